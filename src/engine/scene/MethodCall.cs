@@ -3,10 +3,10 @@ namespace Orvelind.Engine;
 /// <summary>A call without arguments that a template wires up, written as <c>[Object, Method]</c>.</summary>
 public sealed class MethodCall
 {
-    [Required]
+    [Authored, Required]
     public SceneObject Target = null!;
 
-    [HandlerName(nameof(Target))]
+    [Authored, HandlerName(nameof(Target))]
     public string Method = "";
 
     public void Invoke()

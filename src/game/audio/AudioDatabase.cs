@@ -16,6 +16,7 @@ public interface IMusicTrackComponent
 public sealed class FullScreenSoundDefinition : IMusicTrackComponent
 {
     /// <summary>The owner's class name, without its namespace.</summary>
+    [Authored]
     public string type = "";
 
     [Authored]
@@ -32,8 +33,13 @@ public sealed class FullScreenSoundDefinition : IMusicTrackComponent
 /// <summary>The sound of one item at one moment of its flight into a counter.</summary>
 public sealed class InventoryAudio
 {
+    [Authored]
     public InventoryItem inventoryItem;
+
+    [Authored]
     public SoundDefinition soundDefinition = new();
+
+    [Authored]
     public AudioDatabase.InventoryItemSoundType type;
 }
 
@@ -50,19 +56,41 @@ public sealed class AudioDatabase : Asset
         ReceivedItemCompleted = 3,
     }
 
+    [Authored]
     public List<FullScreenSoundDefinition> fullScreenMusic = [];
 
     /// <summary>Plays while the game starts, until the first screen's music takes over.</summary>
+    [Authored]
     public FullScreenSoundDefinition? titleMusic;
+
+    [Authored]
     public SoundDefinition viewSlideIn = new();
+
+    [Authored]
     public SoundDefinition viewSlideOut = new();
+
+    [Authored]
     public SoundDefinition defaultButtonClick = new();
+
+    [Authored]
     public SoundDefinition buttonDismissClick = new();
+
+    [Authored]
     public SoundDefinition buttonConfirmClick = new();
+
+    [Authored]
     public SoundDefinition defaultUsedItemStarted = new();
+
+    [Authored]
     public SoundDefinition defaultUsedItemCompleted = new();
+
+    [Authored]
     public SoundDefinition defaultReceivedItemStarted = new();
+
+    [Authored]
     public SoundDefinition defaultReceivedItemCompleted = new();
+
+    [Authored]
     public List<InventoryAudio> inventoryAudio = [];
 
     public SoundDefinition DefaultButtonClick => defaultButtonClick;

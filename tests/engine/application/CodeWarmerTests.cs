@@ -137,21 +137,25 @@ public sealed class CodeWarmerTests
 
     private sealed class Other : Component
     {
+        [Authored]
         public int count;
     }
 
     private sealed class Holder : Component
     {
+        [Authored]
         public Bed? bed;
     }
 
     private sealed class Bed
     {
+        [Authored]
         public List<Flower> flowers = [];
     }
 
     private sealed class Flower
     {
+        [Authored]
         public int petals;
     }
 

@@ -162,6 +162,7 @@ public sealed class SceneTests : FreshStaticState
 
     private sealed class Holder : Component
     {
+        [Authored]
         public List<Link> Links = [];
 
         [Authored]
@@ -171,11 +172,13 @@ public sealed class SceneTests : FreshStaticState
 
     private sealed class Link
     {
+        [Authored]
         public SceneObject? Target;
     }
 
     private struct Pair
     {
+        [Authored]
         public Transform? Place;
     }
 }

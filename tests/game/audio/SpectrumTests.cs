@@ -71,6 +71,8 @@ public sealed class SpectrumTests : FreshStaticState
     private sealed class Singer : AudioAnalyser
     {
         public readonly List<string> heard = [];
+
+        [NotAuthored]
         public float loudest;
 
         protected override void SingingStarted() => heard.Add("started");

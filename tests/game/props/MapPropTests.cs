@@ -157,6 +157,7 @@ public sealed class MapPropTests : FreshStaticState
 
     private sealed class Part : Component, IMapPropBuildAnimatable
     {
+        [NotAuthored]
         public List<string> Log = [];
 
         public void BuildInitialize(bool isTeardown) => Log.Add(isTeardown ? "teardown(init)" : "built(init)");

@@ -10,6 +10,7 @@ public enum Sides
 
 public abstract class Prize
 {
+    [Authored]
     public int amount = 1;
 }
 
@@ -17,6 +18,7 @@ public sealed class CoinPrize : Prize;
 
 public sealed class PlacedPrize : Prize
 {
+    [Authored]
     public Transform? spot;
 }
 
@@ -24,15 +26,34 @@ public sealed record Step(string Word, float Seconds = 2);
 
 public sealed class Sign : Component
 {
+    [Authored]
     public string text = "blank";
+
+    [Authored]
     public Color tint = Color.White;
+
+    [Authored]
     public Sides sides;
+
+    [Authored]
     public Rect area;
+
+    [Authored]
     public int? limit;
+
+    [Authored]
     public Sign? next;
+
+    [Authored]
     public SceneObject? target;
+
+    [Authored]
     public Prize[] prizes = [];
+
+    [Authored]
     public Dictionary<Sides, List<Step>> steps = [];
+
+    [Authored]
     public Tuning? tuning;
 
     [Authored]
@@ -49,7 +70,12 @@ public sealed class Post : Component
 
 public sealed class Tuning : Asset
 {
+    [Authored]
     public float speed;
+
+    [Authored]
     public float weight = 3;
+
+    [Authored]
     public Sign? sign;
 }

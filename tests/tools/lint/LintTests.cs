@@ -287,15 +287,16 @@ public sealed class LintTests : IDisposable
 
     public sealed class Bell : Component
     {
+        [Authored]
         public SceneObject? listener;
 
-        [HandlerName(nameof(listener))]
+        [Authored, HandlerName(nameof(listener))]
         public string method = "";
 
-        [PathOf(typeof(Orvelind.Engine.Graphics.Sprite))]
+        [Authored, PathOf(typeof(Orvelind.Engine.Graphics.Sprite))]
         public string picture = "";
 
-        [UISpriteName]
+        [Authored, UISpriteName]
         public List<string> icons = [];
 
         public void Ring() => Enabled = false;

@@ -60,12 +60,16 @@ public sealed class ClipStateMachine : Component
 /// <summary>A way from one clip to another; without a trigger it is taken when the clip has played through.</summary>
 public sealed class ClipTransition
 {
+    [Authored]
     public string Trigger = "";
 
     /// <summary>Empty for any state.</summary>
+    [Authored]
     public string From = "";
 
+    [Authored]
     public string To = "";
 
+    [Authored]
     public float Fade;
 }

@@ -1,10 +1,13 @@
 namespace Orvelind.Engine;
 
-/// <summary>Lets content set a non-public field or an auto-property. Public writable fields need no mark.</summary>
+/// <summary>
+/// Marks a member that content sets and a copy carries: a field of any access, or an auto-property. Nothing else is
+/// authored, however public; a public mutable field of a component says either this or <see cref="NotAuthoredAttribute"/>.
+/// </summary>
 [AttributeUsage(AttributeTargets.Field | AttributeTargets.Property)]
 public sealed class AuthoredAttribute : Attribute;
 
-/// <summary>Marks a public field as run-time state, which content cannot set and a copy does not carry.</summary>
+/// <summary>Marks a public field as run-time state, which content cannot set, a copy does not carry and an asset does not store.</summary>
 [AttributeUsage(AttributeTargets.Field)]
 public sealed class NotAuthoredAttribute : Attribute;
 

@@ -15,7 +15,10 @@ public sealed record AuthoredMember(MemberInfo Declaration, FieldInfo Field)
     public void SetValue(object owner, object? value) => Field.SetValue(owner, value);
 }
 
-/// <summary>Lists the authored members of a component, asset or record, those of its base classes first.</summary>
+/// <summary>
+/// Lists the authored members of a component, asset or record, those of its base classes first: the fields and
+/// auto-properties marked <see cref="AuthoredAttribute"/>, and no others.
+/// </summary>
 public static class AuthoredMembers
 {
     private const BindingFlags Declared =
@@ -28,19 +31,13 @@ public static class AuthoredMembers
     private static AuthoredMember[] Find(Type type) =>
         [
             .. type.BaseType is { } baseType ? Of(baseType) : [],
-            .. type.GetFields(Declared).Where(IsAuthored).Select(field => new AuthoredMember(field, field)),
+            .. type.GetFields(Declared).Where(IsMarked).Select(field => new AuthoredMember(field, field)),
             .. type.GetProperties(Declared)
                 .Where(IsMarked)
                 .Select(property => new AuthoredMember(property, BackingField(property))),
         ];
 
     private static bool IsMarked(MemberInfo member) => member.IsDefined(typeof(AuthoredAttribute), inherit: false);
-
-    private static bool IsAuthored(FieldInfo field) =>
-        IsMarked(field)
-        || field is { IsPublic: true, IsInitOnly: false }
-            && !field.IsDefined(typeof(NotAuthoredAttribute))
-            && !field.FieldType.IsAssignableTo(typeof(Delegate));
 
     private static FieldInfo BackingField(PropertyInfo property) =>
         property.DeclaringType!.GetField($"<{property.Name}>k__BackingField", Declared)

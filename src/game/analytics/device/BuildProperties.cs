@@ -4,6 +4,7 @@ namespace CorvaneModules.SystemInformation;
 [SingletonAssetPath("Assets/Resources/BuildProperties.asset")]
 public sealed class BuildProperties : SingletonAsset<BuildProperties>, IBuildProperties
 {
+    [Authored]
     public int buildId = -1;
 
     public int GetBuildId() => buildId;

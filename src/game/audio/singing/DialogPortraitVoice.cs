@@ -106,7 +106,10 @@ public sealed class DialogPortraitVoice : AudioAnalyser, IActorDialogPanelExtens
     /// <summary>The pitch of one character's babble.</summary>
     public sealed class CharacterVoice
     {
+        [Authored]
         public string character = "";
+
+        [Authored]
         public float pitch = 1;
     }
 }

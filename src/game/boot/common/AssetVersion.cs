@@ -13,5 +13,6 @@ public sealed class AssetVersion : Component
 /// <summary>Names an asset by its identifier.</summary>
 public sealed class AssetGuidReference
 {
+    [Authored]
     public string assetGuid = "";
 }

@@ -12,9 +12,13 @@ public interface ISubtitleLocalization
 public sealed class Subtitle : ISubtitleLocalization
 {
     /// <summary>English; "[L]" breaks the line.</summary>
-    [LocalizedStringField]
+    [Authored, LocalizedStringField]
     public string text = "";
+
+    [Authored]
     public float startPoint;
+
+    [Authored]
     public float endPoint;
 
     public string GetLocalizableText() => text;
@@ -33,8 +37,9 @@ public sealed class Subtitles : Asset
 public sealed class VideoWithSubtitles : Asset
 {
     /// <summary>The video's file name on the content network.</summary>
+    [Authored]
     public string Filename = "";
 
-    [Required]
+    [Authored, Required]
     public Subtitles? Subtitles;
 }

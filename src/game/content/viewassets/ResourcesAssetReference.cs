@@ -3,6 +3,7 @@ namespace CorvaneModules.ViewAssetBundles;
 /// <summary>A built-in resource named by its path, loaded only when it is asked for.</summary>
 public sealed class ResourcesAssetReference
 {
+    [Authored]
     public string path = "";
 
     public T? GetAsset<T>()

@@ -16,6 +16,7 @@ public sealed class StrippedAssets : Asset, IStrippedAssets
 {
     public const string ResourcePath = "ViewAssetBundles/StrippedAssets";
 
+    [Authored]
     public List<Entry> assets = [];
 
     private Dictionary<string, EngineObject>? index;
@@ -23,7 +24,10 @@ public sealed class StrippedAssets : Asset, IStrippedAssets
     /// <summary>One shared asset and its path.</summary>
     public sealed class Entry
     {
+        [Authored]
         public EngineObject? referencedObject;
+
+        [Authored]
         public string assetPath = "";
     }
 

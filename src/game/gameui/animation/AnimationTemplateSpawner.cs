@@ -5,9 +5,16 @@ namespace Code.AnimationSystem;
 /// <summary>An object that hangs on a bone for as long as one clip of its host plays.</summary>
 public sealed class AnimationTemplateSpawnInfo
 {
+    [Authored]
     public string animation = "";
+
+    [Authored]
     public SceneObject? template;
+
+    [Authored]
     public string bone = "";
+
+    [Authored]
     public string templateAnimation = "";
 
     public AnimationTemplateSpawnInfo Clone() => (AnimationTemplateSpawnInfo)MemberwiseClone();

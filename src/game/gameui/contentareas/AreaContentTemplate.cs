@@ -16,7 +16,10 @@ public sealed record AreaContent(IEnumerable<string> PreferredAreaIds, UIElement
 /// <summary>The areas of one widget that a content would take, most wanted first.</summary>
 public sealed class AreaPreferences
 {
+    [Authored]
     public string WidgetId = "";
+
+    [Authored]
     public List<string> PreferredAreaIds = [];
 }
 

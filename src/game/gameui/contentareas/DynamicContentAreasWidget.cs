@@ -12,9 +12,10 @@ public interface IDynamicContentAreasWidget
 /// <summary>One named place in a screen.</summary>
 public sealed class ContentArea
 {
+    [Authored]
     public string AreaId = "";
 
-    [Required]
+    [Authored, Required]
     public UIElement UIElement = null!;
 }
 

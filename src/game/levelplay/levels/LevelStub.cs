@@ -21,8 +21,13 @@ public sealed class LevelStub : ILevelStubPrivateAccess
 
     private static readonly List<LevelStub> listOfLoadedAssets = [];
 
+    [Authored]
     public int humanNumber = LevelProxy.INVALID_INDEX;
+
+    [Authored]
     public int index = LevelProxy.INVALID_INDEX;
+
+    [Authored]
     public int[] starThresholds = new int[MaxStars];
 
     [NotAuthored]

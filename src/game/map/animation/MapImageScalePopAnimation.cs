@@ -70,12 +70,20 @@ public sealed class MapImageScalePopAnimation : MapComponent, IMapPropBuildAnima
 
     public sealed class Config
     {
+        [Authored]
         public Curve ScaleInCurveX = Curve.Linear(0f, 0f, 0.3f, 1f);
+
+        [Authored]
         public Curve ScaleInCurveY = Curve.Linear(0f, 0f, 0.3f, 1f);
+
+        [Authored]
         public Curve ScaleOutCurveX = Curve.Linear(0f, 1f, 0.3f, 0f);
+
+        [Authored]
         public Curve ScaleOutCurveY = Curve.Linear(0f, 1f, 0.3f, 0f);
 
         /// <summary>How fast the popping spreads from the centre, in map units a second.</summary>
+        [Authored]
         public float StaggerAnimationSpeed = 100f;
     }
 }

@@ -24,10 +24,19 @@ public sealed class MapTransformSelectionBounceAnimation : MapComponent, IMapPro
 
     public sealed class Config
     {
+        [Authored]
         public Curve bounceCurve = Curve.Empty;
+
+        [Authored]
         public Curve scaleCurveX = Curve.Empty;
+
+        [Authored]
         public Curve scaleCurveY = Curve.Empty;
+
+        [Authored]
         public float bounceDistance = 100f;
+
+        [Authored]
         public float duration = 0.5f;
     }
 }

@@ -5,8 +5,13 @@ namespace Moravel.Map;
 /// <summary>How far the camera may go while the story is on one chapter.</summary>
 public sealed class ChapterBounds
 {
+    [Authored]
     public string id = "";
+
+    [Authored]
     public Bounds bounds;
+
+    [Authored]
     public int chapter = -1;
 }
 
@@ -19,6 +24,7 @@ public interface IChapterBoundsDatabase
 /// <inheritdoc/>
 public sealed class ChapterBoundsDatabase : Asset, IChapterBoundsDatabase
 {
+    [Authored]
     public List<ChapterBounds> chapterBounds = [];
 
     /// <summary>The first entry of the chapter wins.</summary>

@@ -6,8 +6,13 @@ namespace Moravel.Map;
 /// <summary>One look of the fog over an area: its colour and how it eases there.</summary>
 public sealed class FogSettings
 {
+    [Authored]
     public Color fogTint = Color.White;
+
+    [Authored]
     public float animationDuration = 1f;
+
+    [Authored]
     public Curve animationCurve = Curve.Linear(0f, 0f, 1f, 1f);
 
     public Color FogTint => fogTint;
@@ -23,8 +28,13 @@ public sealed class FogSettings
 /// </summary>
 public sealed class MapFogLook
 {
+    [Authored]
     public string map = "";
+
+    [Authored]
     public Color mistColour = Color.White;
+
+    [Authored]
     public float thickness = 1f;
 
     public string Map => map;
@@ -36,14 +46,25 @@ public sealed class MapFogLook
 /// <summary>The three looks of the fog, its texture's size and blur, and the material of its meshes.</summary>
 public sealed class MapFogSetup : Asset
 {
+    [Authored]
     public FogSettings notLoadedSettings = new();
+
+    [Authored]
     public FogSettings lockedSettings = new();
+
+    [Authored]
     public FogSettings unlockedSettings = new();
+
+    [Authored]
     public int fogRenderTextureSize = 128;
+
+    [Authored]
     public float fogBlurOffset = 2.5f;
+
+    [Authored]
     public List<MapFogLook> mapLooks = [];
 
-    [Required]
+    [Authored, Required]
     public Material fogMaterial = null!;
 
     public FogSettings NotLoadedSettings => notLoadedSettings;

@@ -18,15 +18,24 @@ public sealed class MapImageCollection : MapComponent
 
     public sealed class Image
     {
+        [Authored]
         public Texture? ImageTexture;
+
+        [Authored]
         public Vector2 Size;
 
         /// <summary>The least and the most that the picture is scaled by.</summary>
+        [Authored]
         public Vector2 RandomSize = Vector2.One;
 
         /// <summary>The least and the most that it is turned by, in degrees.</summary>
+        [Authored]
         public Vector2 RandomRotation;
+
+        [Authored]
         public float Weight = 1f;
+
+        [Authored]
         public bool ZSorter = true;
 
         public Vector2 GetSize(System.Random random) => Size * Draw(RandomSize, random);

@@ -6,11 +6,14 @@ namespace Moravel.Map;
 /// <summary>A time of day: how dark the garden is, and in which theme's colours.</summary>
 public sealed class MapTimeOfDay
 {
-    [Required]
+    [Authored, Required]
     public string id = "";
+
+    [Authored]
     public float darkness;
 
     /// <summary>Empty for the default theme.</summary>
+    [Authored]
     public string theme = "";
 }
 
@@ -18,6 +21,7 @@ public sealed class MapTimeOfDay
 [SingletonAssetPath("Lighting/TimesOfDay")]
 public sealed class MapTimesOfDay : SingletonAsset<MapTimesOfDay>
 {
+    [Authored]
     public List<MapTimeOfDay> times = [];
 
     public static MapTimesOfDay Get => Instance;

@@ -5,6 +5,7 @@ namespace Moravel.Map;
 /// <summary>The objects that every map holds besides its areas, listed in the content.</summary>
 public sealed class RootObjectsDatabase : Asset
 {
+    [Authored]
     public List<SceneObject> rootObjects = [];
 }
 

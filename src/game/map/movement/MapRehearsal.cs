@@ -3,30 +3,35 @@ namespace Moravel.Map;
 /// <summary>One stop on a walker's round: where to go, and what to do there.</summary>
 public sealed class MapRehearsalStop
 {
+    [Authored]
     public Vector2 at;
 
     /// <summary>Played on arrival, falling back to idle; empty for none.</summary>
+    [Authored]
     public string gesture = "";
 
     /// <summary>Seconds to stand before going on.</summary>
+    [Authored]
     public float pause = 0.5f;
 }
 
 /// <summary>A walker and the round it keeps walking.</summary>
 public sealed class MapRehearsalWalk
 {
-    [Required]
+    [Authored, Required]
     public string walker = "";
+
+    [Authored]
     public List<MapRehearsalStop> stops = [];
 }
 
 /// <summary>An animation that an object of the patch plays from the start, as a story action would ask for it.</summary>
 public sealed class MapRehearsalPlay
 {
-    [Required]
+    [Authored, Required]
     public string target = "";
 
-    [Required]
+    [Authored, Required]
     public string animation = "";
 }
 

@@ -3,10 +3,19 @@ namespace Moravel.Map;
 /// <summary>One baked outline, and what it means to those who walk.</summary>
 public sealed class MapCollisionData
 {
+    [Authored]
     public Vector3 position;
+
+    [Authored]
     public Vector3 localScale = Vector3.One;
+
+    [Authored]
     public List<Vector3> vertices = [];
+
+    [Authored]
     public Bounds bounds;
+
+    [Authored]
     public Vector3[] worldSpaceVertices = [];
     public int LayerIndex { get; set; }
     public float TraversalCost { get; set; } = 1f;
@@ -42,9 +51,11 @@ public sealed class MapCollisionData
 public sealed class MapCollisionsAsset : Asset
 {
     /// <summary>The obstacles, which lines and points are tested against.</summary>
+    [Authored]
     public List<MapCollisionData> CollisionsData = [];
 
     /// <summary>Every outline, obstacles and paths, which the walkable ground is built from.</summary>
+    [Authored]
     public List<MapCollisionData> AllData = [];
 
     public MapCollisionsAsset() { }

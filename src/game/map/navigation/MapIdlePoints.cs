@@ -2,23 +2,40 @@ namespace Moravel.Map;
 
 public sealed class IdlePointAction
 {
+    [Authored]
     public string actionID = "idle";
 }
 
 public sealed class MapIdlepointData
 {
+    [Authored]
     public Location Location;
+
+    [Authored]
     public string IdlePointTag = "";
+
+    [Authored]
     public List<IdlePointAction> IdlePointActions = [];
+
+    [Authored]
     public CardinalDirection ChangeDirectionOnArrival;
+
+    [Authored]
     public string IdlePointId = "";
 }
 
 public sealed class MapPropIdlePointData
 {
+    [Authored]
     public Location Location;
+
+    [Authored]
     public string MapModelId = "";
+
+    [Authored]
     public string PropId = "";
+
+    [Authored]
     public string Speak = "";
 }
 
@@ -39,7 +56,10 @@ public interface IMapIdlePointsFactory
 /// <summary>The places on a map where characters may stand about.</summary>
 public sealed class MapIdlePoints : Asset, IMapIdlePoints
 {
+    [Authored]
     public List<MapIdlepointData> idlePoints = [];
+
+    [Authored]
     public List<MapPropIdlePointData> propIdlePoints = [];
 
     public List<MapIdlepointData> GetIdlePoints() => idlePoints;

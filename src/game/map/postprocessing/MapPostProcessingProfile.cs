@@ -5,8 +5,13 @@ namespace Moravel.Map;
 /// <summary>The garden's profile: a vignette, a coloured vignette and the saturation.</summary>
 public sealed class MapPostProcessingProfile : PostProcessingProfile
 {
+    [Authored]
     public ColorOperationVignetteSettings colorOperationVignetteSettings = new();
+
+    [Authored]
     public VignetteSettings vignetteSettings = new();
+
+    [Authored]
     public SaturationSettings saturationSettings = new();
 
     [NotAuthored]

@@ -4,14 +4,22 @@ namespace Moravel.Map;
 
 public sealed class MapAreaIDAssignment
 {
+    [Authored]
     public string AreaName = "";
+
+    [Authored]
     public string MapID = "";
 }
 
 public sealed class MapIDChapterSettings
 {
+    [Authored]
     public int ChapterNumber;
+
+    [Authored]
     public string StoryLineId = "";
+
+    [Authored]
     public string MapID = "";
 }
 

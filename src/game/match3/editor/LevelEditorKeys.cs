@@ -6,11 +6,14 @@ namespace Match3.Editor;
 /// <summary>The keys with which a designer places pieces and runs actions.</summary>
 public sealed class LevelEditorKeys : Asset
 {
+    [Authored]
     public List<Key> keys = [];
 
     /// <summary>Must implement <see cref="IKeyActionCustomizations"/>.</summary>
+    [Authored]
     public Asset? keyActionCustomizations;
 
+    [Authored]
     public List<ExtendedKey> extendedKeys = [];
 
     public enum ModifierKeys
@@ -31,15 +34,23 @@ public sealed class LevelEditorKeys : Asset
     /// <summary>A key and the piece that it places.</summary>
     public sealed class Key
     {
+        [Authored]
         public KeyCode key;
+
+        [Authored]
         public EntityType type;
     }
 
     /// <summary>A key with a modifier, and the action that it runs.</summary>
     public sealed class ExtendedKey
     {
+        [Authored]
         public ModifierKeys extendedKey;
+
+        [Authored]
         public KeyCode key;
+
+        [Authored]
         public string action = "";
     }
 }

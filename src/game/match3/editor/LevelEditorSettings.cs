@@ -12,29 +12,34 @@ public sealed class LevelEditorSettings : Asset
 
     private static EditorPieceDatabase? editorPieceDatabase;
 
-    [Required]
+    [Authored, Required]
     public EntityTemplateDatabase pieceDatabase = null!;
 
-    [Required]
+    [Authored, Required]
     public SceneObject visualLevelSimulation = null!;
 
-    [Required]
+    [Authored, Required]
     public SceneObject cursorTemplate = null!;
 
-    [Required]
+    [Authored, Required]
     public SceneObject arrowTemplate = null!;
 
-    [Required]
+    [Authored, Required]
     public SceneObject fingerTemplate = null!;
 
-    [Required]
+    [Authored, Required]
     public SceneObject regionTemplate = null!;
 
-    [Required]
+    [Authored, Required]
     public TestLevelBoot testLevelBootTemplate = null!;
 
+    [Authored]
     public SubstituteEntityTemplate[] substituteTemplates = [];
+
+    [Authored]
     public List<string> autoGoalIgnoredTypes = [];
+
+    [Authored]
     public string levelEditorExtensionClass = "";
 
     /// <summary>Made once per run, from the settings that are asked first.</summary>
@@ -111,8 +116,9 @@ public sealed class LevelEditorSettings : Asset
 /// <summary>The template that the design tool shows for a piece kind instead of the game's.</summary>
 public sealed class SubstituteEntityTemplate
 {
+    [Authored]
     public string id = "";
 
-    [Required]
+    [Authored, Required]
     public EntityTemplate template = null!;
 }

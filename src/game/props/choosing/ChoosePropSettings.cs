@@ -7,20 +7,34 @@ namespace Moravel.Props;
 /// <summary>How a prop glows while it is chosen, how the camera frames it, and how themed looks are marked.</summary>
 public sealed class ChoosePropSettings : Asset
 {
+    [Authored]
     public float BlinkStrength = 0.1f;
+
+    [Authored]
     public float BlinkSpeed = 1f;
+
+    [Authored]
     public float ZoomToPropDuration = 0.6f;
+
+    [Authored]
     public Curve? MoveToPropCurve;
+
+    [Authored]
     public Curve? ZoomToPropCurve;
+
+    [Authored]
     public List<ThemeIcon> ThemeIcons = [];
+
+    [Authored]
     public List<MapTheme> ThemeSortOrder = [];
 
     /// <summary>The badge of a theme's looks in the choice.</summary>
     public sealed class ThemeIcon
     {
+        [Authored]
         public MapTheme? theme;
 
-        [UISpriteName]
+        [Authored, UISpriteName]
         public string SpriteName = "";
     }
 

@@ -36,7 +36,10 @@ public sealed class MapProp : MapComponent
     /// <summary>A pivot object of a variation, and whether the variation shows it.</summary>
     public sealed class PivotState
     {
+        [Authored]
         public SceneObject? Pivot;
+
+        [Authored]
         public bool Enabled;
     }
 

@@ -14,18 +14,27 @@ public interface IPropsDatabase
 /// <summary>One variation of a prop in the catalogue.</summary>
 public sealed class PropVariationInfo
 {
+    [Authored]
     public int id;
+
+    [Authored]
     public string name = "";
 
     /// <summary>Null for the main theme.</summary>
+    [Authored]
     public MapTheme? theme;
+
+    [Authored]
     public bool isPickable;
 }
 
 /// <summary>One prop of the catalogue, under its map object id.</summary>
 public sealed class PropInfo
 {
+    [Authored]
     public string id = "";
+
+    [Authored]
     public List<PropVariationInfo> variations = [];
 
     /// <summary>The first pickable variation of a theme; null asks for the main theme.</summary>
@@ -39,6 +48,7 @@ public sealed class PropInfo
 /// <summary>Generated from the garden's areas and found in the content manifest under its type's name.</summary>
 public sealed class PropsDatabase : Asset, IPropsDatabase
 {
+    [Authored]
     public List<PropInfo> props = [];
 
     [NotAuthored]

@@ -13,12 +13,13 @@ public sealed class DefaultProfileData : Asset, IDefaultProfileFactory
 {
     public const string ResourceName = "DefaultProfileData";
 
+    [Authored]
     public string defaultProfileAvatarType = "game";
 
-    [Required]
+    [Authored, Required]
     public List<string> defaultProfileAvatarIds = [];
 
-    [Required]
+    [Authored, Required]
     public List<string> defaultProfileNames = [];
 
     public string GetDefaultProfileName() => Draw(defaultProfileNames);

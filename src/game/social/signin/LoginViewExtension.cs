@@ -54,8 +54,15 @@ public sealed class LoginViewExtension : Component, ILoginViewExtension
 /// <summary>One account kind's look on the information view, and how many benefits it brings.</summary>
 public sealed class PlatformBenefitUIInfo
 {
+    [Authored]
     public string externalAccountType = "";
+
+    [Authored]
     public string iconSpriteName = "";
+
+    [Authored]
     public string backgroundSpriteName = "";
+
+    [Authored]
     public int benefits;
 }

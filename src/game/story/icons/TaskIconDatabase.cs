@@ -15,6 +15,7 @@ public sealed class TaskIconDatabase : Asset, ITaskIconDatabase
 {
     public const string Group = "TaskIcons";
 
+    [Authored]
     public List<Chapter>? Chapters;
 
     public IStreamingTaskIcons? GetTaskIconsForChapter(string storylineId, int chapter) =>
@@ -28,10 +29,13 @@ public sealed class TaskIconDatabase : Asset, ITaskIconDatabase
     /// <summary>One chapter's icon set.</summary>
     public sealed class Chapter
     {
+        [Authored]
         public string StorylineId = "";
+
+        [Authored]
         public int ChapterNumber;
 
-        [StreamingAssetGroup(Group), StreamingAssetType(typeof(TaskIconsForChapter))]
+        [Authored, StreamingAssetGroup(Group), StreamingAssetType(typeof(TaskIconsForChapter))]
         public StreamingAsset TaskIconsForChapter = new();
     }
 }
@@ -39,6 +43,7 @@ public sealed class TaskIconDatabase : Asset, ITaskIconDatabase
 /// <summary>The icons of one chapter's tasks, as its downloadable asset holds them.</summary>
 public sealed class TaskIconsForChapter : Asset
 {
+    [Authored]
     public List<TaskIcon>? taskIcons;
 
     public Texture? GetIconForTask(ITaskInfo task) =>
@@ -58,10 +63,14 @@ public sealed class TaskIconsForChapter : Asset
     /// <summary>One task's icon.</summary>
     public sealed class TaskIcon
     {
+        [Authored]
         public string TaskId = "";
+
+        [Authored]
         public Texture? Icon;
 
         /// <summary>Written by the content tooling to notice changed pictures; the game does not read it.</summary>
+        [Authored]
         public string IconHash = "";
     }
 }

@@ -18,6 +18,7 @@ public sealed class MaxChaptersDatabase : Asset, IMaxChaptersDatabase
 {
     public const string ResourcePath = "MaxChaptersDatabase";
 
+    [Authored]
     public List<MaxChapterForStory> maxChapters = [];
 
     public IReadOnlyList<IMaxChapterForStory> MaxChapters => maxChapters;
@@ -26,9 +27,11 @@ public sealed class MaxChaptersDatabase : Asset, IMaxChaptersDatabase
 /// <inheritdoc cref="IMaxChapterForStory"/>
 public sealed class MaxChapterForStory : IMaxChapterForStory
 {
+    [Authored]
     public string storyId = "";
 
     /// <summary>0 leaves the storyline without a limit until the service raises it.</summary>
+    [Authored]
     public int maxAvailableChapter;
 
     public string StoryId => storyId;

@@ -14,5 +14,6 @@ public sealed class Monologue
 /// <summary>A stock of such lines.</summary>
 public sealed class MonologueDatabase : Asset
 {
+    [Authored]
     public List<Monologue> Monologues = [];
 }

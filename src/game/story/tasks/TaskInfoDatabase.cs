@@ -5,13 +5,17 @@ namespace CorvaneModules.RurezeStory;
 /// <summary>A chapter's tasks, the opening one first and the closing one last.</summary>
 public sealed class TasksInChapter
 {
+    [Authored]
     public StorylineChapter StorylineChapter;
+
+    [Authored]
     public List<TaskMetaData> Tasks = [];
 }
 
 /// <summary>Every task of every storyline, by chapter and by id.</summary>
 public sealed class TaskInfoDatabase : Asset
 {
+    [Authored]
     public List<TasksInChapter> tasksInChapters = [];
 
     [NotAuthored]

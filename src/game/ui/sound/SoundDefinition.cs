@@ -9,18 +9,28 @@ public class SoundDefinition : ISoundDefinition
 
     private static Func<bool>? soundDisableFunction;
 
+    [Authored]
     public SoundData? sound;
+
+    [Authored]
     public List<SoundData> Additional = [];
+
+    [Authored]
     public float cooldownTime;
 
     /// <summary>How far a random factor on the pitch may lie from 1.</summary>
+    [Authored]
     public float pitchVariance;
+
+    [Authored]
     public float pitchForAllVariations = 1;
 
     /// <summary>Shares two sources with every such definition, so that a flurry of them never piles up.</summary>
+    [Authored]
     public bool sharedPool;
 
     /// <summary>What each step of a series adds to the pitch.</summary>
+    [Authored]
     public float sequentialPitch;
 
     [NotAuthored]
@@ -121,11 +131,17 @@ public class SoundDefinition : ISoundDefinition
     /// <summary>One variant of a sound.</summary>
     public class SoundData
     {
+        [Authored]
         public SoundClip? Clip;
+
+        [Authored]
         public float Volume = 1;
 
         /// <summary>Its weight in the draw.</summary>
+        [Authored]
         public float Probability = 1;
+
+        [Authored]
         public bool Loop;
     }
 }

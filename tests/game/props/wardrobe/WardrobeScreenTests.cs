@@ -64,7 +64,10 @@ public sealed class WardrobeScreenTests : FreshStaticState
     /// <summary>How many handlers are attached, over everything the controller listens to.</summary>
     private sealed class Listeners
     {
+        [Authored]
         public int Count;
+
+        [Authored]
         public int Resets;
         public List<string> TornDown { get; } = [];
 
@@ -76,6 +79,8 @@ public sealed class WardrobeScreenTests : FreshStaticState
     private sealed class View : UIView, IWardrobeView
     {
         private Action? closeClicked;
+
+        [NotAuthored]
         public Listeners Listeners = null!;
 
         public event Action CloseClicked

@@ -10,6 +10,7 @@ public sealed class SegmentedMeshTests : FreshStaticState
 {
     private sealed class Path : SegmentPathBase
     {
+        [Authored]
         public List<Vector3> points = [];
 
         public override event Action? OnPathBuilt;

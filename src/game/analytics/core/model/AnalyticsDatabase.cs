@@ -3,7 +3,10 @@ namespace CorvaneModules.Analytics;
 /// <summary>The schema hash of one event class, by its full name.</summary>
 public sealed class EventHashObject
 {
+    [Authored]
     public string type = "";
+
+    [Authored]
     public string hash = "";
 }
 
@@ -11,6 +14,7 @@ public sealed class EventHashObject
 [SingletonAssetPath("Assets/Resources/AnalyticsDatabase.asset")]
 public sealed class AnalyticsDatabase : SingletonAsset<AnalyticsDatabase>
 {
+    [Authored]
     public List<EventHashObject> eventHashObjects = [];
 
     public string? GetHashForType(Type type)

@@ -17,12 +17,20 @@ public enum AssetUsageType
 /// <summary>One operation of an asset model.</summary>
 public sealed class AssetModelMethod
 {
+    [Authored]
     public string ReturnType = "";
+
+    [Authored]
     public bool ReturnTypeIsConcrete = true;
+
+    [Authored]
     public AssetUsageType AssetUsageType;
 
     /// <summary>Without the prefix that the usage gives it.</summary>
+    [Authored]
     public string MethodName = "";
+
+    [Authored]
     public string AssetLocation = "";
 }
 

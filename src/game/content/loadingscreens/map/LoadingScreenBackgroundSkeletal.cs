@@ -41,8 +41,15 @@ public sealed class LoadingScreenBackgroundSkeletal : Component
 /// <summary>Where a skeletal piece goes on the loading screen's picture.</summary>
 public sealed class LoadingScreenBackgroundSkeletalData
 {
+    [Authored]
     public Transform? anchor;
+
+    [Authored]
     public ResourcesAssetReference? templateReference;
+
+    [Authored]
     public Vector3 localPosition;
+
+    [Authored]
     public Vector3 localScale = Vector3.One;
 }

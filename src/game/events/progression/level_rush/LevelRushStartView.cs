@@ -54,12 +54,16 @@ public sealed class LevelRushStartView : UIView
     /// <summary>The texts of one kind of message.</summary>
     public sealed class TextSetup
     {
+        [Authored]
         public Type type;
 
+        [Authored]
         public string description1 = "";
 
+        [Authored]
         public string description2 = "";
 
+        [Authored]
         public string button = "";
     }
 }

@@ -33,12 +33,14 @@ public enum ThemedStorylineText
 /// <summary>One label of a view that any themed storyline shows, and the words of the storyline it takes.</summary>
 public sealed class ThemedStorylineLabel
 {
+    [Authored]
     public UILabel? label;
 
     /// <summary>The text, in which "{0}" stands for the storyline's words.</summary>
-    [LocalizedStringField]
+    [Authored, LocalizedStringField]
     public string format = "{0}";
 
+    [Authored]
     public ThemedStorylineText text;
 }
 

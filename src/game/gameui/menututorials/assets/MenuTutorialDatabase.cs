@@ -9,6 +9,7 @@ public interface IMenuTutorialDatabase
 /// <inheritdoc cref="IMenuTutorialDatabase"/>
 public sealed class MenuTutorialDatabase : Asset, IMenuTutorialDatabase
 {
+    [Authored]
     public List<MenuTutorialDefinition> tutorials = [];
 
     public IEnumerable<IMenuTutorialDefinition> Tutorials => tutorials;

@@ -41,9 +41,16 @@ public enum HighlightUIAutoSizing
 /// <summary>The spot that a step leaves bright.</summary>
 public sealed class HighlightEntry
 {
+    [Authored]
     public bool oval;
+
+    [Authored]
     public Vector3 position;
+
+    [Authored]
     public Vector2 size = new(200, 200);
+
+    [Authored]
     public HighlightUIAutoSizing layouting;
 }
 
@@ -51,23 +58,37 @@ public sealed class HighlightEntry
 public sealed class MenuTutorialStep
 {
     /// <summary>The editor's reference to the view template; not read here.</summary>
+    [Authored]
     public string viewGUID = "";
 
     /// <summary>The step runs on a view whose object name holds this.</summary>
+    [Authored]
     public string viewName = "";
 
-    [CorvaneModules.Localization.LocalizedStringField]
+    [Authored, CorvaneModules.Localization.LocalizedStringField]
     public string message = "";
+
+    [Authored]
     public Vector2 messagePosition;
+
+    [Authored]
     public Vector2 messageSize = new(480, 130);
+
+    [Authored]
     public UIAutoSizing messageLayouting;
+
+    [Authored]
     public TutorialPositioningMode positioningMode;
 
     /// <summary>Names of objects from the view's object down, separated by "/".</summary>
+    [Authored]
     public string positionRelativeToThisObject = "";
+
+    [Authored]
     public DimissTypes dimissType;
 
     /// <summary>The object name of the button to press; empty takes the one that lies best under the highlight.</summary>
+    [Authored]
     public string buttonToClickName = "";
 
     [Authored]

@@ -6,11 +6,19 @@ public abstract partial class LevelDatabase : Asset, ILevelDatabase
     public const string LEVELDATABASE_POST_ASSETNAME = "leveldatabase";
 
     // Read by level design tools only.
+    [Authored]
     public bool validateHardLevelData;
+
+    [Authored]
     public int startIndexForHardLevelDataValidation;
+
+    [Authored]
     public List<LevelCollectionEntry> EDITOR_levelReferences = [];
 
+    [Authored]
     public LevelIndexToDifficultyMapping difficultyMapping = new();
+
+    [Authored]
     public LevelIndexToTypeMapping typeMapping = new();
 
     [Authored]

@@ -22,9 +22,10 @@ public sealed class AbandonLevelViewExtension : ViewWithConsequencesExtension
 
     public sealed class AbandonTitle
     {
+        [Authored]
         public string levelType = "Default";
 
-        [Required]
+        [Authored, Required]
         public UILabel textLabel = null!;
     }
 }

@@ -83,12 +83,20 @@ public sealed class PauseMenu : Component
     /// <summary>One button of the menu, and the bone that draws it.</summary>
     public sealed class Pivot
     {
+        [Authored]
         public string boneName = "";
+
+        [Authored]
         public Transform? transform;
+
+        [Authored]
         public string changedAnimation = "";
 
         /// <summary>The widget that is active while the switch is on.</summary>
+        [Authored]
         public string onName = "On";
+
+        [Authored]
         public int binaryMask;
 
         private Bone? bone;

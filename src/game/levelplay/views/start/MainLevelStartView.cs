@@ -128,9 +128,10 @@ public sealed class MainLevelStartView : LevelStartView
 
     public sealed class EffectsByLevelType
     {
+        [Authored]
         public string levelType = "";
 
-        [Required]
+        [Authored, Required]
         public SceneObject container = null!;
     }
 }

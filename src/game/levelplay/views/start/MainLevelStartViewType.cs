@@ -58,8 +58,9 @@ public sealed class MainLevelStartViewType : ExtensibleVisual<IMainLevelStartVie
 /// <summary>The frame for one difficulty.</summary>
 public sealed class LevelDifficultyPivot
 {
+    [Authored]
     public LevelDifficulty difficulty;
 
-    [Required]
+    [Authored, Required]
     public SceneObject pivot = null!;
 }

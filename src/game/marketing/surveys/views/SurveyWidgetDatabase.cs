@@ -11,8 +11,10 @@ public interface ISurveyWidgetDatabase
 /// <inheritdoc cref="ISurveyWidgetDatabase"/>
 public sealed class SurveyWidgetDatabase : Asset, ISurveyWidgetDatabase
 {
+    [Authored]
     public List<QuestionWidgetInfo> questions = [];
 
+    [Authored]
     public List<AnswerWidgetInfo> answers = [];
 
     public IReadOnlyList<QuestionWidgetInfo> Questions => questions;
@@ -23,17 +25,19 @@ public sealed class SurveyWidgetDatabase : Asset, ISurveyWidgetDatabase
 /// <summary>A question type and its widget, whose root carries an <see cref="ISurveyQuestionWidget"/>.</summary>
 public sealed class QuestionWidgetInfo
 {
+    [Authored]
     public string Type = "";
 
-    [Required]
+    [Authored, Required]
     public SceneObject? Widget;
 }
 
 /// <summary>An answer type and its widget, whose root carries an <see cref="ISurveyAnswerWidget"/>.</summary>
 public sealed class AnswerWidgetInfo
 {
+    [Authored]
     public string Type = "";
 
-    [Required]
+    [Authored, Required]
     public SceneObject? Widget;
 }

@@ -7,7 +7,7 @@ namespace Match3.Logic;
 public abstract class BlastLevel : Level
 {
     /// <summary>The spawn types whose places of entry the board marks.</summary>
-    [Hashable]
+    [Authored, Hashable]
     public List<EntityType> visualSpawnTypes = [];
 
     public bool IsSpawnTypeVisuallyExplicit(EntityType type) => visualSpawnTypes.Contains(type);

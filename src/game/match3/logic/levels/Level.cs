@@ -10,30 +10,31 @@ public abstract class Level : LevelAssetBase
     public const int NoSeed = -1;
 
     /// <summary>Cells, pieces, blockers and overlays, in load order.</summary>
-    [Hashable]
+    [Authored, Hashable]
     public List<Element> elements = [];
 
     /// <summary>In display order.</summary>
-    [Hashable]
+    [Authored, Hashable]
     public List<CollectGoal> collectGoals = [];
 
-    [Hashable]
+    [Authored, Hashable]
     public List<SpawnType> defaultSpawnTypes = [];
 
-    [Hashable]
+    [Authored, Hashable]
     public List<SpawnType> additionalSpawnTypes = [];
 
     /// <summary>The points for one, two and three stars.</summary>
-    [Hashable]
+    [Authored, Hashable]
     public int[] StarThresholds = [0, 0, 0];
 
-    [Hashable]
+    [Authored, Hashable]
     public int Moves;
 
     /// <summary>With <see cref="NoSeed"/>, every attempt gets a new one.</summary>
-    [Hashable(NoSeed)]
+    [Authored, Hashable(NoSeed)]
     public int Seed = NoSeed;
 
+    [Authored]
     public LevelDifficulty difficulty;
 
     public abstract bool HasTutorial { get; }
@@ -56,20 +57,20 @@ public abstract class Level : LevelAssetBase
     /// <summary>A piece kind id, and entity JSON (with its position) that is laid over the template.</summary>
     public sealed class Element
     {
-        [Hashable]
+        [Authored, Hashable]
         public string id = "";
 
-        [Hashable]
+        [Authored, Hashable]
         public string json = "";
     }
 
     /// <summary>A kind to collect, and how many.</summary>
     public sealed class CollectGoal
     {
-        [Hashable]
+        [Authored, Hashable]
         public EntityType type;
 
-        [Hashable]
+        [Authored, Hashable]
         public int goal;
 
         public int GetGoal(LevelDifficulty difficulty) => goal;
@@ -78,23 +79,23 @@ public abstract class Level : LevelAssetBase
     /// <summary>A kind that refills the board, with its chance and its limits.</summary>
     public sealed class SpawnType
     {
-        [Hashable]
+        [Authored, Hashable]
         public EntityType type;
 
-        [Hashable]
+        [Authored, Hashable]
         public float weight;
 
-        [Hashable]
+        [Authored, Hashable]
         public int boardMax;
 
-        [Hashable]
+        [Authored, Hashable]
         public int maxPerTurn;
 
-        [Hashable]
+        [Authored, Hashable]
         public Spawner.SpawnBehaviour behaviour;
 
         /// <summary>The top cells that never spawn this kind.</summary>
-        [Hashable]
+        [Authored, Hashable]
         public List<Point> disabledLocations = [];
     }
 }

@@ -5,6 +5,7 @@ namespace Match3.Logic;
 /// <summary>A level that is won by collecting its goals.</summary>
 public class NormalLevel : BlastLevel
 {
+    [Authored]
     public TutorialAssetBase? tutorial;
 
     public override bool HasTutorial => tutorial is { steps.Count: > 0 };

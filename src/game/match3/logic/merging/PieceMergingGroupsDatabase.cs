@@ -15,9 +15,10 @@ public sealed class PieceMergingGroupsDatabase : Asset
 /// <summary>The power pieces allowed in the collection of levels with this name.</summary>
 public sealed class PieceMergingGroup
 {
+    [Authored]
     public string Id = "";
 
-    [PieceType]
+    [Authored, PieceType]
     public List<string> AllowedPieceIds = [];
 
     public bool IsMatching(string? pieceId) => pieceId is not null && AllowedPieceIds.Contains(pieceId);

@@ -8,8 +8,10 @@ namespace Match3.Logic;
 public sealed class Match3Setup : SingletonAsset<Match3Setup>
 {
     /// <summary>Whether pieces are shown sliding diagonally.</summary>
+    [Authored]
     public bool diagonalGravity;
 
+    [Authored]
     public AnimationCurves animationCurves = new();
 
     public static Match3Setup Get => Instance ?? throw new FileNotFoundException("The content has no Match3Setup.");
@@ -23,9 +25,16 @@ public sealed class Match3Setup : SingletonAsset<Match3Setup>
     /// <summary>How pieces move when they are swapped, pushed or slid.</summary>
     public sealed class AnimationCurves
     {
+        [Authored]
         public Curve swapCurve = Curve.Empty;
+
+        [Authored]
         public Curve? gravityPushAnimationCurve;
+
+        [Authored]
         public Curve? gravitySideWaysAnimationCurve;
+
+        [Authored]
         public Curve? gravityRotationPushAnimationCurve;
     }
 }

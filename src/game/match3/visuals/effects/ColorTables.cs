@@ -7,27 +7,28 @@ namespace Match3.Visuals;
 /// <summary>A row of a table that says how something looks in each piece colour.</summary>
 public abstract class ColorEntry
 {
+    [Authored]
     public ColorType colorType;
 }
 
 /// <summary>The skin that a skeleton wears in a colour.</summary>
 public sealed class ColorSpineSkin : ColorEntry
 {
-    [SkinName]
+    [Authored, SkinName]
     public string skinName = "";
 }
 
 /// <summary>The sprite that shows a colour.</summary>
 public sealed class ColorSpriteName : ColorEntry
 {
-    [UISpriteName]
+    [Authored, UISpriteName]
     public string spriteName = "";
 }
 
 /// <summary>The object that shows a colour.</summary>
 public sealed class ColorPivot : ColorEntry
 {
-    [Required]
+    [Authored, Required]
     public SceneObject pivot = null!;
 }
 

@@ -20,6 +20,7 @@ public sealed class GachaSystemChestSetup : Asset, IGachaSystemChestSetup
 {
     public const string ResourcePath = "GachaSystem/GachaSystemChestSetup";
 
+    [Authored]
     public List<GachaSystemChestData> gachaSystemChests = [];
 
     public IReadOnlyList<IGachaSystemChestData> GachaSystemChests => gachaSystemChests;

@@ -14,10 +14,13 @@ public interface IChestTierData
 /// </summary>
 public abstract class ChestTierData : IChestTierData
 {
+    [Authored]
     public int tier;
 
+    [Authored]
     public string assetName = "";
 
+    [Authored]
     public string skinName = "";
 
     public int Tier => tier;

@@ -11,8 +11,10 @@ public interface IAvatarFrame
 /// <inheritdoc/>
 public sealed class AvatarFrame : IAvatarFrame
 {
+    [Authored]
     public string id = "";
 
+    [Authored]
     public SceneObject? frameObject;
 
     public string Id => id;
@@ -25,9 +27,10 @@ public sealed class AvatarFrameContainer : Asset
 {
     public const string ResourceName = "AvatarFrameContainer";
 
-    [Required]
+    [Authored, Required]
     public AvatarFrame defaultAvatarFrame = new();
 
+    [Authored]
     public List<AvatarFrame> avatarFrames = [];
 
     public AvatarFrame DefaultAvatarFrame => defaultAvatarFrame;

@@ -17,10 +17,13 @@ public sealed class AvatarSprite : IAvatarSprite
 {
     public static AvatarSprite Null { get; } = new();
 
+    [Authored]
     public string id = "";
 
+    [Authored]
     public UIAtlas? atlas;
 
+    [Authored]
     public string spriteName = "";
 
     public string Id => id;
@@ -36,9 +39,10 @@ public sealed class AvatarSprite : IAvatarSprite
 /// <summary>Every avatar picture of the game, in the order they are offered, and the one shown for an unknown id.</summary>
 public sealed class AvatarSpriteContainer : Asset
 {
-    [Required]
+    [Authored, Required]
     public AvatarSprite defaultAvatarSprite = AvatarSprite.Null;
 
+    [Authored]
     public List<AvatarSprite> avatarSprites = [];
 
     public AvatarSprite GetAvatarSprite(string? id) =>

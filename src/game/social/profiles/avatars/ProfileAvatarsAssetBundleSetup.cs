@@ -7,10 +7,11 @@ public sealed class ProfileAvatarsAssetBundleSetup : Asset
 {
     public const string ResourceName = "ProfileAvatarsAssetBundleSetup";
 
-    [Required]
+    [Authored, Required]
     public AssetIdentifier assetBundleId = new();
 
     /// <summary>For the people who publish the bundle; the game does not read it.</summary>
+    [Authored]
     public string assetBundleVersion = "";
 }
 

@@ -19,8 +19,10 @@ public sealed class AvatarFrameProfileUpdaterSettings : Asset, IAvatarFrameProfi
     public const string ResourceName = "AvatarFrameProfileUpdaterSettings";
 
     /// <summary>Empty: no frame is put on by the game.</summary>
+    [Authored]
     public string forcedFrameId = "";
 
+    [Authored]
     public string avatarFeatureFrameId = "frame";
 
     public string ForcedFrameId => forcedFrameId;

@@ -14,17 +14,22 @@ public interface IProfileEditViewStrings
 /// <inheritdoc/>
 public sealed class ProfileEditViewStrings : Asset, IProfileEditViewStrings
 {
+    [Authored]
     public string createProfileHeaderText = "Create Profile";
+
+    [Authored]
     public string editProfileHeaderText = "Edit Profile";
+
+    [Authored]
     public string loadingText = "Please Wait";
 
-    [Required]
+    [Authored, Required]
     public string errorTitle = "";
 
-    [Required]
+    [Authored, Required]
     public string errorBody = "";
 
-    [Required]
+    [Authored, Required]
     public string errorButton = "";
 
     public string CreateProfileHeaderText => createProfileHeaderText;
@@ -38,6 +43,7 @@ public sealed class ProfileEditViewStrings : Asset, IProfileEditViewStrings
 /// <summary>One tutorial of the profile screens, known by the id under which its completion is kept.</summary>
 public sealed class ProfileEditViewTutorialDefinition
 {
+    [Authored]
     public string uniqueId = "";
 
     public string UniqueId => uniqueId;
@@ -46,6 +52,7 @@ public sealed class ProfileEditViewTutorialDefinition
 /// <summary>The tutorials of the profile screens, in order.</summary>
 public sealed class ProfileEditViewTutorialDatabase : Asset
 {
+    [Authored]
     public List<ProfileEditViewTutorialDefinition> tutorials = [];
 
     public IReadOnlyList<ProfileEditViewTutorialDefinition> Tutorials => tutorials;

@@ -13,13 +13,18 @@ public sealed class MapActionCameraShake : MapAction
     /// <summary>The shake's shape, shared by every shake of the map.</summary>
     public sealed class Config
     {
+        [Authored]
         public Curve xAxis = DefaultAxis();
+
+        [Authored]
         public Curve yAxis = DefaultAxis();
 
         /// <summary>Map units for a curve value of 1.</summary>
+        [Authored]
         public float moveRadius = 250f;
 
         /// <summary>The last seconds, over which the shake fades out.</summary>
+        [Authored]
         public float settleTime = 0.2f;
 
         private static Curve DefaultAxis() =>

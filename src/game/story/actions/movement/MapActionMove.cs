@@ -6,7 +6,10 @@ namespace CorvaneModules.RurezeActions;
 /// <summary>A point on the way of a move.</summary>
 public sealed class MoveWaypoint
 {
+    [Authored]
     public Location targetLocation;
+
+    [Authored]
     public bool usePathFinding = true;
 }
 

@@ -5,17 +5,21 @@ namespace CorvaneModules.RurezeStory.Dialog;
 /// <summary>Who stands on one side of a dialog line, and in which pose.</summary>
 public sealed class DialogActorSlot
 {
+    [Authored]
     public DialogCharacter? character;
 
     /// <summary>The character's key in the database, which is its name in story scripts; empty for nobody.</summary>
+    [Authored]
     public string guid = "";
 
+    [Authored]
     public string poseId = "";
 
     /// <summary>Kept with the line; the thought bubble shows <see cref="thoughtBubbleStreamingImage"/>.</summary>
+    [Authored]
     public string thoughtBubbleImage = "";
 
-    [StreamingAssetGroup("StoryImages")]
+    [Authored, StreamingAssetGroup("StoryImages")]
     public StreamingAsset? thoughtBubbleStreamingImage;
 
     public StreamingAsset? ThoughtBubbleImageAsset

@@ -5,6 +5,7 @@ namespace CorvaneModules.RurezeStory.Dialog;
 /// <summary>Every character that can appear in the dialog overlay, by the key that task scripts name it with.</summary>
 public sealed class DialogCharacterDatabase : Asset
 {
+    [Authored]
     public List<Entry> entries = [];
 
     [NotAuthored]
@@ -13,7 +14,10 @@ public sealed class DialogCharacterDatabase : Asset
     /// <summary>One character and its key.</summary>
     public sealed class Entry
     {
+        [Authored]
         public string guid = "";
+
+        [Authored]
         public DialogCharacter? reference;
     }
 

@@ -6,5 +6,6 @@ namespace CorvaneModules.RurezeMap.MapSystem;
 public sealed class SpeakerSetup
 {
     /// <summary>The bubble that every speaker makes for itself when it first speaks.</summary>
+    [Authored]
     public SpeechBubble? SpeechBubbleTemplate;
 }

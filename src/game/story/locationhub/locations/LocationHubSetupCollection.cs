@@ -13,16 +13,21 @@ public interface ILocationHubSetupCollection
 public class LocationHubSetup
 {
     /// <summary>Holds a <see cref="LocationHubButton"/> somewhere in its tree.</summary>
+    [Authored]
     public SceneObject? template;
 
     /// <summary>Lower comes first; unset sorts last.</summary>
+    [Authored]
     public int priority = int.MaxValue;
 }
 
 /// <inheritdoc/>
 public sealed class LocationHubSetupCollection : Asset, ILocationHubSetupCollection
 {
+    [Authored]
     public List<StoryLocationSetup> storyLocationSetup = [];
+
+    [Authored]
     public List<LocationHubSetup> locationHubTemplateSetup = [];
 
     /// <summary>The button of a themed storyline's location, with its pictures.</summary>
@@ -30,15 +35,16 @@ public sealed class LocationHubSetupCollection : Asset, ILocationHubSetupCollect
     {
         public const string ImageGroup = "StoryLocationSetupCollection";
 
+        [Authored]
         public string storylineId = "";
 
-        [StreamingAssetGroup(ImageGroup)]
+        [Authored, StreamingAssetGroup(ImageGroup)]
         public StreamingAsset? storyLocationImageStreamingAsset;
 
-        [StreamingAssetGroup(ImageGroup)]
+        [Authored, StreamingAssetGroup(ImageGroup)]
         public StreamingAsset? storyLocationImageDisabledStreamingAsset;
 
-        [StreamingAssetGroup(ImageGroup)]
+        [Authored, StreamingAssetGroup(ImageGroup)]
         public StreamingAsset? storyLocationMapImageStreamingAsset;
     }
 

@@ -49,7 +49,10 @@ public sealed class ChapterNumberSwitcher : Component
     /// <summary>The label group of the days from one chapter on.</summary>
     public sealed class SeasonPivots
     {
+        [Authored]
         public ChapterNumberPivot? seasonPivot;
+
+        [Authored]
         public int seasonStartChapter;
     }
 }

@@ -8,10 +8,13 @@ public sealed class Banner : IBanner
     /// <summary>No banner chosen.</summary>
     public static Banner Null { get; } = new();
 
+    [Authored]
     public string id = "";
 
+    [Authored]
     public UIAtlas? atlas;
 
+    [Authored]
     public string spriteName = "";
 
     public string Id => id;

@@ -3,9 +3,10 @@ namespace CorvaneModules.TeamBanners;
 /// <summary>Every banner in the order the picker offers them, and the one an unknown id shows.</summary>
 public sealed class BannerSpriteContainer : Asset
 {
-    [Required]
+    [Authored, Required]
     public Banner defaultBanner = Banner.Null;
 
+    [Authored]
     public List<Banner> banners = [];
 
     public Banner GetBanner(string? id) =>

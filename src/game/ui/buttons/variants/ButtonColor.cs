@@ -56,10 +56,13 @@ public class ButtonColor : Component
     /// <summary>How a button looks in one colour.</summary>
     public class ColorInfo
     {
+        [Authored]
         public ColorType color;
 
-        [UISpriteName]
+        [Authored, UISpriteName]
         public string spriteName = "";
+
+        [Authored]
         public UIFontStyle? fontStyle;
     }
 }

@@ -11,9 +11,11 @@ public abstract partial class UIFont : Asset, IGlyphAdvanceProvider
     public const float MAX_FONT_SIZE = 1000;
 
     /// <summary>The sprite at position i is printed for the i-th private-use character.</summary>
+    [Authored]
     public List<EmbeddedSprite> embeddedSprites = [];
 
     /// <summary>Extra room between lines, as a fraction of the font size.</summary>
+    [Authored]
     public float lineSpacingModifier;
 
     // The one-character text that stands for each embedded sprite, made once rather than on every conversion.

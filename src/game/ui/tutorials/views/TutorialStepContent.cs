@@ -62,9 +62,11 @@ public interface ITutorialElementViewPath
 /// </summary>
 public sealed class TutorialViewElementPath
 {
+    [Authored]
     public string elementPath = "";
 
     /// <summary>For authoring only.</summary>
+    [Authored]
     public bool isDynamicPath;
 
     /// <summary>The transform at the path below the view, or none.</summary>

@@ -20,6 +20,7 @@ public sealed class TutorialsDatabase : Asset
 {
     public const string ResourceName = "TutorialsDatabase";
 
+    [Authored]
     public List<TutorialDefinition> tutorialDefinitions = [];
 }
 
@@ -27,15 +28,20 @@ public sealed class TutorialsDatabase : Asset
 public sealed class TutorialDefinition : Asset
 {
     /// <summary>Where the steps were authored; not read at run time.</summary>
+    [Authored]
     public string stepsFolderGuid = "";
 
+    [Authored]
     public List<TutorialStep> steps = [];
 
+    [Authored]
     public string persistId = "";
 
+    [Authored]
     public TutorialPersistBehaviour persistBehaviour = TutorialPersistBehaviour.OnFinish;
 
     /// <summary>The identifier of the gating condition; empty for none.</summary>
+    [Authored]
     public string tutorialConditionId = "";
 }
 
@@ -50,12 +56,20 @@ public interface ITutorialStep
 /// <inheritdoc cref="ITutorialStep"/>
 public sealed class TutorialStep : ITutorialStep
 {
+    [Authored]
     public string stepName = "";
+
+    [Authored]
     public string viewGuid = "";
+
+    [Authored]
     public string viewName = "";
 
     /// <summary>The resource name of the content template shown over the view.</summary>
+    [Authored]
     public string tutorialStepContentName = "";
+
+    [Authored]
     public string tutorialStepContentGuid = "";
 
     public string StepName

@@ -6,8 +6,15 @@ namespace CorvaneModules.BriskUi;
 public sealed class ViewAnimatorCurve : Asset
 {
     /// <summary>The progress of the position, rotation or opacity while entering.</summary>
+    [Authored]
     public Curve? In;
+
+    [Authored]
     public Curve? Out;
+
+    [Authored]
     public Curve? InScale;
+
+    [Authored]
     public Curve? OutScale;
 }

@@ -7,9 +7,16 @@ public sealed class ViewLayerSlideInAnimation : UIViewLayerAnimation
 {
     private const float Distance = 1000;
 
+    [Authored]
     public Curve? curveIn;
+
+    [Authored]
     public Curve? curveOut;
+
+    [Authored]
     public ScreenSide mode;
+
+    [Authored]
     public Vector3 orgLocalPos;
 
     public static Vector3 GetDestination(ScreenSide side) => new(side.Direction() * Distance, 0);

@@ -3,9 +3,10 @@ namespace CorvaneModules.BriskUi;
 /// <summary>Names a sprite, and the atlas that holds it, inside another record.</summary>
 public sealed class UISpriteAssetReference
 {
+    [Authored]
     public string uiAtlasGuid = "";
 
-    [UISpriteName]
+    [Authored, UISpriteName]
     public string spriteName = "";
 
     public string SpriteName => spriteName;

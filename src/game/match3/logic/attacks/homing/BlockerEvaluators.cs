@@ -7,10 +7,19 @@ public sealed class TargetEvaluatorBlockers : TargetEvaluator
 {
     private const int Y_OFFSET_VALUE = 4;
 
+    [Authored]
     public int Value = 500;
+
+    [Authored]
     public int BlockingNewPieces = 10000;
+
+    [Authored]
     public bool ConsiderYPosition = true;
+
+    [Authored]
     public PieceValueList PerAddedHitPoint = new();
+
+    [Authored]
     public PieceValueList PerYPosition = new();
 
     public override int CalculateForElement(Entity attackingEntity, Entity e, TargetEvaluationContext context)
@@ -35,8 +44,13 @@ public sealed class TargetEvaluatorBlockers : TargetEvaluator
 /// <summary>Favours the unbroken posts of chains, by the length of the chain and how much of it is broken.</summary>
 public sealed class TargetEvaluatorContiguousBlocker : TargetEvaluator
 {
+    [Authored]
     public int BaseWeight;
+
+    [Authored]
     public int WeightPerBlockerInGroup;
+
+    [Authored]
     public int WeightPerBrokenBlockerInGroup;
 
     public override bool UsesOverrides => false;
@@ -52,6 +66,7 @@ public sealed class TargetEvaluatorContiguousBlocker : TargetEvaluator
 /// <summary>Favours bubbles.</summary>
 public sealed class TargetEvaluatorBubbles : TargetEvaluator
 {
+    [Authored]
     public int BaseContribution = 1;
 
     public override bool UsesOverrides => false;

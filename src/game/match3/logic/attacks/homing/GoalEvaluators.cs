@@ -5,6 +5,7 @@ namespace Match3.Logic;
 /// <summary>Favours the pieces that count towards a goal.</summary>
 public sealed class TargetEvaluatorGoalPieces : TargetEvaluator
 {
+    [Authored]
     public int Value = 500;
 
     public override int CalculateForCell(Entity attackingEntity, Cell cell, TargetEvaluationContext context)
@@ -30,6 +31,7 @@ public sealed class TargetEvaluatorGoalPieces : TargetEvaluator
 /// <summary>Favours what a collectable rests on.</summary>
 public sealed class TargetEvaluationDropCollectibles : TargetEvaluator
 {
+    [Authored]
     public int Value = 500;
 
     public override int CalculateForCell(Entity attackingEntity, Cell cell, TargetEvaluationContext context) =>
@@ -52,12 +54,14 @@ public sealed class TargetEvaluatorGatherer : TargetEvaluator
         Colorable.ColorType.Yellow,
     ];
 
+    [Authored]
     public int Weight;
 
     /// <summary>
     /// The kinds that gatherers want, with the colours they take. Content may list kinds ahead of time; the gatherers
     /// met on the board are added, and stay wanted after they are full, for as long as the board lives.
     /// </summary>
+    [Authored]
     public Dictionary<string, HashSet<Colorable.ColorType>> IdsToGather = [];
 
     /// <summary>The scoring that last looked for gatherers; one look serves every cell it scores.</summary>

@@ -5,9 +5,10 @@ namespace Match3.Logic;
 /// <summary>A number for one piece kind.</summary>
 public sealed class PieceValue
 {
-    [PieceType]
+    [Authored, PieceType]
     public string Id = "";
 
+    [Authored]
     public int Value;
 
     /// <summary>The first entry for the piece's kind, if there is one.</summary>
@@ -24,7 +25,10 @@ public sealed class PieceValue
 /// <summary>A number for every piece: its kind's own, or else the base value.</summary>
 public sealed class PieceValueList
 {
+    [Authored]
     public int BaseValue;
+
+    [Authored]
     public List<PieceValue> Values = [];
 
     public int GetValueForPiece(Entity e) => PieceValue.Find(Values, e) ?? BaseValue;

@@ -6,8 +6,10 @@ namespace Match3.Logic;
 public abstract class TargetEvaluator
 {
     /// <summary>Replaces the rule's own value for these kinds.</summary>
+    [Authored]
     public List<PieceValue> PerPiece = [];
 
+    [Authored]
     public bool Enabled = true;
 
     /// <summary>Tells design tools whether to offer <see cref="PerPiece"/>.</summary>

@@ -59,7 +59,10 @@ public sealed class EntityTemplate : Component
     /// <summary>The short name of a component class, and its JSON (empty for the defaults).</summary>
     public sealed class ComponentInfo
     {
+        [Authored]
         public string Name = "";
+
+        [Authored]
         public string Json = "";
     }
 

@@ -16,6 +16,7 @@ public sealed class EntityTemplateDatabase : Asset, IEntityTemplateDatabase
     public const string ResourcePath = "PieceDatabase";
 
     /// <summary>The folder that design tools look for templates in.</summary>
+    [Authored]
     public string PathToTemplates = "";
 
     [Authored]
@@ -45,9 +46,10 @@ public sealed class EntityTemplateDatabase : Asset, IEntityTemplateDatabase
     /// <summary>A piece kind id and its template.</summary>
     public sealed class TemplateEntry
     {
+        [Authored]
         public string Id = "";
 
-        [Required]
+        [Authored, Required]
         public EntityTemplate Template = null!;
     }
 }

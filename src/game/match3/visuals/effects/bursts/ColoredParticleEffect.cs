@@ -24,9 +24,11 @@ public sealed class ColoredParticleEffect : ParticleEffect
     /// <summary>How the particles look in one colour.</summary>
     public sealed class ColorMaterial : ColorEntry
     {
+        [Authored]
         public Material? material;
 
         /// <summary>Unlike a material, sprites of one atlas let bursts of all colours share a draw.</summary>
+        [Authored]
         public List<Sprite> sprites = [];
     }
 }

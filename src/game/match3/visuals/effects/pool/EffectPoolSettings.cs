@@ -4,7 +4,10 @@ namespace CorvaneModules.EffectPoolModule;
 [SingletonAssetPath("EffectPoolSettings")]
 public sealed class EffectPoolSettings : SingletonAsset<EffectPoolSettings>
 {
+    [Authored]
     public string effectTemplatesFolderAssetPath = "Assets/Resources/Effects/";
+
+    [Authored]
     public float placementInWorldZ = -10;
 
     public string EffectTemplateFolderAssetPath => effectTemplatesFolderAssetPath;

@@ -144,11 +144,16 @@ public class ColorChangerRayEffect : SpawnedEffect
     /// <summary>The flying picture, the splash and the piece's sprite in one colour.</summary>
     public sealed class ColorData : ColorEntry
     {
+        [Authored]
         public Color color = Color.White;
+
+        [Authored]
         public Material? material;
+
+        [Authored]
         public Texture? texture;
 
-        [UISpriteName]
+        [Authored, UISpriteName]
         public string spriteName = "";
     }
 }

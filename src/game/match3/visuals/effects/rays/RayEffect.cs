@@ -88,7 +88,10 @@ public abstract class RayEffect : SpawnedEffect
     /// <summary>The head and the trail of a ray of one colour.</summary>
     public sealed class ColorTrail : ColorEntry
     {
+        [Authored]
         public Texture? Tip;
+
+        [Authored]
         public Material? Trail;
     }
 

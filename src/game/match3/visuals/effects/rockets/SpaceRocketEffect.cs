@@ -150,6 +150,7 @@ public sealed class SpaceRocketEffect : SpawnedEffect
     /// <summary>The tint of the exhaust in one colour.</summary>
     public sealed class ColorParticleColor : ColorEntry
     {
+        [Authored]
         public Color color = Color.White;
     }
 }

@@ -22,6 +22,7 @@ public sealed class ColorUsingTexture : ColorablePivot
     /// <summary>The texture of one colour.</summary>
     public sealed class ColorInfo : ColorEntry
     {
+        [Authored]
         public Texture? texture;
     }
 }

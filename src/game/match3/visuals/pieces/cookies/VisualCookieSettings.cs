@@ -6,6 +6,7 @@ namespace Match3.Visuals;
 /// <summary>The sprites of the ordinary pieces, by colour and by the power that their group would make.</summary>
 public sealed class VisualCookieSettings : Asset
 {
+    [Authored]
     public ColorableColorInfo[] colorableNames = [];
 
     public string? GetColorableColorName(ColorType color) => colorableNames.For(color)?.normalspriteName;
@@ -22,17 +23,19 @@ public sealed class VisualCookieSettings : Asset
 /// <summary>The sprites of one colour.</summary>
 public sealed class ColorableColorInfo : ColorEntry
 {
-    [UISpriteName]
+    [Authored, UISpriteName]
     public string normalspriteName = "";
 
+    [Authored]
     public PowerExtensionName[] powerExtensionNames = [];
 }
 
 /// <summary>The sprite of a piece whose group would make a certain power.</summary>
 public sealed class PowerExtensionName
 {
+    [Authored]
     public string pieceId = "";
 
-    [UISpriteName]
+    [Authored, UISpriteName]
     public string spriteName = "";
 }

@@ -56,15 +56,16 @@ public sealed class VisualHealthLoopSpine : VisualBaseSpine<Health>
     /// <summary>What is played on reaching a number of hit points.</summary>
     public sealed class AnimationInfo
     {
+        [Authored]
         public int hitPoints;
 
-        [SkeletonAnimationName]
+        [Authored, SkeletonAnimationName]
         public string animation = "";
 
-        [SkeletonEventName]
+        [Authored, SkeletonEventName]
         public string loopStartEvent = "";
 
-        [SkeletonEventName]
+        [Authored, SkeletonEventName]
         public string loopEndEvent = "";
 
         public int HitPoints => hitPoints;

@@ -79,17 +79,19 @@ public sealed class VisualRotatableSpine : VisualBaseSpine<Rotatable>
     /// <summary>The animations of one direction.</summary>
     public sealed class RotatableAnimation
     {
+        [Authored]
         public Rotatable.DirectionType Type;
 
-        [Required, SkeletonAnimationName]
+        [Authored, Required, SkeletonAnimationName]
         public string Animation = "";
 
-        [Required, SkeletonAnimationName]
+        [Authored, Required, SkeletonAnimationName]
         public string CreationAnimation = "";
 
-        [Required, SkeletonAnimationName]
+        [Authored, Required, SkeletonAnimationName]
         public string DirectionChangeAnimation = "";
 
+        [Authored]
         public bool Loop;
     }
 }

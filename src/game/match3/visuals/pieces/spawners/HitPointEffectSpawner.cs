@@ -7,18 +7,22 @@ namespace Match3.Visuals;
 /// <summary>An effect that is due at a certain number of hit points.</summary>
 public sealed class HitPointEffect
 {
+    [Authored]
     public int NumHitpoints;
 
-    [Required, EffectPoolProperty]
+    [Authored, Required, EffectPoolProperty]
     public string EffectName = "";
 
     /// <summary>Where to spawn, if not at the piece.</summary>
+    [Authored]
     public Transform? location;
 
     /// <summary>Hands the piece's colour to the effect.</summary>
+    [Authored]
     public bool SendColor;
 
     /// <summary>For <see cref="VisualDamageSpawner"/>: not when the piece is merged into a power.</summary>
+    [Authored]
     public bool dontSpawnOnMerge;
 }
 

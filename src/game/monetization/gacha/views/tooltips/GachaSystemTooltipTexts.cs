@@ -12,8 +12,10 @@ public interface IGachaSystemTooltipTexts
 /// <summary>One text of the gacha's tooltips and labels under its key.</summary>
 public sealed class GachaSystemTooltip
 {
+    [Authored]
     public string Key = "";
 
+    [Authored]
     public string Value = "";
 }
 
@@ -22,6 +24,7 @@ public sealed class GachaSystemTooltipTexts : Asset, IGachaSystemTooltipTexts
 {
     public const string ResourcePath = "GachaSystem/GachaSystemTooltipTexts";
 
+    [Authored]
     public List<GachaSystemTooltip> gachaSystemTooltips = [];
 
     private Dictionary<string, string>? gachaSystemTooltipMap;

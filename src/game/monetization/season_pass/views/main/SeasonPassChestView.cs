@@ -18,6 +18,7 @@ public interface ISeasonPassChestSetup
 /// <summary>The chest of each tier, shipped with the game.</summary>
 public sealed class SeasonPassChestSetup : Asset, ISeasonPassChestSetup
 {
+    [Authored]
     public List<SeasonPassChestData> seasonPassChests = [];
 
     public IReadOnlyList<ISeasonPassChestData> SeasonPassChests => seasonPassChests;
@@ -26,8 +27,10 @@ public sealed class SeasonPassChestSetup : Asset, ISeasonPassChestSetup
 /// <summary>A named chest object of the chest view.</summary>
 public sealed class SeasonPassChestNameToSceneObjectMap
 {
+    [Authored]
     public string chestName = "";
 
+    [Authored]
     public SceneObject? chestSceneObject;
 
     public string ChestName => chestName;

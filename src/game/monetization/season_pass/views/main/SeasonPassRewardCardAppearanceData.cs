@@ -12,10 +12,13 @@ public interface ISeasonPassRewardCardAppearance
 /// <summary>A card of its own for one inventory item, and whether its count is written bare.</summary>
 public sealed class SeasonPassRewardCardAppearance : ISeasonPassRewardCardAppearance
 {
+    [Authored]
     public string inventoryItem = "";
 
+    [Authored]
     public bool useUnformattedItemCount;
 
+    [Authored]
     public UISpriteAssetReference customCardSprite = new();
 
     public string InventoryItem => inventoryItem;
@@ -33,6 +36,7 @@ public interface ISeasonPassRewardCardAppearanceData
 /// <inheritdoc cref="ISeasonPassRewardCardAppearanceData"/>
 public sealed class SeasonPassRewardCardAppearanceData : Asset, ISeasonPassRewardCardAppearanceData
 {
+    [Authored]
     public List<SeasonPassRewardCardAppearance> appearances = [];
 
     public ISeasonPassRewardCardAppearance? GetSeasonPassRewardCardAppearance(string item) =>

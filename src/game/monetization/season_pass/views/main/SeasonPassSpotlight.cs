@@ -78,10 +78,19 @@ public interface ISeasonPassSpotlightSizes
 /// <summary>The showcase's five sizes, shipped with the game.</summary>
 public sealed class SeasonPassSpotlightSizes : Asset, ISeasonPassSpotlightSizes
 {
+    [Authored]
     public Vector2 spotlightSizeExtraSmall = new(256, 256);
+
+    [Authored]
     public Vector2 spotlightSizeSmall = new(256, 256);
+
+    [Authored]
     public Vector2 spotlightSizeMedium = new(256, 256);
+
+    [Authored]
     public Vector2 spotlightSizeLarge = new(256, 256);
+
+    [Authored]
     public Vector2 spotlightSizeExtraLarge = new(256, 256);
 
     public Vector2 GetSpotlightSize(SeasonPassSpotlightDisplayMode displayMode) =>
