@@ -1,4 +1,5 @@
 using CorvaneModules.BeginnersLuck;
+using CorvaneModules.BriskUi;
 using CorvaneModules.GameCore.Rewards;
 using CorvaneModules.RurezeGame.HotStreakRureze;
 using CorvaneModules.Skeletal;
@@ -47,6 +48,31 @@ public sealed class ProgressionPanelTests : IDisposable
             );
         }
         Assert.Equal(tier < 0, display.Transform.Find("None")!.SceneObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(new[] { 3, 6, 9 }, "Three")]
+    [InlineData(new[] { 1, 2, 4, 7, 10 }, "Five")]
+    public void TheInfoViewNamesTheWinsOfTheTiersItIsGiven(int[] wins, string layout)
+    {
+        List<HotStreakTier> tiers =
+        [
+            .. wins.Select(count => new HotStreakTier { RequiredWins = count, Bonuses = [new("BoosterRocket", 1)] }),
+        ];
+        var progression = Fake<IHotStreakProgression>.Of(new() { ["GetTiers"] = _ => tiers });
+        var view = Template.Copy(Resources.Require<HotStreakInfoView>("HotStreakRureze/HotStreakInfoView"));
+        view.Initialize(progression, Fake<IInventoryManager>.Of());
+
+        // The wins label of each tier, under its layout (Three or Five) in tier order.
+        var labels = view
+            .SceneObject.GetAllInChildren<UILabel>(includeInactive: true)
+            .Where(label => label.SceneObject.Name == "Wins")
+            .GroupBy(label => label.Transform.Parent!.Parent!)
+            .ToDictionary(group => group.Key.SceneObject.Name, group => group.ToList());
+        var shown = labels[layout];
+        Assert.True(shown[0].Transform.Parent!.Parent!.SceneObject.ActiveSelf);
+        Assert.False(labels[layout == "Three" ? "Five" : "Three"][0].Transform.Parent!.Parent!.SceneObject.ActiveSelf);
+        Assert.Equal(wins.Select(count => count == 1 ? "1 win" : $"{count} wins"), shown.Select(label => label.text));
     }
 
     [Fact]

@@ -1,5 +1,7 @@
 using System.Globalization;
+using CorvaneModules.BriskUi;
 using CorvaneModules.GameCore.Rewards;
+using CorvaneModules.Localization;
 using CorvaneModules.Skeletal;
 using Orvelind.Engine.Animation;
 
@@ -23,7 +25,9 @@ public static class HotStreakCharacter
         character.GetAnimation(animation)?.Duration ?? 0;
 }
 
-/// <summary>The info view's tiers: a row of boosters for each, in the layout for three or for five tiers.</summary>
+/// <summary>
+/// The info view's tiers: the wins that reach each and a row of its boosters, in the layout for three or for five tiers.
+/// </summary>
 public sealed class HotStreakInfoViewExtension : Component, HotStreakInfoView.IExtension
 {
     [Authored, Required]
@@ -38,15 +42,31 @@ public sealed class HotStreakInfoViewExtension : Component, HotStreakInfoView.IE
     [Authored, Required]
     private SceneObject paper5TiersVariantPivot = null!;
 
+    /// <summary>The wins of each tier, at the index of its layout: the schedule may bring tiers of its own.</summary>
+    [Authored]
+    private List<UILabel> winsLabels3Tiers = [];
+
+    [Authored]
+    private List<UILabel> winsLabels5Tiers = [];
+
     public void LayoutRewards(IHotStreakProgression progression, IInventoryManager inventory)
     {
         var tiers = progression.GetTiers();
         var five = tiers.Count == 5;
         paper5TiersVariantPivot.SetActive(five);
         paper3TiersVariantPivot.SetActive(!five);
-        var layouts = five ? tierLayouts5Tiers : tierLayouts3Tiers;
+        var (layouts, winsLabels) = five
+            ? (tierLayouts5Tiers, winsLabels5Tiers)
+            : (tierLayouts3Tiers, winsLabels3Tiers);
         // Tier lists of other lengths are linted away; a longer one shows its first tiers only.
         for (var i = 0; i < tiers.Count && i < layouts.Count; i++)
+        {
             layouts[i].Initialize(inventory, tiers[i].Bonuses, true);
+            if (i < winsLabels.Count)
+                winsLabels[i].text = Wins(tiers[i].RequiredWins);
+        }
     }
+
+    private static string Wins(int wins) =>
+        wins == 1 ? L.Get("1 win") : string.Format(L.Get("{0} wins"), L.FormatNumber(wins));
 }
