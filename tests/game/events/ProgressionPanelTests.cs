@@ -57,7 +57,11 @@ public sealed class ProgressionPanelTests : IDisposable
     {
         List<HotStreakTier> tiers =
         [
-            .. wins.Select(count => new HotStreakTier { RequiredWins = count, Bonuses = [new("BoosterRocket", 1)] }),
+            .. wins.Select(count => new HotStreakTier
+            {
+                RequiredWins = count,
+                Bonuses = [new("BoosterRocket", count)],
+            }),
         ];
         var progression = Fake<IHotStreakProgression>.Of(new() { ["GetTiers"] = _ => tiers });
         var view = Template.Copy(Resources.Require<HotStreakInfoView>("HotStreakRureze/HotStreakInfoView"));
@@ -73,6 +77,13 @@ public sealed class ProgressionPanelTests : IDisposable
         Assert.True(shown[0].Transform.Parent!.Parent!.SceneObject.ActiveSelf);
         Assert.False(labels[layout == "Three" ? "Five" : "Three"][0].Transform.Parent!.Parent!.SceneObject.ActiveSelf);
         Assert.Equal(wins.Select(count => count == 1 ? "1 win" : $"{count} wins"), shown.Select(label => label.text));
+        // One booster of a kind bears no amount; more say how many.
+        Assert.Equal(
+            wins.Select(count => count == 1 ? "" : count.ToString(System.Globalization.CultureInfo.InvariantCulture)),
+            shown.Select(label =>
+                label.Transform.Parent!.SceneObject.GetInChildren<RewardItem>()!.Label!.text.TrimStart('x')
+            )
+        );
     }
 
     [Fact]

@@ -62,6 +62,10 @@ public sealed class HotStreakInfoViewExtension : Component, HotStreakInfoView.IE
         for (var i = 0; i < tiers.Count && i < layouts.Count; i++)
         {
             layouts[i].Initialize(inventory, tiers[i].Bonuses, true);
+            // A single booster shows without an amount.
+            foreach (var slot in layouts[i].GetSlotItems())
+                if (slot.Item.Amount < 2 && slot.RewardItem.Label is { } amount)
+                    amount.text = "";
             if (i < winsLabels.Count)
                 winsLabels[i].text = Wins(tiers[i].RequiredWins);
         }
