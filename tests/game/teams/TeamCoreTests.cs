@@ -5,10 +5,11 @@ using CorvaneModules.TeamFundamentals;
 using CorvaneModules.Teams;
 using CorvaneModules.Teams.Analytics;
 using Moravel.Teams;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests;
 
-public sealed class TeamCoreTests
+public sealed class TeamCoreTests : FreshStaticState
 {
     [Fact]
     public void APlayerFindsJoinsCachesAndLeavesATeamOfTheService()
@@ -110,6 +111,7 @@ public sealed class TeamCoreTests
     [Fact]
     public void ErrorsShowTheirCallsMessagesAndARefusedRetryClosesTheTeamViews()
     {
+        new CorvaneModules.Localization.LocalizationSystemBuilder(new(' ')).Build();
         (ICloudErrorHandler Handler, ReturnCode Code, string Text, string? Shown)[] cases =
         [
             (Factory().CreateTeamJoinCloudErrorHandler(), ReturnCode.NoError, "", null),
