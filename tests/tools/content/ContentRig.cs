@@ -1,12 +1,12 @@
+using Orvelind.Testing;
 using Orvelind.Tools.Content;
 
 namespace Orvelind.Tools.Tests.Content;
 
 /// <summary>A throw-away repository with a few content files, built by the real pipeline and mounted.</summary>
-public sealed class ContentRig : IDisposable
+public sealed class ContentRig : FreshStaticState
 {
     private readonly DirectoryInfo root = Directory.CreateTempSubdirectory("orvelind-content");
-    private readonly string dataPath = Application.PersistentDataPath;
 
     public ContentRig()
     {
@@ -36,11 +36,5 @@ public sealed class ContentRig : IDisposable
         Resources.Mount(Options.Output);
     }
 
-    public void Dispose()
-    {
-        SceneLoop.Reset();
-        Resources.Unmount();
-        Application.PersistentDataPath = dataPath;
-        root.Delete(recursive: true);
-    }
+    protected override void CleanUp() => root.Delete(recursive: true);
 }

@@ -1,18 +1,17 @@
 using CorvaneModules.BriskUi;
 using CorvaneModules.Localization;
 using Orvelind.Desktop;
+using Orvelind.Testing;
 using Orvelind.Tools.Content;
 using Orvelind.Tools.Driver;
 
 namespace Orvelind.Tools.Tests.Controls;
 
 /// <summary>The sheet of controls, shown by the view manager and played through the driver.</summary>
-public abstract class ControlSheetTest : IDisposable
+public abstract class ControlSheetTest : FreshStaticState
 {
     protected ControlSheetTest()
     {
-        SceneLoop.Reset();
-        UICamera.ResetState();
         BuiltContent.Mount();
         Driver = new GameDriver(GameHost.OpenHeadless(), new SteppedClock(DateTimeOffset.UnixEpoch), TextWriter.Null)
         {
@@ -26,15 +25,10 @@ public abstract class ControlSheetTest : IDisposable
     protected GameDriver Driver { get; }
     protected UIView Sheet { get; }
 
-    public void Dispose()
+    protected override void CleanUp()
     {
         Driver.Dispose();
-        SceneLoop.Reset();
         Driver.Host.Dispose();
-        UICamera.ResetState();
-        L.SetRuntime(null);
-        (UILabel.Localizer, ButtonPurchase.Shop) = (null, null);
-        Resources.Unmount();
     }
 
     protected UIView ShowSheet()

@@ -1,17 +1,17 @@
 using Orvelind.Desktop;
 using Orvelind.Engine.Graphics;
+using Orvelind.Testing;
 using Orvelind.Tools.Content;
 
 namespace Orvelind.Tools.Tests.Drawing;
 
 /// <summary>A 64 by 64 screen drawn by the real renderer, on which one unit is one pixel. A logged error fails the test.</summary>
-public abstract class PictureTest : IDisposable
+public abstract class PictureTest : FreshStaticState
 {
     protected const int Side = 64;
 
     protected PictureTest()
     {
-        SceneLoop.Reset();
         BuiltContent.Mount();
         Host = GameHost.OpenHeadless(new Vector2Int(Side, Side));
         Camera = AddCamera(depth: 0);
@@ -23,13 +23,10 @@ public abstract class PictureTest : IDisposable
     protected Camera Camera { get; }
     protected List<string> Errors { get; } = [];
 
-    public void Dispose()
+    protected override void CleanUp()
     {
         EngineLog.Written -= Collect;
-        SceneLoop.Reset();
-        Shader.Globals.Clear();
         Host.Dispose();
-        Resources.Unmount();
         Assert.Empty(Errors);
     }
 

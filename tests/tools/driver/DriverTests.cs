@@ -3,12 +3,13 @@ using Orvelind.Engine.Graphics;
 using Orvelind.Engine.Input;
 using Orvelind.Engine.Overlays;
 using Orvelind.Engine.Text;
+using Orvelind.Testing;
 using Orvelind.Tools.Content;
 using Orvelind.Tools.Driver;
 
 namespace Orvelind.Tools.Tests;
 
-public sealed class DriverTests : IDisposable
+public sealed class DriverTests : FreshStaticState
 {
     private readonly GameDriver driver;
     private readonly Camera camera;
@@ -16,7 +17,6 @@ public sealed class DriverTests : IDisposable
 
     public DriverTests()
     {
-        SceneLoop.Reset();
         BuiltContent.Mount();
         driver = new GameDriver(GameHost.OpenHeadless(), new SteppedClock(DateTimeOffset.UnixEpoch), TextWriter.Null)
         {
@@ -26,12 +26,11 @@ public sealed class DriverTests : IDisposable
         SceneLoop.FrameEnded += NotePress;
     }
 
-    public void Dispose()
+    protected override void CleanUp()
     {
         SceneLoop.FrameEnded -= NotePress;
         driver.Dispose();
         driver.Host.Dispose();
-        SceneLoop.Reset();
     }
 
     [Fact]

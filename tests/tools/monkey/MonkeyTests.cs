@@ -2,13 +2,14 @@ using Orvelind.Desktop;
 using Orvelind.Engine.Graphics;
 using Orvelind.Engine.Input;
 using Orvelind.Engine.Text;
+using Orvelind.Testing;
 using Orvelind.Tools.Content;
 using Orvelind.Tools.Driver;
 using Orvelind.Tools.Monkey;
 
 namespace Orvelind.Tools.Tests;
 
-public sealed class MonkeyTests : IDisposable
+public sealed class MonkeyTests : FreshStaticState
 {
     private readonly GameDriver driver;
     private readonly Camera camera;
@@ -17,19 +18,17 @@ public sealed class MonkeyTests : IDisposable
 
     public MonkeyTests()
     {
-        SceneLoop.Reset();
         BuiltContent.Mount();
         driver = new GameDriver(GameHost.OpenHeadless(), new SteppedClock(DateTimeOffset.UnixEpoch), TextWriter.Null);
         camera = new SceneObject("Camera").Add<Camera>();
         SceneLoop.FrameEnded += Press;
     }
 
-    public void Dispose()
+    protected override void CleanUp()
     {
         SceneLoop.FrameEnded -= Press;
         driver.Dispose();
         driver.Host.Dispose();
-        SceneLoop.Reset();
     }
 
     [Fact]

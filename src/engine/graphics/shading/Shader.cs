@@ -25,7 +25,15 @@ public sealed class Shader : Asset
 
     private ShaderSource? source;
 
-    static Shader() => StaticState.Register(typeof(Shader), () => Library = null);
+    static Shader() =>
+        StaticState.Register(
+            typeof(Shader),
+            () =>
+            {
+                Library = null;
+                Globals.Clear();
+            }
+        );
 
     private Shader(string name) => Name = name;
 

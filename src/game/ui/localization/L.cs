@@ -5,6 +5,9 @@ public static class L
 {
     private static ILocalizationRuntime? runtime;
 
+    // A new process has none until the boot builds the localization.
+    static L() => StaticState.Register(typeof(L), () => runtime = null);
+
     public static LanguageCode CurrentLanguageCode => Runtime.CurrentLanguageCode;
 
     private static ILocalizationRuntime Runtime =>
