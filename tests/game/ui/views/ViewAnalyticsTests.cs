@@ -12,7 +12,6 @@ public sealed class ViewAnalyticsTests
     {
         using var screen = new ViewRig();
         var world = new World { Seconds = 100 };
-        UIButton.LastActivatedButton = null;
         new ViewReporterRepository(screen.Views, new ViewReporterFactory(world, world, world)).Setup();
         var silent = ViewRig.Blank<UIView>();
         silent.DisableViewAnalytics = true;
