@@ -25,7 +25,7 @@ public sealed class IdleTextureTests : FreshStaticState
     }
 
     [Fact]
-    public void A_large_picture_from_a_file_is_let_go_when_idle_and_comes_back_decoded_elsewhere()
+    public void ALargePictureFromAFileIsLetGoWhenIdleAndComesBackDecodedElsewhere()
     {
         // Neither a small one nor one whose pixels were written in code, which has no file to come back from.
         var small = Texture.FromFile(16, 16, OneColourCodec.File(16, default));
@@ -59,7 +59,7 @@ public sealed class IdleTextureTests : FreshStaticState
     }
 
     [Fact]
-    public void A_frame_that_must_show_everything_waits_for_what_is_on_its_way()
+    public void AFrameThatMustShowEverythingWaitsForWhatIsOnItsWay()
     {
         Steps(1);
         shown.Enabled = false;
@@ -77,7 +77,7 @@ public sealed class IdleTextureTests : FreshStaticState
     }
 
     [Fact]
-    public void Frames_drawn_on_demand_leave_the_decoding_to_the_device()
+    public void FramesDrawnOnDemandLeaveTheDecodingToTheDevice()
     {
         Rendering.OnDemand = true;
         try
@@ -104,7 +104,7 @@ public sealed class IdleTextureTests : FreshStaticState
     }
 
     [Fact]
-    public void Frames_drawn_on_demand_decode_what_a_target_reads_on_the_thread_pool_and_wait_for_it()
+    public void FramesDrawnOnDemandDecodeWhatATargetReadsOnTheThreadPoolAndWaitForIt()
     {
         Rendering.OnDemand = true;
         try
@@ -130,7 +130,7 @@ public sealed class IdleTextureTests : FreshStaticState
     }
 
     [Fact]
-    public void A_picture_decoded_ahead_is_handed_to_its_first_upload_once_and_only_before_it_is_drawn()
+    public void APictureDecodedAheadIsHandedToItsFirstUploadOnceAndOnlyBeforeItIsDrawn()
     {
         var ahead = Texture.FromFile(Side, Side, OneColourCodec.File(Side, new Color32(10, 20, 30, 255)));
         ahead.DecodeAhead();

@@ -18,7 +18,7 @@ public sealed class RenderingTests : FreshStaticState
     }
 
     [Fact]
-    public void Order_goes_by_sorting_layer_then_order_then_queue_then_distance_then_age()
+    public void OrderGoesBySortingLayerThenOrderThenQueueThenDistanceThenAge()
     {
         AddDot(x: 6, z: 9).SortingLayer = 1;
         AddDot(x: 5, z: 9).SortingOrder = 1;
@@ -36,7 +36,7 @@ public sealed class RenderingTests : FreshStaticState
     }
 
     [Fact]
-    public void Neighbours_that_come_out_alike_share_a_draw()
+    public void NeighboursThatComeOutAlikeShareADraw()
     {
         var other = new Sprite(new Texture(1, 1));
         AddDot();
@@ -53,7 +53,7 @@ public sealed class RenderingTests : FreshStaticState
     }
 
     [Fact]
-    public void Visibility_is_announced_once_for_each_change()
+    public void VisibilityIsAnnouncedOnceForEachChange()
     {
         var dot = AddDot(x: 400);
         var log = "";
@@ -79,7 +79,7 @@ public sealed class RenderingTests : FreshStaticState
     }
 
     [Fact]
-    public void Screen_and_world_points_convert_through_a_clipped_viewport()
+    public void ScreenAndWorldPointsConvertThroughAClippedViewport()
     {
         camera.Transform.Position = new Vector3(100, 50, -10);
         (camera.Viewport, camera.OrthographicSize) = (new Rect(0, 0.25f, 1, 1), 180);
@@ -93,7 +93,7 @@ public sealed class RenderingTests : FreshStaticState
     }
 
     [Fact]
-    public void Bounds_hold_before_any_frame()
+    public void BoundsHoldBeforeAnyFrame()
     {
         var dot = AddDot(x: 10);
         dot.Sprite = new Sprite(new Texture(80, 40), new Rect(0, 0, 80, 40), Vector2.Zero, pixelsPerUnit: 2);
@@ -103,7 +103,7 @@ public sealed class RenderingTests : FreshStaticState
     }
 
     [Fact]
-    public void A_steady_scene_allocates_nothing()
+    public void ASteadySceneAllocatesNothing()
     {
         for (var i = 0; i < 50; i++)
             AddDot(z: i % 7).Values.Set("_Color", Color.White.WithAlpha(i % 2));
@@ -117,12 +117,12 @@ public sealed class RenderingTests : FreshStaticState
     }
 
     [Fact]
-    public void A_frame_that_waits_for_a_submit_is_drawn_then_or_as_soon_as_anything_needs_the_GPU()
+    public void AFrameThatWaitsForASubmitIsDrawnThenOrAsSoonAsAnythingNeedsTheGPU()
     {
         // Whatever earlier frames left undrawn goes first.
-        Rendering.Device = new CountingDevice();
+        Rendering.Device = new FakeDevice();
         Rendering.Screenshot();
-        var device = new CountingDevice();
+        var device = new FakeDevice();
         (Rendering.Device, Rendering.WaitsForSubmit) = (device, true);
         try
         {
@@ -153,13 +153,13 @@ public sealed class RenderingTests : FreshStaticState
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_frame_drawn_for_its_targets_leaves_out_those_that_the_next_frame_paints_afresh(bool keptReadsIt)
+    public void AFrameDrawnForItsTargetsLeavesOutThoseThatTheNextFramePaintsAfresh(bool keptReadsIt)
     {
         var (mask, frame, copy) = (new RenderTarget(8, 8), new RenderTarget(640, 960), new RenderTarget(8, 8));
         // What the tests before left undrawn is dropped.
         Rendering.RenderFrame();
         Rendering.RenderFrame();
-        var device = new RecordingDevice();
+        var device = new FakeTargetDevice();
         (Rendering.Device, Rendering.OnDemand) = (device, true);
         try
         {
@@ -183,7 +183,7 @@ public sealed class RenderingTests : FreshStaticState
     }
 
     [Fact]
-    public void A_held_camera_keeps_the_picture_in_its_target_until_that_picture_could_differ()
+    public void AHeldCameraKeepsThePictureInItsTargetUntilThatPictureCouldDiffer()
     {
         var dot = AddDot();
         var hidden = 0;
@@ -236,7 +236,7 @@ public sealed class RenderingTests : FreshStaticState
         return dot;
     }
 
-    private sealed class CountingDevice : IGraphicsDevice
+    private sealed class FakeDevice : IGraphicsDevice
     {
         public int Frames { get; private set; }
 
@@ -247,7 +247,7 @@ public sealed class RenderingTests : FreshStaticState
         public void Release(Texture texture) { }
     }
 
-    private sealed class RecordingDevice : IGraphicsDevice
+    private sealed class FakeTargetDevice : IGraphicsDevice
     {
         public List<(RenderTarget Target, int Batches)> TargetPasses { get; } = [];
 

@@ -17,7 +17,7 @@ public sealed class FileVideoTests : FreshStaticState
     }
 
     [Fact]
-    public void A_written_file_reads_back_with_its_frames_rate_and_sound()
+    public void AWrittenFileReadsBackWithItsFramesRateAndSound()
     {
         short[] samples = [0, 1000, -1000, short.MaxValue, short.MinValue, 7];
         var file = Mp4Writer.Write(Width, Height, 30, Frames(45), samples, channels: 2, sampleRate: 22050);
@@ -41,7 +41,7 @@ public sealed class FileVideoTests : FreshStaticState
     [InlineData("nomovie", "no movie box")]
     [InlineData("codec", "not Motion-JPEG")]
     [InlineData("sound", "not 16-bit PCM")]
-    public void A_damaged_or_foreign_file_is_refused_with_a_reason(string damage, string reason)
+    public void ADamagedOrForeignFileIsRefusedWithAReason(string damage, string reason)
     {
         var good = Mp4Writer.Write(Width, Height, 30, Frames(10), [1, 2, 3, 4]);
         var file = damage switch
@@ -59,7 +59,7 @@ public sealed class FileVideoTests : FreshStaticState
     }
 
     [Fact]
-    public void The_player_prepares_a_file_shows_its_frames_on_time_and_tells_of_the_end()
+    public void ThePlayerPreparesAFileShowsItsFramesOnTimeAndTellsOfTheEnd()
     {
         using var folder = new ScratchFolder();
         File.WriteAllBytes(folder["ad.mp4"], Mp4Writer.Write(Width, Height, 30, Frames(60), new short[22050]));
@@ -96,7 +96,7 @@ public sealed class FileVideoTests : FreshStaticState
     }
 
     [Fact]
-    public void A_missing_or_damaged_file_is_an_error_and_never_prepares()
+    public void AMissingOrDamagedFileIsAnErrorAndNeverPrepares()
     {
         using var folder = new ScratchFolder();
         File.WriteAllBytes(folder["bad.mp4"], [1, 2, 3]);
