@@ -20,7 +20,7 @@ public sealed class BehaviourEnablerTests
     [Fact]
     public void AnIdIsAddedOnceAndOnlyANewOneIsSavedAndTold()
     {
-        var settings = new CountingSettings();
+        var settings = new FakeSettings();
         var ids = new BehaviourIds(new Getter(State("a")), settings.Proxy);
         List<string> told = [];
         ids.OnIdAdded += (id, cause) => told.Add($"{id}:{cause}");
@@ -46,12 +46,12 @@ public sealed class BehaviourEnablerTests
         public BehaviourEnablerPersistableState? GetFriend(CloudUser user) => null;
     }
 
-    public sealed class CountingSettings
+    public sealed class FakeSettings
     {
         public int Saves;
         public IUserSettings Proxy { get; }
 
-        public CountingSettings()
+        public FakeSettings()
         {
             Proxy = System.Reflection.DispatchProxy.Create<IUserSettings, SaveCounter>();
             ((SaveCounter)(object)Proxy).Owner = this;
@@ -60,7 +60,7 @@ public sealed class BehaviourEnablerTests
 
     public class SaveCounter : System.Reflection.DispatchProxy
     {
-        internal CountingSettings? Owner;
+        internal FakeSettings? Owner;
 
         protected override object? Invoke(System.Reflection.MethodInfo? targetMethod, object?[]? args)
         {

@@ -37,7 +37,7 @@ public sealed class AdsCoreTests : FreshStaticState
     [InlineData(null, "NZ", "kiwis")]
     [InlineData("Meadowcast/spring_garden", "NZ", "kiwis")]
     [InlineData(null, "DE", "default")]
-    public void The_first_custom_configuration_aimed_at_the_channel_or_country_is_chosen(
+    public void TheFirstCustomConfigurationAimedAtTheChannelOrCountryIsChosen(
         string? channel,
         string? country,
         string expected
@@ -57,7 +57,7 @@ public sealed class AdsCoreTests : FreshStaticState
     }
 
     [Fact]
-    public void An_attribution_that_comes_late_switches_the_configuration_and_a_later_miss_keeps_it()
+    public void AnAttributionThatComesLateSwitchesTheConfigurationAndALaterMissKeepsIt()
     {
         configurations.Container.Custom =
         [
@@ -86,7 +86,7 @@ public sealed class AdsCoreTests : FreshStaticState
     }
 
     [Fact]
-    public void Until_a_custom_configuration_is_chosen_a_new_default_applies_at_once()
+    public void UntilACustomConfigurationIsChosenANewDefaultAppliesAtOnce()
     {
         var provider = Provider(country: null);
         Assert.True(provider.GetRewardedVideoPlacementConfig(AdGroupContext.POPUP)!.IsActive);
@@ -102,7 +102,7 @@ public sealed class AdsCoreTests : FreshStaticState
     }
 
     [Fact]
-    public void An_attribution_without_its_text_is_neither_kept_nor_told_of()
+    public void AnAttributionWithoutItsTextIsNeitherKeptNorToldOf()
     {
         var changes = 0;
         storage.AdjustAttributionChanged += () => changes++;
@@ -123,12 +123,7 @@ public sealed class AdsCoreTests : FreshStaticState
     [InlineData(300, 300, false, "")]
     [InlineData(7201, 1, true, "02:00:00")]
     [InlineData(26 * 3600 + 1, 1, true, "26:00:00")]
-    public void A_watched_video_starts_its_contexts_cooldown(
-        int coolDown,
-        int secondsLater,
-        bool inCooldown,
-        string text
-    )
+    public void AWatchedVideoStartsItsContextsCooldown(int coolDown, int secondsLater, bool inCooldown, string text)
     {
         configurations.Container.Default = Ads.Configuration("default", Ads.Popup(coolDown, 1));
         var coolDowns = new RewardedVideoCoolDowns(Provider(null), new RewardedVideoStoreFactory(), clock);
@@ -153,7 +148,7 @@ public sealed class AdsCoreTests : FreshStaticState
     }
 
     [Fact]
-    public void The_first_ready_provider_by_priority_shows_and_a_watched_video_is_logged_and_cools_down()
+    public void TheFirstReadyProviderByPriorityShowsAndAWatchedVideoIsLoggedAndCoolsDown()
     {
         var (presenter, analytics, music) = Presenter();
         var sdk = new ScriptedProvider("sdk", 0);
@@ -178,7 +173,7 @@ public sealed class AdsCoreTests : FreshStaticState
     }
 
     [Fact]
-    public void A_video_closed_early_gives_false_and_no_cooldown_and_a_terminated_one_gives_the_music_back()
+    public void AVideoClosedEarlyGivesFalseAndNoCooldownAndATerminatedOneGivesTheMusicBack()
     {
         var (presenter, analytics, music) = Presenter();
         var provider = new ScriptedProvider("promotion", 1) { Rewards = false };
@@ -204,7 +199,7 @@ public sealed class AdsCoreTests : FreshStaticState
     }
 
     [Fact]
-    public void A_fetch_waits_for_a_video_until_its_time_out_and_then_ends_without_an_answer()
+    public void AFetchWaitsForAVideoUntilItsTimeOutAndThenEndsWithoutAnAnswer()
     {
         var (presenter, _, _) = Presenter();
         var provider = new ScriptedProvider("sdk", 0) { IsVideoAvailable = false, IsPreparingVideo = true };
@@ -231,10 +226,7 @@ public sealed class AdsCoreTests : FreshStaticState
     [Theory]
     [InlineData(599, false)]
     [InlineData(600, true)]
-    public void Interstitials_wait_for_the_install_to_age_and_then_keep_their_spacing(
-        int secondsSinceInstall,
-        bool shown
-    )
+    public void InterstitialsWaitForTheInstallToAgeAndThenKeepTheirSpacing(int secondsSinceInstall, bool shown)
     {
         configurations.Container.Default!.InterstitialConfiguration = new()
         {
@@ -336,7 +328,7 @@ public sealed class AdsCoreTests : FreshStaticState
 public sealed class AdsAbTestDefinitionTests
 {
     [Fact]
-    public void The_service_schedules_the_ads_test_under_the_games_definition()
+    public void TheServiceSchedulesTheAdsTestUnderTheGamesDefinition()
     {
         var definition = new CorvaneModules.GameCore.AdsForRureze.AdsAbTestDefinition(
             new CorvaneModules.AbTests.MetaDataDefinitionGenerator()

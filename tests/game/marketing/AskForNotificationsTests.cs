@@ -16,7 +16,7 @@ public sealed class AskForNotificationsTests : FreshStaticState
     [Theory]
     [InlineData(new[] { 9, 10, 10, 12, 15, 20 }, new[] { false, true, false, false, true, true }, 20)]
     [InlineData(new[] { 25, 26 }, new[] { true, false }, 26)]
-    public void It_shows_at_the_start_level_and_every_step_once_a_level(int[] levels, bool[] shown, int lastStored)
+    public void ItShowsAtTheStartLevelAndEveryStepOnceALevel(int[] levels, bool[] shown, int lastStored)
     {
         var (controller, rules) = Controller();
         Assert.Equal(shown, levels.Select(controller.ShouldShow));
@@ -24,7 +24,7 @@ public sealed class AskForNotificationsTests : FreshStaticState
     }
 
     [Fact]
-    public void It_is_off_with_no_step_and_never_asks_once_accepted_or_registered()
+    public void ItIsOffWithNoStepAndNeverAsksOnceAcceptedOrRegistered()
     {
         config.RepeatStep = 0;
         var (controller, rules) = Controller();
@@ -41,7 +41,7 @@ public sealed class AskForNotificationsTests : FreshStaticState
     }
 
     [Fact]
-    public void An_acceptance_kept_under_the_earlier_key_is_taken_over_once()
+    public void AnAcceptanceKeptUnderTheEarlierKeyIsTakenOverOnce()
     {
         CorvanePlayerPrefs.SetBool(PersistedNotificationData.EarlierAcceptedKey, true);
         Assert.True(new PersistedNotificationData().UserAcceptedNotification);

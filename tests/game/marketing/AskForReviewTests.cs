@@ -20,7 +20,7 @@ public sealed class AskForReviewTests : FreshStaticState
     [InlineData(0, true, true, 0, 10, false)]
     [InlineData(5, false, true, 0, 10, false)]
     [InlineData(5, true, false, 0, 10, false)]
-    public void It_asks_on_a_new_multiple_of_the_interval_while_allowed(
+    public void ItAsksOnANewMultipleOfTheIntervalWhileAllowed(
         int interval,
         bool enabled,
         bool askAgain,
@@ -46,7 +46,7 @@ public sealed class AskForReviewTests : FreshStaticState
     }
 
     [Fact]
-    public void The_record_is_saved_at_every_change_and_read_back_whole()
+    public void TheRecordIsSavedAtEveryChangeAndReadBackWhole()
     {
         var handler = Handler();
         Assert.True(handler.GetShouldAskAgain());

@@ -18,7 +18,7 @@ public sealed class AttributionTests
     [InlineData(7, 86400, "level_completed=7 level_completed_7")]
     [InlineData(40, 100, "level_completed=40 level_completed_40")]
     [InlineData(41, 100, "level_completed=41")]
-    public void Levels_send_their_milestones(int level, int secondsSinceInstall, string expected)
+    public void LevelsSendTheirMilestones(int level, int secondsSinceInstall, string expected)
     {
         foreach (var definition in Definitions(secondsSinceInstall))
             definition.TrackLevelCompleted(level);
@@ -30,7 +30,7 @@ public sealed class AttributionTests
     [InlineData("Main", 4, 100, "chapter_completed=4 chapter_completed_4 chapter_completed_24h_4")]
     [InlineData("Main", 4, 90000, "chapter_completed=4 chapter_completed_4")]
     [InlineData("WinterFair", 4, 100, "")]
-    public void Chapters_of_the_main_story_send_theirs(
+    public void ChaptersOfTheMainStorySendTheirs(
         string storyline,
         int chapter,
         int secondsSinceInstall,
@@ -47,7 +47,7 @@ public sealed class AttributionTests
     }
 
     [Fact]
-    public void The_first_service_is_told_only_of_the_events_in_its_table()
+    public void TheFirstServiceIsToldOnlyOfTheEventsInItsTable()
     {
         var tokens = new AdjustEventTokens(Moravel.AdjustEventConstants.CreateAdjustSettings().EventTokens);
         Assert.Equal(

@@ -35,7 +35,7 @@ public sealed class CoinDoublingTests : FreshStaticState
     [InlineData(true, true, true)]
     [InlineData(true, false, false)]
     [InlineData(false, true, false)]
-    public void A_claim_doubles_only_for_a_video_watched_to_its_end(bool available, bool rewards, bool claimed)
+    public void AClaimDoublesOnlyForAVideoWatchedToItsEnd(bool available, bool rewards, bool claimed)
     {
         (provider.IsVideoAvailable, provider.Rewards) = (available, rewards);
         var claimer = new AdsRewardModifierClaimer(presenter, []);
@@ -48,7 +48,7 @@ public sealed class CoinDoublingTests : FreshStaticState
     }
 
     [Fact]
-    public void A_claim_whose_video_never_answers_does_not_take_the_last_claims_outcome()
+    public void AClaimWhoseVideoNeverAnswersDoesNotTakeTheLastClaimsOutcome()
     {
         configurations.Container.Default = Ads.Configuration("no-cooldown", Ads.Popup(0, 1));
         var claimer = new AdsRewardModifierClaimer(presenter, []);
@@ -60,7 +60,7 @@ public sealed class CoinDoublingTests : FreshStaticState
     }
 
     [Fact]
-    public void The_ads_tests_override_goes_into_a_copy_and_leaves_the_live_section_as_configured()
+    public void TheAdsTestsOverrideGoesIntoACopyAndLeavesTheLiveSectionAsConfigured()
     {
         configurations.Container.Custom = [Ads.Configuration("campaign", Ads.Popup(120, 5))];
         var getter = new AdsAbTestConfigGetter(configurations);
@@ -79,7 +79,7 @@ public sealed class CoinDoublingTests : FreshStaticState
     }
 
     [Fact]
-    public void The_overridden_copy_is_made_once_per_configuration_and_group()
+    public void TheOverriddenCopyIsMadeOncePerConfigurationAndGroup()
     {
         var getter = new AdsAbTestConfigGetter(configurations);
         getter.Override = new AdsAbTestMetaData { CoolDownInSeconds = 600, LevelRequired = 20 };

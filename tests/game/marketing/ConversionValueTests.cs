@@ -23,7 +23,7 @@ public sealed class ConversionValueTests : FreshStaticState
     }
 
     [Fact]
-    public void Each_new_kind_of_event_raises_the_value_and_a_restart_goes_on_from_the_journal()
+    public void EachNewKindOfEventRaisesTheValueAndARestartGoesOnFromTheJournal()
     {
         Start(handling: true);
         foreach (var token in new[] { "lvl003", "lvl003", "coins1", "lvl005" })
@@ -41,7 +41,7 @@ public sealed class ConversionValueTests : FreshStaticState
     }
 
     [Fact]
-    public void Where_the_other_partner_handles_conversion_values_none_reach_the_game()
+    public void WhereTheOtherPartnerHandlesConversionValuesNoneReachTheGame()
     {
         Start(handling: false);
         Adjust.trackEvent(new AdjustEvent("lvl003"));
@@ -50,7 +50,7 @@ public sealed class ConversionValueTests : FreshStaticState
     }
 
     [Fact]
-    public void Values_before_the_boot_is_over_are_logged_as_the_latest_once_it_is()
+    public void ValuesBeforeTheBootIsOverAreLoggedAsTheLatestOnceItIs()
     {
         var analytics = new RecordedAnalytics();
         var lifeCycle = new ApplicationLifeCycleEvents();

@@ -10,7 +10,7 @@ namespace Orvelind.Game.Tests.Marketing;
 public sealed class LikeUsTests : FreshStaticState
 {
     [Fact]
-    public void The_listed_platforms_are_offered_in_order_until_each_gift_is_taken()
+    public void TheListedPlatformsAreOfferedInOrderUntilEachGiftIsTaken()
     {
         var state = new LikeUsPersistableState();
         var saved = 0;
@@ -38,7 +38,7 @@ public sealed class LikeUsTests : FreshStaticState
     [InlineData(false, true, true)]
     [InlineData(true, false, true)]
     [InlineData(false, false, false)]
-    public void A_merge_keeps_a_gift_that_either_copy_took(bool local, bool cloud, bool merged)
+    public void AMergeKeepsAGiftThatEitherCopyTook(bool local, bool cloud, bool merged)
     {
         var state = new LikeUsPersistableState { FacebookFreeGiftConsumed = local, YouTubeFreeGiftConsumed = true };
         state.MergeFromOther(new LikeUsPersistableState { FacebookFreeGiftConsumed = cloud }, null);

@@ -13,7 +13,7 @@ public sealed class MusicControlTests
     [InlineData("resume", "music sound", "music sound")]
     // A second pause remembers the silence of the first, so both stay off.
     [InlineData("pause pause resume", "music sound", "")]
-    public void The_switches_come_back_as_the_last_pause_found_them(string calls, string before, string after)
+    public void TheSwitchesComeBackAsTheLastPauseFoundThem(string calls, string before, string after)
     {
         var switches = new Switches { Music = before.Contains("music"), Sound = before.Contains("sound") };
         var control = new CrossPromotionMusicControlProvider(switches);

@@ -21,7 +21,7 @@ public sealed class SurveyTests : FreshStaticState
     [InlineData(3, new[] { 0, 1, 2, 3 }, new[] { 1, 2, 3 })]
     // Let go and chosen again, an answer becomes the newest choice: the next one over the limit drops the other.
     [InlineData(2, new[] { 0, 1, 0, 0, 2 }, new[] { 0, 2 })]
-    public void Choices_beyond_the_limit_drop_the_oldest_and_a_second_tap_lets_go(int limit, int[] taps, int[] chosen)
+    public void ChoicesBeyondTheLimitDropTheOldestAndASecondTapLetsGo(int limit, int[] taps, int[] chosen)
     {
         var question = new SurveyQuestion
         {
@@ -44,7 +44,7 @@ public sealed class SurveyTests : FreshStaticState
     [InlineData("DE", "Hallo")]
     [InlineData("FR", "")]
     [InlineData("EN_GB", "Hello")]
-    public void A_text_is_the_exact_language_s_even_empty_else_the_source(string language, string shown)
+    public void ATextIsTheExactLanguageSEvenEmptyElseTheSource(string language, string shown)
     {
         var text = new LocalizedString
         {
@@ -62,7 +62,7 @@ public sealed class SurveyTests : FreshStaticState
     }
 
     [Fact]
-    public void The_result_lists_every_question_in_source_texts_with_choices_in_the_order_ticked()
+    public void TheResultListsEveryQuestionInSourceTextsWithChoicesInTheOrderTicked()
     {
         var survey = Gardeners();
         var result = new SurveyResultFactory().Create(survey);
@@ -93,7 +93,7 @@ public sealed class SurveyTests : FreshStaticState
     }
 
     [Fact]
-    public void A_declined_survey_reports_no_and_every_question_unanswered()
+    public void ADeclinedSurveyReportsNoAndEveryQuestionUnanswered()
     {
         var survey = Gardeners();
         var result = new SurveyResultFactory().Create(survey);
@@ -109,7 +109,7 @@ public sealed class SurveyTests : FreshStaticState
     }
 
     [Fact]
-    public void Without_shuffles_pages_questions_and_answers_keep_the_schedule_s_order()
+    public void WithoutShufflesPagesQuestionsAndAnswersKeepTheScheduleSOrder()
     {
         var survey = Gardeners();
         var result = new SurveyResultFactory().Create(survey);
@@ -128,11 +128,7 @@ public sealed class SurveyTests : FreshStaticState
     [Theory]
     [InlineData("Slider", "TickBox", "question type 'Slider'")]
     [InlineData("Label", "Stars", "answer type 'Stars'")]
-    public void A_survey_naming_a_type_without_a_widget_is_ended_unseen(
-        string questionType,
-        string answerType,
-        string named
-    )
+    public void ASurveyNamingATypeWithoutAWidgetIsEndedUnseen(string questionType, string answerType, string named)
     {
         var survey = Gardeners();
         survey.Pages[1].Questions[0].Type = questionType;
@@ -155,7 +151,7 @@ public sealed class SurveyTests : FreshStaticState
     }
 
     [Fact]
-    public void A_survey_whose_types_all_have_widgets_is_run()
+    public void ASurveyWhoseTypesAllHaveWidgetsIsRun()
     {
         var activation = new Activation(new SurveyMetaData { SurveyData = Gardeners() });
         var run = new SurveyPlacementRunnable(

@@ -104,7 +104,7 @@ public sealed class LocalNotificationsTests : FreshStaticState
     [Fact]
     public void TheSettingIsWrittenOnlyWhenItChanges()
     {
-        var slot = new CountingSlot();
+        var slot = new FakeSlot();
         var settings = new Settings(new LocalStorageJSONObject<PersistentSettings>(slot));
         Assert.True(settings.GetNotificationsAreEnabled());
         settings.SaveNotificationsAreEnabled(true);
@@ -200,7 +200,7 @@ public sealed class LocalNotificationsTests : FreshStaticState
         }
     }
 
-    private sealed class CountingSlot : ILocalStorageString
+    private sealed class FakeSlot : ILocalStorageString
     {
         private string? value;
 

@@ -10,7 +10,7 @@ public sealed class PetAreaTests
     [InlineData(new[] { 0, 1 }, 3, new[] { 1 })]
     [InlineData(new[] { 2 }, 5, new[] { 0, 0 })]
     [InlineData(new int[0], 3, new int[0])]
-    public void Pets_go_one_to_an_area_before_any_area_takes_a_second(int[] rooms, int wanted, int[] expected)
+    public void PetsGoOneToAnAreaBeforeAnyAreaTakesASecond(int[] rooms, int wanted, int[] expected)
     {
         var scene = new SceneObject("Scene");
         var areas = rooms
@@ -26,7 +26,7 @@ public sealed class PetAreaTests
     }
 
     [Fact]
-    public void Random_positions_lie_between_halfway_and_fully_out_towards_the_outline_but_never_its_last_vertex()
+    public void RandomPositionsLieBetweenHalfwayAndFullyOutTowardsTheOutlineButNeverItsLastVertex()
     {
         Vector3[] outline = [new(100f, 0f, 0f), new(0f, 0f, 100f), new(-100f, 0f, 0f), new(0f, 0f, -100f)];
         var geometry = new PetAreaGeometry(new Vector3(10f, 1000f, 20f), outline);
@@ -40,7 +40,7 @@ public sealed class PetAreaTests
     }
 
     [Fact]
-    public void The_outline_is_the_polygon_scaled_into_the_navigation_plane_twice_over()
+    public void TheOutlineIsThePolygonScaledIntoTheNavigationPlaneTwiceOver()
     {
         var area = new SceneObject("Area");
         area.Add<Moravel.Map.MapPolygon>().Vertices = [new(10f, 20f, 0f), new(-10f, 20f, 0f), new(0f, -5f, 0f)];

@@ -21,7 +21,7 @@ public sealed class PetInventoryTests
     private PetInventoryPersistableState State => settings.GetSettings<PetInventoryPersistableState>();
 
     [Fact]
-    public void The_first_pet_of_a_type_is_stored_saved_and_announced_and_a_second_changes_nothing()
+    public void TheFirstPetOfATypeIsStoredSavedAndAnnouncedAndASecondChangesNothing()
     {
         inventory.Add("panda", "Shop", "tx1");
         inventory.Add("panda", "Shop", "tx2");
@@ -39,7 +39,7 @@ public sealed class PetInventoryTests
     }
 
     [Fact]
-    public void A_merged_pet_is_announced_under_the_id_it_is_stored_under()
+    public void AMergedPetIsAnnouncedUnderTheIdItIsStoredUnder()
     {
         inventory.Add("fox", null, null);
         var cloud = new PetInventoryPersistableState
@@ -63,7 +63,7 @@ public sealed class PetInventoryTests
     }
 
     [Fact]
-    public void The_stored_state_keeps_its_keys_through_a_round_trip()
+    public void TheStoredStateKeepsItsKeysThroughARoundTrip()
     {
         inventory.Add("duck", null, null);
         var table = JsonSerializer.ObjectToHashtable(State)!;
@@ -76,7 +76,7 @@ public sealed class PetInventoryTests
     }
 
     [Fact]
-    public void Granted_items_add_known_pet_types_once_and_leave_the_rest()
+    public void GrantedItemsAddKnownPetTypesOnceAndLeaveTheRest()
     {
         var database = new PetDatabase
         {

@@ -27,7 +27,7 @@ public sealed class PetMigrationTests
     }
 
     [Fact]
-    public void Older_ownership_becomes_pending_pets_in_order_with_its_cause()
+    public void OlderOwnershipBecomesPendingPetsInOrderWithItsCause()
     {
         var table = new Hashtable
         {
@@ -54,7 +54,7 @@ public sealed class PetMigrationTests
     }
 
     [Fact]
-    public void A_table_is_migrated_once_and_one_without_old_entries_gets_an_empty_list()
+    public void ATableIsMigratedOnceAndOneWithoutOldEntriesGetsAnEmptyList()
     {
         var empty = new Hashtable();
         Assert.Empty(Migrate(empty));
@@ -69,7 +69,7 @@ public sealed class PetMigrationTests
     }
 
     [Fact]
-    public void Pending_pets_are_unlocked_at_boot_unless_owned_and_the_list_is_emptied()
+    public void PendingPetsAreUnlockedAtBootUnlessOwnedAndTheListIsEmptied()
     {
         var settings = new MemorySettings();
         var inventory = new PetInventory(settings);

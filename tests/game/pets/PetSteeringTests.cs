@@ -16,7 +16,7 @@ public sealed class PetSteeringTests
     [InlineData(0f, 100f, 8)]
     [InlineData(-30f, 0f, 16)]
     [InlineData(100f, -101f, 28)]
-    public void With_nobody_near_a_pet_heads_in_the_direction_closest_to_its_corner(float x, float y, int expected)
+    public void WithNobodyNearAPetHeadsInTheDirectionClosestToItsCorner(float x, float y, int expected)
     {
         var context = Context();
         new DestinationEvaluator().PopulateContext(Vector3.Zero, new Vector3(x, y, 0f), context, null!);
@@ -27,7 +27,7 @@ public sealed class PetSteeringTests
     }
 
     [Fact]
-    public void Interest_doubles_near_the_corner()
+    public void InterestDoublesNearTheCorner()
     {
         var context = Context();
         new DestinationEvaluator().PopulateContext(Vector3.Zero, new Vector3(40f, 0f, 0f), context, null!);
@@ -40,7 +40,7 @@ public sealed class PetSteeringTests
     [InlineData(70f, 1f)]
     [InlineData(80f, 0.5f)]
     [InlineData(95f, 0f)]
-    public void Danger_falls_from_one_at_seventy_units_to_nothing_at_ninety(float distance, float expected)
+    public void DangerFallsFromOneAtSeventyUnitsToNothingAtNinety(float distance, float expected)
     {
         var (context, _) = WithEntityAt(new Vector3(distance, 0f, 0f));
         Assert.Equal(expected, context.Danger[0], 4);
@@ -48,7 +48,7 @@ public sealed class PetSteeringTests
     }
 
     [Fact]
-    public void A_pet_blocked_straight_ahead_keeps_the_lowest_of_the_tied_directions()
+    public void APetBlockedStraightAheadKeepsTheLowestOfTheTiedDirections()
     {
         var (context, _) = WithEntityAt(new Vector3(50f, 0f, 0f));
         new DestinationEvaluator().PopulateContext(Vector3.Zero, new Vector3(200f, 0f, 0f), context, null!);
@@ -60,7 +60,7 @@ public sealed class PetSteeringTests
     }
 
     [Fact]
-    public void A_pet_veers_away_from_someone_just_left_of_its_way()
+    public void APetVeersAwayFromSomeoneJustLeftOfItsWay()
     {
         var left = new Vector3(MathF.Cos(0.2f), MathF.Sin(0.2f), 0f) * 50f;
         var (context, _) = WithEntityAt(left);
@@ -73,7 +73,7 @@ public sealed class PetSteeringTests
     }
 
     [Fact]
-    public void An_empty_context_points_along_x()
+    public void AnEmptyContextPointsAlongX()
     {
         Assert.Equal(new Vector3(1f, 0f, 0f), new InterestMinusDangerResolver().ResolveContext(Context()));
     }
@@ -82,7 +82,7 @@ public sealed class PetSteeringTests
     [InlineData(90f, 10f)]
     [InlineData(5f, 5f)]
     [InlineData(-90f, -10f)]
-    public void The_facing_turns_at_most_ten_degrees_a_frame_and_keeps_its_length(float towards, float expected)
+    public void TheFacingTurnsAtMostTenDegreesAFrameAndKeepsItsLength(float towards, float expected)
     {
         var to = new Vector2(MathF.Cos(towards * Maths.DegreesToRadians), MathF.Sin(towards * Maths.DegreesToRadians));
         var turned = MapPetMoveLogic.RotateTowards(new Vector2(2f, 0f), to, 0.17453292f);
@@ -92,7 +92,7 @@ public sealed class PetSteeringTests
     }
 
     [Fact]
-    public void Map_and_navigation_planes_project_into_each_other()
+    public void MapAndNavigationPlanesProjectIntoEachOther()
     {
         var map = new Vector3(12f, -40f, 3f);
         var navigation = provider.ProjectScreenToNavMesh(map, 1000f);

@@ -16,7 +16,7 @@ namespace Orvelind.Game.Tests.Support;
 
 public sealed class SupportClaimerTests : FreshStaticState
 {
-    private sealed class RecordingClaimer(Action? granting = null) : IAttachmentClaimer
+    private sealed class FakeClaimer(Action? granting = null) : IAttachmentClaimer
     {
         public List<List<string>> Claims { get; } = [];
 
@@ -28,7 +28,7 @@ public sealed class SupportClaimerTests : FreshStaticState
         }
     }
 
-    private sealed class RecordingGiver : IAttachmentRewardGiver
+    private sealed class FakeRewardGiver : IAttachmentRewardGiver
     {
         public List<string> Given { get; } = [];
 
@@ -57,7 +57,7 @@ public sealed class SupportClaimerTests : FreshStaticState
     [Fact]
     public void AClaimRunsTheClaimersInTheirOrderEachWithItsOwnKindsAndDropsTheUnknown()
     {
-        var (items, levels) = (new RecordingClaimer(), new RecordingClaimer());
+        var (items, levels) = (new FakeClaimer(), new FakeClaimer());
         var registry = new AttachmentClaimerRegistry();
         registry.RegisterClaimer(items, new InventoryItemAttachments());
         registry.RegisterClaimer(levels, new LevelProgressAttachments());
@@ -94,8 +94,8 @@ public sealed class SupportClaimerTests : FreshStaticState
         var settings = new MemorySettings();
         // What the disk would hold if the game were ended now: the owed record as the store has it.
         List<int> owedAtGrant = [];
-        var items = new RecordingClaimer(() => owedAtGrant.Add(OwedNow()));
-        var levels = new RecordingClaimer(() => owedAtGrant.Add(OwedNow()));
+        var items = new FakeClaimer(() => owedAtGrant.Add(OwedNow()));
+        var levels = new FakeClaimer(() => owedAtGrant.Add(OwedNow()));
         var registry = new AttachmentClaimerRegistry();
         registry.RegisterClaimer(items, new InventoryItemAttachments());
         registry.RegisterClaimer(levels, new LevelProgressAttachments());
@@ -155,7 +155,7 @@ public sealed class SupportClaimerTests : FreshStaticState
     {
         const string Prefix = "/game/v1/user-support-conversations/";
         var settings = new MemorySettings();
-        var items = new RecordingClaimer();
+        var items = new FakeClaimer();
         var registry = new AttachmentClaimerRegistry();
         registry.RegisterClaimer(items, new InventoryItemAttachments());
         var claimer = new AttachmentClaimer(registry);
@@ -241,7 +241,7 @@ public sealed class SupportClaimerTests : FreshStaticState
         string? stars
     )
     {
-        var giver = new RecordingGiver();
+        var giver = new FakeRewardGiver();
         var model = new Progression { Progress = progress };
         var levels = Fake<IMainLevelsManager>.Of(new() { ["MaxAvailableLevel"] = _ => 99 });
 
@@ -288,7 +288,7 @@ public sealed class SupportClaimerTests : FreshStaticState
         Assert.Equal(0, settings.Saves);
     }
 
-    private sealed class RecordingPresenter : IAttachmentMessagePresenter
+    private sealed class FakeMessagePresenter : IAttachmentMessagePresenter
     {
         public List<string> Shown { get; } = [];
 
@@ -304,7 +304,7 @@ public sealed class SupportClaimerTests : FreshStaticState
     {
         new CorvaneModules.Localization.LocalizationSystemBuilder(new(' ')).Build();
         List<string> calls = [];
-        var presenter = new RecordingPresenter();
+        var presenter = new FakeMessagePresenter();
         var completion = Fake<IThemedStorylineCompletionModel>.Of(
             new() { ["SetThemedStorylineComplete"] = args => Note(calls, $"complete {args[0]}") }
         );

@@ -13,7 +13,7 @@ public sealed class TeamRankingListTests
     [InlineData(new[] { "a", "b" }, new[] { "a", "b" })]
     public void ARankingShowsWhatTheServiceRankedAndLightsTheOwnEntryOnlyWhereItStands(string[] ranked, string[] shown)
     {
-        var list = new RecordingList();
+        var list = new FakeList();
         var updater = new LeaderboardListUpdater<string>(null!, new Getter(ranked), new Mine("me"));
         var routine = updater.UpdateList("", list);
         while (Step(routine)) { }
@@ -95,7 +95,7 @@ public sealed class TeamRankingListTests
         public string Get() => own;
     }
 
-    private sealed class RecordingList : IListWidgetController<string>
+    private sealed class FakeList : IListWidgetController<string>
     {
         public List<string> Calls { get; } = [];
         public List<string?> Shown { get; } = [];

@@ -49,7 +49,7 @@ public sealed class TeamScreenRulesTests
             shown["bronze"],
             shown["none"]
         );
-        var text = new RecordingRank();
+        var text = new FakeRankWidget();
 
         RankLabels.Show(rank, listIndex, highestDisplayedRanking: 100);
         RankLabels.Show(text, listIndex, highestDisplayedRanking: 100);
@@ -110,7 +110,7 @@ public sealed class TeamScreenRulesTests
             Fake<IMainProgressionModel>.Of(new() { ["Progress"] = _ => progress })
         );
 
-    private sealed class RecordingRank : IRankWidget
+    private sealed class FakeRankWidget : IRankWidget
     {
         public string Label = "";
 

@@ -19,7 +19,7 @@ public sealed class VideoTests : IDisposable
     }
 
     [Fact]
-    public void Lines_show_inside_their_windows_and_the_label_is_empty_between_them()
+    public void LinesShowInsideTheirWindowsAndTheLabelIsEmptyBetweenThem()
     {
         var label = new SceneObject("Label").Add<UILabel>();
         var subtitles = Lines(("one", 1, 3), ("two[L]lines", 3, 5), ("three", 6, 7));
@@ -48,7 +48,7 @@ public sealed class VideoTests : IDisposable
     }
 
     [Fact]
-    public void A_line_ending_after_the_video_is_cut_off_when_the_video_ends()
+    public void ALineEndingAfterTheVideoIsCutOffWhenTheVideoEnds()
     {
         var screen = new SceneObject("Screen").Add<VideoPlayer>();
         screen.Url = WellDream;
@@ -64,7 +64,7 @@ public sealed class VideoTests : IDisposable
     }
 
     [Fact]
-    public void A_video_that_never_arrives_waits_until_skipped()
+    public void AVideoThatNeverArrivesWaitsUntilSkipped()
     {
         var screen = new SceneObject("Screen").Add<VideoPlayer>();
         var player = new VideoWithSubtitlesPlayer(
@@ -86,7 +86,7 @@ public sealed class VideoTests : IDisposable
     [InlineData(true, true)]
     [InlineData(true, false)]
     [InlineData(false, true)]
-    public void The_step_mutes_while_it_plays_and_gives_back_the_switches_when_stopped_midway(bool music, bool sound)
+    public void TheStepMutesWhileItPlaysAndGivesBackTheSwitchesWhenStoppedMidway(bool music, bool sound)
     {
         var audio = new Switches { Music = music, Sound = sound };
         var dialog = new OpenDialog();
@@ -110,7 +110,7 @@ public sealed class VideoTests : IDisposable
     }
 
     [Fact]
-    public void A_tap_shows_the_skip_button_a_second_hides_it_and_skipping_ends_the_step()
+    public void ATapShowsTheSkipButtonASecondHidesItAndSkippingEndsTheStep()
     {
         var logic = new VideoForRurezeSystemBuilder("moravel", views.Views, new Switches())
             .Build()
@@ -131,7 +131,7 @@ public sealed class VideoTests : IDisposable
     }
 
     [Fact]
-    public void A_step_without_a_video_ends_at_once() =>
+    public void AStepWithoutAVideoEndsAtOnce() =>
         Assert.True(
             new Fiber(
                 new VideoForRurezeSystemBuilder("moravel", views.Views, new Switches())

@@ -44,7 +44,7 @@ public sealed class ViewAssetLinkerTests : FreshStaticState
         // No instantiator here: nothing to do, and no error.
         view.Add<StrippedInstantiatorTemplateTag>().templatePath = "Shared";
 
-        var counting = new CountingLinker();
+        var counting = new FakeLinker();
         new ViewAssetLinker([new InstantiatorTemplateLinker(registry), counting]).LinkAssets(view);
 
         Assert.Same(shared, cellInstantiator.Template);
@@ -73,7 +73,7 @@ public sealed class ViewAssetLinkerTests : FreshStaticState
         child.Add<NestedInstantiatorLinkingTag>();
     }
 
-    private sealed class CountingLinker : IComponentLinker
+    private sealed class FakeLinker : IComponentLinker
     {
         public List<string> Linked { get; } = [];
 

@@ -90,7 +90,7 @@ public sealed class MenuTutorialEngineTests : IDisposable
     }
 
     [Fact]
-    public void A_step_locks_every_button_but_its_own_and_gives_them_back_when_it_is_pressed()
+    public void AStepLocksEveryButtonButItsOwnAndGivesThemBackWhenItIsPressed()
     {
         Engine(Tutorial("first", SaveTutorialBehaviour.OnFinish, "", OnPlay()));
         var (_, play, shop) = OpenMenu();
@@ -115,7 +115,7 @@ public sealed class MenuTutorialEngineTests : IDisposable
     }
 
     [Fact]
-    public void A_condition_gates_the_start_and_an_unknown_one_is_an_error()
+    public void AConditionGatesTheStartAndAnUnknownOneIsAnError()
     {
         registry.AddCondition(gate);
         var name = ConditionRegistry.KeyOf(gate);
@@ -132,7 +132,7 @@ public sealed class MenuTutorialEngineTests : IDisposable
     }
 
     [Fact]
-    public void A_tutorial_whose_view_closes_under_it_ends_and_leaves_no_camera_blocked()
+    public void ATutorialWhoseViewClosesUnderItEndsAndLeavesNoCameraBlocked()
     {
         Engine(Tutorial("closing", SaveTutorialBehaviour.Never, "", OnPlay()));
         var (view, _, _) = OpenMenu();
@@ -148,7 +148,7 @@ public sealed class MenuTutorialEngineTests : IDisposable
     }
 
     [Fact]
-    public void The_button_under_the_highlight_is_the_one_of_the_largest_overlap_or_the_named_one()
+    public void TheButtonUnderTheHighlightIsTheOneOfTheLargestOverlapOrTheNamedOne()
     {
         var (_, play, shop) = OpenMenu();
         var box = new Bounds(new Vector3(0, -180, 0), new Vector3(300, 200, 10000));
@@ -158,7 +158,7 @@ public sealed class MenuTutorialEngineTests : IDisposable
     }
 
     [Fact]
-    public void A_step_placed_on_a_button_still_growing_into_place_unlocks_that_button_not_its_larger_neighbour()
+    public void AStepPlacedOnAButtonStillGrowingIntoPlaceUnlocksThatButtonNotItsLargerNeighbour()
     {
         var step = OnPlay();
         step.buttonToClickName = "";

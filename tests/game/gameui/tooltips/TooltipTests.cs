@@ -22,7 +22,7 @@ public sealed class TooltipTests : FreshStaticState
     }
 
     [Fact]
-    public void It_grows_when_shown_and_a_press_anywhere_shrinks_it_and_no_click_reopens_it_meanwhile()
+    public void ItGrowsWhenShownAndAPressAnywhereShrinksItAndNoClickReopensItMeanwhile()
     {
         var tooltip = Tooltip();
         var shown = 0;
@@ -50,7 +50,7 @@ public sealed class TooltipTests : FreshStaticState
 
     /// <summary>A list's camera draws only its own rectangle: a cell's tooltip shows above the list, and goes back.</summary>
     [Fact]
-    public void A_tooltip_on_a_clipped_cell_shows_above_the_list_following_the_cell_and_goes_back_when_hidden()
+    public void ATooltipOnAClippedCellShowsAboveTheListFollowingTheCellAndGoesBackWhenHidden()
     {
         var view = new SceneObject("View");
         view.Add<CorvaneModules.BriskUi.UIElement>().Size = new Vector2(400, 400);
@@ -90,7 +90,7 @@ public sealed class TooltipTests : FreshStaticState
     [Theory]
     [InlineData(3, 5, 50, 155, -87.5f)]
     [InlineData(0, 5, 50, 5, -12.5f)]
-    public void The_box_grows_to_the_left_of_the_pivot_by_the_rewards(
+    public void TheBoxGrowsToTheLeftOfThePivotByTheRewards(
         int rewards,
         float widthBase,
         float perItem,
@@ -99,7 +99,7 @@ public sealed class TooltipTests : FreshStaticState
     ) => Assert.Equal((width, x), RewardTooltip.BoxFor(rewards, widthBase, perItem));
 
     [Fact]
-    public void A_report_built_without_the_optional_values_leaves_them_out_of_the_event()
+    public void AReportBuiltWithoutTheOptionalValuesLeavesThemOutOfTheEvent()
     {
         var report = new TooltipShownDTO.Builder("Story", 2, 3).Build();
         var full = new TooltipShownDTO.Builder("SeasonPass", 1, 4)

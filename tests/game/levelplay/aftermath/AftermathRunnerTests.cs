@@ -11,7 +11,7 @@ public sealed class AftermathRunnerTests : IDisposable
     public void Dispose() => rig.Dispose();
 
     [Fact]
-    public void A_result_tells_only_of_changes_and_reads_as_a_number()
+    public void AResultTellsOnlyOfChangesAndReadsAsANumber()
     {
         var result = new CoinsResult();
         var updates = 0;
@@ -28,7 +28,7 @@ public sealed class AftermathRunnerTests : IDisposable
     }
 
     [Fact]
-    public void The_first_factory_that_accepts_a_flow_gives_its_aftermath_and_none_gives_the_null_one()
+    public void TheFirstFactoryThatAcceptsAFlowGivesItsAftermathAndNoneGivesTheNullOne()
     {
         var flow = rig.Create();
         var factories = new AftermathControllersFactory();
@@ -47,7 +47,7 @@ public sealed class AftermathRunnerTests : IDisposable
     }
 
     [Fact]
-    public void Feature_visuals_play_one_after_another_in_the_order_they_came_and_once_each()
+    public void FeatureVisualsPlayOneAfterAnotherInTheOrderTheyCameAndOnceEach()
     {
         List<string> log = [];
         var visuals = new AftermathCompletedFeatureVisualsControllers();
@@ -62,7 +62,7 @@ public sealed class AftermathRunnerTests : IDisposable
     }
 
     [Fact]
-    public void Rewards_advance_only_while_awaited_and_a_finished_runner_takes_no_more()
+    public void RewardsAdvanceOnlyWhileAwaitedAndAFinishedRunnerTakesNoMore()
     {
         var runner = new AftermathRewardRunner();
         var waiting = new Fiber(runner.WaitForRewards(), FiberBucket.Manual);
@@ -84,7 +84,7 @@ public sealed class AftermathRunnerTests : IDisposable
     }
 
     [Fact]
-    public void The_coin_rules_pay_by_piece_and_draw_rockets_far_more_often_than_bombs()
+    public void TheCoinRulesPayByPieceAndDrawRocketsFarMoreOftenThanBombs()
     {
         var rules = new CoinAftermathRules();
         Assert.Equal(
@@ -106,7 +106,7 @@ public sealed class AftermathRunnerTests : IDisposable
     }
 
     [Fact]
-    public void Only_flows_whose_context_asks_for_coins_get_the_coin_aftermath()
+    public void OnlyFlowsWhoseContextAsksForCoinsGetTheCoinAftermath()
     {
         var factory = new CoinAftermathControllerFactory(
             null,

@@ -67,10 +67,7 @@ public sealed class LevelLimitTests
     [InlineData(1, 30)]
     [InlineData(2, 75)]
     [InlineData(3, 82)]
-    public void The_released_chapters_of_the_main_story_release_as_many_levels_as_their_tasks_cost_stars(
-        int released,
-        int levels
-    )
+    public void TheReleasedChaptersOfTheMainStoryReleaseAsManyLevelsAsTheirTasksCostStars(int released, int levels)
     {
         chapters.Max = released;
 
@@ -81,7 +78,7 @@ public sealed class LevelLimitTests
     }
 
     [Fact]
-    public void The_limit_is_counted_again_only_when_another_chapter_comes_out()
+    public void TheLimitIsCountedAgainOnlyWhenAnotherChapterComesOut()
     {
         chapters.Max = 2;
         var limit = new LevelLimiterSystemBuilder(loader, chapters).Build().LevelLimit;

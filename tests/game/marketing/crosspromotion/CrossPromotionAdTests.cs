@@ -47,7 +47,7 @@ public sealed class CrossPromotionAdTests : FreshStaticState
     public CrossPromotionAdTests() => PreferenceStore.Current = new();
 
     [Fact]
-    public void The_first_caching_downloads_one_file_a_cache_and_skips_the_button_until_later()
+    public void TheFirstCachingDownloadsOneFileACacheAndSkipsTheButtonUntilLater()
     {
         textures.Hold = videos.Hold = true;
         var ad = Factory().Create(AdWithFiles(), Now, new AdSession(AdType.Rewarded, general, sessions), Events());
@@ -67,7 +67,7 @@ public sealed class CrossPromotionAdTests : FreshStaticState
     }
 
     [Fact]
-    public void A_full_cache_drops_its_least_recently_used_file_before_a_download()
+    public void AFullCacheDropsItsLeastRecentlyUsedFileBeforeADownload()
     {
         var storage = new MemoryObject<LimitedUrlCacherData>();
         var cacher = new LimitedUrlCacher(textures, 2, storage, clock);
@@ -88,7 +88,7 @@ public sealed class CrossPromotionAdTests : FreshStaticState
     [InlineData("https://x/a.mp4", true)]
     [InlineData("https://x/a.MP4", false)]
     [InlineData("https://x/a.png", false)]
-    public void Videos_go_to_their_own_cache_by_a_name_ending_as_written(string url, bool video)
+    public void VideosGoToTheirOwnCacheByANameEndingAsWritten(string url, bool video)
     {
         var (pictures, films) = (
             new LimitedUrlCacher(textures, 5, new MemoryObject<LimitedUrlCacherData>(), clock),
@@ -102,7 +102,7 @@ public sealed class CrossPromotionAdTests : FreshStaticState
     [InlineData(3600, 0, true)]
     [InlineData(3600.5, 0, false)]
     [InlineData(10, 2, false)]
-    public void An_ad_is_presentable_while_young_and_within_the_session(double age, int shown, bool presentable)
+    public void AnAdIsPresentableWhileYoungAndWithinTheSession(double age, int shown, bool presentable)
     {
         textures.Files.UnionWith([Image, Button]);
         videos.Files.Add(Video);
@@ -120,7 +120,7 @@ public sealed class CrossPromotionAdTests : FreshStaticState
     }
 
     [Fact]
-    public void Without_an_ad_the_updater_waits_the_configured_age_after_an_answer_and_not_after_a_failure()
+    public void WithoutAnAdTheUpdaterWaitsTheConfiguredAgeAfterAnAnswerAndNotAfterAFailure()
     {
         var server = new ScriptedAdServer();
         var state = new RequestStateHandler(new MemoryObject<RequestState>());
@@ -148,7 +148,7 @@ public sealed class CrossPromotionAdTests : FreshStaticState
     }
 
     [Fact]
-    public void A_new_ad_is_stored_and_comes_back_after_a_restart()
+    public void ANewAdIsStoredAndComesBackAfterARestart()
     {
         var server = new ScriptedAdServer();
         var stored = new MemoryObject<CrossPromotionAdRetrieverData>();
@@ -164,7 +164,7 @@ public sealed class CrossPromotionAdTests : FreshStaticState
     }
 
     [Fact]
-    public void An_impression_is_logged_with_the_creatives_the_orientation_picks()
+    public void AnImpressionIsLoggedWithTheCreativesTheOrientationPicks()
     {
         var data = new CrossPromotionAnalyticsDataFactory(new Portrait(), new AdCreativeSelector(new Portrait()));
         var events = new CrossPromotionAnalyticsEventFactory(AdType.Rewarded, data);

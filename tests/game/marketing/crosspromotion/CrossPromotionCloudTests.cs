@@ -33,7 +33,7 @@ public sealed class CrossPromotionCloudTests : FreshStaticState
     }
 
     [Fact]
-    public void An_ad_request_is_signed_over_its_path_and_the_exact_body_that_is_sent()
+    public void AnAdRequestIsSignedOverItsPathAndTheExactBodyThatIsSent()
     {
         server.Reply("{\"returnCode\":0}");
         Run(client.CrossPromotionAdRewardedVideo([], 14, new Response()));
@@ -86,7 +86,7 @@ public sealed class CrossPromotionCloudTests : FreshStaticState
     }
 
     [Fact]
-    public void The_configuration_request_sends_the_device_part_alone()
+    public void TheConfigurationRequestSendsTheDevicePartAlone()
     {
         server.Reply("{\"returnCode\":0}");
         Run(client.CrossPromotionAdConfig(new Response()));
@@ -131,7 +131,7 @@ public sealed class CrossPromotionCloudTests : FreshStaticState
 
     [Theory]
     [MemberData(nameof(Answers))]
-    public void Each_answer_gives_its_code_its_record_and_its_reports(
+    public void EachAnswerGivesItsCodeItsRecordAndItsReports(
         string? text,
         string? error,
         int code,
@@ -173,7 +173,7 @@ public sealed class CrossPromotionCloudTests : FreshStaticState
     }
 
     [Fact]
-    public void A_response_that_was_never_filled_says_so()
+    public void AResponseThatWasNeverFilledSaysSo()
     {
         var response = new Response();
         Assert.Equal("No response data available - errorInfo not available", response.ErrorInfo);
@@ -181,7 +181,7 @@ public sealed class CrossPromotionCloudTests : FreshStaticState
     }
 
     [Fact]
-    public void A_served_ad_maps_onto_its_record_with_its_creatives()
+    public void AServedAdMapsOntoItsRecordWithItsCreatives()
     {
         server.Reply(
             """

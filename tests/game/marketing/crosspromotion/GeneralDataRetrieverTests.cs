@@ -22,7 +22,7 @@ public sealed class GeneralDataRetrieverTests : FreshStaticState
     private readonly Launcher launcher = new();
 
     [Fact]
-    public void Without_a_stored_record_or_an_answer_every_limit_is_zero_and_every_list_empty()
+    public void WithoutAStoredRecordOrAnAnswerEveryLimitIsZeroAndEveryListEmpty()
     {
         var retriever = Retriever();
         cloud.Answer(null);
@@ -43,7 +43,7 @@ public sealed class GeneralDataRetrieverTests : FreshStaticState
     }
 
     [Fact]
-    public void An_answer_replaces_the_record_and_the_next_run_starts_from_it_before_its_own_answer()
+    public void AnAnswerReplacesTheRecordAndTheNextRunStartsFromItBeforeItsOwnAnswer()
     {
         var first = Retriever();
         cloud.Answer(Configuration());
@@ -65,7 +65,7 @@ public sealed class GeneralDataRetrieverTests : FreshStaticState
     }
 
     [Fact]
-    public void The_hub_lists_the_games_whose_icons_came_in_their_order_and_a_failed_icon_stays_out()
+    public void TheHubListsTheGamesWhoseIconsCameInTheirOrderAndAFailedIconStaysOut()
     {
         var retriever = Retriever();
         icons.Files.Add("icon-c");
@@ -84,7 +84,7 @@ public sealed class GeneralDataRetrieverTests : FreshStaticState
     }
 
     [Fact]
-    public void Installed_games_keep_the_configuration_s_order_and_leave_out_the_others()
+    public void InstalledGamesKeepTheConfigurationSOrderAndLeaveOutTheOthers()
     {
         var retriever = Retriever();
         cloud.Answer(Configuration());
@@ -95,7 +95,7 @@ public sealed class GeneralDataRetrieverTests : FreshStaticState
     }
 
     [Fact]
-    public void A_configuration_whose_lists_are_null_reads_as_empty_lists()
+    public void AConfigurationWhoseListsAreNullReadsAsEmptyLists()
     {
         var retriever = Retriever();
         cloud.Answer(

@@ -26,7 +26,7 @@ public sealed class RewardedVideoCommandTests : FreshStaticState
     public RewardedVideoCommandTests() => retriever.Ad = ad;
 
     [Fact]
-    public void A_watched_video_earns_once_the_end_card_is_closed_and_the_next_ad_is_asked_for_at_the_start()
+    public void AWatchedVideoEarnsOnceTheEndCardIsClosedAndTheNextAdIsAskedForAtTheStart()
     {
         var (fiber, completions) = Show();
         Assert.Equal(1, retriever.Requests);
@@ -42,7 +42,7 @@ public sealed class RewardedVideoCommandTests : FreshStaticState
     }
 
     [Fact]
-    public void A_view_closed_during_playback_ends_the_showing_without_a_reward()
+    public void AViewClosedDuringPlaybackEndsTheShowingWithoutAReward()
     {
         var (fiber, completions) = Show();
         controller.Open = false;
@@ -55,7 +55,7 @@ public sealed class RewardedVideoCommandTests : FreshStaticState
     }
 
     [Fact]
-    public void Without_a_presentable_ad_nothing_opens_nothing_calls_back_and_an_update_is_asked_for()
+    public void WithoutAPresentableAdNothingOpensNothingCallsBackAndAnUpdateIsAskedFor()
     {
         retriever.Ad = null;
         var (fiber, completions) = Show();
@@ -71,11 +71,7 @@ public sealed class RewardedVideoCommandTests : FreshStaticState
     [InlineData(15000, 9999, false)]
     [InlineData(15000, 10000, true)]
     [InlineData(0, 1, true)]
-    public void A_playback_is_complete_once_it_lasted_its_length_less_five_seconds(
-        int duration,
-        int elapsed,
-        bool complete
-    )
+    public void APlaybackIsCompleteOnceItLastedItsLengthLessFiveSeconds(int duration, int elapsed, bool complete)
     {
         var clock = new SetClock(new DateTime(2026, 12, 29, 12, 0, 0, DateTimeKind.Utc));
         var tracking = new RewardedVideoTimeTracking(

@@ -15,14 +15,11 @@ public sealed class BoardFadeAndPreloadTests : FreshStaticState
     [InlineData(1, 3, new[] { 1, 0, 0 })]
     [InlineData(0, 2, new int[0])]
     [InlineData(-3, 2, new int[0])]
-    public void Missing_copies_are_spread_over_the_batches_with_the_rest_first(
-        int missing,
-        int batches,
-        int[] expected
-    ) => Assert.Equal(expected, PreloadOverTime.Batches(missing, batches));
+    public void MissingCopiesAreSpreadOverTheBatchesWithTheRestFirst(int missing, int batches, int[] expected) =>
+        Assert.Equal(expected, PreloadOverTime.Batches(missing, batches));
 
     [Fact]
-    public void A_pool_is_filled_up_to_its_total_one_copy_a_frame()
+    public void APoolIsFilledUpToItsTotalOneCopyAFrame()
     {
         var pool = ObjectPool.Create("Effects", new SceneObject("Pools"));
         var template = SceneObject.CreateTemplate("Spark").Transform;
@@ -47,7 +44,7 @@ public sealed class BoardFadeAndPreloadTests : FreshStaticState
     }
 
     [Fact]
-    public void Without_a_background_picture_the_fades_do_nothing()
+    public void WithoutABackgroundPictureTheFadesDoNothing()
     {
         var board = new SceneObject("Board");
         var fader = board.Add<GameboardOverlayFader>();

@@ -5,7 +5,7 @@ namespace Match3.Visuals.Tests;
 public sealed class BoardFitTests
 {
     [Fact]
-    public void A_board_fits_itself_again_when_its_area_has_followed_the_resize_of_its_holder_by_itself()
+    public void ABoardFitsItselfAgainWhenItsAreaHasFollowedTheResizeOfItsHolderByItself()
     {
         using var shown = new ShownBoard("r r g g / b b y y / r r g g / b b y y");
         shown.WaitForRest();

@@ -9,7 +9,7 @@ public sealed class TutorialBubbleTests
     [Theory]
     [InlineData(1280, 720, true)]
     [InlineData(640, 960, false)]
-    public void A_bubble_low_on_the_board_stands_beside_it_where_the_window_has_room(int width, int height, bool beside)
+    public void ABubbleLowOnTheBoardStandsBesideItWhereTheWindowHasRoom(int width, int height, bool beside)
     {
         using var screen = new ViewRig(width, height);
         var view = screen.Open<TutorialStepView>(new TutorialStepView.TutorialViewParameters { message = "Tap!" });

@@ -64,7 +64,7 @@ public sealed class TutorialFlowTests : IDisposable
     private int MovesMade => stand.Simulation.TurnCounter;
 
     [Fact]
-    public void A_tap_step_with_the_finger_takes_only_the_finger_cell()
+    public void ATapStepWithTheFingerTakesOnlyTheFingerCell()
     {
         Start(Tap(2, 0));
         var view = flow!.CurrentView;
@@ -85,7 +85,7 @@ public sealed class TutorialFlowTests : IDisposable
     }
 
     [Fact]
-    public void Without_the_finger_any_active_cell_is_taken()
+    public void WithoutTheFingerAnyActiveCellIsTaken()
     {
         Start(Tap(2, 0, finger: false));
         stand.Tap(new Point(3, 0));
@@ -93,7 +93,7 @@ public sealed class TutorialFlowTests : IDisposable
     }
 
     [Fact]
-    public void A_word_to_read_is_typed_out_then_closed_by_the_second_tap_and_the_next_step_waits_half_a_second()
+    public void AWordToReadIsTypedOutThenClosedByTheSecondTapAndTheNextStepWaitsHalfASecond()
     {
         Start(Word("Rocks do not budge."), Word("Collect what is shown."));
         var view = flow!.CurrentView!;
@@ -117,7 +117,7 @@ public sealed class TutorialFlowTests : IDisposable
     }
 
     [Fact]
-    public void Destroying_the_flow_in_a_step_closes_its_view_and_frees_the_board()
+    public void DestroyingTheFlowInAStepClosesItsViewAndFreesTheBoard()
     {
         Start(Tap(2, 0));
         var view = flow!.CurrentView!;
@@ -130,7 +130,7 @@ public sealed class TutorialFlowTests : IDisposable
     }
 
     [Fact]
-    public void A_step_waits_for_its_region_while_the_board_is_free()
+    public void AStepWaitsForItsRegionWhileTheBoardIsFree()
     {
         var later = Tap(2, 0);
         later.region = 1;
@@ -141,7 +141,7 @@ public sealed class TutorialFlowTests : IDisposable
     }
 
     [Fact]
-    public void A_low_bubble_moves_beside_the_board_when_the_window_widens_and_back_when_it_narrows()
+    public void ALowBubbleMovesBesideTheBoardWhenTheWindowWidensAndBackWhenItNarrows()
     {
         var low = Word("Rocks do not budge.");
         low.customMessagePosition = 0.5f;
@@ -160,7 +160,7 @@ public sealed class TutorialFlowTests : IDisposable
     }
 
     [Fact]
-    public void A_bubble_keeps_its_whole_message_inside_through_every_window_shape()
+    public void ABubbleKeepsItsWholeMessageInsideThroughEveryWindowShape()
     {
         var low = Word("Tap two or more blocks of one colour to blast them!");
         low.customMessagePosition = 0.5f;
@@ -186,7 +186,7 @@ public sealed class TutorialFlowTests : IDisposable
     }
 
     [Fact]
-    public void A_speech_bubble_is_never_lower_than_its_least_height()
+    public void ASpeechBubbleIsNeverLowerThanItsLeastHeight()
     {
         var bubble = new SceneObject("Bubble").Add<TutorialSpeechBubble>();
         (bubble.minHeight, bubble.heightOffset) = (100, 40);
@@ -202,7 +202,7 @@ public sealed class TutorialFlowTests : IDisposable
     [InlineData(false, false, 30, 40, true)]
     [InlineData(false, true, 20, 19, true)]
     [InlineData(false, true, 20, 20, false)]
-    public void The_filter_spares_far_players_only_outside_the_main_levels(
+    public void TheFilterSparesFarPlayersOnlyOutsideTheMainLevels(
         bool main,
         bool skippable,
         int skipAfter,

@@ -139,7 +139,7 @@ public sealed class GachaClaimsTests : FreshStaticState
             Fake<IGachaSystemCompletionTooltipListener>.Of([]),
             remembersLockStates
         );
-        var view = new RecordingSetsView();
+        var view = new FakeSetsView();
         var claims = 0;
         controller.OnCompletionRewardClicked += () => claims++;
 
@@ -199,7 +199,7 @@ public sealed class GachaClaimsTests : FreshStaticState
             progress,
             remembersProgressAndBadges
         );
-        var view = new RecordingSetsView();
+        var view = new FakeSetsView();
         var clicks = new List<string>();
         controller.OnClaimSetRewardClicked += set => clicks.Add("claim " + set);
         controller.OnSetClicked += set => clicks.Add("open " + set);
@@ -227,7 +227,7 @@ public sealed class GachaClaimsTests : FreshStaticState
         Assert.Equal(["claim " + sets[1].Name, "open " + sets[0].Name], clicks);
     }
 
-    private sealed class RecordingSetsView : IGachaSetsView
+    private sealed class FakeSetsView : IGachaSetsView
     {
         public List<GachaMainViewCompletionData> Shown { get; } = [];
 

@@ -28,7 +28,7 @@ public sealed class GachaFlowsTests : FreshStaticState
     private sealed class Rig : IViewControllersFactory
     {
         public readonly FlowStack Stack = new();
-        public readonly GachaFlowController Flows = new(new RecordingLogger());
+        public readonly GachaFlowController Flows = new(new FakeGachaLogger());
         public readonly List<object[]> Shown = [];
         public readonly List<ScriptedController> Controllers = [];
         public readonly List<GachaSystemViewEnum> Completed = [];

@@ -16,7 +16,7 @@ public sealed class GachaHomeRecordsTests
     [InlineData(CurrencyEnum.Duplicates, 12, 12, true, "12/10", "12/10", true, 0, false)]
     // Coins show the price on the button.
     [InlineData(CurrencyEnum.Coins, 3, 0, true, "10", "10", false, 0, false)]
-    public void A_machine_shows_a_bar_or_a_button_by_its_currency_balance_and_cooldown(
+    public void AMachineShowsABarOrAButtonByItsCurrencyBalanceAndCooldown(
         CurrencyEnum currency,
         int balance,
         int shown,
@@ -47,7 +47,7 @@ public sealed class GachaHomeRecordsTests
     }
 
     [Fact]
-    public void The_extra_rewards_of_a_machine_add_up_its_packs_items_each_pack_once()
+    public void TheExtraRewardsOfAMachineAddUpItsPacksItemsEachPackOnce()
     {
         var metaData = GachaRig.Standard();
         metaData.PackList.Packs.Add(
@@ -70,11 +70,11 @@ public sealed class GachaHomeRecordsTests
     [InlineData(3, 3)]
     [InlineData(4, 2)]
     [InlineData(9, 5)]
-    public void A_set_page_lays_its_cards_in_one_row_up_to_three_and_in_two_beyond(int cards, int columns) =>
+    public void ASetPageLaysItsCardsInOneRowUpToThreeAndInTwoBeyond(int cards, int columns) =>
         Assert.Equal(columns, GachaSetViewGridController.ColumnsFor(cards));
 
     [Fact]
-    public void An_endless_instance_counts_down_to_nothing_and_none_has_ended()
+    public void AnEndlessInstanceCountsDownToNothingAndNoneHasEnded()
     {
         Assert.Equal(DateTime.MaxValue, GachaMainViewController.EndOf(long.MaxValue));
         Assert.Equal(DateTime.UnixEpoch, GachaMainViewController.EndOf(-1));

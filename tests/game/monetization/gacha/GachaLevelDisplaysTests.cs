@@ -16,7 +16,7 @@ public sealed class GachaLevelDisplaysTests
     [InlineData("exception", true)]
     [InlineData("set", true)]
     [InlineData("completion", true)]
-    public void An_unknown_special_reward_anywhere_asks_for_a_newer_game(string where, bool required)
+    public void AnUnknownSpecialRewardAnywhereAsksForANewerGame(string where, bool required)
     {
         var metaData = GachaRig.Standard();
         metaData.SetList.Sets[0].Rewards.SpecialRewards = [KnownPet];
@@ -61,7 +61,7 @@ public sealed class GachaLevelDisplaysTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void An_instance_activated_later_is_read_at_its_activation(bool oneRunsAtTheStart)
+    public void AnInstanceActivatedLaterIsReadAtItsActivation(bool oneRunsAtTheStart)
     {
         Action<CorvaneModules.FeatureManager.DataClasses.ActivatedFeatureInstanceData>? activated = null;
         var data = new MemoryGachaData { MetaData = oneRunsAtTheStart ? GachaRig.Standard() : null };
@@ -93,7 +93,7 @@ public sealed class GachaLevelDisplaysTests
     [InlineData(3, 2, true, true, "Tokens to be gained currently: 3 | Tokens to be gained from next attempt: 2")]
     [InlineData(2, 2, true, false, "")]
     [InlineData(3, 2, false, false, "")]
-    public void The_quit_panel_shows_only_when_the_next_win_gives_fewer_tokens(
+    public void TheQuitPanelShowsOnlyWhenTheNextWinGivesFewerTokens(
         int current,
         int next,
         bool active,

@@ -45,7 +45,7 @@ public sealed class GachaLifecycleTests : FreshStaticState
                 ["DeactivateFeature"] = _ => deactivations++,
             }
         );
-        var flows = new GachaFlowController(new RecordingLogger());
+        var flows = new GachaFlowController(new FakeGachaLogger());
         var end = new ScriptedFlow(endFlow);
         flows.RegisterFlow(GachaSystemViewEnum.EndView, end);
         var rig = new GachaRig();

@@ -47,7 +47,7 @@ internal sealed class GachaRig
 
     public MemoryGachaData Data { get; } = new();
     public MemorySettings Settings { get; } = new();
-    public RecordingLogger Logger { get; } = new();
+    public FakeGachaLogger Logger { get; } = new();
     public InstantShop Shop { get; } = new();
     public GachaSystemProgression Progression { get; }
     public GachaSystemGameItemsHandler Items { get; }
@@ -180,7 +180,7 @@ internal sealed class MemoryGachaData : IGachaSystemFeatureDataProvider
     }
 }
 
-internal sealed class RecordingLogger : IGachaSystemLogger
+internal sealed class FakeGachaLogger : IGachaSystemLogger
 {
     public List<string> Errors { get; } = [];
 

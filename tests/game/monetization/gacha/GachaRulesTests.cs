@@ -391,7 +391,7 @@ public sealed class GachaRulesTests : FreshStaticState
         var tokens = new GachaSystemTokensPerLevelAttempt(
             new Getter(() => config),
             then => updated = then,
-            new RecordingLogger()
+            new FakeGachaLogger()
         );
         foreach (
             var (difficulty, attempt, expected) in new[]

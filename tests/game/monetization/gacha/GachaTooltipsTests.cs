@@ -7,7 +7,7 @@ namespace Orvelind.Game.Tests.Monetization.Gacha;
 public sealed class GachaTooltipsTests
 {
     [Fact]
-    public void The_home_tutorials_follow_the_pulls_of_their_machine_and_the_tutorial_switch()
+    public void TheHomeTutorialsFollowThePullsOfTheirMachineAndTheTutorialSwitch()
     {
         var rig = new GachaRig();
         var config = new GachaSystemConfig { TutorialEnabled = true };
@@ -42,7 +42,7 @@ public sealed class GachaTooltipsTests
     }
 
     [Fact]
-    public void A_sets_bubble_reports_its_place_among_the_sets_and_the_prizes_its_kind()
+    public void ASetsBubbleReportsItsPlaceAmongTheSetsAndThePrizesItsKind()
     {
         var rig = new GachaRig(GachaRig.Standard(sets: 4));
         var shown = new List<CorvaneModules.Tooltips.TooltipShownDTO>();
@@ -77,7 +77,7 @@ public sealed class GachaTooltipsTests
     }
 
     [Fact]
-    public void A_click_opens_its_tooltip_alone_and_a_second_click_closes_it()
+    public void AClickOpensItsTooltipAloneAndASecondClickClosesIt()
     {
         var controller = new GachaTooltipController();
         var first = new Bubble();
@@ -105,7 +105,7 @@ public sealed class GachaTooltipsTests
     [InlineData(CardRarityEnum.Common, true, "CARD_RARITY_COMMON")]
     [InlineData(CardRarityEnum.Rare, false, "CARD_RARITY_RARE_UNCOLLECTED")]
     [InlineData(CardRarityEnum.SuperRare, false, "CARD_RARITY_SUPERRARE_UNCOLLECTED")]
-    public void A_card_asks_for_its_rarity_and_whether_it_is_owned(CardRarityEnum rarity, bool owned, string key)
+    public void ACardAsksForItsRarityAndWhetherItIsOwned(CardRarityEnum rarity, bool owned, string key)
     {
         Assert.Equal(key, GachaSetViewCardTooltip.KeyFor(rarity, owned));
         var texts = new GachaSystemTooltipTexts { gachaSystemTooltips = [new() { Key = key, Value = "A card." }] };
@@ -118,11 +118,11 @@ public sealed class GachaTooltipsTests
     [InlineData(1, 3, "33.33%")]
     [InlineData(1, 8, "12.5%")]
     [InlineData(0, 8, "0%")]
-    public void A_machine_shows_each_rarity_as_a_share_of_two_decimals_at_most(long part, long total, string shown) =>
+    public void AMachineShowsEachRarityAsAShareOfTwoDecimalsAtMost(long part, long total, string shown) =>
         Assert.Equal(shown, GachaMainViewMachineController.Percentage(part, total));
 
     [Fact]
-    public void A_machine_sums_its_packs_slots_and_the_swap_machine_shows_no_odds()
+    public void AMachineSumsItsPacksSlotsAndTheSwapMachineShowsNoOdds()
     {
         var metaData = GachaRig.Standard();
         metaData.PackList.Packs.Add(

@@ -8,7 +8,7 @@ public sealed class CharacterRotatorTests : WidgetScene
         MathF.Round(2 * MathF.Atan2(rotation.Y, rotation.W) * 180 / MathF.PI, 1);
 
     [Fact]
-    public void A_press_turns_from_where_the_character_is_and_a_new_outfit_keeps_the_angle()
+    public void APressTurnsFromWhereTheCharacterIsAndANewOutfitKeepsTheAngle()
     {
         var template = SceneObject.CreateTemplate("Stage");
         var visualizer = template.Add<OutfitVisualizer>();

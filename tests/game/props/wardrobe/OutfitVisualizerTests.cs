@@ -14,7 +14,7 @@ public sealed class OutfitVisualizerTests : WidgetScene
     }
 
     [Fact]
-    public void A_look_still_loading_gives_way_to_one_that_has_none_without_leaving_the_spinner_up()
+    public void ALookStillLoadingGivesWayToOneThatHasNoneWithoutLeavingTheSpinnerUp()
     {
         // Its bundle is nowhere to be had, so it never arrives.
         var slow = new StreamingAsset("wren-raincoat-still-on-its-way");

@@ -17,7 +17,7 @@ public sealed class WardrobeCatalogueTests
         };
 
     [Theory, MemberData(nameof(CombinedIds))]
-    public void A_combined_id_parses_only_in_its_exact_shape(string text, bool parses, string? wardrobe, string? outfit)
+    public void ACombinedIdParsesOnlyInItsExactShape(string text, bool parses, string? wardrobe, string? outfit)
     {
         var converter = new WardrobeIdConverter();
         Assert.Equal(parses, converter.TryGetWardrobeAndOutfitIds(text, out var wardrobeId, out var outfitId));
@@ -25,7 +25,7 @@ public sealed class WardrobeCatalogueTests
     }
 
     [Fact]
-    public void The_combined_id_of_an_outfit_reads_back_into_its_ids()
+    public void TheCombinedIdOfAnOutfitReadsBackIntoItsIds()
     {
         var converter = new WardrobeIdConverter();
         var id = converter.GetCombinedId(Wardrobe("w1"), Outfit("o2"));
@@ -35,7 +35,7 @@ public sealed class WardrobeCatalogueTests
     }
 
     [Fact]
-    public void The_configuration_overrides_a_private_copy_and_sorts_defaults_first_then_by_weight()
+    public void TheConfigurationOverridesAPrivateCopyAndSortsDefaultsFirstThenByWeight()
     {
         var authored = new Catalogue(
             Wardrobe(
@@ -95,7 +95,7 @@ public sealed class WardrobeCatalogueTests
     }
 
     [Fact]
-    public void Weight_changes_are_announced_only_after_start_with_the_weight_before()
+    public void WeightChangesAreAnnouncedOnlyAfterStartWithTheWeightBefore()
     {
         var authored = new Catalogue(Wardrobe("Wren", Outfit("A", weight: 1), Outfit("B", weight: 2)));
         WardrobeConfig Weights(int a, int b) =>
@@ -124,7 +124,7 @@ public sealed class WardrobeCatalogueTests
     }
 
     [Fact]
-    public void An_override_without_a_product_and_a_price_of_nothing_makes_the_outfit_free()
+    public void AnOverrideWithoutAProductAndAPriceOfNothingMakesTheOutfitFree()
     {
         var authored = new Catalogue(Wardrobe("Wren", Outfit("Gift", coins: 500)));
         var config = new Config(
@@ -142,7 +142,7 @@ public sealed class WardrobeCatalogueTests
     }
 
     [Fact]
-    public void The_getter_finds_by_exact_id_and_an_empty_catalogue_has_no_first_wardrobe()
+    public void TheGetterFindsByExactIdAndAnEmptyCatalogueHasNoFirstWardrobe()
     {
         var getter = new WardrobeGetter(new Catalogue(Wardrobe("Wren", Outfit("Gala"))));
         Assert.True(getter.TryGetWardrobeAndOutfit("Wren", "Gala", out _, out _));

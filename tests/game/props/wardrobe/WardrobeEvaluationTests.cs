@@ -22,7 +22,7 @@ public sealed class WardrobeEvaluationTests
     }
 
     [Fact]
-    public void An_outfit_without_conditions_is_visible_and_available_and_its_first_check_stores_it()
+    public void AnOutfitWithoutConditionsIsVisibleAndAvailableAndItsFirstCheckStoresIt()
     {
         var free = Outfit("Free");
         var wren = Wardrobe("Wren", free);
@@ -32,7 +32,7 @@ public sealed class WardrobeEvaluationTests
     }
 
     [Fact]
-    public void A_hidden_outfit_waits_until_owned_or_offered_by_an_activator_and_then_stays_offered()
+    public void AHiddenOutfitWaitsUntilOwnedOrOfferedByAnActivatorAndThenStaysOffered()
     {
         var gift = Outfit("Gift", availability: "Hidden");
         gift.VisibilityId = "Hidden";
@@ -63,7 +63,7 @@ public sealed class WardrobeEvaluationTests
     }
 
     [Fact]
-    public void Unknown_conditions_and_conditions_that_no_logic_handles_are_authoring_errors()
+    public void UnknownConditionsAndConditionsThatNoLogicHandlesAreAuthoringErrors()
     {
         Assert.Equal("", evaluator.GetAvailabilityDescription(Outfit("Free")));
         var unknown = new WardrobeConditionEvaluator(conditionsObject.Get<WardrobeConditionDatabase>()!, logics);
@@ -79,7 +79,7 @@ public sealed class WardrobeEvaluationTests
     }
 
     [Fact]
-    public void The_first_logic_registered_for_a_kind_decides()
+    public void TheFirstLogicRegisteredForAKindDecides()
     {
         logics.AddConditionLogic(new Always());
         var locked = Outfit("Locked", availability: "Hidden");
@@ -87,7 +87,7 @@ public sealed class WardrobeEvaluationTests
     }
 
     [Fact]
-    public void Sorters_put_offered_outfits_and_open_characters_first_and_keep_the_order_within()
+    public void SortersPutOfferedOutfitsAndOpenCharactersFirstAndKeepTheOrderWithin()
     {
         var hidden = Outfit("H", availability: "Hidden");
         var wren = Wardrobe("Wren", Outfit("A"), hidden, Outfit("B"));
@@ -113,7 +113,7 @@ public sealed class WardrobeEvaluationTests
     }
 
     [Fact]
-    public void Custom_providers_answer_in_order_and_the_same_activator_counts_once()
+    public void CustomProvidersAnswerInOrderAndTheSameActivatorCountsOnce()
     {
         var registry = new CustomPurchaseProviderRegistry();
         var outfit = Outfit("O");

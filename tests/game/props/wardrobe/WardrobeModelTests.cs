@@ -20,7 +20,7 @@ public sealed class WardrobeModelTests
     private WardrobeModelPersistableState State => settings.GetSettings<WardrobeModelPersistableState>();
 
     [Fact]
-    public void A_default_outfit_is_in_every_list_and_worn_by_a_new_player_and_queries_store_nothing()
+    public void ADefaultOutfitIsInEveryListAndWornByANewPlayerAndQueriesStoreNothing()
     {
         Assert.Same(basic, model.GetOutfit(wren));
         Assert.True(model.IsOutfitOwned(wren, basic));
@@ -33,7 +33,7 @@ public sealed class WardrobeModelTests
     }
 
     [Fact]
-    public void Each_writer_stores_an_id_once_saving_and_announcing_only_the_first_time()
+    public void EachWriterStoresAnIdOnceSavingAndAnnouncingOnlyTheFirstTime()
     {
         List<string> heard = [];
         model.OutfitBecameOwned += (_, outfit, context) => heard.Add($"owned {outfit.Id} {context}");
@@ -57,7 +57,7 @@ public sealed class WardrobeModelTests
     }
 
     [Fact]
-    public void Wearing_the_same_outfit_again_still_stamps_saves_and_announces_and_a_lost_outfit_falls_back()
+    public void WearingTheSameOutfitAgainStillStampsSavesAndAnnouncesAndALostOutfitFallsBack()
     {
         var changes = 0;
         model.OutfitChanged += _ => changes++;
@@ -74,7 +74,7 @@ public sealed class WardrobeModelTests
     }
 
     [Fact]
-    public void The_stored_state_keeps_its_keys_through_a_round_trip()
+    public void TheStoredStateKeepsItsKeysThroughARoundTrip()
     {
         model.SetOutfit(wren, gala);
         model.SetOutfitOwned(wren, gala, "Purchase");
@@ -103,7 +103,7 @@ public sealed class WardrobeModelTests
         };
 
     [Theory, MemberData(nameof(MergeCases))]
-    public void A_merge_takes_the_later_outfit_unites_ownership_and_keeps_the_local_announcements(
+    public void AMergeTakesTheLaterOutfitUnitesOwnershipAndKeepsTheLocalAnnouncements(
         bool cloudIsLater,
         string worn,
         string[] available
@@ -155,7 +155,7 @@ public sealed class WardrobeModelTests
     }
 
     [Fact]
-    public void A_forced_outfit_shows_over_the_worn_one_until_cleared_without_being_stored()
+    public void AForcedOutfitShowsOverTheWornOneUntilClearedWithoutBeingStored()
     {
         var forced = new WardrobeForcedModel(model);
         List<string> changed = [];
@@ -179,7 +179,7 @@ public sealed class WardrobeModelTests
     }
 
     [Fact]
-    public void Forced_outfits_end_with_the_story_task_that_forced_them()
+    public void ForcedOutfitsEndWithTheStoryTaskThatForcedThem()
     {
         var events = new CorvaneModules.RurezeStory.StoryEvents();
         var forced = new WardrobeForcedModel(model);

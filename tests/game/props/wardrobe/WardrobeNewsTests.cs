@@ -32,7 +32,7 @@ public sealed class WardrobeNewsTests : WidgetScene
     }
 
     [Fact]
-    public void A_badge_with_two_slots_shows_two_of_three_new_outfits_and_counts_every_outfit_as_told()
+    public void ABadgeWithTwoSlotsShowsTwoOfThreeNewOutfitsAndCountsEveryOutfitAsTold()
     {
         foreach (var id in new[] { "A", "B", "C" })
             model.SetOutfitAvailable(wren, wren.Outfits.Find(outfit => outfit.Id == id)!);
@@ -54,7 +54,7 @@ public sealed class WardrobeNewsTests : WidgetScene
     }
 
     [Fact]
-    public void Without_news_no_badge_is_built_not_even_for_the_moment_it_takes_to_hide()
+    public void WithoutNewsNoBadgeIsBuiltNotEvenForTheMomentItTakesToHide()
     {
         var badge = Badge(slots: 2);
         var area = Element(110, 110, name: "Area");
@@ -74,7 +74,7 @@ public sealed class WardrobeNewsTests : WidgetScene
     }
 
     [Fact]
-    public void The_wardrobe_introduces_itself_once_when_open_and_only_marks_it_seen_after_the_view()
+    public void TheWardrobeIntroducesItselfOnceWhenOpenAndOnlyMarksItSeenAfterTheView()
     {
         var slot = new Slot();
         var availability = new Availability();

@@ -28,7 +28,7 @@ public sealed class WardrobePurchaseTests
         new(wren, outfit, model, new OutfitPurchaseFlowFactory(shop, new WardrobeIdConverter()));
 
     [Fact]
-    public void Buying_with_coins_grants_the_outfit_item_and_dresses_the_character()
+    public void BuyingWithCoinsGrantsTheOutfitItemAndDressesTheCharacter()
     {
         Run(Flow(gala).Run());
 
@@ -41,7 +41,7 @@ public sealed class WardrobePurchaseTests
     }
 
     [Fact]
-    public void A_refused_purchase_leaves_the_outfit_unowned_and_unworn()
+    public void ARefusedPurchaseLeavesTheOutfitUnownedAndUnworn()
     {
         shop.Succeeds = false;
         Run(Flow(gala).Run());
@@ -50,7 +50,7 @@ public sealed class WardrobePurchaseTests
     }
 
     [Fact]
-    public void A_busy_shop_or_a_price_in_another_item_ends_the_purchase_without_asking_or_giving()
+    public void ABusyShopOrAPriceInAnotherItemEndsThePurchaseWithoutAskingOrGiving()
     {
         shop.Busy = true;
         Run(Flow(gala).Run());
@@ -66,7 +66,7 @@ public sealed class WardrobePurchaseTests
     }
 
     [Fact]
-    public void A_store_price_wins_over_coins_and_a_free_outfit_is_a_coin_purchase_of_nothing()
+    public void AStorePriceWinsOverCoinsAndAFreeOutfitIsACoinPurchaseOfNothing()
     {
         gala.Price.IAPIdentifier = "outfit_gala";
         var free = Outfit("Free");
@@ -80,7 +80,7 @@ public sealed class WardrobePurchaseTests
     }
 
     [Fact]
-    public void Granted_items_own_known_outfits_once_and_leave_everything_else()
+    public void GrantedItemsOwnKnownOutfitsOnceAndLeaveEverythingElse()
     {
         var items = new SupportedGameItems(new WardrobeIdConverter(), new WardrobeGetter(new Catalogue(wren)), model);
         List<GameItem> granted =

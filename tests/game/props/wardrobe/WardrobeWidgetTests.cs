@@ -16,7 +16,7 @@ public sealed class WardrobeWidgetTests : WidgetScene
     [Theory]
     [InlineData(true, true)]
     [InlineData(false, false)]
-    public void Cells_share_the_width_take_the_first_cells_shape_and_grow_from_the_chosen_edge(bool scale, bool fromTop)
+    public void CellsShareTheWidthTakeTheFirstCellsShapeAndGrowFromTheChosenEdge(bool scale, bool fromTop)
     {
         var grid = Grid(330, scale, fromTop);
         List<UIElement> cells = [.. Enumerable.Range(0, 4).Select(i => Element(50, 80, name: $"Cell{i}"))];
@@ -40,7 +40,7 @@ public sealed class WardrobeWidgetTests : WidgetScene
     }
 
     [Fact]
-    public void The_download_bar_fills_from_the_left_and_reads_whole_percents()
+    public void TheDownloadBarFillsFromTheLeftAndReadsWholePercents()
     {
         var root = Element(110, 140, name: "Button");
         var bar = Element(200, 20, root, "Bar");
@@ -56,7 +56,7 @@ public sealed class WardrobeWidgetTests : WidgetScene
     }
 
     [Fact]
-    public void A_title_shadow_keeps_the_characters_hue_at_a_lower_value()
+    public void ATitleShadowKeepsTheCharactersHueAtALowerValue()
     {
         var shadow = WardrobeTitleWidgetLifecycleHandler.Darken(new Color(0.4f, 0.8f, 0.2f), 0.5f);
         Assert.Equal(new Color(0.2f, 0.4f, 0.1f), shadow);

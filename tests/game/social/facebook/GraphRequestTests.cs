@@ -141,7 +141,7 @@ public sealed class GraphRequestTests
     [Fact]
     public void ALoginThatIsTerminatedStillGivesBackTheResumeMark()
     {
-        var resume = new CountingResume();
+        var resume = new FakeResumeHandler();
         var sdk = new FakeFacebookSdk("t0k") { AnswersLogin = false };
         var fiber = new Fiber(FiberBucket.Manual);
         fiber.Start(new FacebookLoginRequest(sdk, resume, ["public_profile"]).Execute());
@@ -227,7 +227,7 @@ public sealed class GraphRequestTests
         public void Dispose() { }
     }
 
-    private sealed class CountingResume : IActivityResumeHandler
+    private sealed class FakeResumeHandler : IActivityResumeHandler
     {
         public int Pushed { get; private set; }
         public int Popped { get; private set; }

@@ -102,7 +102,7 @@ public sealed class PortraitTests : FreshStaticState
         Assert.Equal(["loading"], gone.Shown);
     }
 
-    private static Recording NewWidget() => new SceneObject("Picture").Add<Recording>();
+    private static FakeUserImageWidget NewWidget() => new SceneObject("Picture").Add<FakeUserImageWidget>();
 
     private (string? Error, Texture? Portrait) Load(string id)
     {
@@ -140,7 +140,7 @@ public sealed class PortraitTests : FreshStaticState
             RequestPortrait(url, result);
     }
 
-    private sealed class Recording : Component, IUserImageWidget
+    private sealed class FakeUserImageWidget : Component, IUserImageWidget
     {
         public List<string> Shown { get; } = [];
 

@@ -17,7 +17,7 @@ public sealed class MaskOverlayTests : IDisposable
     }
 
     [Fact]
-    public void A_step_content_view_stays_fitted_as_its_step_view_when_the_window_changes()
+    public void AStepContentViewStaysFittedAsItsStepViewWhenTheWindowChanges()
     {
         // Opened on a wide window, the step view is wider than it was made.
         Screen.Resize(1280, 720);
@@ -39,7 +39,7 @@ public sealed class MaskOverlayTests : IDisposable
     }
 
     [Fact]
-    public void Stays_shown_while_any_user_wants_it_and_fades_out_after_the_last()
+    public void StaysShownWhileAnyUserWantsItAndFadesOutAfterTheLast()
     {
         overlay.Enable("a");
         overlay.Enable("b");
@@ -61,7 +61,7 @@ public sealed class MaskOverlayTests : IDisposable
     }
 
     [Fact]
-    public void Clear_drops_every_cutout_and_user_at_once()
+    public void ClearDropsEveryCutoutAndUserAtOnce()
     {
         overlay.Enable();
         overlay.Enable("x");
@@ -79,7 +79,7 @@ public sealed class MaskOverlayTests : IDisposable
     }
 
     [Fact]
-    public void Layers_are_removed_one_group_at_a_time()
+    public void LayersAreRemovedOneGroupAtATime()
     {
         overlay.AddCutout("goals");
         overlay.AddCutout("goals");
@@ -91,7 +91,7 @@ public sealed class MaskOverlayTests : IDisposable
     }
 
     [Fact]
-    public void A_cutout_placed_through_a_camera_lies_where_that_camera_shows_the_point()
+    public void ACutoutPlacedThroughACameraLiesWhereThatCameraShowsThePoint()
     {
         var camera = new SceneObject("Camera").Add<Camera>();
         camera.OrthographicSize = 480;
@@ -110,7 +110,7 @@ public sealed class MaskOverlayTests : IDisposable
     }
 
     [Fact]
-    public void The_mask_blob_is_opaque_in_the_middle_and_fades_to_nothing_at_its_rim()
+    public void TheMaskBlobIsOpaqueInTheMiddleAndFadesToNothingAtItsRim()
     {
         Assert.Equal(1, MaskOverlayResources.VerySmoothAlpha(10));
         Assert.Equal(154 / 255f, MaskOverlayResources.VerySmoothAlpha(24), 3);
@@ -122,7 +122,7 @@ public sealed class MaskOverlayTests : IDisposable
     }
 
     [Fact]
-    public void A_capsule_strings_holes_from_a_widgets_middle_to_its_end_and_a_highlight_closes_in()
+    public void ACapsuleStringsHolesFromAWidgetsMiddleToItsEndAndAHighlightClosesIn()
     {
         var view = ViewRig.Blank<UIView>();
         var dot = new SceneObject("Dot");

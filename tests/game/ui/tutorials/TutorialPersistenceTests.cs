@@ -18,7 +18,7 @@ public sealed class TutorialPersistenceTests : FreshStaticState
         );
 
     [Fact]
-    public void A_completed_tutorial_is_saved_at_once_and_read_back_at_the_next_start()
+    public void ACompletedTutorialIsSavedAtOnceAndReadBackAtTheNextStart()
     {
         var settings = Start();
         var persistence = new TutorialPersistence(new UserSettingsGetter<TutorialPersistableState>(settings), settings);
@@ -35,7 +35,7 @@ public sealed class TutorialPersistenceTests : FreshStaticState
     }
 
     [Fact]
-    public void A_merge_keeps_every_id_of_both_sides_once()
+    public void AMergeKeepsEveryIdOfBothSidesOnce()
     {
         var ours = new TutorialPersistableState { CompletedTutorials = ["a", "b"] };
         ours.MergeFromOther(new TutorialPersistableState { CompletedTutorials = ["c", "b", ""] }, null);

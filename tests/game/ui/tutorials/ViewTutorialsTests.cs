@@ -38,7 +38,7 @@ public sealed class ViewTutorialsTests
     [InlineData("SettingsView(Clone)", "Test/Yes", false, 1, true)]
     [InlineData("SettingsView(Clone)", "Test/No", false, 1, false)]
     [InlineData("SettingsView(Clone)", TutorialDisableCondition.ConditionId, false, 1, false)]
-    public void A_tutorial_can_run_only_on_its_view_undone_and_with_its_condition(
+    public void ATutorialCanRunOnlyOnItsViewUndoneAndWithItsCondition(
         string? top,
         string condition,
         bool completed,
@@ -56,7 +56,7 @@ public sealed class ViewTutorialsTests
     }
 
     [Fact]
-    public void Conditions_are_registered_under_their_declared_identifier_and_only_once()
+    public void ConditionsAreRegisteredUnderTheirDeclaredIdentifierAndOnlyOnce()
     {
         conditions.AddCondition(new Yes());
         Assert.IsType<Yes>(conditions.GetConditionById("Test/Yes"));
@@ -74,7 +74,7 @@ public sealed class ViewTutorialsTests
     }
 
     [Fact]
-    public void A_view_event_starts_the_first_startable_tutorial_and_no_other_while_it_runs()
+    public void AViewEventStartsTheFirstStartableTutorialAndNoOtherWhileItRuns()
     {
         var database = new TutorialsDatabase
         {
@@ -112,7 +112,7 @@ public sealed class ViewTutorialsTests
     [InlineData(TutorialPersistBehaviour.OnStart, true, true)]
     [InlineData(TutorialPersistBehaviour.OnFinish, false, true)]
     [InlineData(TutorialPersistBehaviour.Never, false, false)]
-    public void Completion_is_stored_when_the_tutorial_says(
+    public void CompletionIsStoredWhenTheTutorialSays(
         TutorialPersistBehaviour persist,
         bool storedAtStart,
         bool storedAtEnd
@@ -131,7 +131,7 @@ public sealed class ViewTutorialsTests
     }
 
     [Fact]
-    public void A_condition_that_turns_true_waits_for_the_next_view_event()
+    public void AConditionThatTurnsTrueWaitsForTheNextViewEvent()
     {
         var gate = new Gate();
         conditions.AddCondition(gate);
@@ -147,7 +147,7 @@ public sealed class ViewTutorialsTests
     }
 
     [Fact]
-    public void The_placement_waits_while_a_tutorial_runs_and_then_breaks_the_flow()
+    public void ThePlacementWaitsWhileATutorialRunsAndThenBreaksTheFlow()
     {
         views.Top = "SettingsView";
         var tutorials = Make();

@@ -3,7 +3,7 @@ using CorvaneModules.BriskUi;
 namespace Orvelind.Game.Tests;
 
 /// <summary>A view that writes down the hooks that reach it.</summary>
-public sealed class RecordingView : UIView
+public sealed class FakeUIView : UIView
 {
     private readonly List<string> calls = [];
 

@@ -218,7 +218,7 @@ public sealed class ViewAnimatorTests : IDisposable
     }
 
     [Fact]
-    public void A_popup_that_closes_within_the_delay_holds_the_part_back_only_for_what_is_left_of_it()
+    public void APopupThatClosesWithinTheDelayHoldsThePartBackOnlyForWhatIsLeftOfIt()
     {
         var view = ViewRig.Blank<UIView>();
         var part = Child(view).Add<ViewAnimatorToggleVisibility>().SceneObject;

@@ -77,7 +77,7 @@ public sealed class ViewManagerTests : IDisposable
     [Fact]
     public void AnUnknownViewIsRefusedWithoutALayer()
     {
-        Assert.Throws<InvalidOperationException>(() => Views.ShowView<RecordingView>());
+        Assert.Throws<InvalidOperationException>(() => Views.ShowView<FakeUIView>());
         Assert.Throws<InvalidOperationException>(() => Views.ShowView("Nothing"));
         Assert.Equal(0, Views.StackCount);
     }
@@ -157,10 +157,10 @@ public sealed class ViewManagerTests : IDisposable
         Resources.Provide("TestOverlay", Blank().SceneObject);
         Views.AddViewFromResources("TestOverlay", removeWhenUsed: false);
         var (lower, upper) = (screen.Open(ViewRig.Blank<UIView>()), screen.Open(ViewRig.Blank<UIView>()));
-        var overlay = lower.ObtainOverlay<RecordingView>()!;
-        Assert.Same(overlay, upper.ObtainOverlay<RecordingView>());
-        upper.ObtainOverlay<RecordingView>();
-        upper.ObtainOverlay<RecordingView>();
+        var overlay = lower.ObtainOverlay<FakeUIView>()!;
+        Assert.Same(overlay, upper.ObtainOverlay<FakeUIView>());
+        upper.ObtainOverlay<FakeUIView>();
+        upper.ObtainOverlay<FakeUIView>();
         Assert.Equal(upper.SceneObject.Layer, overlay.SceneObject.Layer);
 
         upper.Close(0);
@@ -169,7 +169,7 @@ public sealed class ViewManagerTests : IDisposable
 
         Views.CloseAll();
         Assert.Equal("load appearing appeared leaving left unload", overlay.TakeCalls());
-        Assert.Null(Views.FindOverlay<RecordingView>());
+        Assert.Null(Views.FindOverlay<FakeUIView>());
     }
 
     [Fact]
@@ -188,10 +188,10 @@ public sealed class ViewManagerTests : IDisposable
         screen.Wait();
 
         Assert.Equal(["Next"], Views.GetViewNameStack());
-        Assert.Equal("load appearing focus appeared", Views.FindView<RecordingView>()!.TakeCalls());
+        Assert.Equal("load appearing focus appeared", Views.FindView<FakeUIView>()!.TakeCalls());
         Assert.Equal((1, 0), (fillAtSwitch, Views.FrontFill));
         Assert.False(UICamera.InputDisabled || Views.IsFading);
     }
 
-    private static RecordingView Blank(string name = "View") => ViewRig.Blank<RecordingView>(name);
+    private static FakeUIView Blank(string name = "View") => ViewRig.Blank<FakeUIView>(name);
 }

@@ -18,7 +18,7 @@ public sealed class PlayLevelButtonAnimationsTests
     [InlineData(Hard, "Default", Hard, "Default", None, IdleAnimation.Idle)]
     [InlineData(Normal, "Bonus", Normal, "Bonus", None, IdleAnimation.Idle)]
     [InlineData(Normal, "Themed", Normal, "Default", None, IdleAnimation.Idle)]
-    public void Each_change_of_kind_plays_its_own_transition_on_the_button_and_rests_in_the_new_look(
+    public void EachChangeOfKindPlaysItsOwnTransitionOnTheButtonAndRestsInTheNewLook(
         LevelDifficulty newDifficulty,
         string newType,
         LevelDifficulty oldDifficulty,

@@ -3,7 +3,7 @@ namespace Code.GameUI.PlayButton.Tests;
 public sealed class PlayLevelButtonNumberTests
 {
     [Fact]
-    public void The_number_shows_only_once_no_badge_covers_it_and_the_level_has_one()
+    public void TheNumberShowsOnlyOnceNoBadgeCoversItAndTheLevelHasOne()
     {
         var number = PlayLevelButtonNumber.Of(new SceneObject("Number"));
         object endgame = new(),
@@ -28,7 +28,7 @@ public sealed class PlayLevelButtonNumberTests
     }
 
     [Fact]
-    public void The_template_carries_the_owner_on_the_play_buttons_number()
+    public void TheTemplateCarriesTheOwnerOnThePlayButtonsNumber()
     {
         Orvelind.Tools.Content.BuiltContent.Mount();
         var button = Resources.Require<PlayLevelButtonAnimations>("MainLevels/PlayButton");

@@ -21,7 +21,7 @@ public sealed class LevelCompletedStarTests : IDisposable
     private ParticleEmitter Flash => view.Transform.Find("StarPivot/Flash")!.SceneObject.Require<ParticleEmitter>();
 
     [Fact]
-    public void A_tap_during_the_pop_in_stands_the_star_in_its_final_pose_and_flashes_nothing()
+    public void ATapDuringThePopInStandsTheStarInItsFinalPoseAndFlashesNothing()
     {
         var fadeIn = new Fiber(star.FadeIn(0.2f));
         screen.Wait(0.1f);
@@ -36,7 +36,7 @@ public sealed class LevelCompletedStarTests : IDisposable
     }
 
     [Fact]
-    public void A_sparkling_star_beats_until_the_tap_flashes_it_and_a_second_tap_does_nothing()
+    public void ASparklingStarBeatsUntilTheTapFlashesItAndASecondTapDoesNothing()
     {
         var fadeIn = new Fiber(star.FadeIn(0.2f));
         screen.Wait(2);
