@@ -12,7 +12,7 @@ public sealed class AdServerTests : ServiceRig
     private const string Key = "Orv3lindAdS3rverKeyR9mQ2xT7vW4pL8nB5cZ1hJ6kF3sD0gY2uE7iA9oP4qXwM";
 
     [Fact]
-    public async Task The_configuration_lists_the_sister_games_for_the_hub()
+    public async Task TheConfigurationListsTheSisterGamesForTheHub()
     {
         using var client = new WireClient(service);
         var reply = await Post(
@@ -33,7 +33,7 @@ public sealed class AdServerTests : ServiceRig
     [InlineData("not json", -7)]
     [InlineData("no device", -7)]
     [InlineData("wrong kinds", -7)]
-    public async Task A_request_that_is_not_signed_alike_or_not_readable_is_refused(string fault, int code)
+    public async Task ARequestThatIsNotSignedAlikeOrNotReadableIsRefused(string fault, int code)
     {
         using var client = new WireClient(service);
         var body = fault switch
@@ -57,7 +57,7 @@ public sealed class AdServerTests : ServiceRig
     }
 
     [Fact]
-    public async Task Ads_skip_installed_games_and_those_beyond_the_progress_and_rotate_the_least_shown()
+    public async Task AdsSkipInstalledGamesAndThoseBeyondTheProgressAndRotateTheLeastShown()
     {
         var catalogue = Path.Combine(Folder, "served", "sister-games.json");
         Directory.CreateDirectory(Path.GetDirectoryName(catalogue)!);
@@ -105,7 +105,7 @@ public sealed class AdServerTests : ServiceRig
     }
 
     [Fact]
-    public async Task The_trackers_keep_clicks_and_impressions_and_nothing_else()
+    public async Task TheTrackersKeepClicksAndImpressionsAndNothingElse()
     {
         using var client = new WireClient(service);
         foreach (

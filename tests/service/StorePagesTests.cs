@@ -9,7 +9,7 @@ public sealed class StorePagesTests : ServiceRig
     [InlineData("store.orvelind.localhost", "id=com.corvanegames.orvelind", "Orvelind", false)]
     [InlineData("store.orvelind.localhost", "id=com.corvanegames.orvelind&review=1", "Rate Orvelind", false)]
     [InlineData("social.orvelind.localhost", "id=orvelind", "Orvelind's garden club", false)]
-    public async Task A_known_page_is_served_with_its_note(string host, string query, string title, bool pictures)
+    public async Task AKnownPageIsServedWithItsNote(string host, string query, string title, bool pictures)
     {
         using var client = new WireClient(service);
         var page = await Get(client, host, "/details?" + query);
@@ -27,7 +27,7 @@ public sealed class StorePagesTests : ServiceRig
     }
 
     [Fact]
-    public async Task Every_visit_is_kept_and_an_unknown_page_or_host_is_refused()
+    public async Task EveryVisitIsKeptAndAnUnknownPageOrHostIsRefused()
     {
         using var client = new WireClient(service);
         Assert.Equal(

@@ -5,7 +5,7 @@ namespace Orvelind.Tools.Tests.Drawing;
 public sealed class RenderTargetTests : PictureTest
 {
     [Fact]
-    public void A_view_faded_through_a_target_fades_as_one_picture()
+    public void AViewFadedThroughATargetFadesAsOnePicture()
     {
         var view = AddCamera(depth: 1, layer: 1);
         (view.Target, view.Clear, view.BackgroundColor) = (new RenderTarget(Side, Side), ClearMode.Color, Color.Clear);
@@ -22,7 +22,7 @@ public sealed class RenderTargetTests : PictureTest
     }
 
     [Fact]
-    public void A_target_painted_once_survives_frames_that_are_never_drawn()
+    public void ATargetPaintedOnceSurvivesFramesThatAreNeverDrawn()
     {
         var mask = new RenderTarget(16, 16);
         var painter = AddCamera(depth: -1, layer: 1);
@@ -41,7 +41,7 @@ public sealed class RenderTargetTests : PictureTest
     }
 
     [Fact]
-    public void A_frozen_frame_is_the_last_one_even_when_it_is_reworked_in_place()
+    public void AFrozenFrameIsTheLastOneEvenWhenItIsReworkedInPlace()
     {
         var frozen = Camera.Target = new RenderTarget(Side, Side);
         foreach (var color in new[] { Color.Red, Color.Green, Color.White })
@@ -64,7 +64,7 @@ public sealed class RenderTargetTests : PictureTest
     }
 
     [Fact]
-    public void Each_blit_of_a_post_effect_keeps_the_values_it_was_given()
+    public void EachBlitOfAPostEffectKeepsTheValuesItWasGiven()
     {
         Camera.BackgroundColor = Color.White;
         var blend = new Material("Hidden/TextureLerp");
@@ -83,7 +83,7 @@ public sealed class RenderTargetTests : PictureTest
     }
 
     [Fact]
-    public void A_camera_that_smooths_edges_lays_their_partial_cover_over_what_is_beneath()
+    public void ACameraThatSmoothsEdgesLaysTheirPartialCoverOverWhatIsBeneath()
     {
         Camera.BackgroundColor = Color.Blue;
         var smooth = AddCamera(depth: 1, layer: 1);
@@ -97,7 +97,7 @@ public sealed class RenderTargetTests : PictureTest
     }
 
     [Fact]
-    public void A_camera_that_smooths_edges_into_a_target_of_its_own_clears_what_it_drew_before()
+    public void ACameraThatSmoothsEdgesIntoATargetOfItsOwnClearsWhatItDrewBefore()
     {
         var smooth = AddCamera(depth: 1, layer: 1);
         (smooth.Target, smooth.Clear, smooth.BackgroundColor) = (

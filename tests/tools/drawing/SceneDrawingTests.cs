@@ -5,7 +5,7 @@ namespace Orvelind.Tools.Tests.Drawing;
 public sealed class SceneDrawingTests : PictureTest
 {
     [Fact]
-    public void A_picture_file_comes_out_the_right_way_up_and_follows_later_changes()
+    public void APictureFileComesOutTheRightWayUpAndFollowsLaterChanges()
     {
         var file = Rendering.Images.EncodePng(new Picture(2, 2, [Color.Red, Color.Green, Color.Blue, Color.White]));
         var texture = Texture.Decode(file)!;
@@ -25,7 +25,7 @@ public sealed class SceneDrawingTests : PictureTest
     }
 
     [Fact]
-    public void A_file_goes_to_the_gpu_premultiplied_and_upright_as_its_decoded_picture_would()
+    public void AFileGoesToTheGpuPremultipliedAndUprightAsItsDecodedPictureWould()
     {
         var picture = new Picture(16, 16);
         for (var i = 0; i < picture.Pixels.Length; i++)
@@ -54,7 +54,7 @@ public sealed class SceneDrawingTests : PictureTest
     }
 
     [Fact]
-    public void Large_files_first_drawn_in_one_frame_come_out_as_their_decoded_picture()
+    public void LargeFilesFirstDrawnInOneFrameComeOutAsTheirDecodedPicture()
     {
         const int large = 256;
         var picture = new Picture(large, large);
@@ -81,7 +81,7 @@ public sealed class SceneDrawingTests : PictureTest
     }
 
     [Fact]
-    public void A_stretched_edge_takes_no_colour_from_invisible_pixels()
+    public void AStretchedEdgeTakesNoColourFromInvisiblePixels()
     {
         Camera.BackgroundColor = Color.White;
         var fading = new Texture(new Picture(2, 1, [Color.White, Color.Clear]));
@@ -95,7 +95,7 @@ public sealed class SceneDrawingTests : PictureTest
     [InlineData(Shader.Additive, "#FF8080")]
     [InlineData("Unlit/Multiply", "#804040")]
     [InlineData(Shader.Opaque, "#FFFFFF")]
-    public void Half_clear_red_over_grey_blends_as_the_shader_says(string shader, string expected)
+    public void HalfClearRedOverGreyBlendsAsTheShaderSays(string shader, string expected)
     {
         Camera.BackgroundColor = Color.Gray;
         AddQuad(Color.Red.WithAlpha(0.5f), material: new Material(shader));
@@ -103,7 +103,7 @@ public sealed class SceneDrawingTests : PictureTest
     }
 
     [Fact]
-    public void A_later_camera_covers_only_its_viewport()
+    public void ALaterCameraCoversOnlyItsViewport()
     {
         AddQuad(Color.Red);
         var inset = AddCamera(depth: 0.5f, layer: 31);
@@ -115,7 +115,7 @@ public sealed class SceneDrawingTests : PictureTest
     }
 
     [Fact]
-    public void Solids_hide_each_other_by_depth_until_a_camera_clears_it()
+    public void SolidsHideEachOtherByDepthUntilACameraClearsIt()
     {
         var solid = new Material(Shader.Model);
         AddQuad(Color.Red, material: solid).Transform.Position = new Vector3(0, 0, -5);
@@ -128,7 +128,7 @@ public sealed class SceneDrawingTests : PictureTest
     }
 
     [Fact]
-    public void Values_come_from_the_renderer_then_the_material_then_the_globals()
+    public void ValuesComeFromTheRendererThenTheMaterialThenTheGlobals()
     {
         var quad = AddQuad(Color.White, material: new Material(Shader.Transparent));
         Shader.Globals.Set(ShaderProperty.Color, Color.Red);
@@ -140,7 +140,7 @@ public sealed class SceneDrawingTests : PictureTest
     }
 
     [Fact]
-    public void A_screenshot_has_the_size_of_the_screen_at_that_moment()
+    public void AScreenshotHasTheSizeOfTheScreenAtThatMoment()
     {
         Camera.BackgroundColor = Color.Green;
         Host.Step();
@@ -150,7 +150,7 @@ public sealed class SceneDrawingTests : PictureTest
     }
 
     [Fact]
-    public void Tinted_sprites_keep_their_own_colours_in_draws_of_any_length()
+    public void TintedSpritesKeepTheirOwnColoursInDrawsOfAnyLength()
     {
         // A 16 by 16 grid of 4 pixel sprites: more quads than one draw of the GPU takes, so the grid goes in several.
         const int Across = Side / 4;

@@ -6,7 +6,7 @@ namespace Orvelind.Tools.Tests.Drawing;
 public sealed class ShaderTests : PictureTest
 {
     [Fact]
-    public void Every_shader_of_the_game_compiles_bare_with_each_keyword_and_with_all()
+    public void EveryShaderOfTheGameCompilesBareWithEachKeywordAndWithAll()
     {
         var files = Resources.LoadAll<TextAsset>(Shader.ResourceFolder.TrimEnd('/'));
         Assert.NotEmpty(files);
@@ -20,7 +20,7 @@ public sealed class ShaderTests : PictureTest
     }
 
     [Fact]
-    public void Keywords_includes_and_authored_values_reach_the_picture()
+    public void KeywordsIncludesAndAuthoredValuesReachThePicture()
     {
         using var content = new ContentRig()
             .With("_night.glsl", "uniform vec4 _Night = vec4(0.0, 0.0, 1.0, 1.0);")
@@ -56,7 +56,7 @@ public sealed class ShaderTests : PictureTest
     [InlineData("#shader A\nuniform int count;", "content/a.glsl:2: Declare one float")]
     [InlineData("#shader A\n\n#include _lost.glsl", "content/a.glsl:3: there is no file")]
     [InlineData("#blend add", "content/a.glsl:1: A shader starts with")]
-    public void A_malformed_file_is_a_finding_at_its_line(string text, string finding)
+    public void AMalformedFileIsAFindingAtItsLine(string text, string finding)
     {
         using var content = new ContentRig().With("_two.glsl", "// one\n// two").With("a.glsl", text);
         Assert.StartsWith(finding, Assert.Single(content.Findings()));
@@ -65,7 +65,7 @@ public sealed class ShaderTests : PictureTest
     [Theory]
     [InlineData(null, "There is no shader named 'Odd'")]
     [InlineData("#shader Odd\n#fragment\nvoid main() { result = nonsense; }", "'Odd' does not compile: 0:3")]
-    public void A_missing_or_broken_shader_is_reported_once_and_draws_magenta(string? text, string error)
+    public void AMissingOrBrokenShaderIsReportedOnceAndDrawsMagenta(string? text, string error)
     {
         Shader.Library = _ => text;
         AddQuad(Color.White, material: new Material("Odd"));

@@ -8,7 +8,7 @@ public sealed class SkipPressesTests
     private readonly SkipPresses skips = new(60, () => "");
 
     [Fact]
-    public void The_same_skip_button_pressed_again_while_it_stays_is_waiting_and_dead_after_the_patience()
+    public void TheSameSkipButtonPressedAgainWhileItStaysIsWaitingAndDeadAfterThePatience()
     {
         Assert.False(skips.IsPressedAgain("Skip", button, 0));
         Assert.True(skips.IsPressedAgain("Skip", button, 1));
@@ -20,7 +20,7 @@ public sealed class SkipPressesTests
     [InlineData("gone")] // the button left the screen, as when the overlay closed at the end of a task
     [InlineData("other tap")] // something else was answered in between
     [InlineData("other button")] // another skip button, such as a video's
-    public void A_press_after_a_change_starts_afresh(string change)
+    public void APressAfterAChangeStartsAfresh(string change)
     {
         Assert.False(skips.IsPressedAgain("Skip", button, 0));
         switch (change)

@@ -7,7 +7,7 @@ namespace Orvelind.Tools.Tests.Preview;
 public sealed class PhotographerTests : PictureTest
 {
     [Fact]
-    public void A_strip_keeps_all_of_a_moving_template_in_one_view()
+    public void AStripKeepsAllOfAMovingTemplateInOneView()
     {
         var template = SceneObject.CreateTemplate("Runner");
         template.Add<Runner>();

@@ -11,7 +11,7 @@ public sealed class FramePacerTests
     [InlineData(60)]
     [InlineData(75)]
     [InlineData(144)]
-    public void Sixty_frames_pass_in_a_second_whatever_the_display_does(int refreshRate)
+    public void SixtyFramesPassInASecondWhateverTheDisplayDoes(int refreshRate)
     {
         var pacer = new FramePacer(time);
         var gameTime = 0.0;
@@ -28,7 +28,7 @@ public sealed class FramePacerTests
     }
 
     [Fact]
-    public void A_stall_is_reported_and_not_followed_by_a_rush()
+    public void AStallIsReportedAndNotFollowedByARush()
     {
         var pacer = new FramePacer(time);
         time.Seconds = 1;
@@ -38,7 +38,7 @@ public sealed class FramePacerTests
     }
 
     [Fact]
-    public void Frames_with_loading_work_waiting_start_at_once_and_pacing_resumes_after_without_a_rush()
+    public void FramesWithLoadingWorkWaitingStartAtOnceAndPacingResumesAfterWithoutARush()
     {
         var pacer = new FramePacer(time);
         var ended = Application.StartLoading();

@@ -8,9 +8,6 @@ public sealed class MessageBoxTests
     [InlineData(72, "Short enough.", "Short enough.")]
     [InlineData(10, "one two three four", "one two\nthree four")]
     [InlineData(10, "a  /a/path/wider/than/a/line b", "a\n/a/path/wider/than/a/line\nb")]
-    public void A_message_is_broken_into_lines_at_spaces_and_keeps_every_word(
-        int width,
-        string message,
-        string expected
-    ) => Assert.Equal(expected, GameWindow.Wrapped(message, width));
+    public void AMessageIsBrokenIntoLinesAtSpacesAndKeepsEveryWord(int width, string message, string expected) =>
+        Assert.Equal(expected, GameWindow.Wrapped(message, width));
 }
