@@ -1,4 +1,5 @@
 using CorvaneModules.LevelCalendar;
+using Moravel.LevelCalendar.Valentines;
 using Orvelind.Engine.Animation;
 using Orvelind.Testing;
 using Orvelind.Tools.Content;
@@ -8,7 +9,7 @@ namespace Orvelind.Game.Tests.Calendar;
 
 /// <summary>
 /// The Valentine's heart from its real template: a day of r wins starts at stage 6 − r and cracks a stage a win, and
-/// the fourteenth heart keeps its size in every state.
+/// the fourteenth heart keeps its size in every state; the heart of five looks takes the look of its state.
 /// </summary>
 public sealed class ValentinesDayTests : IDisposable
 {
@@ -42,6 +43,40 @@ public sealed class ValentinesDayTests : IDisposable
         Assert.Equal(key, day.Transform.Find("Key")!.SceneObject.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(13, DayState.Unavailable, false, 0, "HP1_loop", true)]
+    [InlineData(13, DayState.Completed, false, -3, "Open", false)]
+    [InlineData(13, DayState.Completed, true, -3, "HP2_loop", true)]
+    [InlineData(4, DayState.Unavailable, false, 2, "HP1_loop", true)]
+    [InlineData(4, DayState.Available, false, 0, "HP2_loop", true)]
+    [InlineData(4, DayState.Available, false, -3, "HP2_loop", false)]
+    [InlineData(4, DayState.Completed, false, -3, "Open", false)]
+    public void TheFiveLookedHeartTakesTheLookOfItsStateAndItsNumberWhereTheStateShowsIt(
+        int dayIndex,
+        DayState state,
+        bool giftWaiting,
+        int daysFromToday,
+        string animation,
+        bool number
+    )
+    {
+        var day = Day<ValentinesVisualDayExtension>("VisualDayStates", dayIndex, state, 1, giftWaiting, daysFromToday);
+        var heart = day.Transform.Find("Heart")!.SceneObject.Require<SkeletonPlayer>();
+
+        Assert.Equal(animation, Playing(heart));
+        Assert.Equal(number, day.Transform.Find("Number")!.SceneObject.ActiveSelf);
+        var lumps = day.Transform.Find("Lumps")!;
+        Assert.Equal(
+            state == DayState.Completed && !giftWaiting ? 1 : 0,
+            Enumerable.Range(0, lumps.ChildCount).Count(i => lumps.GetChild(i).SceneObject.ActiveSelf)
+        );
+        if (state == DayState.Available)
+        {
+            Step(day.PlayNextToGiveEffect());
+            Assert.Equal("Ready", Playing(heart));
+        }
+    }
+
     private static string? Playing(SkeletonPlayer heart) => heart.Tracks.Current(0)?.Animation.Name;
 
     private static void Step(IEnumerator routine)
@@ -51,25 +86,39 @@ public sealed class ValentinesDayTests : IDisposable
 
     private static (ValentinesDay Day, SkeletonPlayer Heart) Heart(int dayIndex, DayState state, int wins)
     {
+        var day = Day<ValentinesDay>("VisualDay", dayIndex, state, wins, giftWaiting: false, dayIndex - 9);
+        return (day, day.Transform.Find("Heart")!.SceneObject.Require<SkeletonPlayer>());
+    }
+
+    private static T Day<T>(
+        string template,
+        int dayIndex,
+        DayState state,
+        int wins,
+        bool giftWaiting,
+        int daysFromToday
+    )
+        where T : Component, IVisualDayExtension
+    {
         var file = Directory.GetFiles(
             Path.Combine(ContentOptions.Repository.Output, "service", "files"),
             "LevelCalendarValentines-*" + Bundle.Extension,
             SearchOption.AllDirectories
         )[0];
         var bundle = Bundle.FromFile(file)!;
-        var day = Template.Copy(bundle.Load<ValentinesDay>("LevelCalendarValentines/VisualDay")!);
+        var day = Template.Copy(bundle.Load<T>("LevelCalendarValentines/" + template)!);
         bundle.Unload(destroyLoaded: false);
         var viewState = new DayViewState(
-            new Day { Date = Today.AddDays(dayIndex - 9), RequiredCompletedLevels = wins },
+            new Day { Date = Today.AddDays(daysFromToday), RequiredCompletedLevels = wins },
             dayIndex,
             state,
-            isReadyAsReward: false,
+            isReadyAsReward: giftWaiting,
             anyRewardsDefinedForDay: true
         );
         day.Initialize(
             Fake<IVisualDay>.Of(new() { ["DayViewState"] = _ => viewState }),
             Fake<ICurrentDateGetter>.Of(new() { ["GetCurrentDate"] = _ => Today })
         );
-        return (day, day.Transform.Find("Heart")!.SceneObject.Require<SkeletonPlayer>());
+        return day;
     }
 }
