@@ -77,4 +77,50 @@ public sealed class OfferModelTests
         Assert.Equal(expected, string.Join(",", merged.PendingPurchases));
         Assert.Equal(30, merged.GlobalCooldownTimestamp);
     }
+
+    [Fact]
+    public void APurchaseHandedOutOnOneDeviceIsHandedOutOnceWhateverTheOrderTheirSavesMeet()
+    {
+        // The save as it goes to the service and comes back to the account's other device.
+        static SpecialOfferCustomData Saved(SpecialOfferCustomData data) =>
+            Corvane.JsonSerializer.Decode<SpecialOfferCustomData>(Corvane.JsonSerializer.Encode(data))!;
+        static SpecialOfferCustomData Meet(SpecialOfferCustomData local, SpecialOfferCustomData cloud)
+        {
+            var merged = new SpecialOfferCustomData();
+            SpecialOfferCustomData.Merge(merged, local, Saved(cloud));
+            return merged;
+        }
+        var continues = 0;
+        void HandOut(SpecialOfferCustomData data, string id)
+        {
+            if (!data.HasPendingPurchase(id))
+                return;
+            data.RemovePendingPurchase(id);
+            continues++;
+        }
+
+        // Device A buys the out-of-moves offer, and its save reaches the service before the continue is handed out.
+        var a = new SpecialOfferCustomData();
+        a.AddPendingPurchase("quick", "store-1");
+        // Device B takes it in, hands out the continue, and buys another offer that it has not yet handed out.
+        var b = Meet(new(), a);
+        HandOut(b, "quick");
+        b.AddPendingPurchase("tasks", "store-2");
+        // A, killed before its own hand-out, meets B's save; then B meets A's.
+        a = Meet(a, b);
+        HandOut(a, "quick");
+        b = Meet(b, a);
+        HandOut(b, "quick");
+
+        Assert.Equal(1, continues);
+        Assert.Equal(
+            ("tasks #store-2", "tasks #store-2"),
+            (string.Join(",", a.PendingPurchases), string.Join(",", b.PendingPurchases))
+        );
+        // The store handing the same transaction over again, or an offer bought once on each device, stays as it was paid.
+        a.AddPendingPurchase("quick", "store-1");
+        a.AddPendingPurchase("tasks", "store-2");
+        b.AddPendingPurchase("quick", "store-3");
+        Assert.Equal(["tasks #store-2", "quick #store-3"], Meet(a, b).PendingPurchases);
+    }
 }

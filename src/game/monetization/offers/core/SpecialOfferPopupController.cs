@@ -52,7 +52,7 @@ public sealed class SpecialOffersSupportedGameItems(IFeatureManager featureManag
                 Log.Error("SpecialOffers", () => $"{handler.FeatureType} has no type data; {item.ItemId} is lost.");
                 continue;
             }
-            data.AddPendingPurchase(item.ItemId);
+            data.AddPendingPurchase(item.ItemId, info?.TransactionData?.Id);
         }
     }
 }
