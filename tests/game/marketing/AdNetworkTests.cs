@@ -13,10 +13,7 @@ public sealed class AdNetworkTests : FreshStaticState
     [InlineData("reward", true)]
     [InlineData("close", false)]
     [InlineData("failshow", false)]
-    public void A_rewarded_video_ends_its_show_with_the_reward_only_when_the_network_gave_it(
-        string ending,
-        bool rewarded
-    )
+    public void ARewardedVideoEndsItsShowWithTheRewardOnlyWhenTheNetworkGaveIt(string ending, bool rewarded)
     {
         var video = new AdsFactory(network, new AdMobData("", "unit", 0, 0)).CreateRewardedVideo();
         video.Load();
@@ -37,7 +34,7 @@ public sealed class AdNetworkTests : FreshStaticState
     }
 
     [Fact]
-    public void The_console_forces_the_local_networks_outcome_also_before_the_boot_wired_it()
+    public void TheConsoleForcesTheLocalNetworksOutcomeAlsoBeforeTheBootWiredIt()
     {
         LocalAdsCommandHandler.Mode("nofill");
         var local = new LocalAdNetwork();
