@@ -31,8 +31,8 @@ public abstract class DeliveryRig : IDisposable
 
     public void Dispose()
     {
+        // The installation's end unmounts the content with the rest of the static state.
         Game.Dispose();
-        Resources.Unmount();
         folder.Dispose();
         GC.SuppressFinalize(this);
     }

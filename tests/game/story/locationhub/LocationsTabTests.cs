@@ -132,7 +132,6 @@ public sealed class LocationsTabTests : FreshStaticState
         Assert.Contains("The Rose Garden", texts);
         Assert.Contains("Reach day 6 to unlock.", texts);
         button.SceneObject.DestroyNow();
-        CorvaneModules.ComponentLifecycle.LifecycleBroadcasting.ResetEvents();
     }
 
     private static IStorylineProgression Chapter(int chapter) =>
