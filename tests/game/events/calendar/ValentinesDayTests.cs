@@ -1,8 +1,7 @@
 using CorvaneModules.LevelCalendar;
 using Moravel.LevelCalendar.Valentines;
 using Orvelind.Engine.Animation;
-using Orvelind.Testing;
-using Orvelind.Tools.Content;
+using static Orvelind.Game.Tests.Calendar.CalendarThemes;
 using ValentinesDay = Moravel.LevelCalendar.Valentines.VisualDayExtension;
 
 namespace Orvelind.Game.Tests.Calendar;
@@ -13,8 +12,6 @@ namespace Orvelind.Game.Tests.Calendar;
 /// </summary>
 public sealed class ValentinesDayTests : IDisposable
 {
-    private static readonly DateTime Today = new(2027, 2, 10);
-
     private readonly ViewRig screen = new();
 
     public void Dispose() => screen.Dispose();
@@ -77,48 +74,13 @@ public sealed class ValentinesDayTests : IDisposable
         }
     }
 
-    private static string? Playing(SkeletonPlayer heart) => heart.Tracks.Current(0)?.Animation.Name;
-
-    private static void Step(IEnumerator routine)
-    {
-        while (routine.MoveNext()) { }
-    }
-
     private static (ValentinesDay Day, SkeletonPlayer Heart) Heart(int dayIndex, DayState state, int wins)
     {
         var day = Day<ValentinesDay>("VisualDay", dayIndex, state, wins, giftWaiting: false, dayIndex - 9);
         return (day, day.Transform.Find("Heart")!.SceneObject.Require<SkeletonPlayer>());
     }
 
-    private static T Day<T>(
-        string template,
-        int dayIndex,
-        DayState state,
-        int wins,
-        bool giftWaiting,
-        int daysFromToday
-    )
-        where T : Component, IVisualDayExtension
-    {
-        var file = Directory.GetFiles(
-            Path.Combine(ContentOptions.Repository.Output, "service", "files"),
-            "LevelCalendarValentines-*" + Bundle.Extension,
-            SearchOption.AllDirectories
-        )[0];
-        var bundle = Bundle.FromFile(file)!;
-        var day = Template.Copy(bundle.Load<T>("LevelCalendarValentines/" + template)!);
-        bundle.Unload(destroyLoaded: false);
-        var viewState = new DayViewState(
-            new Day { Date = Today.AddDays(daysFromToday), RequiredCompletedLevels = wins },
-            dayIndex,
-            state,
-            isReadyAsReward: giftWaiting,
-            anyRewardsDefinedForDay: true
-        );
-        day.Initialize(
-            Fake<IVisualDay>.Of(new() { ["DayViewState"] = _ => viewState }),
-            Fake<ICurrentDateGetter>.Of(new() { ["GetCurrentDate"] = _ => Today })
-        );
-        return day;
-    }
+    private static T Day<T>(string template, int dayIndex, DayState state, int wins, bool giftWaiting, int fromToday)
+        where T : Component, IVisualDayExtension =>
+        CalendarThemes.Day<T>("LevelCalendarValentines", template, dayIndex, state, wins, giftWaiting, fromToday);
 }
