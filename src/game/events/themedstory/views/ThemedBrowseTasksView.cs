@@ -5,16 +5,13 @@ using Moravel.Story.ThemedStory;
 namespace CorvaneModules.ThemedStoryEvent.Views;
 
 /// <summary>
-/// A themed storyline's task list: the story's task display, a close button, an info button, and a skin that hides
-/// the star counter while the progress animates.
+/// A themed storyline's task list: the story's task display, a close button, an info button, and a skin on the same
+/// template, any that the season brings, that hides the star counter while the progress animates.
 /// </summary>
-public sealed class ThemedBrowseTasksView : UIView, IBrowseTasksView
+public sealed class ThemedBrowseTasksView : ExtensibleView<IThemedBrowseTasksViewExtension>, IBrowseTasksView
 {
     [Authored, Required]
     private BrowseTasksDisplay display = null!;
-
-    [Authored]
-    private ThemedBrowseTasksViewExtension? extension = null;
 
     public event Action CloseClicked = delegate { };
 
@@ -26,7 +23,7 @@ public sealed class ThemedBrowseTasksView : UIView, IBrowseTasksView
 
     public void OnInfoClicked() => InfoClicked();
 
-    public void StartAnimateProgress() => extension?.StartAnimateProgress();
+    public void StartAnimateProgress() => Extension?.StartAnimateProgress();
 
-    public void EndAnimateProgress() => extension?.EndAnimateProgress();
+    public void EndAnimateProgress() => Extension?.EndAnimateProgress();
 }
