@@ -1,3 +1,6 @@
+using CorvaneModules.ComponentLifecycle;
+using CorvaneModules.Localization;
+using Orvelind.Platform;
 using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests;
@@ -30,6 +33,25 @@ public sealed class StaticHolderTests : FreshStaticState
             forgetful.Count == 0,
             "Register these holders' resets with StaticState, in a static constructor: " + string.Join(", ", forgetful)
         );
+    }
+
+    [Fact]
+    public void HoldersWhoseStateIsPrivateGoBackWithTheOneResetToo()
+    {
+        new LocalizationSystemBuilder(new(' ')).Build();
+        List<SceneObject> heard = [];
+        LifecycleBroadcasting.SceneObjectCreated += heard.Add;
+        new SceneObject("Made before").Add<LifecycleBroadcaster>();
+        Assert.Single(heard);
+        heard.Clear();
+        DeviceUtilsAndroid.SystemSettings.Clear();
+
+        StaticState.ResetAll();
+
+        Assert.Throws<NullReferenceException>(() => L.Get("Play"));
+        new SceneObject("Made after").Add<LifecycleBroadcaster>();
+        Assert.Empty(heard);
+        Assert.Equal(1, DeviceUtilsAndroid.SystemSettings[DeviceUtilsAndroid.AutoRotateSetting]);
     }
 
     [Fact]

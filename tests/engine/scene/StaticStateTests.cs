@@ -1,4 +1,5 @@
 using Orvelind.Engine.Audio;
+using Orvelind.Engine.Graphics;
 using Orvelind.Engine.Storage;
 using Orvelind.Testing;
 
@@ -14,6 +15,9 @@ public sealed class StaticStateTests : FreshStaticState
         PreferenceStore.Current = new PreferenceStore();
         Application.Shell = new HeadlessShell();
         var scene = new SceneObject("Left over");
+        // Holders whose state is private, which no scan of the seams sees.
+        Resources.Provide("Left/Over", new TextAsset("left over"));
+        Shader.Globals.SetKeyword("LEFT_OVER", on: true);
 
         StaticState.ResetAll();
 
@@ -21,6 +25,8 @@ public sealed class StaticStateTests : FreshStaticState
         Assert.NotSame(store, PreferenceStore.Current);
         Assert.IsType<HeadlessShell>(Application.Shell);
         Assert.False(scene.IsAlive());
+        Assert.Null(Resources.Load<TextAsset>("Left/Over"));
+        Assert.True(Shader.Globals.IsEmpty);
     }
 
     [Fact]
