@@ -12,13 +12,7 @@ public sealed class MusicTests : IDisposable
     private readonly ViewRig screen = new();
     private readonly MusicTrackStack stack = new();
 
-    public void Dispose()
-    {
-        SoundDefinition.SetSoundDisablerFunction(null);
-        CorvanePlayerPrefs.DeleteKey(AudioStateListener.MusicKey);
-        CorvanePlayerPrefs.DeleteKey(AudioStateListener.SoundEffectsKey);
-        screen.Dispose();
-    }
+    public void Dispose() => screen.Dispose();
 
     [Fact]
     public void ANewerTrackCoversTheOlderOneUntilItEnds()

@@ -49,7 +49,8 @@ public class SoundDefinition : ISoundDefinition
         Tonal,
     }
 
-    static SoundDefinition() => StaticState.Register(typeof(SoundDefinition), () => Mode = default);
+    static SoundDefinition() =>
+        StaticState.Register(typeof(SoundDefinition), () => (Mode, soundDisableFunction) = (default, null));
 
     public static PitchMode Mode { get; set; }
 

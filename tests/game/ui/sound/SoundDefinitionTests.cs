@@ -11,14 +11,6 @@ public sealed class SoundDefinitionTests : FreshStaticState
         sound = new() { Clip = OneSecond(), Volume = 0.5f },
     };
 
-    public SoundDefinitionTests() => Dispose();
-
-    protected override void CleanUp()
-    {
-        SceneLoop.Reset();
-        SoundDefinition.SetSoundDisablerFunction(null);
-    }
-
     [Fact]
     public void ACooldownSkipsPlaysButNeverTheFirst()
     {
