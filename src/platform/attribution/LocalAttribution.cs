@@ -5,24 +5,23 @@ using System.Text.Json.Nodes;
 namespace Orvelind.Platform.Attribution;
 
 /// <summary>
-/// The desktop's stand-in for the attribution services' client libraries: every start, event, purchase and property
-/// is a line of the journal in the profile's folder, and the install's attribution is read from a local record there
-/// (organic until the developer console names a network and a campaign), handed back on the frame after the start as
-/// the service's answer would be.
+/// What the desktop's forms of the attribution services keep, in a folder of the profile: the journal, a line for every
+/// start, event, purchase and property, and the install's attribution record (organic until the developer console
+/// names a network and a campaign).
 /// </summary>
-public static class LocalAttribution
+public sealed class LocalAttribution(string folder)
 {
     public const string JournalFile = "attribution-journal.jsonl";
     public const string RecordFile = "attribution.json";
 
-    private static readonly Lock Writing = new();
+    private readonly Lock writing = new();
 
-    public static string JournalPath => Path.Combine(Application.PersistentDataPath, JournalFile);
+    public string JournalPath => Path.Combine(folder, JournalFile);
 
-    public static string RecordPath => Path.Combine(Application.PersistentDataPath, RecordFile);
+    public string RecordPath => Path.Combine(folder, RecordFile);
 
     /// <summary>Appends one line: what happened, for which service, with its fields.</summary>
-    public static void Journal(string service, string kind, IReadOnlyDictionary<string, object?> fields)
+    public void Journal(string service, string kind, IReadOnlyDictionary<string, object?> fields)
     {
         var line = new JsonObject
         {
@@ -32,7 +31,7 @@ public static class LocalAttribution
         };
         foreach (var (key, value) in fields)
             line[key] = value == null ? null : JsonValue.Create(value.ToString());
-        lock (Writing)
+        lock (writing)
             try
             {
                 File.AppendAllText(JournalPath, line.ToJsonString() + "\n");
@@ -44,7 +43,7 @@ public static class LocalAttribution
     }
 
     /// <summary>The tokens of the events the first service was told of, in every start so far.</summary>
-    public static IEnumerable<string> JournalledEventTokens()
+    public IEnumerable<string> JournalledEventTokens()
     {
         List<string> tokens = [];
         try
@@ -81,7 +80,7 @@ public static class LocalAttribution
     }
 
     /// <summary>The install's attribution as the local record holds it; organic without one.</summary>
-    public static string ReadRecord()
+    public string ReadRecord()
     {
         try
         {
@@ -102,7 +101,7 @@ public static class LocalAttribution
     }
 
     /// <summary>Names the channel that the next start reports.</summary>
-    public static void WriteRecord(string network, string campaign, string adgroup = "", string creative = "")
+    public void WriteRecord(string network, string campaign, string adgroup = "", string creative = "")
     {
         var record = new JsonObject
         {

@@ -5,7 +5,7 @@ namespace Orvelind.Platform.Billing;
 /// bought in a signed ledger until the game consumes it. No money moves and no account is touched.
 /// </summary>
 /// <remarks>Answers arrive through <see cref="Pump"/>, after <see cref="LocalBillingOptions.AnswerDelay"/>, like a store's callbacks.</remarks>
-public sealed class LocalBilling(LocalBillingLedger ledger, LocalBillingOptions options)
+public sealed class LocalBilling(LocalBillingLedger ledger, LocalBillingOptions options) : IBilling
 {
     private readonly List<(float Due, Action Answer)> answers = [];
     private IReadOnlyList<BillingProduct> catalogue = [];

@@ -15,28 +15,25 @@ public sealed class ConversionValueTests : FreshStaticState
 {
     private readonly ScratchFolder folder = new();
     private readonly List<int> updates = [];
+    private IAdjust adjust = null!;
 
-    public ConversionValueTests()
-    {
-        Directory.CreateDirectory(folder["data"]);
-        Application.PersistentDataPath = folder["data"];
-    }
+    public ConversionValueTests() => Directory.CreateDirectory(folder["data"]);
 
     [Fact]
     public void EachNewKindOfEventRaisesTheValueAndARestartGoesOnFromTheJournal()
     {
         Start(handling: true);
         foreach (var token in new[] { "lvl003", "lvl003", "coins1", "lvl005" })
-            Adjust.trackEvent(new AdjustEvent(token));
+            adjust.TrackEvent(new AdjustEvent(token));
         Assert.Equal([1, 2, 3], updates);
 
         updates.Clear();
         Start(handling: true);
-        Adjust.trackEvent(new AdjustEvent("coins1"));
-        Adjust.trackEvent(new AdjustEvent("lvl007"));
+        adjust.TrackEvent(new AdjustEvent("coins1"));
+        adjust.TrackEvent(new AdjustEvent("lvl007"));
         Assert.Equal([4], updates);
         // The console sets a value of its own, within the six bits there are.
-        Adjust.UpdateConversionValue(99);
+        adjust.UpdateConversionValue(99);
         Assert.Equal([4, 63], updates);
     }
 
@@ -44,8 +41,8 @@ public sealed class ConversionValueTests : FreshStaticState
     public void WhereTheOtherPartnerHandlesConversionValuesNoneReachTheGame()
     {
         Start(handling: false);
-        Adjust.trackEvent(new AdjustEvent("lvl003"));
-        Adjust.UpdateConversionValue(10);
+        adjust.TrackEvent(new AdjustEvent("lvl003"));
+        adjust.UpdateConversionValue(10);
         Assert.Empty(updates);
     }
 
@@ -72,12 +69,14 @@ public sealed class ConversionValueTests : FreshStaticState
 
     protected override void CleanUp() => folder.Dispose();
 
+    // A start of the game makes the service anew over the journal in the profile.
     private void Start(bool handling)
     {
+        adjust = new LocalAdjust(new LocalAttribution(folder["data"]));
         var config = new AdjustConfig("abcdefghijkl", AdjustEnvironment.Production);
         config.setConversionValueUpdatedDelegate(updates.Add);
         if (!handling)
             config.deactivateSKAdNetworkHandling();
-        Adjust.start(config);
+        adjust.Start(config);
     }
 }

@@ -70,6 +70,7 @@ public static class SystemBuilders
     [
         typeof(SystemInfoHelperSystemBuilder),
         typeof(AppCenterCrashesSystemBuilder),
+        typeof(CorvaneModules.MobileMeasurementPartner.AttributionSystemBuilder),
         typeof(CorvaneModules.AdjustIo.AdjustIoSystemBuilder),
         typeof(CorvaneRequestSystemBuilder),
         typeof(CorvaneCloudSystemBuilder),

@@ -44,7 +44,7 @@ public static class PlatformSpecificsFactory
     /// <summary>The billing wrapper's pieces over the local store, which starts to initialise at once.</summary>
     public static IPlatformSpecifics CreateLocalStoreSpecifics(
         StoreParts parts,
-        LocalBilling billing,
+        IBilling billing,
         IBillingConfirmation confirmation,
         out GoogleIABWrapper wrapper
     )

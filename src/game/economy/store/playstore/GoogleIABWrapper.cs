@@ -41,12 +41,12 @@ public interface IGoogleIABWrapper
 /// </summary>
 public sealed class GoogleIABWrapper : IGoogleIABWrapper
 {
-    private readonly LocalBilling billing;
+    private readonly IBilling billing;
     private readonly IReadOnlyList<BillingProduct> catalogue;
     private readonly IBillingConfirmation confirmation;
 
     public GoogleIABWrapper(
-        LocalBilling billing,
+        IBilling billing,
         IReadOnlyList<BillingProduct> catalogue,
         IBillingConfirmation confirmation
     )

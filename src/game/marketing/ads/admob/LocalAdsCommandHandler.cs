@@ -1,11 +1,10 @@
 using CorvaneModules.RuntimeConsole;
 using Orvelind.Platform;
 using Orvelind.Platform.Ads;
-using Orvelind.Platform.Attribution;
 
 namespace CorvaneModules.AdMob;
 
-/// <summary>Console commands that make the local ad network and attribution answer as the real ones may.</summary>
+/// <summary>Console commands that make the local ad network answer as the real one may.</summary>
 public sealed class LocalAdsCommandHandler : BaseCommandHandler
 {
     private static LocalAdNetwork? network;
@@ -42,26 +41,5 @@ public sealed class LocalAdsCommandHandler : BaseCommandHandler
         if (network != null)
             network.Forced = forced;
         Log($"Local ads: {forced}");
-    }
-
-    [CommandHandler(
-        Name = "Attribution.Set",
-        Description = "Names the install's network and campaign, which the attribution reports at once and at each start"
-    )]
-    public static void Attribution(string network, string campaign)
-    {
-        LocalAttribution.WriteRecord(network, campaign);
-        Adjust.ReportAttributionAgain();
-        Log($"Attribution: {network} / {campaign}");
-    }
-
-    [CommandHandler(
-        Name = "Attribution.ConversionValue",
-        Description = "Sets the install's conversion value, 0 to 63, as the attribution service would"
-    )]
-    public static void ConversionValue(int value)
-    {
-        Adjust.UpdateConversionValue(value);
-        Log($"Conversion value: {value}");
     }
 }

@@ -20,7 +20,8 @@ public sealed class AdjustIoSystemBuilder(
     IExternalAnalytics externalAnalytics,
     IAnalytics analytics,
     IConfigurationManager configurationManager,
-    IApplicationLifeCycleEvents applicationLifeCycleEvents
+    IApplicationLifeCycleEvents applicationLifeCycleEvents,
+    IAdjust adjust
 ) : SystemBuilder<AdjustIoSystem>
 {
     public override AdjustIoSystem Build()
@@ -31,6 +32,7 @@ public sealed class AdjustIoSystemBuilder(
         var reporter = new AnalyticsReporter(analytics, applicationLifeCycleEvents);
         var conversionValues = new SKAdNetworkConversionValueChangedListener(reporter);
         AdjustInitializer.Initialize(
+            adjust,
             adjustSettings.AppToken,
             adjustSettings.AppSecretId,
             adjustSettings.AppSecret1,
@@ -47,7 +49,7 @@ public sealed class AdjustIoSystemBuilder(
             conversionValues.OnAdjustConversionValueUpdated
         );
         externalAnalytics.RegisterListener(
-            new AdjustExternalAnalyticsListener(new AdjustEventTokens(adjustSettings.EventTokens))
+            new AdjustExternalAnalyticsListener(adjust, new AdjustEventTokens(adjustSettings.EventTokens))
         );
         return new(events);
     }
@@ -57,6 +59,7 @@ public sealed class AdjustIoSystemBuilder(
 public static class AdjustInitializer
 {
     public static void Initialize(
+        IAdjust adjust,
         string appToken,
         string appSecretId,
         string appSecret1,
@@ -78,7 +81,7 @@ public static class AdjustInitializer
         if (!sKAdNetWorkHandling)
             config.deactivateSKAdNetworkHandling();
         config.setAppSecret(Long(appSecretId), Long(appSecret1), Long(appSecret2), Long(appSecret3), Long(appSecret4));
-        Adjust.start(config);
+        adjust.Start(config);
     }
 
     private static long Long(string text) => long.Parse(text, NumberStyles.Integer, CultureInfo.InvariantCulture);

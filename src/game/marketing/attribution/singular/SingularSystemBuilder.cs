@@ -16,7 +16,8 @@ public sealed class SingularSystemBuilder(
     IExternalAnalytics externalAnalytics,
     IAnalytics analytics,
     ISystemInfo systemInfo,
-    IConfigurationManager configurationManager
+    IConfigurationManager configurationManager,
+    ISingularSDK singular
 ) : SystemBuilder<SingularSystem>
 {
     public override SingularSystem Build()
@@ -24,9 +25,10 @@ public sealed class SingularSystemBuilder(
         var reporter = new SingularAnalyticsReporter(analytics);
         var handler = new CorvaneSingularConversionValueUpdatedHandler(reporter);
         _ = configurationManager.GetConfig<MobileMeasurementPartner.Configuration.MobileMeasurementPartnerConfig>();
-        new SingularInitializer(handler, systemInfo).Initialize(false);
-        var listener = new SingularExternalAnalyticsListener();
+        new SingularInitializer(handler, systemInfo, singular).Initialize(false);
+        var listener = new SingularExternalAnalyticsListener(singular);
         externalAnalytics.RegisterListener(listener);
+        CommandHandler.singular = singular;
         CommandHandler.singularAnalyticsListener = listener;
         CommandHandler.singularConversionValueUpdatedHandler = handler;
         return new();
@@ -36,7 +38,8 @@ public sealed class SingularSystemBuilder(
 /// <summary>Starts the library with the game's key, the device id as a property of every event.</summary>
 public sealed class SingularInitializer(
     CorvaneSingularConversionValueUpdatedHandler corvaneSingularConversionValueUpdatedHandler,
-    ISystemInfo systemInfo
+    ISystemInfo systemInfo,
+    ISingularSDK singular
 )
 {
     /// <summary>Settings of the build; these are the local library's.</summary>
@@ -54,13 +57,9 @@ public sealed class SingularInitializer(
 
     public void Initialize(bool sKAdNetWorkHandling)
     {
-        SingularSDK.ConversionValueHandler = corvaneSingularConversionValueUpdatedHandler.OnConversionValueUpdated;
-        var holder = new SceneObject("SingularSDKObject");
-        holder.KeepAcrossScenes();
-        var sdk = holder.Add<SingularSDK>();
-        (sdk.SingularAPIKey, sdk.SingularAPISecret, sdk.InitializeOnAwake) = (singularAPIKey, singularAPISecret, false);
-        SingularSDK.SetGlobalProperty("analytics_user_id", systemInfo.GetDeviceId(), true);
-        SingularSDK.InitializeSingularSDK(sdk);
+        singular.ConversionValueHandler = corvaneSingularConversionValueUpdatedHandler.OnConversionValueUpdated;
+        singular.SetGlobalProperty("analytics_user_id", systemInfo.GetDeviceId(), true);
+        singular.Initialize(singularAPIKey, singularAPISecret);
     }
 }
 
@@ -77,13 +76,13 @@ public sealed class SingularAnalyticsReporter(IAnalytics analytics)
 }
 
 /// <summary>Every external event reaches this service; a purchase goes through its own call.</summary>
-public sealed class SingularExternalAnalyticsListener : IExternalAnalyticsListener
+public sealed class SingularExternalAnalyticsListener(ISingularSDK singular) : IExternalAnalyticsListener
 {
     public void Track(string eventName, object? value)
     {
         if (eventName == "in_app_purchase" && value is InAppPurchaseDTO purchase)
         {
-            SingularSDK.CorvaneInAppPurchase(
+            singular.InAppPurchase(
                 purchase.Identifier,
                 purchase.Title,
                 purchase.CurrencyCode,
@@ -97,9 +96,9 @@ public sealed class SingularExternalAnalyticsListener : IExternalAnalyticsListen
         if (string.IsNullOrEmpty(eventName))
             return;
         if (value == null)
-            SingularSDK.Event(eventName);
+            singular.Event(eventName);
         else
-            SingularSDK.Event(eventName, "value", value);
+            singular.Event(eventName, "value", value);
     }
 }
 
@@ -108,15 +107,17 @@ public sealed class CommandHandler : BaseCommandHandler
 {
     internal static SingularExternalAnalyticsListener? singularAnalyticsListener;
     internal static CorvaneSingularConversionValueUpdatedHandler? singularConversionValueUpdatedHandler;
+    internal static ISingularSDK? singular;
 
     static CommandHandler() =>
         StaticState.Register(
             typeof(CommandHandler),
-            static () => (singularAnalyticsListener, singularConversionValueUpdatedHandler) = (null, null)
+            static () =>
+                (singularAnalyticsListener, singularConversionValueUpdatedHandler, singular) = (null, null, null)
         );
 
     [Orvelind.Platform.CommandHandlerAttribute(Name = "Singular.GetIDFA", Description = "Gets the IDFA")]
-    public static void GetIDFA() => Log("idfa=" + SingularSDK.GetAdvertisingId());
+    public static void GetIDFA() => Log("idfa=" + singular?.GetAdvertisingId());
 
     [Orvelind.Platform.CommandHandlerAttribute(
         Name = "Singular.TrackEventWithNoValue",
