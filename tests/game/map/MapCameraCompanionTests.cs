@@ -15,8 +15,6 @@ public sealed class MapCameraCompanionTests : FreshStaticState
         PreferenceStore.Current = new PreferenceStore();
     }
 
-    protected override void CleanUp() => MapCameraPostProcess.MapResolutionDownScale = 0f;
-
     [Theory]
     [InlineData("Main", "MapCamera.x", "MapCamera.y", "PersistedNormalizedZoom")]
     [InlineData("Summer", "MapCamera_Summer.x", "MapCamera_Summer.y", "PersistedNormalizedZoom_Summer")]

@@ -1,21 +1,16 @@
 using Moravel.Map;
 using Orvelind.Engine.Graphics;
+using Orvelind.Testing;
 using TierType = CorvaneModules.TieredPerformance.Tier.TierType;
 
 namespace Orvelind.Game.Tests.Map;
 
 /// <summary>The choice of the level of detail that the device shows, in the order that the database prefers.</summary>
-public sealed class MapLevelOfDetailTests : IDisposable
+public sealed class MapLevelOfDetailTests : FreshStaticState
 {
     private const int Rgba = 4;
     private const int Etc1 = 34;
     private const int Etc1Crunched = 64;
-
-    public void Dispose()
-    {
-        Shader.Globals.SetKeyword(MapAreaSceneDatabaseInitializer.AlphaSplittingOn, false);
-        Shader.Globals.SetKeyword(MapAreaSceneDatabaseInitializer.AlphaSplittingOff, false);
-    }
 
     [Theory]
     // The first entry needs a better tier than the device's, so the second is chosen.

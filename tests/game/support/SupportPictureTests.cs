@@ -13,7 +13,6 @@ public sealed partial class SupportPictureTests : FreshStaticState
 {
     private readonly ScratchFolder folder = new();
     private readonly Storage storage = new();
-    private readonly ISystemShell shell = Application.Shell;
 
     public SupportPictureTests()
     {
@@ -21,11 +20,7 @@ public sealed partial class SupportPictureTests : FreshStaticState
         WebRequest.Transport = storage;
     }
 
-    protected override void CleanUp()
-    {
-        Application.Shell = shell;
-        folder.Dispose();
-    }
+    protected override void CleanUp() => folder.Dispose();
 
     [Fact]
     public void AnUploadPostsTheNineFieldsInOrderUnderANewNameEachTimeAndAnswersWithTheAddress()

@@ -6,6 +6,12 @@ public static class MapAreaEngine
     /// <summary>What a desktop machine without a report of its own is taken to have.</summary>
     public const int DefaultGraphicsMemorySizeMb = 2048;
 
+    static MapAreaEngine() =>
+        StaticState.Register(
+            typeof(MapAreaEngine),
+            () => (GraphicsMemorySizeMb, GraphicsMemoryChanged) = (DefaultGraphicsMemorySizeMb, null)
+        );
+
     public static int GraphicsMemorySizeMb { get; private set; } = DefaultGraphicsMemorySizeMb;
 
     /// <summary>Raised when the size is set, so that budgets that are a share of it are worked out again.</summary>

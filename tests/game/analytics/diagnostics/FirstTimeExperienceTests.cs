@@ -5,13 +5,11 @@ using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests;
 
-public sealed class FirstTimeExperienceTests : IDisposable
+public sealed class FirstTimeExperienceTests : FreshStaticState
 {
     private readonly RecordedAnalytics analytics = new();
 
     public FirstTimeExperienceTests() => FirstTimeExperienceAnalytics.InjectDependencies(analytics);
-
-    public void Dispose() => FirstTimeExperienceAnalytics.InjectDependencies(null!);
 
     [Theory]
     [InlineData(FirstTimeExperienceStep.TermsOfServiceShown, "Terms of service shown")]

@@ -23,8 +23,6 @@ public sealed class OneSignalManagerTests : FreshStaticState
         manager = new OneSignalManager("app", "sender", lifeCycle, client);
     }
 
-    protected override void CleanUp() => OneSignalManager.ForgetInstance();
-
     [Fact]
     public void ItRegistersOncePerSessionAndAgainAfterEachReturnToTheForeground()
     {

@@ -1,15 +1,14 @@
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.TieredPerformance;
 using Moravel.Map;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests.Map.Areas;
 
 /// <summary>The streaming budget is the tier's share of the graphics memory, never more than half of it.</summary>
-public sealed class StreamingBudgetTests : IDisposable
+public sealed class StreamingBudgetTests : FreshStaticState
 {
     private readonly Configuration configuration = new();
-
-    public void Dispose() => MapAreaEngine.SetGraphicsMemorySizeMb(MapAreaEngine.DefaultGraphicsMemorySizeMb);
 
     private sealed class Configuration : IConfigurationManager
     {

@@ -25,6 +25,9 @@ public static class FirstTimeExperienceAnalytics
 
     private static IAnalytics? analytics;
 
+    static FirstTimeExperienceAnalytics() =>
+        StaticState.Register(typeof(FirstTimeExperienceAnalytics), () => analytics = null);
+
     /// <summary>Set once at boot; steps before that are not sent.</summary>
     public static void InjectDependencies(IAnalytics service) => analytics = service;
 
