@@ -21,14 +21,37 @@ internal static class CalendarThemes
     )
         where T : Component, IVisualDayExtension
     {
+        var day = Load<T>(bundleName, template);
+        day.Initialize(
+            VisualDay(dayIndex, state, wins, giftWaiting, daysFromToday),
+            Fake<ICurrentDateGetter>.Of(new() { ["GetCurrentDate"] = _ => Today })
+        );
+        return day;
+    }
+
+    /// <summary>A copy of the template of that name in the period's bundle.</summary>
+    public static T Load<T>(string bundleName, string template)
+        where T : Component
+    {
         var file = Directory.GetFiles(
             Path.Combine(ContentOptions.Repository.Output, "service", "files"),
             bundleName + "-*" + Bundle.Extension,
             SearchOption.AllDirectories
         )[0];
         var bundle = Bundle.FromFile(file)!;
-        var day = Template.Copy(bundle.Load<T>(bundleName + "/" + template)!);
+        var copy = Template.Copy(bundle.Load<T>(bundleName + "/" + template)!);
         bundle.Unload(destroyLoaded: false);
+        return copy;
+    }
+
+    public static IVisualDay VisualDay(
+        int dayIndex,
+        DayState state,
+        int wins = 1,
+        bool giftWaiting = false,
+        int daysFromToday = 0
+    )
+    {
         var viewState = new DayViewState(
             new Day { Date = Today.AddDays(daysFromToday), RequiredCompletedLevels = wins },
             dayIndex,
@@ -36,11 +59,7 @@ internal static class CalendarThemes
             isReadyAsReward: giftWaiting,
             anyRewardsDefinedForDay: true
         );
-        day.Initialize(
-            Fake<IVisualDay>.Of(new() { ["DayViewState"] = _ => viewState }),
-            Fake<ICurrentDateGetter>.Of(new() { ["GetCurrentDate"] = _ => Today })
-        );
-        return day;
+        return Fake<IVisualDay>.Of(new() { ["DayViewState"] = _ => viewState });
     }
 
     public static string? Playing(SkeletonPlayer skeleton) => skeleton.Tracks.Current(0)?.Animation.Name;
