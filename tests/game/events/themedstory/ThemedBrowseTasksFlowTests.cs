@@ -11,7 +11,7 @@ namespace Orvelind.Game.Tests.ThemedStory;
 /// starts it; too few stars ask for a level, which the question's Play chooses over anything else and its close
 /// leaves the list open.
 /// </summary>
-public sealed class ThemedBrowseTasksFlowTests
+public sealed class ThemedBrowseTasksFlowTests : IDisposable
 {
     private readonly ViewRig rig = new();
     private readonly Display display = new();
@@ -19,6 +19,8 @@ public sealed class ThemedBrowseTasksFlowTests
     private NotEnoughStarsView? question;
     private ThemedBrowseTasksView? list;
     private int playLevels;
+
+    public void Dispose() => rig.Dispose();
 
     [Fact]
     public void TheCloseAndInfoButtonsWaitForTheProgressToBeAnimated()

@@ -12,11 +12,13 @@ namespace Orvelind.Game.Tests.ThemedStory;
 /// story has reached the event's day and its button stands on the map; either of its buttons closes it and ends the
 /// rest's other views for this time.
 /// </summary>
-public sealed class ThemedStoryIntroductionTests
+public sealed class ThemedStoryIntroductionTests : IDisposable
 {
     private readonly ViewRig rig = new();
     private ThemedStoryIntroductionView? shown;
     private int made;
+
+    public void Dispose() => rig.Dispose();
 
     [Theory]
     [InlineData(false, 2, "Christmas", true)]

@@ -14,13 +14,15 @@ namespace Orvelind.Game.Tests.ThemedStory;
 /// the download part way, meets a failed download or enters once it is done; each is told to analytics once, with
 /// how far the download had come, and only the last enters and starts the storyline.
 /// </summary>
-public sealed class ThemedStoryRequirementsFlowTests
+public sealed class ThemedStoryRequirementsFlowTests : IDisposable
 {
     private readonly ViewRig rig = new();
     private readonly List<string> logged = [];
     private readonly ThemedStoryFeatureSetup setup = ThemedStoryStateTests.Setup("Christmas");
     private bool active;
     private ThemedStoryRequirementsView? shown;
+
+    public void Dispose() => rig.Dispose();
 
     public enum Outcome
     {

@@ -209,7 +209,7 @@ public sealed class ThemedStoryStateTests
         return setup;
     }
 
-    private static void Set(object target, string field, object value)
+    internal static void Set(object target, string field, object value)
     {
         for (var type = target.GetType(); type != null; type = type.BaseType)
             if (type.GetField(field, BindingFlags.Instance | BindingFlags.NonPublic) is { } info)
