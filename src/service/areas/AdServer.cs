@@ -27,7 +27,7 @@ internal sealed class AdServer(Database database, ServedFiles served, TimeProvid
 
     public void Map(Routes routes)
     {
-        routes.Raw(ConfigPath, http => Answer(http, (_, _) => Configuration()));
+        routes.Raw(ConfigPath, http => Answer(http, (_, _) => Task.FromResult(Configuration())));
         routes.Raw(InterstitialPath, http => Answer(http, (device, body) => Ad(device, body, "interstitial")));
         routes.Raw(RewardedPath, http => Answer(http, (device, body) => Ad(device, body, "rewarded")));
         // The trackers' paths are a campaign's token at the root of their own host; any other host's unknown path is
@@ -83,15 +83,20 @@ internal sealed class AdServer(Database database, ServedFiles served, TimeProvid
         return true;
     }
 
-    private async Task Answer(HttpContext http, Func<string, JsonObject, JsonObject> handle)
+    private async Task Answer(HttpContext http, Func<string, JsonObject, Task<JsonObject>> handle)
     {
         _ = migrated;
         var body = HttpMethods.IsPost(http.Request.Method) ? await Routes.ReadBody(http.Request) : null;
-        var reply = body == null ? Refuse(BadBody, "A POST with a JSON body is expected.") : Check(http, body, handle);
+        var reply =
+            body == null ? Refuse(BadBody, "A POST with a JSON body is expected.") : await Check(http, body, handle);
         await Routes.Reply(http, reply);
     }
 
-    private JsonObject Check(HttpContext http, byte[] body, Func<string, JsonObject, JsonObject> handle)
+    private async Task<JsonObject> Check(
+        HttpContext http,
+        byte[] body,
+        Func<string, JsonObject, Task<JsonObject>> handle
+    )
     {
         var headers = http.Request.Headers;
         var signed =
@@ -119,7 +124,7 @@ internal sealed class AdServer(Database database, ServedFiles served, TimeProvid
             return Refuse(BadBody, "The body names no device.");
         try
         {
-            return handle(device, request);
+            return await handle(device, request);
         }
         catch (Exception fault) when (fault is InvalidOperationException or FormatException or KeyNotFoundException)
         {
@@ -180,7 +185,7 @@ internal sealed class AdServer(Database database, ServedFiles served, TimeProvid
         };
     }
 
-    private JsonObject Ad(string device, JsonObject request, string kind)
+    private Task<JsonObject> Ad(string device, JsonObject request, string kind)
     {
         var installed =
             request["installedApps"]?.AsArray().Select(app => app?.GetValue<string>() ?? "").ToHashSet() ?? [];
@@ -188,7 +193,7 @@ internal sealed class AdServer(Database database, ServedFiles served, TimeProvid
         var catalogue = Catalogue();
         var now = clock.GetUtcNow();
         var day = now.ToUnixTimeSeconds() / 86400;
-        return database.Transaction(() =>
+        return database.TransactionAsync(() =>
         {
             var shownToday = database.All(
                 row => (Campaign: row.GetString(0), Count: row.GetInt64(1)),

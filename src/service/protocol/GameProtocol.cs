@@ -8,7 +8,14 @@ internal sealed class GameProtocol(Database database, ServiceOptions options)
 {
     private readonly Nonces nonces = new();
 
-    public JsonObject Answer(HttpRequest request, byte[]? content, Access access, Func<GameCall, JsonObject> handler)
+    /// <param name="writes">Whether the handler has been seen to write, which storage learns as it runs it.</param>
+    public async Task<JsonObject> Answer(
+        HttpRequest request,
+        byte[]? content,
+        Access access,
+        Func<GameCall, JsonObject> handler,
+        Writes writes
+    )
     {
         JsonObject reply;
         GameCall? call = null;
@@ -30,7 +37,7 @@ internal sealed class GameProtocol(Database database, ServiceOptions options)
                 )
             )
                 throw new Refusal(ReturnCode.InvalidNonce, "The nonce is unknown, old or used.");
-            reply = database.Transaction(() => handler(signed));
+            reply = await database.TransactionAsync(() => handler(signed), writes);
             reply.TryAdd("returnCode", (int)ReturnCode.NoError);
         }
         catch (Refusal refusal)

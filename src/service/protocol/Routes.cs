@@ -18,7 +18,15 @@ internal sealed class Routes(GameProtocol protocol, Action<Exception> onFault)
     /// <summary>A signed endpoint of the game protocol.</summary>
     public void Game(string path, Access access, Func<GameCall, JsonObject> handler)
     {
-        Json(path, (request, content) => protocol.Answer(request, content, access, handler));
+        var writes = new Writes();
+        Raw(
+            path,
+            async http =>
+                await Reply(
+                    http,
+                    await protocol.Answer(http.Request, await ReadBody(http.Request), access, handler, writes)
+                )
+        );
         signed.Add(path, access);
     }
 

@@ -62,6 +62,15 @@ public abstract class Database : IDisposable
     /// <summary>Runs work alone, and keeps all of its writes or none. On PostgreSQL the work may run more than once.</summary>
     public abstract T Transaction<T>(Func<T> work);
 
+    /// <summary>The same as <see cref="Transaction{T}(Func{T})"/>, for a caller that need not hold a thread while it waits.</summary>
+    public virtual Task<T> TransactionAsync<T>(Func<T> work) => Task.FromResult(Transaction(work));
+
+    /// <summary>
+    /// A transaction whose work may only read, as <paramref name="writes"/> says of the work of its kind so far; storage
+    /// that can runs such work beside its writer, and learns there whether it writes.
+    /// </summary>
+    public virtual Task<T> TransactionAsync<T>(Func<T> work, Writes writes) => TransactionAsync(work);
+
     /// <summary>Returns the number of rows changed.</summary>
     public abstract int Execute(string sql, params object?[] values);
 

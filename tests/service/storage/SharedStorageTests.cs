@@ -37,6 +37,47 @@ public sealed class SharedStorageTests : IDisposable
         Assert.Equal("1", first.Text("SELECT count(*) FROM counters"));
     }
 
+    [Fact]
+    public async Task TransactionsAtOnceKeepTheirOwnWritesAndTakeBackOnlyTheirOwn()
+    {
+        using var database = TestStorage.Open(folder.FullName);
+        database.Migrate("trial", [new(1, "CREATE TABLE lines (n INTEGER PRIMARY KEY)")]);
+        // Every third is refused after its write, beside the others, which may share a commit with it. The work is
+        // first taken for work that only reads: its write sends it to the writer, where it lands once.
+        var writes = new Writes();
+        async Task<bool> Write(int n)
+        {
+            try
+            {
+                return await database.TransactionAsync(
+                    () =>
+                    {
+                        database.Execute("INSERT INTO lines VALUES (?1)", n);
+                        return n % 3 == 0 ? throw new Refusal(ReturnCode.NotAllowed, "Not this one.") : true;
+                    },
+                    writes
+                );
+            }
+            catch (Refusal)
+            {
+                return false;
+            }
+        }
+        var kept = await Task.WhenAll(Enumerable.Range(1, 90).Select(n => Task.Run(() => Write(n))));
+
+        Assert.Equal(60, kept.Count(done => done));
+        long[] expected = [.. Enumerable.Range(1, 90).Where(n => n % 3 != 0).Select(n => (long)n)];
+        Assert.Equal(expected, database.All(row => row.GetInt64(0), "SELECT n FROM lines ORDER BY n"));
+        // Work that only reads sees every commit before it.
+        Assert.Equal(
+            60L,
+            await database.TransactionAsync(
+                () => database.All(row => row.GetInt64(0), "SELECT count(*) FROM lines")[0],
+                new Writes()
+            )
+        );
+    }
+
     [Theory]
     [InlineData(
         "SELECT json_set(document, '$._id', id) FROM inbox WHERE profile_id = ?1 ORDER BY rowid",

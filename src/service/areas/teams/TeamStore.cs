@@ -13,6 +13,9 @@ internal sealed class TeamStore
     /// <summary>A real player counts as online for this long after their last team request.</summary>
     public static readonly TimeSpan Presence = TimeSpan.FromMinutes(5);
 
+    /// <summary>How long after being marked seen a player is not marked again.</summary>
+    private static readonly TimeSpan SeenAgain = TimeSpan.FromSeconds(5);
+
     private readonly Database database;
     private readonly Func<string> newId;
 
@@ -291,12 +294,24 @@ internal sealed class TeamStore
         return id;
     }
 
-    public void Seen(string profileId) =>
+    /// <summary>
+    /// Marks the player as seen now. A player seen in the last five seconds is not marked again: presence counts in minutes,
+    /// and a request that only reads then writes nothing, so that it can be answered beside the storage's writer.
+    /// </summary>
+    public void Seen(string profileId)
+    {
+        var now = Now.UtcTicks;
+        var seen = database
+            .All(row => (long?)row.GetInt64(0), "SELECT seen FROM team_presence WHERE profile_id = ?1", profileId)
+            .FirstOrDefault();
+        if (seen <= now && now - seen < SeenAgain.Ticks)
+            return;
         database.Execute(
             "INSERT INTO team_presence VALUES (?1, ?2) ON CONFLICT (profile_id) DO UPDATE SET seen = ?2",
             profileId,
-            Now.UtcTicks
+            now
         );
+    }
 
     public void AddHelps(string profileId, int helps, DateTimeOffset at)
     {
