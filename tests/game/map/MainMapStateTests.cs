@@ -23,6 +23,7 @@ public sealed class MainMapStateTests : IDisposable
     private readonly MainMapState state;
 
     private int restores;
+    private IStoryController story = Fake<IStoryController>.Of();
 
     public MainMapStateTests()
     {
@@ -31,7 +32,7 @@ public sealed class MainMapStateTests : IDisposable
         state = new MainMapState(
             rig.Controller,
             Fake<IFullScreenManager>.Of(),
-            Fake<IStoryControllerFactory>.Of(new() { ["CreateController"] = _ => Fake<IStoryController>.Of() }),
+            Fake<IStoryControllerFactory>.Of(new() { ["CreateController"] = _ => story }),
             Fake<IStorylineProgressionCollection>.Of(new() { ["GetLastPlayedStorylineProgression"] = _ => storyline }),
             Fake<IStoryEvents>.Of(),
             new PropsModel(settings),
@@ -91,6 +92,53 @@ public sealed class MainMapStateTests : IDisposable
         Assert.True(passes >= 3, $"{passes} passes");
         // All but the broken first pass, and perhaps the one still under way.
         Assert.InRange(reachedLast, passes - 2, passes - 1);
+    }
+
+    [Fact]
+    public void ATaskBoughtWhileTheRestsPromptRunsPlaysOnceThePromptHasEnded()
+    {
+        // The hub can open while a prompt of the rest is still on its way; a task bought there waits for the prompt.
+        var (promptRunning, bought, stepsWhilePrompt, stepsAfterPrompt, played) = (false, false, 0, 0, false);
+        story = Fake<IStoryController>.Of(
+            new()
+            {
+                ["IsStoryInProgress"] = _ => bought && !played,
+                ["Step"] = _ =>
+                {
+                    if (!bought)
+                        return false;
+                    if (promptRunning)
+                        stepsWhilePrompt++;
+                    else if (++stepsAfterPrompt == 3)
+                        played = true;
+                    return !played;
+                },
+            }
+        );
+        state.MapIdleHook.Register((_, _) => Prompt());
+        new Fiber(state.ScreenAcquired(), FiberBucket.Manual).Step();
+        state.Enter(null);
+
+        var run = new Fiber(state.Run(), FiberBucket.Manual);
+        for (var frame = 0; frame < 40; frame++)
+            run.Step();
+
+        Assert.Equal(0, stepsWhilePrompt);
+        Assert.True(played, $"{stepsAfterPrompt} steps of the task after the prompt");
+        state.ScreenLost();
+
+        IEnumerator Prompt()
+        {
+            if (bought)
+                yield break;
+            promptRunning = true;
+            for (var frame = 0; frame < 10; frame++)
+            {
+                bought |= frame == 3;
+                yield return null;
+            }
+            promptRunning = false;
+        }
     }
 
     [Fact]

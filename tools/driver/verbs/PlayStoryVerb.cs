@@ -186,6 +186,12 @@ public sealed class PlayStoryVerb : IDriverVerb
 
     private const string MapPlay = "MainMapButtonsView/Play";
 
+    /// <summary>
+    /// The answers on the resting map that leave it. Taken while the rest runs, the hub would open over a prompt still
+    /// on its way, and a task bought there would wait for that prompt, which the game reports as an error.
+    /// </summary>
+    private static readonly HashSet<string> LeavesRest = ["Tasks"];
+
     private const string NeedsStars = "Every level you win gives a star. Play one to earn it!";
 
     private const string LevelsDone = "EndOfLevelContentView(Clone)/Close";
@@ -261,7 +267,14 @@ public sealed class PlayStoryVerb : IDriverVerb
         if (ScreenReader.FindTappable(LevelsDone) is not null)
             progress.LevelsDone = true;
         var endgame = progress.LevelsDone && progress.NeedsStars && OffersEndgameLevel();
-        if ((progress.StoryDone || endgame || OffersBonusLevel()) && ScreenReader.FindTappable(MapPlay) is not null)
+        // While the map's rest runs, its prompts still have their turns to come: between two of them, or while lucky
+        // tokens fly, the map's buttons stand free, but a player waits for the rest to end before going on.
+        var resting = driver.MapRestsStarted > driver.MapRestsEnded;
+        if (
+            !resting
+            && (progress.StoryDone || endgame || OffersBonusLevel())
+            && ScreenReader.FindTappable(MapPlay) is not null
+        )
             return TryTap(driver, MapPlay, progress);
         // A won level of the endgame tournament: a run that beats the best is submitted, so that the week's end has a
         // rank to reward, and a new run starts; while the submit button stands faint the run does not yet, and goes on.
@@ -269,7 +282,7 @@ public sealed class PlayStoryVerb : IDriverVerb
             return TryTap(driver, EndgameSubmit, progress);
         // The first sign on the screen is answered or waited for: a button still flying in is not passed over.
         foreach (var (sign, button) in Answers)
-            if (ScreenReader.FindTappable(sign) is not null)
+            if (!(resting && LeavesRest.Contains(sign)) && ScreenReader.FindTappable(sign) is not null)
                 return TryTap(driver, button ?? sign, progress);
         return false;
     }
@@ -388,6 +401,7 @@ public sealed class PlayStoryVerb : IDriverVerb
                 + string.Join(" | ", ScreenReader.Texts().Where(t => t.Obstacle() is null).Select(t => t.Name))
                 + $"\nOpen views: {ScreenReader.OpenViews()}"
                 + Blocked()
+                + (driver.MapRestsStarted > driver.MapRestsEnded ? "\nThe map's rest has not ended." : "")
                 + $"\nThe screen is in {shot}.";
         }
 
