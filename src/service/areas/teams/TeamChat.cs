@@ -40,11 +40,13 @@ internal sealed class TeamChat(TeamArea area) : IArea
                     Type: row.GetString(2),
                     Text: row.GetString(3),
                     Sender: row.IsDBNull(4) ? null : row.GetString(4),
-                    Meta: row.IsDBNull(5) ? null : row.GetString(5)
+                    Meta: row.IsDBNull(5) ? null : row.GetString(5),
+                    Profile: row.IsDBNull(6) ? null : row.GetString(6)
                 ),
+            // Each sender's profile with the line, rather than a statement for each.
             after is null
-                ? "SELECT id, created, type, text, sender_id, meta FROM (SELECT * FROM team_chat WHERE team_id = ?1 ORDER BY created DESC LIMIT ?2) AS latest ORDER BY created"
-                : "SELECT id, created, type, text, sender_id, meta FROM team_chat WHERE team_id = ?1 AND created > ?3 ORDER BY created LIMIT ?2",
+                ? "SELECT c.id, c.created, c.type, c.text, c.sender_id, c.meta, p.document FROM (SELECT * FROM team_chat WHERE team_id = ?1 ORDER BY created DESC LIMIT ?2) AS c LEFT JOIN profiles AS p ON p.id = c.sender_id ORDER BY c.created"
+                : "SELECT c.id, c.created, c.type, c.text, c.sender_id, c.meta, p.document FROM (SELECT * FROM team_chat WHERE team_id = ?1 AND created > ?3 ORDER BY created LIMIT ?2) AS c LEFT JOIN profiles AS p ON p.id = c.sender_id ORDER BY c.created",
             team.Id,
             FullChat,
             after
@@ -67,7 +69,7 @@ internal sealed class TeamChat(TeamArea area) : IArea
                     profiles.TryGetValue(line.Sender, out var profile)
                         ? profile
                         : profiles[line.Sender] =
-                            Store.People.Profile(line.Sender)
+                            Store.People.Profile(line.Sender, line.Profile)
                             ?? new JsonObject { ["_id"] = line.Sender, ["userName"] = "" }
                 )?.DeepClone();
             return message;
@@ -82,9 +84,11 @@ internal sealed class TeamChat(TeamArea area) : IArea
             ["tierHelpRequests"] = area.Helps.OpenTierRequests(team.Id).Select(area.Helps.Describe).ToJsonArray(),
             ["levelHelpRequests"] = area.Helps.OpenLevelRequests(team.Id).Select(area.Helps.Describe).ToJsonArray(),
             ["fullRefresh"] = after is null,
-            ["onlineMembersCount"] = Store
-                .Members(team.Id)
-                .Count(member => Store.People.IsOnline(member.ProfileId, now)),
+            ["onlineMembersCount"] = Store.People.OnlineCount(
+                team.Id,
+                Store.Members(team.Id).Select(member => member.ProfileId),
+                now
+            ),
         };
     }
 

@@ -13,13 +13,19 @@ internal sealed class TeamPeople(Database database, Neighbourhood neighbourhood)
     public Neighbour? Neighbour(string profileId) => neighbourhood.Population.Find(profileId);
 
     /// <summary>The public profile; null for one that does not exist (any more).</summary>
-    public JsonObject? Profile(string profileId)
+    public JsonObject? Profile(string profileId) =>
+        Neighbour(profileId) is null
+            ? Profile(profileId, database.Text("SELECT document FROM profiles WHERE id = ?1", profileId))
+            : Profile(profileId, null);
+
+    /// <summary>The public profile from its stored document, read with what names it; null for one that does not exist.</summary>
+    public JsonObject? Profile(string profileId, string? stored)
     {
         if (Neighbour(profileId) is { } invented)
             return invented.ToProfile(neighbourhood.ProgressOf(invented, neighbourhood.Now));
-        if (database.Document("SELECT document FROM profiles WHERE id = ?1", profileId) is not { } document)
+        if (stored is null)
             return null;
-        var profile = document.Only("userName", "avatar", "publicData");
+        var profile = JsonNode.Parse(stored)!.AsObject().Only("userName", "avatar", "publicData");
         profile["_id"] = profileId;
         profile["country"] = Devices.Country;
         return profile;
@@ -41,6 +47,24 @@ internal sealed class TeamPeople(Database database, Neighbourhood neighbourhood)
     public string Name(string profileId) => Profile(profileId)?.OptionalText("userName") ?? "";
 
     public string Country(string profileId) => Neighbour(profileId)?.Country ?? Devices.Country;
+
+    /// <summary>How many of these are online, the real ones' presence read at once.</summary>
+    public int OnlineCount(string teamId, IEnumerable<string> profileIds, DateTimeOffset at)
+    {
+        var seen = database
+            .All(
+                row => row.GetString(0),
+                "SELECT m.profile_id FROM team_members AS m JOIN team_presence AS p ON p.profile_id = m.profile_id WHERE m.team_id = ?1 AND p.seen >= ?2",
+                teamId,
+                (at - TeamStore.Presence).UtcTicks
+            )
+            .ToHashSet();
+        return profileIds.Count(profileId =>
+            Neighbour(profileId) is { } invented
+                ? neighbourhood.Enabled && invented.IsOnline(at)
+                : seen.Contains(profileId)
+        );
+    }
 
     public bool IsOnline(string profileId, DateTimeOffset at) =>
         Neighbour(profileId) is { } invented
