@@ -273,6 +273,7 @@ public sealed class GachaSystemBuilder(
             data,
             handler,
             progression,
+            cooldowns,
             config,
             mainLevelsManager,
             storylineProgressionCollection,

@@ -85,7 +85,7 @@ public sealed class GachaLifecycleTests : FreshStaticState
             rig.Data,
             rig.Logger,
             rig.Settings,
-            Fake<IGachaMapButtonController>.Of(new() { ["ShouldShow"] = _ => true }),
+            Fake<IGachaMapButtonController>.Of(new() { ["IsUnlocked"] = _ => true, ["ShouldShow"] = _ => true }),
             Fake<IGachaSystemMainViewFlyingTokensAnimateCondition>.Of(),
             Fake<IGachaSystemAssetFactory>.Of(new() { ["AreAssetsReady"] = _ => true }),
             Fake<IGachaSystemAssetsDownloadInitiator>.Of()

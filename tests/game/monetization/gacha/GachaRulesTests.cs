@@ -526,21 +526,7 @@ public sealed class GachaRulesTests : FreshStaticState
     {
         var rig = new GachaRig();
         long end = long.MaxValue;
-        var handler = Fake<IGachaSystemFeatureHandler>.Of(new() { ["GetFeatureEndTime"] = _ => end });
-        var button = new GachaMapButtonController(
-            rig.Data,
-            handler,
-            rig.Progression,
-            new Getter(() => new GachaSystemConfig { FeatureEnabled = true }),
-            Fake<CorvaneModules.MainLevels.IMainLevelsManager>.Of([]),
-            Fake<CorvaneModules.RurezeStory.IStorylineProgressionCollection>.Of([]),
-            new CorvaneModules.RurezeStory.StoryEvents(),
-            Fake<Corvane.GameCore.ButtonArea.IButtonAreaModel>.Of([]),
-            Fake<IGachaSystemAssetFactory>.Of([]),
-            null!,
-            new GachaFlowController(rig.Logger),
-            () => { }
-        );
+        var button = MapButton(rig, () => end);
         Assert.Null(button.SecondsLeft());
         end = -1;
         Assert.Null(button.SecondsLeft());
@@ -551,7 +537,7 @@ public sealed class GachaRulesTests : FreshStaticState
     }
 
     [Fact]
-    public void TheIntroCountsWholeDaysAndTheOtherCountdownsDaysAndHours()
+    public void TheIntroAndUpdateViewCountWholeDaysAndTheBadgeDaysAndHours()
     {
         new CorvaneModules.Localization.LocalizationSystemBuilder(
             new CorvaneModules.Localization.StringFormattingOptions(' ')
@@ -559,11 +545,72 @@ public sealed class GachaRulesTests : FreshStaticState
         var rig = new GachaRig();
         var end = rig.Data.ServerTime + 13 * 86_400 + 3_600;
 
-        Assert.Equal("13 days", GachaSystemTime.IntroTimeLeftText(rig.Data, end));
+        Assert.Equal("13 days", GachaSystemTime.WholeDaysTimeLeftText(rig.Data, end));
         Assert.Equal("13d 1h", GachaSystemTime.TimeLeftText(rig.Data, end));
-        Assert.Equal("00:01:30", GachaSystemTime.IntroTimeLeftText(rig.Data, rig.Data.ServerTime + 90));
-        Assert.Equal("", GachaSystemTime.IntroTimeLeftText(rig.Data, long.MaxValue));
+        Assert.Equal("00:01:30", GachaSystemTime.WholeDaysTimeLeftText(rig.Data, rig.Data.ServerTime + 90));
+        Assert.Equal("", GachaSystemTime.WholeDaysTimeLeftText(rig.Data, long.MaxValue));
+        // With no instance running the countdown has ended.
+        Assert.Equal("Ended", GachaSystemTime.WholeDaysTimeLeftText(rig.Data, -1));
+        Assert.Equal("Ended", GachaSystemTime.TimeLeftText(rig.Data, -1));
     }
+
+    [Fact]
+    public void TheMapButtonWaitsForTheIntroAndLightsItsBadgeForAMachineReadyWithoutCoins()
+    {
+        var rig = new GachaRig();
+        var button = MapButton(rig, () => rig.Data.ServerTime + 90);
+
+        // Hidden until the intro, which its unlocking lets the garden's rest show, has told of the instance.
+        Assert.True(button.IsUnlocked());
+        Assert.False(button.ShouldShow());
+        rig.Custom.IntroViewSeen = true;
+        Assert.True(button.ShouldShow());
+
+        // The store's machine counts as paid for: with no cooldown it lights the badge alone.
+        Assert.True(button.ShowNotificationIcon());
+        var machines = rig.Data.MetaData!.MachineList.Machines;
+        machines.RemoveAll(machine => machine.Currency == CurrencyEnum.IAP);
+        Assert.False(button.ShowNotificationIcon());
+
+        // Enough swap tokens light it; coins never do.
+        rig.Coins = 1_000_000;
+        Assert.False(button.ShowNotificationIcon());
+        var swap = machines.Single(machine => machine.Currency == CurrencyEnum.Duplicates);
+        rig.Progression.AddDuplicateTokensIfNotAlreadyOverflowing(swap.Amount);
+        Assert.True(button.ShowNotificationIcon());
+
+        // A cooldown running keeps a machine dark however many tokens are held.
+        swap.Cooldown = "4h";
+        rig.Cooldowns.OnGachaPulled(CurrencyEnum.Duplicates);
+        Assert.False(button.ShowNotificationIcon());
+    }
+
+    private static GachaMapButtonController MapButton(GachaRig rig, Func<long> end) =>
+        new(
+            rig.Data,
+            Fake<IGachaSystemFeatureHandler>.Of(new() { ["GetFeatureEndTime"] = _ => end() }),
+            rig.Progression,
+            rig.Cooldowns,
+            new Getter(() => new GachaSystemConfig { FeatureEnabled = true, MapButtonNotificationIconEnabled = true }),
+            Fake<CorvaneModules.MainLevels.IMainLevelsManager>.Of(
+                new() { ["GetFarthestUnlockedHumanNumber"] = _ => 100 }
+            ),
+            Fake<CorvaneModules.RurezeStory.IStorylineProgressionCollection>.Of(
+                new()
+                {
+                    ["GetMainStorylineProgression"] = _ =>
+                        Fake<CorvaneModules.RurezeStory.IStorylineProgression>.Of(
+                            new() { ["CurrentChapter"] = _ => 100 }
+                        ),
+                }
+            ),
+            new CorvaneModules.RurezeStory.StoryEvents(),
+            Fake<Corvane.GameCore.ButtonArea.IButtonAreaModel>.Of([]),
+            Fake<IGachaSystemAssetFactory>.Of(new() { ["AreAssetsReady"] = _ => true }),
+            null!,
+            new GachaFlowController(rig.Logger),
+            () => { }
+        );
 
     private static int Delivered(GachaRig rig) => rig.Received.Count;
 

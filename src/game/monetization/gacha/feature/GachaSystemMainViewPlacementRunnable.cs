@@ -34,7 +34,7 @@ public sealed class GachaSystemMainViewPlacementRunnable(
         if (
             featureDataProvider.IsActive
             && assets.AreAssetsReady
-            && mapButtonController.ShouldShow()
+            && mapButtonController.IsUnlocked()
             && featureDataProvider.GetInstanceCustomData() is { IntroViewSeen: false } data
             && flowController.HasFlow(GachaSystemViewEnum.IntroView)
         )

@@ -24,7 +24,9 @@ public sealed class GachaUpdateToPlayViewController(
         gachaUpdateToPlayView = view;
         view.UpdateClicked -= OnUpdateClicked;
         view.UpdateClicked += OnUpdateClicked;
-        view.UpdateTimer(() => GachaSystemTime.TimeLeftText(featureDataProvider, featureHandler.GetFeatureEndTime()));
+        view.UpdateTimer(() =>
+            GachaSystemTime.WholeDaysTimeLeftText(featureDataProvider, featureHandler.GetFeatureEndTime())
+        );
         while (gachaUpdateToPlayView.ClosingResult is null)
             yield return null;
         view.UpdateClicked -= OnUpdateClicked;

@@ -8,6 +8,10 @@ namespace CorvaneModules.Gacha;
 
 public interface IGachaMapButtonController
 {
+    /// <summary>The instance runs, its views are there, and the player has its level and day.</summary>
+    bool IsUnlocked();
+
+    /// <summary>Unlocked, and the intro has told of the instance.</summary>
     bool ShouldShow();
 
     /// <summary>The seconds left of the running instance; null when it has none to count down to.</summary>
@@ -28,6 +32,7 @@ public sealed class GachaMapButtonController : IGachaMapButtonController
     private readonly IGachaSystemFeatureDataProvider featureDataProvider;
     private readonly IGachaSystemFeatureHandler featureHandler;
     private readonly IGachaSystemProgression progression;
+    private readonly IGachaMachineCooldownController cooldowns;
     private readonly IConfigGetter<GachaSystemConfig> config;
     private readonly IMainLevelsManager mainLevelsManager;
     private readonly IStorylineProgressionCollection storylines;
@@ -37,12 +42,12 @@ public sealed class GachaMapButtonController : IGachaMapButtonController
     private readonly Fiber timer = new();
     private GachaMapButton? button;
     private bool flying;
-    private bool showNotificationIcon;
 
     public GachaMapButtonController(
         IGachaSystemFeatureDataProvider featureDataProvider,
         IGachaSystemFeatureHandler featureHandler,
         IGachaSystemProgression progression,
+        IGachaMachineCooldownController cooldowns,
         IConfigGetter<GachaSystemConfig> config,
         IMainLevelsManager mainLevelsManager,
         IStorylineProgressionCollection storylines,
@@ -66,7 +71,7 @@ public sealed class GachaMapButtonController : IGachaMapButtonController
             assets,
             clicked
         );
-        this.storyEvents = storyEvents;
+        (this.storyEvents, this.cooldowns) = (storyEvents, cooldowns);
         progression.GachaTokensAdded += (_, _) => Refresh();
         progression.GachaTokensSpent += (_, _) => Refresh();
         flowController.FlowCompleted += OnGachaFlowCompleted;
@@ -85,7 +90,7 @@ public sealed class GachaMapButtonController : IGachaMapButtonController
     /// The day is the main storyline's current chapter, read at each check: a themed story's day does not count. Without
     /// its views' bundle the button leads nowhere, so it waits for the download.
     /// </summary>
-    public bool ShouldShow()
+    public bool IsUnlocked()
     {
         if (!featureDataProvider.IsActive || !assets.AreAssetsReady)
             return false;
@@ -93,6 +98,9 @@ public sealed class GachaMapButtonController : IGachaMapButtonController
         return mainLevelsManager.GetFarthestUnlockedHumanNumber() >= settings.LevelRequired
             && storylines.GetMainStorylineProgression().CurrentChapter >= settings.DayRequired;
     }
+
+    /// <summary>The button stays hidden until the intro, which the garden's rest shows once unlocked, has been seen.</summary>
+    public bool ShouldShow() => IsUnlocked() && featureDataProvider.GetInstanceCustomData()?.IntroViewSeen == true;
 
     /// <summary>
     /// The tokens that a level won fly into the button, when it shows; the routine ends with the flight, and at once
@@ -140,10 +148,32 @@ public sealed class GachaMapButtonController : IGachaMapButtonController
             Refresh();
     }
 
-    /// <summary>Whether the lucky tokens held pay for the lucky machine's pull.</summary>
-    private bool HasEnoughCurrency() =>
-        featureDataProvider.MetaData?.MachineList.For(CurrencyEnum.GachaTokens) is { } machine
-        && progression.GetGachaTokens() >= machine.Amount;
+    /// <summary>
+    /// Some machine pulls now without coins: its tokens are held, or it is the store's, and no cooldown runs. Coin
+    /// machines never light the badge; nor does a finished collection.
+    /// </summary>
+    public bool ShowNotificationIcon() =>
+        config.Get().MapButtonNotificationIconEnabled
+        && featureDataProvider.IsFunctional
+        && featureDataProvider.MetaData is { } metaData
+        && metaData.MachineList.Machines.Any(machine =>
+            machine.Currency != CurrencyEnum.Coins
+            && HasEnoughCurrency(metaData, machine.Currency)
+            && cooldowns.CanPullGachaFromMachine(machine.Currency)
+        );
+
+    private bool HasEnoughCurrency(GachaSystemMetaData metaData, CurrencyEnum currency)
+    {
+        if (currency == CurrencyEnum.IAP)
+            return true;
+        var price = metaData.MachineList.For(currency)?.Amount ?? 0;
+        return currency switch
+        {
+            CurrencyEnum.Duplicates => progression.GetDuplicateTokens() >= price,
+            CurrencyEnum.GachaTokens => progression.GetGachaTokens() >= price,
+            _ => price <= 0,
+        };
+    }
 
     private void OnClicked()
     {
@@ -171,18 +201,13 @@ public sealed class GachaMapButtonController : IGachaMapButtonController
         // While tokens fly in, the flight counts the label up.
         if (!flying)
             button.SetTokens(progression.GetGachaTokens());
-        showNotificationIcon = config.Get().MapButtonNotificationIconEnabled && HasEnoughCurrency();
-        button.ToggleNotification(showNotificationIcon);
+        button.ToggleNotification(ShowNotificationIcon());
         button.SetTimeLeft(
             SecondsLeft() switch
             {
                 null => "",
                 0 => L.Get("Ended"),
-                var seconds => L.FormatSecondsAsColumnSeparated(
-                    seconds.Value,
-                    L.Get("Ended"),
-                    TimeFormatOptions.DetailedDaysFormatting
-                ),
+                var seconds => L.FormatSecondsAsColumnSeparated(seconds.Value, L.Get("Ended"), TimeFormatOptions.None),
             }
         );
     }

@@ -37,7 +37,7 @@ public sealed class GachaIntroViewController(
         view.ContinueClicked += OnContinue;
         view.InfoClicked += OnInfo;
         view.UpdateTimer(() =>
-            GachaSystemTime.IntroTimeLeftText(featureDataProvider, featureHandler.GetFeatureEndTime())
+            GachaSystemTime.WholeDaysTimeLeftText(featureDataProvider, featureHandler.GetFeatureEndTime())
         );
         while (gachaIntroView.ClosingResult is null)
             yield return null;
