@@ -15,7 +15,7 @@ internal sealed partial class Stage11Aftermath
     private (IHotStreakRurezeSystem System, IHotStreakContextChecker ContextChecker) LoadHotStreak()
     {
         var contextChecker = new HotStreakContextChecker(levelPlay.LevelPlaying.PlayFlowContextGetter);
-        var hotStreak = HotStreakRurezeSystemBuilder.Build(
+        var hotStreak = new HotStreakRurezeSystemBuilder(
             Result<IFeatureManager>(),
             storyAndMap.MainLevels.MainLevelsManager,
             levelPlay.PlayFlowEvents,
@@ -33,7 +33,7 @@ internal sealed partial class Stage11Aftermath
             contextChecker,
             Result<IInventoryManager>(),
             new HotStreakAnalytics(Result<IAnalytics>())
-        );
+        ).Build();
         return (hotStreak, contextChecker);
     }
 }

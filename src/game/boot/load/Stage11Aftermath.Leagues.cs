@@ -60,11 +60,11 @@ internal sealed partial class Stage11Aftermath
             Result<ITooltipListener>()
         );
         var collectionContextChecker = new CollectionLeagueContextChecker(levelPlay.LevelPlaying.PlayFlowContextGetter);
-        var collection = CollectionLeagueSystemBuilder.Build(
+        var collection = new CollectionLeagueSystemBuilder(
             game,
             collectionContextChecker,
             profileViews.ProfileViews.ProfileCreationTutorialRunner
-        );
+        ).Build();
         var endgame = new EndgameTournamentSystemBuilder(
             Result<IFeatureManager>(),
             levelPlay.LevelPlaying.PlayFlowFactory,
@@ -96,12 +96,12 @@ internal sealed partial class Stage11Aftermath
             Result<IAvailableAssetBundleHandler>()
         ).Build();
         var oneLifeContextChecker = new OneLifeLeagueContextChecker(levelPlay.LevelPlaying.PlayFlowContextGetter);
-        var oneLife = OneLifeLeagueSystemBuilder.Build(
+        var oneLife = new OneLifeLeagueSystemBuilder(
             game,
             oneLifeContextChecker,
             levelPlay.LevelPlaying.UncompletedLevelAttempts,
             profileViews.ProfileViews.ProfileCreationTutorialRunner
-        );
+        ).Build();
         return new(collection, collectionContextChecker, endgame, oneLife, oneLifeContextChecker);
     }
 }

@@ -66,11 +66,11 @@ internal sealed partial class Stage12MapHooks
             Result<IFullScreenManager>(),
             shared.MenuTutorials.Engine
         ).Build();
-        var mainProgression = AttemptsTournamentMPSystemBuilder.Build(
+        var mainProgression = new AttemptsTournamentMPSystemBuilder(
             game,
             levelPlay.PlayLevel.QuitConsequencesController,
             Result<IVisualInventory>()
-        );
+        ).Build();
         var client = new AttemptsTournamentClientSystemBuilder(
             bundle,
             endOfContent.Activation,

@@ -79,7 +79,10 @@ internal sealed partial class Stage16BoardAndSettings
         ).Build();
         // The badges on buttons that no handler is told of find support here.
         Boot.Repository.Register(support);
-        UserSupportForPlacementsSystemBuilder.Build(support.ControllerFactory, Result<IPlacementRunnableRegistry>());
+        _ = new UserSupportForPlacementsSystemBuilder(
+            support.ControllerFactory,
+            Result<IPlacementRunnableRegistry>()
+        ).Build();
         Result<IPlacementRunnableRegistry>()
             .RegisterRunnable(
                 new OwedSupportGiftsPlacementRunnable(

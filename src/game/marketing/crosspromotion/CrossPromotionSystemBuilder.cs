@@ -110,7 +110,7 @@ public sealed class CrossPromotionSystemBuilder(
             hubGameFactory,
             launcher
         );
-        CorvaneHubSystemBuilder.Build(generalData, uiViewManager);
+        _ = new CorvaneHubSystemBuilder(generalData, uiViewManager).Build();
         var orientation = new ScreenOrientationGetter();
         var creativeSelector = new AdCreativeSelector(orientation);
         var analyticsData = new CrossPromotionAnalyticsDataFactory(orientation, creativeSelector);
@@ -124,7 +124,7 @@ public sealed class CrossPromotionSystemBuilder(
             analytics
         );
         var viewFactory = new ViewFactory();
-        var interstitials = InterstitialSystemBuilder.InitializeAndRegisterRewardedInterstitialProvider(
+        var interstitials = new InterstitialSystemBuilder(
             interstitialPresenter,
             client,
             parser,
@@ -137,8 +137,8 @@ public sealed class CrossPromotionSystemBuilder(
             analyticsData,
             spinnerViewController,
             userProgressProvider
-        );
-        var rewarded = RewardedVideoSystemBuilder.InitializeAndRegisterRewardedVideoProvider(
+        ).Build();
+        var rewarded = new RewardedVideoSystemBuilder(
             rewardedVideoPlayerTypeSelector,
             rewardedVideoPresenter,
             client,
@@ -156,11 +156,11 @@ public sealed class CrossPromotionSystemBuilder(
             userProgressProvider,
             systemInfo,
             adAvailabilityProvider
-        );
+        ).Build();
         return new(
             interstitials.InterstitialRetriever,
             interstitials.InterstitialControllerFactory,
-            rewarded,
+            rewarded.Provider,
             generalData
         );
     }

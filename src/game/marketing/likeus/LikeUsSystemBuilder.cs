@@ -1,5 +1,6 @@
 using Corvane.GameCore.ButtonArea;
 using CorvaneModules.CommonRewardFlows;
+using CorvaneModules.Foundation;
 using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.GameCore.UI;
 using CorvaneModules.LiveConfiguration;
@@ -33,19 +34,19 @@ public sealed class LikeUsButtonController
 }
 
 /// <summary>Builds the like-us prompt over the social configuration.</summary>
-public static class LikeUsSystemBuilder
+public sealed class LikeUsSystemBuilder(
+    IConfigurationGetterFactory configurationManager,
+    IUserSettings userSettings,
+    IUIController uiController,
+    IAssetModel socialAssets,
+    IRewardFlowFactory rewardFlowFactory,
+    IButtonAreaModel buttonAreaModel,
+    ButtonAreaCategory category,
+    IInventoryManager inventoryManager,
+    IVisualInventory visualInventory
+) : SystemBuilder<LikeUsSystem>
 {
-    public static LikeUsSystem Build(
-        IConfigurationGetterFactory configurationManager,
-        IUserSettings userSettings,
-        IUIController uiController,
-        IAssetModel socialAssets,
-        IRewardFlowFactory rewardFlowFactory,
-        IButtonAreaModel buttonAreaModel,
-        ButtonAreaCategory category,
-        IInventoryManager inventoryManager,
-        IVisualInventory visualInventory
-    )
+    public override LikeUsSystem Build()
     {
         var config = configurationManager.GetConfiguration<SocialConfig>();
         var model = new LikeUsModel(userSettings, config);

@@ -73,7 +73,7 @@ public sealed class SocialSystemBuilder(
         );
         _ = new FacebookLogicStateToggleController(account);
         _ = new SocialAnalyticsEventLogger(analytics, livesFlows);
-        return LikeUsSystemBuilder.Build(
+        return new LikeUsSystemBuilder(
             configurationGetters,
             userSettings,
             uiController,
@@ -83,6 +83,6 @@ public sealed class SocialSystemBuilder(
             ButtonAreaCategory.TopRight,
             inventoryManager,
             visualInventory
-        );
+        ).Build();
     }
 }

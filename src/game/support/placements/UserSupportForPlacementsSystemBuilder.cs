@@ -1,12 +1,21 @@
+using CorvaneModules.Foundation;
 using CorvaneModules.Placements;
 
 namespace CorvaneModules.UserSupport.Placements;
 
+/// <summary>The new-messages step, filed among the placements' runnables.</summary>
+public sealed record UserSupportForPlacementsSystem(UserSupportNewMessagesPlacementRunnable NewMessages) : ISystem;
+
 /// <summary>Files the new-messages step under its id; the placement configuration says where it runs.</summary>
-public static class UserSupportForPlacementsSystemBuilder
+public sealed class UserSupportForPlacementsSystemBuilder(
+    IUserSupportViewControllerFactory viewControllerFactory,
+    IPlacementRunnableRegistry placementRunnableRegistry
+) : SystemBuilder<UserSupportForPlacementsSystem>
 {
-    public static void Build(
-        IUserSupportViewControllerFactory viewControllerFactory,
-        IPlacementRunnableRegistry placementRunnableRegistry
-    ) => placementRunnableRegistry.RegisterRunnable(new UserSupportNewMessagesPlacementRunnable(viewControllerFactory));
+    public override UserSupportForPlacementsSystem Build()
+    {
+        var newMessages = new UserSupportNewMessagesPlacementRunnable(viewControllerFactory);
+        placementRunnableRegistry.RegisterRunnable(newMessages);
+        return new(newMessages);
+    }
 }

@@ -16,7 +16,10 @@ public sealed class BuilderShapeTests
             .ToHashSet();
         var named = typeof(Boot)
             .Assembly.GetTypes()
-            .Where(type => type.Name.EndsWith("SystemBuilder", StringComparison.Ordinal) && !type.IsAbstract)
+            // A static class is abstract too, but it is a builder of another shape, not a base.
+            .Where(type =>
+                type.Name.EndsWith("SystemBuilder", StringComparison.Ordinal) && (!type.IsAbstract || type.IsSealed)
+            )
             .ToList();
 
         List<string> faults = [];

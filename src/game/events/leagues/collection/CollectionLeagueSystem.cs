@@ -1,4 +1,5 @@
 using CorvaneModules.FeatureManager;
+using CorvaneModules.Foundation;
 using CorvaneModules.Tournaments;
 
 namespace CorvaneModules.CollectionLeague;
@@ -14,15 +15,8 @@ public interface ICollectionLeagueSystem
 }
 
 /// <inheritdoc cref="ICollectionLeagueSystem"/>
-public sealed class CollectionLeagueSystem(
-    IFeatureTypeHandler featureHandler,
-    ICollectionLeagueActivation activation,
-    ITournamentLevelGoalController goalController
-) : ICollectionLeagueSystem
-{
-    public IFeatureTypeHandler FeatureHandler { get; } = featureHandler;
-
-    public ICollectionLeagueActivation Activation { get; } = activation;
-
-    public ITournamentLevelGoalController GoalController { get; } = goalController;
-}
+public sealed record CollectionLeagueSystem(
+    IFeatureTypeHandler FeatureHandler,
+    ICollectionLeagueActivation Activation,
+    ITournamentLevelGoalController GoalController
+) : ICollectionLeagueSystem, ISystem;

@@ -1,4 +1,5 @@
 using CorvaneModules.CorvanePrefs;
+using CorvaneModules.Foundation;
 using CorvaneModules.ProfileViews;
 using CorvaneModules.Tournaments;
 
@@ -6,16 +7,16 @@ namespace CorvaneModules.CollectionLeague;
 
 /// <summary>Makes and connects every piece of the league at boot; what only registers itself is not kept.</summary>
 /// <remarks>The feature handler is registered with the feature manager by boot, in its one batch.</remarks>
-public static class CollectionLeagueSystemBuilder
+public sealed class CollectionLeagueSystemBuilder(
+    LeagueBootServices game,
+    ICollectionLeagueContextChecker contextChecker,
+    IProfileCreationTutorialRunner profileViewTutorialRunner
+) : SystemBuilder<CollectionLeagueSystem>
 {
     public const string PreferenceDomain = "CollectionLeague";
     public const string ShowTimeKey = "LeaderboardShowTime";
 
-    public static ICollectionLeagueSystem Build(
-        LeagueBootServices game,
-        ICollectionLeagueContextChecker contextChecker,
-        IProfileCreationTutorialRunner profileViewTutorialRunner
-    )
+    public override CollectionLeagueSystem Build()
     {
         var handler = new CollectionLeagueFeatureHandler();
         var assets = new AssetModel();

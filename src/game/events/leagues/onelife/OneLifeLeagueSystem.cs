@@ -1,4 +1,5 @@
 using CorvaneModules.FeatureManager;
+using CorvaneModules.Foundation;
 using CorvaneModules.Tournaments;
 
 namespace CorvaneModules.OneLifeLeague;
@@ -16,18 +17,9 @@ public interface IOneLifeLeagueSystem
 }
 
 /// <inheritdoc cref="IOneLifeLeagueSystem"/>
-public sealed class OneLifeLeagueSystem(
-    IFeatureTypeHandler featureHandler,
-    IOneLifeLeagueActivation activation,
-    ITournamentLevelGoalController goalController,
-    IOneLifeLeagueLevelCompleteRunner levelCompleteRunner
-) : IOneLifeLeagueSystem
-{
-    public IFeatureTypeHandler FeatureHandler { get; } = featureHandler;
-
-    public IOneLifeLeagueActivation Activation { get; } = activation;
-
-    public ITournamentLevelGoalController GoalController { get; } = goalController;
-
-    public IOneLifeLeagueLevelCompleteRunner LevelCompleteRunner { get; } = levelCompleteRunner;
-}
+public sealed record OneLifeLeagueSystem(
+    IFeatureTypeHandler FeatureHandler,
+    IOneLifeLeagueActivation Activation,
+    ITournamentLevelGoalController GoalController,
+    IOneLifeLeagueLevelCompleteRunner LevelCompleteRunner
+) : IOneLifeLeagueSystem, ISystem;

@@ -1,3 +1,4 @@
+using CorvaneModules.Foundation;
 using CorvaneModules.ProfileViews;
 using CorvaneModules.PuzzleCore.LevelPlaying;
 using CorvaneModules.Tournaments;
@@ -6,16 +7,16 @@ namespace CorvaneModules.OneLifeLeague;
 
 /// <summary>Makes and connects every piece of the league at boot; what only registers itself is not kept.</summary>
 /// <remarks>The feature handler is registered with the feature manager by boot, in its one batch.</remarks>
-public static class OneLifeLeagueSystemBuilder
+public sealed class OneLifeLeagueSystemBuilder(
+    LeagueBootServices game,
+    IOneLifeLeagueContextChecker contextChecker,
+    IUncompletedLevelAttempts uncompletedLevelAttempts,
+    IProfileCreationTutorialRunner profileViewTutorialRunner
+) : SystemBuilder<OneLifeLeagueSystem>
 {
     public const string PreferenceDomain = "OneLifeLeague";
 
-    public static IOneLifeLeagueSystem Build(
-        LeagueBootServices game,
-        IOneLifeLeagueContextChecker contextChecker,
-        IUncompletedLevelAttempts uncompletedLevelAttempts,
-        IProfileCreationTutorialRunner profileViewTutorialRunner
-    )
+    public override OneLifeLeagueSystem Build()
     {
         var assets = new AssetModel();
         var handler = new OneLifeLeagueFeatureHandler();

@@ -2,6 +2,7 @@ using Corvane.GameCore.ButtonArea;
 using CorvaneModules.BriskUi;
 using CorvaneModules.CorvanePrefs;
 using CorvaneModules.FeatureManager;
+using CorvaneModules.Foundation;
 using CorvaneModules.GameCore.Boosters;
 using CorvaneModules.GameCore.PlayLevel;
 using CorvaneModules.LiveConfiguration;
@@ -28,30 +29,30 @@ public sealed record HotStreakRurezeSystem(
     IHotStreakFeatureHandler FeatureHandler,
     IHotStreakRewardController RewardController,
     IFeatureActivation Activation
-) : IHotStreakRurezeSystem;
+) : IHotStreakRurezeSystem, ISystem;
 
 /// <summary>Builds the hot streak once at boot; the boot load registers its handler with the others.</summary>
-public static class HotStreakRurezeSystemBuilder
+public sealed class HotStreakRurezeSystemBuilder(
+    IFeatureManager featureManager,
+    IMainLevelsManager mainLevels,
+    IPlayFlowEvents playFlowEvents,
+    IPlayLevelFactory playLevelFactory,
+    IBoosterModel boosterModel,
+    IBoosterFlowFactory boosterFlowFactory,
+    IConfigurationManager configurationManager,
+    IPlacementRunnableRegistry placementRegistry,
+    IUserSettings userSettings,
+    IQuitConsequencesController quitConsequencesController,
+    IUIViewManager uiViewManager,
+    IButtonAreaModel buttonAreaModel,
+    IHotStreakProvider provider,
+    IUncompletedLevelAttempts uncompletedLevelAttempts,
+    IHotStreakContextChecker contextChecker,
+    IInventoryManager inventory,
+    IHotStreakAnalytics analytics
+) : SystemBuilder<HotStreakRurezeSystem>
 {
-    public static IHotStreakRurezeSystem Build(
-        IFeatureManager featureManager,
-        IMainLevelsManager mainLevels,
-        IPlayFlowEvents playFlowEvents,
-        IPlayLevelFactory playLevelFactory,
-        IBoosterModel boosterModel,
-        IBoosterFlowFactory boosterFlowFactory,
-        IConfigurationManager configurationManager,
-        IPlacementRunnableRegistry placementRegistry,
-        IUserSettings userSettings,
-        IQuitConsequencesController quitConsequencesController,
-        IUIViewManager uiViewManager,
-        IButtonAreaModel buttonAreaModel,
-        IHotStreakProvider provider,
-        IUncompletedLevelAttempts uncompletedLevelAttempts,
-        IHotStreakContextChecker contextChecker,
-        IInventoryManager inventory,
-        IHotStreakAnalytics analytics
-    )
+    public override HotStreakRurezeSystem Build()
     {
         var assetModel = new AssetModel();
         var configGetter = new ConfigGetter<HotStreakConfig>(configurationManager);

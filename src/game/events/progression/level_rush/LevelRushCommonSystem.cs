@@ -1,3 +1,4 @@
+using CorvaneModules.Foundation;
 using CorvaneModules.LiveConfiguration;
 
 namespace CorvaneModules.PuzzleGames.LevelRush;
@@ -23,4 +24,4 @@ public sealed record LevelRushCommonSystem(
     ILevelRushProgression Progression,
     ILevelRushFeatureHandler FeatureHandler,
     IConfigGetter<LevelRushConfig> ConfigGetter
-) : ILevelRushCommonSystem;
+) : ILevelRushCommonSystem, ISystem;

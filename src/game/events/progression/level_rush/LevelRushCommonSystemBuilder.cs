@@ -1,5 +1,6 @@
 using CorvaneModules.Analytics.Interfaces;
 using CorvaneModules.FeatureManager;
+using CorvaneModules.Foundation;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.MainLevels;
 using CorvaneModules.UserSettings;
@@ -8,19 +9,19 @@ using Reporter = CorvaneModules.LevelRush.Analytics.AnalyticsReporter;
 namespace CorvaneModules.PuzzleGames.LevelRush;
 
 /// <summary>Makes level rush's model, handler, analytics and configuration.</summary>
-public static class LevelRushCommonSystemBuilder
+public sealed class LevelRushCommonSystemBuilder(
+    IMainLevels mainLevels,
+    IFeatureManager featureManager,
+    ILevelRushNotificationProvider notificationProvider,
+    IConfigurationManager configurationManager,
+    IInventoryManager inventoryManager,
+    IUserSettings userSettings,
+    IAnalytics analytics
+) : SystemBuilder<LevelRushCommonSystem>
 {
     public const string AnalyticsTag = "LevelRushReward";
 
-    public static ILevelRushCommonSystem Build(
-        IMainLevels mainLevels,
-        IFeatureManager featureManager,
-        ILevelRushNotificationProvider notificationProvider,
-        IConfigurationManager configurationManager,
-        IInventoryManager inventoryManager,
-        IUserSettings userSettings,
-        IAnalytics analytics
-    )
+    public override LevelRushCommonSystem Build()
     {
         var configGetter = new ConfigGetter<LevelRushConfig>(configurationManager);
         var featureHandler = new LevelRushFeatureHandler(

@@ -29,7 +29,7 @@ public sealed class LevelRushRurezeSystemBuilder(
 {
     public override LevelRushRurezeSystem Build()
     {
-        var common = LevelRushCommonSystemBuilder.Build(
+        var common = new LevelRushCommonSystemBuilder(
             services.MainLevels,
             services.FeatureManager,
             notificationProvider,
@@ -37,7 +37,7 @@ public sealed class LevelRushRurezeSystemBuilder(
             services.InventoryManager,
             services.UserSettings,
             services.Analytics
-        );
+        ).Build();
         var progression = common.Progression;
         var featureHandler = (LevelRushFeatureHandler)common.FeatureHandler;
         var activation = new LevelRushActivationRureze(

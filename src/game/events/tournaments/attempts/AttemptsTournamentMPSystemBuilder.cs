@@ -1,5 +1,6 @@
 using Corvane.GameCore.ButtonArea;
 using CorvaneModules.CorvanePrefs;
+using CorvaneModules.Foundation;
 using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.PlayLevel.Consequences;
 using CorvaneModules.Tournaments;
@@ -27,18 +28,18 @@ public sealed record AttemptsTournamentMPSystem(
     IUserImagesUpdater UserImagesUpdater,
     IAttemptsTournamentLeaderboardVisualizer LeaderboardVisualizer,
     ILeaderboardControllerResponseResolver LeaderboardResponseResolver
-);
+) : ISystem;
 
 /// <summary>Builds the main-progression variant; what only registers itself is not kept.</summary>
-public static class AttemptsTournamentMPSystemBuilder
+public sealed class AttemptsTournamentMPSystemBuilder(
+    AttemptsTournamentBootServices game,
+    IQuitConsequencesController quitConsequences,
+    IVisualInventory visualInventory
+) : SystemBuilder<AttemptsTournamentMPSystem>
 {
     public const string PreferenceDomain = "AttemptsTournamentMP";
 
-    public static AttemptsTournamentMPSystem Build(
-        AttemptsTournamentBootServices game,
-        IQuitConsequencesController quitConsequences,
-        IVisualInventory visualInventory
-    )
+    public override AttemptsTournamentMPSystem Build()
     {
         var config = new AttemptsTournamentMPConfigGetter(game.Configuration);
         var contextChecker = new AttemptsTournamentMPContextChecker(game.PlayFlowContextGetter);

@@ -74,21 +74,3 @@ public sealed class MapButtonLifecycleHandlerButtonRetriever()
 
     protected override void InitializeComponent(CorvaneHubMapButton component) => hubMapButton = component;
 }
-
-/// <summary>Wires the hub: its two lifecycle handlers live on through their subscriptions.</summary>
-public static class CorvaneHubSystemBuilder
-{
-    public static void Build(IGeneralDataRetriever generalDataRetriever, IUIViewManager uiViewManager)
-    {
-        var viewFactory = new ViewFactory();
-        var retriever = new MapButtonLifecycleHandlerButtonRetriever();
-        var controllerFactory = new CorvaneHubViewControllerFactory(
-            generalDataRetriever,
-            viewFactory,
-            uiViewManager,
-            uiViewManager,
-            retriever
-        );
-        _ = new MapButtonLifecycleHandler(controllerFactory, generalDataRetriever, viewFactory);
-    }
-}

@@ -12,6 +12,7 @@ using CorvaneModules.CrossPromotion.General;
 using CorvaneModules.CrossPromotion.General.Ads;
 using CorvaneModules.CrossPromotion.Interstitials.ViewControllers;
 using CorvaneModules.CrossPromotion.Interstitials.ViewFactories;
+using CorvaneModules.Foundation;
 using CorvaneModules.GameCore.AdsForRureze;
 using CorvaneModules.GameSession;
 
@@ -21,33 +22,33 @@ namespace CorvaneModules.CrossPromotion.Interstitials;
 public sealed record InterstitialSystem(
     IInterstitialControllerFactory InterstitialControllerFactory,
     ICrossPromotionAdRetriever InterstitialRetriever
-);
+) : ISystem;
 
 /// <summary>
 /// Wires the interstitial ad type and registers its provider. The game's interstitial rule is never met, so the
 /// presenter shows none here; the provider answers every request all the same.
 /// </summary>
-public static class InterstitialSystemBuilder
+public sealed class InterstitialSystemBuilder(
+    IInterstitialPresenter interstitialPresenter,
+    IAdServerCloudInterface cloudInterface,
+    ICloudResponseParser cloudResponseParser,
+    ICrossPromotionAdFactory crossPromotionAdFactory,
+    IGeneralDataRetriever generalDataRetriever,
+    IGameSessionManager gameSessionManager,
+    ICorvaneDateTime dateTimeGetter,
+    IViewFactory viewFactory,
+    IUIViewManager uiViewManager,
+    ICrossPromotionAnalyticsDataFactory analyticsDataFactory,
+    ISpinnerViewController spinnerViewController,
+    IUserProgressProvider userProgressProvider
+) : SystemBuilder<InterstitialSystem>
 {
     public const AdType TYPE = AdType.Interstitial;
     public const string CROSS_PROMOTION_DOMAIN = CrossPromotionAdPipeline.CROSS_PROMOTION_DOMAIN;
     public const string INTERSTITIAL_METADATA_STORAGE_KEY = "InterstitialMetaDataStorage";
     public const string INTERSTITIAL_REQUEST_STATE_STORAGE_KEY = "InterstitialRequestStateDataStorage";
 
-    public static InterstitialSystem InitializeAndRegisterRewardedInterstitialProvider(
-        IInterstitialPresenter interstitialPresenter,
-        IAdServerCloudInterface cloudInterface,
-        ICloudResponseParser cloudResponseParser,
-        ICrossPromotionAdFactory crossPromotionAdFactory,
-        IGeneralDataRetriever generalDataRetriever,
-        IGameSessionManager gameSessionManager,
-        ICorvaneDateTime dateTimeGetter,
-        IViewFactory viewFactory,
-        IUIViewManager uiViewManager,
-        ICrossPromotionAnalyticsDataFactory analyticsDataFactory,
-        ISpinnerViewController spinnerViewController,
-        IUserProgressProvider userProgressProvider
-    )
+    public override InterstitialSystem Build()
     {
         var ads = CrossPromotionAdPipeline.Create(
             TYPE,

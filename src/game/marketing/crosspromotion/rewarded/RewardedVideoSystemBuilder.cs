@@ -13,14 +13,36 @@ using CorvaneModules.CrossPromotion.General.Ads;
 using CorvaneModules.CrossPromotion.RewardedVideo.Players;
 using CorvaneModules.CrossPromotion.RewardedVideo.ViewControllers;
 using CorvaneModules.CrossPromotion.RewardedVideo.Views;
+using CorvaneModules.Foundation;
 using CorvaneModules.GameCore.AdsForRureze;
 using CorvaneModules.GameSession;
 using CorvaneModules.SystemInformation;
 
 namespace CorvaneModules.CrossPromotion.RewardedVideo;
 
+/// <summary>The rewarded video ads' provider, registered with the presenter.</summary>
+public sealed record RewardedVideoSystem(RewardedVideoProvider Provider) : ISystem;
+
 /// <summary>Wires the rewarded video ad type and registers its provider with the presenter.</summary>
-public static class RewardedVideoSystemBuilder
+public sealed class RewardedVideoSystemBuilder(
+    RewardedVideoPlayerTypeSelector rewardedVideoPlayerTypeSelector,
+    IRewardedVideoPresenter rewardedVideoPresenter,
+    IAdServerCloudInterface cloudInterface,
+    ICloudResponseParser cloudResponseParser,
+    ICrossPromotionAdFactory crossPromotionAdFactory,
+    IGeneralDataRetriever generalDataRetriever,
+    IGameSessionManager gameSessionManager,
+    ICorvaneDateTime dateTimeGetter,
+    IViewFactory viewFactory,
+    IViewPresenter uiViewManager,
+    ICrossPromotionAnalyticsDataFactory analyticsDataFactory,
+    IAnalytics analytics,
+    ISpinnerViewController spinnerViewController,
+    IBasicDialogViewController basicDialogViewController,
+    IUserProgressProvider userProgressProvider,
+    ISystemInfo systemInfo,
+    ICrossPromotionAdAvailabilityProvider adAvailabilityProvider
+) : SystemBuilder<RewardedVideoSystem>
 {
     public const string CROSS_PROMOTION_DOMAIN = CrossPromotionAdPipeline.CROSS_PROMOTION_DOMAIN;
     public const string REQUEST_STATE_STORAGE_KEY = "RewardedVideoRequestStateDataStorage";
@@ -29,25 +51,7 @@ public static class RewardedVideoSystemBuilder
     /// <summary>How much shorter than its declared length a playback may be and still earn its reward.</summary>
     public const int VideoDurationVarianceMilliseconds = 5000;
 
-    public static RewardedVideoProvider InitializeAndRegisterRewardedVideoProvider(
-        RewardedVideoPlayerTypeSelector rewardedVideoPlayerTypeSelector,
-        IRewardedVideoPresenter rewardedVideoPresenter,
-        IAdServerCloudInterface cloudInterface,
-        ICloudResponseParser cloudResponseParser,
-        ICrossPromotionAdFactory crossPromotionAdFactory,
-        IGeneralDataRetriever generalDataRetriever,
-        IGameSessionManager gameSessionManager,
-        ICorvaneDateTime dateTimeGetter,
-        IViewFactory viewFactory,
-        IViewPresenter uiViewManager,
-        ICrossPromotionAnalyticsDataFactory analyticsDataFactory,
-        IAnalytics analytics,
-        ISpinnerViewController spinnerViewController,
-        IBasicDialogViewController basicDialogViewController,
-        IUserProgressProvider userProgressProvider,
-        ISystemInfo systemInfo,
-        ICrossPromotionAdAvailabilityProvider adAvailabilityProvider
-    )
+    public override RewardedVideoSystem Build()
     {
         var ads = CrossPromotionAdPipeline.Create(
             AdType.Rewarded,
@@ -83,6 +87,6 @@ public static class RewardedVideoSystemBuilder
         );
         var provider = new RewardedVideoProvider(retriever, updater, commands, adAvailabilityProvider);
         rewardedVideoPresenter.RegisterRewardedVideoProvider(provider);
-        return provider;
+        return new(provider);
     }
 }
