@@ -37,6 +37,47 @@ public sealed class GachaClaimsTests : FreshStaticState
     }
 
     [Fact]
+    public void APrizeShownInItsOwnViewClosesTheViewClaimedFromAndOpensItAgainAfterwards()
+    {
+        var rig = new GachaRig();
+        var presentation = new PrizeViews("Duckling");
+        var items = new GachaSystemGameItemsHandler(rig.Shop, rig.Progression, rig.Logger, () => presentation);
+        var closed = 0;
+        var reopened = 0;
+        items.SpecialRewardShown += () => closed++;
+        bool Claim(string id)
+        {
+            items.Purchase(new InventoryItems { SpecialRewards = [id] });
+            return true;
+        }
+
+        GachaPrizeReturn.ClaimThenReturn(items, () => Claim("Duckling"), () => reopened++);
+        GachaRig.Frames(2);
+        Assert.Equal((1, 0), (closed, reopened));
+        GachaRig.Frames(10);
+        Assert.Equal((1, 1), (closed, reopened));
+
+        // An id that no feature shows closes nothing, and so opens nothing again.
+        GachaPrizeReturn.ClaimThenReturn(items, () => Claim("Mystery"), () => reopened++);
+        GachaRig.Frames(12);
+        Assert.Equal((1, 1), (closed, reopened));
+        Assert.False(items.IsBusy);
+    }
+
+    /// <summary>Shows the pets it knows for a few frames each.</summary>
+    private sealed class PrizeViews(params string[] pets) : IGachaRewardPresentation
+    {
+        public bool ShowsPrizes(List<GameItem> items) => items.Any(item => pets.Contains(item.ItemId));
+
+        public IEnumerator Present(List<GameItem> items, List<string> added, List<string> converted)
+        {
+            foreach (var _ in items.Where(item => pets.Contains(item.ItemId)))
+                for (var frame = 0; frame < 5; frame++)
+                    yield return null;
+        }
+    }
+
+    [Fact]
     public void EachClaimAndEachSwappedCardIsReportedOnceWithTheInstance()
     {
         var rig = new GachaRig(GachaRig.Standard(sets: 2));

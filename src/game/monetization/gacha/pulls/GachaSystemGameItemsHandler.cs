@@ -16,7 +16,11 @@ public interface IGachaSystemGameItemsHandler
 
     event Action RewardAnimationsComplete;
 
+    /// <summary>Raised just before a delivery's pets or outfits are shown in their own views.</summary>
     event Action SpecialRewardShown;
+
+    /// <summary>Whether a delivery is still waiting or being shown.</summary>
+    bool IsBusy { get; }
 }
 
 /// <summary>How granted gacha rewards are shown; the views supply it, and the rules run without one.</summary>
@@ -31,6 +35,9 @@ public interface IGachaRewardPresentation
         List<string> cardsAddedToInventory,
         List<string> cardsConvertedToDuplicateTokens
     );
+
+    /// <summary>Whether a delivery holds a pet or an outfit that the presentation shows in its own view.</summary>
+    bool ShowsPrizes(List<GameItem> items);
 }
 
 /// <summary>
@@ -79,7 +86,6 @@ public sealed class GachaSystemGameItemsHandler(
 
     public void Purchase(InventoryItems items) => Enqueue(new PurchaseDTO(0, null, ItemsOf(items)), ClaimCompletionTag);
 
-    /// <summary>Whether a delivery is still waiting or being shown.</summary>
     public bool IsBusy => waiting.Count > 0 || !fiber.IsTerminated;
 
     private void Enqueue(PurchaseDTO purchase, string tag)
@@ -127,17 +133,18 @@ public sealed class GachaSystemGameItemsHandler(
             while (!done)
                 yield return null;
             var items = next.Purchase.gameItems;
-            if (items.Any(item => item.ItemType == "" && !IsCard(item)))
-                SpecialRewardShown();
             // The store's product only opens its pull: the pull's own delivery comes after it and shows its cards.
             if (presentation() is { } shown && items.Count > 0 && next.Tag != OpenIapTag)
+            {
+                // Only a pet or an outfit that has a view of its own takes the screen; an id no feature knows is
+                // given by the shop's registry and not shown.
+                if (shown.ShowsPrizes(items))
+                    SpecialRewardShown();
                 yield return shown.Present(items, added, converted);
+            }
             RewardAnimationsComplete();
         }
     }
-
-    private static bool IsCard(GameItem item) =>
-        item.ItemType == GachaSystemGameItemTypeEnum.GachaCard.ToDescriptionString();
 
     private static GameItem CardItem(string card) =>
         new()

@@ -187,40 +187,17 @@ public sealed class GachaMainViewController(
         UpdateViewElements();
     }
 
-    /// <summary>
-    /// A prize with a pet or an outfit shows it in its own view, for which the home view closes as the delivery's
-    /// presentation starts; the home view opens again once that presentation is over. The handler is listened to
-    /// before the claim, as a free shop starts the presentation within it.
-    /// </summary>
-    private void ClaimThenHome(Func<bool> claim)
-    {
-        var started = false;
-        var done = false;
-        void OnStarted() => started = true;
-        void OnDone() => done |= started;
-        void Unsubscribe()
-        {
-            gameItemsHandler.SpecialRewardShown -= OnStarted;
-            gameItemsHandler.RewardAnimationsComplete -= OnDone;
-        }
-        gameItemsHandler.SpecialRewardShown += OnStarted;
-        gameItemsHandler.RewardAnimationsComplete += OnDone;
-        if (!claim())
-        {
-            Unsubscribe();
-            return;
-        }
-        FiberCtrl.Pool.Run(HomeOnceShown(() => done, Unsubscribe));
-    }
-
-    private IEnumerator HomeOnceShown(Func<bool> done, Action unsubscribe)
-    {
-        yield return new Fiber.OnExit(unsubscribe);
-        while (!done())
-            yield return null;
-        if (featureDataProvider.IsActive)
-            flowController.RunFlow(GachaSystemViewEnum.MainView, []);
-    }
+    /// <summary>A prize with a pet or an outfit closes the home for its own view; the home opens again after it.</summary>
+    private void ClaimThenHome(Func<bool> claim) =>
+        GachaPrizeReturn.ClaimThenReturn(
+            gameItemsHandler,
+            claim,
+            () =>
+            {
+                if (featureDataProvider.IsActive)
+                    flowController.RunFlow(GachaSystemViewEnum.MainView, []);
+            }
+        );
 
     private void CloseView()
     {

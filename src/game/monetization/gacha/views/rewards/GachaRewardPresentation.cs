@@ -58,6 +58,8 @@ public sealed class GachaRewardPresentation(
                 yield return view;
     }
 
+    public bool ShowsPrizes(List<GameItem> items) => SpecialPrizes(items).Any();
+
     /// <summary>The pets, then the outfits; an id that neither knows is given by the shop's registry and not shown.</summary>
     private IEnumerable<GameItem> SpecialPrizes(List<GameItem> items)
     {

@@ -155,13 +155,31 @@ public sealed class GachaSetViewController : GachaViewController, IGachaSetViewC
 
     public void CloseSetView() => gachaSetView?.CloseView();
 
-    /// <summary>Recorded before it is given; a set not complete, or already claimed, gives nothing.</summary>
+    /// <summary>
+    /// Recorded before it is given; a set not complete, or already claimed, gives nothing. A reward with a pet or an
+    /// outfit closes the page for that prize's own view, and the page opens again after it.
+    /// </summary>
     public void OnClaimSetRewardClicked(string setId)
     {
         var sets = featureDataProvider.MetaData?.SetList.Sets ?? [];
         for (var i = 0; i < sets.Count; i++)
-            if (sets[i].Name == setId)
+        {
+            var index = i;
+            if (sets[i].Name != setId)
+                continue;
+            if (sets[i].Rewards.SpecialRewards.Count > 0)
+                GachaPrizeReturn.ClaimThenReturn(
+                    gameItemsHandler,
+                    () => completionRewardController.ClaimSetReward(index),
+                    () =>
+                    {
+                        if (featureDataProvider.IsActive)
+                            flowController.RunFlow(GachaSystemViewEnum.SetView, [setId]);
+                    }
+                );
+            else
                 completionRewardController.ClaimSetReward(i);
+        }
         UpdateViewElements();
     }
 
