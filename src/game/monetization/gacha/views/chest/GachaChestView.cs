@@ -31,11 +31,22 @@ public sealed class GachaChestView : ExtensibleVisual<GachaChestView.IExtension>
 
     private SkeletonPlayer? skeletonAnimation;
 
+    /// <summary>This view has shown the chest shut, and has not opened it since.</summary>
+    private bool stoodShut;
+
+    /// <summary>The chest shown now stood shut on this view before: its opening is the claim's, and plays.</summary>
+    private bool opensNow;
+
     public interface IExtension
     {
         void PlayReadyAnimation(SkeletonPlayer skeletonAnimation, bool loop);
         void PlayStillClosedAnimation(SkeletonPlayer skeletonAnimation, bool loop);
+
+        /// <summary>Shows the chest standing open at once.</summary>
         void OpenChest(SkeletonPlayer skeletonAnimation);
+
+        /// <summary>Plays the chest's opening, which ends standing open.</summary>
+        void AnimateOpenChest(SkeletonPlayer skeletonAnimation);
     }
 
     /// <summary>False for a tier that the chest setup lacks: the view then shows no chest.</summary>
@@ -52,8 +63,11 @@ public sealed class GachaChestView : ExtensibleVisual<GachaChestView.IExtension>
                 () => string.Format(System.Globalization.CultureInfo.InvariantCulture, MissingTierMessage, chestTier)
             );
             skeletonAnimation = null;
+            stoodShut = opensNow = false;
             return false;
         }
+        opensNow = stoodShut;
+        stoodShut = true;
         foreach (var map in chestNameToSceneObjectMap.Where(map => map.ChestName == entry.AssetName))
         {
             if (map.ChestSceneObject is not { } chest)
@@ -72,10 +86,20 @@ public sealed class GachaChestView : ExtensibleVisual<GachaChestView.IExtension>
         return true;
     }
 
+    /// <summary>
+    /// Opens the chest: with its opening when this view showed it shut before (the player has just claimed it), else
+    /// standing open at once, so that a chest claimed earlier does not open again at each showing.
+    /// </summary>
     public void OpenChest()
     {
-        if (skeletonAnimation is not null)
-            Extension?.OpenChest(skeletonAnimation);
+        if (skeletonAnimation is not null && Extension is { } extension)
+        {
+            if (opensNow)
+                extension.AnimateOpenChest(skeletonAnimation);
+            else
+                extension.OpenChest(skeletonAnimation);
+        }
+        stoodShut = opensNow = false;
     }
 
     public void PlayReadyAnimation()

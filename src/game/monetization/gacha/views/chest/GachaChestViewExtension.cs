@@ -20,8 +20,14 @@ public sealed class GachaChestViewExtension : Component, GachaChestView.IExtensi
     public void PlayStillClosedAnimation(SkeletonPlayer skeletonAnimation, bool loop) =>
         Play(skeletonAnimation, StillClosedAnimation, loop);
 
+    public void OpenChest(SkeletonPlayer skeletonAnimation)
+    {
+        opening.Terminate();
+        StandOpen(skeletonAnimation);
+    }
+
     /// <summary>A chest whose skeleton cannot open is shown open at once.</summary>
-    public void OpenChest(SkeletonPlayer skeletonAnimation) => opening.Start(Open(skeletonAnimation));
+    public void AnimateOpenChest(SkeletonPlayer skeletonAnimation) => opening.Start(Open(skeletonAnimation));
 
     private void Play(SkeletonPlayer skeletonAnimation, string animation, bool loop)
     {
@@ -38,6 +44,12 @@ public sealed class GachaChestViewExtension : Component, GachaChestView.IExtensi
             yield return new Fiber.Wait(open.Duration);
         }
         if (skeletonAnimation.IsAlive())
+            StandOpen(skeletonAnimation);
+    }
+
+    private static void StandOpen(SkeletonPlayer skeletonAnimation)
+    {
+        if (skeletonAnimation.Skeleton.Data.FindAnimation(StillPeekAnimation) is not null)
             skeletonAnimation.SetToAnimationEndTimeInstantly(0, StillPeekAnimation);
     }
 
