@@ -15,7 +15,7 @@ public sealed partial class TestNamingTests
             .SelectMany(file =>
                 File.ReadLines(file)
                     .Select((line, index) => (Line: index + 1, Match: PublicMethod().Match(line)))
-                    .Where(found => found.Match.Success && found.Match.Groups["name"].Value.Contains('_'))
+                    .Where(found => found.Match.Success && !IsPascalCase(found.Match.Groups["name"].Value))
                     .Select(found => $"{Path.GetRelativePath(tests, file)}:{found.Line}: {found.Match.Groups["name"]}")
             )
             .ToList();
@@ -27,6 +27,16 @@ public sealed partial class TestNamingTests
                 + string.Join(Environment.NewLine, faults)
         );
     }
+
+    [Theory]
+    [InlineData("ATapOpensTheShop", true)]
+    [InlineData("A_tap_opens_the_shop", false)]
+    [InlineData("aTapOpensTheShop", false)]
+    [InlineData("ATapOpens_TheShop", false)]
+    public void APascalCaseNameStartsWithACapitalAndHasNoUnderscore(string name, bool pascal) =>
+        Assert.Equal(pascal, IsPascalCase(name));
+
+    private static bool IsPascalCase(string name) => char.IsUpper(name[0]) && !name.Contains('_');
 
     // A test is a public method that returns nothing or a task.
     [GeneratedRegex(@"^\s*public\s+(?:async\s+)?(?:void|Task|ValueTask)\s+(?<name>\w+)\s*\(")]
