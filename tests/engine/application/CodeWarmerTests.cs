@@ -1,9 +1,10 @@
 using System.Reflection;
 using System.Runtime;
+using Orvelind.Testing;
 
 namespace Orvelind.Engine.Tests;
 
-public sealed class CodeWarmerTests
+public sealed class CodeWarmerTests : FreshStaticState
 {
     [Fact]
     public void FirstCallsCompileNothingOnceTheirTypesAreWarmed()

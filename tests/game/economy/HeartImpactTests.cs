@@ -2,10 +2,11 @@ using System.Reflection;
 using Code.GameUI;
 using CorvaneModules.ComponentLifecycle;
 using CorvaneModules.GameCore.PlayLevel;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests;
 
-public sealed class HeartImpactTests
+public sealed class HeartImpactTests : FreshStaticState
 {
     [Fact]
     public void TheLivesButtonMakesLessOfALostLifeInTheLevelPlayedLast()

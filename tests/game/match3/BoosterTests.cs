@@ -1,10 +1,11 @@
 using Match3.Logic.Aftermath;
 using Match3.Visuals;
 using Orvelind.Engine.Animation;
+using Orvelind.Testing;
 
 namespace Match3.Logic.Tests;
 
-public class BoosterTests
+public class BoosterTests : FreshStaticState
 {
     private readonly PieceSet pieces = PowerPieces
         .Create()

@@ -1,10 +1,11 @@
 using CorvaneModules.PuzzleCore.LevelPlaying.Tests;
 using Match3.Editor;
 using Orvelind.Game.Tests;
+using Orvelind.Testing;
 
 namespace Match3.Logic.Tests;
 
-public class EditorSupportTests
+public class EditorSupportTests : FreshStaticState
 {
     [Fact]
     public void TheFirstSubstituteTakesThePlaceOfTheGamesTemplate()

@@ -7,7 +7,7 @@ using Orvelind.Testing;
 namespace Orvelind.Game.Tests.Monetization;
 
 /// <summary>The wardrobe sells a chain's outfit prize through the chain, and only that outfit.</summary>
-public sealed class ConsecutiveOfferWardrobeTests
+public sealed class ConsecutiveOfferWardrobeTests : FreshStaticState
 {
     public ConsecutiveOfferWardrobeTests() =>
         new CorvaneModules.Localization.LocalizationSystemBuilder(new(' ')).Build();

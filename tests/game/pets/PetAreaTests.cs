@@ -1,8 +1,9 @@
 using CorvaneModules.MapPets;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests.Pets;
 
-public sealed class PetAreaTests
+public sealed class PetAreaTests : FreshStaticState
 {
     [Theory]
     [InlineData(new[] { 2, 2, 1 }, 4, new[] { 0, 1, 2, 0, 1 })]

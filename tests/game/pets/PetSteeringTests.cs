@@ -5,7 +5,7 @@ using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests.Pets;
 
-public sealed class PetSteeringTests
+public sealed class PetSteeringTests : FreshStaticState
 {
     private readonly PetSpatialProvider provider = new(Fake<IMapController>.Of([]));
 

@@ -5,7 +5,7 @@ using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests.Props;
 
-public sealed class StoryPropsTests
+public sealed class StoryPropsTests : FreshStaticState
 {
     private readonly MemorySettings settings = new();
     private readonly PropsModel model;

@@ -10,7 +10,7 @@ using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests.Support;
 
-public sealed class SupportFaultTests
+public sealed class SupportFaultTests : FreshStaticState
 {
     [Fact]
     public void AnAdsOffGiftMakesThePlayerAPayingOneAndSavesIt()

@@ -1,9 +1,10 @@
 using CorvaneModules.UserSupport;
 using CorvaneModules.UserSupport.ViewControllers;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests.Support;
 
-public sealed class SupportLinkTests
+public sealed class SupportLinkTests : FreshStaticState
 {
     [Theory]
     [InlineData("See garden.example.org/help/page now", new[] { "https://garden.example.org/help/page" })]

@@ -15,7 +15,7 @@ using Inbox = CorvaneModules.TeamInboxForRureze.Inbox;
 
 namespace Orvelind.Game.Tests;
 
-public sealed class TeamInboxTests
+public sealed class TeamInboxTests : FreshStaticState
 {
     [Theory]
     [InlineData(false, "lives,invite:a,invite:b", 0)]

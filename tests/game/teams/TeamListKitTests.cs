@@ -1,9 +1,10 @@
 using CorvaneModules.BriskUi;
 using CorvaneModules.TeamsUILists;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests;
 
-public sealed class TeamListKitTests
+public sealed class TeamListKitTests : FreshStaticState
 {
     [Fact]
     public void AnUpdateKeepsTheRowsOfItemsStillPresentInTheNewOrderAndDestroysOnlyTheRest()

@@ -5,7 +5,7 @@ using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests;
 
-public sealed class TeamScreenRulesTests
+public sealed class TeamScreenRulesTests : FreshStaticState
 {
     [Fact]
     public void RequiredLevelsLieOnTheStepsNeverAboveThePlayerAndNeverBelowTheMinimum()

@@ -11,7 +11,7 @@ namespace Orvelind.Game.Tests;
 /// The team screen swaps its tab set only once the own team has been read again, lets the last of two quick joins
 /// decide, places nothing after it has closed, and tells that it closed once, however it went.
 /// </summary>
-public sealed class TeamViewControllerTests
+public sealed class TeamViewControllerTests : FreshStaticState
 {
     [Fact]
     public void AJoinSwapsTheTabsAfterTheReadAndAScreenClosedMeanwhileGetsNoTabsAndClosesOnce()

@@ -2,12 +2,13 @@ using Match3.Logic;
 using Match3.Visuals;
 using Match3.Visuals.Tests;
 using Orvelind.Engine.Graphics;
+using Orvelind.Testing;
 using Orvelind.Tools.Content;
 using Orvelind.Tools.Levels;
 
 namespace Code.GameUI.Tests;
 
-public sealed class GameBoardFaderTests
+public sealed class GameBoardFaderTests : FreshStaticState
 {
     [Theory]
     [InlineData(false)]

@@ -14,7 +14,7 @@ using Orvelind.Tools.Content;
 namespace Orvelind.Game.Tests.LevelPlay.Boosters;
 
 /// <summary>Runs of boosters on a stand-in board: who is paid for, what a new choice does to a run, and the small rules.</summary>
-public sealed class BoosterTests
+public sealed class BoosterTests : FreshStaticState
 {
     private readonly Dictionary<string, int> amounts = [];
     private readonly List<(string Item, int Amount, string? Cause)> consumed = [];

@@ -1,10 +1,11 @@
 using Match3.Logic;
 using Orvelind.Engine.Animation;
 using Orvelind.Engine.Graphics;
+using Orvelind.Testing;
 
 namespace Match3.Visuals.Tests;
 
-public sealed class SpreadingLookTests
+public sealed class SpreadingLookTests : FreshStaticState
 {
     [Fact]
     public void NeighbouringWeedsShareOneMossPatchThatFlowersOnlyAtItsOuterCorners()

@@ -1,10 +1,11 @@
 using BoardRendering;
 using Match3.Logic;
 using Orvelind.Engine.Graphics;
+using Orvelind.Testing;
 
 namespace Match3.Visuals.Tests;
 
-public sealed class TileMeshTests
+public sealed class TileMeshTests : FreshStaticState
 {
     [Fact]
     public void EachCornerTakesTheTileOfTheCellsAroundIt()

@@ -12,7 +12,7 @@ namespace Orvelind.Game.Tests;
 /// opened, closed by something else, or left when its routine is ended; and what it gave leaves the record that the
 /// next start would give.
 /// </summary>
-public sealed class ClaimBoostersTests
+public sealed class ClaimBoostersTests : FreshStaticState
 {
     private static readonly List<ItemAmount> Boosters =
     [

@@ -1,9 +1,10 @@
 using CorvaneModules.BriskUi;
 using Orvelind.Engine.Input;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests;
 
-public sealed class KeyNavigationTests
+public sealed class KeyNavigationTests : FreshStaticState
 {
     [Theory]
     [InlineData(Key.UpArrow, "key UpArrow")]

@@ -1,6 +1,8 @@
+using Orvelind.Testing;
+
 namespace Code.GameUI.PlayButton.Tests;
 
-public sealed class PlayLevelButtonNumberTests
+public sealed class PlayLevelButtonNumberTests : FreshStaticState
 {
     [Fact]
     public void TheNumberShowsOnlyOnceNoBadgeCoversItAndTheLevelHasOne()
