@@ -9,6 +9,8 @@ public sealed partial class UIViewManager
     // The engine's very last layer is kept for the fade, which lies one above the newest view.
     private const int LastLayer = 30;
 
+    private const string BackFillShader = "UI/Backfill";
+
     private static Material? sharedBackFillMaterial;
 
     public static UITextureQuad CreateBackfillQuad()
@@ -21,9 +23,9 @@ public sealed partial class UIViewManager
         return quad;
     }
 
-    /// <summary>First in the queue, so that it lies behind everything in the view.</summary>
+    /// <summary>First in the queue, so that it lies behind everything in the view; a colour without a picture.</summary>
     public static Material GetBackFillMaterial() =>
-        sharedBackFillMaterial ??= new Material(UIProjectSettings.DEFAULT_SHADER, Texture.White) { Queue = 0 };
+        sharedBackFillMaterial ??= new Material(BackFillShader, Texture.White) { Queue = 0 };
 
     /// <summary>Puts a view on a new layer above the others, without showing it yet.</summary>
     public UIViewLayer ObtainLayer(IUIView view)
