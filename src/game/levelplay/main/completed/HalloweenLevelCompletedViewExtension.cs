@@ -4,7 +4,7 @@ namespace CorvaneModules.MainLevels;
 
 /// <summary>
 /// The seasonal won star: its sparkle is timed from the start of the pop-in, a tap always flashes it and clears the
-/// sparkle, and it has no double stars.
+/// sparkle, it stays unseen when cut short before its pop-in, and it has no double stars.
 /// </summary>
 public sealed class HalloweenLevelCompletedViewExtension : LevelCompletedStar, ILevelCompletedViewExtension
 {
@@ -15,6 +15,9 @@ public sealed class HalloweenLevelCompletedViewExtension : LevelCompletedStar, I
     private UILabel tapToContinue = null!;
 
     protected override bool SparklesDuringPopIn => true;
+
+    // Its final pose is owed only once the pop-in has begun: cut short while it waits, the star stays unseen.
+    protected override bool StaysHiddenWhenCutBeforePopIn => true;
 
     public override IEnumerator FadeOut() => Leave(tapToContinue, fadeOutAnimation);
 }

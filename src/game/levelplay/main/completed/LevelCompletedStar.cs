@@ -71,19 +71,29 @@ public abstract class LevelCompletedStar(float pulsateParticlesDelay = 0) : Comp
     /// <summary>True when the sparkle is timed from the start of the pop-in rather than its end.</summary>
     protected virtual bool SparklesDuringPopIn => false;
 
-    /// <summary>Shows the pop-in's first frame, waits, and plays it; however it ends, the star stands in its final pose.</summary>
+    /// <summary>True when a fade-in cut short before its pop-in began leaves the star on the first frame.</summary>
+    protected virtual bool StaysHiddenWhenCutBeforePopIn => false;
+
+    /// <summary>
+    /// Shows the pop-in's first frame, waits, and plays it; however it ends, the star stands in its final pose (cut
+    /// short during the wait, a star that <see cref="StaysHiddenWhenCutBeforePopIn"/> keeps its first frame).
+    /// </summary>
     public virtual IEnumerator FadeIn(float delay)
     {
         var clip = Clip(startAnimation);
-        yield return new Fiber.OnExit(() =>
+        var standAtEnd = new Fiber.OnExit(() =>
         {
             Pose(clip, clip.Length);
             PoseExtraPopInAtEnd(animator);
         });
+        if (!StaysHiddenWhenCutBeforePopIn)
+            yield return standAtEnd;
         Pose(clip, 0);
         animator.Stop();
         BeforePopInDelay();
         yield return FiberHelper.Wait(delay);
+        if (StaysHiddenWhenCutBeforePopIn)
+            yield return standAtEnd;
         animator.Play(startAnimation);
         BlendExtraPopIn(animator);
         animator.Sample();

@@ -1,3 +1,4 @@
+using System.Reflection;
 using CorvaneModules.MainLevels;
 using Orvelind.Engine.Animation;
 
@@ -50,5 +51,53 @@ public sealed class LevelCompletedStarTests : IDisposable
         star.StarClicked();
 
         Assert.False(Flash.IsPlaying);
+    }
+
+    [Theory]
+    // Seconds waited of the pop-in's 0.2 s delay before the cut, and the scale the star then stands at.
+    [InlineData(0.1f, 0f)]
+    [InlineData(0.3f, 1f)]
+    public void TheSeasonalStarCutShortBeforeItsPopInStaysUnseenAndAfterItStandsInItsFinalPose(
+        float waited,
+        float scale
+    )
+    {
+        var seasonal = Seasonal();
+        var fadeIn = new Fiber(seasonal.FadeIn(0.2f));
+        screen.Wait(waited);
+
+        fadeIn.Terminate();
+
+        Assert.Equal(Vector3.One * scale, Pop.LocalScale);
+    }
+
+    [Fact]
+    public void TheSeasonalStarFlashesAtATapEvenDuringItsPopInAndStopsItsSparkle()
+    {
+        var seasonal = Seasonal();
+        var sparkle = view.Transform.Find("StarPivot/Sparkle")!.SceneObject.Require<ParticleEmitter>();
+        var fadeIn = new Fiber(seasonal.FadeIn(0.2f));
+        screen.Wait(0.3f);
+        Assert.True(sparkle.IsPlaying);
+
+        fadeIn.Terminate();
+        seasonal.StarClicked();
+
+        Assert.True(Flash.IsPlaying);
+        Assert.False(sparkle.IsPlaying);
+        Assert.False(seasonal.IsPulsating);
+    }
+
+    /// <summary>The seasonal star over the won star's own parts, as a seasonal template would set it.</summary>
+    private HalloweenLevelCompletedViewExtension Seasonal()
+    {
+        var seasonal = star.SceneObject.Add<HalloweenLevelCompletedViewExtension>();
+        const BindingFlags Own = BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        foreach (var field in typeof(LevelCompletedStar).GetFields(Own))
+            field.SetValue(seasonal, field.GetValue(star));
+        typeof(HalloweenLevelCompletedViewExtension)
+            .GetField("tapToContinue", Own)!
+            .SetValue(seasonal, typeof(LevelCompletedViewExtension).GetField("tapToContinue", Own)!.GetValue(star));
+        return seasonal;
     }
 }
