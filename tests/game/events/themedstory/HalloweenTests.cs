@@ -26,6 +26,74 @@ public sealed class HalloweenTests
     private readonly MapTheme theme = new() { Name = "Props/Themes/Halloween" };
 
     [Theory]
+    // What lies on top, whether the download lets the player in, whether the storyline's introduction has played:
+    // what follows.
+    [InlineData("map", true, true, "requirements list")]
+    [InlineData("list", true, false, "requirements introduction")]
+    [InlineData("map", false, true, "requirements")]
+    [InlineData("level", true, true, "")]
+    public void EnteringHalloweenChecksItsDownloadThenOpensItsListOrItsIntroductionOnTheGarden(
+        string top,
+        bool granted,
+        bool introDone,
+        string expected
+    )
+    {
+        using var screen = new ViewRig();
+        List<string> steps = [];
+        var release = false;
+        IEnumerator Requirements()
+        {
+            steps.Add("requirements");
+            while (!release)
+                yield return null;
+        }
+        object? Step(string step)
+        {
+            steps.Add(step);
+            return null;
+        }
+        var storylines = new FakeStorylines();
+        storylines.States[Halloween] = (1, 0f, introDone);
+        object onTop = top switch
+        {
+            "map" => Fake<IMainMapState>.Of([]),
+            "list" => Fake<IBrowseTasksFlow>.Of([]),
+            _ => Fake<CorvaneModules.PuzzleGames.GameCore.IFlow>.Of([]),
+        };
+        var rules = new HalloweenFeatureRulesFactory(
+            storylines.Collection,
+            Fake<IStoryEventNotifier>.Of(new() { ["NotifyNewTasksUnlocked"] = _ => Step("introduction") }),
+            Fake<IThemedStoryControllerFactory>.Of(
+                new()
+                {
+                    ["BuildRequirementsFlow"] = _ =>
+                        Fake<IThemedStoryRequirementsFlow>.Of(new() { ["AccessFeatureWhenFinished"] = _ => granted }),
+                }
+            ),
+            Fake<IThemedTasksFlowLauncher>.Of(new() { ["StartThemedTasksFlow"] = _ => Step("list") }),
+            Fake<IThemedStoryFeatureSetupCollection>.Of(
+                new() { ["GetFeatureSetupForStorylineId"] = _ => new ThemedStoryFeatureSetup() }
+            ),
+            Fake<CorvaneModules.PuzzleGames.GameCore.IFlowStack>.Of(
+                new() { ["Top"] = _ => onTop, ["PushAndWait"] = _ => Requirements() }
+            ),
+            new TaskFlows()
+        ).Build(Halloween);
+
+        rules.AccessFeature(Halloween);
+        screen.Wait(0.1f);
+        // A second tap while the first is under way is dropped.
+        rules.AccessFeature(Halloween);
+        release = true;
+        screen.Wait(0.1f);
+
+        Assert.Equal(expected, string.Join(' ', steps));
+        Assert.False(rules.AccessRequiresConfirmation);
+        Assert.True(rules.ReopenTaskViewOnTaskEnded);
+    }
+
+    [Theory]
     // Tiers bought, main day, Halloween day, its progress, the record before: shown, the record after.
     [InlineData("", 31, 6, 0f, -1, true, 0)]
     [InlineData("", 31, 6, 0.5f, 0, false, 0)]
