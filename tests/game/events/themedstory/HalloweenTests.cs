@@ -3,6 +3,7 @@ using CorvaneModules.RurezeStory;
 using CorvaneModules.ThemedStoryEvent;
 using CorvaneModules.ThemedStoryEvent.Controllers;
 using CorvaneModules.ThemedStoryEvent.Data;
+using CorvaneModules.ThemedStoryEvent.Views;
 using Moravel.Map;
 using Moravel.Props;
 using Orvelind.Game.Tests.Marketing.CrossPromotion;
@@ -24,6 +25,98 @@ public sealed class HalloweenTests
 
     private readonly MemorySettings settings = new();
     private readonly MapTheme theme = new() { Name = "Props/Themes/Halloween" };
+
+    [Fact]
+    public void TheHalloweenListClosesAtOnceOnceTheEventIsOverAndOtherwiseTakesClicksOnlyAfterItsHooks()
+    {
+        using var screen = new ViewRig();
+        var over = true;
+        var progressDone = false;
+        var hookDone = false;
+        List<ThemedBrowseTasksView> views = [];
+        IEnumerator Until(Func<bool> done)
+        {
+            while (!done())
+                yield return null;
+        }
+        var display = Fake<IBrowseTasksDisplayController>.Of(
+            new() { ["AnimateProgressAndGiveRewards"] = _ => Until(() => progressDone) }
+        );
+        var model = Fake<CorvaneModules.ThemedStoryEvent.Assets.IThemedStoryAssetBundleModel>.Of(
+            new()
+            {
+                ["CreateThemedBrowseTasksView"] = _ =>
+                {
+                    var view = ViewRig.Blank<ThemedBrowseTasksView>();
+                    views.Add(view);
+                    return view;
+                },
+            }
+        );
+        var infos = 0;
+        var services = new ThemedTaskListServices(
+            screen.Views,
+            Fake<CorvaneModules.ThemedStoryEvent.Assets.IThemedStoryAssetBundleModelFactory>.Of(
+                new() { ["Build"] = _ => model }
+            ),
+            Fake<IBrowseTasksDisplayControllerFactory>.Of(new() { ["Build"] = _ => display }),
+            Fake<IThemedStoryControllerFactory>.Of(
+                new() { ["BuildInfoFlow"] = _ => Fake<CorvaneModules.PuzzleGames.GameCore.IFlow>.Of([]) }
+            ),
+            Fake<CorvaneModules.PuzzleGames.GameCore.IFlowStack>.Of(
+                new()
+                {
+                    ["Push"] = _ =>
+                    {
+                        infos++;
+                        return null;
+                    },
+                }
+            )
+        );
+        var activation = Fake<IThemedStoryActivation>.Of(
+            new() { ["ShouldDeactivateFeature"] = _ => over, ["HasActiveFeature"] = _ => !over }
+        );
+        HalloweenBrowseTasksFlow List()
+        {
+            var flow = new HalloweenBrowseTasksFlow(Fake<IBrowseTasksFlowContext>.Of([]), services, activation);
+            flow.AfterViewProgressAnimated.Register(_ => Until(() => hookDone));
+            _ = new Fiber(flow.Enter(null));
+            return flow;
+        }
+
+        var ended = List();
+        var endedRun = new Fiber(ended.Run());
+        screen.Wait(0.1f);
+        Assert.True(endedRun.IsTerminated);
+        Assert.Empty(views);
+
+        over = false;
+        var list = List();
+        var run = new Fiber(list.Run());
+        screen.Wait(0.1f);
+        var shown = Assert.Single(views);
+        shown.OnCloseClicked();
+        shown.OnInfoClicked();
+        progressDone = true;
+        screen.Wait(0.1f);
+        // The progress has animated, but the hook still runs: clicks still wait.
+        shown.OnCloseClicked();
+        shown.OnInfoClicked();
+        screen.Wait(0.1f);
+        Assert.False(run.IsTerminated);
+        Assert.Equal(0, infos);
+
+        hookDone = true;
+        screen.Wait(0.1f);
+        shown.OnInfoClicked();
+        shown.OnCloseClicked();
+        screen.Wait(0.1f);
+
+        Assert.Equal(1, infos);
+        Assert.True(run.IsTerminated);
+        Assert.Equal(FlowExitAction.Close, list.ExitAction);
+    }
 
     [Theory]
     // What lies on top, whether the download lets the player in, whether the storyline's introduction has played:
