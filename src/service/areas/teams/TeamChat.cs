@@ -74,15 +74,34 @@ internal sealed class TeamChat(TeamArea area) : IArea
                 )?.DeepClone();
             return message;
         });
+        // The requests' askers and helpers are mostly the lines' senders, read once.
+        JsonObject ProfileOf(string profileId) =>
+            (
+                profiles.TryGetValue(profileId, out var profile)
+                    ? profile
+                    : profiles[profileId] =
+                        Store.People.Profile(profileId) ?? new JsonObject { ["_id"] = profileId, ["userName"] = "" }
+            )!
+                .DeepClone()
+                .AsObject();
         var now = Store.Now;
         return new()
         {
             ["messages"] = messages.ToJsonArray(),
-            ["lifeRequests"] = area.Helps.OpenLivesRequests(team.Id, now).Select(area.Helps.Describe).ToJsonArray(),
+            ["lifeRequests"] = area
+                .Helps.OpenLivesRequests(team.Id, now)
+                .Select(request => area.Helps.Describe(request, ProfileOf))
+                .ToJsonArray(),
             // Untiered booster requests are an older kind that nobody asks for any more.
             ["helpRequests"] = new JsonArray(),
-            ["tierHelpRequests"] = area.Helps.OpenTierRequests(team.Id).Select(area.Helps.Describe).ToJsonArray(),
-            ["levelHelpRequests"] = area.Helps.OpenLevelRequests(team.Id).Select(area.Helps.Describe).ToJsonArray(),
+            ["tierHelpRequests"] = area
+                .Helps.OpenTierRequests(team.Id)
+                .Select(request => area.Helps.Describe(request, ProfileOf))
+                .ToJsonArray(),
+            ["levelHelpRequests"] = area
+                .Helps.OpenLevelRequests(team.Id)
+                .Select(request => area.Helps.Describe(request, ProfileOf))
+                .ToJsonArray(),
             ["fullRefresh"] = after is null,
             ["onlineMembersCount"] = Store.People.OnlineCount(
                 team.Id,

@@ -181,21 +181,25 @@ internal sealed class TeamHelpStore
 
     // ---- as the game reads them
 
-    public JsonObject Describe(LivesRequest request) =>
+    public JsonObject Describe(LivesRequest request) => Describe(request, Profile);
+
+    public JsonObject Describe(LivesRequest request, Func<string, JsonObject> profileOf) =>
         new()
         {
             ["_id"] = request.Id,
-            ["profile"] = Profile(request.ProfileId),
+            ["profile"] = profileOf(request.ProfileId),
             ["amount"] = request.Amount,
             ["receivedLives"] = request.Gifts.Select(Gift).ToJsonArray(),
             ["createdAt"] = TeamStore.Stamp(request.Created),
         };
 
-    public JsonObject Describe(TierRequest request) =>
+    public JsonObject Describe(TierRequest request) => Describe(request, Profile);
+
+    public JsonObject Describe(TierRequest request, Func<string, JsonObject> profileOf) =>
         new()
         {
             ["_id"] = request.Id,
-            ["profile"] = Profile(request.ProfileId),
+            ["profile"] = profileOf(request.ProfileId),
             ["amount"] = request.Helps.Count,
             ["receivedItems"] = request.Helps.Select(Gift).ToJsonArray(),
             ["createdAt"] = TeamStore.Stamp(request.Created),
@@ -203,7 +207,9 @@ internal sealed class TeamHelpStore
             ["tiers"] = JsonNode.Parse(request.Tiers),
         };
 
-    public JsonObject Describe(LevelRequest request) =>
+    public JsonObject Describe(LevelRequest request) => Describe(request, Profile);
+
+    public JsonObject Describe(LevelRequest request, Func<string, JsonObject> profileOf) =>
         new()
         {
             ["_id"] = request.Id,
@@ -212,13 +218,13 @@ internal sealed class TeamHelpStore
             ["levelId"] = request.LevelId,
             ["team"] = request.TeamId,
             ["claimed"] = request.Claimed,
-            ["profile"] = Profile(request.ProfileId),
+            ["profile"] = profileOf(request.ProfileId),
             ["helpers"] = request
                 .Helpers.Select(helper =>
                     (JsonNode)
                         new JsonObject
                         {
-                            ["profile"] = Profile(helper.ProfileId),
+                            ["profile"] = profileOf(helper.ProfileId),
                             ["attemptedAt"] = TeamStore.Stamp(helper.At),
                             ["passedLevel"] = helper.Passed,
                         }
