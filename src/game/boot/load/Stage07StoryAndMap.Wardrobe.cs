@@ -46,6 +46,6 @@ internal sealed partial class Stage07StoryAndMap
             shared.MenuTutorials.Engine,
             shared.MenuTutorials.ConditionRegistry
         ).Build();
-        return (wardrobe, WardrobeRurezeBuilder.Build(story.Events, wardrobe));
+        return (wardrobe, new WardrobeRurezeBuilder(story.Events, wardrobe).Build().MapActionLogicFactory);
     }
 }

@@ -115,7 +115,7 @@ internal sealed partial class Stage15TeamFeatures
             Result<IInventoryManager>(),
             Result<IVisualInventory>()
         ).Build();
-        new TeamClientImplementationBuilder(
+        _ = new TeamClientImplementationBuilder(
             account.MyAccount,
             account,
             teams.Banners,

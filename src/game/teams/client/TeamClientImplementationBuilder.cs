@@ -1,5 +1,6 @@
 using CorvaneModules.CorvaneCloud;
 using CorvaneModules.CorvanePrefs;
+using CorvaneModules.Foundation;
 using CorvaneModules.TeamBanners;
 using CorvaneModules.TeamFundamentals;
 using CorvaneModules.TeamInboxForRureze;
@@ -10,6 +11,13 @@ using CorvaneModules.TeamTabs;
 using CorvaneModules.UserAccounts;
 
 namespace Moravel.Teams;
+
+/// <summary>What the game's side of the teams made: the team icons' handler and the chat's and the inbox's pollers.</summary>
+public sealed record TeamClientImplementationSystem(
+    TeamViewIconLifecycleHandler TeamIcons,
+    PeriodicChatSynchronizer ChatPoller,
+    PeriodicInboxStateSynchronizer InboxPoller
+) : ISystem;
 
 /// <summary>
 /// The game's side of the teams: the team screen's badge, the pollers that keep the chat and the inbox's count fresh,
@@ -29,14 +37,14 @@ public sealed class TeamClientImplementationBuilder(
     ITeamsAccessState teamsAccessState,
     ITargetingParametersHandler targetingParametersHandler,
     ITime time
-)
+) : SystemBuilder<TeamClientImplementationSystem>
 {
-    public void Build()
+    public override TeamClientImplementationSystem Build()
     {
-        _ = new TeamViewIconLifecycleHandler(
+        var teamIcons = new TeamViewIconLifecycleHandler(
             new TeamViewIconWidgetControllerFactory(teamUserAccount, teamBanners, teamEvents, teamTabEvents)
         );
-        _ = new PeriodicChatSynchronizer(
+        var chatPoller = new PeriodicChatSynchronizer(
             chat,
             viewChatState,
             new TeamChatSynchronizerIntervalsProvider(),
@@ -45,7 +53,7 @@ public sealed class TeamClientImplementationBuilder(
             new Fiber(),
             time
         );
-        _ = new PeriodicInboxStateSynchronizer(
+        var inboxPoller = new PeriodicInboxStateSynchronizer(
             teamInbox,
             viewInboxState,
             account,
@@ -59,5 +67,6 @@ public sealed class TeamClientImplementationBuilder(
         targetingParametersHandler.RegisterTargetingParametersProvider(
             new TeamTargetingParametersProvider(teamUserAccount)
         );
+        return new(teamIcons, chatPoller, inboxPoller);
     }
 }

@@ -17,21 +17,20 @@ public sealed class BuilderShapeTests
         var named = typeof(Boot)
             .Assembly.GetTypes()
             // A static class is abstract too, but it is a builder of another shape, not a base.
+            // A builder named otherwise is found by its base.
             .Where(type =>
-                type.Name.EndsWith("SystemBuilder", StringComparison.Ordinal) && (!type.IsAbstract || type.IsSealed)
+                (type.Name.EndsWith("SystemBuilder", StringComparison.Ordinal) || IsSystemBuilder(type))
+                && (!type.IsAbstract || type.IsSealed)
             )
             .ToList();
 
         List<string> faults = [];
         foreach (var builder in named)
         {
-            if (
-                builder.BaseType is not { IsGenericType: true } parent
-                || parent.GetGenericTypeDefinition() != typeof(SystemBuilder<>)
-            )
+            if (!IsSystemBuilder(builder))
                 faults.Add($"{builder.FullName} is not a SystemBuilder<T>");
-            else if (parent.GetGenericArguments()[0].GetMethod("<Clone>$") is null)
-                faults.Add($"{builder.FullName} builds {parent.GetGenericArguments()[0].Name}, which is not a record");
+            else if (builder.BaseType!.GetGenericArguments()[0] is var system && system.GetMethod("<Clone>$") is null)
+                faults.Add($"{builder.FullName} builds {system.Name}, which is not a record");
             if (!files.Contains(builder.Name))
                 faults.Add($"{builder.FullName} has no file of its name");
             if (builder.GetConstructors().Length != 1)
@@ -45,4 +44,7 @@ public sealed class BuilderShapeTests
             named.ToHashSet()
         );
     }
+
+    private static bool IsSystemBuilder(Type type) =>
+        type.BaseType is { IsGenericType: true } parent && parent.GetGenericTypeDefinition() == typeof(SystemBuilder<>);
 }

@@ -195,7 +195,7 @@ public sealed class WardrobeModelTests
             null!,
             new OutfitActivatorsRegistry()
         );
-        Assert.NotNull(WardrobeRurezeBuilder.Build(events, system));
+        Assert.NotNull(new WardrobeRurezeBuilder(events, system).Build().MapActionLogicFactory);
 
         forced.Add(wren, gala);
         events.NotifyTaskEnded(null!);

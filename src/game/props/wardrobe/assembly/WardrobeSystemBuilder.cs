@@ -193,21 +193,3 @@ public sealed class WardrobeSystemBuilder(
         };
     }
 }
-
-/// <summary>Ties the wardrobe to the story: forced outfits end with their task, and outfit steps get their logics.</summary>
-public static class WardrobeRurezeBuilder
-{
-    public static IWardrobeMapActionLogicFactory Build(
-        CorvaneModules.RurezeStory.IStoryEvents storyEvents,
-        WardrobeSystem wardrobe
-    )
-    {
-        storyEvents.TaskEnded += _ => wardrobe.ForcedModel.Clear();
-        return new WardrobeMapActionLogicFactory(
-            wardrobe.Model,
-            wardrobe.ForcedModel,
-            wardrobe.WardrobeGetter,
-            wardrobe.FlowFactory
-        );
-    }
-}
