@@ -555,15 +555,12 @@ public sealed class GachaRulesTests : FreshStaticState
     }
 
     [Fact]
-    public void TheMapButtonWaitsForTheIntroAndLightsItsBadgeForAMachineReadyWithoutCoins()
+    public void TheMapButtonLightsItsBadgeForAMachineReadyWithoutCoins()
     {
         var rig = new GachaRig();
         var button = MapButton(rig, () => rig.Data.ServerTime + 90);
 
-        // Hidden until the intro, which its unlocking lets the garden's rest show, has told of the instance.
         Assert.True(button.IsUnlocked());
-        Assert.False(button.ShouldShow());
-        rig.Custom.IntroViewSeen = true;
         Assert.True(button.ShouldShow());
 
         // The store's machine counts as paid for: with no cooldown it lights the badge alone.

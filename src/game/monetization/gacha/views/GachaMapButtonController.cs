@@ -11,7 +11,7 @@ public interface IGachaMapButtonController
     /// <summary>The instance runs, its views are there, and the player has its level and day.</summary>
     bool IsUnlocked();
 
-    /// <summary>Unlocked, and the intro has told of the instance.</summary>
+    /// <summary>Whether the button shows now.</summary>
     bool ShouldShow();
 
     /// <summary>The seconds left of the running instance; null when it has none to count down to.</summary>
@@ -99,8 +99,12 @@ public sealed class GachaMapButtonController : IGachaMapButtonController
             && storylines.GetMainStorylineProgression().CurrentChapter >= settings.DayRequired;
     }
 
-    /// <summary>The button stays hidden until the intro, which the garden's rest shows once unlocked, has been seen.</summary>
-    public bool ShouldShow() => IsUnlocked() && featureDataProvider.GetInstanceCustomData()?.IntroViewSeen == true;
+    /// <summary>
+    /// Shown from the activation on, not only once the intro has been seen: the intro waits its turn among the rest's
+    /// skippable popups, which a crowded day can hold back for many rests, and the lucky tree must not be out of reach
+    /// meanwhile.
+    /// </summary>
+    public bool ShouldShow() => IsUnlocked();
 
     /// <summary>
     /// The tokens that a level won fly into the button, when it shows; the routine ends with the flight, and at once
