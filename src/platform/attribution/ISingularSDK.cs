@@ -15,7 +15,7 @@ public interface ISingularSDK
     void Event(string name, params object?[] arguments);
 
     /// <summary>Does nothing before the start.</summary>
-    void InAppPurchase(
+    void CorvaneInAppPurchase(
         string productId,
         string title,
         string currencyCode,

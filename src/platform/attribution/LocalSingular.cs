@@ -43,7 +43,7 @@ public sealed class LocalSingular(LocalAttribution local) : ISingularSDK
         local.Journal("singular", "event", fields);
     }
 
-    public void InAppPurchase(
+    public void CorvaneInAppPurchase(
         string productId,
         string title,
         string currencyCode,

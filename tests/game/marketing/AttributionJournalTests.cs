@@ -19,12 +19,12 @@ public sealed class AttributionJournalTests : FreshStaticState
         var local = new LocalAttribution(folder.Path);
         var singular = new LocalSingular(local);
         singular.Event("too_early");
-        singular.InAppPurchase("pack", "Pack", "EUR", 1.99, "t1", "receipt-text", "");
+        singular.CorvaneInAppPurchase("pack", "Pack", "EUR", 1.99, "t1", "receipt-text", "");
         singular.SetGlobalProperty("analytics_user_id", "device", overrideExisting: true);
         singular.SetGlobalProperty("analytics_user_id", "other", overrideExisting: false);
         singular.Initialize("key", "secret");
         singular.Event("level_completed", "value", 7);
-        singular.InAppPurchase("pack", "Pack", "EUR", 1.99, "t2", "receipt-text", "signature");
+        singular.CorvaneInAppPurchase("pack", "Pack", "EUR", 1.99, "t2", "receipt-text", "signature");
 
         var lines = File.ReadLines(local.JournalPath).Select(line => JsonNode.Parse(line)!).ToList();
         Assert.Equal(

@@ -124,7 +124,7 @@ public sealed class CrossPromotionSystemBuilder(
             analytics
         );
         var viewFactory = new ViewFactory();
-        var interstitials = new InterstitialSystemBuilder(
+        var interstitials = InterstitialSystemBuilder.InitializeAndRegisterRewardedInterstitialProvider(
             interstitialPresenter,
             client,
             parser,
@@ -137,8 +137,8 @@ public sealed class CrossPromotionSystemBuilder(
             analyticsData,
             spinnerViewController,
             userProgressProvider
-        ).Build();
-        var rewarded = new RewardedVideoSystemBuilder(
+        );
+        var rewarded = RewardedVideoSystemBuilder.InitializeAndRegisterRewardedVideoProvider(
             rewardedVideoPlayerTypeSelector,
             rewardedVideoPresenter,
             client,
@@ -156,7 +156,7 @@ public sealed class CrossPromotionSystemBuilder(
             userProgressProvider,
             systemInfo,
             adAvailabilityProvider
-        ).Build();
+        );
         return new(
             interstitials.InterstitialRetriever,
             interstitials.InterstitialControllerFactory,

@@ -82,7 +82,7 @@ public sealed class SingularExternalAnalyticsListener(ISingularSDK singular) : I
     {
         if (eventName == "in_app_purchase" && value is InAppPurchaseDTO purchase)
         {
-            singular.InAppPurchase(
+            singular.CorvaneInAppPurchase(
                 purchase.Identifier,
                 purchase.Title,
                 purchase.CurrencyCode,

@@ -48,6 +48,36 @@ public sealed class InterstitialSystemBuilder(
     public const string INTERSTITIAL_METADATA_STORAGE_KEY = "InterstitialMetaDataStorage";
     public const string INTERSTITIAL_REQUEST_STATE_STORAGE_KEY = "InterstitialRequestStateDataStorage";
 
+    /// <summary>The cross promotion's one way in: wires the interstitials and registers their provider.</summary>
+    public static InterstitialSystem InitializeAndRegisterRewardedInterstitialProvider(
+        IInterstitialPresenter interstitialPresenter,
+        IAdServerCloudInterface cloudInterface,
+        ICloudResponseParser cloudResponseParser,
+        ICrossPromotionAdFactory crossPromotionAdFactory,
+        IGeneralDataRetriever generalDataRetriever,
+        IGameSessionManager gameSessionManager,
+        ICorvaneDateTime dateTimeGetter,
+        IViewFactory viewFactory,
+        IUIViewManager uiViewManager,
+        ICrossPromotionAnalyticsDataFactory analyticsDataFactory,
+        ISpinnerViewController spinnerViewController,
+        IUserProgressProvider userProgressProvider
+    ) =>
+        new InterstitialSystemBuilder(
+            interstitialPresenter,
+            cloudInterface,
+            cloudResponseParser,
+            crossPromotionAdFactory,
+            generalDataRetriever,
+            gameSessionManager,
+            dateTimeGetter,
+            viewFactory,
+            uiViewManager,
+            analyticsDataFactory,
+            spinnerViewController,
+            userProgressProvider
+        ).Build();
+
     public override InterstitialSystem Build()
     {
         var ads = CrossPromotionAdPipeline.Create(

@@ -51,6 +51,46 @@ public sealed class RewardedVideoSystemBuilder(
     /// <summary>How much shorter than its declared length a playback may be and still earn its reward.</summary>
     public const int VideoDurationVarianceMilliseconds = 5000;
 
+    /// <summary>The cross promotion's one way in: wires the rewarded videos and registers their provider.</summary>
+    public static RewardedVideoSystem InitializeAndRegisterRewardedVideoProvider(
+        RewardedVideoPlayerTypeSelector rewardedVideoPlayerTypeSelector,
+        IRewardedVideoPresenter rewardedVideoPresenter,
+        IAdServerCloudInterface cloudInterface,
+        ICloudResponseParser cloudResponseParser,
+        ICrossPromotionAdFactory crossPromotionAdFactory,
+        IGeneralDataRetriever generalDataRetriever,
+        IGameSessionManager gameSessionManager,
+        ICorvaneDateTime dateTimeGetter,
+        IViewFactory viewFactory,
+        IViewPresenter uiViewManager,
+        ICrossPromotionAnalyticsDataFactory analyticsDataFactory,
+        IAnalytics analytics,
+        ISpinnerViewController spinnerViewController,
+        IBasicDialogViewController basicDialogViewController,
+        IUserProgressProvider userProgressProvider,
+        ISystemInfo systemInfo,
+        ICrossPromotionAdAvailabilityProvider adAvailabilityProvider
+    ) =>
+        new RewardedVideoSystemBuilder(
+            rewardedVideoPlayerTypeSelector,
+            rewardedVideoPresenter,
+            cloudInterface,
+            cloudResponseParser,
+            crossPromotionAdFactory,
+            generalDataRetriever,
+            gameSessionManager,
+            dateTimeGetter,
+            viewFactory,
+            uiViewManager,
+            analyticsDataFactory,
+            analytics,
+            spinnerViewController,
+            basicDialogViewController,
+            userProgressProvider,
+            systemInfo,
+            adAvailabilityProvider
+        ).Build();
+
     public override RewardedVideoSystem Build()
     {
         var ads = CrossPromotionAdPipeline.Create(
