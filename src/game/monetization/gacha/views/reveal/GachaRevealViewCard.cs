@@ -48,6 +48,7 @@ public sealed class GachaRevealViewCard : Component
     private GachaCard? card;
     private Transform? front;
     private Transform? back;
+    private (Vector3 Position, Quaternion Rotation) frontAtRest;
 
     public event Action RevealSequenceInitiated = () => { };
 
@@ -87,6 +88,7 @@ public sealed class GachaRevealViewCard : Component
         card.ToggleIconRevealed(false);
         card.ToggleIconUnrevealed(false);
         // Face down: the face is turned away, and so out of sight, until the turn brings it round.
+        frontAtRest = (front.LocalPosition, front.LocalRotation);
         Turn(front, 180, card.RotationPivot);
         front.SceneObject.SetActive(false);
         back.SceneObject.SetActive(true);
@@ -145,8 +147,10 @@ public sealed class GachaRevealViewCard : Component
                 HideBack();
             }
         }
-        // Square to the screen, whatever the last frame's share of the turn was.
-        Turn(front!, 180 - previous, pivot);
+        // Square to the screen exactly as it was laid out, whatever the last frame's share of the turn was. Summed
+        // steps leave the face a hair off square, and that hair puts some of its parts behind others that lie at the
+        // same depth: the name would go under the frame's plate.
+        (front!.LocalPosition, front.LocalRotation) = frontAtRest;
         HideBack();
         isRevealed = true;
     }
