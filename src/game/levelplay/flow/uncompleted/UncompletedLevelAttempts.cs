@@ -69,6 +69,9 @@ public sealed class UncompletedLevelAttempts : IUncompletedLevelAttempts
         Data.LevelAttemptTimeStamp = Clock.UtcNow;
         Data.LevelAttemptCount++;
         storage.Save(Data);
+        // The store holds its batched saves back for the whole level, and a kill would lose the mark that makes the
+        // next start charge this attempt: it is the one write of a level that must reach the disk at once.
+        CorvanePlayerPrefs.SaveNow();
     }
 
     private IEnumerator LevelEnded(ILevelAttempt attempt)
