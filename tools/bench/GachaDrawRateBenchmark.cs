@@ -17,6 +17,8 @@ public sealed class GachaDrawRateBenchmark : IBenchmark
 
     public double Measure()
     {
+        // The game's own level: below it the draw writes every candidate to the log, which only a developer asks for.
+        CorvaneModules.CorvaneLogger.Log.LogLevel = CorvaneModules.CorvaneLogging.Level.Info;
         var data = new Instance(Orchard());
         var resolver = new GachaCardDropRateResolver(data, new NoiseRNG(0), new GachaSystemLogger());
         var slot = new CardDropRates
