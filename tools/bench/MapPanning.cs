@@ -1,6 +1,5 @@
 using Moravel.Map;
 using Orvelind.Desktop;
-using Orvelind.Engine.Input;
 using Orvelind.Tools.Driver;
 using Orvelind.Tools.Monkey;
 
@@ -14,25 +13,32 @@ public static class MapPanning
 {
     private const float Sweep = 700f;
     private const float SweepSeconds = 4f;
-    private const int SettleFrames = 240;
-    private const int MostFrames = 20 * SettleFrames;
+    private const float SettleSeconds = 4f;
+    private const float TitleSeconds = 80f;
 
-    /// <summary>Starts the game on a copy of the late save, lets the garden arrive, and gives the step that pans it a frame.</summary>
+    /// <summary>
+    /// Starts the game on a copy of the late save, lets the garden arrive with its rest's views closed, and gives the
+    /// step that pans it a frame. The driver steps the game on its own clock, from now on.
+    /// </summary>
     public static Action Stage(GameHost host, ScratchProfile profile)
     {
         SavedGames.CopyInto(SavedGames.Find("late"), profile.Folder);
+        var clock = new SteppedClock(Clock.Provider.GetUtcNow());
+        Clock.Provider = clock;
+        var driver = new GameDriver(host, clock, Console.Error);
         host.StartGame(new LaunchOptions(profile.Folder, Service: null, Size: GameHost.DefaultSize));
-        // The title's Start, then the day's task list, which opens by itself, are tapped away as a player would.
-        if (!TapWhenShown(host, "Start", MostFrames))
+        // The title's Start, then the day's task list, which opens by itself, and whatever the garden's rest shows
+        // (the events' news, their offers) are tapped away as a player would.
+        if (!driver.TryWait(() => ScreenReader.FindTappable("Start") is not null, TitleSeconds))
             throw new InvalidOperationException("The title never came.");
-        TapWhenShown(host, "LocationHubView/Close", SettleFrames);
-        for (var frame = 0; ScreenReader.FindTappable("Play") is null; frame++)
-            Step(host, frame);
+        driver.Tap("Start");
+        if (driver.TryWait(() => ScreenReader.FindTappable("LocationHubView/Close") is not null, SettleSeconds))
+            driver.Tap("LocationHubView/Close");
+        RestUntilVerb.CloseRest(driver, awaited: null);
         MapAreaSceneControllerConsoleCommands.Roam();
         var camera = SceneLoop.FindAll<MapCamera>().First(found => found.CachedCamera != null);
         camera.Transform.Position = default;
-        for (var frame = 0; frame < SettleFrames; frame++)
-            Step(host);
+        driver.Wait(SettleSeconds);
 
         var elapsed = 0f;
         // The garden's areas stream in as the view nears them, so the sweep visits several of them.
@@ -43,39 +49,7 @@ public static class MapPanning
             camera.Velocity =
                 new Vector2(MathF.Cos(elapsed / SweepSeconds * MathF.Tau), 0.5f * along)
                 * (Sweep * MathF.Tau / SweepSeconds);
-            Step(host);
+            driver.Step();
         };
-    }
-
-    /// <summary>Steps until a button shows, up to a number of frames, and taps it: a press in one frame, the release in the next.</summary>
-    private static bool TapWhenShown(GameHost host, string name, int frames)
-    {
-        for (var frame = 0; frame < frames; frame++)
-        {
-            if (ScreenReader.FindTappable(name) is { } button)
-            {
-                InputQueue.Move(button.Point);
-                InputQueue.Press(button.Point);
-                Step(host);
-                InputQueue.Release(button.Point);
-                Step(host);
-                return true;
-            }
-            Step(host);
-        }
-        return false;
-    }
-
-    private static void Step(GameHost host, int frame)
-    {
-        if (frame > MostFrames)
-            throw new InvalidOperationException("The garden never arrived.");
-        Step(host);
-    }
-
-    private static void Step(GameHost host)
-    {
-        host.Step();
-        BackgroundWork.Settle(TimeSpan.FromSeconds(5));
     }
 }

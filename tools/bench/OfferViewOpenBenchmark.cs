@@ -22,6 +22,7 @@ public sealed class OfferViewOpenBenchmark : IBenchmark
         wait 1
         tap Frame/Close
         gone {Title}
+        rest-out
         wait {Button}
         """;
 

@@ -7,11 +7,16 @@ namespace Orvelind.Tools.Bench;
 /// <summary>The real game on a new profile of its own, with its built-in service, played by the driver for a figure.</summary>
 internal static class PlayedGame
 {
-    /// <summary>What a new player sees first: the intro skipped and the garden at rest.</summary>
+    /// <summary>
+    /// What a new player sees first: the intro skipped and the garden at rest. Whatever the garden's rest shows on the
+    /// way (an event's news, an offer, the piggy bank) is closed as a player who only follows the story closes it, so
+    /// that a figure that plays on from the garden finds it free, whatever the date and the schedule bring.
+    /// </summary>
     public const string ToTheGarden = """
         wait Skip
         tap Skip
         wait Play
+        rest-out
         wait 3
         """;
 

@@ -5,7 +5,8 @@ namespace Orvelind.Tools.Bench;
 
 /// <summary>
 /// A season of thirty stages for a player past level 16, as the calendar's seasons are long, with its main view opened
-/// by itself once, at a rest after a won level, and closed, so that its columns are pooled and the map button shows.
+/// by itself once, at a rest after a won level, and closed, so that its columns are pooled; the rest's other views are
+/// closed as a player would, and the map button shows.
 /// </summary>
 internal static class SeasonPassBenchSeason
 {
@@ -30,8 +31,7 @@ internal static class SeasonPassBenchSeason
             wait 1
             tap Header/Close
             gone Get the Pass
-            wait Teams are open!
-            tap IntroView(Clone)/Close
+            rest-out
             wait {MapButton}
             """;
 

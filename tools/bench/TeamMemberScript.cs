@@ -21,7 +21,7 @@ internal static class TeamMemberScript
             tap Start
             wait The wardrobe is open!
             tap Let's see!
-            wait 1
+            rest-out
             wait Team
             wait 3
             tap Team
