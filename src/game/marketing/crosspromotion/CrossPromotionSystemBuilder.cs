@@ -125,37 +125,41 @@ public sealed class CrossPromotionSystemBuilder(
         );
         var viewFactory = new ViewFactory();
         var interstitials = InterstitialSystemBuilder.InitializeAndRegisterRewardedInterstitialProvider(
-            interstitialPresenter,
-            client,
-            parser,
-            adFactory,
-            generalData,
-            gameSessionManager,
-            clock,
-            viewFactory,
-            uiViewManager,
-            analyticsData,
-            spinnerViewController,
-            userProgressProvider
+            new(
+                interstitialPresenter,
+                client,
+                parser,
+                adFactory,
+                generalData,
+                gameSessionManager,
+                clock,
+                viewFactory,
+                uiViewManager,
+                analyticsData,
+                spinnerViewController,
+                userProgressProvider
+            )
         );
         var rewarded = RewardedVideoSystemBuilder.InitializeAndRegisterRewardedVideoProvider(
-            rewardedVideoPlayerTypeSelector,
-            rewardedVideoPresenter,
-            client,
-            parser,
-            adFactory,
-            generalData,
-            gameSessionManager,
-            clock,
-            viewFactory,
-            uiViewManager,
-            analyticsData,
-            analytics,
-            spinnerViewController,
-            basicDialogViewController,
-            userProgressProvider,
-            systemInfo,
-            adAvailabilityProvider
+            new(
+                rewardedVideoPlayerTypeSelector,
+                rewardedVideoPresenter,
+                client,
+                parser,
+                adFactory,
+                generalData,
+                gameSessionManager,
+                clock,
+                viewFactory,
+                uiViewManager,
+                analyticsData,
+                analytics,
+                spinnerViewController,
+                basicDialogViewController,
+                userProgressProvider,
+                systemInfo,
+                adAvailabilityProvider
+            )
         );
         return new(
             interstitials.InterstitialRetriever,

@@ -24,24 +24,27 @@ public sealed record InterstitialSystem(
     ICrossPromotionAdRetriever InterstitialRetriever
 ) : ISystem;
 
+/// <summary>What the interstitials are wired with, in the order that the cross promotion hands it over.</summary>
+public sealed record InterstitialServices(
+    IInterstitialPresenter InterstitialPresenter,
+    IAdServerCloudInterface CloudInterface,
+    ICloudResponseParser CloudResponseParser,
+    ICrossPromotionAdFactory CrossPromotionAdFactory,
+    IGeneralDataRetriever GeneralDataRetriever,
+    IGameSessionManager GameSessionManager,
+    ICorvaneDateTime DateTimeGetter,
+    IViewFactory ViewFactory,
+    IUIViewManager UiViewManager,
+    ICrossPromotionAnalyticsDataFactory AnalyticsDataFactory,
+    ISpinnerViewController SpinnerViewController,
+    IUserProgressProvider UserProgressProvider
+);
+
 /// <summary>
 /// Wires the interstitial ad type and registers its provider. The game's interstitial rule is never met, so the
 /// presenter shows none here; the provider answers every request all the same.
 /// </summary>
-public sealed class InterstitialSystemBuilder(
-    IInterstitialPresenter interstitialPresenter,
-    IAdServerCloudInterface cloudInterface,
-    ICloudResponseParser cloudResponseParser,
-    ICrossPromotionAdFactory crossPromotionAdFactory,
-    IGeneralDataRetriever generalDataRetriever,
-    IGameSessionManager gameSessionManager,
-    ICorvaneDateTime dateTimeGetter,
-    IViewFactory viewFactory,
-    IUIViewManager uiViewManager,
-    ICrossPromotionAnalyticsDataFactory analyticsDataFactory,
-    ISpinnerViewController spinnerViewController,
-    IUserProgressProvider userProgressProvider
-) : SystemBuilder<InterstitialSystem>
+public sealed class InterstitialSystemBuilder(InterstitialServices services) : SystemBuilder<InterstitialSystem>
 {
     public const AdType TYPE = AdType.Interstitial;
     public const string CROSS_PROMOTION_DOMAIN = CrossPromotionAdPipeline.CROSS_PROMOTION_DOMAIN;
@@ -49,34 +52,8 @@ public sealed class InterstitialSystemBuilder(
     public const string INTERSTITIAL_REQUEST_STATE_STORAGE_KEY = "InterstitialRequestStateDataStorage";
 
     /// <summary>The cross promotion's one way in: wires the interstitials and registers their provider.</summary>
-    public static InterstitialSystem InitializeAndRegisterRewardedInterstitialProvider(
-        IInterstitialPresenter interstitialPresenter,
-        IAdServerCloudInterface cloudInterface,
-        ICloudResponseParser cloudResponseParser,
-        ICrossPromotionAdFactory crossPromotionAdFactory,
-        IGeneralDataRetriever generalDataRetriever,
-        IGameSessionManager gameSessionManager,
-        ICorvaneDateTime dateTimeGetter,
-        IViewFactory viewFactory,
-        IUIViewManager uiViewManager,
-        ICrossPromotionAnalyticsDataFactory analyticsDataFactory,
-        ISpinnerViewController spinnerViewController,
-        IUserProgressProvider userProgressProvider
-    ) =>
-        new InterstitialSystemBuilder(
-            interstitialPresenter,
-            cloudInterface,
-            cloudResponseParser,
-            crossPromotionAdFactory,
-            generalDataRetriever,
-            gameSessionManager,
-            dateTimeGetter,
-            viewFactory,
-            uiViewManager,
-            analyticsDataFactory,
-            spinnerViewController,
-            userProgressProvider
-        ).Build();
+    public static InterstitialSystem InitializeAndRegisterRewardedInterstitialProvider(InterstitialServices services) =>
+        new InterstitialSystemBuilder(services).Build();
 
     public override InterstitialSystem Build()
     {
@@ -84,24 +61,32 @@ public sealed class InterstitialSystemBuilder(
             TYPE,
             INTERSTITIAL_REQUEST_STATE_STORAGE_KEY,
             INTERSTITIAL_METADATA_STORAGE_KEY,
-            requestState => new InterstitialCloud(cloudInterface, cloudResponseParser, requestState, dateTimeGetter),
-            crossPromotionAdFactory,
-            generalDataRetriever,
-            gameSessionManager,
-            dateTimeGetter,
-            analyticsDataFactory,
-            userProgressProvider
+            requestState => new InterstitialCloud(
+                services.CloudInterface,
+                services.CloudResponseParser,
+                requestState,
+                services.DateTimeGetter
+            ),
+            services.CrossPromotionAdFactory,
+            services.GeneralDataRetriever,
+            services.GameSessionManager,
+            services.DateTimeGetter,
+            services.AnalyticsDataFactory,
+            services.UserProgressProvider
         );
         var retriever = ads.Retriever;
-        var interstitialViewFactory = new CrossPromotionInterstitialViewFactory(viewFactory, spinnerViewController);
+        var interstitialViewFactory = new CrossPromotionInterstitialViewFactory(
+            services.ViewFactory,
+            services.SpinnerViewController
+        );
         var updater = ads.Updater;
         var controllerFactory = new InterstitialControllerFactory(
             interstitialViewFactory,
             retriever,
             updater,
-            uiViewManager
+            services.UiViewManager
         );
-        interstitialPresenter.Register(new InterstitialProvider(controllerFactory, retriever, updater));
+        services.InterstitialPresenter.Register(new InterstitialProvider(controllerFactory, retriever, updater));
         return new(controllerFactory, retriever);
     }
 }

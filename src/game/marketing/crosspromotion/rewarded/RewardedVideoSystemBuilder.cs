@@ -23,26 +23,29 @@ namespace CorvaneModules.CrossPromotion.RewardedVideo;
 /// <summary>The rewarded video ads' provider, registered with the presenter.</summary>
 public sealed record RewardedVideoSystem(RewardedVideoProvider Provider) : ISystem;
 
+/// <summary>What the rewarded videos are wired with, in the order that the cross promotion hands it over.</summary>
+public sealed record RewardedVideoServices(
+    RewardedVideoPlayerTypeSelector RewardedVideoPlayerTypeSelector,
+    IRewardedVideoPresenter RewardedVideoPresenter,
+    IAdServerCloudInterface CloudInterface,
+    ICloudResponseParser CloudResponseParser,
+    ICrossPromotionAdFactory CrossPromotionAdFactory,
+    IGeneralDataRetriever GeneralDataRetriever,
+    IGameSessionManager GameSessionManager,
+    ICorvaneDateTime DateTimeGetter,
+    IViewFactory ViewFactory,
+    IViewPresenter UiViewManager,
+    ICrossPromotionAnalyticsDataFactory AnalyticsDataFactory,
+    IAnalytics Analytics,
+    ISpinnerViewController SpinnerViewController,
+    IBasicDialogViewController BasicDialogViewController,
+    IUserProgressProvider UserProgressProvider,
+    ISystemInfo SystemInfo,
+    ICrossPromotionAdAvailabilityProvider AdAvailabilityProvider
+);
+
 /// <summary>Wires the rewarded video ad type and registers its provider with the presenter.</summary>
-public sealed class RewardedVideoSystemBuilder(
-    RewardedVideoPlayerTypeSelector rewardedVideoPlayerTypeSelector,
-    IRewardedVideoPresenter rewardedVideoPresenter,
-    IAdServerCloudInterface cloudInterface,
-    ICloudResponseParser cloudResponseParser,
-    ICrossPromotionAdFactory crossPromotionAdFactory,
-    IGeneralDataRetriever generalDataRetriever,
-    IGameSessionManager gameSessionManager,
-    ICorvaneDateTime dateTimeGetter,
-    IViewFactory viewFactory,
-    IViewPresenter uiViewManager,
-    ICrossPromotionAnalyticsDataFactory analyticsDataFactory,
-    IAnalytics analytics,
-    ISpinnerViewController spinnerViewController,
-    IBasicDialogViewController basicDialogViewController,
-    IUserProgressProvider userProgressProvider,
-    ISystemInfo systemInfo,
-    ICrossPromotionAdAvailabilityProvider adAvailabilityProvider
-) : SystemBuilder<RewardedVideoSystem>
+public sealed class RewardedVideoSystemBuilder(RewardedVideoServices services) : SystemBuilder<RewardedVideoSystem>
 {
     public const string CROSS_PROMOTION_DOMAIN = CrossPromotionAdPipeline.CROSS_PROMOTION_DOMAIN;
     public const string REQUEST_STATE_STORAGE_KEY = "RewardedVideoRequestStateDataStorage";
@@ -52,44 +55,8 @@ public sealed class RewardedVideoSystemBuilder(
     public const int VideoDurationVarianceMilliseconds = 5000;
 
     /// <summary>The cross promotion's one way in: wires the rewarded videos and registers their provider.</summary>
-    public static RewardedVideoSystem InitializeAndRegisterRewardedVideoProvider(
-        RewardedVideoPlayerTypeSelector rewardedVideoPlayerTypeSelector,
-        IRewardedVideoPresenter rewardedVideoPresenter,
-        IAdServerCloudInterface cloudInterface,
-        ICloudResponseParser cloudResponseParser,
-        ICrossPromotionAdFactory crossPromotionAdFactory,
-        IGeneralDataRetriever generalDataRetriever,
-        IGameSessionManager gameSessionManager,
-        ICorvaneDateTime dateTimeGetter,
-        IViewFactory viewFactory,
-        IViewPresenter uiViewManager,
-        ICrossPromotionAnalyticsDataFactory analyticsDataFactory,
-        IAnalytics analytics,
-        ISpinnerViewController spinnerViewController,
-        IBasicDialogViewController basicDialogViewController,
-        IUserProgressProvider userProgressProvider,
-        ISystemInfo systemInfo,
-        ICrossPromotionAdAvailabilityProvider adAvailabilityProvider
-    ) =>
-        new RewardedVideoSystemBuilder(
-            rewardedVideoPlayerTypeSelector,
-            rewardedVideoPresenter,
-            cloudInterface,
-            cloudResponseParser,
-            crossPromotionAdFactory,
-            generalDataRetriever,
-            gameSessionManager,
-            dateTimeGetter,
-            viewFactory,
-            uiViewManager,
-            analyticsDataFactory,
-            analytics,
-            spinnerViewController,
-            basicDialogViewController,
-            userProgressProvider,
-            systemInfo,
-            adAvailabilityProvider
-        ).Build();
+    public static RewardedVideoSystem InitializeAndRegisterRewardedVideoProvider(RewardedVideoServices services) =>
+        new RewardedVideoSystemBuilder(services).Build();
 
     public override RewardedVideoSystem Build()
     {
@@ -97,26 +64,31 @@ public sealed class RewardedVideoSystemBuilder(
             AdType.Rewarded,
             REQUEST_STATE_STORAGE_KEY,
             METADATA_STORAGE_KEY,
-            requestState => new RewardedVideoCloud(cloudInterface, cloudResponseParser, requestState, dateTimeGetter),
-            crossPromotionAdFactory,
-            generalDataRetriever,
-            gameSessionManager,
-            dateTimeGetter,
-            analyticsDataFactory,
-            userProgressProvider
+            requestState => new RewardedVideoCloud(
+                services.CloudInterface,
+                services.CloudResponseParser,
+                requestState,
+                services.DateTimeGetter
+            ),
+            services.CrossPromotionAdFactory,
+            services.GeneralDataRetriever,
+            services.GameSessionManager,
+            services.DateTimeGetter,
+            services.AnalyticsDataFactory,
+            services.UserProgressProvider
         );
         var (_, events, retriever, updater) = ads;
         var rewardedVideoViewFactory = new RewardedVideoViewFactory(
-            viewFactory,
-            spinnerViewController,
-            basicDialogViewController
+            services.ViewFactory,
+            services.SpinnerViewController,
+            services.BasicDialogViewController
         );
-        var controllerFactory = new RewardedVideoControllerFactory(rewardedVideoViewFactory, uiViewManager);
+        var controllerFactory = new RewardedVideoControllerFactory(rewardedVideoViewFactory, services.UiViewManager);
         var playerFactory = new RewardedVideoPlayerFactory(
             VideoDurationVarianceMilliseconds,
-            rewardedVideoPlayerTypeSelector,
-            systemInfo,
-            new AnalyticsReporter(events, analytics)
+            services.RewardedVideoPlayerTypeSelector,
+            services.SystemInfo,
+            new AnalyticsReporter(events, services.Analytics)
         );
         var commands = new RewardedVideosCommandFactory(
             retriever,
@@ -125,8 +97,8 @@ public sealed class RewardedVideoSystemBuilder(
             playerFactory,
             rewardedVideoViewFactory
         );
-        var provider = new RewardedVideoProvider(retriever, updater, commands, adAvailabilityProvider);
-        rewardedVideoPresenter.RegisterRewardedVideoProvider(provider);
+        var provider = new RewardedVideoProvider(retriever, updater, commands, services.AdAvailabilityProvider);
+        services.RewardedVideoPresenter.RegisterRewardedVideoProvider(provider);
         return new(provider);
     }
 }
