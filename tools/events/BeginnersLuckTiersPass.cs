@@ -17,17 +17,7 @@ public sealed class BeginnersLuckTiersPass : ILintPass
 
     public void Check(ContentBuild build)
     {
-        var source = build.Options.Source;
-        if (!Directory.Exists(source))
-            return;
-        foreach (var path in Directory.EnumerateFiles(source, Section, SearchOption.AllDirectories))
-        foreach (
-            var document in new SourceFile(
-                source,
-                Path.GetRelativePath(source, path).Replace('\\', '/'),
-                ".config.yaml"
-            ).ReadYaml()
-        )
+        foreach (var document in ConfigFiles.Read(build, Section))
             CheckDocument(build, document);
     }
 

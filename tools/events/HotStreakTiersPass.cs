@@ -17,12 +17,8 @@ public sealed class HotStreakTiersPass : ILintPass
 
     public void Check(ContentBuild build)
     {
-        var source = build.Options.Source;
-        if (!Directory.Exists(source))
-            return;
-        var boosters = PreGameBoosters(source);
-        foreach (var path in Directory.EnumerateFiles(source, Section, SearchOption.AllDirectories))
-        foreach (var document in Read(source, path))
+        var boosters = PreGameBoosters(build);
+        foreach (var document in ConfigFiles.Read(build, Section))
             CheckTiers(build, document, boosters);
     }
 
@@ -52,16 +48,12 @@ public sealed class HotStreakTiersPass : ILintPass
     }
 
     /// <summary>The boosters of the level start view's area, which are the ones a level can start with.</summary>
-    private static HashSet<string>? PreGameBoosters(string source)
+    private static HashSet<string>? PreGameBoosters(ContentBuild build)
     {
-        foreach (var path in Directory.EnumerateFiles(source, Categories, SearchOption.AllDirectories))
-        foreach (var document in Read(source, path))
+        foreach (var document in ConfigFiles.Read(build, Categories))
         foreach (var entry in document["buttonsPerAreaCategory"]?.Items ?? [])
             if (entry["category"]?.Text == "PreGameBoosters")
                 return [.. (entry["buttons"]?.Items ?? []).Select(button => button.Text)];
         return null;
     }
-
-    private static IEnumerable<Node> Read(string source, string path) =>
-        new SourceFile(source, Path.GetRelativePath(source, path).Replace('\\', '/'), ".config.yaml").ReadYaml();
 }

@@ -13,18 +13,10 @@ public sealed class StoryRewardsPass : ILintPass
 
     public void Check(ContentBuild build)
     {
-        var source = build.Options.Source;
-        if (!Directory.Exists(source))
-            return;
-        foreach (var path in Directory.EnumerateFiles(source, Section, SearchOption.AllDirectories))
-        {
-            var relative = Path.GetRelativePath(source, path).Replace('\\', '/');
-            var file = new SourceFile(source, relative, ".config.yaml");
-            foreach (var document in file.ReadYaml())
-            foreach (var key in new[] { "Rewards", "DefaultRewards" })
-            foreach (var reward in document[key]?.Items ?? [])
-                if (reward[Progression] is { } at && at.Number <= 0)
-                    build.Report(at.At, "a chapter reward at progress 0 is never given; give it a later point");
-        }
+        foreach (var document in ConfigFiles.Read(build, Section))
+        foreach (var key in new[] { "Rewards", "DefaultRewards" })
+        foreach (var reward in document[key]?.Items ?? [])
+            if (reward[Progression] is { } at && at.Number <= 0)
+                build.Report(at.At, "a chapter reward at progress 0 is never given; give it a later point");
     }
 }
