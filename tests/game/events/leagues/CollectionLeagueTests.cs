@@ -15,7 +15,7 @@ public sealed class CollectionLeagueTests : LeagueTestsBase<CollectionLeagueFeat
     private static readonly string Standings = StandingsOf("week-5", 37, 4712);
 
     /// <summary>A running instance with a qualifying goal, and the progression over it.</summary>
-    private (CollectionLeagueActivation, CollectionLeagueProgression) Running(int qualifying)
+    private (CollectionLeagueActivation, CollectionLeagueProgression) Running(int qualifying, bool activate = true)
     {
         var now = Clock.Provider.GetUtcNow().ToUnixTimeSeconds();
         var feature = Feature(
@@ -47,7 +47,8 @@ public sealed class CollectionLeagueTests : LeagueTestsBase<CollectionLeagueFeat
             Getter()
         );
         Assert.True(activation.ShouldActivateFeature());
-        activation.ActivateFeature();
+        if (activate)
+            activation.ActivateFeature();
         var checker = Fake<ICollectionLeagueContextChecker>.Of(new() { ["IsBlockedByContext"] = _ => teammatesLevel });
         return (activation, new(activation, checker, game.Settings, Getter()));
     }
@@ -83,6 +84,52 @@ public sealed class CollectionLeagueTests : LeagueTestsBase<CollectionLeagueFeat
         Assert.Equal(7, progression.GetPendingLeagueProgress());
         progression.RemoveSentProgress(5);
         Assert.Equal(2, progression.GetPendingLeagueProgress());
+    }
+
+    [Theory]
+    // A goal of 0 is met by 0 of 0: the start's qualification view gives the reward, and the board that joins follows,
+    // as it follows a goal reached later. Else no later turn would find a reward to claim and open it.
+    [InlineData(0, "qualification, board")]
+    [InlineData(5, "qualification")]
+    public void AnInstanceThatStartsWithItsGoalMetGoesOnToTheBoard(int qualifying, string happened)
+    {
+        var (activation, progression) = Running(qualifying, activate: false);
+        var empty = () => Enumerable.Empty<object>().GetEnumerator();
+        var factory = Fake<ICollectionLeagueControllerFactory>.Of(
+            new()
+            {
+                ["BuildQualificationViewController"] = _ =>
+                    Fake<ICollectionLeagueQualificationViewController>.Of(
+                        new()
+                        {
+                            ["Run"] = _ =>
+                            {
+                                Note("qualification");
+                                if (progression.CanClaimQualificationReward())
+                                    progression.MarkQualificationRewardClaimed();
+                                return empty();
+                            },
+                        }
+                    ),
+                ["RunMapView"] = _ => Note("board") ?? empty(),
+            }
+        );
+        var lifecycle = new CollectionLeagueLifecycleController(
+            Getter(),
+            activation,
+            progression,
+            Fake<ICollectionLeagueLeaderboardUpdater>.Of(),
+            Fake<ICollectionLeagueShownProgressInfo>.Of(),
+            factory,
+            Fake<ITournamentInfoViewModel>.Of(new() { ["HasSeenInfoViewInCurrentFeatureInstance"] = _ => true })
+        );
+
+        Run(lifecycle.Run(null!, new()));
+        Assert.Equal(happened, string.Join(", ", events));
+        Assert.True(activation.HasActiveFeature());
+        // The next rest has nothing more to show either way.
+        Run(lifecycle.Run(null!, new()));
+        Assert.Equal(happened, string.Join(", ", events));
     }
 
     [Fact]
