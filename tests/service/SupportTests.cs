@@ -129,6 +129,37 @@ public sealed class SupportTests : ServiceRig
     }
 
     [Theory]
+    // The settings that come with the message say which features run: a started season pass, a met piggy bank.
+    [InlineData("""{"fmps":{"fid":{"season-pass":{"afid":[{"cdt":""}]}}}}""", "season-pass-points, Coin")]
+    [InlineData("""{"fmps":{"fid":{"season-pass":{"afid":[]}}},"piggyBank":{"ts":true}}""", "PiggyBankCoins, Coin")]
+    [InlineData("""{"fmps":{"fid":{"gacha-system":{"afid":[{"cdt":""}]}}},"piggyBank":{"ts":false}}""", "Coin")]
+    public async Task AFeaturesGiftGoesOnlyToAPlayerWhoseSettingsShowItRunning(string privateStates, string gifts)
+    {
+        var rules = service.Served.Read("support-agent.json")!;
+        rules["rules"]!
+            .AsArray()
+            .Insert(
+                0,
+                JsonNode.Parse(
+                    """
+                    {"id": "pass", "keywords": ["season pass"], "replies": [{"English": "Here you are, {name}!"}],
+                     "gifts": [{"name": "season-pass-points", "amount": 100}, {"name": "PiggyBankCoins", "amount": 50},
+                               {"name": "Coin", "amount": 20}]}
+                    """
+                )
+            );
+        service.Served.Put("support-agent.json", Encoding.UTF8.GetBytes(rules.ToJsonString()));
+        using var player = new WireClient(service);
+        await player.Register();
+
+        await player.Call(Prefix + "submit", Message("Where is my season pass?", "Wren", privateStates: privateStates));
+        clock.Move(TimeSpan.FromMinutes(3));
+
+        var answer = Answers(await player.Call(Prefix + "get-all")).Single();
+        Assert.Equal(gifts, string.Join(", ", answer["attachments"]!.AsArray().Select(gift => (string)gift!["name"]!)));
+    }
+
+    [Theory]
     [InlineData("""{"message":{"body":"   ","senderName":"Wren"}}""", -9)]
     [InlineData("""{"message":{"body":"hi","senderName":"012345678901234567890123456789012345678901234567890"}}""", -9)]
     [InlineData("""{"message":{"body":"hi","senderName":"Wren","context":"other"}}""", -9)]
@@ -328,10 +359,14 @@ public sealed class SupportTests : ServiceRig
         );
     }
 
-    private static string Settings(int progress) =>
-        """{"privateSettings":{"inventory":{}},"publicSettings":{"userProgression":{"progress":""" + progress + "}}}";
+    private static string Settings(int progress, string privateStates = """{"inventory":{}}""") =>
+        """{"privateSettings":"""
+        + privateStates
+        + ""","publicSettings":{"userProgression":{"progress":"""
+        + progress
+        + "}}}";
 
-    private static string Message(string body, string name, int progress = 4) =>
+    private static string Message(string body, string name, int progress = 4, string? privateStates = null) =>
         new JsonObject
         {
             ["message"] = new JsonObject
@@ -343,7 +378,7 @@ public sealed class SupportTests : ServiceRig
                 ["meta"] = new JsonObject
                 {
                     ["DeviceLanguage"] = "English",
-                    ["userSettings"] = Settings(progress),
+                    ["userSettings"] = privateStates is null ? Settings(progress) : Settings(progress, privateStates),
                     ["customData"] = $$"""{"FarthestCompletedLevelHumanNumber":{{progress}},"deviceTier":"High"}""",
                 },
             },

@@ -10,6 +10,7 @@ internal sealed record SupportAgentRules(
     int UploadFormsPerHour,
     IReadOnlyDictionary<string, int> MaxAmounts,
     IReadOnlyDictionary<string, string> FeatureGifts,
+    IReadOnlyDictionary<string, IReadOnlyList<string>> FeatureStates,
     IReadOnlyDictionary<string, JsonObject> Files,
     IReadOnlyList<SupportRule> Rules,
     IReadOnlyList<JsonObject> Fallback,
@@ -49,6 +50,14 @@ internal sealed record SupportAgentRules(
             (file["featureGifts"] as JsonObject ?? []).ToDictionary(
                 pair => pair.Key,
                 pair => pair.Value?.ToString() ?? "",
+                StringComparer.Ordinal
+            ),
+            // Where the settings that come with a message keep each feature's running state, as "key/key/...".
+            (file["featureStates"] as JsonObject ?? []).ToDictionary(
+                pair => pair.Key,
+                pair =>
+                    (IReadOnlyList<string>)
+                        (pair.Value?.ToString() ?? "").Split('/', StringSplitOptions.RemoveEmptyEntries),
                 StringComparer.Ordinal
             ),
             (file["files"] as JsonObject ?? [])

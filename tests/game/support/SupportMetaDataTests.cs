@@ -1,14 +1,23 @@
+using CorvaneModules.ConsecutiveOffers.Model;
 using CorvaneModules.ExternalAccounts;
+using CorvaneModules.FeatureManager.DataClasses;
+using CorvaneModules.Gacha;
+using CorvaneModules.JSON;
 using CorvaneModules.MainLevels;
 using CorvaneModules.PetInventory.Inventory;
+using CorvaneModules.PiggyBankRureze;
 using CorvaneModules.PuzzleCore.LevelPlaying;
+using CorvaneModules.SeasonPass;
 using CorvaneModules.SystemInformation;
 using CorvaneModules.TieredPerformance;
 using CorvaneModules.UserAccounts;
+using CorvaneModules.UserSettings;
 using CorvaneModules.UserSupport.DataProviders;
 using Moravel.Wardrobes;
+using Orvelind.Engine.Storage;
 using Orvelind.Game.Tests.Props;
 using Orvelind.Testing;
+using Orvelind.Tools.Content;
 
 namespace Orvelind.Game.Tests.Support;
 
@@ -83,6 +92,63 @@ public sealed class SupportMetaDataTests : FreshStaticState
         Assert.Equal("""{"privateSettings":{"a":1},"publicSettings":{"b":2}}""", meta["userSettings"]);
         Assert.Equal("""{"level":4}""", meta["customData"]);
     }
+
+    [Fact]
+    public void TheSettingsItSendsHoldEachRunningFeatureWhereTheDeskLooksForIt()
+    {
+        // The desk gives a feature's gifts only where its served rules find that feature's state running.
+        var rules = JsonText.ParseTable(
+            File.ReadAllText(
+                Path.Combine(ContentOptions.Repository.Root, "src", "service", "defaults", "support-agent.json")
+            )
+        )!;
+        var places = ((Hashtable)rules["featureStates"]!)
+            .Cast<DictionaryEntry>()
+            .ToDictionary(place => (string)place.Key, place => ((string)place.Value!).Split('/'));
+        Assert.Equal(["gacha", "offers", "piggyBank", "seasonPass"], places.Keys.Order());
+        PreferenceStore.Current = new();
+        var settings = new UserSettingsManager(0, Neighbours.None, Neighbours.None);
+
+        Assert.Empty(places.Where(place => Holds(Sent(settings), place.Value)));
+
+        var features = settings.GetSettings<FeatureManagerPersistableState>().FeatureTypeDatas;
+        foreach (
+            var type in new[]
+            {
+                SeasonPassFeatureHandler.Type,
+                GachaSystemFeatureHandler.Type,
+                ConsecutiveOffersHandler.FEATURE_TYPE,
+            }
+        )
+            features[type] = new() { ActivatedFeatureInstanceDatas = [new()] };
+        settings.GetSettings<PiggyBankPersistableState>().TutorialShown = true;
+        var sent = Sent(settings);
+        Assert.All(places, place => Assert.True(Holds(sent, place.Value), place.Key));
+    }
+
+    /// <summary>The settings as a message to support carries them.</summary>
+    private static Hashtable Sent(IUserSettings settings)
+    {
+        var provider = new ClientMessageMetaDataProvider(
+            settings,
+            Fake<IMainLevelsManager>.Of(),
+            Fake<IPlayFlowEvents>.Of([]),
+            Fake<IDeviceTier>.Of(new() { ["GetTier"] = _ => new Tier(Tier.TierType.Normal) })
+        );
+        var meta = new MessageMetaData(provider, Fake<IAccount>.Of(), Fake<ISystemInfo>.Of()).CreateMetaData();
+        return JsonText.ParseTable((string)meta["userSettings"]!)!;
+    }
+
+    /// <summary>Whether either half holds something at the place: a list or table that is not empty, or true.</summary>
+    private static bool Holds(Hashtable sent, string[] place) =>
+        new[] { "publicSettings", "privateSettings" }.Any(half =>
+            place.Aggregate(sent[half], (node, key) => (node as Hashtable)?[key]) switch
+            {
+                ICollection found => found.Count > 0,
+                bool flag => flag,
+                _ => false,
+            }
+        );
 
     [Fact]
     public void TheDeskSeesTheOperatingSystemOfTheMachine()

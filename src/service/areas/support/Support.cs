@@ -192,7 +192,7 @@ internal sealed class Support : IArea
             custom.OptionalText("deviceTier") ?? "",
             hasImage,
             int.Parse(giftsToday!, CultureInfo.InvariantCulture) < agent.Rules.GiftMessagesPerDay,
-            [.. (custom["activeFeatures"] as JsonArray ?? []).Select(feature => feature?.ToString() ?? "")]
+            [.. agent.Rules.FeatureStates.Where(state => Holds(settings, state.Value)).Select(state => state.Key)]
         );
         SupportAnswer answer;
         if (context == ReviewContext)
@@ -504,6 +504,37 @@ internal sealed class Support : IArea
                 return (int)(progression.OptionalNumber("progress") ?? 0);
         return null;
     }
+
+    /// <summary>Whether settings in the form of a backup hold something at this place in either half: a list or table
+    /// that is not empty, true, a text or a number other than 0. The game sends no list of its running features;
+    /// their states in its settings say which run.</summary>
+    internal static bool Holds(string? settings, IReadOnlyList<string> path)
+    {
+        if (path.Count == 0 || settings is null || ServedFiles.Parse(Encoding.UTF8.GetBytes(settings)) is not { } table)
+            return false;
+        foreach (var half in new[] { "publicSettings", "privateSettings" })
+        {
+            var node = table[half];
+            foreach (var key in path)
+                node = (Opened(node) as JsonObject)?[key];
+            if (
+                Opened(node) switch
+                {
+                    JsonArray list => list.Count > 0,
+                    JsonObject inner => inner.Count > 0,
+                    JsonValue value when value.TryGetValue(out bool flag) => flag,
+                    JsonValue value when value.TryGetValue(out string? text) => text.Length > 0,
+                    JsonValue value => value.TryGetValue(out double number) && number != 0,
+                    _ => false,
+                }
+            )
+                return true;
+        }
+        return false;
+    }
+
+    private static JsonNode? Opened(JsonNode? node) =>
+        node is JsonValue text && text.TryGetValue(out string? json) && Parsed(json) is { } table ? table : node;
 
     private static JsonNode? Find(JsonNode? node, string key, int depth)
     {
