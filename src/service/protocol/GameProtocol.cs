@@ -69,18 +69,34 @@ internal sealed class GameProtocol(Database database, ServiceOptions options)
         var context = body.Table("context");
         if (context.OptionalText("deviceUid") is not { Length: > 0 and <= 256 } uid)
             throw new Refusal(ReturnCode.MissingDevice, "The context names no device.");
-        var deviceId = database.Text("SELECT id FROM devices WHERE uid = ?1", uid);
-        var userId = database.Text("SELECT user_id FROM logins WHERE device_id = ?1", deviceId);
-        var ownSecret = uid;
+        string? deviceId,
+            userId,
+            ownSecret = uid;
+        // What the signature needs in one statement, as each is a round trip on a shared database.
         if (access == Access.User)
         {
             userId =
                 context.OptionalText("userId")
                 ?? throw new Refusal(ReturnCode.MissingUser, "The context names no user.");
-            ownSecret =
-                database.Text("SELECT secret FROM users WHERE id = ?1", userId)
-                ?? throw new Refusal(ReturnCode.InvalidUser, "No such user.");
+            (deviceId, ownSecret) = database
+                .All(
+                    row => (row.IsDBNull(0) ? null : row.GetString(0), row.IsDBNull(1) ? null : row.GetString(1)),
+                    "SELECT (SELECT id FROM devices WHERE uid = ?1), (SELECT secret FROM users WHERE id = ?2)",
+                    uid,
+                    userId
+                )
+                .Single();
+            if (ownSecret is null)
+                throw new Refusal(ReturnCode.InvalidUser, "No such user.");
         }
+        else
+            (deviceId, userId) = database
+                .All(
+                    row => ((string?)row.GetString(0), row.IsDBNull(1) ? null : row.GetString(1)),
+                    "SELECT d.id, l.user_id FROM devices AS d LEFT JOIN logins AS l ON l.device_id = d.id WHERE d.uid = ?1",
+                    uid
+                )
+                .FirstOrDefault();
 
         byte[] message = [.. Encoding.UTF8.GetBytes(request.Path.Value ?? ""), .. content];
         if (
