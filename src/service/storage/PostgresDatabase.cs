@@ -50,6 +50,10 @@ public sealed class PostgresDatabase : Database
         // Each statement of the service is prepared on the connection that runs it, after its second use.
         if (!connectionString.Contains("Auto Prepare", StringComparison.OrdinalIgnoreCase))
             (settings.MaxAutoPrepare, settings.AutoPrepareMinUsages) = (256, 2);
+        // The service keeps nothing in a connection's session (its locks end with their transactions), so a connection
+        // goes back to the pool as it is: a reset would run seven statements before each next use of it.
+        if (!connectionString.Contains("No Reset On Close", StringComparison.OrdinalIgnoreCase))
+            settings.NoResetOnClose = true;
         Describe = $"PostgreSQL database {settings.Database ?? settings.Username} on {settings.Host}:{settings.Port}";
         source = NpgsqlDataSource.Create(settings);
         try
