@@ -1,3 +1,4 @@
+using System.Data.Common;
 using System.Globalization;
 
 namespace Orvelind.Service;
@@ -13,9 +14,9 @@ internal sealed class TeamHelpStore
 
     private readonly Database database;
     private readonly TeamStore store;
-    private readonly Requests<LivesRequest> lives;
-    private readonly Requests<TierRequest> tiers;
-    private readonly Requests<LevelRequest> levels;
+    private readonly Requests<LivesRequest, Gift> lives;
+    private readonly Requests<TierRequest, Gift> tiers;
+    private readonly Requests<LevelRequest, Attempt> levels;
 
     public TeamHelpStore(Database database, TeamStore store)
     {
@@ -53,9 +54,38 @@ internal sealed class TeamHelpStore
             ]
         );
         // A request for lives is open for a day; the others until their asker claims them.
-        lives = new(database, "team_life_requests", LivesColumns, LivesRequest, "created > ?2");
-        tiers = new(database, "team_tier_requests", TierColumns, TierRequest, "claimed = 0");
-        levels = new(database, "team_level_requests", LevelColumns, LevelRequest, "claimed = 0");
+        lives = new(
+            database,
+            "team_life_requests",
+            LivesColumns,
+            LivesRequest,
+            "created > ?2",
+            new("team_life_gifts", "sender_id, sent", "sent, sender_id", Gift),
+            (request, gifts) => request with { Gifts = gifts }
+        );
+        tiers = new(
+            database,
+            "team_tier_requests",
+            TierColumns,
+            TierRequest,
+            "claimed = 0",
+            new("team_tier_helps", "sender_id, sent", "sent, sender_id", Gift),
+            (request, helps) => request with { Helps = helps }
+        );
+        levels = new(
+            database,
+            "team_level_requests",
+            LevelColumns,
+            LevelRequest,
+            "claimed = 0",
+            new(
+                "team_level_attempts",
+                "profile_id, at, passed",
+                "at, profile_id",
+                row => new Attempt(row.GetString(1), row.GetInt64(2), row.GetInt64(3) != 0)
+            ),
+            (request, attempts) => request with { Helpers = attempts }
+        );
     }
 
     // ---- lives
@@ -239,39 +269,25 @@ internal sealed class TeamHelpStore
     private const string LevelColumns =
         "id, team_id, profile_id, level_id, level_database_id, attempts, created, updated, claimed";
 
-    private LivesRequest LivesRequest(System.Data.Common.DbDataReader row)
-    {
-        var id = row.GetString(0);
-        return new(
-            id,
-            row.GetString(1),
-            row.GetString(2),
-            row.GetInt32(3),
-            row.GetInt64(4),
-            Gifts("team_life_gifts", id)
-        );
-    }
+    // Without what was given, which the requests read for all their rows at once.
+    private static LivesRequest LivesRequest(DbDataReader row) =>
+        new(row.GetString(0), row.GetString(1), row.GetString(2), row.GetInt32(3), row.GetInt64(4), []);
 
-    private TierRequest TierRequest(System.Data.Common.DbDataReader row)
-    {
-        var id = row.GetString(0);
-        return new(
-            id,
+    private static TierRequest TierRequest(DbDataReader row) =>
+        new(
+            row.GetString(0),
             row.GetString(1),
             row.GetString(2),
             row.GetString(3),
             row.GetString(4),
             row.GetInt64(5),
             row.GetInt64(6) != 0,
-            Gifts("team_tier_helps", id)
+            []
         );
-    }
 
-    private LevelRequest LevelRequest(System.Data.Common.DbDataReader row)
-    {
-        var id = row.GetString(0);
-        return new(
-            id,
+    private static LevelRequest LevelRequest(DbDataReader row) =>
+        new(
+            row.GetString(0),
             row.GetString(1),
             row.GetString(2),
             row.GetInt32(3),
@@ -280,20 +296,10 @@ internal sealed class TeamHelpStore
             row.GetInt64(6),
             row.GetInt64(7),
             row.GetInt64(8) != 0,
-            database.All(
-                helper => new Attempt(helper.GetString(0), helper.GetInt64(1), helper.GetInt64(2) != 0),
-                "SELECT profile_id, at, passed FROM team_level_attempts WHERE request_id = ?1 ORDER BY at, profile_id",
-                id
-            )
+            []
         );
-    }
 
-    private List<Gift> Gifts(string table, string requestId) =>
-        database.All(
-            row => new Gift(row.GetString(0), row.GetInt64(1)),
-            $"SELECT sender_id, sent FROM {table} WHERE request_id = ?1 ORDER BY sent, sender_id",
-            requestId
-        );
+    private static Gift Gift(DbDataReader row) => new(row.GetString(1), row.GetInt64(2));
 
     private static JsonNode Gift(Gift gift) =>
         new JsonObject { ["sender"] = gift.SenderId, ["sendDate"] = TeamStore.Stamp(gift.Sent) };
@@ -319,36 +325,60 @@ internal sealed class TeamHelpStore
     private static long Milliseconds(DateTimeOffset at) => at.UtcTicks - at.UtcTicks % TimeSpan.TicksPerMillisecond;
 
     /// <summary>
-    /// The requests of one kind: their table, the columns that <paramref name="read"/> takes in order, and the condition
-    /// that keeps one open (its values from ?2 on). A request counts only while its asker is in the team where it was made.
+    /// What teammates gave on the requests of one kind: their table, whose <c>request_id</c> names the request, the
+    /// columns that <paramref name="Read"/> takes after it, and their order.
     /// </summary>
-    private sealed class Requests<T>(
+    private sealed record Parts<TPart>(string Table, string Columns, string Order, Func<DbDataReader, TPart> Read);
+
+    /// <summary>
+    /// The requests of one kind: their table, the columns that <paramref name="read"/> takes in order, the condition
+    /// that keeps one open (its values from ?2 on), and what was given on them, which <paramref name="with"/> puts in.
+    /// A request counts only while its asker is in the team where it was made.
+    /// </summary>
+    private sealed class Requests<T, TPart>(
         Database database,
         string table,
         string columns,
-        Func<System.Data.Common.DbDataReader, T> read,
-        string open
+        Func<DbDataReader, T> read,
+        string open,
+        Parts<TPart> parts,
+        Func<T, List<TPart>, T> with
     )
-        where T : class
+        where T : class, IHelpRequest
     {
-        public T? One(string? id) =>
-            id is null ? null : database.All(read, $"SELECT {columns} FROM {table} WHERE id = ?1", id).FirstOrDefault();
+        public T? One(string? id) => id is null ? null : Where("id = ?1", "", [id]).FirstOrDefault();
 
         /// <summary>The team's open requests, oldest first.</summary>
         public List<T> OpenInTeam(string teamId, params object?[] values) =>
-            database.All(
-                read,
-                $"SELECT {columns} FROM {table} WHERE team_id = ?1 AND {open} AND profile_id IN (SELECT profile_id FROM team_members WHERE team_id = ?1) ORDER BY created, id",
+            Where(
+                $"team_id = ?1 AND {open} AND profile_id IN (SELECT profile_id FROM team_members WHERE team_id = ?1)",
+                "ORDER BY created, id",
                 [teamId, .. values]
             );
 
         /// <summary>The player's open requests in the player's team.</summary>
         public List<T> OpenOf(string profileId, params object?[] values) =>
-            database.All(
-                read,
-                $"SELECT {columns} FROM {table} WHERE profile_id = ?1 AND {open} AND team_id = (SELECT team_id FROM team_members WHERE profile_id = ?1)",
+            Where(
+                $"profile_id = ?1 AND {open} AND team_id = (SELECT team_id FROM team_members WHERE profile_id = ?1)",
+                "",
                 [profileId, .. values]
             );
+
+        /// <summary>The requests that meet the condition, and what was given on them in one statement for them all.</summary>
+        private List<T> Where(string condition, string order, object?[] values)
+        {
+            var requests = database.All(read, $"SELECT {columns} FROM {table} WHERE {condition} {order}", values);
+            if (requests.Count == 0)
+                return requests;
+            var given = database
+                .All(
+                    row => (Request: row.GetString(0), Part: parts.Read(row)),
+                    $"SELECT request_id, {parts.Columns} FROM {parts.Table} WHERE request_id IN (SELECT id FROM {table} WHERE {condition}) ORDER BY {parts.Order}",
+                    values
+                )
+                .ToLookup(row => row.Request, row => row.Part);
+            return [.. requests.Select(request => with(request, [.. given[request.Id]]))];
+        }
 
         public void Claim(string requestId) =>
             database.Execute($"UPDATE {table} SET claimed = 1 WHERE id = ?1", requestId);
@@ -366,7 +396,7 @@ internal sealed record LivesRequest(
     int Amount,
     long Created,
     List<Gift> Gifts
-)
+) : IHelpRequest
 {
     public bool IsFull => Gifts.Count >= Amount;
 }
@@ -381,7 +411,7 @@ internal sealed record TierRequest(
     long Created,
     bool Claimed,
     List<Gift> Helps
-) : IClaimedRequest
+) : IClaimedRequest, IHelpRequest
 {
     /// <summary>The helps of the last tier: no help beyond it is taken.</summary>
     public int MostHelps =>
@@ -411,7 +441,7 @@ internal sealed record LevelRequest(
     long Updated,
     bool Claimed,
     List<Attempt> Helpers
-) : IClaimedRequest
+) : IClaimedRequest, IHelpRequest
 {
     public bool IsWon => Helpers.Any(helper => helper.Passed);
     public bool IsDone => IsWon || Helpers.Count >= Attempts;
@@ -425,4 +455,10 @@ internal interface IClaimedRequest
 {
     string ProfileId { get; }
     bool Claimed { get; }
+}
+
+/// <summary>A request for help, by its id.</summary>
+internal interface IHelpRequest
+{
+    string Id { get; }
 }
