@@ -13,6 +13,7 @@ public static class Rendering
     private static readonly FrameQueue Queue = new();
     private static readonly SceneView View = new();
     private static readonly List<Camera> DueCameras = [];
+    private static readonly StillScreen Still = new();
     private static IImageCodec? images;
     private static Surface? surface;
 
@@ -20,7 +21,11 @@ public static class Rendering
         StaticState.Register(
             typeof(Rendering),
             // Its overlay's listeners stay: other holders add them once, when they are first used.
-            () => (Device, WaitsForSubmit, OnDemand, images, Backdrop) = (null, false, false, null, Color.Black)
+            () =>
+            {
+                (Device, WaitsForSubmit, OnDemand, images, Backdrop) = (null, false, false, null, Color.Black);
+                Still.Drop();
+            }
         );
 
     /// <summary>Raised after the last camera. <see cref="Draw"/> then draws over the whole screen, in pixels.</summary>
@@ -72,11 +77,14 @@ public static class Rendering
     {
         IdleTextures.BeginFrame();
         var wholeScreen = WholeOf(null);
+        var firstPass = Queue.Current.Passes.Length;
         Begin(new Surface(null, wholeScreen, Matrix4x4.Identity), ClearMode.Color, Backdrop);
         DueCameras.AddRange(Camera.All);
+        Still.BeginFrame(DueCameras, firstPass);
         foreach (var camera in DueCameras)
             if (camera.IsActiveAndEnabled)
                 Render(camera);
+        Still.EndFrame();
         DueCameras.Clear();
 
         var pixels =
@@ -210,11 +218,14 @@ public static class Rendering
         if (draft is not null && camera.Clear == ClearMode.Color && !replaces)
             Begin(new Surface(camera.Target, area, viewProjection), ClearMode.Color, camera.BackgroundColor);
         surface = new Surface(draft ?? camera.Target, draft is null ? area : WholeOf(draft), viewProjection);
+        var pass = Queue.Current.Passes.Length;
         if (draft is not null && camera.Clear != ClearMode.Color)
             Begin(surface.Value, ClearMode.Color, default);
         else
             Begin(surface.Value, camera.Clear, camera.BackgroundColor);
         View.Record(camera, viewProjection, Queue.Current);
+        if (camera == Still.Keeper)
+            Still.Settle(Queue.Current, pass);
         camera.RaiseAfterRender();
         if (effect is null || draft is null)
             return;

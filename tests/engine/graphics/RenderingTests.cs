@@ -228,10 +228,75 @@ public sealed class RenderingTests : FreshStaticState
         Assert.Equal(0, hidden);
     }
 
-    private static SpriteRenderer AddDot(float x = 0, float z = 0)
+    [Fact]
+    public void AViewKeepsAPictureOfTheStillBeneathItUntilAnythingThereChangesTheWindowResizesOrItCloses()
+    {
+        // The garden beneath, and a popup above it with a still frame and a part that moves in every frame.
+        camera.CullingMask = 1 << 0;
+        var garden = AddDot();
+        var popup = new SceneObject("Popup").Add<Camera>();
+        (popup.OrthographicSize, popup.Depth, popup.CullingMask, popup.Clear) = (480, 1, 1 << 1, ClearMode.Depth);
+        var frame = AddDot(layer: 1, texture: new Texture(2, 2) { Name = "Frame" });
+        var turning = AddDot(layer: 1, texture: new Texture(2, 2) { Name = "Turning" });
+        popup.KeepsStillBeneath = true;
+        (string Change, Action Act, string Seen)[] frames =
+        [
+            ("first frame", () => { }, "live"),
+            ("steady since the frame before", () => { }, "live, taken with Frame"),
+            ("steady", () => { }, "picture"),
+            ("still steady", () => { }, "picture"),
+            ("the garden changes", () => garden.Color = Color.Red, "live"),
+            ("steady again", () => { }, "live, taken with Frame"),
+            ("shown again", () => { }, "picture"),
+            ("the frame changes", () => frame.Color = Color.Blue, "live, taken"),
+            ("the frame steady again", () => { }, "live, taken with Frame"),
+            ("all shown again", () => { }, "picture"),
+            ("the window's size changes", () => Screen.Resize(480, 800), "live"),
+            ("steady at that size", () => { }, "live, taken with Frame"),
+            ("shown at that size", () => { }, "picture"),
+            ("the view closes", () => popup.KeepsStillBeneath = false, "live"),
+            ("closed", () => { }, "live"),
+        ];
+        var step = 0;
+        foreach (var (change, act, seen) in frames)
+        {
+            act();
+            turning.Transform.Position = new Vector3(++step, 0, 0);
+            SceneLoop.Step();
+            Assert.True(Seen() == seen, $"{change}: {Seen()}");
+        }
+
+        // What the screen shows, by the first texture of each batch, and what goes into the picture.
+        static string Seen()
+        {
+            var list = Rendering.LastFrame;
+            List<string> onScreen = [];
+            List<string>? taken = null;
+            foreach (var pass in list.Passes)
+            {
+                var drawn = list.Batches.Slice(pass.FirstBatch, pass.BatchCount).ToArray();
+                var names = drawn.Select(batch => list.Textures[batch.FirstTexture].Name);
+                if (pass.Target is null)
+                    onScreen.AddRange(names);
+                else if (pass.Target.Name == "Still screen")
+                    (taken ??= []).AddRange(names);
+            }
+            // The turning part is drawn in every frame, over the picture or the garden.
+            Assert.Equal("Turning", onScreen[^1]);
+            var shown = onScreen[0] == "Still screen";
+            Assert.Equal(shown, !onScreen.Contains("White"));
+            var seen = shown ? string.Join(", ", ["picture", .. onScreen[1..^1]]) : "live";
+            return taken is null ? seen
+                : taken.Contains("Frame") ? $"{seen}, taken with Frame"
+                : $"{seen}, taken";
+        }
+    }
+
+    private static SpriteRenderer AddDot(float x = 0, float z = 0, int layer = 0, Texture? texture = null)
     {
         var dot = new SceneObject("Dot").Add<SpriteRenderer>();
-        dot.Sprite = Dot;
+        dot.SceneObject.Layer = layer;
+        dot.Sprite = texture is null ? Dot : new Sprite(texture);
         dot.Transform.Position = new Vector3(x, 0, z);
         return dot;
     }

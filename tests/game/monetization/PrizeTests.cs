@@ -4,6 +4,7 @@ using CorvaneModules.ConsecutiveOffers.Configuration;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.UserSettings;
 using Orvelind.Engine.Animation;
+using Orvelind.Engine.Graphics;
 using Orvelind.Game.Tests.Props;
 using Orvelind.Testing;
 using Orvelind.Tools.Content;
@@ -139,6 +140,26 @@ public sealed class PrizeTests : FreshStaticState
         Assert.Equal(-100, shown.Transform.LocalPosition.Y, 3);
         var state = shown.Get<ClipPlayer>()!.FindState("idle")!;
         Assert.Equal((true, 0f), (state.Enabled, state.Speed));
+    }
+
+    [Fact]
+    public void WhileTheCelebrationShowsTheGardenHoldsStillBeneathItAndDrawsLiveAgainOnceItCloses()
+    {
+        const int ViewLayer = 20;
+        var garden = new SceneObject("Garden").Add<Camera>();
+        garden.Target = new RenderTarget(64, 64);
+        var shows = new SceneObject("ViewCamera").Add<Camera>();
+        (shows.Depth, shows.CullingMask) = (ViewLayer, 1 << ViewLayer);
+        var view = new SceneObject("View") { Layer = ViewLayer };
+        var model = new SceneObject("ModelCamera", view.Transform).Add<Camera>();
+        model.Target = new RenderTarget(32, 32);
+        view.Add<SceneBeneathHolder>();
+
+        SceneLoop.Step();
+        Assert.Equal((true, true, false), (garden.IsHeld, shows.KeepsStillBeneath, model.IsHeld));
+
+        view.SetActive(false);
+        Assert.Equal((false, false), (garden.IsHeld, shows.KeepsStillBeneath));
     }
 
     [Fact]

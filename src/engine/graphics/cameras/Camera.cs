@@ -106,6 +106,14 @@ public sealed class Camera : Component
 
     public void LetGo() => holds = Math.Max(0, holds - 1);
 
+    /// <summary>
+    /// For a camera that draws a view over the whole screen, such as a popup, over a scene that stays still meanwhile:
+    /// what the frame draws on the screen before it, with its own first batches as far as they stay still too, is drawn
+    /// once into a picture that is then copied onto the screen in their place, for as long as the frame would draw exactly
+    /// the same there. Of several cameras that ask for it, the last one drawn keeps the picture.
+    /// </summary>
+    public bool KeepsStillBeneath { get; set; }
+
     /// <summary>The viewport in whole pixels.</summary>
     public Rect PixelRect
     {

@@ -34,6 +34,7 @@ public sealed class DrawList
 
     internal void BeginPass(DrawPass pass, in Matrix4x4 viewProjection)
     {
+        pass.Target?.Writes += 1;
         passes.Add(pass with { FirstBatch = batches.Count, BatchCount = 0 });
         passValues.Set(ViewProjection, viewProjection);
         passValues.Set(Seconds, Time.Now);
@@ -41,6 +42,37 @@ public sealed class DrawList
     }
 
     internal void ForgetPaint() => lastPaint = default;
+
+    /// <summary>Leaves a pass out: it neither clears nor draws.</summary>
+    internal void Empty(int pass) => (passes.Span[pass].BatchCount, passes.Span[pass].Clear) = (0, ClearMode.Nothing);
+
+    /// <summary>Leaves out the first batches of a pass.</summary>
+    internal void DropFirstBatches(int pass, int count)
+    {
+        ref var changed = ref passes.Span[pass];
+        (changed.FirstBatch, changed.BatchCount) = (changed.FirstBatch + count, changed.BatchCount - count);
+    }
+
+    /// <summary>
+    /// Hands the batches of the last pass to an earlier one that has none, and removes the last: what was recorded
+    /// last is drawn there, before the passes in between. Drawing goes on in a new pass.
+    /// </summary>
+    internal void MoveLastPassInto(int pass)
+    {
+        var moved = passes.Last;
+        passes.Truncate(passes.Count - 1);
+        (passes.Span[pass].FirstBatch, passes.Span[pass].BatchCount) = (moved.FirstBatch, moved.BatchCount);
+        ForgetPaint();
+    }
+
+    /// <summary>Adds a pass that draws batches recorded for another one again, as they are, in its own place.</summary>
+    internal void AddPassOver(DrawPass pass)
+    {
+        pass.Target?.Writes += 1;
+        passes.Add(pass);
+        TargetUse.NoteWrite(pass.Target, pass.Clear == ClearMode.Color && pass.Viewport.Size == pass.Target?.Size);
+        ForgetPaint();
+    }
 
     /// <summary>
     /// Empties the passes into targets whose pixels nobody will see, for a frame drawn for its targets alone: those that
@@ -156,7 +188,10 @@ public sealed class DrawList
         }
 
         var value = Matrix4x4.Identity;
-        if (uniform.Measures is { } measured && TextureOf(measured, paint).Size is var size)
+        // A shader that does not read the time draws the same in every frame, and its batches compare alike.
+        if (uniform.Property == Seconds && !paint.Material.Shader.Source.ReadsTime)
+            value.X = default;
+        else if (uniform.Measures is { } measured && TextureOf(measured, paint).Size is var size)
             value.X = new Vector4(1 / size.X, 1 / size.Y, size.X, size.Y);
         else if (HolderOf(uniform.Property, paint) is { } holder)
             value = holder.GetMatrix(uniform.Property);

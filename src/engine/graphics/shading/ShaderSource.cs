@@ -38,6 +38,9 @@ public sealed partial class ShaderSource
     public int Queue { get; private set; } = TransparentQueue;
     public IReadOnlyList<ShaderUniform> Uniforms => uniforms;
 
+    /// <summary>Whether its own text reads the time, which every shader is given.</summary>
+    public bool ReadsTime { get; private set; }
+
     /// <summary>The keywords it reacts to. A variant is a mask over this list.</summary>
     public IReadOnlyList<string> Keywords => keywords;
 
@@ -65,6 +68,7 @@ public sealed partial class ShaderSource
                 section.AppendLine(line);
             }
         }
+        source.ReadsTime = text.Contains("_Time", StringComparison.Ordinal);
         return source.Name != "" ? source : throw new ShaderFormatException(1, "A shader starts with '#shader NAME'.");
     }
 

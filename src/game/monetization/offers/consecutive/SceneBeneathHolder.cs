@@ -4,12 +4,14 @@ namespace CorvaneModules.ConsecutiveOffers;
 
 /// <summary>
 /// While its view shows, the cameras beneath it that draw into targets of their own, such as the garden's, keep their
-/// last picture: each frame then draws the view alone over that picture, which its dimming covers anyway, rather than
-/// the whole scene under it again. The view's own cameras, such as a model's, go on drawing.
+/// last picture, and the camera that shows the view keeps the still beneath it: the screen as the garden, its dimming
+/// and the view's still parts leave it is drawn once, and each frame copies that picture and draws the view's moving
+/// parts over it, rather than the whole scene under it again. The view's own cameras, such as a model's, go on drawing.
 /// </summary>
 public sealed class SceneBeneathHolder : Component
 {
     private readonly List<Camera> held = [];
+    private Camera? keeper;
     private bool holding;
 
     // Late, and again until it works: the view is placed on its layer, under the camera that shows it, after it is made.
@@ -24,6 +26,8 @@ public sealed class SceneBeneathHolder : Component
         foreach (var camera in held)
             camera.LetGo();
         held.Clear();
+        keeper?.KeepsStillBeneath = false;
+        keeper = null;
         holding = false;
     }
 
@@ -40,6 +44,8 @@ public sealed class SceneBeneathHolder : Component
                 camera.Hold();
                 held.Add(camera);
             }
+        keeper = shows;
+        shows.KeepsStillBeneath = true;
         return true;
     }
 }
