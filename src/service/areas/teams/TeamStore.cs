@@ -13,8 +13,11 @@ internal sealed class TeamStore
     /// <summary>A real player counts as online for this long after their last team request.</summary>
     public static readonly TimeSpan Presence = TimeSpan.FromMinutes(5);
 
-    /// <summary>How long after being marked seen a player is not marked again.</summary>
-    private static readonly TimeSpan SeenAgain = TimeSpan.FromSeconds(5);
+    /// <summary>
+    /// How long after being marked seen a player is not marked again: a tenth of <see cref="Presence"/>, as every mark
+    /// is a write that a teammate's count of who is online, read meanwhile, must then be ordered with.
+    /// </summary>
+    private static readonly TimeSpan SeenAgain = TimeSpan.FromSeconds(30);
 
     private readonly Database database;
     private readonly Func<string> newId;
