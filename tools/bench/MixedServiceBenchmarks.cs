@@ -5,7 +5,7 @@ namespace Orvelind.Tools.Bench;
 /// <summary>
 /// Two hundred loopback installations mixing settings, chat, helps, tournaments, support and ads, each sending again
 /// about every 80 ms, for twenty seconds, on SQLite or on a PostgreSQL of the tool's own. Fails on any error or lost
-/// write.
+/// write; the whole report goes to standard error.
 /// </summary>
 internal static class MixedServiceLoad
 {
@@ -17,6 +17,8 @@ internal static class MixedServiceLoad
     {
         using var local = onPostgres ? LocalPostgres.Start() : null;
         var report = MixedLoad.Run(new(Clients, Duration, Pause, local?.ConnectionString)).GetAwaiter().GetResult();
+        // Where the time went, beside the figure.
+        Console.Error.WriteLine(report);
         return report.Errors == 0 && report.Lost == 0 && report.Faults == 0
             ? report
             : throw new InvalidOperationException($"The mixed load went wrong:\n{report}");

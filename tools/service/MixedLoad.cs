@@ -13,7 +13,10 @@ namespace Orvelind.Tools.Service;
 /// <summary>What a mixed load is: how many installations, for how long, at what pace, on which storage.</summary>
 /// <param name="Pause">The mean wait of each installation between two of its requests; zero sends back to back.</param>
 /// <param name="Postgres">A PostgreSQL connection string; null keeps the players in a SQLite file.</param>
-/// <param name="Services">Services in this process on the one storage, the installations shared among them.</param>
+/// <param name="Services">
+/// Services in this process on the one storage, the installations shared among them. With none, one still starts here
+/// to set up the load and look for its writes afterwards, and the processes take every installation.
+/// </param>
 /// <param name="Processes">Services in processes of their own on the same storage, which take their share too.</param>
 public sealed record LoadPlan(
     int Clients,
@@ -37,7 +40,8 @@ public sealed record LoadReport(
     long Faults,
     double P50Ms,
     double P99Ms,
-    IReadOnlyDictionary<string, long> ByKind,
+    IReadOnlyDictionary<string, KindReport> ByKind,
+    IReadOnlyList<LoadSpan> Spans,
     IReadOnlyList<string> FirstProblems
 )
 {
@@ -47,8 +51,43 @@ public sealed record LoadReport(
         $"""
             {Clients} clients on {Storage} for {Seconds:0} s: {Requests} requests ({RequestsPerSecond:0} a second), {Errors} errors, {Lost} lost writes, {Faults} faults of the service
             latency p50 {P50Ms:0.0} ms, p99 {P99Ms:0.0} ms
-            {string.Join(", ", ByKind.OrderByDescending(kind => kind.Value).Select(kind => $"{kind.Key} {kind.Value}"))}
-            """ + string.Concat(FirstProblems.Select(problem => "\n  " + problem));
+            by kind (requests, p99): {string.Join(
+                ", ",
+                ByKind.OrderByDescending(kind => kind.Value.Requests).Select(kind =>
+                    $"{kind.Key} {kind.Value.Requests} {kind.Value.P99Ms:0} ms"
+                )
+            )}
+            over the p99, by when they were sent (this process's collector and thread pool meanwhile):
+            """
+        + string.Concat(Spans.Select(span => "\n  " + span))
+        + string.Concat(FirstProblems.Select(problem => "\n  " + problem));
+}
+
+/// <param name="P99Ms">The slowest in a hundred of this kind's times.</param>
+public sealed record KindReport(long Requests, double P99Ms);
+
+/// <summary>A stretch of the load: its requests, and what this process's runtime did meanwhile.</summary>
+/// <param name="Slow">Requests sent in it that took longer than the p99 of the whole load.</param>
+/// <param name="AllocatedMb">What this process allocated meanwhile.</param>
+/// <param name="PausedMs">The garbage collector's pauses of every thread, added up.</param>
+/// <param name="Collections">Collections of each generation, from the youngest.</param>
+/// <param name="Threads">The thread pool's threads at the most.</param>
+/// <param name="Queued">Work items waiting for a pool thread at the most, sampled every 50 ms.</param>
+public sealed record LoadSpan(
+    double From,
+    double To,
+    long Requests,
+    long Slow,
+    double SlowestMs,
+    double AllocatedMb,
+    double PausedMs,
+    int[] Collections,
+    int Threads,
+    long Queued
+)
+{
+    public override string ToString() =>
+        $"{From, 3:0}-{To:0} s: {Slow} of {Requests} (slowest {SlowestMs:0} ms); {AllocatedMb:0} MB allocated, collector paused {PausedMs:0} ms in {string.Join("/", Collections)}; {Threads} pool threads, {Queued} waiting at most";
 }
 
 /// <summary>
@@ -105,7 +144,7 @@ public static class MixedLoad
             Serve(first, plan.Clients);
             List<(System.Net.IPEndPoint, string)> targets =
             [
-                .. services.Select(service => (service.EndPoint, service.Fingerprint)),
+                .. services.Take(plan.Services).Select(service => (service.EndPoint, service.Fingerprint)),
             ];
             for (var i = 0; i < plan.Processes; i++)
             {
@@ -113,6 +152,8 @@ public static class MixedLoad
                 processes.Add(process);
                 targets.Add((process.EndPoint, first.Fingerprint));
             }
+            if (targets.Count == 0)
+                throw new InvalidOperationException("A load needs a service to send to, here or in a process.");
             progress?.WriteLine(
                 $"{plan.Clients} installations join {targets.Count} services, on {first.Database.Describe}"
             );
@@ -132,8 +173,12 @@ public static class MixedLoad
             progress?.WriteLine($"the load runs for {plan.Duration.TotalSeconds:0} s");
             var watch = Stopwatch.StartNew();
             var until = watch.Elapsed + plan.Duration;
+            using var sampling = new CancellationTokenSource();
+            var samples = Sample(watch, sampling.Token);
             await Task.WhenAll(players.Select(player => Task.Run(() => player.Play(watch, until, plan.Pause))));
             var seconds = watch.Elapsed.TotalSeconds;
+            await sampling.CancelAsync();
+            var runtime = await samples;
 
             var problems = new ConcurrentQueue<string>();
             if (first.Database is PostgresDatabase shared)
@@ -141,11 +186,17 @@ public static class MixedLoad
                     $"{services.Sum(service => ((PostgresDatabase)service.Database).Retries)} transactions of this process run again after another came between, on {shared.Describe}"
                 );
             var lost = await Verify(first, players, problems);
-            var latencies = players.SelectMany(player => player.Latencies).Order().ToArray();
-            var byKind = players
-                .SelectMany(player => player.Counts)
-                .GroupBy(count => count.Key)
-                .ToDictionary(group => group.Key, group => group.Sum(count => count.Value));
+            var sent = players.SelectMany(player => player.Sent).ToArray();
+            var latencies = sent.Select(request => request.Ms).Order().ToArray();
+            var p99 = Percentile(latencies, 0.99);
+            var byKind = sent.GroupBy(request => request.Kind)
+                .ToDictionary(
+                    group => group.Key,
+                    group => new KindReport(
+                        group.Count(),
+                        Percentile([.. group.Select(request => request.Ms).Order()], 0.99)
+                    )
+                );
             foreach (var problem in players.SelectMany(player => player.Problems).Take(5))
                 problems.Enqueue(problem);
             return new(
@@ -157,8 +208,9 @@ public static class MixedLoad
                 lost,
                 Interlocked.Read(ref faults) + processes.Sum(process => process.Faults),
                 Percentile(latencies, 0.50),
-                Percentile(latencies, 0.99),
+                p99,
                 byKind,
+                Spans(plan.Duration, sent, p99, runtime),
                 [.. problems.Take(8)]
             );
         }
@@ -173,6 +225,67 @@ public static class MixedLoad
                 Drop(plan.Postgres!, schema);
         }
     }
+
+    /// <summary>What this process's runtime is doing, every 50 ms until cancelled.</summary>
+    private static async Task<List<RuntimeSample>> Sample(Stopwatch watch, CancellationToken stop)
+    {
+        List<RuntimeSample> samples = [];
+        using var timer = new PeriodicTimer(TimeSpan.FromMilliseconds(50));
+        do samples.Add(
+            new(
+                watch.Elapsed.TotalSeconds,
+                GC.GetTotalAllocatedBytes(),
+                GC.GetTotalPauseDuration().TotalMilliseconds,
+                [GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2)],
+                ThreadPool.ThreadCount,
+                ThreadPool.PendingWorkItemCount
+            )
+        );
+        while (await timer.WaitForNextTickAsync(CancellationToken.None) && !stop.IsCancellationRequested);
+        return samples;
+    }
+
+    /// <summary>The load in about twenty stretches of whole seconds.</summary>
+    private static List<LoadSpan> Spans(TimeSpan duration, Request[] sent, double p99, List<RuntimeSample> runtime)
+    {
+        var length = Math.Max(1, (int)Math.Ceiling(duration.TotalSeconds / 20));
+        List<LoadSpan> spans = [];
+        for (double from = 0; from < duration.TotalSeconds; from += length)
+        {
+            var to = from + length;
+            var requests = sent.Where(request => request.At >= from && request.At < to).ToArray();
+            var during = runtime.Where(sample => sample.At >= from && sample.At < to).ToArray();
+            var before = runtime.LastOrDefault(sample => sample.At < from) ?? runtime[0];
+            var last = during.LastOrDefault() ?? before;
+            spans.Add(
+                new(
+                    from,
+                    to,
+                    requests.Length,
+                    requests.Count(request => request.Ms > p99),
+                    requests.Length == 0 ? 0 : requests.Max(request => request.Ms),
+                    (last.Allocated - before.Allocated) / 1e6,
+                    last.PausedMs - before.PausedMs,
+                    [.. last.Collections.Zip(before.Collections, (now, then) => now - then)],
+                    during.Length == 0 ? 0 : during.Max(sample => sample.Threads),
+                    during.Length == 0 ? 0 : during.Max(sample => sample.Queued)
+                )
+            );
+        }
+        return spans;
+    }
+
+    private sealed record RuntimeSample(
+        double At,
+        long Allocated,
+        double PausedMs,
+        int[] Collections,
+        int Threads,
+        long Queued
+    );
+
+    /// <param name="At">When it was sent, in seconds from the start of the load.</param>
+    private readonly record struct Request(string Kind, float At, float Ms);
 
     private static double Percentile(float[] sorted, double share) =>
         sorted.Length == 0 ? 0 : sorted[Math.Min(sorted.Length - 1, (int)(share * sorted.Length))];
@@ -314,8 +427,7 @@ public static class MixedLoad
         public List<string> ChatLines { get; } = [];
         public List<string> HelpsGiven { get; } = [];
         public List<string> Ads { get; } = [];
-        public List<float> Latencies { get; } = [];
-        public Dictionary<string, long> Counts { get; } = [];
+        public List<Request> Sent { get; } = [];
         public List<string> Problems { get; } = [];
         public long Errors { get; private set; }
 
@@ -372,6 +484,7 @@ public static class MixedLoad
                     await Task.Delay(next - watch.Elapsed);
                 var pick = chance.Next(total);
                 var kind = Mix.First(entry => (pick -= entry.Weight) < 0).Kind;
+                var at = (float)watch.Elapsed.TotalSeconds;
                 var started = Stopwatch.GetTimestamp();
                 string? wrong;
                 try
@@ -382,8 +495,7 @@ public static class MixedLoad
                 {
                     wrong = failed.Message;
                 }
-                Latencies.Add((float)Stopwatch.GetElapsedTime(started).TotalMilliseconds);
-                Counts[kind] = Counts.GetValueOrDefault(kind) + 1;
+                Sent.Add(new(kind, at, (float)Stopwatch.GetElapsedTime(started).TotalMilliseconds));
                 if (wrong is not null)
                 {
                     Errors++;
