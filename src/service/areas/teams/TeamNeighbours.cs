@@ -347,12 +347,7 @@ internal sealed partial class TeamNeighbours(TeamStore store, TeamPopulation pop
     }
 
     private List<string> OnlineInvented(string teamId, DateTimeOffset at) =>
-        [
-            .. store
-                .Members(teamId)
-                .Where(member => member.Invented && store.People.IsOnline(member.ProfileId, at))
-                .Select(member => member.ProfileId),
-        ];
+        [.. store.InventedMembers(teamId).Where(member => store.People.IsOnline(member, at))];
 
     private static string Fill(string line, string name) => line.Replace("{0}", name, StringComparison.Ordinal);
 

@@ -104,6 +104,16 @@ internal sealed class TeamStore
             .Where(member => People.Neighbourhood.Enabled || !member.Invented)
             .ToList();
 
+    /// <summary>The invented members' profiles, longest first; none while the neighbours are off.</summary>
+    public List<string> InventedMembers(string teamId) =>
+        People.Neighbourhood.Enabled
+            ? database.All(
+                row => row.GetString(0),
+                "SELECT profile_id FROM team_members WHERE team_id = ?1 AND invented <> 0 ORDER BY joined, profile_id",
+                teamId
+            )
+            : [];
+
     public void Insert(Team team) =>
         database.Execute(
             "INSERT INTO teams VALUES (?1, ?2, ?3, ?4, ?5, ?6, ?7, ?8, ?9, ?10)",
