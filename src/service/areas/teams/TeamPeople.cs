@@ -56,7 +56,7 @@ internal sealed class TeamPeople(Database database, Neighbourhood neighbourhood)
                 row => row.GetString(0),
                 "SELECT m.profile_id FROM team_members AS m JOIN team_presence AS p ON p.profile_id = m.profile_id WHERE m.team_id = ?1 AND p.seen >= ?2",
                 teamId,
-                (at - TeamStore.Presence).UtcTicks
+                TeamStore.SeenSince(at)
             )
             .ToHashSet();
         return profileIds.Count(profileId =>
@@ -72,6 +72,6 @@ internal sealed class TeamPeople(Database database, Neighbourhood neighbourhood)
             : database.Text(
                 "SELECT seen FROM team_presence WHERE profile_id = ?1 AND seen >= ?2",
                 profileId,
-                (at - TeamStore.Presence).UtcTicks
+                TeamStore.SeenSince(at)
             ) != null;
 }

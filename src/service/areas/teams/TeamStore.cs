@@ -13,6 +13,9 @@ internal sealed class TeamStore
     /// <summary>A real player counts as online for this long after their last team request.</summary>
     public static readonly TimeSpan Presence = TimeSpan.FromMinutes(5);
 
+    /// <summary>The oldest mark of a player online at that time, whose last request may have come a while after it.</summary>
+    public static long SeenSince(DateTimeOffset at) => (at - Presence - SeenAgain).UtcTicks;
+
     /// <summary>
     /// How long after being marked seen a player is not marked again: a tenth of <see cref="Presence"/>, as every mark
     /// is a write that a teammate's count of who is online, read meanwhile, must then be ordered with.
