@@ -4,8 +4,9 @@ namespace Orvelind.Tools.Bench;
 
 /// <summary>
 /// Two hundred loopback installations mixing settings, chat, helps, tournaments, support and ads, each sending again
-/// about every 80 ms, for twenty seconds, on SQLite or on a PostgreSQL of the tool's own. Fails on any error or lost
-/// write; the whole report goes to standard error.
+/// about every 80 ms, for twenty seconds, to a service in a process of its own (<c>./dev service run</c>, with the
+/// server collector), on SQLite or on a PostgreSQL of the tool's own. Fails on any error or lost write; the whole
+/// report goes to standard error.
 /// </summary>
 internal static class MixedServiceLoad
 {
@@ -16,7 +17,11 @@ internal static class MixedServiceLoad
     public static LoadReport Measure(bool onPostgres)
     {
         using var local = onPostgres ? LocalPostgres.Start() : null;
-        var report = MixedLoad.Run(new(Clients, Duration, Pause, local?.ConnectionString)).GetAwaiter().GetResult();
+        // The service in a process of its own, as it is deployed, so that the installations' garbage does not pause it.
+        var report = MixedLoad
+            .Run(new(Clients, Duration, Pause, local?.ConnectionString, Services: 0, Processes: 1))
+            .GetAwaiter()
+            .GetResult();
         // Where the time went, beside the figure.
         Console.Error.WriteLine(report);
         return report.Errors == 0 && report.Lost == 0 && report.Faults == 0

@@ -38,6 +38,8 @@ internal sealed class ServiceProcess : IDisposable
         foreach (var argument in line)
             start.ArgumentList.Add(argument);
         start.Environment.Remove(ServiceCommand.PostgresVariable);
+        // A service process of its own collects its garbage on every core, as a deployed service would.
+        start.Environment["DOTNET_gcServer"] = "1";
         process = Process.Start(start)!;
         process.ErrorDataReceived += (_, said) =>
         {
