@@ -16,6 +16,7 @@ public static class Rendering
     private static readonly StillScreen Still = new();
     private static IImageCodec? images;
     private static Surface? surface;
+    private static (int Frame, float Depth) cover = (-1, float.NegativeInfinity);
 
     static Rendering() =>
         StaticState.Register(
@@ -25,6 +26,7 @@ public static class Rendering
             {
                 (Device, WaitsForSubmit, OnDemand, images, Backdrop) = (null, false, false, null, Color.Black);
                 Still.Drop();
+                cover = (-1, float.NegativeInfinity);
             }
         );
 
@@ -67,10 +69,24 @@ public static class Rendering
     /// <summary>The camera that is drawing, inside its callbacks.</summary>
     public static Camera? CurrentCamera { get; private set; }
 
+    /// <summary>Whether the overlay covers the whole screen with an opaque picture in this frame; see <see cref="CoverScreen"/>.</summary>
+    internal static Func<bool> OverlayCovers { get; set; } = static () => false;
+
     /// <summary>The last frame as it was recorded, when there is no device or frames are drawn on demand.</summary>
     public static DrawList LastFrame => Queue.Held;
 
     internal static int FrameCount { get; private set; }
+
+    /// <summary>
+    /// Says that in this frame a camera of the given depth, or the overlay, covers the whole screen with an opaque
+    /// picture, such as a full-screen video: nothing that the cameras of lower depth draw would show, so they are left
+    /// undrawn. They still find what they would draw, so that renderers keep their visibility; one that draws into a
+    /// target of its own keeps its last picture there, as a held camera does (see <see cref="Camera.Hold"/>), and one
+    /// that draws into a borrowed target still draws. Said anew for each frame, before it is drawn; the overlay says it
+    /// for itself while anything listens to <see cref="Overlays.Overlay.Covering"/>.
+    /// </summary>
+    public static void CoverScreen(float depth) =>
+        cover = (Time.Frame, cover.Frame == Time.Frame ? Math.Max(cover.Depth, depth) : depth);
 
     /// <summary>Draws every enabled camera by depth, then the overlay.</summary>
     public static void RenderFrame()
@@ -78,12 +94,22 @@ public static class Rendering
         IdleTextures.BeginFrame();
         var wholeScreen = WholeOf(null);
         var firstPass = Queue.Current.Passes.Length;
-        Begin(new Surface(null, wholeScreen, Matrix4x4.Identity), ClearMode.Color, Backdrop);
+        var overlayCovers = OverlayCovers();
+        var coveredBelow =
+            overlayCovers ? float.PositiveInfinity
+            : cover.Frame == Time.Frame ? cover.Depth
+            : float.NegativeInfinity;
+        // What covers the screen from the overlay lies on black.
+        Begin(
+            new Surface(null, wholeScreen, Matrix4x4.Identity),
+            ClearMode.Color,
+            overlayCovers ? Color.Black : Backdrop
+        );
         DueCameras.AddRange(Camera.All);
         Still.BeginFrame(DueCameras, firstPass);
         foreach (var camera in DueCameras)
             if (camera.IsActiveAndEnabled)
-                Render(camera);
+                Render(camera, covered: camera.Depth < coveredBelow);
         Still.EndFrame();
         DueCameras.Clear();
 
@@ -161,7 +187,7 @@ public static class Rendering
         return picture;
     }
 
-    internal static void Render(Camera camera)
+    internal static void Render(Camera camera, bool covered = false)
     {
         var (outerCamera, outerSurface) = (CurrentCamera, surface);
         (CurrentCamera, surface) = (camera, null);
@@ -169,7 +195,7 @@ public static class Rendering
         if (camera.IsAlive() && camera.PixelRect is { Width: > 0, Height: > 0 } area)
         {
             var viewProjection = camera.WorldToCamera * camera.Projection;
-            if (camera.KeepsPicture(viewProjection, area))
+            if ((covered && camera.Target is null) || camera.KeepsPicture(viewProjection, area, covered))
                 SceneView.MarkSeen(camera, viewProjection);
             else
             {

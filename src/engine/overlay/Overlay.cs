@@ -28,11 +28,23 @@ public static class Overlay
     private static int modalsLastFrame;
     private static int lastFrameDrawn = -1;
     private static bool isDrawnAgain;
+    private static bool isCovering;
 
-    static Overlay() => Rendering.DrawingOverlay += DrawAll;
+    static Overlay()
+    {
+        Rendering.DrawingOverlay += DrawAll;
+        Rendering.OverlayCovers = static () => Covering is not null;
+    }
 
     /// <summary>Raised once a frame; the other members are for use inside it.</summary>
     public static event Action? Drawing;
+
+    /// <summary>
+    /// Raised once a frame before <see cref="Drawing"/>, for what hides the whole screen, such as a full-screen video:
+    /// while anything listens, no camera is drawn (see <see cref="Rendering.CoverScreen"/>) and its listeners draw on a
+    /// black screen, which <see cref="Modal"/> does not dim.
+    /// </summary>
+    public static event Action? Covering;
 
     public static DynamicFont Font
     {
@@ -45,6 +57,9 @@ public static class Overlay
     /// <summary>The texts of the last frame, each with its middle in screen pixels.</summary>
     public static IReadOnlyList<(string Text, Vector2 ScreenPoint)> Texts => Shown;
 
+    /// <summary>Screen pixels to a point.</summary>
+    public static float PixelsPerPoint => Scale;
+
     private static float Scale => Screen.Dpi / Screen.StandardDpi;
 
     public static bool Covers(Vector2 screenPoint) => OverlayPointer.Covers(screenPoint);
@@ -54,7 +69,11 @@ public static class Overlay
     {
         modalsDrawn++;
         Shown.Clear();
-        Box(new Rect(Vector2.Zero, Size), Color.Black.WithAlpha(0.55f), blocksPointer: true);
+        var whole = new Rect(Vector2.Zero, Size);
+        if (isCovering)
+            OverlayPointer.Covered.Add(ToScreen(whole));
+        else
+            Box(whole, Color.Black.WithAlpha(0.55f), blocksPointer: true);
     }
 
     public static void Box(Rect area, Color? color = null, bool blocksPointer = false)
@@ -64,8 +83,12 @@ public static class Overlay
             OverlayPointer.Covered.Add(ToScreen(area));
     }
 
-    /// <summary>Draws a texture stretched over the area, such as the frames of a video.</summary>
-    public static void Picture(Rect area, Texture texture) => Painter.Picture(ToScreen(area), texture);
+    /// <summary>
+    /// Draws a texture stretched over the area, such as the frames of a video; one that is <paramref name="opaque"/>
+    /// throughout replaces what lies beneath, which is cheaper than blending.
+    /// </summary>
+    public static void Picture(Rect area, Texture texture, bool opaque = false) =>
+        Painter.Picture(ToScreen(area), texture, opaque);
 
     /// <summary>Draws text, wrapped to the area's width.</summary>
     public static void Label(
@@ -110,7 +133,7 @@ public static class Overlay
     /// <summary>Forgets whatever still draws itself, such as an alert that nobody answered, when the scene is cleared.</summary>
     internal static void Reset()
     {
-        Drawing = null;
+        (Drawing, Covering) = (null, null);
         (modalsDrawn, modalsLastFrame, lastFrameDrawn, isDrawnAgain) = (0, 0, -1, false);
         Shown.Clear();
     }
@@ -125,6 +148,9 @@ public static class Overlay
         if (!isDrawnAgain)
             modalsLastFrame = modalsDrawn;
         modalsDrawn = 0;
+        isCovering = true;
+        Rendering.Raise(Covering);
+        isCovering = false;
         Rendering.Raise(Drawing);
     }
 }

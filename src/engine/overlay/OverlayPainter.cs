@@ -11,6 +11,7 @@ internal sealed class OverlayPainter
     private readonly Material plain = new(Shader.Transparent, Texture.White);
     private readonly Material lettering = new(Shader.Transparent);
     private readonly Material picture = new(Shader.Transparent);
+    private readonly Material opaquePicture = new(Shader.Opaque);
     private readonly List<Vector3> positions = [];
     private readonly List<Vector2> uvs = [];
     private readonly List<int> triangles = [];
@@ -22,11 +23,12 @@ internal sealed class OverlayPainter
         Flush(plain, color);
     }
 
-    public void Picture(Rect area, Texture texture)
+    public void Picture(Rect area, Texture texture, bool opaque)
     {
         AddQuad(area.Min, area.Max, Vector2.Zero, Vector2.One);
-        picture.MainTexture = texture;
-        Flush(picture, Color.White);
+        var material = opaque ? opaquePicture : picture;
+        material.MainTexture = texture;
+        Flush(material, Color.White);
     }
 
     public Vector2 Measure(string text, DynamicFont font, int size, float width)

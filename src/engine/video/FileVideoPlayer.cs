@@ -291,6 +291,9 @@ public sealed class FileVideoPlayer : Component
         place.Rotation = rotation;
         var height = 2 * camera.OrthographicSize;
         place.LocalScale = new Vector3(height * camera.Aspect / texture.Width, height / texture.Height, 1);
+        // The film's frames are opaque: over the whole screen, nothing that the cameras beneath draw would show.
+        if (camera.Target is null && camera.PixelRect == new Rect(0, 0, Screen.Width, Screen.Height))
+            Rendering.CoverScreen(camera.Depth);
     }
 
     private static int FirstLayerSeenBy(Camera camera)

@@ -1,3 +1,4 @@
+using Orvelind.Engine.Graphics;
 using Orvelind.Engine.Overlays;
 using Orvelind.Engine.Video;
 
@@ -83,7 +84,7 @@ public abstract class LocalAd(LocalAdNetwork network, string adUnitId, bool rewa
         };
         player.ErrorReceived += _ => Close();
         player.Play();
-        Overlay.Drawing += Draw;
+        Overlay.Covering += Draw;
     }
 
     private void Tick()
@@ -111,15 +112,20 @@ public abstract class LocalAd(LocalAdNetwork network, string adUnitId, bool rewa
     {
         if (player == null)
             return;
+        // Over the whole window, which is black beneath it and takes no taps meanwhile.
         Overlay.Modal();
         var size = Overlay.Size;
-        Overlay.Box(new Rect(Vector2.Zero, size), Color.Black, blocksPointer: true);
         if (player.Texture is { } frame && player.ShownFrame >= 0)
         {
             // Letterboxed: the whole picture, as large as the window allows.
             var scale = Math.Min(size.X / frame.Width, size.Y / frame.Height);
             var shown = new Vector2(frame.Width, frame.Height) * scale;
-            Overlay.Picture(new Rect((size - shown) / 2, shown), frame);
+            // Shown at its own size, each pixel is one of the film's, and is read as it is rather than blended from four.
+            frame.Filter =
+                Vector2.Round(shown * Overlay.PixelsPerPoint) == new Vector2(frame.Width, frame.Height)
+                    ? TextureFilter.Nearest
+                    : TextureFilter.Smooth;
+            Overlay.Picture(new Rect((size - shown) / 2, shown), frame, opaque: true);
         }
         Overlay.Label(new Rect(Margin, Margin, 200, 24), "Ad", color: Color.White.WithAlpha(0.8f));
         var waited = Time.SinceStartup - shownAt;
@@ -154,7 +160,7 @@ public abstract class LocalAd(LocalAdNetwork network, string adUnitId, bool rewa
         if (!showing)
             return;
         showing = false;
-        Overlay.Drawing -= Draw;
+        Overlay.Covering -= Draw;
         if (player != null && player.IsAlive())
             player.SceneObject.Destroy();
         player = null;

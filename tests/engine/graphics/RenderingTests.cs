@@ -292,6 +292,56 @@ public sealed class RenderingTests : FreshStaticState
         }
     }
 
+    [Fact]
+    public void WhatCoversTheScreenLeavesTheCamerasBeneathItUndrawnForThatFrame()
+    {
+        var dot = AddDot();
+        var hidden = 0;
+        dot.BecameInvisible += () => hidden++;
+        var garden = new SceneObject("Garden").Add<Camera>();
+        (garden.OrthographicSize, garden.Depth, garden.Target) = (480, -1, new RenderTarget(64, 64));
+        var above = new SceneObject("Above").Add<Camera>();
+        (above.OrthographicSize, above.Depth) = (480, 1);
+        var cover = new SceneObject("Cover").Add<ScreenCover>();
+        var covered = 0;
+        void Covering() => covered++;
+        // What each frame draws: passes onto the screen with something in them, and the same into the garden's target.
+        (string Frame, Action Act, int OntoScreen, int IntoTarget)[] frames =
+        [
+            ("uncovered", () => { }, 2, 1),
+            ("covered under the camera above", () => cover.Depth = 1, 1, 0),
+            ("covered at the depth of the one beneath", () => cover.Depth = 0, 2, 0),
+            ("no longer said", () => cover.Depth = null, 2, 1),
+            ("covered by the overlay", () => Overlays.Overlay.Covering += Covering, 0, 0),
+            ("the garden's camera moved meanwhile", () => garden.Transform.Position = Vector3.UnitX, 0, 1),
+            ("the overlay uncovers", () => Overlays.Overlay.Covering -= Covering, 2, 1),
+        ];
+        foreach (var (frame, act, ontoScreen, intoTarget) in frames)
+        {
+            act();
+            SceneLoop.Step();
+            var passes = Rendering.LastFrame.Passes.ToArray().Where(pass => pass.BatchCount > 0).ToList();
+            Assert.True(
+                (passes.Count(pass => pass.Target is null), passes.Count(pass => pass.Target is not null))
+                    == (ontoScreen, intoTarget),
+                $"{frame}: {passes.Count} passes drawn"
+            );
+        }
+        Assert.Equal(2, covered);
+        Assert.Equal(0, hidden);
+    }
+
+    private sealed class ScreenCover : Component
+    {
+        public float? Depth { get; set; }
+
+        protected override void OnLateUpdate()
+        {
+            if (Depth is { } depth)
+                Rendering.CoverScreen(depth);
+        }
+    }
+
     private static SpriteRenderer AddDot(float x = 0, float z = 0, int layer = 0, Texture? texture = null)
     {
         var dot = new SceneObject("Dot").Add<SpriteRenderer>();

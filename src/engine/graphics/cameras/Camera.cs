@@ -227,9 +227,12 @@ public sealed class Camera : Component
     public Ray ScreenToRay(Vector2 screen) =>
         new(ScreenToWorld(new Vector3(screen, Near)), Vector3.Transform(Vector3.UnitZ, Transform.Rotation));
 
-    /// <summary>Whether the target still holds this camera's own picture of the view, and it may be left so.</summary>
-    internal bool KeepsPicture(in Matrix4x4 viewProjection, Rect area) =>
-        IsHeld
+    /// <summary>
+    /// Whether the target still holds this camera's own picture of the view, and it may be left so: while the camera is
+    /// held, or while what it draws is covered on the screen.
+    /// </summary>
+    internal bool KeepsPicture(in Matrix4x4 viewProjection, Rect area, bool covered = false) =>
+        (IsHeld || covered)
         && Target is { IsSpare: false } target
         && lastDrawn == new Drawing(target, target.Lendings, viewProjection, area);
 
