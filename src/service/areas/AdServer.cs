@@ -78,6 +78,8 @@ internal sealed class AdServer(Database database, ServedFiles served, TimeProvid
                     2,
                     "CREATE TABLE ad_tracking (token TEXT NOT NULL, kind TEXT NOT NULL, request_id TEXT NOT NULL, campaign TEXT NOT NULL, device TEXT NOT NULL, at INTEGER NOT NULL)"
                 ),
+                // Each request counts what the device was shown today, which read every request ever made without it.
+                new(3, "CREATE INDEX ad_requests_by_device ON ad_requests (device, day)"),
             ]
         );
         return true;

@@ -66,6 +66,8 @@ internal sealed class Tournaments : IArea
                 new(2, "ALTER TABLE tournament_buckets ADD COLUMN closed_at INTEGER"),
                 // The highest running total of a collection league's pieces that the player's game has reported.
                 new(3, "ALTER TABLE tournament_entries ADD COLUMN reported INTEGER NOT NULL DEFAULT 0"),
+                // A player's entries of every instance, such as those ended and not yet presented.
+                new(4, "CREATE INDEX tournament_entries_by_profile ON tournament_entries (profile_id)"),
             ]
         );
     }

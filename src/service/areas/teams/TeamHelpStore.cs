@@ -51,6 +51,19 @@ internal sealed class TeamHelpStore
                     CREATE TABLE team_help_asked (profile_id TEXT PRIMARY KEY, at INTEGER NOT NULL)
                     """
                 ),
+                // A team's open requests and a player's own, which a chat read and a help look for, without reading
+                // every request ever made.
+                new(
+                    2,
+                    """
+                    CREATE INDEX team_life_requests_by_team ON team_life_requests (team_id);
+                    CREATE INDEX team_life_requests_by_profile ON team_life_requests (profile_id);
+                    CREATE INDEX team_tier_requests_by_team ON team_tier_requests (team_id);
+                    CREATE INDEX team_tier_requests_by_profile ON team_tier_requests (profile_id);
+                    CREATE INDEX team_level_requests_by_team ON team_level_requests (team_id);
+                    CREATE INDEX team_level_requests_by_profile ON team_level_requests (profile_id)
+                    """
+                ),
             ]
         );
         // A request for lives is open for a day; the others until their asker claims them.
