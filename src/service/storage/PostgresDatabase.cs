@@ -112,6 +112,31 @@ public sealed class PostgresDatabase : Database
         }
     }
 
+    /// <summary>
+    /// The same as <see cref="Transaction{T}(Func{T})"/>, but a request that waits for its turn, or to be tried again,
+    /// holds no thread meanwhile, nor spins on one.
+    /// </summary>
+    public override async Task<T> TransactionAsync<T>(Func<T> work)
+    {
+        if (current.Value is not null)
+            return work();
+        for (var attempt = 1; ; attempt++)
+        {
+            await gate.WaitAsync().ConfigureAwait(false);
+            try
+            {
+                if (TryOnce(work, attempt, out var result))
+                    return result;
+            }
+            finally
+            {
+                gate.Release();
+            }
+            Interlocked.Increment(ref retries);
+            await Task.Delay(RandomNumberGenerator.GetInt32(1 << Math.Min(attempt, 7))).ConfigureAwait(false);
+        }
+    }
+
     /// <summary>False when another transaction came between and this one is to be tried again.</summary>
     private bool TryOnce<T>(Func<T> work, int attempt, out T result)
     {
