@@ -29,7 +29,12 @@ public sealed class PostgresDatabase : Database
     ];
 
     private readonly NpgsqlDataSource source;
-    private readonly SemaphoreSlim gate = new(Math.Clamp(Environment.ProcessorCount, 4, 16));
+
+    /// <summary>
+    /// The transactions that one process runs at once. Each spends most of its time waiting for its statements' round
+    /// trips, so twice the cores keep the database busier; many more would only meet one another more often.
+    /// </summary>
+    private readonly SemaphoreSlim gate = new(Math.Clamp(2 * Environment.ProcessorCount, 4, 32));
     private long retries;
     private readonly ThreadLocal<Scope?> current = new();
     private readonly ConcurrentDictionary<string, PostgresDialect.Statement[]> translated = new();
