@@ -1,6 +1,9 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
 using CorvaneModules.BriskUi;
 using CorvaneModules.LoadingScreens;
 using CorvaneModules.RurezeLoadingScreens;
+using Orvelind.Tools.Content;
 using Orvelind.Tools.Driver;
 
 namespace Orvelind.Tools.Bench;
@@ -13,37 +16,132 @@ namespace Orvelind.Tools.Bench;
 /// </summary>
 public sealed class WorstFrameBenchmark : IBenchmark
 {
-    private const int Reported = 6;
-
     public string Name => "worst_frame_ms";
 
     public double Measure() =>
-        PlayedGame.Measure(driver =>
-        {
-            var worst = new List<(double Milliseconds, string Screen)>();
-            var frames = 0;
-            var wasLoading = true;
-            driver.Stepped += time =>
+        PlayedGame.Measure(driver => SlowestFrames.Of(driver, Name, () => ScreenReader.Find("Day 2").Count > 0));
+}
+
+/// <summary>
+/// The slowest frame, in milliseconds, of a day's play with the service's default schedule running as much of itself
+/// as it ever does at once: a player past level 30, whose earlier session left the game on the title, starts it at the
+/// hour of the next four months at which the most of the schedule's instances run, a weekend's among them, and plays
+/// until the story's next day, every event's views and rewards on the way, as <c>worst_frame_ms</c> counts its frames.
+/// </summary>
+public sealed class WorstFrameEventsBenchmark : IBenchmark
+{
+    private static readonly TimeSpan Horizon = TimeSpan.FromDays(120);
+
+    public string Name => "worst_frame_ms_events";
+
+    public double Measure()
+    {
+        using var profile = new ScratchProfile();
+        var (moment, running) = BusiestHour();
+        Console.Error.WriteLine(
+            $"{Name}: at {moment:yyyy-MM-dd HH:mm} UTC, when {running.Count} of the schedule run: {string.Join(", ", running)}"
+        );
+        // The driver's clock goes on from the moment that a profile's earlier run kept.
+        File.WriteAllText(
+            Path.Combine(profile.Folder, DrivenGame.ClockFileName),
+            moment.ToString("O", CultureInfo.InvariantCulture)
+        );
+        var script = Path.Combine(profile.Folder, "prepare.drive");
+        File.WriteAllText(script, PlayedGame.ToTheGarden + "\nconsole GotoLevel 30\nwait 2");
+        PlayedGame.RunTool(["drive", "--profile", profile.Folder, script]);
+        return PlayedGame.Measure(
+            driver =>
             {
-                frames++;
-                var loading = IsLoading();
-                var behindLoading = loading || wasLoading;
-                wasLoading = loading;
-                var milliseconds = time.TotalMilliseconds;
-                if ((worst.Count == Reported && milliseconds <= worst[^1].Milliseconds) || behindLoading)
-                    return;
-                var screen = string.Join(" | ", ScreenReader.Texts().Take(8).Select(text => text.Name));
-                worst.Add((milliseconds, screen));
-                worst.Sort((one, other) => other.Milliseconds.CompareTo(one.Milliseconds));
-                if (worst.Count > Reported)
-                    worst.RemoveAt(Reported);
-            };
-            PlayStoryVerb.PlayUntil(driver, _ => ScreenReader.Find("Day 2").Count > 0);
-            Console.Error.WriteLine($"{Name}: the slowest of {frames} frames:");
-            foreach (var (milliseconds, screen) in worst)
-                Console.Error.WriteLine($"  {milliseconds:0.#} ms on: {screen}");
-            return worst.Count == 0 ? double.NaN : worst[0].Milliseconds;
-        });
+                PlayedGame.Run(driver, "wait Start\ntap Start");
+                return SlowestFrames.Of(driver, Name, () => ScreenReader.Find("Day 2").Count > 0);
+            },
+            profile.Folder,
+            "A day with the events running"
+        );
+    }
+
+    /// <summary>The first whole hour ahead at which the most instances of the default schedule run, with their ids.</summary>
+    private static (DateTimeOffset Moment, List<string> Running) BusiestHour()
+    {
+        var path = Path.Combine(ContentOptions.Repository.Root, Lint.DefaultSchedule.Path);
+        var features = JsonNode.Parse(File.ReadAllText(path))?["features"]?.AsArray() ?? [];
+        // Clock.Provider is not yet the driver's: the figure starts from the machine's time, as a new profile does.
+#pragma warning disable RS0030
+        var now = DateTimeOffset.UtcNow;
+#pragma warning restore RS0030
+        var first = new DateTimeOffset(now.Year, now.Month, now.Day, now.Hour, 0, 0, TimeSpan.Zero).AddHours(2);
+        (DateTimeOffset, List<string>) best = (first, []);
+        for (var moment = first; moment < now + Horizon; moment = moment.AddHours(1))
+        {
+            var at = moment.ToUnixTimeSeconds();
+            List<string> running =
+            [
+                .. features
+                    .OfType<JsonObject>()
+                    .Where(feature => IsRunning(feature, at))
+                    .Select(feature => (string?)feature["id"] ?? "?"),
+            ];
+            if (running.Count > best.Item2.Count)
+                best = (moment, running);
+        }
+        return best;
+    }
+
+    private static bool IsRunning(JsonObject feature, long at)
+    {
+        var (start, end) = (Moment(feature["startAt"]), Moment(feature["endAt"]));
+        var every = feature["repeatEvery"] is JsonValue value ? value.GetValue<long>() : 0;
+        if (every > 0 && end >= 1 && at >= start)
+        {
+            var period = (at - start) / every;
+            (start, end) = (start + period * every, end + period * every);
+        }
+        return start <= at && (end < 1 || at < end);
+    }
+
+    private static long Moment(JsonNode? node) =>
+        node is JsonValue value && value.TryGetValue<long>(out var seconds) ? seconds
+        : node is JsonValue text && text.TryGetValue<string>(out var date)
+            ? DateTimeOffset
+                .Parse(date, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal)
+                .ToUnixTimeSeconds()
+        : 0;
+}
+
+/// <summary>The slowest frames of a played stretch that are not behind a loading or a black screen.</summary>
+internal static class SlowestFrames
+{
+    private const int Reported = 6;
+
+    /// <summary>Plays the story until the condition holds; the slowest few frames go to standard error.</summary>
+    public static double Of(GameDriver driver, string name, Func<bool> until)
+    {
+        var worst = new List<(double Milliseconds, string Screen)>();
+        var frames = 0;
+        var wasLoading = true;
+        void Timed(TimeSpan time)
+        {
+            frames++;
+            var loading = IsLoading();
+            var behindLoading = loading || wasLoading;
+            wasLoading = loading;
+            var milliseconds = time.TotalMilliseconds;
+            if ((worst.Count == Reported && milliseconds <= worst[^1].Milliseconds) || behindLoading)
+                return;
+            var screen = string.Join(" | ", ScreenReader.Texts().Take(8).Select(text => text.Name));
+            worst.Add((milliseconds, screen));
+            worst.Sort((one, other) => other.Milliseconds.CompareTo(one.Milliseconds));
+            if (worst.Count > Reported)
+                worst.RemoveAt(Reported);
+        }
+        driver.Stepped += Timed;
+        PlayStoryVerb.PlayUntil(driver, _ => until());
+        driver.Stepped -= Timed;
+        Console.Error.WriteLine($"{name}: the slowest of {frames} frames:");
+        foreach (var (milliseconds, screen) in worst)
+            Console.Error.WriteLine($"  {milliseconds:0.#} ms on: {screen}");
+        return worst.Count == 0 ? double.NaN : worst[0].Milliseconds;
+    }
 
     private static bool IsLoading() =>
         UIViewManager.Instance is null or { FrontFill: >= 1 }
