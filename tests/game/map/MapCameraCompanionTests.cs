@@ -89,6 +89,46 @@ public sealed class MapCameraCompanionTests : FreshStaticState
         Assert.Equal(1280f / 720, seen, 2);
     }
 
+    [Fact]
+    public void AHeldMapThatKeepsStillLeavesItsFogUndrawnUntilItMovesTheWindowResizesOrItIsLetGo()
+    {
+        BuiltContent.Mount();
+        Screen.Resize(540, 960);
+        var camera = new SceneObject("Map camera").Add<MapCamera>();
+        camera.Initialize();
+        camera.ConstrainedBounds = new Bounds(Vector3.Zero, new Vector3(1e5f, 1e5f, 1f));
+        var fog = new CountingCamera();
+        camera.AddExtraCamera(fog);
+        Frames(2);
+        (string Change, Action Act, int Drawn)[] frames =
+        [
+            ("live", () => { }, 1),
+            ("held", camera.CachedCamera.Hold, 0),
+            ("held and still", () => { }, 0),
+            ("moved", () => camera.Transform.Position += new Vector3(50, 0, 0), 1),
+            ("still again", () => { }, 0),
+            ("the window resizes", () => Screen.Resize(1280, 720), 1),
+            ("still at that size", () => { }, 0),
+            ("let go", camera.CachedCamera.LetGo, 1),
+        ];
+        foreach (var (change, act, drawn) in frames)
+        {
+            act();
+            fog.Updates = 0;
+            Frames(1);
+            Assert.True(fog.Updates == drawn, $"{change}: drawn {fog.Updates} times");
+        }
+    }
+
+    private sealed class CountingCamera : IExtraMapCamera
+    {
+        public int Updates { get; set; }
+
+        public void CreateCamera(float depth, Transform parent) { }
+
+        public void UpdateCamera(float newOrthographicSize) => Updates++;
+    }
+
     private static void Frames(int count)
     {
         for (var frame = 0; frame < count; frame++)

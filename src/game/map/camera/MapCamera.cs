@@ -154,6 +154,7 @@ public sealed partial class MapCamera : MapComponent, IMapCamera
         ClampZoom();
         ConstrainToBounds();
         var frozen = pausedCamera is { Paused: true };
+        var resized = HalfView != lastHalfView;
         // The target before the news of a move: the camera's view of the world follows the target's size, which a
         // resized window changes, and the tiles and culling that hear of the move read that view.
         if (!frozen)
@@ -172,6 +173,10 @@ public sealed partial class MapCamera : MapComponent, IMapCamera
             && MapLighting.AdditiveRenderTexture is { } glows
         )
             MapLighting.UpdateLighting(additiveLightCamera, glows, MapLayers.LightingAdditive, Color.Black);
+        // While a view above holds the map's picture and the map keeps still, what the extra cameras draw for the map,
+        // such as its fog, would not be seen; the frame after the map moves or the window changes draws it again.
+        if (CachedCamera.IsHeld && !wasCameraChanged && !resized)
+            return;
         foreach (var extra in extraCameras)
             extra.UpdateCamera(size);
     }
