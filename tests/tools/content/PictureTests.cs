@@ -103,6 +103,47 @@ public sealed class PictureTests : IDisposable
         Assert.Equal(128, Resources.Require<Texture>("Dot").GetPixel(8, 8).R);
     }
 
+    [Fact]
+    public void TilesCutFromOnePictureEachShowTheirOwnPart()
+    {
+        // Four quarters of one ground, each tile a window onto it, as a map's tiles are; one tile is also drawn at
+        // another density, which is a picture of its own.
+        content
+            .With(
+                "map/Tiles/Ground.svg",
+                """
+                <svg>
+                  <defs>
+                    <g id="ground">
+                      <rect width="4" height="4" fill="#FF0000"/><rect x="4" width="4" height="4" fill="#0000FF"/>
+                      <rect y="4" width="4" height="4" fill="#00FF00"/><rect x="4" y="4" width="4" height="4" fill="#FFFF00"/>
+                    </g>
+                  </defs>
+                  <svg id="Ground_0_0" viewBox="0 0 4 4"><use href="#ground"/></svg>
+                  <svg id="Ground_1_0" viewBox="4 0 4 4"><use href="#ground"/></svg>
+                  <svg id="Ground_0_1" viewBox="0 4 4 4"><use href="#ground"/></svg>
+                  <svg id="Ground_1_1" viewBox="4 4 4 4"><use href="#ground"/></svg>
+                  <svg id="Ground_1_1_fine" viewBox="4 4 4 4" data-density="4"><use href="#ground"/></svg>
+                </svg>
+                """
+            )
+            .Mount();
+        foreach (
+            var (tile, colour) in new[]
+            {
+                ("Ground_0_0", new Color32(255, 0, 0, 255)),
+                ("Ground_1_0", new Color32(0, 0, 255, 255)),
+                ("Ground_0_1", new Color32(0, 255, 0, 255)),
+                ("Ground_1_1", new Color32(255, 255, 0, 255)),
+                ("Ground_1_1_fine", new Color32(255, 255, 0, 255)),
+            }
+        )
+        {
+            var pixels = Resources.Require<Texture>($"Tiles/{tile}").Picture.Pixels;
+            Assert.True(pixels.Length > 0 && pixels.All(pixel => pixel == colour), tile);
+        }
+    }
+
     [Theory]
     [InlineData("<use href='#tiel'/>", "unknown part 'tiel'; did you mean 'tile'?")]
     [InlineData("<rect fill='$rad'/>", "unknown parameter 'rad'; did you mean 'red'?")]

@@ -31,25 +31,42 @@ public sealed class AdVideosGenerator : IGenerator
 
     public void Generate(ContentBuild build)
     {
-        foreach (var (folder, output, width, height, seconds) in Films)
+        var films = Films
+            .Select(film => new Filmed(film, Png(build, film.Folder + "/Portrait"), Png(build, film.Folder + "/Icon")))
+            .Where(film => film.Picture != null && film.Icon != null)
+            .ToList();
+        // A film is drawn and encoded frame by frame on one thread, so the films are made side by side, each once.
+        var videos = films
+            .DistinctBy(film => film.Key)
+            .ToList()
+            .AsParallel()
+            .Select(film => (film.Key, Video: build.Cache.Get(film.Key, film.Make)))
+            .ToDictionary(film => film.Key, film => film.Video);
+        foreach (var film in films)
         {
-            var picture = Png(build, folder + "/Portrait");
-            var icon = Png(build, folder + "/Icon");
-            if (picture == null || icon == null)
-                continue;
-            var video = build.Cache.Get(
-                $"{BuildCache.Hash(Convert.ToBase64String(picture))}{BuildCache.Hash(Convert.ToBase64String(icon))}{width}x{height}@{seconds}v1",
-                () => Film(picture, icon, width, height, seconds, folder)
-            );
+            var (output, video) = (film.What.Output, videos[film.Key]);
             if (!output.StartsWith(Served, StringComparison.Ordinal))
             {
                 OutputFile.Write(Path.Combine(build.Options.Output, output), video);
                 continue;
             }
             OutputFile.Write(Path.Combine(build.Options.Output, output + "-portrait.mp4"), video);
-            OutputFile.Write(Path.Combine(build.Options.Output, output + "-portrait.png"), picture);
-            OutputFile.Write(Path.Combine(build.Options.Output, output + "-icon.png"), icon);
+            OutputFile.Write(Path.Combine(build.Options.Output, output + "-portrait.png"), film.Picture!);
+            OutputFile.Write(Path.Combine(build.Options.Output, output + "-icon.png"), film.Icon!);
         }
+    }
+
+    /// <summary>A film to make, with its picture and icon, and what the build cache keeps it under.</summary>
+    private sealed record Filmed(
+        (string Folder, string Output, int Width, int Height, float Seconds) What,
+        byte[]? Picture,
+        byte[]? Icon
+    )
+    {
+        public string Key =>
+            $"{BuildCache.Hash(Convert.ToBase64String(Picture!))}{BuildCache.Hash(Convert.ToBase64String(Icon!))}{What.Width}x{What.Height}@{What.Seconds}v1";
+
+        public byte[] Make() => Film(Picture!, Icon!, What.Width, What.Height, What.Seconds, What.Folder);
     }
 
     private static byte[]? Png(ContentBuild build, string suffix) =>

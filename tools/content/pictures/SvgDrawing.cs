@@ -26,13 +26,21 @@ public sealed record SvgDrawing(string Name, string Svg, Vector2Int Pixels, floa
     /// <summary>Whether its PNG file is a resource too, for widgets that decode a picture themselves.</summary>
     public bool KeepsFile { get; init; }
 
+    /// <summary>Its part of a picture that it shares with other drawings, which is then drawn in its place.</summary>
+    internal SvgCanvas.Window? Window { get; set; }
+
     public SKBitmap Rasterise()
     {
-        using var document = new SKSvg();
-        var picture = document.FromSvg(Svg) ?? throw At.Error($"'{Name}' cannot be drawn");
         var bitmap = new SKBitmap(Pixels.X, Pixels.Y, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear();
+        if (Window is { } window)
+        {
+            window.Canvas.Draw(canvas, window.Offset);
+            return bitmap;
+        }
+        using var document = new SKSvg();
+        var picture = document.FromSvg(Svg) ?? throw At.Error($"'{Name}' cannot be drawn");
         canvas.DrawPicture(picture);
         return bitmap;
     }

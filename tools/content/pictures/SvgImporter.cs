@@ -25,31 +25,68 @@ public sealed class SvgImporter : IImporter
             .AsOrdered()
             .SelectMany(file => DrawingsOf(file, build).Select(drawing => (File: file, Drawing: drawing)))
             .ToList();
-
-        var loose = drawings.Where(found => AtlasOf(found.File) == null);
-        Parallel.ForEach(
-            loose,
-            found => build.Guard(found.Drawing.At, () => AddLoose(found.File, found.Drawing, build))
+        // The drawings that are windows onto one picture, such as a map's tiles, read it once between them.
+        var canvases = SvgCanvas.Share(
+            [.. drawings.Select(found => found.Drawing)],
+            (drawing, window) => drawing.Window = window
         );
+        try
+        {
+            Draw(drawings, canvases, build);
+        }
+        finally
+        {
+            canvases.ForEach(canvas => canvas.Dispose());
+        }
+    }
 
+    /// <summary>
+    /// Draws the loose drawings and the atlases side by side, the longest markup first and one at a time, so that a few
+    /// large pictures do not finish alone at the end; the pictures that windows share are read before their windows.
+    /// </summary>
+    private void Draw(
+        List<(SourceFile File, SvgDrawing Drawing)> drawings,
+        List<SvgCanvas> canvases,
+        ContentBuild build
+    )
+    {
+        var loose = drawings
+            .Where(found => AtlasOf(found.File) == null)
+            .Select(found =>
+                (
+                    Cost: found.Drawing.Window is null ? found.Drawing.Svg.Length : 0,
+                    Step: (Action)(
+                        () => build.Guard(found.Drawing.At, () => AddLoose(found.File, found.Drawing, build))
+                    )
+                )
+            );
         var atlases = drawings
             .Where(found => AtlasOf(found.File) != null)
-            .GroupBy(found => (Path: AtlasOf(found.File)!, found.File.Bundle));
-        Parallel.ForEach(
-            atlases,
-            atlas =>
-                build.Guard(
-                    atlas.First().Drawing.At,
-                    () =>
-                        AddAtlas(
-                            atlas.Key.Path,
-                            atlas.Key.Bundle,
-                            [.. atlas.Select(found => found.Drawing)],
-                            ExtraShadersOf(atlas.Select(found => found.File)),
-                            build
-                        )
+            .GroupBy(found => (Path: AtlasOf(found.File)!, found.File.Bundle))
+            .Select(atlas =>
+                (
+                    Cost: atlas.Sum(found => found.Drawing.Svg.Length),
+                    Step: (Action)(
+                        () =>
+                            build.Guard(
+                                atlas.First().Drawing.At,
+                                () =>
+                                    AddAtlas(
+                                        atlas.Key.Path,
+                                        atlas.Key.Bundle,
+                                        [.. atlas.Select(found => found.Drawing)],
+                                        ExtraShadersOf(atlas.Select(found => found.File)),
+                                        build
+                                    )
+                            )
+                    )
                 )
+            );
+        var reads = canvases.Select(canvas =>
+            (Cost: int.MaxValue, Step: (Action)(() => build.Guard(canvas.At, canvas.Read)))
         );
+        var steps = reads.Concat(loose).Concat(atlases).OrderByDescending(step => step.Cost).ToList();
+        Parallel.ForEach(Partitioner.Create(steps, loadBalance: true), step => step.Step());
     }
 
     /// <summary>
