@@ -42,7 +42,8 @@ public sealed record LoadReport(
     double P99Ms,
     IReadOnlyDictionary<string, KindReport> ByKind,
     IReadOnlyList<LoadSpan> Spans,
-    IReadOnlyList<string> FirstProblems
+    IReadOnlyList<string> FirstProblems,
+    double ProcessesCpuMsPerRequest = 0
 )
 {
     public double RequestsPerSecond => Requests / Seconds;
@@ -50,7 +51,11 @@ public sealed record LoadReport(
     public override string ToString() =>
         $"""
             {Clients} clients on {Storage} for {Seconds:0} s: {Requests} requests ({RequestsPerSecond:0} a second), {Errors} errors, {Lost} lost writes, {Faults} faults of the service
-            latency p50 {P50Ms:0.0} ms, p99 {P99Ms:0.0} ms
+            latency p50 {P50Ms:0.0} ms, p99 {P99Ms:0.0} ms{(
+                ProcessesCpuMsPerRequest > 0
+                    ? $"; the service processes used {ProcessesCpuMsPerRequest:0.00} ms of processor time a request"
+                    : ""
+            )}
             by kind (requests, p99): {string.Join(
                 ", ",
                 ByKind.OrderByDescending(kind => kind.Value.Requests).Select(kind =>
@@ -171,12 +176,14 @@ public static class MixedLoad
             );
 
             progress?.WriteLine($"the load runs for {plan.Duration.TotalSeconds:0} s");
+            var processorTime = processes.Sum(process => process.ProcessorTime.TotalMilliseconds);
             var watch = Stopwatch.StartNew();
             var until = watch.Elapsed + plan.Duration;
             using var sampling = new CancellationTokenSource();
             var samples = Sample(watch, sampling.Token);
             await Task.WhenAll(players.Select(player => Task.Run(() => player.Play(watch, until, plan.Pause))));
             var seconds = watch.Elapsed.TotalSeconds;
+            processorTime = processes.Sum(process => process.ProcessorTime.TotalMilliseconds) - processorTime;
             await sampling.CancelAsync();
             var runtime = await samples;
 
@@ -211,7 +218,8 @@ public static class MixedLoad
                 p99,
                 byKind,
                 Spans(plan.Duration, sent, p99, runtime),
-                [.. problems.Take(8)]
+                [.. problems.Take(8)],
+                latencies.Length == 0 ? 0 : processorTime / latencies.Length
             );
         }
         finally

@@ -38,8 +38,11 @@ internal sealed class ServiceProcess : IDisposable
         foreach (var argument in line)
             start.ArgumentList.Add(argument);
         start.Environment.Remove(ServiceCommand.PostgresVariable);
-        // A service process of its own collects its garbage on every core, as a deployed service would.
+        // A service process of its own collects its garbage on every core with a heap for each, as a deployed service
+        // would: adapting the number of heaps to the live data kept one heap and collected more often (1,079 to 1,351
+        // requests a second against 1,335 to 1,575, alternated).
         start.Environment["DOTNET_gcServer"] = "1";
+        start.Environment["DOTNET_GCDynamicAdaptationMode"] = "0";
         process = Process.Start(start)!;
         process.ErrorDataReceived += (_, said) =>
         {
@@ -70,6 +73,16 @@ internal sealed class ServiceProcess : IDisposable
     public IPEndPoint EndPoint { get; }
 
     public int Faults => Volatile.Read(ref faults);
+
+    /// <summary>The processor time that the service has used so far, on every thread.</summary>
+    public TimeSpan ProcessorTime
+    {
+        get
+        {
+            process.Refresh();
+            return process.TotalProcessorTime;
+        }
+    }
 
     public void Dispose()
     {
