@@ -67,8 +67,11 @@ internal sealed class TeamArea
     /// <summary>A team brought up to now; refused when there is no such team.</summary>
     public Team Looked(string? teamId)
     {
-        if (teamId is not { Length: > 0 } || Store.Find(teamId) is null)
+        if (teamId is not { Length: > 0 } || Store.Find(teamId) is not { } found)
             throw new Refusal(ReturnCode.NotFound, "Team not found");
+        // Without the neighbours nothing is due to the team, and it is as it was found.
+        if (!Neighbourhood.Enabled)
+            return found;
         Neighbourhood.Look(Rules, teamId);
         return Store.Find(teamId) ?? throw new Refusal(ReturnCode.NotFound, "Team not found");
     }
