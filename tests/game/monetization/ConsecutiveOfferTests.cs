@@ -1,6 +1,7 @@
 using CorvaneModules.ConsecutiveOffers;
 using CorvaneModules.ConsecutiveOffers.Configuration;
 using CorvaneModules.ConsecutiveOffers.Model;
+using CorvaneModules.FeatureManager.DataClasses;
 using CorvaneModules.GameItems;
 using CorvaneModules.InAppPurchase;
 using CorvaneModules.LiveConfiguration;
@@ -223,6 +224,88 @@ public sealed class ConsecutiveOfferTests : IDisposable
         );
         Assert.Equal(["x '-' a", "x '-' b"], merged.PurchasedOffers);
         Assert.Equal(9, merged.DidShowTimeStamp);
+    }
+
+    /// <summary>The save of this device as it reaches the service or the account's other device.</summary>
+    private FeatureManagerPersistableState Save() => FeatureRig.RoundTrip(game.State);
+
+    /// <summary>This device as a save left it.</summary>
+    private void Load(FeatureManagerPersistableState save)
+    {
+        var copy = FeatureRig.RoundTrip(save);
+        game.State.FeatureTypeDatas = copy.FeatureTypeDatas;
+        game.State.DeactivatedFeatures = copy.DeactivatedFeatures;
+    }
+
+    /// <summary>Hands out every paid tier that waits, as the chain's view does when it opens; the tiers it gave.</summary>
+    private static List<string> HandOut(ConsecutiveOffer chain)
+    {
+        List<string> given = [];
+        while (chain.GetPendingPurchaseOffer() is { } tier)
+        {
+            chain.GiveOffer(tier);
+            chain.ConsumePendingPurchase(tier);
+            given.Add(tier.GetAnalyticsId());
+        }
+        return given;
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void TwoDevicesThatEachBuyATierOfAnOpenChainKeepBothWhicheverMeetsTheOtherAndAnOlderCopy(
+        bool firstHandedOut,
+        bool secondHandedOut
+    )
+    {
+        var chain = Chain("ThreeOffersPlusPrize", 3, allOpen: true);
+        var start = Save();
+        // Each device buys another tier from the same start: paid, its purchase waits for the view, which hands it out
+        // at once or only after the saves have met.
+        (FeatureManagerPersistableState Paid, FeatureManagerPersistableState Now) Buy(int tier, bool handedOut)
+        {
+            Load(start);
+            var data = (SpecialOfferCustomData)game.Manager.GetFeatureTypeCustomData(handler)!;
+            data.AddPendingPurchase(chain.PurchasedId(chain.GetOfferAtIndex(tier)), $"store-{tier}");
+            var paid = Save();
+            if (handedOut)
+                HandOut(chain);
+            return (paid, Save());
+        }
+        var first = Buy(0, firstHandedOut);
+        var second = Buy(1, secondHandedOut);
+        // What neither device handed out is handed out once after the meeting, and nothing ever again.
+        List<string> waiting =
+        [
+            .. new[] { ("t0", firstHandedOut), ("t1", secondHandedOut) }.Where(t => !t.Item2).Select(t => t.Item1),
+        ];
+
+        foreach (var (local, cloud) in new[] { (first.Now, second.Now), (second.Now, first.Now) })
+        {
+            Load(local);
+            game.State.MergeFromOther(FeatureRig.RoundTrip(cloud), null);
+            Assert.Equal(waiting, HandOut(chain));
+            var merged = Save();
+            // The first device's copy from before its hand-out meets the merged one, either way round.
+            foreach (var (here, there) in new[] { (merged, first.Paid), (first.Paid, merged) })
+            {
+                Load(here);
+                game.State.MergeFromOther(FeatureRig.RoundTrip(there), null);
+                Assert.Empty(HandOut(chain));
+                Assert.Equal(
+                    ("t0,t1", 0),
+                    (
+                        string.Join(
+                            ",",
+                            chain.GetOffers().Where(chain.IsOfferPurchased).Select(t => t.GetAnalyticsId())
+                        ),
+                        ((SpecialOfferCustomData)game.Manager.GetFeatureTypeCustomData(handler)!).PendingPurchases.Count
+                    )
+                );
+            }
+        }
     }
 
     [Theory]

@@ -129,6 +129,12 @@ public interface IConsecutiveOffer : ISpecialOfferBase
 
     IOffer? GetPendingPurchaseOffer();
 
+    /// <summary>Whether a purchase of this tier was paid and waits to be handed out.</summary>
+    bool HasPendingPurchase(IOffer offer);
+
+    /// <summary>Consumes a waiting purchase of this tier; another tier's stays waiting.</summary>
+    void ConsumePendingPurchase(IOffer offer);
+
     IOffer? GetLastPurchasedOffer();
 
     int GetPurchasedOffersCount();
@@ -240,8 +246,12 @@ public sealed class ConsecutiveOffer(
     public override void ConsumePendingPurchase()
     {
         if (GetPendingPurchaseOffer() is { } offer)
-            GetTypeData()?.RemovePendingPurchase(PurchasedId(offer));
+            ConsumePendingPurchase(offer);
     }
+
+    public bool HasPendingPurchase(IOffer offer) => GetTypeData()?.HasPendingPurchase(PurchasedId(offer)) == true;
+
+    public void ConsumePendingPurchase(IOffer offer) => GetTypeData()?.RemovePendingPurchase(PurchasedId(offer));
 
     public override List<GameItem> GetRewardsAsGameItems() =>
         GetFirstActiveOffer() is { } active ? GetRewardsAsGameItemsFromOffer(active) : [];

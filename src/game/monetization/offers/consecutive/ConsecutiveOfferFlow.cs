@@ -293,7 +293,9 @@ public sealed class ConsecutiveOfferViewController(
             () =>
             {
                 shop.DistributeCompletedPurchases();
-                if (offer.PendingPurchaseExists())
+                // This tier's own purchase: the hand-over may also bring another tier's, paid on another device or
+                // before a restart, which must neither pay for this one nor be consumed in its place.
+                if (offer.HasPendingPurchase(tier))
                     CompletePurchase(index, deferred: false);
                 else
                     analyticsReporter.LogSpecialOfferBuyAborted(offer, index, type, iap, coins, rewards);
@@ -312,7 +314,7 @@ public sealed class ConsecutiveOfferViewController(
         );
         analyticsReporter.LogSpecialOfferBuyPurchased(offer, index, type, iap, coins, rewards, deferred);
         offer.GiveOffer(tier);
-        offer.ConsumePendingPurchase();
+        offer.ConsumePendingPurchase(tier);
         UpdateOffersStatus();
         Close();
     }
