@@ -25,7 +25,12 @@ public sealed partial class TwoDevicesTests : IDisposable
         await service.Drive("first", "sign-in");
         await service.Drive("second", "sign-in");
         // At once, so that each device's save meets the other's newer one at the service.
-        var ends = await Task.WhenAll(service.Drive("first", "buy-first"), service.Drive("second", "buy-second"));
+        await Task.WhenAll(service.Drive("first", "buy-first"), service.Drive("second", "buy-second"));
+        // Then by turns, as a save overtaken twice by the other device's waits for the next synchronisation: each of
+        // these starts ends its drive once its own save is accepted. The first device's carries its tier there, the
+        // second's takes that in beside its own, and the first's next start takes in the second's.
+        await service.Drive("first", "trail-first");
+        string[] ends = [await service.Drive("second", "trail-second"), await service.Drive("first", "trail-first")];
 
         foreach (var end in ends)
         {
