@@ -297,6 +297,25 @@ public sealed class TeamAreaWithoutNeighboursTests : TeamWorld
     protected override NeighbourhoodSettings Neighbours => new(Enabled: false);
 
     [Fact]
+    public async Task APlayerCountsAsOnlineForFiveMinutesAfterTheirLastRequestWhenTheirMarkIsOlder()
+    {
+        var (first, second) = (await Player("Lu"), await Player("Mo"));
+        var created = await first.Call(
+            "/team/v1/create",
+            """{"team":{"name":"Two Of Us","type":"open","banner":"bee","requiredLevel":0}}"""
+        );
+        Assert.Equal(0, Code(await second.Call("/team/v1/join", $$"""{"teamId":"{{created["team"]!["_id"]}}"}""")));
+        // Mo's last request comes too soon after the join to mark Mo seen again.
+        clock.Move(TimeSpan.FromSeconds(20));
+        Assert.Equal(0, Code(await second.Call("/team/v1/chat/get")));
+        async Task<int> Online() => (int)(await first.Call("/team/v1/chat/get"))["onlineMembersCount"]!;
+        clock.Move(TimeSpan.FromMinutes(4) + TimeSpan.FromSeconds(50));
+        Assert.Equal(2, await Online());
+        clock.Move(TimeSpan.FromMinutes(1));
+        Assert.Equal(1, await Online());
+    }
+
+    [Fact]
     public async Task OnlyRealPlayersAndTheirTeamsAreThere()
     {
         var (first, second) = (await Player("Jo"), await Player("Kit"));
