@@ -100,17 +100,19 @@ public static class CodeWarmer
                 continue;
             foreach (var method in MethodsOf(fieldType))
                 Warm(method);
-            foreach (var nested in NestedTypesOf(fieldType))
+            foreach (var nested in NestedTypesOf(fieldType.GetGenericTypeDefinition(), fieldType.GenericTypeArguments))
             foreach (var method in MethodsOf(nested))
                 Warm(method);
+            foreach (var argument in fieldType.GenericTypeArguments)
+                WarmComparers(argument);
         }
     }
 
-    // The nested types of a generic type, its routines among them, take its type arguments.
-    private static IEnumerable<Type> NestedTypesOf(Type constructed)
+    // The nested types of a generic type, its routines among them, take its type arguments, and so do theirs, as the
+    // enumerator of a dictionary's values.
+    private static IEnumerable<Type> NestedTypesOf(Type definition, Type[] arguments)
     {
-        var arguments = constructed.GenericTypeArguments;
-        foreach (var nested in constructed.GetGenericTypeDefinition().GetNestedTypes(Declared))
+        foreach (var nested in definition.GetNestedTypes(Declared))
         {
             if (!nested.IsGenericTypeDefinition || nested.GetGenericArguments().Length != arguments.Length)
                 continue;
@@ -121,10 +123,50 @@ public static class CodeWarmer
             }
             // One whose constraints the arguments do not meet is never made with them.
             catch (ArgumentException) { }
-            if (made is not null)
-                yield return made;
+            if (made is null)
+                continue;
+            yield return made;
+            foreach (var inner in NestedTypesOf(nested, arguments))
+                yield return inner;
         }
     }
+
+    // A dictionary keyed by a struct, or a set of them, compares its keys with the default comparer of that struct,
+    // which the runtime picks on first use (one of its own for an enum) and compiles for the struct.
+    private static void WarmComparers(Type argument)
+    {
+        if (!argument.IsValueType || argument.ContainsGenericParameters || !WarmedInstantiations.TryAdd(argument, true))
+            return;
+        foreach (var comparer in new[] { typeof(EqualityComparer<>), typeof(Comparer<>) })
+        {
+            try
+            {
+                var made = comparer.MakeGenericType(argument);
+                foreach (var method in MethodsOf(made))
+                    Warm(method);
+                if (made.GetProperty("Default")?.GetValue(null)?.GetType() is { } chosen && chosen != made)
+                    foreach (var method in MethodsOf(chosen))
+                        Warm(method);
+            }
+            // A struct that cannot stand as a type argument, such as a ref struct, has no comparer.
+            catch (Exception error)
+                when (error is ArgumentException or NotSupportedException or TargetInvocationException) { }
+        }
+        // An enum's comparer compares through a generic method of the runtime's, made for the enum at its first call.
+        if (argument.IsEnum && EnumEquals is { } equals)
+        {
+            try
+            {
+                Warm(equals.MakeGenericMethod(argument));
+            }
+            catch (ArgumentException) { }
+        }
+    }
+
+    private static readonly MethodInfo? EnumEquals = typeof(RuntimeHelpers).GetMethod(
+        "EnumEquals",
+        BindingFlags.NonPublic | BindingFlags.Static
+    );
 
     // A base made for a struct, as a manager over the game's item records, has code of its own for that struct, which
     // the type's inherited calls would otherwise wait to compile. Each base is warmed once, with its first type.

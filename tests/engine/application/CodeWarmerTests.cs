@@ -62,6 +62,25 @@ public sealed class CodeWarmerTests : FreshStaticState
     }
 
     [Fact]
+    public void KeyingAFieldsDictionaryByAnEnumAndWalkingItsValuesCompilesNothingOnceTheTypeIsWarmed()
+    {
+        CodeWarmer.Warm(typeof(Beds));
+
+        var before = JitInfo.GetCompiledMethodCount(currentThread: true);
+        var beds = new Beds();
+        beds.byBloom[Bloom.Early] = "crocus";
+        beds.byBloom[Bloom.Late] = "aster";
+        var found = beds.byBloom.TryGetValue(Bloom.Late, out var late) ? late : "";
+        var letters = 0;
+        foreach (var flower in beds.byBloom.Values)
+            letters += flower.Length;
+        var compiled = JitInfo.GetCompiledMethodCount(currentThread: true) - before;
+
+        Assert.Equal(0, compiled);
+        Assert.Equal(("aster", 11), (found, letters));
+    }
+
+    [Fact]
     public void CopyingATemplateOfAWarmedComponentCompilesNothing()
     {
         // A first copy of another component compiles the engine's own copying.
@@ -134,6 +153,17 @@ public sealed class CodeWarmerTests : FreshStaticState
     private sealed class Shelf
     {
         public readonly Pile<Stamp> stamps = new();
+    }
+
+    private enum Bloom
+    {
+        Early,
+        Late,
+    }
+
+    private sealed class Beds
+    {
+        public readonly Dictionary<Bloom, string> byBloom = [];
     }
 
     private sealed class Other : Component
