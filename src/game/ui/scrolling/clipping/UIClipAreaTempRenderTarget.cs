@@ -11,8 +11,16 @@ public class UIClipAreaTempRenderTarget : UIClipAreaBase
 
     private RenderTarget? tempRenderTexture;
 
+    // Whether the camera smooths edges: it then draws straight into a target with twice as many texels each way, and
+    // the widget, which samples that between four texels at each of its pixels, averages them. Those are the pixels of
+    // the camera's own smoothing, without its pass that scales the picture down, and on a software rasteriser without
+    // waiting for that pass in every frame.
+    private bool smooths;
+
     protected override void Frame(Camera camera)
     {
+        if (camera.SmoothsEdges)
+            (smooths, camera.SmoothsEdges) = (true, false);
         var reach =
             Vector2.Abs(Transform.TransformVector(Vector3.UnitX * Element.Size.X / 2).XY())
             + Vector2.Abs(Transform.TransformVector(Vector3.UnitY * Element.Size.Y / 2).XY());
@@ -22,7 +30,8 @@ public class UIClipAreaTempRenderTarget : UIClipAreaBase
         var (width, height) = (PixelsFor(reach.X), PixelsFor(reach.Y));
 
         Release();
-        camera.Target = tempRenderTexture = RenderTarget.Borrow(width, height, hasDepth: true);
+        var samples = smooths ? Camera.EdgeSamples : 1;
+        camera.Target = tempRenderTexture = RenderTarget.Borrow(width * samples, height * samples, hasDepth: true);
         camera.OrthographicSize = height * pixel / 2;
         camera.Transform.Rotation = Quaternion.Identity;
 
