@@ -88,6 +88,10 @@ public static class Rendering
     public static void CoverScreen(float depth) =>
         cover = (Time.Frame, cover.Frame == Time.Frame ? Math.Max(cover.Depth, depth) : depth);
 
+    /// <summary>Whether, as said so far for this frame, what the camera draws lies under a cover of the whole screen.</summary>
+    public static bool Covers(Camera camera) =>
+        OverlayCovers() || (cover.Frame == Time.Frame && camera.Depth < cover.Depth);
+
     /// <summary>Draws every enabled camera by depth, then the overlay.</summary>
     public static void RenderFrame()
     {

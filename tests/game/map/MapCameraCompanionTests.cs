@@ -1,5 +1,6 @@
 using Moravel.Map;
 using Orvelind.Engine.Graphics;
+using Orvelind.Engine.Overlays;
 using Orvelind.Engine.Storage;
 using Orvelind.Testing;
 using Orvelind.Tools.Content;
@@ -90,7 +91,7 @@ public sealed class MapCameraCompanionTests : FreshStaticState
     }
 
     [Fact]
-    public void AHeldMapThatKeepsStillLeavesItsFogUndrawnUntilItMovesTheWindowResizesOrItIsLetGo()
+    public void AMapThatIsHeldRestingOrCoveredAndKeepsStillLeavesItsFogUndrawnUntilItMovesTheWindowResizesOrItShowsAgain()
     {
         BuiltContent.Mount();
         Screen.Resize(540, 960);
@@ -110,7 +111,13 @@ public sealed class MapCameraCompanionTests : FreshStaticState
             ("the window resizes", () => Screen.Resize(1280, 720), 1),
             ("still at that size", () => { }, 0),
             ("let go", camera.CachedCamera.LetGo, 1),
+            ("resting behind a view over the whole window", () => camera.CachedCamera.Enabled = false, 0),
+            ("drawn again", () => camera.CachedCamera.Enabled = true, 1),
+            ("under a cover of the whole window", () => Overlay.Covering += Covering, 0),
+            ("moved under it", () => camera.Transform.Position += new Vector3(50, 0, 0), 1),
+            ("uncovered", () => Overlay.Covering -= Covering, 1),
         ];
+        static void Covering() { }
         foreach (var (change, act, drawn) in frames)
         {
             act();

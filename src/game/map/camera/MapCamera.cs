@@ -173,9 +173,11 @@ public sealed partial class MapCamera : MapComponent, IMapCamera
             && MapLighting.AdditiveRenderTexture is { } glows
         )
             MapLighting.UpdateLighting(additiveLightCamera, glows, MapLayers.LightingAdditive, Color.Black);
-        // While a view above holds the map's picture and the map keeps still, what the extra cameras draw for the map,
-        // such as its fog, would not be seen; the frame after the map moves or the window changes draws it again.
-        if (CachedCamera.IsHeld && !wasCameraChanged && !resized)
+        // While a view above holds the map's picture, or the map is not drawn at all behind a view or a video that
+        // covers the whole window, and the map keeps still, what the extra cameras draw for the map, such as its fog,
+        // would not be seen; the frame after the map moves or the window changes draws it again.
+        var unseen = CachedCamera.IsHeld || !CachedCamera.IsActiveAndEnabled || Rendering.Covers(CachedCamera);
+        if (unseen && !wasCameraChanged && !resized)
             return;
         foreach (var extra in extraCameras)
             extra.UpdateCamera(size);
