@@ -57,9 +57,13 @@ public class UIButton : Component
         Dismiss,
     }
 
-    static UIButton() => StaticState.Register(typeof(UIButton), () => LastActivatedButton = null);
+    static UIButton() => StaticState.Register(typeof(UIButton), () => LastActivatedMethod = null);
 
-    public static UIButton? LastActivatedButton { get; set; }
+    /// <summary>
+    /// The method that the last button to send one named, which the view that closes next reports. The name alone is
+    /// kept: the button itself would hold its view, with everything on it, long after the view has closed.
+    /// </summary>
+    public static string? LastActivatedMethod { get; private set; }
 
     [InstantiatorBase.SerializeProperty]
     public InstantiatorBase.MethodReference Receiver
@@ -96,7 +100,7 @@ public class UIButton : Component
         Clicked?.Invoke(this);
         if (receiver.IsAlive() && !string.IsNullOrEmpty(methodName))
         {
-            LastActivatedButton = this;
+            LastActivatedMethod = methodName;
             BriskUIDebugData.LogAction($"Button:{LoggedName},RecievingMethod:{methodName},Payload:{Payload ?? "null"}");
             Receiver.Send(new UIEvent(SceneObject, Payload));
         }

@@ -85,7 +85,7 @@ public partial class UICamera
         // The release came while input was off; without a word, the object would stay pressed for good.
         if (pointer.pressed is { } abandoned && (wentDown || !(held || wentUp)))
         {
-            pointer.pressed = null;
+            (pointer.pressed, pointer.pressedCam) = (null, null);
             Notify(abandoned, "OnPressCancelled");
         }
 
@@ -143,7 +143,8 @@ public partial class UICamera
             Click(pointer, pressed);
         else
             Notify(pointer.current, "OnDrop", pressed);
-        pointer.pressed = null;
+        // The camera is only asked for while something is pressed; kept, it would hold its layer once that goes.
+        (pointer.pressed, pointer.pressedCam) = (null, null);
     }
 
     private static void Click(MouseOrTouch pointer, SceneObject target)

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using CorvaneModules.Analytics;
 using CorvaneModules.Analytics.Interfaces;
 using CorvaneModules.BriskUi;
@@ -29,6 +30,42 @@ public sealed class ViewAnalyticsTests
         Assert.Equal("1,,x", Assert.IsType<ViewShownEvent>(world.Events[0]).ViewParams.GetValue());
         var closed = Assert.IsType<ViewClosedEvent>(world.Events[1]);
         Assert.Equal("Shop Close 7", $"{closed.ViewName} {closed.ViewButton} {closed.SecondsOpen}");
+    }
+
+    [Fact]
+    public void TheButtonThatClosesAViewIsRememberedByItsMethodAloneSoThatTheViewIsLetGo()
+    {
+        using var screen = new ViewRig();
+
+        var view = PressTheCloseButton();
+        SceneLoop.Step();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.Equal("CloseShop", UIButton.LastActivatedMethod);
+        Assert.False(view.TryGetTarget(out _), "The destroyed view is still held after a collection.");
+    }
+
+    // Apart, so that no local of the test holds the view or its button.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference<SceneObject> PressTheCloseButton()
+    {
+        var view = new SceneObject("Shop").Add<Closing>();
+        var button = new SceneObject("Close").Add<UIButton>();
+        button.Transform.SetParent(view.Transform, keepWorld: false);
+        button.Receiver = new(view.SceneObject, nameof(Closing.CloseShop));
+        button.FireEvent();
+        Assert.True(view.Closed);
+        view.SceneObject.Destroy();
+        return new(view.SceneObject);
+    }
+
+    private sealed class Closing : Component
+    {
+        public bool Closed { get; private set; }
+
+        public void CloseShop() => Closed = true;
     }
 
     private sealed class World : IAppFocusChangeEvents, ITime, IAnalytics

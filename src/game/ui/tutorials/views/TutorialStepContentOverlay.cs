@@ -90,6 +90,8 @@ public sealed class TutorialStepContentOverlay(ITutorialViewQuery tutorialViewQu
     {
         if (viewCamera.IsAlive())
             viewCamera.BlockOtherCameras = originalBLockCameraState;
+        // The overlay outlives its step: the camera would hold the step's layer, with every view on it, once it goes.
+        viewCamera = null;
         maskOverlay.Destroy();
         transformIdToCutout.Clear();
         if (!overlayView.IsAlive())

@@ -25,7 +25,7 @@ public sealed class ViewReporter(IUIView uiView, ITimeTracker timeTracker, IAnal
     public void ReportViewClosed()
     {
         timeTracker.StopTracking();
-        var button = UIButton.LastActivatedButton?.methodName ?? "Close";
+        var button = UIButton.LastActivatedMethod ?? "Close";
         var seconds = Maths.RoundToInt(timeTracker.GetTrackedSeconds());
         analytics.LogEvent(new ViewClosedEvent(uiView.Name, button, uiView.Parameters.ToConcatenatedString(), seconds));
     }

@@ -35,6 +35,13 @@ public sealed class AttemptsTournamentTimerLifeCycleHandler : ComponentLifecycle
         InitializeTimer();
     }
 
+    // The countdown goes with its view; held here, it would keep that view, with everything on it, until the next.
+    protected override void TeardownComponent(Timer component)
+    {
+        if (ReferenceEquals(timer, component))
+            timer = null;
+    }
+
     private void InitializeTimer()
     {
         if (timer.IsAlive() && activation.HasActiveFeature())
