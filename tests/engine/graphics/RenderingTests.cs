@@ -238,7 +238,7 @@ public sealed class RenderingTests : FreshStaticState
         (popup.OrthographicSize, popup.Depth, popup.CullingMask, popup.Clear) = (480, 1, 1 << 1, ClearMode.Depth);
         var frame = AddDot(layer: 1, texture: new Texture(2, 2) { Name = "Frame" });
         var turning = AddDot(layer: 1, texture: new Texture(2, 2) { Name = "Turning" });
-        popup.KeepsStillBeneath = true;
+        popup.KeepStillBeneath();
         (string Change, Action Act, string Seen)[] frames =
         [
             ("first frame", () => { }, "live"),
@@ -254,7 +254,7 @@ public sealed class RenderingTests : FreshStaticState
             ("the window's size changes", () => Screen.Resize(480, 800), "live"),
             ("steady at that size", () => { }, "live, taken with Frame"),
             ("shown at that size", () => { }, "picture"),
-            ("the view closes", () => popup.KeepsStillBeneath = false, "live"),
+            ("the view closes", () => popup.LetStillBeneathGo(), "live"),
             ("closed", () => { }, "live"),
         ];
         var step = 0;

@@ -158,6 +158,13 @@ public sealed class PrizeTests : FreshStaticState
         SceneLoop.Step();
         Assert.Equal((true, true, false), (garden.IsHeld, shows.KeepsStillBeneath, model.IsHeld));
 
+        // A celebration opened over it, such as a collection's prize over the lucky tree's home, and closed first.
+        var over = new SceneObject("Over") { Layer = ViewLayer };
+        over.Add<SceneBeneathHolder>();
+        SceneLoop.Step();
+        over.SetActive(false);
+        Assert.Equal((true, true), (garden.IsHeld, shows.KeepsStillBeneath));
+
         view.SetActive(false);
         Assert.Equal((false, false), (garden.IsHeld, shows.KeepsStillBeneath));
     }

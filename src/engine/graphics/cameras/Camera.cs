@@ -22,6 +22,7 @@ public sealed class Camera : Component
     private float? aspect;
     private Matrix4x4? projection;
     private int holds;
+    private int stillKeepers;
     private Drawing? lastDrawn;
 
     /// <summary>Raised before the camera looks at the scene; what a listener moves or shows is in this picture.</summary>
@@ -110,9 +111,15 @@ public sealed class Camera : Component
     /// For a camera that draws a view over the whole screen, such as a popup, over a scene that stays still meanwhile:
     /// what the frame draws on the screen before it, with its own first batches as far as they stay still too, is drawn
     /// once into a picture that is then copied onto the screen in their place, for as long as the frame would draw exactly
-    /// the same there. Of several cameras that ask for it, the last one drawn keeps the picture.
+    /// the same there. Of several cameras that ask for it, the last one drawn keeps the picture. Asked for by each view
+    /// that wants it, as with <see cref="Hold"/>: it lasts until as many <see cref="LetStillBeneathGo"/>, so that a view
+    /// opened over another one on the same camera, and closed before it, leaves the other one its picture.
     /// </summary>
-    public bool KeepsStillBeneath { get; set; }
+    public bool KeepsStillBeneath => stillKeepers > 0;
+
+    public void KeepStillBeneath() => stillKeepers++;
+
+    public void LetStillBeneathGo() => stillKeepers = Math.Max(0, stillKeepers - 1);
 
     /// <summary>The viewport in whole pixels.</summary>
     public Rect PixelRect

@@ -26,7 +26,7 @@ public sealed class SceneBeneathHolder : Component
         foreach (var camera in held)
             camera.LetGo();
         held.Clear();
-        keeper?.KeepsStillBeneath = false;
+        keeper?.LetStillBeneathGo();
         keeper = null;
         holding = false;
     }
@@ -45,7 +45,7 @@ public sealed class SceneBeneathHolder : Component
                 held.Add(camera);
             }
         keeper = shows;
-        shows.KeepsStillBeneath = true;
+        shows.KeepStillBeneath();
         return true;
     }
 }
