@@ -234,9 +234,13 @@ public sealed class RenderingTests : FreshStaticState
         // The garden beneath, and a popup above it with a still frame and a part that moves in every frame.
         camera.CullingMask = 1 << 0;
         var garden = AddDot();
+        // A film's frame in the garden, written over the last one in the same texture.
+        var film = new Texture(2, 2) { Name = "Film" };
+        AddDot(x: 2, texture: film);
         var popup = new SceneObject("Popup").Add<Camera>();
         (popup.OrthographicSize, popup.Depth, popup.CullingMask, popup.Clear) = (480, 1, 1 << 1, ClearMode.Depth);
-        var frame = AddDot(layer: 1, texture: new Texture(2, 2) { Name = "Frame" });
+        var framed = new Texture(2, 2) { Name = "Frame" };
+        var frame = AddDot(layer: 1, texture: framed);
         var turning = AddDot(layer: 1, texture: new Texture(2, 2) { Name = "Turning" });
         popup.KeepStillBeneath();
         (string Change, Action Act, string Seen)[] frames =
@@ -251,6 +255,15 @@ public sealed class RenderingTests : FreshStaticState
             ("the frame changes", () => frame.Color = Color.Blue, "live, taken"),
             ("the frame steady again", () => { }, "live, taken with Frame"),
             ("all shown again", () => { }, "picture"),
+            ("the film's next frame", () => film.SetPixel(0, 0, new Color32(255, 0, 0, 255)), "live"),
+            ("the film paused", () => { }, "live, taken with Frame"),
+            ("shown with that frame", () => { }, "picture"),
+            ("the frame's picture sampled otherwise", () => framed.Filter = TextureFilter.Nearest, "live, taken"),
+            ("sampled so since", () => { }, "live, taken with Frame"),
+            ("shown so", () => { }, "picture"),
+            ("a picture loaded into the frame's", () => framed.Replace(new Picture(4, 4)), "live, taken"),
+            ("loaded since", () => { }, "live, taken with Frame"),
+            ("shown loaded", () => { }, "picture"),
             ("the window's size changes", () => Screen.Resize(480, 800), "live"),
             ("steady at that size", () => { }, "live, taken with Frame"),
             ("shown at that size", () => { }, "picture"),

@@ -129,8 +129,9 @@ internal sealed class StillScreen
 
     /// <summary>
     /// What a stretch of a draw list draws, laid out so that two of them compare as wholes: each pass's place and
-    /// clearing, and each batch's shader, numbers, textures and vertices, in order. A target that a batch reads counts
-    /// with the number of times it has been drawn into, as its pixels may change while it stays the same object.
+    /// clearing, and each batch's shader, numbers, textures and vertices, in order. A texture that a batch reads counts
+    /// with how often its pixels have changed and how it is sampled, as both may change while it stays the same object:
+    /// a target drawn into, a film's frame written over the last one, a picture loaded into the texture that waited for it.
     /// </summary>
     private sealed class Signature
     {
@@ -171,8 +172,7 @@ internal sealed class StillScreen
             foreach (var texture in list.Textures[batch.FirstTexture..Math.Max(batch.FirstTexture, texturesEnd)])
             {
                 objects.Add(texture);
-                if (texture is RenderTarget target)
-                    Write(target.Writes);
+                Write(new Sampled(texture.Changes, (int)texture.Filter, (int)texture.Wrap, texture.Mipmaps ? 1 : 0));
             }
             var vertices = list.Vertices;
             var into = MemoryMarshal.Cast<byte, Vertex>(bytes.Append(batch.IndexCount * Unsafe.SizeOf<Vertex>()));
@@ -225,6 +225,9 @@ internal sealed class StillScreen
         private void WriteAll<T>(ReadOnlySpan<T> values)
             where T : unmanaged =>
             MemoryMarshal.AsBytes(values).CopyTo(bytes.Append(values.Length * Unsafe.SizeOf<T>()));
+
+        // Whole numbers alone, so that no padding between them comes into the comparison.
+        private readonly record struct Sampled(int Changes, int Filter, int Wrap, int Mipmaps);
 
         private readonly record struct PassPlace(Rect Viewport, ClearMode Clear, Color Background, int Batches);
     }

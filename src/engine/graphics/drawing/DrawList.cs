@@ -34,7 +34,7 @@ public sealed class DrawList
 
     internal void BeginPass(DrawPass pass, in Matrix4x4 viewProjection)
     {
-        pass.Target?.Writes += 1;
+        pass.Target?.Changes += 1;
         passes.Add(pass with { FirstBatch = batches.Count, BatchCount = 0 });
         passValues.Set(ViewProjection, viewProjection);
         passValues.Set(Seconds, Time.Now);
@@ -68,7 +68,7 @@ public sealed class DrawList
     /// <summary>Adds a pass that draws batches recorded for another one again, as they are, in its own place.</summary>
     internal void AddPassOver(DrawPass pass)
     {
-        pass.Target?.Writes += 1;
+        pass.Target?.Changes += 1;
         passes.Add(pass);
         TargetUse.NoteWrite(pass.Target, pass.Clear == ClearMode.Color && pass.Viewport.Size == pass.Target?.Size);
         ForgetPaint();

@@ -15,9 +15,6 @@ public sealed class RenderTarget(int width, int height, bool hasDepth = false) :
     /// <summary>Whether its content was given up, so that nothing drawn into it so far matters to later frames.</summary>
     internal bool IsSpare { get; private set; }
 
-    /// <summary>How many passes have drawn into it: what it shows may have changed whenever this has.</summary>
-    internal int Writes { get; set; }
-
     /// <summary>How often it has been borrowed: a borrower finds in it what another may have drawn meanwhile.</summary>
     internal int Lendings { get; private set; }
 

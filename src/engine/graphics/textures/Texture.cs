@@ -48,6 +48,12 @@ public class Texture : Asset
     /// <summary>Keeps smaller copies too, for pictures that are drawn at well under half their size.</summary>
     public bool Mipmaps { get; set; }
 
+    /// <summary>
+    /// How often its pixels have changed while it stayed the same object: replaced, overwritten, or drawn into by a pass
+    /// for a target. What a draw of it shows may differ whenever this has.
+    /// </summary>
+    internal int Changes { get; set; }
+
     /// <summary>The frame in which it was last put in a draw.</summary>
     public int LastDrawnFrame { get; internal set; }
 
@@ -93,6 +99,7 @@ public class Texture : Asset
         DropDecodedPixels();
         (Width, Height) = (replacement.Width, replacement.Height);
         (changedFromRow, changedToRow) = (0, Height);
+        Changes++;
     }
 
     public Color32 GetPixel(int x, int y) => Picture[Math.Clamp(x, 0, Width - 1), Math.Clamp(y, 0, Height - 1)];
@@ -112,6 +119,7 @@ public class Texture : Asset
         DropDecodedPixels();
         changedFromRow = changedFromRow < changedToRow ? Math.Min(changedFromRow, y) : y;
         changedToRow = Math.Max(changedToRow, y + height);
+        Changes++;
     }
 
     /// <summary>For the GPU device: the rows that changed since it last asked.</summary>
