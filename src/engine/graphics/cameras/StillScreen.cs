@@ -95,11 +95,19 @@ internal sealed class StillScreen
         for (var p = framePass; p < keeperPass; p++)
             if (passes[p].Target is null)
                 list.Empty(p);
-        list.DropFirstBatches(keeperPass, held.Marks - 1);
         var whole = new Rect(0, 0, Screen.Width, Screen.Height);
         list.BeginPass(new DrawPass(null, whole, ClearMode.Nothing, default), Matrix4x4.Identity);
         list.Draw(FullView, 0, Matrix4x4.Identity, Color.White, new Paint(Copy, still));
-        list.MoveLastPassInto(framePass);
+        var kept = held.Marks - 1;
+        if (kept == 0)
+        {
+            list.MoveLastPassInto(framePass);
+            return;
+        }
+        // In the place of the keeper's last batch that the picture holds, so that the screen is drawn in one stretch
+        // after the targets that the frame draws first, which a software rasteriser would otherwise wait for.
+        list.DropFirstBatches(keeperPass, kept - 1);
+        list.MoveLastBatchInto(keeperPass);
     }
 
     private void Take(DrawList list, int keeperPass)

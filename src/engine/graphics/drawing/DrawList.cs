@@ -65,6 +65,19 @@ public sealed class DrawList
         ForgetPaint();
     }
 
+    /// <summary>
+    /// Puts the one batch of the last pass in the place of the first batch of an earlier pass, and removes the last
+    /// pass: what was recorded last is drawn there instead. Drawing goes on in a new pass.
+    /// </summary>
+    internal void MoveLastBatchInto(int pass)
+    {
+        var moved = batches.Last;
+        batches.Truncate(batches.Count - 1);
+        passes.Truncate(passes.Count - 1);
+        batches.Span[passes.Span[pass].FirstBatch] = moved;
+        ForgetPaint();
+    }
+
     /// <summary>Adds a pass that draws batches recorded for another one again, as they are, in its own place.</summary>
     internal void AddPassOver(DrawPass pass)
     {
