@@ -91,7 +91,7 @@ public sealed class ConsecutiveOfferTests : IDisposable
     }
 
     /// <summary>A new object over an instance, as each list of the family makes one.</summary>
-    private ConsecutiveOffer Create(string id)
+    private ConsecutiveOffer Create(string id, string device = "")
     {
         var templates = new ConsecutiveOffersTemplates(
             Fake<CorvaneModules.ConsecutiveOffers.IAssetModel>.Of([]),
@@ -112,7 +112,7 @@ public sealed class ConsecutiveOfferTests : IDisposable
             new Getter<ConsecutiveOffersConfig>(rewardTypes)
         );
         return (ConsecutiveOffer)
-            new ConsecutiveOfferFactory(game.Manager, handler, templates, validator, prizes).Create(id);
+            new ConsecutiveOfferFactory(game.Manager, handler, templates, validator, prizes, device).Create(id);
     }
 
     [Fact]
@@ -305,6 +305,109 @@ public sealed class ConsecutiveOfferTests : IDisposable
                     )
                 );
             }
+        }
+    }
+
+    /// <summary>The pets, counting the prizes they were given.</summary>
+    private sealed class Pets : ISupportedGameItems
+    {
+        public int Given;
+
+        public bool IsItemSupported(GameItem item) => item.ItemId == "Tabby";
+
+        public void GiveItems(List<GameItem> items, PurchaseInfoDto? info) => Given += items.Count(IsItemSupported);
+    }
+
+    /// <summary>One device of the account: its save, the service's version that save was last based on, its pets.</summary>
+    private sealed class Device(string name, FeatureManagerPersistableState save)
+    {
+        public string Name = name;
+        public FeatureManagerPersistableState Save = save;
+        public int Base;
+        public readonly Pets Pets = new();
+        public ConsecutiveOffersPrizeCompleter? Completer;
+    }
+
+    [Theory]
+    // Which device's save reaches the service when: A bought the first two tiers, B the last one, each with tiers
+    // still open on it. The device that reaches the service second sees the whole chain first and claims the prize.
+    [InlineData("ABB")]
+    [InlineData("BAA")]
+    // Both see the whole chain and claim before either claim reaches the service; either claim may come first.
+    [InlineData("ABAB")]
+    [InlineData("ABAA")]
+    [InlineData("BABA")]
+    [InlineData("BABB")]
+    public void TwoDevicesThatFinishAChainBetweenThemGiveItsPrizeOnceWhicheverReachesTheServiceFirstAndAnOlderCopy(
+        string syncs
+    )
+    {
+        var chain = Chain("ThreeOffersPlusPrize", 3, allOpen: true);
+        var start = Save();
+        var service = start;
+        var version = 0;
+        var settings = Fake<IUserSettings>.Of();
+        Device Buy(string name, params int[] tiers)
+        {
+            Load(start);
+            foreach (var tier in tiers)
+            {
+                Assert.DoesNotContain(chain.GetRewardsAsGameItemsForOfferAtIndex(tier), item => item.ItemId == "Tabby");
+                chain.GiveOffer(chain.GetOfferAtIndex(tier));
+            }
+            var device = new Device(name, Save());
+            var pets = new SupportedGameItemsRegistry(Fake<CorvaneModules.Analytics.Interfaces.IAnalytics>.Of([]));
+            pets.RegisterSupportedGameItems(device.Pets);
+            device.Completer = new ConsecutiveOffersPrizeCompleter(
+                Fake<IAvailableSpecialOffers>.Of(
+                    new() { ["GetAllOffers"] = _ => new List<ISpecialOfferBase> { Create("trail", name) } }
+                ),
+                pets,
+                settings,
+                () => JsonSerializer.Encode(game.State) == JsonSerializer.Encode(service),
+                () => { }
+            );
+            return device;
+        }
+        var a = Buy("A", 0, 1);
+        var b = Buy("B", 2);
+        var older = a.Save;
+        // A synchronisation as the service answers it: a save not based on its latest copy takes that copy in first.
+        // The service then holds the save, and the device settles its chains as it does after each synchronisation.
+        void Sync(Device device)
+        {
+            Load(device.Save);
+            if (device.Base != version)
+                game.State.MergeFromOther(FeatureRig.RoundTrip(service), null);
+            service = Save();
+            device.Base = ++version;
+            device.Completer!.Settle();
+            device.Save = Save();
+        }
+        var devices = new Dictionary<char, Device> { ['A'] = a, ['B'] = b };
+        foreach (var name in syncs + "ABAB")
+            Sync(devices[name]);
+
+        // Given once, on one device, which alone celebrates it: the other leaves the finished chain unshown.
+        Assert.Equal(1, a.Pets.Given + b.Pets.Given);
+        var giver = a.Pets.Given == 1 ? a : b;
+        foreach (var device in new[] { a, b })
+        {
+            Load(device.Save);
+            var seen = Create("trail", device.Name);
+            Assert.Equal(
+                (device == giver, device == giver),
+                (seen.IsPrizeCelebratedHere(), seen.GetValidationInfo().Length == 0)
+            );
+        }
+        // A's copy from before the meeting meets the service's, either way round: nothing is given again.
+        foreach (var (here, there) in new[] { (service, older), (older, service) })
+        {
+            Load(here);
+            game.State.MergeFromOther(FeatureRig.RoundTrip(there), null);
+            a.Completer!.Settle();
+            b.Completer!.Settle();
+            Assert.Equal(1, a.Pets.Given + b.Pets.Given);
         }
     }
 

@@ -149,6 +149,12 @@ public interface IConsecutiveOffer : ISpecialOfferBase
 
     /// <summary>Whether the purchase completing the chain was handed out, and with it the prize.</summary>
     bool IsPrizeBought();
+
+    /// <summary>
+    /// Whether this device shows the prize's celebration: it was given with the purchase completing the chain, or
+    /// here after two devices finished the chain between them.
+    /// </summary>
+    bool IsPrizeCelebratedHere();
 }
 
 /// <summary>One chain of offers over its feature instance, with its resolved prize.</summary>
@@ -158,7 +164,8 @@ public sealed class ConsecutiveOffer(
     string featureInstanceId,
     IConsecutiveOffersTemplates templates,
     ISpecialOfferValidator validator,
-    IPrizeAssetDataFactory prizeAssetDataFactory
+    IPrizeAssetDataFactory prizeAssetDataFactory,
+    string deviceId = ""
 ) : SpecialOfferBase(featureManager, consecutiveHandler, validator, featureInstanceId), IConsecutiveOffer
 {
     public const string PurchasedIdSeparator = " '-' ";
@@ -200,6 +207,32 @@ public sealed class ConsecutiveOffer(
     public PrizeAssetData? GetPrizeAssetData() => prizeAssetData;
 
     public bool IsPrizeBought() => InstanceData()?.PrizeBought is { Length: > 0 };
+
+    public bool IsPrizeCelebratedHere() =>
+        InstanceData() is { PrizeBought.Length: > 0 } data
+        && (data.PrizeClaim.Length == 0 || data.PrizeClaim == deviceId);
+
+    /// <summary>Every tier is bought: the chain has nothing left to sell.</summary>
+    public bool IsComplete() => offers.Count > 0 && offers.TrueForAll(IsOfferPurchased);
+
+    /// <summary>The device that gives the prize of a chain finished on two devices; empty while unclaimed.</summary>
+    public string GetPrizeClaim() => InstanceData()?.PrizeClaim ?? "";
+
+    /// <summary>This device claims the prize of a chain finished on two devices; callers save the user settings.</summary>
+    public void ClaimPrize()
+    {
+        if (InstanceData() is { PrizeClaim.Length: 0 } data)
+            data.PrizeClaim = deviceId;
+    }
+
+    /// <summary>Notes the prize as given, with the rest of the chain's state written at the next save.</summary>
+    public void RecordPrizeGiven(string prize)
+    {
+        if (InstanceData() is { } data)
+            data.PrizeBought = prize;
+    }
+
+    public string DeviceId => deviceId;
 
     public List<IOffer> GetOffers() => offers;
 
@@ -433,6 +466,8 @@ public sealed class ConsecutiveOfferValidator(
         public const string MissingAnalyticIdForOffer = "No AnalyticId defined for offer";
         public const string DuplicatedAnalyticId = "Duplicated AnalyticId=({0})";
         public const string CoinPriceIsNotAWholeNumber = "Coin price is not a whole number";
+        public const string FinalPrizeGivenElsewhere =
+            "Every offer is bought; the final prize is not given here. Prize=({0})";
     }
 
     public string ValidateOffer(ISpecialOfferBase offer)
@@ -470,6 +505,9 @@ public sealed class ConsecutiveOfferValidator(
                 results.Add(string.Format(ErrorMessages.FinalPrizeAlreadyUnlocked, prize));
             if (chain.GetPrizeAssetData() is null)
                 results.Add(string.Format(ErrorMessages.NoPrizeDataAvailable, template));
+            // Finished between two devices: only the one that gave the prize celebrates it, once it has.
+            if (chain is ConsecutiveOffer { } whole && whole.IsComplete() && !chain.IsPrizeCelebratedHere())
+                results.Add(string.Format(ErrorMessages.FinalPrizeGivenElsewhere, prize));
         }
 
         if (!templates.IsTemplateSupported(template))
@@ -493,7 +531,8 @@ public sealed class ConsecutiveOfferFactory(
     IConsecutiveOffersHandler handler,
     IConsecutiveOffersTemplates templates,
     ISpecialOfferValidator validator,
-    IPrizeAssetDataFactory prizeAssetDataFactory
+    IPrizeAssetDataFactory prizeAssetDataFactory,
+    string deviceId = ""
 ) : ISpecialOfferFactory
 {
     public ISpecialOfferBase Create(string featureInstanceId)
@@ -504,7 +543,8 @@ public sealed class ConsecutiveOfferFactory(
             featureInstanceId,
             templates,
             validator,
-            prizeAssetDataFactory
+            prizeAssetDataFactory,
+            deviceId
         );
         offer.Initialize();
         return offer;

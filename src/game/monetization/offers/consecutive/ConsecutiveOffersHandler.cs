@@ -20,6 +20,13 @@ public sealed class ConsecutiveOffersInstanceCustomData : SpecialOfferInstanceCu
     /// <summary>The concrete prize that the purchase completing the chain gave; empty until it is handed out.</summary>
     [JsonSerializable("prizeBought")]
     public string PrizeBought { get; set; } = "";
+
+    /// <summary>
+    /// The device that gives the prize of a chain whose last tiers were bought on two devices of the account, so that
+    /// neither purchase carried it; empty while nobody claimed it.
+    /// </summary>
+    [JsonSerializable("prizeClaim")]
+    public string PrizeClaim { get; set; } = "";
 }
 
 public interface IConsecutiveOffersHandler
@@ -96,6 +103,8 @@ public sealed class ConsecutiveOffersHandler(
         toMerge.OfferProgress = Math.Max(current.OfferProgress, cloud.OfferProgress);
         toMerge.DidShowTimeStamp = Math.Max(current.DidShowTimeStamp, cloud.DidShowTimeStamp);
         toMerge.PrizeBought = current.PrizeBought.Length > 0 ? current.PrizeBought : cloud.PrizeBought;
+        // The service's copy holds the claim that reached it first, which a later claim never overrides.
+        toMerge.PrizeClaim = cloud.PrizeClaim.Length > 0 ? cloud.PrizeClaim : current.PrizeClaim;
     }
 
     public void MergeFeatureTypeState(

@@ -63,13 +63,16 @@ public sealed class AssetsDownloader(
 /// <summary>The chains' turn when the map comes to rest, after which missing prizes start downloading.</summary>
 public sealed class ConsecutiveOffersPlacementRunnable(
     ISpecialOfferPopupController popupController,
-    IAssetsDownloader assetsDownloader
+    IAssetsDownloader assetsDownloader,
+    ConsecutiveOffersPrizeCompleter? prizeCompleter = null
 ) : IPlacementRunnableNoBreak
 {
     public string ID => "ConsecutiveOffers";
 
     public IEnumerator Run(IPlacementViewMediator placementViewMediator)
     {
+        // A prize given now is celebrated in this same turn, as the chain's view does after its last purchase.
+        prizeCompleter?.Settle();
         yield return popupController.Run(placementViewMediator);
         assetsDownloader.EnsureAssetsAreBeingDownloaded();
     }
@@ -127,7 +130,14 @@ public sealed class ConsecutiveOffersSystemBuilder(
             formatter,
             new OfferValidator(rewardInformationProvider, products)
         );
-        var factory = new ConsecutiveOfferFactory(featureManager, handler, templates, validator, prizes);
+        var factory = new ConsecutiveOfferFactory(
+            featureManager,
+            handler,
+            templates,
+            validator,
+            prizes,
+            ActivityAndroid.uniqueGlobalDeviceIdentifier()
+        );
 
         var (coolDown, reporter, activation, available, deferred, selector) = OfferFamily.Register(
             featureManager,
@@ -163,8 +173,20 @@ public sealed class ConsecutiveOffersSystemBuilder(
         );
         var popup = new SpecialOfferPopupController(selector, controllers, activation, deferred);
         var downloader = new AssetsDownloader(available, consecutiveOffersPrizeAssetProviders);
+        var completer = new ConsecutiveOffersPrizeCompleter(
+            available,
+            supportedGameItemsRegistry,
+            userSettings,
+            // No copy at the service, or the service's copy is this device's save as it stands.
+            () =>
+                userSettings is not ICloudDataCache cloud
+                || !cloud.HasCachedData()
+                || userSettings is IChangeDetector changes && !changes.AnyLocalChanges(),
+            () => FiberCtrl.Pool.Run(ConsecutiveOffersPrizeCompleter.SendSave(userSettings))
+        );
+        userSettings.SettingsSynced += completer.Settle;
         placementSystemPlacementRunnableRegistry.RegisterRunnable(
-            new ConsecutiveOffersPlacementRunnable(popup, downloader)
+            new ConsecutiveOffersPlacementRunnable(popup, downloader, completer)
         );
         DebugCommandHandler.InjectDependencies(
             consecutiveOffersPrizeAssetProviders,
