@@ -41,6 +41,54 @@ public sealed partial class TwoDevicesTests : IDisposable
     }
 
     [Fact]
+    public async Task TwoDevicesThatFinishATwoStepChainBetweenThemCelebrateItsPetOnceOnOneOfThem()
+    {
+        await service.Serve("unschedule", "--events");
+        await service.Serve("put", "offer-schedule.json", "tests/scenarios/fixtures/offers-two-step-trail.json");
+        // The pet's celebration comes at a start's rest, which the offers' cooldown would keep for later.
+        await service.Serve("publish", "SpecialOffersConfig.GlobalCooldown=0");
+        service.Start(neighbours: false);
+        await service.Drive("first", "sign-in");
+        await service.Drive("second", "sign-in");
+        // Each buys the tier still open on it, at once: neither purchase carries the pet, and the device that finds
+        // the other's tier at once sees the chain finished without celebrating a pet that nobody gave yet.
+        string[] finishes = await Task.WhenAll(
+            service.Drive("first", "finish-first"),
+            service.Drive("second", "finish-second")
+        );
+        List<string> celebrated =
+        [
+            .. finishes.Where(end => end.Contains("will now stay in your garden!", StringComparison.Ordinal)),
+        ];
+        // Then by turns: the saves meet, one device claims the pet, and once the service holds its claim it gives the
+        // pet and celebrates it; the other device never does.
+        for (var turn = 0; turn < 6; turn++)
+        {
+            var device = turn % 2 == 0 ? "first" : "second";
+            var end = await service.Drive(device, "prize-" + device);
+            if (end.Contains("will now stay in your garden!", StringComparison.Ordinal))
+                celebrated.Add(device);
+        }
+        Assert.True(
+            celebrated.Count == 1,
+            $"Celebrated {celebrated.Count} times:\n"
+                + string.Join(
+                    "\n",
+                    new[] { "first", "second" }.SelectMany(device =>
+                        service
+                            .Log(device)
+                            .Split('\n')
+                            .Where(line =>
+                                line.Contains("ConsecutiveOffers", StringComparison.Ordinal)
+                                || line.Contains("cloud settings", StringComparison.Ordinal)
+                            )
+                            .Select(line => device + ": " + line)
+                    )
+                )
+        );
+    }
+
+    [Fact]
     public async Task ASecondInstallationRestoresTheGardenThatSupportFoundSavedByTheFirst()
     {
         await service.Serve("unschedule", "--events");

@@ -364,7 +364,13 @@ public sealed class ConsecutiveOfferTests : IDisposable
                 ),
                 pets,
                 settings,
-                () => JsonSerializer.Encode(game.State) == JsonSerializer.Encode(service),
+                (instance, device) =>
+                    service
+                        .FeatureTypeDatas[ConsecutiveOffersHandler.FEATURE_TYPE]
+                        .ActivatedFeatureInstanceDatas.Find(data => data.FeatureData.Id == instance)
+                        ?.GetCustomInstanceData()
+                        is ConsecutiveOffersInstanceCustomData { PrizeClaim.Length: > 0 } held
+                    && held.PrizeClaim == device,
                 () => { }
             );
             return device;

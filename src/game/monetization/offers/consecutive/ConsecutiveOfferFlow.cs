@@ -140,6 +140,10 @@ public sealed class ConsecutiveOfferFlow(
 
         if (chain.DoesTemplateHaveFinalPrize())
         {
+            // Finished together with the account's other device: no purchase carried the prize, which one of the two
+            // gives, and celebrates at a rest, once their saves have met at the service.
+            if (!chain.IsPrizeCelebratedHere())
+                yield break;
             if (chain.GetPrizeAssetData()?.GetUsesGenericId() == true)
                 stateHandler.ClearTotalRewardsShown();
             // Ended before the celebration: the prize was granted with the last purchase, and a quit now must not

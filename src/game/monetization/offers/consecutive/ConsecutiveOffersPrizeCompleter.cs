@@ -7,14 +7,14 @@ namespace CorvaneModules.ConsecutiveOffers;
 /// <summary>
 /// Gives the prize of a chain whose tiers were all bought but whose prize no purchase carried: two devices of the
 /// account bought its last tiers at the same time, each with tiers still open on it, and their saves met. One device
-/// claims the prize in its save; it gives the prize once the service holds that save, for the service's copy keeps
+/// claims the prize in its save; it gives the prize once the service's accepted copy names it, for that copy keeps
 /// the first claim it received, so a device whose claim came second finds the other's there and gives nothing.
 /// </summary>
 public sealed class ConsecutiveOffersPrizeCompleter(
     IAvailableSpecialOffers availableOffers,
     ISupportedGameItemsRegistry supportedGameItems,
     IUserSettings userSettings,
-    Func<bool> serviceHoldsThisSave,
+    Func<string, string, bool> serviceHoldsClaim,
     Action sendSave
 )
 {
@@ -48,10 +48,13 @@ public sealed class ConsecutiveOffersPrizeCompleter(
                 chain.ClaimPrize();
                 claimed = true;
                 // Without a copy at the service no other device can claim it.
-                if (!serviceHoldsThisSave())
+                if (!serviceHoldsClaim(chain.FeatureInstanceId, chain.DeviceId))
                     continue;
             }
-            else if (chain.GetPrizeClaim() != chain.DeviceId || !serviceHoldsThisSave())
+            else if (
+                chain.GetPrizeClaim() != chain.DeviceId
+                || !serviceHoldsClaim(chain.FeatureInstanceId, chain.DeviceId)
+            )
                 continue;
             Log.Info("ConsecutiveOffers", () => $"{chain.FeatureInstanceId} finished on two devices gives {prize}");
             supportedGameItems.GiveItems(

@@ -79,7 +79,7 @@ public sealed class ConsecutiveOffersPlacementRunnable(
 }
 
 /// <summary>Builds the chains of offers ("consecutive-offer") with their own set of the shared offer objects.</summary>
-public sealed class ConsecutiveOffersSystemBuilder(
+public sealed partial class ConsecutiveOffersSystemBuilder(
     IProducts products,
     IFeatureManager featureManager,
     IConfigurationGetterFactory configurationGetterFactory,
@@ -177,11 +177,7 @@ public sealed class ConsecutiveOffersSystemBuilder(
             available,
             supportedGameItemsRegistry,
             userSettings,
-            // No copy at the service, or the service's copy is this device's save as it stands.
-            () =>
-                userSettings is not ICloudDataCache cloud
-                || !cloud.HasCachedData()
-                || userSettings is IChangeDetector changes && !changes.AnyLocalChanges(),
+            (instance, device) => ServiceHoldsClaim(userSettings, instance, device),
             () => FiberCtrl.Pool.Run(ConsecutiveOffersPrizeCompleter.SendSave(userSettings))
         );
         userSettings.SettingsSynced += completer.Settle;
@@ -195,6 +191,34 @@ public sealed class ConsecutiveOffersSystemBuilder(
             userSettings
         );
         return new(new ConsecutiveOffersSystemResult(available, controllers, popup), controllers);
+    }
+}
+
+public sealed partial class ConsecutiveOffersSystemBuilder
+{
+    /// <summary>
+    /// Whether the service's last accepted copy of the settings names this device as the one that gives the prize of
+    /// the chain; true without a copy at the service, where no other device can claim it.
+    /// </summary>
+    public static bool ServiceHoldsClaim(IUserSettings userSettings, string featureInstanceId, string deviceId)
+    {
+        if (userSettings is not ICloudDataCache cache || cache.Get() is not { } accepted)
+            return true;
+        var instances =
+            (
+                (
+                    ((accepted.PrivateSettings?["fmps"] as Hashtable)?["fid"] as Hashtable)?[
+                        ConsecutiveOffersHandler.FEATURE_TYPE
+                    ] as Hashtable
+                )?["afid"] as IList
+            )?.OfType<Hashtable>() ?? [];
+        foreach (var instance in instances)
+            if (
+                ((instance["fiad"] as Hashtable)?["afd"] as Hashtable)?["id"]?.ToString() == featureInstanceId
+                && (instance["ficd"] as Hashtable)?["prizeClaim"]?.ToString() is { Length: > 0 } claim
+            )
+                return claim == deviceId;
+        return false;
     }
 }
 
