@@ -2,13 +2,36 @@ using CorvaneModules.CorvanePrefs;
 using CorvaneModules.CrossPromotion.Analytics;
 using CorvaneModules.CrossPromotion.Analytics.Data;
 using CorvaneModules.CrossPromotion.Cloud;
+using CorvaneModules.CrossPromotion.Cloud.CloudInterface;
 using CorvaneModules.CrossPromotion.Cloud.Data;
 using CorvaneModules.CrossPromotion.Cloud.DataRetrievers;
 using CorvaneModules.CrossPromotion.Cloud.RequestState;
+using CorvaneModules.CrossPromotion.Cloud.ResponseParsing;
 using CorvaneModules.GameCore.AdsForRureze;
 using CorvaneModules.GameSession;
 
 namespace CorvaneModules.CrossPromotion.General.Ads;
+
+/// <summary>The services that every ad type's requests, stored ad and events are built from.</summary>
+public interface ICrossPromotionAdServices
+{
+    IAdServerCloudInterface CloudInterface { get; }
+    ICloudResponseParser CloudResponseParser { get; }
+    ICrossPromotionAdFactory CrossPromotionAdFactory { get; }
+    IGeneralDataRetriever GeneralDataRetriever { get; }
+    IGameSessionManager GameSessionManager { get; }
+    ICorvaneDateTime DateTimeGetter { get; }
+    ICrossPromotionAnalyticsDataFactory AnalyticsDataFactory { get; }
+    IUserProgressProvider UserProgressProvider { get; }
+}
+
+/// <summary>Makes one ad type's cloud over the shared ad server, parser and clock and the type's own request state.</summary>
+public delegate ICrossPromotionAdCloud CrossPromotionAdCloudMaker(
+    IAdServerCloudInterface cloudInterface,
+    ICloudResponseParser cloudResponseParser,
+    IRequestStateHandler requestState,
+    ICorvaneDateTime dateTimeGetter
+);
 
 /// <summary>
 /// What every ad type builds alike: its request state and stored ad under keys of its own, its session and events, the
@@ -23,18 +46,13 @@ public sealed record CrossPromotionAdPipeline(
 {
     public const string CROSS_PROMOTION_DOMAIN = "CrossPromotion";
 
-    /// <param name="cloudFor">The type's own ad cloud, over the request state made here.</param>
+    /// <param name="makeCloud">The type's own ad cloud, over the request state made here.</param>
     public static CrossPromotionAdPipeline Create(
         AdType type,
         string requestStateStorageKey,
         string metadataStorageKey,
-        Func<IRequestStateHandler, ICrossPromotionAdCloud> cloudFor,
-        ICrossPromotionAdFactory crossPromotionAdFactory,
-        IGeneralDataRetriever generalDataRetriever,
-        IGameSessionManager gameSessionManager,
-        ICorvaneDateTime dateTimeGetter,
-        ICrossPromotionAnalyticsDataFactory analyticsDataFactory,
-        IUserProgressProvider userProgressProvider
+        CrossPromotionAdCloudMaker makeCloud,
+        ICrossPromotionAdServices services
     )
     {
         var requestState = new RequestStateHandler(
@@ -44,18 +62,29 @@ public sealed record CrossPromotionAdPipeline(
             CROSS_PROMOTION_DOMAIN,
             metadataStorageKey
         );
-        var events = new CrossPromotionAnalyticsEventFactory(type, analyticsDataFactory);
-        var retriever = new CrossPromotionAdRetriever(
-            crossPromotionAdFactory,
-            new AdSession(type, generalDataRetriever, gameSessionManager),
-            cloudFor(requestState),
-            storage,
-            generalDataRetriever,
-            events,
-            dateTimeGetter,
-            userProgressProvider
+        var events = new CrossPromotionAnalyticsEventFactory(type, services.AnalyticsDataFactory);
+        var cloud = makeCloud(
+            services.CloudInterface,
+            services.CloudResponseParser,
+            requestState,
+            services.DateTimeGetter
         );
-        var updater = new CrossPromotionAdUpdater(retriever, generalDataRetriever, dateTimeGetter, requestState);
+        var retriever = new CrossPromotionAdRetriever(
+            services.CrossPromotionAdFactory,
+            new AdSession(type, services.GeneralDataRetriever, services.GameSessionManager),
+            cloud,
+            storage,
+            services.GeneralDataRetriever,
+            events,
+            services.DateTimeGetter,
+            services.UserProgressProvider
+        );
+        var updater = new CrossPromotionAdUpdater(
+            retriever,
+            services.GeneralDataRetriever,
+            services.DateTimeGetter,
+            requestState
+        );
         return new(requestState, events, retriever, updater);
     }
 }

@@ -38,7 +38,7 @@ public sealed record InterstitialServices(
     ICrossPromotionAnalyticsDataFactory AnalyticsDataFactory,
     ISpinnerViewController SpinnerViewController,
     IUserProgressProvider UserProgressProvider
-);
+) : ICrossPromotionAdServices;
 
 /// <summary>
 /// Wires the interstitial ad type and registers its provider. The game's interstitial rule is never met, so the
@@ -61,18 +61,8 @@ public sealed class InterstitialSystemBuilder(InterstitialServices services) : S
             TYPE,
             INTERSTITIAL_REQUEST_STATE_STORAGE_KEY,
             INTERSTITIAL_METADATA_STORAGE_KEY,
-            requestState => new InterstitialCloud(
-                services.CloudInterface,
-                services.CloudResponseParser,
-                requestState,
-                services.DateTimeGetter
-            ),
-            services.CrossPromotionAdFactory,
-            services.GeneralDataRetriever,
-            services.GameSessionManager,
-            services.DateTimeGetter,
-            services.AnalyticsDataFactory,
-            services.UserProgressProvider
+            (cloud, parser, requestState, clock) => new InterstitialCloud(cloud, parser, requestState, clock),
+            services
         );
         var retriever = ads.Retriever;
         var interstitialViewFactory = new CrossPromotionInterstitialViewFactory(

@@ -42,7 +42,7 @@ public sealed record RewardedVideoServices(
     IUserProgressProvider UserProgressProvider,
     ISystemInfo SystemInfo,
     ICrossPromotionAdAvailabilityProvider AdAvailabilityProvider
-);
+) : ICrossPromotionAdServices;
 
 /// <summary>Wires the rewarded video ad type and registers its provider with the presenter.</summary>
 public sealed class RewardedVideoSystemBuilder(RewardedVideoServices services) : SystemBuilder<RewardedVideoSystem>
@@ -64,18 +64,8 @@ public sealed class RewardedVideoSystemBuilder(RewardedVideoServices services) :
             AdType.Rewarded,
             REQUEST_STATE_STORAGE_KEY,
             METADATA_STORAGE_KEY,
-            requestState => new RewardedVideoCloud(
-                services.CloudInterface,
-                services.CloudResponseParser,
-                requestState,
-                services.DateTimeGetter
-            ),
-            services.CrossPromotionAdFactory,
-            services.GeneralDataRetriever,
-            services.GameSessionManager,
-            services.DateTimeGetter,
-            services.AnalyticsDataFactory,
-            services.UserProgressProvider
+            (cloud, parser, requestState, clock) => new RewardedVideoCloud(cloud, parser, requestState, clock),
+            services
         );
         var (_, events, retriever, updater) = ads;
         var rewardedVideoViewFactory = new RewardedVideoViewFactory(
