@@ -46,6 +46,7 @@ public sealed class GachaMainView : GachaSetsPanelsView, IGachaMainView
 
     public event Action<CurrencyEnum, Transform, Transform> OnPullGacha = (_, _, _) => { };
     public event Action OnInfoClicked = () => { };
+    public event Action OnCooldownEnded = () => { };
 
     /// <summary>The coin shop behind the coin counter's plus.</summary>
     public event Action OnCoinsClicked = () => { };
@@ -90,6 +91,8 @@ public sealed class GachaMainView : GachaSetsPanelsView, IGachaMainView
             machine.UpdateViewElements(machineDataList[i], tooltipController, inventoryDisplayHelper);
             machine.OnPullGacha -= PullGacha;
             machine.OnPullGacha += PullGacha;
+            machine.OnCooldownEnded -= CooldownEnded;
+            machine.OnCooldownEnded += CooldownEnded;
         }
     }
 
@@ -116,6 +119,8 @@ public sealed class GachaMainView : GachaSetsPanelsView, IGachaMainView
         fiber.Terminate();
         base.OnDestroy();
     }
+
+    private void CooldownEnded() => OnCooldownEnded();
 
     private void PullGacha(CurrencyEnum currency, Transform currencyIcon) =>
         OnPullGacha(currency, currencyIcon, coinButton);

@@ -4,8 +4,8 @@ namespace CorvaneModules.Gacha;
 
 /// <summary>
 /// Shows the home view over the garden until it is closed. Its three sub-controllers fill the machines, the sets and
-/// the collection's prize; it refreshes them at set-up, after a claim, and a frame after a reveal or a set's page has
-/// closed, the swap machine then pulling by itself when its bar is full. A tap on a set closes it for the set's page,
+/// the collection's prize; it refreshes them at set-up, after a claim, when a machine's cooldown runs out, and a frame
+/// after a reveal or a set's page has closed, the swap machine then pulling by itself when its bar is full. A tap on a set closes it for the set's page,
 /// and a pet or outfit about to be shown closes it for that prize's own view.
 /// </summary>
 public interface IGachaMainViewController : IViewController;
@@ -86,6 +86,7 @@ public sealed class GachaMainViewController(
             return;
         view.OnInfoClicked += InfoClicked;
         view.OnCoinsClicked += CoinsClicked;
+        view.OnCooldownEnded += UpdateViewElements;
     }
 
     private void ResetEventHandlers()
@@ -100,6 +101,7 @@ public sealed class GachaMainViewController(
             return;
         view.OnInfoClicked -= InfoClicked;
         view.OnCoinsClicked -= CoinsClicked;
+        view.OnCooldownEnded -= UpdateViewElements;
     }
 
     private void TearDown()

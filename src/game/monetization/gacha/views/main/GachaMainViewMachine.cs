@@ -132,6 +132,9 @@ public sealed class GachaMainViewMachine : ExtensibleVisual<GachaMainViewMachine
     /// <summary>The machine's currency and where its currency icon stands, the start of a coin pull's flight.</summary>
     public event Action<CurrencyEnum, Transform> OnPullGacha = (_, _) => { };
 
+    /// <summary>The countdown of the machine's cooldown has run out: the view refreshes, so that it can pull again.</summary>
+    public event Action OnCooldownEnded = () => { };
+
     public CurrencyEnum Currency { get; private set; }
 
     /// <summary>The swap machine's bar, where a duplicate flies.</summary>
@@ -320,16 +323,25 @@ public sealed class GachaMainViewMachine : ExtensibleVisual<GachaMainViewMachine
         fiber.Start(Countdown(label, data));
     }
 
+    /// <summary>
+    /// Counts down a second at a time, the last wait only to the end; once the end has passed it asks for a refresh, and
+    /// again a second later while the refresh still finds the cooldown running (the device's clock ahead of the
+    /// service's).
+    /// </summary>
     private IEnumerator Countdown(UILabel label, GachaMainViewMachineData data)
     {
         while (true)
         {
+            var left = (cooldownEndTime - Clock.UtcNow).TotalSeconds;
+            yield return new Fiber.Wait(left > 0 ? (float)Math.Min(left, 1) : 1f);
             UpdateCountdown(label, data);
-            yield return new Fiber.Wait(1f);
+            if (Clock.UtcNow >= cooldownEndTime)
+                break;
         }
+        OnCooldownEnded();
     }
 
-    /// <summary>The balance again once the cooldown is over; the button stays as it is until the view refreshes.</summary>
+    /// <summary>The balance again once less than a second of the cooldown is left.</summary>
     private void UpdateCountdown(UILabel label, GachaMainViewMachineData data)
     {
         var seconds = (long)(cooldownEndTime - Clock.UtcNow).TotalSeconds;

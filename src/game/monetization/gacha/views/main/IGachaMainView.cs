@@ -7,6 +7,9 @@ public interface IGachaMainView : IGachaSystemView, IGachaSetsView
     event Action<CurrencyEnum, Transform, Transform> OnPullGacha;
     event Action OnInfoClicked;
 
+    /// <summary>A machine's cooldown has run out while the view is open.</summary>
+    event Action OnCooldownEnded;
+
     IReadOnlyList<GachaMainViewMachine> Machines { get; }
 
     /// <summary>The panels in the metadata's order: a pull's cards fly to the one at their set's place.</summary>
