@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using System.Security.Cryptography;
 using System.Text;
 using CorvaneModules.Analytics;
@@ -73,6 +74,9 @@ public sealed class UrlCacher(
     private readonly IFileSystem files = fileSystem ?? new FileSystem();
     private readonly IWWWFactory web = webFactory ?? new WWWFactory();
 
+    // Shared by every cacher, as two of one domain write into the same folder.
+    private static readonly Lock Writing = new();
+
     public bool IsCached(string url) => files.FileExists(GetCachePath(url));
 
     public IEnumerator Cache(string url, EnumeratorResult<bool> success)
@@ -108,19 +112,40 @@ public sealed class UrlCacher(
         }
         reporter.ReportUrlCachingCompleted(url, body.Length);
         reporter.ReportUrlCachingWriteAllBytesStarted(url);
-        try
+        var writing = Write(GetCachePath(url), body);
+        while (!writing.IsCompleted)
+            yield return null;
+        if (writing.Result is { } fault)
         {
-            // Whole or not at all: a file cut off by a full disk or a crash must not count as cached.
-            files.WriteAllBytes(GetCachePath(url), body);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            reporter.ReportUrlCachingError(url, "WriteAllBytes error", "Failed to write file to disk", exception);
+            if (fault is not (IOException or UnauthorizedAccessException))
+                ExceptionDispatchInfo.Throw(fault);
+            reporter.ReportUrlCachingError(url, "WriteAllBytes error", "Failed to write file to disk", fault);
             yield break;
         }
         reporter.ReportUrlCachingWriteAllBytesCompleted(url);
         success.value = true;
     }
+
+    /// <summary>
+    /// Writes on the thread pool, as forcing a file to the disk holds its thread for tens of milliseconds, which the
+    /// game's frame must not wait for; gives what went wrong, if anything, so that a routine abandoned meanwhile
+    /// leaves no failed task behind. Whole or not at all: a file cut off by a full disk or a crash must not count as
+    /// cached. One write at a time, as two downloads of one address would share a draft.
+    /// </summary>
+    private Task<Exception?> Write(string path, byte[] body) =>
+        Task.Run(() =>
+        {
+            try
+            {
+                lock (Writing)
+                    files.WriteAllBytes(path, body);
+                return null;
+            }
+            catch (Exception fault)
+            {
+                return fault;
+            }
+        });
 
     public string GetCachePath(string url)
     {

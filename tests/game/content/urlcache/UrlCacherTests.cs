@@ -105,6 +105,56 @@ public sealed class UrlCacherDownloadTests : IDisposable
     }
 
     [Fact]
+    public void AFileIsWrittenOffTheGamesThreadWhileTheRoutineWaitsAndIsReadBackWhole()
+    {
+        const string url = "https://cdn.example/offer.png";
+        byte[] body = [.. Enumerable.Range(0, 70_000).Select(index => (byte)index)];
+        network.Replies[url] = (null, body);
+        using var gate = new ManualResetEventSlim();
+        disk.BeforeWrite = () => gate.Wait(TimeSpan.FromSeconds(5));
+        var success = new EnumeratorResult<bool>();
+        var fiber = new Fiber(Cacher().Cache(url, success), FiberBucket.Manual);
+
+        // Frames go on while the disk takes its time, and nothing counts as cached meanwhile.
+        for (var frame = 0; frame < 5; frame++)
+            Assert.True(fiber.Step());
+        Assert.False(Cacher().IsCached(url));
+        Assert.DoesNotContain(analytics.Events, logged => logged is UrlCachingWriteAllBytesCompletedEvent);
+
+        gate.Set();
+        fiber.StepUntilTerminated();
+        Assert.True(success.value);
+        Assert.NotEqual(Environment.CurrentManagedThreadId, disk.WrittenOnThread);
+        Assert.Equal(body, File.ReadAllBytes(Cacher().GetCachePath(url)));
+        Assert.IsType<UrlCachingWriteAllBytesCompletedEvent>(analytics.Events[^1]);
+    }
+
+    [Fact]
+    public void AGameKilledMidWriteLeavesNoFileThatCountsAsCachedAndTheNextStartWritesItWhole()
+    {
+        const string url = "https://cdn.example/offer.png";
+        byte[] body = [.. Enumerable.Range(0, 70_000).Select(index => (byte)(index * 7))];
+        network.Replies[url] = (null, body);
+        var path = Cacher().GetCachePath(url);
+        // The draft is half written when the process dies, and its routine never hears of the write again.
+        using var drafted = new ManualResetEventSlim();
+        disk.BeforeWrite = () =>
+        {
+            File.WriteAllBytes(path + ".tmp", body[..30_000]);
+            drafted.Set();
+            throw new ThreadInterruptedException("the process is gone");
+        };
+        Assert.True(new Fiber(Cacher().Cache(url, new EnumeratorResult<bool>()), FiberBucket.Manual).Step());
+        Assert.True(drafted.Wait(TimeSpan.FromSeconds(10)));
+
+        var started = new UrlCacher(Path.Combine(root, "offers"), fileSystem: new FileSystem(), webFactory: network);
+        Assert.False(started.IsCached(url));
+        Assert.True(Cache(started, url));
+        Assert.Equal(body, File.ReadAllBytes(path));
+        Assert.False(File.Exists(path + ".tmp"));
+    }
+
+    [Fact]
     public void NamesAreTheAddressesMd5WithTheExtensionOfTheirPathOnly()
     {
         var cacher = Cacher();
@@ -129,10 +179,12 @@ public sealed class UrlCacherDownloadTests : IDisposable
     private UrlCacher Cacher() =>
         new(Path.Combine(root, "offers"), new AnalyticsReporter(analytics, "offers"), disk, network);
 
-    private bool Cache(string url)
+    private bool Cache(string url) => Cache(Cacher(), url);
+
+    private static bool Cache(UrlCacher cacher, string url)
     {
         var success = new EnumeratorResult<bool>();
-        new Fiber(Cacher().Cache(url, success), FiberBucket.Manual).StepUntilTerminated();
+        new Fiber(cacher.Cache(url, success), FiberBucket.Manual).StepUntilTerminated();
         return success.value;
     }
 
@@ -167,6 +219,8 @@ public sealed class UrlCacherDownloadTests : IDisposable
         private readonly FileSystem real = new();
 
         public bool FailWrites { get; set; }
+        public Action? BeforeWrite { get; set; }
+        public int WrittenOnThread { get; private set; }
 
         public bool DirectoryExists(string path) => real.DirectoryExists(path);
 
@@ -180,6 +234,8 @@ public sealed class UrlCacherDownloadTests : IDisposable
         {
             if (FailWrites)
                 throw new IOException("disk full");
+            BeforeWrite?.Invoke();
+            WrittenOnThread = Environment.CurrentManagedThreadId;
             real.WriteAllBytes(path, bytes);
         }
 
