@@ -13,12 +13,11 @@ public sealed class HelpLevelOpenBenchmark : IBenchmark
     // A member of an invented team whose teammates ask for level help every quarter of an hour and never win. Once a
     // level help shows, the team falls quiet: the timed run catches up on the hours that the clock moved past, and
     // lives and booster requests, lines and joins made in them would come in below the level help and push its row
-    // out of the chat's view. Which teammates are online, and so what they ask for and when, follows the hour, so the
-    // drive starts at a fixed one: from two at night the few online mostly had a level help open already, the 160
-    // minutes brought lives and boosters alone to the foot of the chat, and the level helps were out of its view.
+    // out of the chat's view. The member's drive starts at four in the afternoon: from two at night the few online
+    // mostly had a level help open already, the 160 minutes brought lives and boosters alone to the foot of the chat,
+    // and the level helps were out of its view.
     private static readonly string Member = TeamMemberScript.Joined(
         """
-        clock next 16:00
         service publish PiggyBankConfig.Enabled=false
         service put team-pace.json tests/scenarios/fixtures/team-pace-frequent-requests.json
         """,
