@@ -74,7 +74,15 @@ internal sealed unsafe class GlTexture(GL gl) : IDisposable
 
     private void Upload(Texture texture, int firstRow, int rows, NativePixels? decoded)
     {
-        if (rows == size.Height && (UploadDecoded(decoded) || UploadDecodedAway(texture) || UploadUndecoded(texture)))
+        if (
+            rows == size.Height
+            && (
+                UploadDecoded(decoded)
+                || UploadDecoded(texture.LentPixels)
+                || UploadDecodedAway(texture)
+                || UploadUndecoded(texture)
+            )
+        )
             return;
         // A band at a time through one small buffer: a copy of a whole large picture would be held by the pool for good.
         var bandRows = Math.Max(1, Band.Length / size.Width);

@@ -29,15 +29,39 @@ public sealed unsafe class SkiaImageCodec : IImageCodec
     {
         if (file.IsEmpty || pixels.Length != width * height)
             return false;
-        using var data = SKData.CreateCopy(file);
-        using var codec = SKCodec.Create(data);
-        if (codec is not { Info: var info } || (info.Width, info.Height) != (width, height))
-            return false;
-        var layout = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        fixed (Color32* start = pixels)
-            if (codec.GetPixels(layout, (nint)start) != SKCodecResult.Success)
+        // Read where the bytes lie, which stay put until the codec is gone.
+        fixed (byte* bytes = file)
+        {
+            using var data = SKData.Create((nint)bytes, file.Length);
+            using var codec = SKCodec.Create(data);
+            if (codec is not { Info: var info } || (info.Width, info.Height) != (width, height))
                 return false;
+            var layout = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+            fixed (Color32* start = pixels)
+            {
+                if (DecodeBottomRowFirst(codec, layout, start))
+                    return true;
+                if (codec.GetPixels(layout, (nint)start) != SKCodecResult.Success)
+                    return false;
+            }
+        }
         TurnOver(pixels, width, height);
+        return true;
+    }
+
+    // A row at a time, each into its place from the bottom, where the codec reads the rows from the top, as a JPEG's
+    // decoder does: the picture needs no turning over afterwards.
+    private static bool DecodeBottomRowFirst(SKCodec codec, SKImageInfo layout, Color32* start)
+    {
+        if (
+            codec.ScanlineOrder != SKCodecScanlineOrder.TopDown
+            || codec.StartScanlineDecode(layout) != SKCodecResult.Success
+        )
+            return false;
+        var rowBytes = layout.RowBytes;
+        for (var row = layout.Height - 1; row >= 0; row--)
+            if (codec.GetScanlines((nint)(start + row * layout.Width), 1, rowBytes) != 1)
+                return false;
         return true;
     }
 

@@ -7,7 +7,8 @@ namespace Orvelind.Engine.Video;
 /// Plays a video file from the disk (MP4 with Motion-JPEG frames and PCM sound, see <see cref="Mp4Reader"/>), stretched
 /// over the whole view of its target camera, in front of what that camera draws, with its sound straight to the
 /// mixer. The file is read and each frame decoded on the thread pool, so a frame never waits for the disk or the
-/// decoder; a frame that is not decoded in time leaves the one before on screen.
+/// decoder; a frame that is not decoded in time leaves the one before on screen. While it plays, the next frame is
+/// decoded while the one before is shown, into the buffer that the texture then takes it from.
 /// </summary>
 public sealed class FileVideoPlayer : Component
 {
@@ -22,8 +23,13 @@ public sealed class FileVideoPlayer : Component
     private SoundSource? sound;
     private Task<bool>? decoding;
     private int decodingFrame = -1;
-    private Color32[] decodeBuffer = [];
-    private Color32[] shownBuffer = [];
+    private int decodingUsableFrom;
+
+    // The pixels of the frame on screen, lent to the texture, and those of the frame decoded after it, if it is done.
+    private NativePixels? shownPixels;
+    private NativePixels? nextPixels;
+    private int nextFrame = -1;
+    private int nextUsableFrom;
     private bool playWhenPrepared;
 
     /// <summary>The path of the file; changing it stops and unloads what was prepared.</summary>
@@ -156,6 +162,7 @@ public sealed class FileVideoPlayer : Component
         if (IsPlaying)
             Advance();
         TakeDecodedFrame();
+        ShowNextFrame();
         RequestFrame();
     }
 
@@ -187,8 +194,8 @@ public sealed class FileVideoPlayer : Component
         }
         video = read.Result;
         texture = new Texture(video.Width, video.Height) { Name = Path.GetFileName(Url) };
-        decodeBuffer = new Color32[video.Width * video.Height];
-        shownBuffer = new Color32[video.Width * video.Height];
+        shownPixels = new NativePixels(video.Width, video.Height);
+        nextPixels = new NativePixels(video.Width, video.Height);
         MakeScreen();
         if (video.Samples is { Length: > 0 } samples)
         {
@@ -235,16 +242,26 @@ public sealed class FileVideoPlayer : Component
             sound.Play();
     }
 
+    // The frame wanted is decoded when it is not on screen; while it is, the one after it, ahead of its time.
     private void RequestFrame()
     {
         var wanted = (int)Frame;
-        if (decoding != null || wanted == ShownFrame || wanted < 0)
+        if (decoding != null || wanted < 0)
             return;
-        var (file, buffer, width, height) = (video!.Frame(wanted).ToArray(), decodeBuffer, video.Width, video.Height);
-        decodingFrame = wanted;
-        decoding = BackgroundWork.Track(
-            Task.Run(() => Rendering.Images.DecodePremultiplied(file, width, height, buffer))
-        );
+        var ahead = wanted == ShownFrame;
+        var next = ahead ? wanted + 1 : wanted;
+        if (nextFrame == next || (ahead && (!IsPlaying || next >= video!.FrameCount)))
+            return;
+        var (file, pixels, width, height) = (video!.Frame(next), nextPixels!, video.Width, video.Height);
+        nextFrame = -1;
+        decodingFrame = next;
+        var decoded = Task.Run(() => Rendering.Images.DecodePremultiplied(file.Span, width, height, pixels.Span));
+        // A frame that is not due in the next frame, if the frames keep their length, may take the next one too: a
+        // host on a stepped clock then waits for it only at that frame's end rather than at this one's, and it is shown
+        // no sooner, whether or not it is done before.
+        var later = ahead && (long)((PlaybackTime + Time.UnscaledDelta) * video.FrameRate) < next;
+        decodingUsableFrom = Time.Frame + (later ? 2 : 1);
+        decoding = later ? BackgroundWork.TrackAhead(decoded) : BackgroundWork.Track(decoded);
     }
 
     private void TakeDecodedFrame()
@@ -258,9 +275,23 @@ public sealed class FileVideoPlayer : Component
             Fail($"{Url}: frame {decodingFrame} is not a JPEG picture of {video!.Width}x{video.Height}.");
             return;
         }
-        (decodeBuffer, shownBuffer) = (shownBuffer, decodeBuffer);
-        texture!.SetPixels(shownBuffer);
-        ShownFrame = decodingFrame;
+        (nextFrame, nextUsableFrom) = (decodingFrame, decodingUsableFrom);
+    }
+
+    // The frame wanted, or one on the way to it when the decoding has fallen behind; one ahead of its time waits.
+    private void ShowNextFrame()
+    {
+        var wanted = (int)Frame;
+        if (
+            nextFrame < 0
+            || Time.Frame < nextUsableFrom
+            || !(nextFrame == wanted || nextFrame < wanted && nextFrame > ShownFrame)
+        )
+            return;
+        texture!.Show(nextPixels!);
+        (shownPixels, nextPixels) = (nextPixels, shownPixels);
+        ShownFrame = nextFrame;
+        nextFrame = -1;
     }
 
     private void MakeScreen()
@@ -317,7 +348,17 @@ public sealed class FileVideoPlayer : Component
         if (sound != null && sound.IsAlive())
             sound.SceneObject.Destroy();
         texture?.Unload();
+        shownPixels?.Dispose();
+        // The thread that decodes into them may not have finished.
+        if (nextPixels is { } pixels)
+        {
+            if (decoding is { IsCompleted: false } pending)
+                pending.ContinueWith(_ => pixels.Dispose(), TaskScheduler.Default);
+            else
+                pixels.Dispose();
+        }
         (screen, screenRenderer, sound, texture, video, reading, decoding) = (null, null, null, null, null, null, null);
-        (ShownFrame, decodingFrame, PlaybackTime, IsPlaying) = (-1, -1, 0, false);
+        (shownPixels, nextPixels) = (null, null);
+        (ShownFrame, decodingFrame, nextFrame, PlaybackTime, IsPlaying) = (-1, -1, -1, 0, false);
     }
 }

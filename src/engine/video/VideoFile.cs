@@ -45,10 +45,10 @@ public sealed class VideoFile
 
     public int SampleRate { get; }
 
-    /// <summary>The JPEG file of one frame.</summary>
-    public ReadOnlySpan<byte> Frame(int index)
+    /// <summary>The JPEG file of one frame, where it lies in the file's bytes.</summary>
+    public ReadOnlyMemory<byte> Frame(int index)
     {
         var (offset, size) = frames[index];
-        return bytes.AsSpan((int)offset, size);
+        return bytes.AsMemory((int)offset, size);
     }
 }

@@ -96,6 +96,54 @@ public sealed class FileVideoTests : FreshStaticState
     }
 
     [Fact]
+    public void AtSixtyFramesASecondEachFilmFrameIsDecodedAheadAndShownOnTheFrameItIsDue()
+    {
+        using var folder = new ScratchFolder();
+        File.WriteAllBytes(folder["ad.mp4"], Mp4Writer.Write(Width, Height, 30, Frames(20)));
+        var player = new SceneObject("Player").Add<FileVideoPlayer>();
+        player.TargetCamera = new SceneObject("Camera").Add<Camera>();
+        player.Url = folder["ad.mp4"];
+        player.Play();
+        Step(3, 1f / 60f);
+
+        var shown = new List<(long Due, int Shown, byte Grey)>();
+        for (var i = 0; i < 30; i++)
+        {
+            Step(1, 1f / 60f);
+            shown.Add((player.Frame, player.ShownFrame, player.Texture!.GetPixel(0, 0).R));
+        }
+
+        Assert.All(
+            shown,
+            frame => Assert.Equal((frame.Due, GreyCodec.Grey((int)frame.Due)), (frame.Shown, frame.Grey))
+        );
+        var (first, last) = (shown[0].Shown, shown[^1].Shown);
+        Assert.Equal(Enumerable.Range(first, last - first + 1), shown.Select(frame => frame.Shown).Distinct());
+        // The pixels on screen stay the player's: a texture that lets them go keeps what the GPU has not had yet.
+        var texture = player.Texture!;
+        player.Url = "";
+        Assert.Equal(GreyCodec.Grey(shown[^1].Shown), texture.GetPixel(Width - 1, Height - 1).R);
+    }
+
+    [Fact]
+    public void WorkTrackedAheadIsWaitedForAtTheEndOfTheNextFrameNotThisOne()
+    {
+        using var gate = new ManualResetEventSlim();
+        var ahead = BackgroundWork.TrackAhead(Task.Run(() => gate.Wait(TimeSpan.FromSeconds(60))));
+        var now = BackgroundWork.Track(Task.Delay(50));
+
+        var settling = System.Diagnostics.Stopwatch.StartNew();
+        BackgroundWork.Settle(TimeSpan.FromSeconds(30));
+        Assert.True(settling.Elapsed < TimeSpan.FromSeconds(20), "The first settling waited for the work ahead.");
+        Assert.True(now.IsCompleted);
+        Assert.False(ahead.IsCompleted);
+
+        _ = Task.Delay(100).ContinueWith(_ => gate.Set(), TaskScheduler.Default);
+        BackgroundWork.Settle(TimeSpan.FromSeconds(30));
+        Assert.True(ahead.IsCompleted);
+    }
+
+    [Fact]
     public void AMissingOrDamagedFileIsAnErrorAndNeverPrepares()
     {
         using var folder = new ScratchFolder();
@@ -113,11 +161,11 @@ public sealed class FileVideoTests : FreshStaticState
         }
     }
 
-    private static void Step(int frames)
+    private static void Step(int frames, float seconds = 1f / 30f)
     {
         for (var i = 0; i < frames; i++)
         {
-            SceneLoop.Step(1f / 30f);
+            SceneLoop.Step(seconds);
             BackgroundWork.Settle(TimeSpan.FromSeconds(10));
         }
     }

@@ -21,6 +21,7 @@ public class Texture : Asset
     private Picture? picture;
     private byte[]? encoded;
     private NativePixels? decodedAway;
+    private NativePixels? lent;
     private Task<NativePixels?>? decodingAhead;
     private int changedFromRow;
     private int changedToRow;
@@ -71,7 +72,7 @@ public class Texture : Asset
     public static int SkippedMipmaps { get; set; }
 
     /// <summary>The pixels, to read; write through <see cref="SetPixels(int,int,int,int,ReadOnlySpan{Color32})"/>.</summary>
-    public virtual Picture Picture => picture ??= DecodeOrBlank();
+    public virtual Picture Picture => picture ??= lent is null ? DecodeOrBlank() : CopyOfLent(lent);
 
     public static Texture Solid(Color color, string name) => new(new Picture(1, 1, [color])) { Name = name };
 
@@ -95,6 +96,7 @@ public class Texture : Asset
     public void Replace(Picture replacement)
     {
         picture = replacement;
+        lent = null;
         encoded = null;
         DropDecodedPixels();
         (Width, Height) = (replacement.Width, replacement.Height);
@@ -115,12 +117,36 @@ public class Texture : Asset
             throw new ArgumentException($"{pixels.Length} pixels do not fill {width}x{height} at {x},{y} of '{Name}'.");
         for (var row = 0; row < height; row++)
             pixels.Slice(row * width, width).CopyTo(Picture.Row(y + row)[x..]);
+        lent = null;
         encoded = null;
         DropDecodedPixels();
         changedFromRow = changedFromRow < changedToRow ? Math.Min(changedFromRow, y) : y;
         changedToRow = Math.Max(changedToRow, y + height);
         Changes++;
     }
+
+    /// <summary>
+    /// Shows pixels of the texture's size that the caller keeps, premultiplied and bottom row first, such as a film's
+    /// frame decoded on another thread: the GPU takes them from there, without a copy on the way. The caller leaves
+    /// them as they are until it shows others, or the texture is unloaded, which gives them back. <see cref="Picture"/>
+    /// is copied from them only when it is read.
+    /// </summary>
+    public void Show(NativePixels pixels)
+    {
+        if ((pixels.Width, pixels.Height) != (Width, Height))
+            throw new ArgumentException(
+                $"Pixels of {pixels.Width}x{pixels.Height} do not fill the {Width}x{Height} of '{Name}'."
+            );
+        lent = pixels;
+        picture = null;
+        encoded = null;
+        DropDecodedPixels();
+        (changedFromRow, changedToRow) = (0, Height);
+        Changes++;
+    }
+
+    /// <summary>For the GPU device: the pixels given to <see cref="Show"/>, which stay the caller's; else null.</summary>
+    public NativePixels? LentPixels => lent;
 
     /// <summary>For the GPU device: the rows that changed since it last asked.</summary>
     public (int First, int Count) TakeChangedRows()
@@ -216,12 +242,17 @@ public class Texture : Asset
     /// <summary>Frees the texture's memory; it comes back by itself if it is drawn again.</summary>
     public void Unload()
     {
+        // Pixels shown but not yet on the GPU are kept, for a draw of it later in this frame.
+        if (lent is not null && changedToRow > changedFromRow)
+            picture = CopyOfLent(lent);
+        lent = null;
         DropDecodedPixels();
         Rendering.ReleaseLater(this);
     }
 
     protected override void OnDestroy()
     {
+        lent = null;
         decodedAway?.Dispose();
         decodedAway = null;
         ForgetDecodingAhead();
@@ -237,6 +268,15 @@ public class Texture : Asset
             static done => (done.IsCompletedSuccessfully ? done.Result : null)?.Dispose(),
             TaskScheduler.Default
         );
+    }
+
+    private static Picture CopyOfLent(NativePixels pixels)
+    {
+        var copy = new Picture(pixels.Width, pixels.Height);
+        var scaled = pixels.Span;
+        for (var i = 0; i < copy.Pixels.Length; i++)
+            copy.Pixels[i] = Premultiplied.Undo(scaled[i]);
+        return copy;
     }
 
     private Picture DecodeOrBlank()
