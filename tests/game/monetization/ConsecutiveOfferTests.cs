@@ -1,6 +1,8 @@
+using System.Reflection;
 using CorvaneModules.ConsecutiveOffers;
 using CorvaneModules.ConsecutiveOffers.Configuration;
 using CorvaneModules.ConsecutiveOffers.Model;
+using CorvaneModules.CorvaneCloud.Api;
 using CorvaneModules.FeatureManager.DataClasses;
 using CorvaneModules.GameItems;
 using CorvaneModules.InAppPurchase;
@@ -34,6 +36,7 @@ public sealed class ConsecutiveOfferTests : IDisposable
                     ["IsPrizeSupported"] = args => (string)args![0]! == "Tabby",
                     ["ArePrizeAssetsAvailable"] = _ => true,
                     ["IsGenericRewardIdentifier"] = _ => false,
+                    ["IsPrizeAlreadyUnlocked"] = args => owned.Contains((string)args![0]!),
                 }
             )
         );
@@ -308,78 +311,198 @@ public sealed class ConsecutiveOfferTests : IDisposable
         }
     }
 
-    /// <summary>The pets, counting the prizes they were given.</summary>
-    private sealed class Pets : ISupportedGameItems
+    /// <summary>The account's pets, which its saves carry to each of its devices.</summary>
+    private readonly HashSet<string> owned = [];
+
+    /// <summary>A device's pets, counting the prizes they were given; each is owned on the account from then on.</summary>
+    private sealed class Pets(HashSet<string> account) : ISupportedGameItems
     {
         public int Given;
 
-        public bool IsItemSupported(GameItem item) => item.ItemId == "Tabby";
+        public bool IsItemSupported(GameItem item) => item.ItemId is "Tabby" or "Hedgehog" or "Duckling";
 
-        public void GiveItems(List<GameItem> items, PurchaseInfoDto? info) => Given += items.Count(IsItemSupported);
+        public void GiveItems(List<GameItem> items, PurchaseInfoDto? info)
+        {
+            foreach (var item in items.Where(IsItemSupported))
+            {
+                Given++;
+                account.Add(item.ItemId);
+            }
+        }
     }
 
-    /// <summary>One device of the account: its save, the service's version that save was last based on, its pets.</summary>
-    private sealed class Device(string name, FeatureManagerPersistableState save)
+    /// <summary>
+    /// One device of the account: its save, the service's version that save was last based on, its pets, what its
+    /// purchases hand items to, and a last tier's purchase that the store still holds for it.
+    /// </summary>
+    private sealed class Device(string name, FeatureManagerPersistableState save, HashSet<string> account)
     {
         public string Name = name;
         public FeatureManagerPersistableState Save = save;
         public int Base;
-        public readonly Pets Pets = new();
+        public readonly Pets Pets = new(account);
+        public SupportedGameItemsRegistry Items = null!;
         public ConsecutiveOffersPrizeCompleter? Completer;
+        public List<GameItem>? InStore;
+        public int Sends;
+    }
+
+    /// <summary>The prize "pet_list": the first of Hedgehog and Duckling that the account lacks, each shown to two chains.</summary>
+    private void ServePetList()
+    {
+        providers.Add(
+            Fake<IConsecutiveOffersPrizeAssetProvider>.Of(
+                new()
+                {
+                    ["IsPrizeSupported"] = args => (string)args![0]! is "pet_list" or "Hedgehog" or "Duckling",
+                    ["IsGenericRewardIdentifier"] = args => (string)args![0]! == "pet_list",
+                    ["GetGenericRewardIdentifier"] = _ => "pet_list",
+                    ["GetLockedRewardsIds"] = _ =>
+                        new[] { "Hedgehog", "Duckling" }.Where(id => !owned.Contains(id)).ToList(),
+                    ["ArePrizeAssetsAvailable"] = _ => true,
+                    ["IsPrizeAlreadyUnlocked"] = args => owned.Contains((string)args![0]!),
+                }
+            )
+        );
+        rewardTypes.RewardTypes.Add(
+            new()
+            {
+                GenericListIdentifier = "pet_list",
+                MaxRewardShownCount = 2,
+                Rewards = [new() { Identifier = "Hedgehog" }, new() { Identifier = "Duckling" }],
+            }
+        );
+        var settings = new MemorySettings();
+        shownRewards = new PersistableStateHandler(new UserSettingsGetter<PersistableState>(settings), settings);
+    }
+
+    private UserSettingsManager? acceptedStore;
+
+    /// <summary>
+    /// The claim to the chain's prize that a device reads in the service's accepted copy, when that copy holds this
+    /// feature state, as the game's settings store reads it.
+    /// </summary>
+    private string? ClaimAt(FeatureManagerPersistableState copy, string instance)
+    {
+        if (acceptedStore is null)
+        {
+            Orvelind.Engine.Storage.PreferenceStore.Current = new();
+            acceptedStore = new UserSettingsManager(0, Neighbours.None, Neighbours.None);
+        }
+        var name = typeof(FeatureManagerPersistableState).GetCustomAttribute<SettingsProviderAttribute>()!.Name;
+        ((ICloudDataCache)acceptedStore).Set(
+            new UserSettingsDTO { PrivateSettings = new Hashtable { [name] = JsonSerializer.ObjectToHashtable(copy) } }
+        );
+        return ConsecutiveOffersSystemBuilder.ClaimAtService(acceptedStore, instance);
+    }
+
+    /// <summary>The save as the game wrote it before chains noted the prize they gave or who claims it.</summary>
+    private static FeatureManagerPersistableState WrittenBeforePrizesWereNoted(FeatureManagerPersistableState save)
+    {
+        var table = JsonSerializer.ObjectToHashtable(save)!;
+        var chains = (Hashtable)((Hashtable)table["fid"]!)[ConsecutiveOffersHandler.FEATURE_TYPE]!;
+        foreach (var instance in ((IList)chains["afid"]!).OfType<Hashtable>())
+        {
+            var data = (Hashtable)instance["ficd"]!;
+            Assert.True(data.ContainsKey("prizeBought") && data.ContainsKey("prizeClaim"));
+            data.Remove("prizeBought");
+            data.Remove("prizeClaim");
+        }
+        return (FeatureManagerPersistableState)
+            JsonSerializer.HashtableToObject(typeof(FeatureManagerPersistableState), table)!;
     }
 
     [Theory]
     // Which device's save reaches the service when: A bought the first two tiers, B the last one, each with tiers
     // still open on it. The device that reaches the service second sees the whole chain first and claims the prize.
-    [InlineData("ABB")]
-    [InlineData("BAA")]
+    [InlineData("ABB", "", "Tabby")]
+    [InlineData("BAA", "", "pet_list")]
     // Both see the whole chain and claim before either claim reaches the service; either claim may come first.
-    [InlineData("ABAB")]
-    [InlineData("ABAA")]
-    [InlineData("BABA")]
-    [InlineData("BABB")]
-    public void TwoDevicesThatFinishAChainBetweenThemGiveItsPrizeOnceWhicheverReachesTheServiceFirstAndAnOlderCopy(
-        string syncs
+    [InlineData("ABAB", "", "Tabby")]
+    [InlineData("ABAA", "", "Tabby")]
+    [InlineData("BABA", "", "pet_list")]
+    [InlineData("BABB", "", "Tabby")]
+    // A bought every tier itself, so that the last tier's purchase carried the prize, and its save was written before
+    // chains noted the prize they gave: A was ended inside that tier's reward animation, with the tier's purchase
+    // waiting for the chain's view, or in the store's dialog, whose purchase the store hands out at A's next start.
+    // B bought nothing.
+    [InlineData("AB", "animation", "Tabby")]
+    [InlineData("BA", "animation", "pet_list")]
+    [InlineData("AB", "waiting", "pet_list")]
+    [InlineData("BA", "waiting", "Tabby")]
+    [InlineData("AB", "store", "pet_list")]
+    [InlineData("BA", "store", "Tabby")]
+    public void AChainFinishedOnTwoDevicesOrInAnOlderSaveGivesItsPrizeOnceWhicheverReachesTheServiceFirstAndAnOlderCopy(
+        string syncs,
+        string olderSave,
+        string prize
     )
     {
-        var chain = Chain("ThreeOffersPlusPrize", 3, allOpen: true);
+        ServePetList();
+        var chain = Chain("ThreeOffersPlusPrize", 3, allOpen: true, prize: prize);
         var start = Save();
         var service = start;
         var version = 0;
         var settings = Fake<IUserSettings>.Of();
+        Device Make(string name, FeatureManagerPersistableState save)
+        {
+            var device = new Device(name, save, owned);
+            device.Items = new SupportedGameItemsRegistry(Fake<CorvaneModules.Analytics.Interfaces.IAnalytics>.Of([]));
+            device.Items.RegisterSupportedGameItems(device.Pets);
+            device.Items.RegisterSupportedGameItems(new SpecialOffersSupportedGameItems(game.Manager, handler));
+            device.Items.RegisterSupportedGameItems(new ConsecutiveOffersPrizeBoughtRecorder(game.Manager, handler));
+            device.Completer = new ConsecutiveOffersPrizeCompleter(
+                Fake<IAvailableSpecialOffers>.Of(
+                    new() { ["GetAllOffers"] = _ => new List<ISpecialOfferBase> { Create("trail", name) } }
+                ),
+                device.Items,
+                settings,
+                instance => ClaimAt(service, instance),
+                () => device.Sends++
+            );
+            return device;
+        }
         Device Buy(string name, params int[] tiers)
         {
             Load(start);
             foreach (var tier in tiers)
             {
-                Assert.DoesNotContain(chain.GetRewardsAsGameItemsForOfferAtIndex(tier), item => item.ItemId == "Tabby");
+                Assert.DoesNotContain(chain.GetRewardsAsGameItemsForOfferAtIndex(tier), item => item.ItemId == prize);
                 chain.GiveOffer(chain.GetOfferAtIndex(tier));
             }
-            var device = new Device(name, Save());
-            var pets = new SupportedGameItemsRegistry(Fake<CorvaneModules.Analytics.Interfaces.IAnalytics>.Of([]));
-            pets.RegisterSupportedGameItems(device.Pets);
-            device.Completer = new ConsecutiveOffersPrizeCompleter(
-                Fake<IAvailableSpecialOffers>.Of(
-                    new() { ["GetAllOffers"] = _ => new List<ISpecialOfferBase> { Create("trail", name) } }
-                ),
-                pets,
-                settings,
-                (instance, device) =>
-                    service
-                        .FeatureTypeDatas[ConsecutiveOffersHandler.FEATURE_TYPE]
-                        .ActivatedFeatureInstanceDatas.Find(data => data.FeatureData.Id == instance)
-                        ?.GetCustomInstanceData()
-                        is ConsecutiveOffersInstanceCustomData { PrizeClaim.Length: > 0 } held
-                    && held.PrizeClaim == device,
-                () => { }
-            );
-            return device;
+            return Make(name, Save());
         }
-        var a = Buy("A", 0, 1);
-        var b = Buy("B", 2);
+        Device a,
+            b;
+        if (olderSave == "")
+            (a, b) = (Buy("A", 0, 1), Buy("B", 2));
+        else
+        {
+            // Each tier's purchase handed out as the game did then, with no note of the prize on the chain.
+            Load(start);
+            (a, b) = (Make("A", start), Make("B", start));
+            var then = new SupportedGameItemsRegistry(Fake<CorvaneModules.Analytics.Interfaces.IAnalytics>.Of([]));
+            then.RegisterSupportedGameItems(a.Pets);
+            then.RegisterSupportedGameItems(new SpecialOffersSupportedGameItems(game.Manager, handler));
+            var buying = Create("trail", "A");
+            for (var tier = 0; tier < 3; tier++)
+            {
+                var items = buying.GetRewardsAsGameItemsForOfferAtIndex(tier);
+                Assert.Equal(tier == 2, items.Exists(item => item.ItemType == "" && item.Amount == 1));
+                if (tier == 2 && olderSave == "store")
+                    a.InStore = items;
+                else
+                    then.GiveItems(items, null);
+                if (tier < 2 || olderSave == "animation")
+                    HandOut(buying);
+            }
+            a.Save = WrittenBeforePrizesWereNoted(Save());
+        }
         var older = a.Save;
-        // A synchronisation as the service answers it: a save not based on its latest copy takes that copy in first.
-        // The service then holds the save, and the device settles its chains as it does after each synchronisation.
+        // A start as the service answers its synchronisation: a save not based on the service's latest copy takes that
+        // copy in first. The service then holds the save, and the device settles its chains as it does after each
+        // synchronisation; at the map's rest the store hands out what it still holds, the chain's view the purchases
+        // that wait for it, and the chains are settled again.
         void Sync(Device device)
         {
             Load(device.Save);
@@ -388,22 +511,34 @@ public sealed class ConsecutiveOfferTests : IDisposable
             service = Save();
             device.Base = ++version;
             device.Completer!.Settle();
+            if (device.InStore is { } paid)
+                device.Items.GiveItems(paid, null);
+            device.InStore = null;
+            HandOut(Create("trail", device.Name));
+            device.Completer.Settle();
             device.Save = Save();
         }
         var devices = new Dictionary<char, Device> { ['A'] = a, ['B'] = b };
         foreach (var name in syncs + "ABAB")
             Sync(devices[name]);
 
-        // Given once, on one device, which alone celebrates it: the other leaves the finished chain unshown.
+        // Given once, on one device, which alone celebrates it when no purchase carried it: the other leaves the
+        // finished chain unshown. The device whose purchase carried it celebrates it.
         Assert.Equal(1, a.Pets.Given + b.Pets.Given);
+        Assert.Single(owned);
         var giver = a.Pets.Given == 1 ? a : b;
-        foreach (var device in new[] { a, b })
+        Assert.True(olderSave == "" || giver == a);
+        foreach (var device in olderSave == "" ? new[] { a, b } : [a])
         {
             Load(device.Save);
             var seen = Create("trail", device.Name);
             Assert.Equal(
-                (device == giver, device == giver),
-                (seen.IsPrizeCelebratedHere(), seen.GetValidationInfo().Length == 0)
+                (device == giver, device == giver, device == giver ? owned.Single() : ""),
+                (
+                    seen.IsPrizeCelebratedHere(),
+                    seen.GetValidationInfo().Length == 0,
+                    device == giver ? seen.GetPrizeIdentifier() : ""
+                )
             );
         }
         // A's copy from before the meeting meets the service's, either way round: nothing is given again.
@@ -415,6 +550,43 @@ public sealed class ConsecutiveOfferTests : IDisposable
             b.Completer!.Settle();
             Assert.Equal(1, a.Pets.Given + b.Pets.Given);
         }
+    }
+
+    [Fact]
+    public void ADeviceEndedRightAfterClaimingAPrizeSendsTheClaimAtOnceWhenItStartsAgainAndGivesThePrizeOnce()
+    {
+        // Finished on two devices: this one holds both tiers, the service's copy the other device's tier and no claim.
+        var chain = Chain("TwoOffersPlusPrize", 2, allOpen: true);
+        chain.GiveOffer(chain.GetOfferAtIndex(1));
+        var service = Save();
+        chain.GiveOffer(chain.GetOfferAtIndex(0));
+        var device = new Device("A", Save(), owned);
+        device.Items = new SupportedGameItemsRegistry(Fake<CorvaneModules.Analytics.Interfaces.IAnalytics>.Of([]));
+        device.Items.RegisterSupportedGameItems(device.Pets);
+        ConsecutiveOffersPrizeCompleter Started() =>
+            new(
+                Fake<IAvailableSpecialOffers>.Of(
+                    new() { ["GetAllOffers"] = _ => new List<ISpecialOfferBase> { Create("trail", "A") } }
+                ),
+                device.Items,
+                Fake<IUserSettings>.Of(),
+                instance => ClaimAt(service, instance),
+                () => device.Sends++
+            );
+
+        Started().Settle();
+        Assert.Equal(("A", 1, 0), (Create("trail", "A").GetPrizeClaim(), device.Sends, device.Pets.Given));
+        // Ended before that synchronisation: the claim is in the save alone. The next start sends it at once, and once,
+        // however often it settles before the service holds it; then it gives the prize, once.
+        Load(Save());
+        var again = Started();
+        again.Settle();
+        again.Settle();
+        Assert.Equal((2, 0), (device.Sends, device.Pets.Given));
+        service = Save();
+        again.Settle();
+        again.Settle();
+        Assert.Equal((2, 1, true), (device.Sends, device.Pets.Given, Create("trail", "A").IsPrizeCelebratedHere()));
     }
 
     [Theory]

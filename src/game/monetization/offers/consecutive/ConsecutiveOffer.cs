@@ -182,17 +182,34 @@ public sealed class ConsecutiveOffer(
     {
         var meta = GetMetaData();
         offers = [.. (meta?.Offers ?? []).Select(config => (IOffer)new Offer(config))];
-        var prize = meta?.Prize.PrizeIdentifier;
-        if (DoesTemplateHaveFinalPrize() && !string.IsNullOrEmpty(prize))
-            // Once bought, the prize is owned: the one sold stays, where a generic prize would now become another.
-            prizeAssetData = IsPrizeBought()
-                ? prizeAssetDataFactory.GetBoughtPrizeAssetData(prize, InstanceData()!.PrizeBought)
-                : prizeAssetDataFactory.GetPrizeAssetData(prize, featureInstanceId);
         // Older data kept only the index of the current tier of a chain bought in order.
         if (!AreAllOffersActiveFromStart() && InstanceData() is { PurchasedOffers.Count: 0, OfferProgress: > 0 } old)
             for (var i = 0; i < old.OfferProgress && GetFirstActiveOffer() is { } next; i++)
                 GiveOffer(next);
+        var prize = meta?.Prize.PrizeIdentifier;
+        if (InstanceData() is { PrizeBought: null } unnoted)
+            unnoted.PrizeBought = PrizeGivenUnnoted(prize) ?? "";
+        if (DoesTemplateHaveFinalPrize() && !string.IsNullOrEmpty(prize))
+            // Once bought, the prize is owned: the one sold stays, where a generic prize would now become another.
+            prizeAssetData = IsPrizeBought()
+                ? prizeAssetDataFactory.GetBoughtPrizeAssetData(prize, InstanceData()!.PrizeBought!)
+                : prizeAssetDataFactory.GetPrizeAssetData(prize, featureInstanceId);
     }
+
+    /// <summary>
+    /// What the purchase of the last tier gave in data written before chains noted it: handed out (the chain complete,
+    /// perhaps killed in that tier's reward animation) or still waiting for the chain's view, it carried the prize
+    /// that the chain showed, which the player owns since. Without such a purchase, or with the prize not owned (a
+    /// chain finished on two devices then, which nothing gave), the prize is still to give. Nothing is counted as shown,
+    /// so that a generic prize does not move on to the next reward of its list before this is known.
+    /// </summary>
+    private string? PrizeGivenUnnoted(string? prize) =>
+        DoesTemplateHaveFinalPrize()
+        && !string.IsNullOrEmpty(prize)
+        && offers.Count > 0
+        && offers.TrueForAll(offer => IsOfferPurchased(offer) || HasPendingPurchase(offer))
+            ? prizeAssetDataFactory.GetOwnedPrizeShownTo(prize, featureInstanceId)
+            : null;
 
     public override OfferOverviewBase? GetOverviewConfig() => GetMetaData()?.Overview;
 

@@ -17,9 +17,13 @@ public sealed class ConsecutiveOffersInstanceCustomData : SpecialOfferInstanceCu
     [JsonSerializable("purchasedOffers")]
     public List<string> PurchasedOffers { get; set; } = [];
 
-    /// <summary>The concrete prize that the purchase completing the chain gave; empty until it is handed out.</summary>
+    /// <summary>
+    /// The concrete prize that the purchase completing the chain gave; empty until it is handed out. Null (and left out
+    /// of the table) in data written before chains noted it, where the last tier's purchase may have given it unnoted:
+    /// the chain settles which when it reads that data.
+    /// </summary>
     [JsonSerializable("prizeBought")]
-    public string PrizeBought { get; set; } = "";
+    public string? PrizeBought { get; set; }
 
     /// <summary>
     /// The device that gives the prize of a chain whose last tiers were bought on two devices of the account, so that
@@ -85,7 +89,8 @@ public sealed class ConsecutiveOffersHandler(
         return metaData;
     }
 
-    public ConsecutiveOffersInstanceCustomData NewFeatureInstanceCustomData(FeatureData featureData) => new();
+    public ConsecutiveOffersInstanceCustomData NewFeatureInstanceCustomData(FeatureData featureData) =>
+        new() { PrizeBought = "" };
 
     public SpecialOfferCustomData NewFeatureTypeCustomData() => new();
 
@@ -102,7 +107,13 @@ public sealed class ConsecutiveOffersHandler(
         toMerge.PurchasedOffers = [.. current.PurchasedOffers.Union(cloud.PurchasedOffers)];
         toMerge.OfferProgress = Math.Max(current.OfferProgress, cloud.OfferProgress);
         toMerge.DidShowTimeStamp = Math.Max(current.DidShowTimeStamp, cloud.DidShowTimeStamp);
-        toMerge.PrizeBought = current.PrizeBought.Length > 0 ? current.PrizeBought : cloud.PrizeBought;
+        // A prize noted on either side stands; older data that may have given it unnoted stays unsettled, for the
+        // chain to settle on the merged tiers, so that the other side's empty note cannot have it given again.
+        toMerge.PrizeBought =
+            current.PrizeBought is { Length: > 0 } ? current.PrizeBought
+            : cloud.PrizeBought is { Length: > 0 } ? cloud.PrizeBought
+            : current.PrizeBought is null || cloud.PrizeBought is null ? null
+            : "";
         // The service's copy holds the claim that reached it first, which a later claim never overrides.
         toMerge.PrizeClaim = cloud.PrizeClaim.Length > 0 ? cloud.PrizeClaim : current.PrizeClaim;
     }

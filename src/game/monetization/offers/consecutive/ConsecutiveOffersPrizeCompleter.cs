@@ -9,15 +9,23 @@ namespace CorvaneModules.ConsecutiveOffers;
 /// account bought its last tiers at the same time, each with tiers still open on it, and their saves met. One device
 /// claims the prize in its save; it gives the prize once the service's accepted copy names it, for that copy keeps
 /// the first claim it received, so a device whose claim came second finds the other's there and gives nothing.
+/// A chain that support's gift of its last tier finished, which no purchase carried either, gets its prize the same way.
 /// </summary>
+/// <param name="claimAtService">
+/// The device that the service's accepted copy names as giving the prize of the chain with this instance id: empty
+/// while it names none, null when the service holds no copy, so that no other device can claim it.
+/// </param>
 public sealed class ConsecutiveOffersPrizeCompleter(
     IAvailableSpecialOffers availableOffers,
     ISupportedGameItemsRegistry supportedGameItems,
     IUserSettings userSettings,
-    Func<string, string, bool> serviceHoldsClaim,
+    Func<string, string?> claimAtService,
     Action sendSave
 )
 {
+    /// <summary>The chains whose claim this run took to the service, which it does once.</summary>
+    private readonly HashSet<string> sent = [];
+
     /// <summary>
     /// Takes this device's save to the service: a synchronisation already running, which may be the one that brought
     /// the other device's tiers, ends before a claim written now, so another one follows it.
@@ -33,6 +41,7 @@ public sealed class ConsecutiveOffersPrizeCompleter(
     {
         var claimed = false;
         var given = false;
+        var send = false;
         foreach (var chain in availableOffers.GetAllOffers().OfType<ConsecutiveOffer>())
         {
             if (
@@ -43,20 +52,30 @@ public sealed class ConsecutiveOffersPrizeCompleter(
                 || chain.GetPrizeIdentifier() is not { Length: > 0 } prize
             )
                 continue;
+            var id = chain.FeatureInstanceId;
             if (chain.GetPrizeClaim().Length == 0)
             {
                 chain.ClaimPrize();
                 claimed = true;
                 // Without a copy at the service no other device can claim it.
-                if (!serviceHoldsClaim(chain.FeatureInstanceId, chain.DeviceId))
+                if (claimAtService(id) is not null)
+                {
+                    send |= sent.Add(id);
                     continue;
+                }
             }
-            else if (
-                chain.GetPrizeClaim() != chain.DeviceId
-                || !serviceHoldsClaim(chain.FeatureInstanceId, chain.DeviceId)
-            )
+            else if (chain.GetPrizeClaim() != chain.DeviceId)
                 continue;
-            Log.Info("ConsecutiveOffers", () => $"{chain.FeatureInstanceId} finished on two devices gives {prize}");
+            else if (claimAtService(id) is { } held && held != chain.DeviceId)
+            {
+                // A claim written before the game was ended, or whose synchronisation failed, goes to the service at
+                // the next start at once, as it did when it was written, rather than with whatever sends the save next.
+                // A claim of the other device there comes back with the next synchronisation and replaces this one.
+                if (held.Length == 0 && sent.Add(id))
+                    send = true;
+                continue;
+            }
+            Log.Info("ConsecutiveOffers", () => $"{id} finished without a purchase carrying its prize gives {prize}");
             supportedGameItems.GiveItems(
                 [
                     new GameItem
@@ -71,10 +90,12 @@ public sealed class ConsecutiveOffersPrizeCompleter(
             chain.RecordPrizeGiven(prize);
             given = true;
         }
-        if (!claimed && !given)
-            return;
-        userSettings.SaveLocalSettings();
-        if (claimed && !given)
+        if (claimed || given)
+            userSettings.SaveLocalSettings();
+        if (send)
+        {
+            Log.Info("ConsecutiveOffers", () => "Sends this device's claim to a finished chain's prize");
             sendSave();
+        }
     }
 }

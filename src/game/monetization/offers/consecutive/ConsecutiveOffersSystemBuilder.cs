@@ -3,6 +3,7 @@ using CorvaneModules.BriskUi;
 using CorvaneModules.ConsecutiveOffers.Configuration;
 using CorvaneModules.ConsecutiveOffers.Model;
 using CorvaneModules.FeatureManager;
+using CorvaneModules.FeatureManager.DataClasses;
 using CorvaneModules.Foundation;
 using CorvaneModules.GameItems;
 using CorvaneModules.InAppPurchase;
@@ -177,7 +178,7 @@ public sealed partial class ConsecutiveOffersSystemBuilder(
             available,
             supportedGameItemsRegistry,
             userSettings,
-            (instance, device) => ServiceHoldsClaim(userSettings, instance, device),
+            instance => ClaimAtService(userSettings, instance),
             () => FiberCtrl.Pool.Run(ConsecutiveOffersPrizeCompleter.SendSave(userSettings))
         );
         userSettings.SettingsSynced += completer.Settle;
@@ -197,28 +198,26 @@ public sealed partial class ConsecutiveOffersSystemBuilder(
 public sealed partial class ConsecutiveOffersSystemBuilder
 {
     /// <summary>
-    /// Whether the service's last accepted copy of the settings names this device as the one that gives the prize of
-    /// the chain; true without a copy at the service, where no other device can claim it.
+    /// The device that the service's last accepted copy of the settings names as the one that gives the prize of the
+    /// chain: empty while it names none, null without a copy at the service, where no other device can claim it. The
+    /// copy is read as the feature manager's state, as a save is read.
     /// </summary>
-    public static bool ServiceHoldsClaim(IUserSettings userSettings, string featureInstanceId, string deviceId)
+    public static string? ClaimAtService(IUserSettings userSettings, string featureInstanceId)
     {
         if (userSettings is not ICloudDataCache cache || cache.Get() is not { } accepted)
-            return true;
-        var instances =
-            (
-                (
-                    ((accepted.PrivateSettings?["fmps"] as Hashtable)?["fid"] as Hashtable)?[
-                        ConsecutiveOffersHandler.FEATURE_TYPE
-                    ] as Hashtable
-                )?["afid"] as IList
-            )?.OfType<Hashtable>() ?? [];
-        foreach (var instance in instances)
-            if (
-                ((instance["fiad"] as Hashtable)?["afd"] as Hashtable)?["id"]?.ToString() == featureInstanceId
-                && (instance["ficd"] as Hashtable)?["prizeClaim"]?.ToString() is { Length: > 0 } claim
-            )
-                return claim == deviceId;
-        return false;
+            return null;
+        var state = userSettings.GetSettingsFromRawData<FeatureManagerPersistableState>(
+            accepted.PublicSettings,
+            accepted.PrivateSettings
+        );
+        return
+            state
+                ?.FeatureTypeDatas.GetValueOrDefault(ConsecutiveOffersHandler.FEATURE_TYPE)
+                ?.ActivatedFeatureInstanceDatas.Find(instance => instance.Id == featureInstanceId)
+                ?.GetCustomInstanceData()
+                is ConsecutiveOffersInstanceCustomData held
+            ? held.PrizeClaim
+            : "";
     }
 }
 

@@ -50,6 +50,9 @@ public interface IPersistableStateHandler
     int GetTotalRewardsShown();
 
     bool IsFeatureCountForReward(string identifier, string featureId);
+
+    /// <summary>Whether the reward was shown to the instance, without counting the instance as shown again.</summary>
+    bool WasRewardShownTo(string identifier, string featureId);
 }
 
 /// <inheritdoc/>
@@ -88,6 +91,9 @@ public sealed class PersistableStateHandler(IUserSettingsGetter<PersistableState
         return true;
     }
 
+    public bool WasRewardShownTo(string identifier, string featureId) =>
+        Entry(identifier)?.FeatureIdsWhereShown.Contains(featureId) == true;
+
     private RewardShown? Entry(string identifier) =>
         State.RewardsShown.Find(entry => entry.RewardIdentifier == identifier);
 
@@ -104,6 +110,13 @@ public interface IPrizeAssetDataFactory
 
     /// <summary>The prize that a chain naming <paramref name="prizeAssetIdentifier"/> gave as <paramref name="boughtPrizeId"/>.</summary>
     PrizeAssetData? GetBoughtPrizeAssetData(string? prizeAssetIdentifier, string boughtPrizeId);
+
+    /// <summary>
+    /// The concrete prize that an instance naming <paramref name="prizeAssetIdentifier"/> showed and the player now
+    /// owns: the named prize itself, or the first reward of a generic prize's list that was shown to the instance;
+    /// null when the player owns none of them. Nothing is counted as shown.
+    /// </summary>
+    string? GetOwnedPrizeShownTo(string? prizeAssetIdentifier, string featureInstanceId);
 }
 
 /// <summary>
@@ -142,6 +155,20 @@ public sealed class PrizeAssetDataFactory(
         return providers.Get(boughtPrizeId) is { } own
             ? new PrizeAssetData(own, boughtPrizeId, usesGenericId: false)
             : null;
+    }
+
+    public string? GetOwnedPrizeShownTo(string? prizeAssetIdentifier, string featureInstanceId)
+    {
+        if (providers.Get(prizeAssetIdentifier) is not { } provider)
+            return null;
+        if (!provider.IsGenericRewardIdentifier(prizeAssetIdentifier!))
+            return provider.IsPrizeAlreadyUnlocked(prizeAssetIdentifier!) ? prizeAssetIdentifier : null;
+        return RewardType(provider)
+            ?.Rewards.Find(reward =>
+                stateHandler.WasRewardShownTo(reward.Identifier, featureInstanceId)
+                && provider.IsPrizeAlreadyUnlocked(reward.Identifier)
+            )
+            ?.Identifier;
     }
 
     private PrizeAssetData GenericRecord(IConsecutiveOffersPrizeAssetProvider provider, ConsecutiveOfferReward reward)

@@ -5,7 +5,9 @@ namespace Moravel.UserSupportAttachments;
 
 /// <summary>
 /// Moves consecutive offers on: a progression gift gives each running chain its next offer, a tier gift gives the
-/// offer of that tier in each chain whose offers are all open from the start.
+/// offer of that tier in each chain whose offers are all open from the start. A gift that finishes a chain with a
+/// final prize gives no prize itself: the chains' prize completer gives it, once, as for a chain finished on two
+/// devices, and the chain celebrates it at a later rest.
 /// </summary>
 public sealed class ConsecutiveOfferClaimer(IAvailableSpecialOffers availableSpecialOffers) : IAttachmentClaimer
 {
