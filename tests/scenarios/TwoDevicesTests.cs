@@ -86,6 +86,28 @@ public sealed partial class TwoDevicesTests : IDisposable
                     )
                 )
         );
+        // Both have synchronised since: each owns that one pet of the trail's list, the same one. A prize given on both
+        // would be one pet in the end, as both saves hold it under the same id, but a second prize would be another.
+        var owned = new[] { "first", "second" }.Select(device => TrailPetsOwned(service.Log(device))).ToList();
+        Assert.True(
+            owned[0].Count == 1 && owned[0].SequenceEqual(owned[1]),
+            $"The trail's pets owned: first {string.Join(", ", owned[0])}; second {string.Join(", ", owned[1])}"
+        );
+    }
+
+    /// <summary>The pets that the trail's "pet_list" prize may be, as the console's last list of a start names them.</summary>
+    private static List<string> TrailPetsOwned(string log)
+    {
+        const string Owned = "Owned pets: ";
+        var line = log.Split('\n').Last(line => line.Contains(Owned, StringComparison.Ordinal));
+        return
+        [
+            .. line[(line.IndexOf(Owned, StringComparison.Ordinal) + Owned.Length)..]
+                .Split(", ", StringSplitOptions.RemoveEmptyEntries)
+                .Select(pet => pet.Split(' ')[^1].Trim())
+                .Where(type => type is "Hedgehog" or "Tabby" or "Duckling")
+                .Order(StringComparer.Ordinal),
+        ];
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using CorvaneModules.MapPets;
 using CorvaneModules.PetInventory.Inventory;
 using CorvaneModules.RuntimeConsole;
+using CorvaneModules.UserSettings;
 using Orvelind.Platform;
 
 namespace CorvaneModules.PetInventory;
@@ -15,6 +16,16 @@ public sealed class PetConsoleCommands : BaseCommandHandler
 
     [CommandHandler(Name = "Pets.Grant", Description = "Gives the player a pet of a type, as a reward would.")]
     public static void Grant(string petType) => Inventory?.Add(petType, "Console", null);
+
+    [CommandHandler(Name = "Pets.Owned", Description = "Logs every pet the player owns, by its id and its type.")]
+    public static void Owned() =>
+        Log(
+            "Owned pets: "
+                + string.Join(
+                    ", ",
+                    UserSettingsManager.Get<PetInventoryPersistableState>().Pets.Select(pet => $"{pet.Id} {pet.Type}")
+                )
+        );
 
     [CommandHandler(
         Name = "Pets.Show",
