@@ -25,6 +25,17 @@ public sealed unsafe class SkiaImageCodec : IImageCodec
         return TurnedOver(picture);
     }
 
+    public (int Width, int Height)? SizeOf(ReadOnlySpan<byte> file)
+    {
+        if (file.IsEmpty)
+            return null;
+        using var data = SKData.CreateCopy(file);
+        using var codec = SKCodec.Create(data);
+        return codec is { Info: { Width: > 0 and <= LongestSide, Height: > 0 and <= LongestSide } info }
+            ? (info.Width, info.Height)
+            : null;
+    }
+
     public bool DecodePremultiplied(ReadOnlySpan<byte> file, int width, int height, Span<Color32> pixels)
     {
         if (file.IsEmpty || pixels.Length != width * height)

@@ -7,6 +7,13 @@ public interface IImageCodec
     Picture? Decode(ReadOnlySpan<byte> file);
 
     /// <summary>
+    /// The size that a PNG or JPEG file's header gives, read without decoding its pixels; null when the bytes do not
+    /// begin as a picture within the sizes that <see cref="Decode"/> takes.
+    /// </summary>
+    (int Width, int Height)? SizeOf(ReadOnlySpan<byte> file) =>
+        Decode(file) is { } decoded ? (decoded.Width, decoded.Height) : null;
+
+    /// <summary>
     /// Decodes a file of the given size straight into premultiplied pixels, bottom row first, as the GPU takes them;
     /// false when it is not a whole picture of that size.
     /// </summary>

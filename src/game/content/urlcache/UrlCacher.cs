@@ -22,7 +22,10 @@ public interface IUrlCacher
 
     void Delete(string path);
 
-    /// <summary>The cached picture, or a blank 1 by 1 one when there is none.</summary>
+    /// <summary>
+    /// The cached picture, or a blank 1 by 1 one when there is none. Its pixels are decoded when they are first needed,
+    /// as a window does on its upload, off the game's thread for a large one.
+    /// </summary>
     Texture LoadTextureFromCache(string url);
 }
 
@@ -166,8 +169,16 @@ public sealed class UrlCacher(
             files.DeleteFile(full);
     }
 
-    public Texture LoadTextureFromCache(string url) =>
-        (IsCached(url) ? Texture.Decode(files.ReadAllBytes(PathOf(url))) : null) ?? new Texture(1, 1);
+    public Texture LoadTextureFromCache(string url)
+    {
+        if (!IsCached(url))
+            return new Texture(1, 1);
+        // Only the header is read here: decoding an offer's picture took 3 to 4 ms of the frame that opens its view.
+        var file = files.ReadAllBytes(PathOf(url));
+        return Rendering.Images.SizeOf(file) is var (width, height)
+            ? Texture.FromFile(width, height, file)
+            : new Texture(1, 1);
+    }
 
     private string PathOf(string url)
     {

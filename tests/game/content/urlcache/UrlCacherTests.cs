@@ -1,5 +1,6 @@
 using CorvaneModules.Analytics;
 using CorvaneModules.UrlCaching;
+using Orvelind.Engine.Graphics;
 
 namespace Orvelind.Game.Tests;
 
@@ -25,6 +26,33 @@ public sealed class UrlCacherTests : IDisposable
 
         cacher.Delete(cached);
         Assert.Empty(cacher.GetAllCached());
+    }
+
+    [Fact]
+    public void ACachedPictureTakesItsSizeFromItsHeaderAndItsPixelsFromItsFileWhenRead()
+    {
+        Rendering.Images = new Orvelind.Desktop.SkiaImageCodec();
+        var cacher = new UrlCacher(Path.Combine(root, "offers"));
+        Color32[] pixels =
+        [
+            new(255, 0, 0, 255),
+            new(0, 255, 0, 255),
+            new(0, 0, 255, 255),
+            new(9, 9, 9, 255),
+            new(1, 2, 3, 255),
+            new(200, 100, 50, 255),
+        ];
+        File.WriteAllBytes(
+            cacher.GetCachePath("https://cdn.example/sun.png"),
+            Rendering.Images.EncodePng(new Picture(3, 2, pixels))
+        );
+        File.WriteAllText(cacher.GetCachePath("https://cdn.example/torn.png"), "not a picture");
+
+        var sun = cacher.LoadTextureFromCache("https://cdn.example/sun.png");
+        Assert.Equal((3, 2), (sun.Width, sun.Height));
+        Assert.Equal(pixels, sun.Picture.Pixels);
+        foreach (var blank in new[] { "https://cdn.example/torn.png", "https://cdn.example/gone.png" })
+            Assert.Equal((1, 1), (cacher.LoadTextureFromCache(blank).Width, cacher.LoadTextureFromCache(blank).Height));
     }
 }
 

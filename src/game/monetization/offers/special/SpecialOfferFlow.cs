@@ -46,6 +46,9 @@ public sealed class SpecialOfferFlow(
         special.SetLastShowingTimeStamp();
         specialOffersGlobalCoolDown.Reset();
         analyticsReporter.LogSpecialOfferFlowStarted(special, flowStartedReason);
+        // The offer's start, with its save and its events, has a frame of its own, before the frames that make the
+        // view and show it.
+        yield return null;
 
         var purchased = new EnumeratorResult<bool>();
         yield return specialOfferControllerFactory.CreateViewController(special).ShowView(viewPresenter, purchased);
@@ -76,6 +79,9 @@ public sealed class SpecialOfferViewController(
         var shown = view = CreateView();
         shown.OnAcceptButtonClicked += Purchase;
         shown.OnDismissButtonClicked += () => closeView = true;
+        // Made in one frame and shown in the next, so that no frame does both: the view shows nothing until it is
+        // shown, and its first shown frame fades in from nothing. Its picture is decoded ahead meanwhile.
+        yield return null;
         viewPresenter.ShowViewInstance(shown);
         if (specialOffer.PendingPurchaseExists())
             CompletePurchase(deferred: true);
@@ -143,7 +149,9 @@ public sealed class SpecialOfferViewController(
 
         var made = specialOfferViewFactory.CreateView(specialOffer, meta.Overview.SpecialOfferTemplate);
         made.SetVisibilityOnDismissButton(meta.Overview.ShowDismissButton);
-        made.SetTexture(specialOffer.LoadTexture());
+        var picture = specialOffer.LoadTexture();
+        picture?.DecodeAhead();
+        made.SetTexture(picture);
 
         var reduction = meta.Discount.PriceReduction;
         var hasReduction = !string.IsNullOrEmpty(reduction);
