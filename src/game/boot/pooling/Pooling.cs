@@ -24,17 +24,18 @@ public static class Pooling
                 Destroy(Template.Copy(objectTemplate));
         }
 
-        public SceneObject Instantiate()
+        /// <summary>Hands an object out, inactive if asked, for a holder that activates it when it is needed.</summary>
+        public SceneObject Instantiate(bool active = true)
         {
             if (instances.Count == 0)
                 Alloc(batchSize);
             var instance = instances.Pop();
-            instance.SetActive(true);
+            instance.SetActive(active);
             instance.Transform.LocalScale = Vector3.One;
             return instance;
         }
 
-        public ScopedPoolInstance InstantiateScopedObject() => new(this);
+        public ScopedPoolInstance InstantiateScopedObject(bool active = true) => new(this, active);
 
         /// <summary>Gives an object back.</summary>
         public void Destroy(SceneObject? instance)
@@ -62,9 +63,9 @@ public static class Pooling
     }
 
     /// <summary>An object that goes back to its pool when the handle is disposed.</summary>
-    public struct ScopedPoolInstance(SceneObjectPool pool) : IDisposable
+    public struct ScopedPoolInstance(SceneObjectPool pool, bool active = true) : IDisposable
     {
-        public SceneObject? Instance { get; private set; } = pool.Instantiate();
+        public SceneObject? Instance { get; private set; } = pool.Instantiate(active);
 
         public static implicit operator SceneObject?(ScopedPoolInstance scoped) => scoped.Instance;
 

@@ -11,6 +11,9 @@ public partial class UIScrollablePanel
 
     private Overlap2DChecker<UIElement>? optimizedChecker;
 
+    // Cells that wait out of sight to be filled in, each with what fills it.
+    private readonly Dictionary<UIElement, Action> unfilled = [];
+
     /// <summary>Lets a cell's element show and hide itself, where the panel would otherwise deactivate it.</summary>
     public interface IScrollVisibility
     {
@@ -68,8 +71,31 @@ public partial class UIScrollablePanel
         return bounds;
     }
 
+    /// <summary>
+    /// Leaves a cell to be filled in the frame in which it first comes into sight, before it is drawn, so that a long
+    /// list opens with only the cells that show and builds the others as a scroll brings them. The cell waits hidden
+    /// until then. A panel that shows every cell whatever its place fills it now.
+    /// </summary>
+    public void FillWhenInSight(UIElement cell, Action fill)
+    {
+        if (disableCellVisibility || cell is not IScrollVisibility && !autoDisableHiddenElements)
+        {
+            fill();
+            return;
+        }
+        SetElementVisibility(cell, false);
+        unfilled[cell] = fill;
+    }
+
+    /// <summary>Whether a cell still waits for its first showing to be filled in.</summary>
+    public bool IsUnfilled(UIElement cell) => unfilled.ContainsKey(cell);
+
+    /// <summary>Forgets the fills still due, as for cells that go back to their pool unseen.</summary>
+    public void ForgetUnfilledCells() => unfilled.Clear();
+
     public virtual void DestroyAllContent()
     {
+        unfilled.Clear();
         foreach (var child in ScrollRoot.Children.ToArray())
         {
             // It lives until the end of the frame, and would be seen outside its panel.
@@ -161,6 +187,9 @@ public partial class UIScrollablePanel
             own.ElementIsVisible = visible;
         else if (autoDisableHiddenElements)
             cell.SceneObject.SetActive(visible);
+        // Filled as it comes in, active as the cells that are filled before they are added are.
+        if (visible && unfilled.Remove(cell, out var fill))
+            fill();
         OnCellVisibilityChanged?.Invoke(cell, visible);
     }
 }

@@ -82,6 +82,43 @@ public sealed class ListPanelTests : WidgetScene
         Assert.Equal([(0, false), (1, false), (2, false), (46, true), (47, true), (48, true), (49, true)], changes);
     }
 
+    /// <summary>A long list opens with the cells in sight built, and builds each of the others as it comes in.</summary>
+    [Fact]
+    public void ACellFilledWhenInSightIsNeverShownUnfilledAndAScrollToTheEndFillsEachAsItComes()
+    {
+        var panel = Panel<UIListPanel>();
+        var cells = Enumerable.Range(0, 30).Select(_ => Element(100, 100)).ToList();
+        var fills = new int[cells.Count];
+        panel.BeginAdding();
+        cells.ForEach(panel.AddToContent);
+        for (var index = 0; index < cells.Count; index++)
+        {
+            var filled = index;
+            panel.FillWhenInSight(cells[index], () => fills[filled]++);
+        }
+        panel.EndAdding();
+
+        // Those in sight, and those at the other end where the content is measured from.
+        Assert.Equal([1, 1, 1], fills[..3]);
+        Assert.InRange(fills.Sum(), 3, 6);
+        new Fiber().Start(panel.AnimateScrollToItem(cells.Count - 1, 1, null));
+        for (var frame = 0; frame < 90; frame++)
+        {
+            SceneLoop.Step();
+            Assert.DoesNotContain(cells, cell => cell.SceneObject.ActiveSelf && fills[cells.IndexOf(cell)] == 0);
+        }
+        Assert.All(fills, count => Assert.Equal(1, count));
+        Assert.DoesNotContain(cells, panel.IsUnfilled);
+
+        // Once filled, a cell comes back as it was left; a list laid out anew forgets the fills it had waiting.
+        panel.SetScrollToItem(0);
+        panel.UpdateCellVisibility();
+        Assert.All(fills, count => Assert.Equal(1, count));
+        panel.FillWhenInSight(cells[0], () => fills[0] += 10);
+        panel.BeginAdding();
+        Assert.False(panel.IsUnfilled(cells[0]));
+    }
+
     [Theory]
     [InlineData(1, 7)]
     [InlineData(7, 1)]

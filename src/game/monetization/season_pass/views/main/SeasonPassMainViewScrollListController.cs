@@ -22,6 +22,8 @@ public interface ISeasonPassMainViewScrollListController
 /// <summary>
 /// The track: the rows' names, then a column per stage, from a pool sized to the season that lives until the season
 /// ends; the lock divider before the first stage out of reach; a scroll to the last stage with something to claim.
+/// A stage's column is filled in when it first comes into sight: the view opens with the few that show, and the scroll
+/// to the stage to claim fills the others a column or two a frame as it passes them.
 /// </summary>
 public sealed class SeasonPassMainViewScrollListController : ISeasonPassMainViewScrollListController
 {
@@ -39,6 +41,7 @@ public sealed class SeasonPassMainViewScrollListController : ISeasonPassMainView
     private List<SeasonPassMainViewColumnTemplate> columns = [];
     private int stageToPutLockDivider = -1;
     private Pooling.SceneObjectPool? columnPool;
+    private UIListPanel? track;
     private SceneObject? poolTemplate;
     private bool poolAllocated;
     private Vector2 originalSize;
@@ -99,50 +102,70 @@ public sealed class SeasonPassMainViewScrollListController : ISeasonPassMainView
         var points = seasonPassProgression.GetPoints();
         stageToPutLockDivider = rewards.FirstOrDefault(entry => entry.Points > points)?.Stage ?? -1;
 
-        var category = TakeColumn();
+        var category = TakeColumn(active: true);
         category.ShowCategories();
         columns = [category];
         var bought = seasonPassProgression.HasPurchasedSeasonPass();
-        foreach (var entry in rewards)
-        {
-            var column = TakeColumn();
-            column.ShowRewards();
-            column.ConfigureRewards(
-                new(
-                    entry,
-                    points,
-                    points >= entry.Points,
-                    bought,
-                    AlreadyClaimed(entry, SeasonPassRewardsCategoryEnum.Free),
-                    AlreadyClaimed(entry, SeasonPassRewardsCategoryEnum.Premium),
-                    seasonPassChestSetup.SeasonPassChests,
-                    rewards.Count
-                ),
-                claimReward,
-                seasonPassSpecialRewardViewController,
-                seasonPassStageBadgeAppearanceData.GetAppearanceForBadge(entry.StageBadge),
-                inventoryDisplayHelper,
-                seasonPassTooltipController,
-                deviceTier,
-                seasonPassRewardCardAppearanceData,
-                consecutiveOffersPrizeAssetProviders,
-                tooltipUtility,
-                tooltipListener
-            );
-            column.ToggleLockDivider(stageToPutLockDivider != -1 && stageToPutLockDivider == entry.Stage);
-            columns.Add(column);
-        }
-        var list = seasonPassMainView.ScrollContainer;
+        foreach (var _ in rewards)
+            columns.Add(TakeColumn(active: false));
+        var list = track = seasonPassMainView.ScrollContainer;
         list.BeginAdding();
         foreach (var column in columns)
             list.AddToContent(column.Get<UIElement>()!);
+        for (var index = 0; index < rewards.Count; index++)
+        {
+            var (column, entry) = (columns[index + 1], rewards[index]);
+            list.FillWhenInSight(
+                column.Get<UIElement>()!,
+                () => FillColumn(column, entry, points, bought, rewards.Count, claimReward, deviceTier)
+            );
+        }
         list.EndAdding();
         list.SetScrollToItem(0);
         seasonPassMainView.ScrollToReward(GetHighestStageRewardClaimable(rewards, points));
     }
 
+    private void FillColumn(
+        SeasonPassMainViewColumnTemplate column,
+        SeasonPassRewardsConfig entry,
+        int points,
+        bool bought,
+        int stages,
+        Action<SeasonPassRewardClaimedInfo> claimReward,
+        IDeviceTier deviceTier
+    )
+    {
+        column.ShowRewards();
+        column.ConfigureRewards(
+            new(
+                entry,
+                points,
+                points >= entry.Points,
+                bought,
+                AlreadyClaimed(entry, SeasonPassRewardsCategoryEnum.Free),
+                AlreadyClaimed(entry, SeasonPassRewardsCategoryEnum.Premium),
+                seasonPassChestSetup.SeasonPassChests,
+                stages
+            ),
+            claimReward,
+            seasonPassSpecialRewardViewController,
+            seasonPassStageBadgeAppearanceData.GetAppearanceForBadge(entry.StageBadge),
+            inventoryDisplayHelper,
+            seasonPassTooltipController,
+            deviceTier,
+            seasonPassRewardCardAppearanceData,
+            consecutiveOffersPrizeAssetProviders,
+            tooltipUtility,
+            tooltipListener
+        );
+        column.ToggleLockDivider(stageToPutLockDivider != -1 && stageToPutLockDivider == entry.Stage);
+    }
+
     public void OnViewClosed()
     {
+        // The columns go back to the pool unseen, and are filled afresh when the view opens again.
+        if (track.IsAlive())
+            track.ForgetUnfilledCells();
         foreach (var column in columns.Where(column => column.IsAlive()))
         {
             column.Get<UIElement>()?.SetSizeAndDoLayout(originalSize);
@@ -199,9 +222,9 @@ public sealed class SeasonPassMainViewScrollListController : ISeasonPassMainView
                 && seasonPassProgression.HasPurchasedSeasonPass()
                 || seasonPassProgression.HasCollectedPremiumReward(entry.Stage);
 
-    private SeasonPassMainViewColumnTemplate TakeColumn()
+    private SeasonPassMainViewColumnTemplate TakeColumn(bool active)
     {
-        var pooled = columnPool!.InstantiateScopedObject();
+        var pooled = columnPool!.InstantiateScopedObject(active);
         columnTemplates.Add(pooled);
         var instance = pooled.Instance!;
         if (!originalSizeSet)
