@@ -589,6 +589,41 @@ public sealed class ConsecutiveOfferTests : IDisposable
         Assert.Equal((2, 1, true), (device.Sends, device.Pets.Given, Create("trail", "A").IsPrizeCelebratedHere()));
     }
 
+    [Fact]
+    public void ASupportGiftThatFinishesAChainGivesNoPrizeItselfAndTheCompleterGivesItOnce()
+    {
+        var chain = Chain("ThreeOffersPlusPrize", 3, allOpen: true);
+        chain.GiveOffer(chain.GetOfferAtIndex(0));
+        chain.GiveOffer(chain.GetOfferAtIndex(2));
+        var offers = Fake<IAvailableSpecialOffers>.Of(
+            new()
+            {
+                ["GetValidOffers"] = _ => new List<ISpecialOfferBase> { Create("trail", "A") },
+                ["GetAllOffers"] = _ => new List<ISpecialOfferBase> { Create("trail", "A") },
+            }
+        );
+        var device = new Device("A", Save(), owned);
+        device.Items = new SupportedGameItemsRegistry(Fake<CorvaneModules.Analytics.Interfaces.IAnalytics>.Of([]));
+        device.Items.RegisterSupportedGameItems(device.Pets);
+        var gift = new Moravel.UserSupportAttachments.ConsecutiveOfferClaimer(offers).ClaimAttachments([
+            new(Moravel.UserSupportAttachments.ConsecutiveOffersAttachments.GiveTierOffer, 2),
+        ]);
+        while (gift.MoveNext()) { }
+        Assert.Equal((true, 0), (Create("trail", "A").IsComplete(), device.Pets.Given));
+
+        // No copy at the service: nobody else can claim it, so it is given at once, and celebrated here.
+        var completer = new ConsecutiveOffersPrizeCompleter(
+            offers,
+            device.Items,
+            Fake<IUserSettings>.Of(),
+            _ => null,
+            () => device.Sends++
+        );
+        completer.Settle();
+        completer.Settle();
+        Assert.Equal((1, 0, true), (device.Pets.Given, device.Sends, Create("trail", "A").IsPrizeCelebratedHere()));
+    }
+
     [Theory]
     [InlineData(false, "t0,t1")]
     [InlineData(true, "")]
