@@ -590,6 +590,28 @@ public sealed class ConsecutiveOfferTests : IDisposable
     }
 
     [Fact]
+    public void EachProgressionGiftOfSupportGivesTheNextTierOfAChainBoughtInOrder()
+    {
+        Chain("ThreeOffers", 3);
+        var offers = Fake<IAvailableSpecialOffers>.Of(
+            new() { ["GetValidOffers"] = _ => new List<ISpecialOfferBase> { Create("trail") } }
+        );
+        List<string> bought = [];
+        for (var gift = 0; gift < 2; gift++)
+        {
+            var claim = new Moravel.UserSupportAttachments.ConsecutiveOfferClaimer(offers).ClaimAttachments([
+                new(Moravel.UserSupportAttachments.ConsecutiveOffersAttachments.Progression, 1),
+            ]);
+            while (claim.MoveNext()) { }
+            var chain = Create("trail");
+            bought.Add(
+                string.Join(",", chain.GetOffers().Where(chain.IsOfferPurchased).Select(t => t.GetAnalyticsId()))
+            );
+        }
+        Assert.Equal(["t0", "t0,t1"], bought);
+    }
+
+    [Fact]
     public void ASupportGiftThatFinishesAChainGivesNoPrizeItselfAndTheCompleterGivesItOnce()
     {
         var chain = Chain("ThreeOffersPlusPrize", 3, allOpen: true);

@@ -182,6 +182,10 @@ public sealed class ConsecutiveOffer(
     {
         var meta = GetMetaData();
         offers = [.. (meta?.Offers ?? []).Select(config => (IOffer)new Offer(config))];
+        // Each list of the family makes its objects anew: a bought tier reads as bought from the start, so that the
+        // first open tier is the next one to give, as support's progression gift and the console give it.
+        foreach (var offer in offers.Where(IsOfferPurchased))
+            offer.MarkAsPurchased();
         // Older data kept only the index of the current tier of a chain bought in order.
         if (!AreAllOffersActiveFromStart() && InstanceData() is { PurchasedOffers.Count: 0, OfferProgress: > 0 } old)
             for (var i = 0; i < old.OfferProgress && GetFirstActiveOffer() is { } next; i++)
