@@ -192,6 +192,10 @@ public static class MixedLoad
                 problems.Enqueue(
                     $"{services.Sum(service => ((PostgresDatabase)service.Database).Retries)} transactions of this process run again after another came between, on {shared.Describe}"
                 );
+            if (plan.Services > 0 && first.Database is SqliteDatabase)
+                problems.Enqueue(
+                    $"{services.Sum(service => ((SqliteDatabase)service.Database).KeptAhead)} transactions of this process ran ahead of the writer, which ran their statements alone, and {services.Sum(service => ((SqliteDatabase)service.Database).RanAgain)} were run again whole, as what they read had changed"
+                );
             var lost = await Verify(first, players, problems);
             var sent = players.SelectMany(player => player.Sent).ToArray();
             var latencies = sent.Select(request => request.Ms).Order().ToArray();

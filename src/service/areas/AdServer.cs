@@ -25,6 +25,9 @@ internal sealed class AdServer(Database database, ServedFiles served, TimeProvid
 
     private readonly object migrated = Migrate(database);
 
+    /// <summary>Whether an ad request has lately written, which the storage learns as it runs them.</summary>
+    private readonly Writes adWrites = new();
+
     public void Map(Routes routes)
     {
         routes.Raw(ConfigPath, http => Answer(http, (_, _) => Task.FromResult(Configuration())));
@@ -195,43 +198,46 @@ internal sealed class AdServer(Database database, ServedFiles served, TimeProvid
         var catalogue = Catalogue();
         var now = clock.GetUtcNow();
         var day = now.ToUnixTimeSeconds() / 86400;
-        return database.TransactionAsync(() =>
-        {
-            var shownToday = database.All(
-                row => (Campaign: row.GetString(0), Count: row.GetInt64(1)),
-                "SELECT campaign, COUNT(*) FROM ad_requests WHERE device = ?1 AND day = ?2 GROUP BY campaign",
-                device,
-                day
-            );
-            var total = shownToday.Sum(static shown => shown.Count);
-            var noFill = (catalogue.OptionalNumber("noFillPercent") ?? 0) > Draw($"{device}:{day}:{total}") % 100;
-            if (total >= (catalogue.OptionalNumber("dailyCapPerDevice") ?? 6) || noFill)
-                return new JsonObject { ["returnCode"] = 0 };
-            var candidates = catalogue
-                .Tables("games")
-                .Where(game => !installed.Contains(game.Text("packageName")))
-                .Where(game =>
-                    game["progress"]?.AsArray() is [var low, var high]
-                    && low!.GetValue<long>() <= progress
-                    && progress <= high!.GetValue<long>()
-                )
-                .OrderBy(game => shownToday.FirstOrDefault(shown => shown.Campaign == game.Text("id")).Count)
-                .ThenBy(game => game.Text("id"), StringComparer.Ordinal)
-                .ToList();
-            if (candidates is not [var chosen, ..])
-                return new JsonObject { ["returnCode"] = 0 };
-            var requestId = Secrets.NewId();
-            database.Execute(
-                "INSERT INTO ad_requests (request_id, device, campaign, kind, day, at) VALUES (?1, ?2, ?3, ?4, ?5, ?6)",
-                requestId,
-                device,
-                chosen.Text("id"),
-                kind,
-                day,
-                now.ToUnixTimeSeconds()
-            );
-            return AdOf(chosen, requestId, kind);
-        });
+        return database.TransactionAsync(
+            () =>
+            {
+                var shownToday = database.All(
+                    row => (Campaign: row.GetString(0), Count: row.GetInt64(1)),
+                    "SELECT campaign, COUNT(*) FROM ad_requests WHERE device = ?1 AND day = ?2 GROUP BY campaign",
+                    device,
+                    day
+                );
+                var total = shownToday.Sum(static shown => shown.Count);
+                var noFill = (catalogue.OptionalNumber("noFillPercent") ?? 0) > Draw($"{device}:{day}:{total}") % 100;
+                if (total >= (catalogue.OptionalNumber("dailyCapPerDevice") ?? 6) || noFill)
+                    return new JsonObject { ["returnCode"] = 0 };
+                var candidates = catalogue
+                    .Tables("games")
+                    .Where(game => !installed.Contains(game.Text("packageName")))
+                    .Where(game =>
+                        game["progress"]?.AsArray() is [var low, var high]
+                        && low!.GetValue<long>() <= progress
+                        && progress <= high!.GetValue<long>()
+                    )
+                    .OrderBy(game => shownToday.FirstOrDefault(shown => shown.Campaign == game.Text("id")).Count)
+                    .ThenBy(game => game.Text("id"), StringComparer.Ordinal)
+                    .ToList();
+                if (candidates is not [var chosen, ..])
+                    return new JsonObject { ["returnCode"] = 0 };
+                var requestId = Secrets.NewId();
+                database.Execute(
+                    "INSERT INTO ad_requests (request_id, device, campaign, kind, day, at) VALUES (?1, ?2, ?3, ?4, ?5, ?6)",
+                    requestId,
+                    device,
+                    chosen.Text("id"),
+                    kind,
+                    day,
+                    now.ToUnixTimeSeconds()
+                );
+                return AdOf(chosen, requestId, kind);
+            },
+            adWrites
+        );
     }
 
     private static JsonObject AdOf(JsonObject game, string requestId, string kind)

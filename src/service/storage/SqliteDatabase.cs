@@ -17,6 +17,14 @@ namespace Orvelind.Service;
 /// the writer as a transaction of its own.
 /// </para>
 /// <para>
+/// Work of a kind that mostly writes runs ahead on its own thread, on a reader, with every statement written down:
+/// what each read found, and each write with the rows it is taken to change, as it is not carried out there. The
+/// writer then runs those statements alone, in order, in the work's savepoint: when every read finds the same rows
+/// and every write changes as many, the work would have done the same there, and its answer stands; otherwise the
+/// writer takes them back and runs the work itself. So the writer's thread is left the statements of most work, and
+/// the rules, the JSON and the answers run on the requests' own threads.
+/// </para>
+/// <para>
 /// <c>PRAGMA user_version</c> is the version of the bookkeeping itself: 0 for a file from before areas had versions,
 /// whose tables are those of each area's first migration.
 /// </para>
@@ -35,14 +43,19 @@ public sealed class SqliteDatabase : Database
     private readonly ConcurrentBag<Link> readers = [];
     private readonly BlockingCollection<Job> waiting = [];
     private readonly ThreadLocal<Link?> current = new();
+
+    /// <summary>The rows that each statement changed when the writer last ran it, taken for what it changes ahead.</summary>
+    private readonly ConcurrentDictionary<string, int> changes = new();
     private readonly Thread writing;
     private bool disposed;
+    private long keptAhead;
+    private long ranAgain;
 
     public SqliteDatabase(string path)
     {
         name = Path.GetFileName(path);
         var settings = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false };
-        writer = new(new(settings.ToString()));
+        writer = new(new(settings.ToString()), changes);
         readerSettings = new SqliteConnectionStringBuilder(settings.ToString())
         {
             Mode = SqliteOpenMode.ReadOnly,
@@ -74,6 +87,12 @@ public sealed class SqliteDatabase : Database
 
     public override string Describe => name;
 
+    /// <summary>Transactions that ran ahead of the writer and whose statements held, so that the writer ran only those.</summary>
+    public long KeptAhead => Interlocked.Read(ref keptAhead);
+
+    /// <summary>Transactions that ran ahead of the writer and that it ran again whole, as what they read had changed.</summary>
+    public long RanAgain => Interlocked.Read(ref ranAgain);
+
     /// <summary>Runs on the writer, and waits for its commit. Within a transaction, is part of it.</summary>
     public override T Transaction<T>(Func<T> work)
     {
@@ -96,31 +115,42 @@ public sealed class SqliteDatabase : Database
 
     /// <summary>
     /// Work that reads only runs on a reader, on what was committed when it began, beside the writer; work that writes
-    /// there is run again by the writer, and work of a kind that mostly writes goes to the writer.
+    /// there is run again by the writer. Work of a kind that mostly writes runs ahead on a reader, and the writer is
+    /// given its statements; work whose statements the writer mostly finds out of date goes to the writer whole.
     /// </summary>
     public override Task<T> TransactionAsync<T>(Func<T> work, Writes writes)
     {
         if (current.Value is not null || writes.GoesToWriter)
             return TransactionAsync(work);
         var reader = Reader();
+        List<Statement>? journal = null;
         current.Value = reader;
         try
         {
             reader.Execute("BEGIN", []);
+            if (writes.RunsAhead)
+                reader.Journal = journal = [];
             var result = work();
-            writes.Tried(written: false);
-            return Task.FromResult(result);
+            var wrote = journal?.Exists(static statement => statement.Rows is null) == true;
+            writes.Tried(wrote);
+            return wrote ? Queue(work, new Ahead<T>(journal!, result, writes)).Task : Task.FromResult(result);
         }
         catch (Exception failed) when (IsWrite(failed))
         {
             writes.Tried(written: true);
         }
-        catch (Exception failed)
+        catch (Exception failed) when (journal?.Exists(static statement => statement.Rows is null) != true)
         {
             return Task.FromException<T>(failed);
         }
+        catch (Exception)
+        {
+            // It failed after a write that it did not see: the writer runs it, and it fails there or not.
+            writes.Tried(written: true);
+        }
         finally
         {
+            reader.Journal = null;
             current.Value = null;
             if (reader.InTransaction)
                 reader.Execute("ROLLBACK", []);
@@ -173,9 +203,9 @@ public sealed class SqliteDatabase : Database
 
     private static bool IsWrite(Exception failed) => failed is SqliteException { SqliteErrorCode: ReadOnly };
 
-    private Job<T> Queue<T>(Func<T> work)
+    private Job<T> Queue<T>(Func<T> work, Ahead<T>? ahead = null)
     {
-        var job = new Job<T>(work);
+        var job = new Job<T>(work, ahead);
         try
         {
             waiting.Add(job);
@@ -191,7 +221,7 @@ public sealed class SqliteDatabase : Database
     {
         if (readers.TryTake(out var reader))
             return reader;
-        reader = new(new(readerSettings));
+        reader = new(new(readerSettings), changes);
         reader.Connection.Open();
         return reader;
     }
@@ -238,7 +268,20 @@ public sealed class SqliteDatabase : Database
         }
         try
         {
-            job.Run();
+            if (job.Journal is not { } journal)
+                job.Run();
+            else if (Replays(journal))
+            {
+                job.KeepAhead();
+                Interlocked.Increment(ref keptAhead);
+            }
+            else
+            {
+                // What it read has changed since it ran ahead, or its writes changed other rows.
+                writer.Execute("ROLLBACK TO work", []);
+                Interlocked.Increment(ref ranAgain);
+                job.Run();
+            }
             writer.Execute("RELEASE work", []);
             batch.Add(job);
         }
@@ -256,6 +299,36 @@ public sealed class SqliteDatabase : Database
             catch (Exception) { }
             // SQLite took back the whole transaction, the others' writes with it.
             TakeBack(batch, failed);
+        }
+    }
+
+    /// <summary>
+    /// Runs the statements of work that ran ahead, in its savepoint; false as soon as a read finds other rows than it
+    /// found ahead, or a write changes another number of rows than the work was told, or fails.
+    /// </summary>
+    private bool Replays(List<Statement> journal)
+    {
+        try
+        {
+            foreach (var statement in journal)
+                if (statement.Rows is { } found)
+                {
+                    var rows = writer.All(Link.Values, statement.Sql, statement.Values);
+                    if (rows.Count != found.Count || !rows.Zip(found).All(pair => Link.Same(pair.First, pair.Second)))
+                        return false;
+                }
+                else if (writer.Execute(statement.Sql, statement.Values) is var changed && changed != statement.Changed)
+                {
+                    changes[statement.Sql] = changed;
+                    return false;
+                }
+            return true;
+        }
+        catch (SqliteException) when (writer.InTransaction)
+        {
+            // A write that the work ran ahead without, such as one that breaks a constraint: the work itself may
+            // meet it otherwise.
+            return false;
         }
     }
 
@@ -278,23 +351,59 @@ public sealed class SqliteDatabase : Database
         batch.Clear();
     }
 
-    /// <summary>A connection with the statements that it has prepared.</summary>
-    private sealed class Link(SqliteConnection connection) : IDisposable
+    /// <summary>
+    /// A connection with the statements that it has prepared. While it has a journal, it writes down each statement of
+    /// the work that runs ahead on it: what each read found, and each write, which it does not carry out.
+    /// </summary>
+    private sealed class Link(SqliteConnection connection, ConcurrentDictionary<string, int> changes) : IDisposable
     {
         private readonly Dictionary<string, SqliteCommand> prepared = [];
 
         public SqliteConnection Connection => connection;
 
+        public List<Statement>? Journal { get; set; }
+
         public bool InTransaction => SQLitePCL.raw.sqlite3_get_autocommit(connection.Handle) == 0;
 
-        public int Execute(string sql, object?[] values) => Command(sql, values).ExecuteNonQuery();
+        /// <summary>A row's columns as the file holds them.</summary>
+        public static object?[] Values(DbDataReader row)
+        {
+            var values = new object?[row.FieldCount];
+            row.GetValues(values!);
+            return values;
+        }
+
+        public static bool Same(object?[] one, object?[] other) =>
+            one.Length == other.Length
+            && one.Zip(other)
+                .All(pair =>
+                    Equals(pair.First, pair.Second)
+                    || pair is (byte[] first, byte[] second) && first.AsSpan().SequenceEqual(second)
+                );
+
+        public int Execute(string sql, object?[] values)
+        {
+            if (Journal is null)
+                return Command(sql, values).ExecuteNonQuery();
+            // Most writes change what they changed last time; when not, the writer runs the work itself.
+            var changed = changes.GetValueOrDefault(sql, 1);
+            Journal.Add(new(sql, Stored(values), null, changed));
+            return changed;
+        }
 
         public List<T> All<T>(Func<DbDataReader, T> read, string sql, object?[] values)
         {
+            if (Journal is not null)
+                values = Stored(values);
             using var reader = Command(sql, values).ExecuteReader();
             List<T> rows = [];
+            List<object?[]>? found = Journal is null ? null : [];
             while (reader.Read())
+            {
+                found?.Add(Values(reader));
                 rows.Add(read(reader));
+            }
+            Journal?.Add(new(sql, values, found, 0));
             return rows;
         }
 
@@ -315,26 +424,54 @@ public sealed class SqliteDatabase : Database
                 );
             return command;
         }
+
+        /// <summary>The values as they are bound, taken now, as the work may change a document it wrote afterwards.</summary>
+        private static object?[] Stored(object?[] values) =>
+            [.. values.Select(value => value is JsonNode json ? json.ToJsonString() : value)];
     }
+
+    /// <summary>A statement of work that ran ahead: a read with the rows it found, or a write with the rows it was told it changed.</summary>
+    private sealed record Statement(string Sql, object?[] Values, List<object?[]>? Rows, int Changed);
+
+    /// <summary>Work that ran ahead: its statements, its answer, and its kind, which learns whether they held.</summary>
+    private sealed record Ahead<T>(List<Statement> Journal, T Result, Writes Writes);
 
     /// <summary>A transaction that waits for the writer.</summary>
     private abstract class Job
     {
+        /// <summary>The statements of work that ran ahead, which the writer runs in place of the work.</summary>
+        public abstract List<Statement>? Journal { get; }
+
         public abstract void Run();
+
+        /// <summary>Takes the answer that the work gave ahead, as its statements held.</summary>
+        public abstract void KeepAhead();
 
         public abstract void Succeed();
 
         public abstract void Fail(Exception failed);
     }
 
-    private sealed class Job<T>(Func<T> work) : Job
+    private sealed class Job<T>(Func<T> work, Ahead<T>? ahead) : Job
     {
         private readonly TaskCompletionSource<T> answer = new(TaskCreationOptions.RunContinuationsAsynchronously);
         private T result = default!;
 
         public Task<T> Task => answer.Task;
 
-        public override void Run() => result = work();
+        public override List<Statement>? Journal => ahead?.Journal;
+
+        public override void Run()
+        {
+            ahead?.Writes.Replayed(outOfDate: true);
+            result = work();
+        }
+
+        public override void KeepAhead()
+        {
+            ahead!.Writes.Replayed(outOfDate: false);
+            result = ahead.Result;
+        }
 
         public override void Succeed() => answer.TrySetResult(result);
 

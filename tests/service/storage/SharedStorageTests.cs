@@ -78,6 +78,79 @@ public sealed class SharedStorageTests : IDisposable
         );
     }
 
+    [Fact]
+    public async Task WorkRunAheadOfTheWriterKeepsWhatCameBetweenAndAnswersAsIfRunThere()
+    {
+        using var database = TestStorage.Open(folder.FullName);
+        database.Migrate("trial", [new(1, "CREATE TABLE counters (name TEXT PRIMARY KEY, value INTEGER NOT NULL)")]);
+        // Each adds one to one of four counters, making it when its update changed nothing, and answers the count it
+        // wrote: others change what it read meanwhile, and its update may change another number of rows than it was
+        // told while it ran ahead. A few first, one at a time, so that the rest run ahead.
+        var writes = new Writes();
+        Task<long> Add(string name) =>
+            database.TransactionAsync(
+                () =>
+                {
+                    var value = database
+                        .All(row => row.GetInt64(0), "SELECT value FROM counters WHERE name = ?1", name)
+                        .FirstOrDefault();
+                    if (database.Execute("UPDATE counters SET value = ?2 WHERE name = ?1", name, value + 1) == 0)
+                        database.Execute("INSERT INTO counters VALUES (?1, 1)", name);
+                    return value + 1;
+                },
+                writes
+            );
+        List<long> answers = [];
+        for (var n = 0; n < 8; n++)
+            answers.Add(await Add($"c{n % 4}"));
+        answers.AddRange(await Task.WhenAll(Enumerable.Range(8, 192).Select(n => Task.Run(() => Add($"c{n % 4}")))));
+
+        Assert.Equal(
+            Enumerable.Range(1, 50).Select(n => (long)n).SelectMany(n => Enumerable.Repeat(n, 4)),
+            answers.Order()
+        );
+        Assert.Equal(
+            [50L, 50, 50, 50],
+            database.All(row => row.GetInt64(0), "SELECT value FROM counters ORDER BY name")
+        );
+
+        // Work whose reads nobody changes is left to the writer as its statements alone, once it is seen to write.
+        var lines = new Writes();
+        for (var n = 0; n < 40; n++)
+        {
+            var row = $"line {n}";
+            Assert.Equal(
+                row,
+                await database.TransactionAsync(
+                    () =>
+                    {
+                        var before = database.Text("SELECT count(*) FROM counters WHERE name = ?1", row);
+                        database.Execute("INSERT INTO counters VALUES (?1, ?2)", row, long.Parse(before!) + 7);
+                        return row;
+                    },
+                    lines
+                )
+            );
+        }
+        Assert.Equal("40", database.Text("SELECT count(*) FROM counters WHERE value = 7"));
+        if (database is SqliteDatabase sqlite)
+            Assert.True(sqlite.KeptAhead >= 30, $"{sqlite.KeptAhead} kept ahead, {sqlite.RanAgain} run again");
+        // What the work reads of its own write, which it did not see ahead.
+        Assert.Equal(
+            9L,
+            await database.TransactionAsync(
+                () =>
+                {
+                    database.Execute("INSERT INTO counters VALUES ('own', 9)");
+                    return database
+                        .All(row => row.GetInt64(0), "SELECT value FROM counters WHERE name = 'own'")
+                        .FirstOrDefault();
+                },
+                lines
+            )
+        );
+    }
+
     [Theory]
     [InlineData(
         "SELECT json_set(document, '$._id', id) FROM inbox WHERE profile_id = ?1 ORDER BY rowid",

@@ -107,7 +107,9 @@ internal sealed class TeamHelps(TeamArea area) : IArea
         CheckCooldown(caller, now);
         var id = Helps.AddTierRequest(team.Id, caller, type, tiers, now);
         Helps.Asked(caller, now);
-        area.Rules.AnswerTierRequest(team.Id, caller, id, Helps.TierRequest(id)!, now);
+        // Without the neighbours nobody is there to answer it, and the request is not read again.
+        if (area.Neighbourhood.Enabled)
+            area.Rules.AnswerTierRequest(team.Id, caller, id, Helps.TierRequest(id)!, now);
         return new() { ["inventoryItemRequest"] = new JsonObject { ["_id"] = id } };
     }
 
@@ -130,7 +132,9 @@ internal sealed class TeamHelps(TeamArea area) : IArea
         if (request.Helps.Count >= request.MostHelps)
             throw new Refusal(ReturnCode.NotAllowed, "Invalid inventoryItemRequestId");
         Helps.GiveBoosterHelp(request, caller, Store.Now);
-        area.Rules.ClaimWhenFull(Helps.TierRequest(request.Id)!);
+        // Only the help that fills the request can make it claimed, and only then is it read again with that help.
+        if (request.Helps.Count + 1 >= request.MostHelps)
+            area.Rules.ClaimWhenFull(Helps.TierRequest(request.Id)!);
         return new() { ["inventoryItemRequest"] = new JsonObject { ["_id"] = request.Id } };
     }
 

@@ -206,10 +206,10 @@ internal sealed partial class TeamNeighbours
         SeededRandom random
     )
     {
+        // Their profiles alone, as the members' counts of helps change with every help.
         var invented = store
-            .Members(teamId)
-            .Where(member => member.Invented && member.ProfileId != askerId)
-            .Select(member => member.ProfileId)
+            .InventedMembers(teamId)
+            .Where(member => member != askerId)
             .OrderBy(_ => random.NextBits())
             .ToList();
         var online = invented.Where(member => store.People.IsOnline(member, at)).ToList();

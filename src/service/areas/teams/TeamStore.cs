@@ -292,20 +292,22 @@ internal sealed class TeamStore
         string? id = null
     )
     {
-        var newest = database.Text("SELECT max(created) FROM team_chat WHERE team_id = ?1", teamId);
-        var ticks = Milliseconds(at);
-        if (newest != null && long.Parse(newest, CultureInfo.InvariantCulture) is var last && ticks <= last)
-            ticks = last + TimeSpan.TicksPerMillisecond;
         id ??= NewId();
+        // A millisecond after the team's newest line when that is not older, so that the lines keep their order. The
+        // statement finds the newest itself, so that the work reads nothing that the team's other lines change.
         database.Execute(
-            "INSERT INTO team_chat VALUES (?1, ?2, ?3, ?4, ?5, ?6, ?7) ON CONFLICT (id) DO NOTHING",
+            """
+            INSERT INTO team_chat SELECT ?1, ?2, max(?3, coalesce((SELECT max(created) FROM team_chat WHERE team_id = ?2) + ?8, ?3)),
+              ?4, ?5, ?6, ?7 WHERE true ON CONFLICT (id) DO NOTHING
+            """,
             id,
             teamId,
-            ticks,
+            Milliseconds(at),
             type,
             text,
             senderId,
-            meta
+            meta,
+            TimeSpan.TicksPerMillisecond
         );
         return id;
     }
