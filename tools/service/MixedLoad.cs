@@ -492,8 +492,9 @@ public static class MixedLoad
             var next = watch.Elapsed + pause * chance.NextDouble();
             while (watch.Elapsed < until)
             {
-                if (next > watch.Elapsed)
-                    await Task.Delay(next - watch.Elapsed);
+                // Read once: between two readings the wait may have run out.
+                if (next - watch.Elapsed is var wait && wait > TimeSpan.Zero)
+                    await Task.Delay(wait);
                 var pick = chance.Next(total);
                 var kind = Mix.First(entry => (pick -= entry.Weight) < 0).Kind;
                 var at = (float)watch.Elapsed.TotalSeconds;

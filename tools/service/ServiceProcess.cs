@@ -11,6 +11,9 @@ internal sealed class ServiceProcess : IDisposable
 {
     private const string AddressPrefix = "./play --service 'https://";
 
+    /// <summary>How long the service runs a load of its own before it starts, as a deployed one would.</summary>
+    private const int WarmUpSeconds = 5;
+
     private readonly Process process;
     private int faults;
 
@@ -33,6 +36,9 @@ internal sealed class ServiceProcess : IDisposable
             "127.0.0.1:0",
             "--neighbours",
             "off",
+            // Measured as it is deployed, in its steady state.
+            "--warm-up",
+            $"{WarmUpSeconds}",
             .. postgres is null ? Array.Empty<string>() : ["--postgres", postgres],
         ];
         foreach (var argument in line)

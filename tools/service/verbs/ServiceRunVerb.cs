@@ -30,12 +30,19 @@ public sealed class ServiceRunVerb : IServiceVerb
             DefaultValueFactory = _ =>
                 Environment.GetEnvironmentVariable(ServiceCommand.PostgresVariable) is { Length: > 0 } set ? set : null,
         };
+        var warmUp = new Option<int>("--warm-up")
+        {
+            Description =
+                "Seconds of a mixed load on a storage of its own before the service starts, so that it answers its first players with its code compiled and tuned, as a service that has run a while does.",
+            HelpName = "SECONDS",
+        };
         var command = new Command("run", "Serves any number of players until interrupted.")
         {
             listen,
             neighbours,
             pace,
             postgres,
+            warmUp,
         };
         command.SetAction(
             async (parsed, interrupted) =>
@@ -59,6 +66,8 @@ public sealed class ServiceRunVerb : IServiceVerb
                             ),
                         };
                     }
+                    if (parsed.GetValue(warmUp) is > 0 and var seconds)
+                        await WarmUp(TimeSpan.FromSeconds(seconds), options.Postgres);
                     await using var service = await GameService.Start(options);
                     Console.WriteLine($"./play --service '{service.Address}'");
                     await Console.Error.WriteLineAsync($"The players are kept in the {service.Database.Describe}.");
@@ -75,5 +84,18 @@ public sealed class ServiceRunVerb : IServiceVerb
             }
         );
         return command;
+    }
+
+    /// <summary>
+    /// Fifty installations mixing every kind of request of the load, in this process, on a SQLite file of their own
+    /// or a schema of their own in the same PostgreSQL, both gone afterwards: the runtime compiles what they run, and
+    /// compiles the hottest again with what it learnt, before the first player comes.
+    /// </summary>
+    private static async Task WarmUp(TimeSpan duration, string? postgres)
+    {
+        var report = await MixedLoad.Run(new(50, duration, TimeSpan.FromMilliseconds(20), postgres));
+        if (report.Errors > 0 || report.Lost > 0 || report.Faults > 0)
+            throw new InvalidOperationException($"The warm-up went wrong:\n{report}");
+        GC.Collect();
     }
 }
