@@ -229,6 +229,7 @@ public sealed class SqliteDatabase : Database
     /// <summary>The writer's thread: one commit for what waits, again and again, until the storage closes.</summary>
     private void Write()
     {
+        WriterPriority.Raise();
         current.Value = writer;
         List<Job> batch = [];
         while (waiting.TryTake(out var next, Timeout.Infinite))
