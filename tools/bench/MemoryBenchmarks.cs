@@ -14,23 +14,48 @@ public sealed class ResidentMemoryBenchmark : IBenchmark
     {
         using var process = Process.GetCurrentProcess();
         var most = 0L;
-        var (managed, textures) = (0L, 0L);
+        var (managed, textures, level) = (0L, 0L, 0);
+        List<HeldTexture> held = [];
         LevelsPlayed.Play(
             60,
-            (_, _) =>
+            (played, _) =>
             {
                 process.Refresh();
                 if (process.WorkingSet64 <= most)
                     return;
                 most = process.WorkingSet64;
-                (managed, textures) = (GC.GetGCMemoryInfo().TotalCommittedBytes, GraphicsMemory.TextureBytes);
+                (managed, textures, level) = (
+                    GC.GetGCMemoryInfo().TotalCommittedBytes,
+                    GraphicsMemory.TextureBytes,
+                    played
+                );
+                held = GraphicsMemory.Listing?.Invoke() ?? [];
             }
         );
         // A software rasteriser keeps the textures in the process; a GPU would hold most of them itself.
         Console.Error.WriteLine(
-            $"{Name}: at the most, {managed >> 20} MB of managed heap and {textures >> 20} MB of textures"
+            $"{Name}: at the most, after {level} levels, {managed >> 20} MB of managed heap and {textures >> 20} MB of textures"
         );
+        Console.Error.Write(Largest(held));
         return most / (1024.0 * 1024.0);
+    }
+
+    /// <summary>The textures that held the most, those of one name and size together.</summary>
+    private string Largest(List<HeldTexture> held)
+    {
+        var lines = held.GroupBy(texture =>
+                texture with
+                {
+                    Name = texture.Name.Length == 0 ? "(unnamed)" : texture.Name,
+                }
+            )
+            .Select(group => (group.Key, Count: group.Count(), Bytes: group.Sum(texture => texture.Bytes)))
+            .OrderByDescending(group => group.Bytes)
+            .Take(12)
+            .Select(group =>
+                $"  {group.Bytes / 1048576.0, 6:0.0} MB  {group.Count, 3} x {group.Key.Width}x{group.Key.Height} {(group.Key.IsTarget ? "target" : "picture")}{(group.Key.IsDestroyed ? ", destroyed" : "")}: {group.Key.Name}"
+            );
+        return $"{Name}: {held.Count} textures on the GPU then, the largest:\n{string.Join('\n', lines)}\n";
     }
 }
 

@@ -55,7 +55,21 @@ public sealed unsafe class GlDevice : IGraphicsDevice
             gl.GetInteger(GetPName.MaxDrawBuffers),
             MemoryMegabytes()
         );
+        GraphicsMemory.Listing = ListTextures;
     }
+
+    private List<HeldTexture> ListTextures() =>
+        [
+            .. textures
+                .Where(held => held.Value.Size != default)
+                .Select(held => new HeldTexture(
+                    held.Key.Name,
+                    held.Value.Size.Width,
+                    held.Value.Size.Height,
+                    held.Key is RenderTarget,
+                    !held.Key.IsAlive()
+                )),
+        ];
 
     // Core OpenGL does not say how much memory the GPU has; of the drivers' extensions, only this one gives a single figure.
     private int MemoryMegabytes()

@@ -22,6 +22,9 @@ internal sealed unsafe class GlTexture(GL gl) : IDisposable
 
     public GlSurface? Surface { get; private set; }
 
+    /// <summary>The size of the storage it holds for the pixels; none until the first draw.</summary>
+    public (int Width, int Height) Size => size;
+
     public void Bind(int unit)
     {
         gl.ActiveTexture(TextureUnit.Texture0 + unit);

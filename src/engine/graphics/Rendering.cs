@@ -26,6 +26,7 @@ public static class Rendering
             {
                 (Device, WaitsForSubmit, OnDemand, images, Backdrop) = (null, false, false, null, Color.Black);
                 Still.Drop();
+                Queue.ForgetSent();
                 cover = (-1, float.NegativeInfinity);
             }
         );

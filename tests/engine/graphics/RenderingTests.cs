@@ -306,6 +306,67 @@ public sealed class RenderingTests : FreshStaticState
     }
 
     [Fact]
+    public void FramesDrawnOnDemandKeepNoStillPictureOfTheScreenForTheDeviceToDraw()
+    {
+        AddDot(texture: new Texture(256, 256) { Name = "Garden" });
+        var popup = new SceneObject("Popup").Add<Camera>();
+        (popup.OrthographicSize, popup.Depth, popup.CullingMask, popup.Clear) = (480, 1, 1 << 1, ClearMode.Depth);
+        AddDot(layer: 1);
+        popup.KeepStillBeneath();
+        var device = new FakeTargetDevice();
+        (Rendering.Device, Rendering.OnDemand) = (device, true);
+        try
+        {
+            for (var frame = 0; frame < 4; frame++)
+                SceneLoop.Step();
+            Assert.DoesNotContain(Rendering.LastFrame.Passes.ToArray(), pass => pass.Target is not null);
+            Assert.Empty(device.TargetPasses);
+        }
+        finally
+        {
+            (Rendering.Device, Rendering.OnDemand) = (null, false);
+        }
+    }
+
+    [Fact]
+    public void FramesDrawnOnDemandHaveTheDeviceForgetAPictureAMinuteAfterAClosedViewsTargetLastDrewWithIt()
+    {
+        // The screen draws the picture in every frame, but only the view's own target is ever drawn.
+        var atlas = new Texture(256, 256) { Name = "Atlas" };
+        camera.CullingMask = 1 << 0;
+        AddDot(texture: atlas);
+        var view = new SceneObject("View");
+        var model = new SceneObject("Model", view.Transform).Add<Camera>();
+        (model.OrthographicSize, model.Depth, model.CullingMask) = (480, -1, 1 << 2);
+        model.Target = new RenderTarget(64, 64);
+        AddDot(layer: 2, texture: atlas);
+        AddDot(layer: 2);
+        var device = new FakeTargetDevice();
+        (Rendering.Device, Rendering.OnDemand) = (device, true);
+        try
+        {
+            SceneLoop.Step();
+            SceneLoop.Step();
+            // The frame that last drew the target is drawn once the next one does not paint it afresh.
+            view.SetActive(false);
+            SceneLoop.Step();
+            Assert.Contains(device.TargetPasses, pass => pass.Target == model.Target && pass.Batches > 0);
+            for (var frame = 1; frame < Texture.IdleFramesKept; frame++)
+                SceneLoop.Step();
+            Assert.DoesNotContain(atlas, device.Released);
+            // Within the next sweep, while the target keeps its pixels.
+            for (var frame = 0; frame <= 60; frame++)
+                SceneLoop.Step();
+            Assert.Single(device.Released, atlas);
+            Assert.DoesNotContain(model.Target, device.Released);
+        }
+        finally
+        {
+            (Rendering.Device, Rendering.OnDemand) = (null, false);
+        }
+    }
+
+    [Fact]
     public void WhatCoversTheScreenLeavesTheCamerasBeneathItUndrawnForThatFrame()
     {
         var dot = AddDot();
@@ -386,8 +447,10 @@ public sealed class RenderingTests : FreshStaticState
                     TargetPasses.Add((target, pass.BatchCount));
         }
 
+        public List<Texture> Released { get; } = [];
+
         public Picture ReadPixels(RenderTarget? target) => new(Screen.Width, Screen.Height);
 
-        public void Release(Texture texture) { }
+        public void Release(Texture texture) => Released.Add(texture);
     }
 }

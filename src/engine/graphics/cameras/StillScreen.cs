@@ -29,7 +29,10 @@ internal sealed class StillScreen
     {
         framePass = firstPass;
         Keeper = null;
-        for (var i = cameras.Count - 1; i >= 0 && Keeper is null; i--)
+        // Frames drawn on demand show nothing, and most are never drawn: a picture of their screen would be drawn for
+        // itself alone, as a target that the next frame reads, and bring every texture of the screen to the GPU with
+        // it, the whole interface's atlas among them. Such a frame draws its screen live when it is read.
+        for (var i = cameras.Count - 1; i >= 0 && Keeper is null && !Rendering.OnDemand; i--)
             if (cameras[i] is { KeepsStillBeneath: true, IsActiveAndEnabled: true } camera && CanKeep(camera))
                 Keeper = camera;
         if (Keeper is null)
