@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Text.RegularExpressions;
 using CorvaneModules.BriskUi;
 using Orvelind.Engine.Graphics;
@@ -10,6 +11,8 @@ namespace Orvelind.Tools.Driver;
 public static partial class ScreenReader
 {
     private const StringComparison AnyCase = StringComparison.OrdinalIgnoreCase;
+
+    private static readonly ConcurrentDictionary<string, Regex> WordPatterns = [];
 
     public static List<ScreenTarget> Texts()
     {
@@ -37,12 +40,16 @@ public static partial class ScreenReader
         var texts = Texts();
         var objects = ActiveObjects(name.Split('/')).Select(found => Locate(found.Path, found, MiddleOf(found)));
         List<ScreenTarget> exact = [.. texts.Where(text => text.Name.Equals(name, AnyCase)), .. FromTop(objects)];
-        return exact.Count > 0
-            ? exact
-            : texts.FindAll(text =>
-                Regex.IsMatch(text.Name, $@"(?<!\w){Regex.Escape(name)}(?!\w)", RegexOptions.IgnoreCase)
-            );
+        return exact.Count > 0 ? exact : texts.FindAll(text => AsWords(name).IsMatch(text.Name));
     }
+
+    // Made once for each name: a turn of the story's play looks for more names than the regular expressions' own
+    // cache keeps, so that each was parsed again in every turn.
+    private static Regex AsWords(string name) =>
+        WordPatterns.GetOrAdd(
+            name,
+            static name => new Regex($@"(?<!\w){Regex.Escape(name)}(?!\w)", RegexOptions.IgnoreCase)
+        );
 
     public static ScreenTarget? FindTappable(string name) => Find(name).Find(target => target.Obstacle() is null);
 
@@ -92,15 +99,35 @@ public static partial class ScreenReader
         {
             if (!candidate.ActiveSelf)
                 return;
-            var isMatch =
-                candidate.Name.Replace("(Clone)", "").TrimEnd() == path[matched] || candidate.Name == path[matched];
+            var isMatch = IsNamed(candidate.Name, path[matched]);
             if (isMatch && matched == path.Length - 1)
                 found.Add(candidate);
             else if (isMatch)
                 matched++;
-            foreach (var child in candidate.Transform.Children)
-                Search(child.SceneObject, matched);
+            // By index: the bench that plays 60 levels looks for a name in every turn, through the whole scene.
+            var transform = candidate.Transform;
+            for (var i = 0; i < transform.ChildCount; i++)
+                Search(transform.GetChild(i).SceneObject, matched);
         }
+    }
+
+    // The name as given, or with its copies' marks left out, compared without a new string for every object: what
+    // is left once every mark is taken out starts with the name's first letter, unless the name starts with a mark.
+    private static bool IsNamed(string name, string wanted)
+    {
+        const string Copied = "(Clone)";
+        if (name == wanted)
+            return true;
+        if (
+            wanted.Length > 0
+            && name.Length > 0
+            && name[0] != wanted[0]
+            && !name.StartsWith(Copied, StringComparison.Ordinal)
+        )
+            return false;
+        return name.Contains(Copied, StringComparison.Ordinal)
+            ? name.Replace(Copied, "").TrimEnd() == wanted
+            : name.AsSpan().TrimEnd().SequenceEqual(wanted);
     }
 
     private static string OneLine(string text) => WhiteSpace().Replace(text, " ").Trim();
