@@ -647,6 +647,70 @@ public sealed class ConsecutiveOfferTests : IDisposable
     }
 
     [Theory]
+    // Ended inside the last tier's reward animation: its purchase gave the prize, and the chain was never celebrated.
+    [InlineData("animation", true)]
+    // Finished by support's gift of its last tier: the completer gave the prize here.
+    [InlineData("gift", true)]
+    // Finished between two devices, the other of which claimed the prize: nothing is celebrated here.
+    [InlineData("elsewhere", false)]
+    public void AFinishedChainWhosePrizeWasGivenHereIsCelebratedAtTheNextRestThoughTheOffersCoolDown(
+        string finished,
+        bool celebrated
+    )
+    {
+        var chain = Chain("TwoOffersPlusPrize", 2, allOpen: true);
+        var device = new Device("A", Save(), owned);
+        device.Items = new SupportedGameItemsRegistry(Fake<CorvaneModules.Analytics.Interfaces.IAnalytics>.Of([]));
+        device.Items.RegisterSupportedGameItems(device.Pets);
+        device.Items.RegisterSupportedGameItems(new SpecialOffersSupportedGameItems(game.Manager, handler));
+        device.Items.RegisterSupportedGameItems(new ConsecutiveOffersPrizeBoughtRecorder(game.Manager, handler));
+        chain.GiveOffer(chain.GetOfferAtIndex(0));
+        var offers = Fake<IAvailableSpecialOffers>.Of(
+            new()
+            {
+                ["GetAllOffers"] = _ => new List<ISpecialOfferBase> { Create("trail", "A") },
+                ["GetValidOffers"] = _ =>
+                    new List<ISpecialOfferBase> { Create("trail", "A") }
+                        .Where(offer => offer.IsValid())
+                        .ToList(),
+            }
+        );
+        if (finished == "animation")
+        {
+            device.Items.GiveItems(chain.GetRewardsAsGameItemsForOfferAtIndex(1), null);
+            HandOut(Create("trail", "A"));
+        }
+        else
+        {
+            chain.GiveOffer(chain.GetOfferAtIndex(1));
+            if (finished == "elsewhere")
+                (
+                    (ConsecutiveOffersInstanceCustomData)
+                        game.Manager.GetActivatedFeature(handler, "trail")!.GetCustomInstanceData()!
+                ).PrizeClaim = "B";
+            new ConsecutiveOffersPrizeCompleter(
+                offers,
+                device.Items,
+                Fake<IUserSettings>.Of(),
+                _ => null,
+                () => { }
+            ).Settle();
+        }
+        Assert.Equal(celebrated ? 1 : 0, device.Pets.Given);
+
+        // The chain's view reset the family's cooldown when it opened, hours before it runs out.
+        var selector = new SpecialOfferSelector(
+            offers,
+            Fake<ISpecialOffersGlobalCoolDown>.Of(new() { ["IsCoolingDown"] = _ => true }),
+            Fake<CorvaneModules.SpecialOffers.IAnalyticsReporter>.Of(),
+            new SpecialOffersSorter(),
+            Fake<CorvaneModules.MainLevels.IMainLevels>.Of(),
+            new Getter<SpecialOffersConfig>(new())
+        );
+        Assert.Equal(celebrated ? "trail" : null, selector.GetOffer()?.FeatureInstanceId);
+    }
+
+    [Theory]
     [InlineData(false, "t0,t1")]
     [InlineData(true, "")]
     public void AnOldIndexOfProgressBecomesBoughtTiersOnlyForAChainBoughtInOrder(bool allOpen, string expected)

@@ -292,7 +292,16 @@ public sealed class ConsecutiveOffer(
     public IOffer? GetLastPurchasedOffer() =>
         InstanceData()?.PurchasedOffers is [.., var last] ? offers.Find(offer => PurchasedId(offer) == last) : null;
 
-    public override bool PendingPurchaseExists() => GetPendingPurchaseOffer() is not null;
+    /// <summary>
+    /// Something bought waits to be handed out: a tier's purchase that no view took yet, or the prize of a finished
+    /// chain, given here and not yet celebrated (ended inside the last tier's reward animation, or given by the
+    /// completer). Either comes at the next rest before the family's cooldown, as the chain's view would have shown it
+    /// at once; else the celebration would wait hours behind the cooldown that the chain's own view reset, and
+    /// another chain shown meanwhile or the chain's end would drop it.
+    /// </summary>
+    public override bool PendingPurchaseExists() => GetPendingPurchaseOffer() is not null || IsPrizeToCelebrate();
+
+    private bool IsPrizeToCelebrate() => DoesTemplateHaveFinalPrize() && IsComplete() && IsPrizeCelebratedHere();
 
     public IOffer? GetPendingPurchaseOffer() =>
         GetTypeData() is { } data ? offers.Find(offer => data.HasPendingPurchase(PurchasedId(offer))) : null;
