@@ -57,7 +57,8 @@ public sealed class ConsecutiveOfferTests : IDisposable
         int tiers,
         bool allOpen = false,
         string id = "trail",
-        string prize = "Tabby"
+        string prize = "Tabby",
+        Action<Hashtable>? served = null
     )
     {
         var meta = new Hashtable
@@ -85,6 +86,7 @@ public sealed class ConsecutiveOfferTests : IDisposable
                     .ToArray()
             ),
         };
+        served?.Invoke(meta);
         var feature = FeatureRig.Feature(id, type: ConsecutiveOffersHandler.FEATURE_TYPE, metaVersion: 5);
         feature.MetaData = meta;
         game.Offer(feature);
@@ -214,6 +216,74 @@ public sealed class ConsecutiveOfferTests : IDisposable
             Chain("ThreeOffers", 4).GetValidationInfo()
         );
         Assert.Equal("", Chain("FourOffers", 4, id: "four").GetValidationInfo());
+    }
+
+    [Theory]
+    [InlineData("overview", "Wrong number of offers configured. Expected=(0); Configured=(2)")]
+    [InlineData("prize", "No prize configured for template with final prize. Template=(TwoOffersPlusPrize)")]
+    [InlineData("reward", "t0 = No rewards")]
+    [InlineData("reward item", "t0 = No rewards")]
+    [InlineData("tier", "Wrong number of offers configured. Expected=(2); Configured=(1)")]
+    public void AChainWhoseServedDataHoldsANullIsInvalidAndSaysWhy(string nulled, string reason)
+    {
+        var chain = Chain(
+            "TwoOffersPlusPrize",
+            2,
+            served: meta =>
+            {
+                var tiers = (ArrayList)meta["offers"]!;
+                var first = (Hashtable)tiers[0]!;
+                switch (nulled)
+                {
+                    case "overview" or "prize":
+                        meta[nulled] = null;
+                        break;
+                    case "reward":
+                        first["reward"] = null;
+                        break;
+                    case "reward item":
+                        first["reward"] = new ArrayList { null };
+                        break;
+                    default:
+                        tiers[1] = null;
+                        break;
+                }
+            }
+        );
+        Assert.Contains(reason, chain.GetValidationInfo());
+        var instance = game.Manager.GetActivatedFeature(handler, "trail")!;
+        Assert.Empty(handler.GetUrlsToCache(instance.FeatureData));
+        Assert.NotNull(chain.GetOfferAtIndex(0).GetCommaSeparatedRewardList());
+
+        // The lists that a generic prize stands for, as the configuration may send them.
+        var config = Corvane.JsonSerializer.HashtableToObject<ConsecutiveOffersConfig>(
+            new Hashtable
+            {
+                ["RewardTypes"] = new ArrayList
+                {
+                    null,
+                    new Hashtable { ["GenericListIdentifier"] = "pet_list", ["Rewards"] = null },
+                    new Hashtable
+                    {
+                        ["GenericListIdentifier"] = "pet_list",
+                        ["Rewards"] = new ArrayList
+                        {
+                            null,
+                            new Hashtable { ["TemplateTextures"] = null },
+                        },
+                    },
+                },
+            }
+        )!;
+        Assert.Equal(
+            (2, 0, 1, 0),
+            (
+                config.RewardTypes.Count,
+                config.RewardTypes[0].Rewards.Count,
+                config.RewardTypes[1].Rewards.Count,
+                config.RewardTypes[1].Rewards[0].TemplateTextures.Count
+            )
+        );
     }
 
     [Fact]

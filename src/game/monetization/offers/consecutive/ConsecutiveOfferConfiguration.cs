@@ -1,5 +1,6 @@
 using ConfigSchema;
 using CorvaneModules.FeatureManager.DataClasses;
+using CorvaneModules.JSON;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.SpecialOffers;
 
@@ -7,14 +8,23 @@ namespace CorvaneModules.ConsecutiveOffers.Configuration;
 
 /// <summary>The lists of interchangeable prizes that a generic prize identifier stands for.</summary>
 [ConfigProvider("ConsecutiveOffersConfig")]
-public sealed class ConsecutiveOffersConfig
+public sealed class ConsecutiveOffersConfig : IJsonSerializationCallback
 {
     [JsonSerializable("RewardTypes"), ConfigSchema.Required]
     public List<RewardType> RewardTypes { get; set; } = [];
+
+    public void PreSerialize() { }
+
+    /// <summary>A null the configuration sends stands for an empty list, and a null entry for none.</summary>
+    public void PostDeserialize() => RewardTypes = Present(RewardTypes);
+
+    /// <summary>The entries that are there; an absent list is an empty one.</summary>
+    internal static List<T> Present<T>(List<T>? list)
+        where T : class => list is null ? [] : [.. list.Where(entry => entry is not null)];
 }
 
 /// <summary>One list of interchangeable prizes, in order of preference.</summary>
-public sealed class RewardType
+public sealed class RewardType : IJsonSerializationCallback
 {
     [JsonSerializable("Name")]
     public string Name { get; set; } = "";
@@ -29,9 +39,13 @@ public sealed class RewardType
 
     [JsonSerializable("Rewards")]
     public List<ConsecutiveOfferReward> Rewards { get; set; } = [];
+
+    public void PreSerialize() { }
+
+    public void PostDeserialize() => Rewards = ConsecutiveOffersConfig.Present(Rewards);
 }
 
-public sealed class ConsecutiveOfferReward
+public sealed class ConsecutiveOfferReward : IJsonSerializationCallback
 {
     [JsonSerializable("Identifier")]
     public string Identifier { get; set; } = "";
@@ -42,6 +56,10 @@ public sealed class ConsecutiveOfferReward
 
     [JsonSerializable("TemplateTextures")]
     public List<PrizeAsstTemplateTexture> TemplateTextures { get; set; } = [];
+
+    public void PreSerialize() { }
+
+    public void PostDeserialize() => TemplateTextures = ConsecutiveOffersConfig.Present(TemplateTextures);
 }
 
 /// <summary>The offer view's background for one template while a reward is the prize.</summary>
@@ -55,7 +73,7 @@ public sealed class PrizeAsstTemplateTexture
 }
 
 /// <summary>The service's description of one chain of offers.</summary>
-public sealed class ConsecutiveOfferMetaData : FeatureMetaData
+public sealed class ConsecutiveOfferMetaData : FeatureMetaData, IJsonSerializationCallback
 {
     [JsonSerializable("overview"), Title("OVERVIEW")]
     public OverviewConfig Overview { get; set; } = new();
@@ -65,6 +83,19 @@ public sealed class ConsecutiveOfferMetaData : FeatureMetaData
 
     [JsonSerializable("offers"), ConfigSchema.Required, Title("OFFERS")]
     public List<OfferConfig> Offers { get; set; } = [];
+
+    public void PreSerialize() { }
+
+    /// <summary>
+    /// A part that the service sends as null is an empty one, so that the chain reads as invalid and says why, rather
+    /// than failing every chain of the list that makes it.
+    /// </summary>
+    public void PostDeserialize()
+    {
+        Overview ??= new();
+        Prize ??= new();
+        Offers = ConsecutiveOffersConfig.Present(Offers);
+    }
 }
 
 public sealed class OverviewConfig : OfferOverviewBase
@@ -85,7 +116,7 @@ public sealed class PrizeConfig
 }
 
 /// <summary>One tier of a chain.</summary>
-public sealed class OfferConfig
+public sealed class OfferConfig : IJsonSerializationCallback
 {
     [JsonSerializable("title"), Title("Title")]
     public string Title { get; set; } = "";
@@ -116,4 +147,8 @@ public sealed class OfferConfig
 
     [JsonSerializable("reward"), Title("Rewards")]
     public List<ItemAmount> Reward { get; set; } = [];
+
+    public void PreSerialize() { }
+
+    public void PostDeserialize() => Reward = ConsecutiveOffersConfig.Present(Reward);
 }
