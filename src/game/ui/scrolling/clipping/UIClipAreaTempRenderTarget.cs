@@ -9,7 +9,19 @@ public class UIClipAreaTempRenderTarget : UIClipAreaBase
     private const int SizeStep = 64;
     private const int LargestSide = 4096;
 
+    // A camera that frames only what it draws: sizes in smaller steps, and a few pixels around the objects' boxes.
+    private const int ContentStep = 32;
+    private const int ContentMargin = 2;
+
+    private readonly List<Renderer> renderers = [];
     private RenderTarget? tempRenderTexture;
+
+    /// <summary>
+    /// Whether the camera sees only the box around what the clipped objects draw, within the element, rather than all
+    /// of the element: a turning model amid a large element costs a software rasteriser a target's worth of pixels less.
+    /// </summary>
+    [Authored]
+    public bool framesContent;
 
     // Whether the camera smooths edges: it then draws straight into a target with twice as many texels each way, and
     // the widget, which samples that between four texels at each of its pixels, averages them. Those are the pixels of
@@ -27,7 +39,10 @@ public class UIClipAreaTempRenderTarget : UIClipAreaBase
         var view = ViewCamera;
         var pixel = view == null ? 1 : 2 * view.OrthographicSize / Math.Max(1, view.PixelHeight);
         pixel = Math.Max(pixel, 2 * Math.Max(reach.X, reach.Y) / (LargestSide - SizeStep));
-        var (width, height) = (PixelsFor(reach.X), PixelsFor(reach.Y));
+        var whole = Rect.FromCenter(Transform.Position.XY(), 2 * reach);
+        var seen = framesContent && ContentWithin(whole, pixel) is { } content ? content : whole;
+        var step = seen == whole ? SizeStep : ContentStep;
+        var (width, height) = (PixelsFor(seen.Width / 2, step), PixelsFor(seen.Height / 2, step));
 
         Release();
         var samples = smooths ? Camera.EdgeSamples : 1;
@@ -37,10 +52,54 @@ public class UIClipAreaTempRenderTarget : UIClipAreaBase
 
         // On the screen's own grid of pixels, or text would blur.
         var corner = view?.ViewportToWorld(Vector3.Zero).XY() ?? Vector2.Zero;
-        var centre = corner + Vector2.Round((Transform.Position.XY() - corner) / pixel) * pixel;
+        var centre = corner + Vector2.Round((seen.Center - corner) / pixel) * pixel;
         camera.Transform.Position = new Vector3(centre, Transform.Position.Z);
 
-        int PixelsFor(float half) => ((int)(2 * half / pixel + 1) / SizeStep + 1) * SizeStep;
+        // The widget draws only where the camera sees, and the same pixels there.
+        if (framesContent && Get<UITextureQuad>() is { } quad)
+        {
+            var framed = Rect.FromCenter(centre, new Vector2(width, height) * pixel);
+            var (low, high) = (Vector2.Max(framed.Min, whole.Min), Vector2.Min(framed.Max, whole.Max));
+            quad.ShownPart = Rect.FromMinMax(
+                (low.X - whole.XMin) / whole.Width,
+                (whole.YMax - high.Y) / whole.Height,
+                (high.X - whole.XMin) / whole.Width,
+                (whole.YMax - low.Y) / whole.Height
+            );
+        }
+
+        int PixelsFor(float half, int size) => ((int)(2 * half / pixel + 1) / size + 1) * size;
+    }
+
+    /// <summary>
+    /// The box on the screen around what the clipped objects draw, with a margin, within the element; null while they
+    /// draw nothing. Its corner goes in steps of a few pixels, so that the widget's quad seldom changes.
+    /// </summary>
+    private Rect? ContentWithin(Rect whole, float pixel)
+    {
+        Bounds? drawn = null;
+        foreach (var clipped in cameraObjects)
+        {
+            if (!clipped.IsAlive() || !clipped.ActiveInHierarchy)
+                continue;
+            clipped.CollectInChildren(renderers);
+            foreach (var renderer in renderers)
+                if (renderer.IsActiveAndEnabled && renderer.Geometry is { VertexCount: > 0 })
+                    drawn = drawn?.Including(renderer.Bounds) ?? renderer.Bounds;
+            renderers.Clear();
+        }
+        if (drawn is not { } box)
+            return null;
+        var grid = ContentStep / 4 * pixel;
+        var low = Vector2.Max(box.Min.XY() - new Vector2(ContentMargin * pixel), whole.Min);
+        var high = Vector2.Min(box.Max.XY() + new Vector2(ContentMargin * pixel), whole.Max);
+        if (high.X <= low.X || high.Y <= low.Y)
+            return null;
+        var (from, to) = ((low - whole.Min) / grid, (high - whole.Min) / grid);
+        return Rect.FromMinMax(
+            whole.Min + new Vector2(MathF.Floor(from.X), MathF.Floor(from.Y)) * grid,
+            whole.Min + new Vector2(MathF.Ceiling(to.X), MathF.Ceiling(to.Y)) * grid
+        );
     }
 
     protected override void OnEnable()

@@ -22,6 +22,7 @@ public class UITextureQuad : UIPictureQuad
     private Vector2 mRepeatOffset;
 
     private Material? customMaterial;
+    private Rect? shownPart;
 
     public TileMode Tiling
     {
@@ -40,6 +41,16 @@ public class UITextureQuad : UIPictureQuad
     {
         get => mRepeatOffset;
         set => Change(ref mRepeatOffset, value);
+    }
+
+    /// <summary>
+    /// The part of its area that it draws, in fractions of its size from its upper left corner, or null for all of it:
+    /// a clip area whose camera sees only some of its element draws only there.
+    /// </summary>
+    public Rect? ShownPart
+    {
+        get => shownPart;
+        set => Change(ref shownPart, value);
     }
 
     public Material? Material
@@ -68,6 +79,12 @@ public class UITextureQuad : UIPictureQuad
             meshData.AddCorners(
                 new Rect(new Vector2(0, -Size.Y), Size),
                 new Rect(mRepeatOffset, Size / mRepeatSize),
+                Color
+            );
+        else if (shownPart is { } part)
+            meshData.AddCorners(
+                Rect.FromMinMax(Size.X * part.XMin, -Size.Y * part.YMax, Size.X * part.XMax, -Size.Y * part.YMin),
+                Rect.FromMinMax(part.XMin, 1 - part.YMax, part.XMax, 1 - part.YMin),
                 Color
             );
         else
