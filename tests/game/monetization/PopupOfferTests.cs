@@ -1,3 +1,5 @@
+using CorvaneModules.BriskUi;
+using CorvaneModules.FeatureManager.DataClasses;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.MainLevels;
 using CorvaneModules.SpecialOffers;
@@ -219,6 +221,241 @@ public sealed class PopupOfferTests
             new() { PendingPurchases = ["c", "d"] }
         );
         Assert.Equal(["a", "b", "c", "d"], type.PendingPurchases);
+    }
+
+    /// <summary>A popup's view with nothing on it but its buttons.</summary>
+    private sealed class BareOfferView : UIView, ISpecialOfferView
+    {
+        public event Action OnAcceptButtonClicked = delegate { };
+        public event Action OnDismissButtonClicked = delegate { };
+
+        public void Dismiss() => OnDismissButtonClicked();
+
+        public void Accept() => OnAcceptButtonClicked();
+
+        public void SetTexture(Orvelind.Engine.Graphics.Texture? texture) { }
+
+        public void SetTimeLeft(string time) { }
+
+        public void SetRewardContent(IRewardLayout rewardLayout) { }
+
+        public void SetVisibilityOnDismissButton(bool visible) { }
+
+        public void SetupNewPrice(LabelConfigDTO labelConfig) { }
+
+        public void SetupOldPrice(LabelConfigDTO labelConfig) { }
+
+        public void SetupReductionLabels(LabelConfigDTO label1Config, LabelConfigDTO label2Config) { }
+
+        public void SetupBuyNow(LabelConfigDTO labelConfig) { }
+
+        public void SetupTimer(LabelConfigDTO labelConfig) { }
+    }
+
+    private const int FourHours = 4 * 60 * 60;
+
+    private static FeatureData FreePopup()
+    {
+        var feature = FeatureRig.Feature(
+            "pop",
+            end: FeatureRig.Start + 10 * FourHours,
+            type: SpecialOffersHandler.FEATURE_TYPE,
+            metaVersion: 7
+        );
+        feature.MetaData = new Hashtable
+        {
+            ["Overview"] = new Hashtable
+            {
+                ["analyticsId"] = "pop",
+                ["SpecialOfferType"] = 2,
+                ["ShowDismissButton"] = true,
+            },
+            ["Rewards"] = new Hashtable
+            {
+                ["automaticRewardLayout"] = false,
+                ["reward"] = new ArrayList
+                {
+                    new Hashtable { ["Type"] = "Coin", ["Amount"] = 100 },
+                },
+            },
+        };
+        return feature;
+    }
+
+    /// <summary>A start of the game on a saved state, or a new one, with the popup on the schedule.</summary>
+    private static (FeatureRig Game, SpecialOffersHandler Handler, ISpecialOfferSelector Selector) Boot(
+        FeatureManagerPersistableState? saved,
+        int at
+    )
+    {
+        var game = new FeatureRig();
+        if (saved is not null)
+            (game.State.FeatureTypeDatas, game.State.ServerTimestamp) = (saved.FeatureTypeDatas, saved.ServerTimestamp);
+        var config = new Getter<SpecialOffersConfig>(new() { GlobalCooldown = FourHours });
+        var handler = new SpecialOffersHandler(config);
+        game.Manager.RegisterFeatureHandlers([handler]);
+        game.Offer(FreePopup());
+        game.At(at);
+        var validator = Fake<ISpecialOfferValidator>.Of(new() { ["ValidateOffer"] = _ => "" });
+        var factory = new SpecialOfferFactory(
+            game.Manager,
+            handler,
+            Fake<CorvaneModules.InAppPurchase.IProducts>.Of(),
+            validator
+        );
+        var reporter = Fake<IAnalyticsReporter>.Of();
+        var selector = new SpecialOfferSelector(
+            new AvailableSpecialOffers(game.Manager, handler, factory),
+            new SpecialOffersGlobalCoolDown(game.Manager, handler, config),
+            reporter,
+            new SpecialOffersSorter(),
+            Fake<IMainLevels>.Of(new() { ["GetFarthestUnlockedLevelIndex"] = _ => 20 }),
+            config
+        );
+        return (game, handler, selector);
+    }
+
+    [Fact]
+    public void APopupSeenIsSavedAsShownAndWaitsForTheCooldownWhileOneEndedBeforeItsViewShowedComesAgain()
+    {
+        var now = FeatureRig.Start + 100;
+        var (game, handler, selector) = Boot(null, now);
+        new CorvaneModules.Localization.LocalizationSystemBuilder(
+            new CorvaneModules.Localization.StringFormattingOptions(' ')
+        ).Build();
+        FeatureManagerPersistableState? saved = null;
+        game.Settings.SettingsSaved += () => saved = FeatureRig.RoundTrip(game.State);
+        var view = new Orvelind.Engine.SceneObject("Popup").Add<BareOfferView>();
+        var presented = 0;
+        var reporter = Fake<IAnalyticsReporter>.Of();
+        var controllers = new SpecialOfferControllerFactory(
+            Fake<ISpecialOfferViewFactory>.Of(new() { ["CreateView"] = _ => view }),
+            new SpecialOffersGlobalCoolDown(
+                game.Manager,
+                handler,
+                new Getter<SpecialOffersConfig>(new() { GlobalCooldown = FourHours })
+            ),
+            reporter,
+            new RewardLayoutCreator(Fake<IRewardInformationProvider>.Of(), Fake<ITemplateAssetFactory>.Of()),
+            Fake<CorvaneModules.ShopItemPurchasing.IShop>.Of(),
+            Fake<IRewardAnimator>.Of(),
+            new OfferActivation(game.Manager, handler, reporter),
+            game.Manager
+        );
+        var offer = selector.GetOffer()!;
+        var flow = new Stack<IEnumerator>([
+            controllers
+                .CreateFlow()
+                .Run(
+                    Fake<IViewPresenter>.Of(
+                        new()
+                        {
+                            ["ShowViewInstance"] = _ =>
+                            {
+                                presented++;
+                                return null;
+                            },
+                        }
+                    ),
+                    offer,
+                    FlowStartedReason.Automatic
+                ),
+        ]);
+
+        (int Shown, int Cooldown) Of(FeatureManagerPersistableState state)
+        {
+            var type = state.FeatureTypeDatas[SpecialOffersHandler.FEATURE_TYPE];
+            return (
+                (
+                    (SpecialOfferInstanceCustomData)type.ActivatedFeatureInstanceDatas[0].GetCustomInstanceData()!
+                ).DidShowTimeStamp,
+                ((SpecialOfferCustomData)type.GetFeatureTypeCustomData()!).GlobalCooldownTimestamp
+            );
+        }
+
+        // The frames before the view appears: the popup started and saved as started, its showing noted in memory
+        // only, as a kill in these frames must not keep it from coming again.
+        FeatureManagerPersistableState? beforeTheView = null;
+        while (presented == 0)
+        {
+            beforeTheView = saved;
+            Frame(flow);
+        }
+        Assert.Equal((now, now), Of(game.State));
+        Assert.Equal((0, 0), Of(beforeTheView!));
+        // The frame that shows it saves it as shown.
+        Assert.Equal((now, now), Of(saved!));
+        var afterTheView = saved!;
+        view.Dismiss();
+        while (flow.Count > 0)
+            Frame(flow);
+        Assert.True(offer.IsActivated());
+        game.Dispose();
+
+        // Killed before its view appeared, it comes again at the next start; seen, it waits for the cooldown.
+        string? Offered(FeatureManagerPersistableState state, int at)
+        {
+            var (again, _, picker) = Boot(FeatureRig.RoundTrip(state), at);
+            using (again)
+                return picker.GetOffer()?.FeatureInstanceId;
+        }
+        Assert.Equal("pop", Offered(beforeTheView!, now + 60));
+        Assert.Null(Offered(afterTheView, now + 60));
+        Assert.Null(Offered(afterTheView, now + FourHours));
+        Assert.Equal("pop", Offered(afterTheView, now + FourHours + 1));
+    }
+
+    [Theory]
+    [InlineData(500, 900, true)]
+    [InlineData(900, 500, true)]
+    [InlineData(0, 900, true)]
+    [InlineData(0, 900, false)]
+    public void TwoDevicesMergeToTheLaterShowingAndTheLaterCooldown(int here, int there, bool startedHere)
+    {
+        var (game, handler, _) = Boot(null, FeatureRig.Start + 1000);
+        using (game)
+        {
+            var popup = game.Manager.GetFeature(handler, "pop")!;
+            game.Manager.ActivateFeature(handler, popup);
+            SetShown(game.State, there);
+            var cloud = FeatureRig.RoundTrip(game.State);
+            if (startedHere)
+                SetShown(game.State, here);
+            else
+                game.State.FeatureTypeDatas.Clear();
+
+            game.State.MergeFromOther(cloud, null);
+
+            var merged = game.State.FeatureTypeDatas[SpecialOffersHandler.FEATURE_TYPE];
+            var instance = (SpecialOfferInstanceCustomData)
+                merged.ActivatedFeatureInstanceDatas.Single().GetCustomInstanceData()!;
+            var type = (SpecialOfferCustomData)merged.GetFeatureTypeCustomData()!;
+            var later = Math.Max(here, there);
+            Assert.Equal((later, later), (instance.DidShowTimeStamp, type.GlobalCooldownTimestamp));
+        }
+
+        static void SetShown(FeatureManagerPersistableState state, int at)
+        {
+            var data = state.FeatureTypeDatas[SpecialOffersHandler.FEATURE_TYPE];
+            (
+                (SpecialOfferInstanceCustomData)data.ActivatedFeatureInstanceDatas[0].GetCustomInstanceData()!
+            ).DidShowTimeStamp = at;
+            ((SpecialOfferCustomData)data.GetFeatureTypeCustomData()!).GlobalCooldownTimestamp = at;
+        }
+    }
+
+    /// <summary>Runs a routine and the routines it waits for up to its next frame, or to its end.</summary>
+    private static void Frame(Stack<IEnumerator> routine)
+    {
+        while (routine.Count > 0)
+        {
+            if (!routine.Peek().MoveNext())
+                routine.Pop();
+            else if (routine.Peek().Current is IEnumerator inner)
+                routine.Push(inner);
+            else
+                return;
+        }
     }
 
     [Theory]

@@ -89,6 +89,10 @@ public interface IFeatureManager
     void WhenHandlersRegistered(Action action);
 
     void RegisterFeatureHandler(IFeatureTypeHandler handler);
+
+    /// <summary>Writes the instances' and the types' data to the saved settings now, as starting or ending an
+    /// instance does: a module's change to its custom data is otherwise kept only until the next such save.</summary>
+    void Save();
 }
 
 /// <summary>Takes in the service's lists.</summary>

@@ -1,4 +1,5 @@
 using CorvaneModules.BriskUi;
+using CorvaneModules.FeatureManager;
 using CorvaneModules.Localization;
 using CorvaneModules.RuntimeTools;
 using CorvaneModules.ShopItemPurchasing;
@@ -13,7 +14,8 @@ public sealed class SpecialOfferControllerFactory(
     RewardLayoutCreator rewardLayoutCreator,
     IShop shop,
     IRewardAnimator rewardAnimator,
-    IOfferActivation offerActivation
+    IOfferActivation offerActivation,
+    IFeatureManager featureManager
 ) : ISpecialOfferControllerFactory
 {
     public ISpecialOfferFlow CreateFlow() =>
@@ -25,7 +27,8 @@ public sealed class SpecialOfferControllerFactory(
             analyticsReporter,
             (ISpecialOffer)offer,
             rewardLayoutCreator,
-            shop
+            shop,
+            featureManager
         );
 }
 
@@ -43,6 +46,8 @@ public sealed class SpecialOfferFlow(
         var special =
             offer as ISpecialOffer ?? throw new ArgumentException($"{offer.FeatureInstanceId} is no popup offer.");
         offerActivation.EnsureOfferIsActivated(special);
+        // Recorded here and saved by the view controller once the view is on screen: a popup ended before anyone
+        // saw it is offered again at the next start, one that was seen waits for the family's cooldown.
         special.SetLastShowingTimeStamp();
         specialOffersGlobalCoolDown.Reset();
         analyticsReporter.LogSpecialOfferFlowStarted(special, flowStartedReason);
@@ -67,7 +72,8 @@ public sealed class SpecialOfferViewController(
     IAnalyticsReporter analyticsReporter,
     ISpecialOffer specialOffer,
     IRewardLayoutCreator rewardLayoutCreator,
-    IShop shop
+    IShop shop,
+    IFeatureManager featureManager
 ) : ISpecialOfferViewController
 {
     private ISpecialOfferView? view;
@@ -83,6 +89,8 @@ public sealed class SpecialOfferViewController(
         // shown, and its first shown frame fades in from nothing. Its picture is decoded ahead meanwhile.
         yield return null;
         viewPresenter.ShowViewInstance(shown);
+        // The showing and the family's cooldown, which the flow noted as it started, count from now on.
+        featureManager.Save();
         if (specialOffer.PendingPurchaseExists())
             CompletePurchase(deferred: true);
         while (true)

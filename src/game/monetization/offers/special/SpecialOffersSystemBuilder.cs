@@ -94,7 +94,8 @@ public sealed class SpecialOffersSystemBuilder(
             new RewardLayoutCreator(rewardInformationProvider, templates),
             shop,
             rewardAnimator,
-            activation
+            activation,
+            featureManager
         );
         var popup = new SpecialOfferPopupController(selector, controllers, activation, deferred);
 
