@@ -84,20 +84,29 @@ public sealed partial class FeatureManager
     private void UpdateFeatureAssets()
     {
         DownloadAndHideByBundles();
-        foreach (var handler in featureHandlers)
-        {
-            var listed = cloudAvailableFeatures.Where(feature => feature.Type == handler.FeatureType).ToList();
-            var running = (GetActivatedFeaturesUnfiltered(handler) ?? [])
-                .Select(instance => instance.FeatureData)
-                .Where(feature => !listed.Any(entry => entry.Id == feature.Id));
-            urlFilesCaching.DeleteUnusedUrlFiles([.. listed, .. running], handler);
-        }
+        // Looking through each type's folder of web files for those that no instance needs took 3 to 6 ms of the
+        // frame in which the first synchronisation hands out its list; they are deleted a type a frame from the next
+        // frame on, each against the instances of its turn. A newer list starts the round again.
+        unusedUrlFilesSweep.Start(DeleteUnusedUrlFiles());
         urlFilesCaching.CacheUrlFilesForFeatures(cloudAvailableFeatures, featureHandlers);
         foreach (var handler in featureHandlers)
             if (handler is IFeatureUrlFileHandler files)
                 foreach (var instance in (GetActivatedFeaturesUnfiltered(handler) ?? []).ToList())
                     if (!urlFilesCaching.AreUrlFilesForFeatureInstanceCached(instance.FeatureData, handler))
                         files.FeatureInstanceWasHidden(instance);
+    }
+
+    private IEnumerator DeleteUnusedUrlFiles()
+    {
+        foreach (var handler in featureHandlers.ToList())
+        {
+            yield return null;
+            var listed = cloudAvailableFeatures.Where(feature => feature.Type == handler.FeatureType).ToList();
+            var running = (GetActivatedFeaturesUnfiltered(handler) ?? [])
+                .Select(instance => instance.FeatureData)
+                .Where(feature => !listed.Any(entry => entry.Id == feature.Id));
+            urlFilesCaching.DeleteUnusedUrlFiles([.. listed, .. running], handler);
+        }
     }
 
     private void OnAvailableAssetBundlesUpdated() => DownloadAndHideByBundles();

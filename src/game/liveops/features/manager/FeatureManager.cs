@@ -31,6 +31,7 @@ public sealed partial class FeatureManager
     private readonly IScheduler localNotificationsScheduler;
     private readonly IPrerequisites prerequisites;
     private readonly Fiber featureUpdateFiber = new();
+    private readonly Fiber unusedUrlFilesSweep = new();
     private readonly List<IFeatureTypeHandler> featureHandlers = [];
     private readonly Dictionary<Hashtable, object?> deserializedMetaData = new(ReferenceEqualityComparer.Instance);
     private List<FeatureData> cloudAvailableFeatures = [];
