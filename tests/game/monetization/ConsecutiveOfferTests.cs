@@ -96,7 +96,10 @@ public sealed class ConsecutiveOfferTests : IDisposable
     }
 
     /// <summary>A new object over an instance, as each list of the family makes one.</summary>
-    private ConsecutiveOffer Create(string id, string device = "")
+    private ConsecutiveOffer Create(string id, string device = "") => (ConsecutiveOffer)Factory(device).Create(id);
+
+    /// <summary>The family's factory on a device, over this test's prizes.</summary>
+    private ConsecutiveOfferFactory Factory(string device = "")
     {
         var templates = new ConsecutiveOffersTemplates(
             Fake<CorvaneModules.ConsecutiveOffers.IAssetModel>.Of([]),
@@ -116,8 +119,7 @@ public sealed class ConsecutiveOfferTests : IDisposable
             shownRewards,
             new Getter<ConsecutiveOffersConfig>(rewardTypes)
         );
-        return (ConsecutiveOffer)
-            new ConsecutiveOfferFactory(game.Manager, handler, templates, validator, prizes, device).Create(id);
+        return new ConsecutiveOfferFactory(game.Manager, handler, templates, validator, prizes, device);
     }
 
     [Fact]
@@ -778,6 +780,55 @@ public sealed class ConsecutiveOfferTests : IDisposable
             new Getter<SpecialOffersConfig>(new())
         );
         Assert.Equal(celebrated ? "trail" : null, selector.GetOffer()?.FeatureInstanceId);
+    }
+
+    [Theory]
+    // Finished between two devices just before its end: this device claimed the prize, and the service holds the
+    // claim only after the end has passed, or holds none when this device has no copy there.
+    [InlineData("claimed here", 1)]
+    [InlineData("claimed here, no copy at the service", 1)]
+    // The other device claimed the prize; an unfinished chain owes nothing.
+    [InlineData("claimed elsewhere", 0)]
+    [InlineData("unfinished", 0)]
+    public void AChainWhosePrizeIsOwedHereOutlivesItsEndUntilThePrizeIsGiven(string state, int given)
+    {
+        var chain = Chain("TwoOffersPlusPrize", 2, allOpen: true);
+        chain.GiveOffer(chain.GetOfferAtIndex(0));
+        if (state != "unfinished")
+            chain.GiveOffer(chain.GetOfferAtIndex(1));
+        var data = (ConsecutiveOffersInstanceCustomData)
+            game.Manager.GetActivatedFeature(handler, "trail")!.GetCustomInstanceData()!;
+        if (state == "claimed elsewhere")
+            data.PrizeClaim = "B";
+        var device = new Device("A", Save(), owned);
+        device.Items = new SupportedGameItemsRegistry(Fake<CorvaneModules.Analytics.Interfaces.IAnalytics>.Of([]));
+        device.Items.RegisterSupportedGameItems(device.Pets);
+        string? held = state.EndsWith("no copy at the service", StringComparison.Ordinal) ? null : "";
+        var completer = new ConsecutiveOffersPrizeCompleter(
+            Fake<IAvailableSpecialOffers>.Of(
+                new() { ["GetAllOffers"] = _ => new List<ISpecialOfferBase> { Create("trail", "A") } }
+            ),
+            device.Items,
+            Fake<IUserSettings>.Of(),
+            _ => held,
+            () => { }
+        );
+        var activation = new OfferActivation(
+            game.Manager,
+            handler,
+            Fake<CorvaneModules.SpecialOffers.IAnalyticsReporter>.Of(),
+            Factory("A").IsPrizeOwedHere
+        );
+
+        // The rests after the end: the chain's turn settles its prize, then ends what has run out.
+        game.At(FeatureRig.Start + 20_000);
+        completer.Settle();
+        activation.DeactivateExpiredOffers();
+        held = held is null ? null : "A";
+        completer.Settle();
+        activation.DeactivateExpiredOffers();
+
+        Assert.Equal((given, false), (device.Pets.Given, Create("trail", "A").IsActivated()));
     }
 
     [Theory]

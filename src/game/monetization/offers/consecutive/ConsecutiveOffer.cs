@@ -239,6 +239,19 @@ public sealed class ConsecutiveOffer(
     /// <summary>The device that gives the prize of a chain finished on two devices; empty while unclaimed.</summary>
     public string GetPrizeClaim() => InstanceData()?.PrizeClaim ?? "";
 
+    /// <summary>
+    /// Finished without a purchase carrying its prize, which this device is to give once the service holds its claim,
+    /// or claims first: ending the chain when its time is up would lose the prize that its tiers were paid for.
+    /// </summary>
+    public bool IsPrizeOwedHere() =>
+        IsActivated()
+        && DoesTemplateHaveFinalPrize()
+        && IsComplete()
+        && !IsPrizeBought()
+        && GetPrizeIdentifier() is { Length: > 0 }
+        && GetPrizeClaim() is var claim
+        && (claim.Length == 0 || claim == deviceId);
+
     /// <summary>This device claims the prize of a chain finished on two devices; callers save the user settings.</summary>
     public void ClaimPrize()
     {
@@ -565,6 +578,10 @@ public sealed class ConsecutiveOfferFactory(
     string deviceId = ""
 ) : ISpecialOfferFactory
 {
+    /// <summary>Whether the chain of this instance still owes its prize here, so that its end waits for it.</summary>
+    public bool IsPrizeOwedHere(string featureInstanceId) =>
+        Create(featureInstanceId) is ConsecutiveOffer chain && chain.IsPrizeOwedHere();
+
     public ISpecialOfferBase Create(string featureInstanceId)
     {
         var offer = new ConsecutiveOffer(

@@ -148,7 +148,8 @@ public sealed partial class ConsecutiveOffersSystemBuilder(
             analytics,
             shop,
             mainLevels,
-            supportedGameItemsRegistry
+            supportedGameItemsRegistry,
+            factory.IsPrizeOwedHere
         );
 
         supportedGameItemsRegistry.RegisterSupportedGameItems(

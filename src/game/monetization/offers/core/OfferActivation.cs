@@ -4,10 +4,15 @@ using CorvaneModules.FeatureManager.DataClasses;
 namespace CorvaneModules.SpecialOffers;
 
 /// <summary>Starts a family's offers on their first showing and ends them, each time with its event.</summary>
+/// <param name="keptPastItsEnd">
+/// Whether the family keeps an instance whose time is up a while longer, by its id: one that still owes the player
+/// something that ending it would lose.
+/// </param>
 public sealed class OfferActivation(
     IFeatureManager featureManager,
     IFeatureTypeHandler handler,
-    IAnalyticsReporter analyticsReporter
+    IAnalyticsReporter analyticsReporter,
+    Func<string, bool>? keptPastItsEnd = null
 ) : IOfferActivation
 {
     public void EnsureOfferIsActivated(ISpecialOfferBase offer)
@@ -24,6 +29,7 @@ public sealed class OfferActivation(
             if (
                 instance.FeatureData.Type == handler.FeatureType
                 && featureManager.ShouldDeactivateFeature(handler, instance)
+                && keptPastItsEnd?.Invoke(instance.Id) != true
             )
                 Deactivate(instance, DeactivationReason.Expiration);
     }

@@ -29,12 +29,13 @@ public sealed record OfferFamily(
         IAnalytics analytics,
         IShop shop,
         IMainLevels mainLevels,
-        ISupportedGameItemsRegistry supportedGameItemsRegistry
+        ISupportedGameItemsRegistry supportedGameItemsRegistry,
+        Func<string, bool>? keptPastItsEnd = null
     )
     {
         var coolDown = new SpecialOffersGlobalCoolDown(featureManager, handler, config);
         var reporter = new AnalyticsReporter(analytics, featureManager, coolDown);
-        var activation = new OfferActivation(featureManager, handler, reporter);
+        var activation = new OfferActivation(featureManager, handler, reporter, keptPastItsEnd);
         var available = new AvailableSpecialOffers(featureManager, handler, factory);
         var deferred = new DeferredPurchases(shop);
         var selector = new SpecialOfferSelector(
