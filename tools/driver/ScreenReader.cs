@@ -14,7 +14,40 @@ public static partial class ScreenReader
 
     private static readonly ConcurrentDictionary<string, Regex> WordPatterns = [];
 
+    // While a caller reads the screen many times in a frame (see ReadingOnce), the texts of the last frame read.
+    private static int readingOnce;
+    private static (int Frame, List<ScreenTarget> Texts)? lastRead;
+
+    /// <summary>
+    /// Runs a play that reads the screen many times over between its steps, such as a turn of the story's play, which
+    /// looks for dozens of names: meanwhile the texts are read once a frame, as nothing on the screen moves until a frame
+    /// is stepped, rather than every label located anew for every name. What the play is given is not to be changed.
+    /// </summary>
+    public static T ReadingOnce<T>(Func<T> play)
+    {
+        readingOnce++;
+        try
+        {
+            return play();
+        }
+        finally
+        {
+            if (--readingOnce == 0)
+                lastRead = null;
+        }
+    }
+
     public static List<ScreenTarget> Texts()
+    {
+        if (readingOnce > 0 && lastRead is { } last && last.Frame == Time.Frame)
+            return last.Texts;
+        var texts = ReadTexts();
+        if (readingOnce > 0)
+            lastRead = (Time.Frame, texts);
+        return texts;
+    }
+
+    private static List<ScreenTarget> ReadTexts()
     {
         var overlays = Overlay.Texts.Select(text => new ScreenTarget(OneLine(text.Text), text.ScreenPoint));
         var labels = SceneLoop
@@ -56,8 +89,13 @@ public static partial class ScreenReader
     /// <summary>Where a point of an object shows, or null when no camera shows it.</summary>
     public static ScreenTarget? Locate(string name, SceneObject owner, Vector3 world)
     {
-        foreach (var drawing in CamerasFromTop().Where(camera => camera.Sees(owner.Layer)))
+        // By index, as every label of the screen is located each time the texts are read.
+        var cameras = Camera.All;
+        for (var i = cameras.Count - 1; i >= 0; i--)
         {
+            var drawing = cameras[i];
+            if (!drawing.Sees(owner.Layer))
+                continue;
             // What is clipped shows where it stands, in the view around it.
             var camera = UIClipAreaBase.DrawnBy(drawing)?.ViewCamera ?? drawing;
             var point = camera.WorldToScreen(world).XY();

@@ -214,14 +214,17 @@ public sealed class PlayStoryVerb : IDriverVerb
     public static (int LevelsPlayed, int Taps) PlayUntil(GameDriver driver, Func<int, bool> done)
     {
         var progress = new Progress(driver);
-        while (!done(progress.LevelsPlayed))
+        return ScreenReader.ReadingOnce(() =>
         {
-            if (!TakeTurn(driver, progress))
-                progress.Idle();
-            else
-                progress.Moved();
-        }
-        return (progress.LevelsPlayed, progress.Taps);
+            while (!done(progress.LevelsPlayed))
+            {
+                if (!TakeTurn(driver, progress))
+                    progress.Idle();
+                else
+                    progress.Moved();
+            }
+            return (progress.LevelsPlayed, progress.Taps);
+        });
     }
 
     /// <summary>Does one thing that a player would do on this screen; false when nothing could be done yet.</summary>
