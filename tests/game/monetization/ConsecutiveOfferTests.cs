@@ -522,7 +522,9 @@ public sealed class ConsecutiveOfferTests : IDisposable
             device.Items = new SupportedGameItemsRegistry(Fake<CorvaneModules.Analytics.Interfaces.IAnalytics>.Of([]));
             device.Items.RegisterSupportedGameItems(device.Pets);
             device.Items.RegisterSupportedGameItems(new SpecialOffersSupportedGameItems(game.Manager, handler));
-            device.Items.RegisterSupportedGameItems(new ConsecutiveOffersPrizeBoughtRecorder(game.Manager, handler));
+            device.Items.RegisterSupportedGameItems(
+                new ConsecutiveOffersPrizeBoughtRecorder(game.Manager, handler, name)
+            );
             device.Completer = new ConsecutiveOffersPrizeCompleter(
                 Fake<IAvailableSpecialOffers>.Of(
                     new() { ["GetAllOffers"] = _ => new List<ISpecialOfferBase> { Create("trail", name) } }
@@ -725,6 +727,9 @@ public sealed class ConsecutiveOfferTests : IDisposable
     [InlineData("gift", true)]
     // Finished between two devices, the other of which claimed the prize: nothing is celebrated here.
     [InlineData("elsewhere", false)]
+    // Bought whole on the other device, which was ended in the reward animation and whose save came here before its
+    // own celebration ended the chain: that device celebrates the prize, not this one.
+    [InlineData("animation elsewhere", false)]
     public void AFinishedChainWhosePrizeWasGivenHereIsCelebratedAtTheNextRestThoughTheOffersCoolDown(
         string finished,
         bool celebrated
@@ -735,7 +740,8 @@ public sealed class ConsecutiveOfferTests : IDisposable
         device.Items = new SupportedGameItemsRegistry(Fake<CorvaneModules.Analytics.Interfaces.IAnalytics>.Of([]));
         device.Items.RegisterSupportedGameItems(device.Pets);
         device.Items.RegisterSupportedGameItems(new SpecialOffersSupportedGameItems(game.Manager, handler));
-        device.Items.RegisterSupportedGameItems(new ConsecutiveOffersPrizeBoughtRecorder(game.Manager, handler));
+        var buyer = finished == "animation elsewhere" ? "B" : "A";
+        device.Items.RegisterSupportedGameItems(new ConsecutiveOffersPrizeBoughtRecorder(game.Manager, handler, buyer));
         chain.GiveOffer(chain.GetOfferAtIndex(0));
         var offers = Fake<IAvailableSpecialOffers>.Of(
             new()
@@ -747,10 +753,10 @@ public sealed class ConsecutiveOfferTests : IDisposable
                         .ToList(),
             }
         );
-        if (finished == "animation")
+        if (finished.StartsWith("animation", StringComparison.Ordinal))
         {
             device.Items.GiveItems(chain.GetRewardsAsGameItemsForOfferAtIndex(1), null);
-            HandOut(Create("trail", "A"));
+            HandOut(Create("trail", buyer));
         }
         else
         {
@@ -768,7 +774,7 @@ public sealed class ConsecutiveOfferTests : IDisposable
                 () => { }
             ).Settle();
         }
-        Assert.Equal(celebrated ? 1 : 0, device.Pets.Given);
+        Assert.Equal(celebrated || buyer == "B" ? 1 : 0, device.Pets.Given);
 
         // The chain's view reset the family's cooldown when it opened, hours before it runs out.
         var selector = new SpecialOfferSelector(

@@ -7,11 +7,14 @@ namespace CorvaneModules.ConsecutiveOffers;
 /// <summary>
 /// Notes on a chain the prize that the purchase completing it gave, in the same write as that purchase's pending mark.
 /// Once the prize is owned a generic prize would become another reward and a named one would read as already owned,
-/// so a purchase handed out after a restart would celebrate the wrong prize, or none.
+/// so a purchase handed out after a restart would celebrate the wrong prize, or none. The device whose purchase gave
+/// the prize is noted as the one that celebrates it: the account's other device may take in the finished chain before
+/// this one's celebration has ended it.
 /// </summary>
 public sealed class ConsecutiveOffersPrizeBoughtRecorder(
     IFeatureManager featureManager,
-    IConsecutiveOffersHandler handler
+    IConsecutiveOffersHandler handler,
+    string deviceId = ""
 ) : ISupportedGameItems
 {
     /// <summary>It takes no item itself: the prize is the pets' or the wardrobe's, the marker the family's.</summary>
@@ -28,8 +31,12 @@ public sealed class ConsecutiveOffersPrizeBoughtRecorder(
             if (separator < 0)
                 continue;
             var instance = featureManager.GetActivatedFeature(handler, marker.ItemId[..separator]);
-            if (instance?.GetCustomInstanceData() is ConsecutiveOffersInstanceCustomData data)
-                data.PrizeBought = prize.ItemId;
+            if (instance?.GetCustomInstanceData() is not ConsecutiveOffersInstanceCustomData data)
+                continue;
+            data.PrizeBought = prize.ItemId;
+            // A claim already there stands, as the service's copy keeps the first one it received.
+            if (data.PrizeClaim.Length == 0)
+                data.PrizeClaim = deviceId;
         }
     }
 }

@@ -131,14 +131,8 @@ public sealed partial class ConsecutiveOffersSystemBuilder(
             formatter,
             new OfferValidator(rewardInformationProvider, products)
         );
-        var factory = new ConsecutiveOfferFactory(
-            featureManager,
-            handler,
-            templates,
-            validator,
-            prizes,
-            ActivityAndroid.uniqueGlobalDeviceIdentifier()
-        );
+        var device = ActivityAndroid.uniqueGlobalDeviceIdentifier();
+        var factory = new ConsecutiveOfferFactory(featureManager, handler, templates, validator, prizes, device);
 
         var (coolDown, reporter, activation, available, deferred, selector) = OfferFamily.Register(
             featureManager,
@@ -153,7 +147,7 @@ public sealed partial class ConsecutiveOffersSystemBuilder(
         );
 
         supportedGameItemsRegistry.RegisterSupportedGameItems(
-            new ConsecutiveOffersPrizeBoughtRecorder(featureManager, handler)
+            new ConsecutiveOffersPrizeBoughtRecorder(featureManager, handler, device)
         );
         var decorator = new SpecialOfferBasicEventDecorator();
         analytics.RegisterDecorator(decorator);
