@@ -86,7 +86,8 @@ public sealed class ConsecutiveOfferControllerFactory(
             shop,
             priceFormatter,
             templates,
-            viewPresenter
+            viewPresenter,
+            userSettings
         );
 
     public ConsecutiveOffersFinalPrizeViewController CreateConsecutiveOffersFinalPrizeViewController(
@@ -167,7 +168,8 @@ public sealed class ConsecutiveOfferViewController(
     IShop shop,
     IPriceFormatter priceFormatter,
     IConsecutiveOffersTemplates templates,
-    IViewPresenter factoryViewPresenter
+    IViewPresenter factoryViewPresenter,
+    IUserSettings userSettings
 ) : ISpecialOfferViewController
 {
     private IConsecutiveOfferView? view;
@@ -186,6 +188,9 @@ public sealed class ConsecutiveOfferViewController(
         viewPresenter.ShowViewInstance(shown);
         if (prizeView is not null)
             factoryViewPresenter.ShowViewInstance(prizeView);
+        // The showing and the family's cooldown, which the flow noted as it started, count from now on: a chain
+        // ended before its view appeared comes again at the next start, one that was seen waits for the cooldown.
+        userSettings.SaveLocalSettings();
         if (offer.GetPendingPurchaseOffer() is { } pending)
             CompletePurchase(offer.GetOfferIndex(pending), deferred: true);
 
