@@ -56,7 +56,11 @@ internal sealed partial class Stage12MapHooks(
             storyAndMap.NextLevelProvider
         );
 
-        _ = new LevelStartPreparer(mapSystem.MainMapStateFactory, storyAndMap.NextLevelProvider);
+        _ = new LevelStartPreparer(
+            mapSystem.MainMapStateFactory,
+            storyAndMap.NextLevelProvider,
+            storyAndMap.MainLevels.MainLevelsManager
+        );
         return new(
             themedStory,
             mapIdlePlacements,

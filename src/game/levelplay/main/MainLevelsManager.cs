@@ -19,6 +19,7 @@ public sealed partial class MainLevelsManager : IMainLevelsManager
     private readonly IMainLevelVisualsProvider mainLevelVisualsProvider;
     private readonly ILevelStarsRewards levelStarsRewards;
     private readonly ILevelLimit? levelLimit;
+    private Func<IEnumerator>? levelStartReadier;
 
     public MainLevelsManager(
         IFlowStack flowStack,
@@ -90,6 +91,8 @@ public sealed partial class MainLevelsManager : IMainLevelsManager
             flowStack.Push(CreateFlow(skipLevelStartView: false));
     }
 
+    public void ReadyLevelStartWith(Func<IEnumerator> readier) => levelStartReadier = readier;
+
     public IEnumerator ForcePlayNextLevelAndWait()
     {
         if (AllLevelsCompleted())
@@ -106,7 +109,7 @@ public sealed partial class MainLevelsManager : IMainLevelsManager
         {
             SkipLevelStartView = skipLevelStartView,
         };
-        return new(playFlowFactory.CreateCorePlayFlow(level, context));
+        return new(playFlowFactory.CreateCorePlayFlow(level, context), skipLevelStartView ? null : levelStartReadier);
     }
 
     private IEnumerator ShowVictoryCallback(ILevelAttempt levelAttempt)
