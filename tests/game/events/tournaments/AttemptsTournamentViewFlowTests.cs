@@ -218,4 +218,47 @@ public sealed class AttemptsTournamentViewFlowTests
         Run(EndController(joined, claimedBefore, claimedByTheView, lastError).Run());
         Assert.Equal(expected, string.Join(", ", events));
     }
+
+    [Fact]
+    public void TheInfoViewIsCopiedInTheFrameOfTheCallAndShownFilledInTheNext()
+    {
+        var view = Fake<IAttemptsTournamentInfoView>.Of(
+            new() { ["Initialize"] = args => Note($"filled {((IReadOnlyList<PointsForAttempt>)args[0]!).Count}") }
+        );
+        var assets = Fake<IAttemptsTournamentAssetBundleModel>.Of(
+            new()
+            {
+                ["PrepareAttemptsTournamentInfoView"] = _ => Note("copied"),
+                ["CreateAttemptsTournamentInfoView"] = _ => Note("taken", view),
+            }
+        );
+        var controller = new AttemptsTournamentInfoViewController(
+            Fake<IViewPresenter>.Of(new() { ["ShowViewInstance"] = _ => Note("shown") }),
+            Fake<IAttemptsTournamentAssetBundleModelFactory>.Of(new() { ["Build"] = _ => assets }),
+            Fake<IAttemptsTournamentProgression>.Of(
+                new()
+                {
+                    ["GetPointsForAttemptsAscending"] = _ => new List<PointsForAttempt>
+                    {
+                        new() { Attempts = 1, Points = 10 },
+                        new() { Attempts = 2, Points = 6 },
+                    },
+                }
+            ),
+            Fake<ITournamentInfoViewModel>.Of([]),
+            Fake<IAttemptsTournamentStarsHelper>.Of([])
+        );
+
+        var showing = controller.ShowView();
+        Assert.True(showing.MoveNext());
+        Assert.Equal("copied", string.Join(", ", events));
+        Assert.True(showing.MoveNext());
+        Assert.Equal("copied, taken, filled 2, shown", string.Join(", ", events));
+    }
+
+    private object? Note(string what, object? answer = null)
+    {
+        events.Add(what);
+        return answer;
+    }
 }

@@ -8,6 +8,9 @@ public interface IAttemptsTournamentAssetBundleModel
 {
     IAttemptsTournamentInfoView CreateAttemptsTournamentInfoView();
 
+    /// <summary>Copies the info view now, inactive, for the next <see cref="CreateAttemptsTournamentInfoView"/>.</summary>
+    void PrepareAttemptsTournamentInfoView();
+
     /// <summary>The map view without tiers, of the end-of-content variant.</summary>
     IAttemptsTournamentMapView CreateAttemptsTournamentMapView();
 
@@ -48,13 +51,18 @@ public abstract class AttemptsTournamentBundleAssets
 
     /// <summary>A copy of the template, and what implements the view interface <typeparamref name="T"/> on the copy.</summary>
     protected T CopyImplementing<T>(string name)
-        where T : class
-    {
-        var template = GetAssetImplementingType<T>(name + TemplateExtension) as Component;
-        return template is null
-            ? throw new InvalidDataException("Asset does not implement interface " + typeof(T).FullName)
-            : TypeQuery.FindImplementationOfTypeOnTemplate<T>(Template.Copy(template.SceneObject));
-    }
+        where T : class =>
+        TypeQuery.FindImplementationOfTypeOnTemplate<T>(Template.Copy(TemplateImplementing<T>(name)));
+
+    /// <summary>Copies the template now, inactive, for the next <see cref="CopyImplementing{T}"/> of it.</summary>
+    protected void PrepareCopyImplementing<T>(string name)
+        where T : class => Template.PrepareCopy(TemplateImplementing<T>(name));
+
+    private SceneObject TemplateImplementing<T>(string name)
+        where T : class =>
+        GetAssetImplementingType<T>(name + TemplateExtension) is Component template
+            ? template.SceneObject
+            : throw new InvalidDataException("Asset does not implement interface " + typeof(T).FullName);
 }
 
 /// <summary>The loading primitives over one opened bundle, with the linker run on every template loaded.</summary>
@@ -84,6 +92,9 @@ public abstract class AttemptsTournamentAssetBundleModelBase
 {
     public IAttemptsTournamentInfoView CreateAttemptsTournamentInfoView() =>
         CopyImplementing<IAttemptsTournamentInfoView>("AttemptsTournamentInfoView");
+
+    public void PrepareAttemptsTournamentInfoView() =>
+        PrepareCopyImplementing<IAttemptsTournamentInfoView>("AttemptsTournamentInfoView");
 
     public IAttemptsTournamentMapView CreateAttemptsTournamentMapView() =>
         CopyImplementing<IAttemptsTournamentMapView>("AttemptsTournamentMapView");

@@ -3,7 +3,11 @@ using CorvaneModules.Tournaments;
 
 namespace CorvaneModules.AttemptsTournament;
 
-/// <summary>Shows the rules until they are closed; every opening counts as a showing of them.</summary>
+/// <summary>
+/// Shows the rules until they are closed; every opening counts as a showing of them. The view is copied, inactive, in
+/// the frame of the call, and activated, filled and shown in the next: it first opens in the garden's first frame, with
+/// every event's lifecycle starting, and both in one frame made the slowest frame of a day with the events running.
+/// </summary>
 public interface IAttemptsTournamentInfoViewController
 {
     IEnumerator ShowView();
@@ -23,8 +27,11 @@ public sealed class AttemptsTournamentInfoViewController(
 
     public IEnumerator ShowView()
     {
+        var assets = assetFactory.Build();
+        assets.PrepareAttemptsTournamentInfoView();
+        yield return null;
         var points = progression.GetPointsForAttemptsAscending();
-        view = assetFactory.Build().CreateAttemptsTournamentInfoView();
+        view = assets.CreateAttemptsTournamentInfoView();
         view.Initialize([.. points], starsHelper.CanEarnStars);
         view.CloseClicked += Close;
         activation.MarkInfoViewAsSeen();
