@@ -70,7 +70,11 @@ internal sealed unsafe class GlTexture(GL gl) : IDisposable
         GraphicsMemory.AddTextureBytes(Bytes((texture.Width, texture.Height)) - Bytes(size));
         size = (texture.Width, texture.Height);
         var (width, height) = ((uint)size.Width, (uint)size.Height);
-        gl.TexImage2D(Flat, 0, InternalFormat.Rgba8, width, height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, null);
+        // The driver picks the screen's order of channels for a format given without its size and pixels in that order.
+        var (format, order) = texture is RenderTarget { InScreenOrder: true }
+            ? (InternalFormat.Rgba, PixelFormat.Bgra)
+            : (InternalFormat.Rgba8, PixelFormat.Rgba);
+        gl.TexImage2D(Flat, 0, format, width, height, 0, order, PixelType.UnsignedByte, null);
         if (texture is RenderTarget target)
             Surface = GlSurface.Over(gl, handle, target);
     }

@@ -41,6 +41,23 @@ public sealed class RenderTargetTests : PictureTest
     }
 
     [Fact]
+    public void ATargetInTheScreensOrderOfChannelsKeepsItsColoursDrawnIntoReadBackAndDrawnWith()
+    {
+        var orange = new Color(1, 0.5f, 0);
+        var (screenOrder, plain) = (
+            new RenderTarget(Side, Side) { InScreenOrder = true },
+            new RenderTarget(Side, Side)
+        );
+        Rendering.Clear(plain, orange);
+        Rendering.Blit(plain, screenOrder);
+        AssertNear(orange, screenOrder.GetPixel(5, 5));
+
+        Rendering.Clear(plain, Color.Blue);
+        Rendering.Blit(screenOrder, plain);
+        AssertNear(orange, plain.GetPixel(5, 5));
+    }
+
+    [Fact]
     public void AFrozenFrameIsTheLastOneEvenWhenItIsReworkedInPlace()
     {
         var frozen = Camera.Target = new RenderTarget(Side, Side);

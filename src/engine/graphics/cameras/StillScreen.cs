@@ -125,8 +125,10 @@ internal sealed class StillScreen
             picture = new RenderTarget(Screen.Width, Screen.Height)
             {
                 Name = "Still screen",
-                // Copied pixel for pixel, and a software rasteriser reads one pixel faster than it blends four.
+                // Copied pixel for pixel, and a software rasteriser reads one pixel faster than it blends four; in the
+                // screen's own order of channels, it copies whole rows.
                 Filter = TextureFilter.Nearest,
+                InScreenOrder = true,
             };
         }
         var passes = list.Passes;
