@@ -16,13 +16,6 @@ public sealed class PlacementRunner(
 
     public const string LogCategory = "Placements";
 
-    /// <summary>
-    /// How many runnables a placement asks in one frame before it lets the frame end: the garden's first rest asked
-    /// every feature's prompt in one frame, each for the first time (a few tenths of a millisecond to five each, 20 to
-    /// 25 ms in all on a new player's first day).
-    /// </summary>
-    public const int RunnablesPerFrame = 4;
-
     public string? RunningPlacementId { get; private set; }
 
     public IEnumerator Run(NonBreakablePlacementIdentifier placement) => Play(placement, new());
@@ -40,11 +33,8 @@ public sealed class PlacementRunner(
     {
         viewMediatorRepository.ResetViewShownCount();
         Log.Info(LogCategory, () => $"{placement.ID} started");
-        var asked = 0;
         foreach (var runnable in RunnablesInTurn(placement))
         {
-            if (asked++ is > 0 and var before && before % RunnablesPerFrame == 0)
-                yield return null;
             var mediator = viewMediatorRepository.GetCategoryPlacementViewMediator(
                 registry.GetPlacementCategory(runnable.ID)
             );
