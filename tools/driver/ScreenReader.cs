@@ -13,6 +13,7 @@ public static partial class ScreenReader
     private const StringComparison AnyCase = StringComparison.OrdinalIgnoreCase;
 
     private static readonly ConcurrentDictionary<string, Regex> WordPatterns = [];
+    private static readonly ConcurrentDictionary<string, string[]> Paths = [];
 
     // While a caller reads the screen many times in a frame (see ReadingOnce), the texts of the last frame read.
     private static int readingOnce;
@@ -70,10 +71,39 @@ public static partial class ScreenReader
     /// <summary>Whole texts first, then objects of that name or path; only failing both, texts that contain it as words.</summary>
     public static List<ScreenTarget> Find(string name)
     {
+        // Without queries or closures: a turn of the story's play looks for dozens of names, through the whole scene.
         var texts = Texts();
-        var objects = ActiveObjects(name.Split('/')).Select(found => Locate(found.Path, found, MiddleOf(found)));
-        List<ScreenTarget> exact = [.. texts.Where(text => text.Name.Equals(name, AnyCase)), .. FromTop(objects)];
-        return exact.Count > 0 ? exact : texts.FindAll(text => AsWords(name).IsMatch(text.Name));
+        List<ScreenTarget> found = [];
+        foreach (var text in texts)
+            if (text.Name.Equals(name, AnyCase))
+                found.Add(text);
+        var objectsFrom = found.Count;
+        foreach (var named in ActiveObjects(PathOf(name)))
+            if (Locate(named.Path, named, MiddleOf(named)) is { } target)
+                found.Add(target);
+        SortFromTop(found, objectsFrom);
+        if (found.Count > 0)
+            return found;
+        var words = AsWords(name);
+        foreach (var text in texts)
+            if (words.IsMatch(text.Name))
+                found.Add(text);
+        return found;
+    }
+
+    private static string[] PathOf(string name) => Paths.GetOrAdd(name, static name => name.Split('/'));
+
+    // As FromTop orders them, keeping the order of those a camera of the same depth shows, in place and from that index.
+    private static void SortFromTop(List<ScreenTarget> targets, int from)
+    {
+        for (var i = from + 1; i < targets.Count; i++)
+        {
+            var moving = targets[i];
+            var at = i;
+            for (; at > from && Nullable.Compare(moving.Camera?.Depth, targets[at - 1].Camera?.Depth) > 0; at--)
+                targets[at] = targets[at - 1];
+            targets[at] = moving;
+        }
     }
 
     // Made once for each name: a turn of the story's play looks for more names than the regular expressions' own
@@ -128,8 +158,13 @@ public static partial class ScreenReader
     private static List<SceneObject> ActiveObjects(string[] path)
     {
         List<SceneObject> found = [];
-        foreach (var root in SceneLoop.Roots)
-            Search(root, 0);
+        // The roots' own enumerator, which is not boxed as the read-only collection's would be.
+        if (SceneLoop.Roots is LinkedList<SceneObject> roots)
+            foreach (var root in roots)
+                Search(root, 0);
+        else
+            foreach (var root in SceneLoop.Roots)
+                Search(root, 0);
         return found;
 
         // The path may skip levels: "Shop/Close" is any Close somewhere below a Shop.
@@ -149,23 +184,36 @@ public static partial class ScreenReader
         }
     }
 
-    // The name as given, or with its copies' marks left out, compared without a new string for every object: what
-    // is left once every mark is taken out starts with the name's first letter, unless the name starts with a mark.
-    private static bool IsNamed(string name, string wanted)
+    /// <summary>
+    /// Whether the object's name is the one wanted as given, or once every mark of a copy is taken out of it and the
+    /// spaces after it are trimmed, compared without a new string for every object.
+    /// </summary>
+    internal static bool IsNamed(string name, string wanted)
     {
         const string Copied = "(Clone)";
         if (name == wanted)
             return true;
-        if (
-            wanted.Length > 0
-            && name.Length > 0
-            && name[0] != wanted[0]
-            && !name.StartsWith(Copied, StringComparison.Ordinal)
-        )
+        // What is left once trimmed ends in no space.
+        if (wanted.Length > 0 && char.IsWhiteSpace(wanted[^1]))
             return false;
-        return name.Contains(Copied, StringComparison.Ordinal)
-            ? name.Replace(Copied, "").TrimEnd() == wanted
-            : name.AsSpan().TrimEnd().SequenceEqual(wanted);
+        var at = 0;
+        var matched = 0;
+        // The marks are taken out from the left as they come, not again from what their taking out joins.
+        for (; at < name.Length; at++)
+        {
+            if (name.AsSpan(at).StartsWith(Copied, StringComparison.Ordinal))
+            {
+                at += Copied.Length - 1;
+                continue;
+            }
+            if (matched < wanted.Length && name[at] == wanted[matched])
+                matched++;
+            else if (matched == wanted.Length && char.IsWhiteSpace(name[at]))
+                continue;
+            else
+                return false;
+        }
+        return matched == wanted.Length;
     }
 
     private static string OneLine(string text) => WhiteSpace().Replace(text, " ").Trim();

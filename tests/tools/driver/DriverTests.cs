@@ -99,6 +99,56 @@ public sealed class DriverTests : FreshStaticState
     }
 
     [Fact]
+    public void AnObjectIsFoundWithTheMarksOfItsCopiesLeftOutWithoutGarbageForEachObjectOfTheScene()
+    {
+        string[] names =
+        [
+            "Close",
+            "Close(Clone)",
+            "Close (Clone)",
+            "Close(Clone)(Clone) ",
+            "(Clone)Close",
+            "Clo(Clone)se",
+            "Close ",
+            "Close(Clone) x",
+            "Closed(Clone)",
+            "Close x",
+            "(Clone)",
+            "close",
+        ];
+        foreach (var name in names)
+            new SceneObject(name).Add<BoxCollider>();
+
+        Assert.Equal(
+            [
+                "Close",
+                "Close(Clone)",
+                "Close (Clone)",
+                "Close(Clone)(Clone) ",
+                "(Clone)Close",
+                "Clo(Clone)se",
+                "Close ",
+            ],
+            ScreenReader.Find("Close").Select(found => found.Object!.Name)
+        );
+        Assert.Equal(["(Clone)"], ScreenReader.Find("").Select(found => found.Object!.Name));
+
+        // A name looked for in every turn of the story's play costs the same however many objects share its letters.
+        var few = BytesToFind("Missing");
+        for (var i = 0; i < 200; i++)
+            new SceneObject(i % 2 == 0 ? "Missing (Clone) here" : "Miss(Clone)").Add<BoxCollider>();
+        Assert.Equal(few, BytesToFind("Missing"));
+
+        static long BytesToFind(string name)
+        {
+            ScreenReader.Find(name);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            ScreenReader.Find(name);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+    }
+
+    [Fact]
     public void AScriptIsCutWhereTheGameEndsAndKeepsItsLineNumbers() =>
         Assert.Equal(
             [

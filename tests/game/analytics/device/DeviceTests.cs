@@ -114,6 +114,10 @@ public sealed class DeviceTests : AnalyticsRig
 
         var device = Open();
         Assert.Equal((expected, source, 1), (device.GetTier().CurrentTier, device.GetTier().DatabaseName, reports));
+        // The map asks for it every frame.
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        device.GetTier();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
 
         var chosen = expected == TierType.High ? TierType.Low : TierType.High;
         device.SetTierAndQuit(chosen);

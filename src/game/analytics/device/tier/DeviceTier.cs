@@ -34,10 +34,11 @@ public sealed class DeviceTier(
     private Tier UserTier =>
         new(userSelected.GetTier(), DeviceToTierMappingInfo.UserMapping, DatabaseName: "UserSelected");
 
-    public Tier GetTier()
+    // The look-up of the cached tier apart from the first, whose message's closure would otherwise be made each call.
+    public Tier GetTier() => cachedTier ?? FirstTier();
+
+    private Tier FirstTier()
     {
-        if (cachedTier is not null)
-            return cachedTier;
         defaultTier = TierOfModel(systemInfo.GetModel());
         cachedTier = userSelected.GetTier() == TierType.None ? defaultTier : UserTier;
         var (tier, model) = (cachedTier, systemInfo.GetModel());

@@ -33,7 +33,14 @@ public abstract class UIClipAreaBase : Component
     protected UIElement Element => field ??= Require<UIElement>();
 
     /// <summary>The area that draws with a camera, if any does.</summary>
-    public static UIClipAreaBase? DrawnBy(Camera camera) => Active.Find(area => area.clipAreaCamera == camera);
+    public static UIClipAreaBase? DrawnBy(Camera camera)
+    {
+        // Without a closure: the driver asks it for every label that it locates on the screen.
+        foreach (var area in Active)
+            if (area.clipAreaCamera == camera)
+                return area;
+        return null;
+    }
 
     /// <summary>Sets the camera up to see the whole element.</summary>
     protected abstract void Frame(Camera camera);
