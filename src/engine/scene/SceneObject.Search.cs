@@ -21,7 +21,15 @@ public sealed partial class SceneObject
         where T : Component => Get<T>() ?? Add<T>();
 
     public List<T> GetAll<T>()
-        where T : class => [.. components.OfType<T>()];
+        where T : class
+    {
+        // A loop rather than a query: every object made or destroyed is asked for its components of several kinds.
+        List<T> all = [];
+        foreach (var component in components)
+            if (component is T match)
+                all.Add(match);
+        return all;
+    }
 
     public T? GetInChildren<T>(bool includeInactive = false)
         where T : class

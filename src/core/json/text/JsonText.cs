@@ -46,8 +46,26 @@ public static class JsonText
     public static string WritePretty(object? tree) => Write(tree, PrettyIndent);
 
     // A table's own order changes from run to run, and nothing that is stored or shown may depend on it.
-    internal static IEnumerable<object> KeysInOrder(IDictionary table) =>
-        table.Keys.Cast<object>().OrderBy(TextOf, StringComparer.Ordinal);
+    /// <summary>The table's keys in the ordinal order of their texts, keys of the same text as the table holds them.</summary>
+    internal static object[] KeysInOrder(IDictionary table)
+    {
+        // Without a query: the analytics write every event they log so.
+        var keys = new object[table.Count];
+        table.Keys.CopyTo(keys, 0);
+        if (keys.Length < 2)
+            return keys;
+        var order = new (string Text, int Index)[keys.Length];
+        for (var i = 0; i < keys.Length; i++)
+            order[i] = (TextOf(keys[i]), i);
+        Array.Sort(
+            order,
+            static (a, b) => string.CompareOrdinal(a.Text, b.Text) is var byText and not 0 ? byText : a.Index - b.Index
+        );
+        var sorted = new object[keys.Length];
+        for (var i = 0; i < keys.Length; i++)
+            sorted[i] = keys[order[i].Index];
+        return sorted;
+    }
 
     internal static string TextOf(object value) => Convert.ToString(value, CultureInfo.InvariantCulture) ?? "";
 }

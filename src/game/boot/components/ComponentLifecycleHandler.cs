@@ -36,12 +36,18 @@ public abstract class ComponentLifecycleHandler<T>
 
     private void InitializeSceneObject(SceneObject sceneObject)
     {
+        // Most objects hold none, and are asked without a list made.
+        if (sceneObject.Get<T>() is null)
+            return;
         foreach (var component in sceneObject.GetAll<T>())
             InitializeComponent(component);
     }
 
     private void TeardownSceneObject(SceneObject sceneObject)
     {
+        // Most objects hold none, and are asked without a list made.
+        if (sceneObject.Get<T>() is null)
+            return;
         foreach (var component in sceneObject.GetAll<T>())
             TeardownComponent(component);
     }
