@@ -15,7 +15,12 @@ public static class ResourcePath
         folder = folder.TrimEnd('/');
         return folder.Length == 0
             || Comparer.Equals(path, folder)
-            || path.StartsWith(folder + "/", StringComparison.OrdinalIgnoreCase);
+            // Without joining a new string: every resource is asked so when a folder's are loaded.
+            || (
+                path.Length > folder.Length
+                && path[folder.Length] == '/'
+                && path.StartsWith(folder, StringComparison.OrdinalIgnoreCase)
+            );
     }
 
     /// <summary>Whether the path, joined to any folder on any system, stays inside that folder.</summary>

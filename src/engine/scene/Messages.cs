@@ -12,12 +12,20 @@ public static class Messages
     private static readonly ConcurrentDictionary<(Type, string), Receiver[]> Receivers = [];
 
     /// <summary>The methods of a class that a message can reach: those with at most one parameter, of any visibility.</summary>
-    public static IEnumerable<MethodInfo> HandlersOf(Type componentType)
+    public static IEnumerable<MethodInfo> HandlersOf(Type componentType) =>
+        Handlers.GetOrAdd(componentType, FindHandlers);
+
+    // Read once for each class: a message that no class has been asked for yet reads them again for each of its names.
+    private static readonly ConcurrentDictionary<Type, MethodInfo[]> Handlers = [];
+
+    private static MethodInfo[] FindHandlers(Type componentType)
     {
+        List<MethodInfo> handlers = [];
         for (var type = componentType; type != null && type != typeof(Component); type = type.BaseType)
             foreach (var method in type.GetMethods(Declared))
                 if (!method.IsGenericMethod && method.GetParameters().Length <= 1)
-                    yield return method;
+                    handlers.Add(method);
+        return [.. handlers];
     }
 
     /// <summary>Prefers a method that takes the argument to one that takes nothing. Returns whether there was either.</summary>

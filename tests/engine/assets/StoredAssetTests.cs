@@ -6,6 +6,18 @@ namespace Orvelind.Engine.Tests.Assets;
 
 public sealed class StoredAssetTests
 {
+    [Theory]
+    [InlineData("Map/Areas/One", "Map", true)]
+    [InlineData("map/areas", "MAP/", true)]
+    [InlineData("Map", "Map/", true)]
+    [InlineData("Map/", "Map", true)]
+    [InlineData("Anything", "", true)]
+    [InlineData("Mapped/One", "Map", false)]
+    [InlineData("Ma", "Map", false)]
+    [InlineData("Other/Map/One", "Map", false)]
+    public void AResourceIsWithinAFolderOnlyAtOrBelowIt(string path, string folder, bool within) =>
+        Assert.Equal(within, ResourcePath.IsWithin(path, folder));
+
     [Fact]
     public void AnAssetMadeInCodeComesBackWhole()
     {
