@@ -115,13 +115,8 @@ public sealed class PrizeTests : FreshStaticState
         Assert.Null(factory.GetPrizeAssetData(null, "d"));
     }
 
-    [Fact]
-    public void ThePresenterScalesTheModelSoThatItsClipFillsTheElementAndFreezesItWhenAsked()
+    private static Prize3DModelPresenter NewPresenter()
     {
-        var model = new SceneObject("Model");
-        var player = model.Add<ClipPlayer>();
-        player.SetBakedBounds([new ClipBounds("idle", new Bounds(new Vector3(0, 1, 0), new Vector3(1, 2, 1)))]);
-
         var root = new SceneObject("Presenter");
         root.Add<UIElement>().Size = new Vector2(100, 200);
         var pivot = new SceneObject("Pivot");
@@ -133,7 +128,71 @@ public sealed class PrizeTests : FreshStaticState
                 System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance
             )!
             .SetValue(presenter, pivot.Transform);
+        return presenter;
+    }
 
+    private sealed class StreamedPrize(CorvaneModules.GameCore.StreamingAssets.StreamingAsset asset) : IPrizeAssetData
+    {
+        public Clip? GetAnimationClip() => null;
+
+        public string GetAnimationName() => "idle";
+
+        public string GetButtonTextureURL() => "";
+
+        public string GetDescriptionForCelebrationView() => "";
+
+        public string GetDescriptionForOfferView() => "";
+
+        public string GetIdentifier() => "R1";
+
+        public string GetLocalizedPrizeLongName() => "";
+
+        public CorvaneModules.GameCore.StreamingAssets.StreamingAsset? GetPrizeAsset() => asset;
+
+        public Prize3DModelPresenter GetPrizePresenter() => NewPresenter();
+
+        public List<PrizeAsstTemplateTexture> GetTemplateTextures() => [];
+
+        public bool GetUsesGenericId() => false;
+
+        public void SetButtonTextureURL(string url) { }
+
+        public void SetTemplateTextures(List<PrizeAsstTemplateTexture> textures) { }
+    }
+
+    [Fact]
+    public void AClosedViewsPrizeIsNoLongerPresentedWhenItsTemplateChangesLater()
+    {
+        Resources.Provide("Prizes/Streamed", new SceneObject("Streamed"));
+        var asset = new CorvaneModules.GameCore.StreamingAssets.StreamingAsset("Prizes/Streamed");
+
+        // Let go when the view closes, and a view closed without letting go: neither is presented again.
+        foreach (var released in new[] { true, false })
+        {
+            var loader = new PrizePresenterLoader(new StreamedPrize(asset));
+            var view = new SceneObject("View");
+            var shown = 0;
+            loader.ShowPrize(view.Transform, _ => shown++);
+            asset.InvokeAssetChanged();
+            Assert.Equal(2, shown);
+
+            if (released)
+                loader.Release();
+            view.DestroyNow();
+            asset.InvokeAssetChanged();
+            asset.InvokeAssetChanged();
+            Assert.Equal((2, null), (shown, asset.AssetChanged));
+        }
+    }
+
+    [Fact]
+    public void ThePresenterScalesTheModelSoThatItsClipFillsTheElementAndFreezesItWhenAsked()
+    {
+        var model = new SceneObject("Model");
+        var player = model.Add<ClipPlayer>();
+        player.SetBakedBounds([new ClipBounds("idle", new Bounds(new Vector3(0, 1, 0), new Vector3(1, 2, 1)))]);
+
+        var presenter = NewPresenter();
         presenter.ToggleAnimation(false);
         var shown = presenter.Present(model, "idle", new Clip("idle", 1, WrapMode.Loop, []));
         Assert.Equal(new Vector3(100, 100, 0.2f), shown.Transform.LocalScale);

@@ -198,6 +198,7 @@ public sealed class ConsecutiveOfferViewController(
             yield return null;
         while (prizeView is not null && ((Component)prizeView).IsAlive() && !prizeView.IsClosing)
             yield return null;
+        loader?.Release();
         yield return null;
     }
 
@@ -330,6 +331,7 @@ public sealed class ConsecutiveOfferViewController(
 
     private void Close()
     {
+        loader?.Release();
         if (prizeView is not null)
         {
             if (((Component)prizeView).IsAlive() && !prizeView.IsClosing)

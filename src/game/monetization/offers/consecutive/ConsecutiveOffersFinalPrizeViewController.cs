@@ -30,6 +30,7 @@ public sealed class ConsecutiveOffersFinalPrizeViewController(
         viewPresenter.ShowViewInstance(view);
         while (!closeView && view.IsAlive())
             yield return null;
+        loader.Release();
         if (view.IsAlive())
             view.Close(0);
     }

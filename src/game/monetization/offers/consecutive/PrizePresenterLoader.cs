@@ -6,6 +6,9 @@ namespace CorvaneModules.ConsecutiveOffers;
 public interface IPrizePresenterLoader
 {
     void ShowPrize(Transform prizePivot, Action<Prize3DModelPresenter>? onPrizeLoaded);
+
+    /// <summary>The view that showed the prize is gone: later changes of the template no longer reach it.</summary>
+    void Release();
 }
 
 /// <summary>Puts a prize's presenter under a pivot and presents the model whenever its streamed template arrives or changes.</summary>
@@ -35,13 +38,27 @@ public sealed class PrizePresenterLoader : IPrizePresenterLoader
         if (asset is null)
             return;
         asset.Load();
+        asset.AssetChanged -= OnAssetChanged;
         asset.AssetChanged += OnAssetChanged;
         OnAssetChanged();
     }
 
+    public void Release()
+    {
+        if (asset is not null)
+            asset.AssetChanged -= OnAssetChanged;
+        (pivot, onLoaded) = (null, null);
+    }
+
     private void OnAssetChanged()
     {
-        if (!presenter.IsAlive() || pivot is null || Loaded() is not { } template)
+        // A view closed without letting go still drops its subscription at the next change.
+        if (!presenter.IsAlive() || pivot is null || !pivot.SceneObject.IsAlive())
+        {
+            Release();
+            return;
+        }
+        if (Loaded() is not { } template)
             return;
         presenter.Transform.SetParent(pivot, keepWorld: false);
         presenter.Transform.LocalPosition = Vector3.Zero;
