@@ -142,6 +142,15 @@ public sealed class ConsecutiveOfferTests : IDisposable
             last.Select(item => $"{item.ItemType}:{item.ItemId}:{item.Amount}")
         );
         Assert.Equal("t1", chain.GetLastPurchasedOffer()?.GetAnalyticsId());
+
+        // A tier bought under a name that the served data has since changed counts for neither: the chain still
+        // sells its last tier, and is finished once that is bought.
+        var data = (ConsecutiveOffersInstanceCustomData)
+            game.Manager.GetActivatedFeature(handler, "trail")!.GetCustomInstanceData()!;
+        data.PurchasedOffers.Add("trail '-' renamed");
+        Assert.Equal((3, true, false), (chain.GetPurchasedOffersCount(), chain.HasMoreOffers(), chain.IsComplete()));
+        chain.GiveOffer(chain.GetOfferAtIndex(2));
+        Assert.Equal((false, true), (chain.HasMoreOffers(), chain.IsComplete()));
     }
 
     [Fact]

@@ -285,7 +285,11 @@ public sealed class ConsecutiveOffer(
 
     public int GetPurchasedOffersCount() => InstanceData()?.PurchasedOffers.Count ?? 0;
 
-    public bool HasMoreOffers() => GetPurchasedOffersCount() < offers.Count;
+    /// <summary>
+    /// Some tier is not yet bought, read by tier as <see cref="IsComplete"/> is: an id left by a tier that the served
+    /// data has since renamed neither finishes the chain nor stops it selling.
+    /// </summary>
+    public bool HasMoreOffers() => !offers.TrueForAll(IsOfferPurchased);
 
     /// <summary>Listed once however often it is given; callers save the user settings.</summary>
     public void GiveOffer(IOffer offer)
