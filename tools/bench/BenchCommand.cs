@@ -31,6 +31,10 @@ public sealed class BenchCommand : IDevCommand
             var mounting = Stopwatch.StartNew();
             var mounted = BuiltContent.TryMount();
             ToolSeconds = mounting.Elapsed.TotalSeconds;
+            // After a change of the code the content is built anew here, which leaves gigabytes of garbage (2.6 GB
+            // allocated, half a gigabyte of heap still held) that a figure measured in this process, such as rss_mb,
+            // would otherwise count as the game's first level.
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             return mounted ? Run(all.FindAll(one => wanted is [] || wanted.Contains(one.Name))) : 1;
         });
         return command;
