@@ -25,7 +25,7 @@ internal sealed partial class Stage16BoardAndSettings
         var playLevelContext = new GachaSystemPlayLevelContext();
         playLevelContext.AddToRegistry(new GachaSystemPlayLevelNullContextProvider());
         playLevelContext.AddToRegistry(new GachaSystemLevelHelpContextProvider(teamFeatures.LevelHelps.levelHelpState));
-        return new GachaSystemBuilder(
+        var gacha = new GachaSystemBuilder(
             Result<IFeatureManager>(),
             Result<IConfigurationGetterFactory>(),
             Result<IConfigurationManager>(),
@@ -62,5 +62,14 @@ internal sealed partial class Stage16BoardAndSettings
             Result<CorvaneModules.InAppPurchase.IProducts>(),
             shared.DefaultRewardFlows
         ).Build();
+        // The wardrobe sells the gacha's outfits through the gacha, after the chains of offers and the season pass.
+        new Moravel.Wardrobes.GachaWardrobeSystemBuilder(
+            gacha.FeatureDataProvider,
+            gacha.AssetFactory,
+            gacha.FlowController,
+            storyAndMap.Wardrobe.OutfitActivatorsRegistry,
+            storyAndMap.Wardrobe.CustomPurchaseProviderRegistry
+        ).Build();
+        return gacha;
     }
 }
