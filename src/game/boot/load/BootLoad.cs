@@ -129,7 +129,7 @@ public sealed class BootLoad
         yield return Next();
 
         Begin(nameof(Stage18CommonAnalytics));
-        var commonAnalytics = new Stage18CommonAnalytics(boot, storyAndMap).Load();
+        var commonAnalytics = new Stage18CommonAnalytics(boot, storyAndMap, mapHooks).Load();
         yield return Next();
 
         Begin(nameof(Stage19AbTestsAndTutorials));
