@@ -56,11 +56,7 @@ internal sealed partial class Stage12MapHooks(
             storyAndMap.NextLevelProvider
         );
 
-        _ = new LevelStartPreparer(
-            mapSystem.MainMapStateFactory,
-            storyAndMap.NextLevelProvider,
-            storyAndMap.MainLevels.MainLevelsManager
-        );
+        _ = new LevelStartPreparer(mapSystem.MainMapStateFactory, storyAndMap.NextLevelProvider);
         return new(
             themedStory,
             mapIdlePlacements,

@@ -29,12 +29,6 @@ public interface IMainLevelsManager : IMainLevels
 
     void StartNextLevel();
 
-    /// <summary>
-    /// Gives what is run, over as many frames as it takes, after the tap on Play and before the level's start view
-    /// is made.
-    /// </summary>
-    void ReadyLevelStartWith(Func<IEnumerator> readier);
-
     /// <summary>Plays the next level without its start view.</summary>
     IEnumerator ForcePlayNextLevelAndWait();
 

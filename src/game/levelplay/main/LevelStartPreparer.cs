@@ -16,8 +16,7 @@ namespace CorvaneModules.MainLevels;
 /// code, pools and glyphs ready. The view's rehearsal copy is made a pass before it is activated, inactive in between.
 /// One step a pass of the garden's idle hooks from the second on, once the code warmer has finished (it would compete
 /// with the steps for the processors, and leave them methods to compile on the game's thread), all of them again each
-/// time the garden comes back; a step whose work is done already costs nothing. A tap on Play before the garden has
-/// rested long enough readies the rest a step a frame before the view is made (<see cref="ReadyBeforeStart"/>).
+/// time the garden comes back; a step whose work is done already costs nothing.
 /// </summary>
 public sealed class LevelStartPreparer
 {
@@ -32,23 +31,16 @@ public sealed class LevelStartPreparer
 
     private readonly INextLevelProxyProvider nextLevelProvider;
     private readonly Action[] steps;
-    private readonly Action[] stepsBeforeStart;
     private int nextStep;
     private bool goalsRehearsed;
     private bool viewRehearsed;
     private SceneObject? copiedTemplate;
     private SceneObject? viewRehearsal;
 
-    public LevelStartPreparer(
-        IMainMapStateFactory mainMapStateFactory,
-        INextLevelProxyProvider nextLevelProvider,
-        IMainLevelsManager? mainLevels = null
-    )
+    public LevelStartPreparer(IMainMapStateFactory mainMapStateFactory, INextLevelProxyProvider nextLevelProvider)
     {
         this.nextLevelProvider = nextLevelProvider;
         steps = [LoadNextLevel, LoadPieces, RehearseGoals, CopyViewForRehearsal, RehearseView, CopyView];
-        stepsBeforeStart = [LoadNextLevel, LoadPieces, RehearseGoals, CopyView];
-        mainLevels?.ReadyLevelStartWith(ReadyBeforeStart);
         // Nothing is readied before the garden is first on the screen.
         nextStep = steps.Length;
         mainMapStateFactory.StateCreated += HandleStateCreated;
@@ -71,25 +63,6 @@ public sealed class LevelStartPreparer
         else if (nextStep < steps.Length && CodeWarmer.IsIdle)
             RunStep(steps[nextStep++]);
         return NothingToRun;
-    }
-
-    /// <summary>
-    /// Runs what the garden's rest has not readied yet, a step a frame, between the tap on Play and the start view: a
-    /// player who taps Play as soon as the garden's popups have closed would otherwise have the level's file, the
-    /// pieces, the goals' first layout and the view's copy all made in the view's own frame. The view's rehearsal is
-    /// left out, as activating a copy costs the player as much as the view's own activation that it would spare; a
-    /// later rest of the garden still rehearses it.
-    /// </summary>
-    public IEnumerator ReadyBeforeStart()
-    {
-        if (IsDone)
-            yield break;
-        nextStep = steps.Length;
-        foreach (var step in stepsBeforeStart)
-        {
-            RunStep(step);
-            yield return null;
-        }
     }
 
     private static void RunStep(Action step)

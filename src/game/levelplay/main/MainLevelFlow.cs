@@ -3,15 +3,11 @@ using CorvaneModules.PuzzleGames.GameCore;
 
 namespace CorvaneModules.MainLevels;
 
-/// <summary>
-/// Stands on the flow stack while a main level is played; what readies its start view runs first, over its own frames.
-/// </summary>
-public sealed class MainLevelFlow(ICorePlayFlow playLevelRunner, Func<IEnumerator>? readyStartView = null) : IFlow
+/// <summary>Stands on the flow stack while a main level is played.</summary>
+public sealed class MainLevelFlow(ICorePlayFlow playLevelRunner) : IFlow
 {
     public IEnumerator Run()
     {
-        if (readyStartView is not null)
-            yield return readyStartView();
         yield return playLevelRunner;
     }
 

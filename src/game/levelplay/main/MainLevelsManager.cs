@@ -19,7 +19,6 @@ public sealed partial class MainLevelsManager : IMainLevelsManager
     private readonly IMainLevelVisualsProvider mainLevelVisualsProvider;
     private readonly ILevelStarsRewards levelStarsRewards;
     private readonly ILevelLimit? levelLimit;
-    private Func<IEnumerator>? levelStartReadier;
 
     public MainLevelsManager(
         IFlowStack flowStack,
@@ -91,8 +90,6 @@ public sealed partial class MainLevelsManager : IMainLevelsManager
             flowStack.Push(CreateFlow(skipLevelStartView: false));
     }
 
-    public void ReadyLevelStartWith(Func<IEnumerator> readier) => levelStartReadier = readier;
-
     public IEnumerator ForcePlayNextLevelAndWait()
     {
         if (AllLevelsCompleted())
@@ -109,7 +106,7 @@ public sealed partial class MainLevelsManager : IMainLevelsManager
         {
             SkipLevelStartView = skipLevelStartView,
         };
-        return new(playFlowFactory.CreateCorePlayFlow(level, context), skipLevelStartView ? null : levelStartReadier);
+        return new(playFlowFactory.CreateCorePlayFlow(level, context));
     }
 
     private IEnumerator ShowVictoryCallback(ILevelAttempt levelAttempt)

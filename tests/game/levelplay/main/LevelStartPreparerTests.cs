@@ -67,35 +67,6 @@ public sealed class LevelStartPreparerTests : IDisposable
         Assert.Single(SceneLoop.Roots, root => !root.ActiveSelf);
     }
 
-    [Fact]
-    public void PlayTappedBeforeTheGardenRestedReadiesTheRestAStepAFrameWithNothingShown()
-    {
-        var preparer = new LevelStartPreparer(factory, new NoLevel());
-        factory.Create(state);
-        var template = Resources.Require<LevelStartView>(AssetFactory.LevelStartViewPath).SceneObject;
-        state.BecomeReady();
-        var roots = SceneLoop.Roots.ToList();
-        List<SceneObject> heard = [];
-        LifecycleBroadcasting.SceneObjectCreated += heard.Add;
-
-        var readying = preparer.ReadyBeforeStart();
-        var frames = 0;
-        while (readying.MoveNext())
-        {
-            frames++;
-            Assert.All(SceneLoop.Roots.Except(roots), root => Assert.False(root.ActiveSelf));
-        }
-
-        Assert.InRange(frames, 2, 6);
-        Assert.True(preparer.IsDone);
-        Assert.True(Template.HasPreparedCopy(template));
-        Assert.Empty(heard);
-        Assert.False(preparer.ReadyBeforeStart().MoveNext());
-        var waiting = Assert.Single(SceneLoop.Roots.Except(roots));
-        Assert.Same(waiting, new AssetFactory().CreateLevelStartView().SceneObject);
-        Assert.Equal([waiting], heard);
-    }
-
     private void ReadyAll(LevelStartPreparer preparer)
     {
         state.BecomeReady();
