@@ -17,62 +17,41 @@ public sealed class AssemblyTypeDeterminer : IAssemblyTypeDeterminer
     public IEnumerable<IAssembly> GetAssemblies(AssemblyFilter assemblyFilter, IEnumerable<IAssembly> assemblies) =>
         assemblies.Where(assembly => MatchesMultiFilter(assembly.Name, assemblyFilter));
 
-    public bool MatchesMultiFilter(string? assemblyName, AssemblyFilter assemblyFilter) =>
-        assemblyFilter switch
+    public bool MatchesMultiFilter(string? assemblyName, AssemblyFilter assemblyFilter)
+    {
+        if (!Enum.IsDefined(assemblyFilter))
+            throw new ArgumentOutOfRangeException(nameof(assemblyFilter), assemblyFilter, null);
+        var kind = KindOf(assemblyName);
+        return assemblyFilter switch
         {
-            AssemblyFilter.Runtime
-            or AssemblyFilter.Editor
-            or AssemblyFilter.RuntimeTests
-            or AssemblyFilter.EditorTests => MatchesFilter(assemblyName, assemblyFilter),
-            AssemblyFilter.Production => MatchesFilter(assemblyName, AssemblyFilter.Runtime)
-                || MatchesFilter(assemblyName, AssemblyFilter.Editor),
-            AssemblyFilter.Tests => MatchesFilter(assemblyName, AssemblyFilter.RuntimeTests)
-                || MatchesFilter(assemblyName, AssemblyFilter.EditorTests),
-            AssemblyFilter.All => MatchesFilter(assemblyName, AssemblyFilter.Runtime)
-                || MatchesFilter(assemblyName, AssemblyFilter.Editor)
-                || MatchesFilter(assemblyName, AssemblyFilter.RuntimeTests)
-                || MatchesFilter(assemblyName, AssemblyFilter.EditorTests),
-            _ => throw new ArgumentOutOfRangeException(
-                nameof(assemblyFilter),
-                assemblyFilter,
-                $"{assemblyFilter} is not an assembly filter."
-            ),
+            AssemblyFilter.Production => kind is AssemblyFilter.Runtime or AssemblyFilter.Editor,
+            AssemblyFilter.Tests => kind is AssemblyFilter.RuntimeTests or AssemblyFilter.EditorTests,
+            AssemblyFilter.All => kind is not null,
+            _ => kind == assemblyFilter,
         };
+    }
 
     public bool IsCorvanePackageAssembly(string assemblyName) =>
         assemblyName.StartsWith(AssemblyScanner.CORVANE_ASSEMBLY_NAMESPACE, StringComparison.Ordinal);
 
-    /// <summary>Whether the assembly belongs to one kind of assembly; the combined filters are not kinds.</summary>
-    /// <exception cref="ArgumentException">The filter is <see cref="AssemblyFilter.Production"/>, <see cref="AssemblyFilter.Tests"/> or <see cref="AssemblyFilter.All"/>.</exception>
-    public static bool MatchesFilter(string? assemblyName, AssemblyFilter assemblyFilter)
+    private AssemblyFilter? KindOf(string? name)
     {
-        if (string.IsNullOrEmpty(assemblyName))
-            return false;
-        if (
-            assemblyFilter == AssemblyFilter.Runtime
-            && assemblyName.StartsWith(ASSEMBLY_TARNEL_PREFIX, StringComparison.Ordinal)
-        )
-            return true;
-        if (
-            assemblyFilter == AssemblyFilter.Editor
-            && assemblyName.StartsWith(ASSEMBLY_TARNEL_EDITOR_PREFIX, StringComparison.Ordinal)
-        )
-            return true;
-        if (!assemblyName.StartsWith(AssemblyScanner.CORVANE_ASSEMBLY_NAMESPACE, StringComparison.Ordinal))
-            return false;
-        var parts = assemblyName.Split(',')[0].Split('.');
-        if (parts.Length is < 3 or > 5)
-            throw new InvalidOperationException("Wrong number of components for assembly " + assemblyName);
-        return assemblyFilter switch
+        if (string.IsNullOrEmpty(name))
+            return null;
+        if (name.StartsWith(ASSEMBLY_TARNEL_PREFIX, StringComparison.Ordinal))
+            return AssemblyFilter.Runtime;
+        if (name.StartsWith(ASSEMBLY_TARNEL_EDITOR_PREFIX, StringComparison.Ordinal))
+            return AssemblyFilter.Editor;
+        if (!IsCorvanePackageAssembly(name))
+            return null;
+        return name.Split(',')[0].Split('.') switch
         {
-            AssemblyFilter.Runtime => parts.Length == 3,
-            AssemblyFilter.Editor => parts is [_, _, _, "editor"],
-            AssemblyFilter.RuntimeTests => parts is [_, _, _, "tests"],
-            AssemblyFilter.EditorTests => parts is [_, _, _, _, "tests"],
-            _ => throw new ArgumentException(
-                "Only Editor, Runtime, EditorTests or RuntimeTests are valid",
-                nameof(assemblyFilter)
-            ),
+            [_, _, _] => AssemblyFilter.Runtime,
+            [_, _, _, "editor"] => AssemblyFilter.Editor,
+            [_, _, _, "tests"] => AssemblyFilter.RuntimeTests,
+            [_, _, _, _, "tests"] => AssemblyFilter.EditorTests,
+            { Length: 4 or 5 } => null,
+            _ => throw new InvalidOperationException("Wrong number of components for assembly " + name),
         };
     }
 }

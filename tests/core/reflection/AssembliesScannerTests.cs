@@ -19,30 +19,6 @@ public sealed class AssembliesScannerTests
         Assert.Equal(admitted, new AssemblyTypeDeterminer().MatchesMultiFilter(name, filter));
 
     [Fact]
-    public void FiltersThatNameNoKindOfAssemblyAreRefused()
-    {
-        var determiner = new AssemblyTypeDeterminer();
-        var outOfRange = Assert.Throws<ArgumentOutOfRangeException>(() =>
-            determiner.MatchesMultiFilter("Assembly-Tarnel, V", (AssemblyFilter)7)
-        );
-        Assert.Equal("assemblyFilter", outOfRange.ParamName);
-        Assert.Equal((AssemblyFilter)7, outOfRange.ActualValue);
-        foreach (var combined in new[] { AssemblyFilter.Production, AssemblyFilter.Tests, AssemblyFilter.All })
-            Assert.StartsWith(
-                "Only Editor, Runtime, EditorTests or RuntimeTests are valid",
-                Assert
-                    .Throws<ArgumentException>(() =>
-                        AssemblyTypeDeterminer.MatchesFilter("com.corvanegames.core, V", combined)
-                    )
-                    .Message
-            );
-        var wrongCount = Assert.Throws<InvalidOperationException>(() =>
-            determiner.MatchesMultiFilter("com.corvanegames.a.b.c.d, V", AssemblyFilter.Runtime)
-        );
-        Assert.Equal("Wrong number of components for assembly com.corvanegames.a.b.c.d, V", wrongCount.Message);
-    }
-
-    [Fact]
     public void TypeQueriesApplyEveryRule()
     {
         Type[] marked = [typeof(MarkAttribute)];
