@@ -133,22 +133,25 @@ public sealed class UrlCacher(
     /// Writes on the thread pool, as forcing a file to the disk holds its thread for tens of milliseconds, which the
     /// game's frame must not wait for; gives what went wrong, if anything, so that a routine abandoned meanwhile
     /// leaves no failed task behind. Whole or not at all: a file cut off by a full disk or a crash must not count as
-    /// cached. One write at a time, as two downloads of one address would share a draft.
+    /// cached. One write at a time, as two downloads of one address would share a draft. Tracked as the game's
+    /// background work, so that a host on a stepped clock lets it finish rather than racing past it.
     /// </summary>
     private Task<Exception?> Write(string path, byte[] body) =>
-        Task.Run(() =>
-        {
-            try
+        BackgroundWork.Track(
+            Task.Run(() =>
             {
-                lock (Writing)
-                    files.WriteAllBytes(path, body);
-                return null;
-            }
-            catch (Exception fault)
-            {
-                return fault;
-            }
-        });
+                try
+                {
+                    lock (Writing)
+                        files.WriteAllBytes(path, body);
+                    return null;
+                }
+                catch (Exception fault)
+                {
+                    return fault;
+                }
+            })
+        );
 
     public string GetCachePath(string url)
     {
