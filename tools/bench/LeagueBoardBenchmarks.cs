@@ -93,7 +93,8 @@ internal sealed record BoardTiming(
 /// day.</summary>
 internal static class LeagueBoard
 {
-    // A player in the league, who has named a profile and seen the board once; the rivals' day starts at the same hour on every run.
+    // A player in the league, who has named a profile and seen the board once (the qualification's OK opens the board,
+    // which asks for the profile first); the rivals' day starts at the same hour on every run.
     private const string Member = """
         service unschedule --all
         clock next 06:00
@@ -107,8 +108,6 @@ internal static class LeagueBoard
         wait 3
         tap OK
         gone Congratulations! You have qualified for the tournament!
-        wait 2
-        tap CollectionLeagueMapButton(Clone)(Clone)
         wait Create Profile
         wait 1
         tap Save
