@@ -156,7 +156,7 @@ public static class Rendering
         list.BeginPass(new DrawPass(destination, area, ClearMode.Nothing, default), Matrix4x4.Identity);
         list.Draw(FullView, 0, Matrix4x4.Identity, Color.White, new Paint(material, source));
         var opaque = material.Shader.Source.State.Blend == BlendMode.Off;
-        list.TargetUse.NoteWrite(destination, replacesAll: opaque && area == WholeOf(destination));
+        list.NoteWrite(destination, replacesAll: opaque && area == WholeOf(destination));
     }
 
     /// <summary>Fills a target with a colour.</summary>
@@ -212,6 +212,9 @@ public static class Rendering
     }
 
     internal static void ReleaseLater(Texture texture) => Queue.ReleaseLater(texture);
+
+    /// <summary>Before the pixels or the sampling of a texture change, which what is yet to be drawn may use.</summary>
+    internal static void BeforeChange(Texture texture) => Queue.BeforeChange(texture);
 
     /// <summary>Calls listeners so that one that throws does not take the frame down with it.</summary>
     internal static void Raise(Action? listeners)
@@ -274,7 +277,7 @@ public static class Rendering
     private static void Begin(in Surface onto, ClearMode clear, Color background)
     {
         Queue.Current.BeginPass(new DrawPass(onto.Target, onto.Area, clear, background), onto.ViewProjection);
-        Queue.Current.TargetUse.NoteWrite(onto.Target, clear == ClearMode.Color && onto.Area == WholeOf(onto.Target));
+        Queue.Current.NoteWrite(onto.Target, clear == ClearMode.Color && onto.Area == WholeOf(onto.Target));
     }
 
     private static Picture Read(RenderTarget? target)

@@ -172,6 +172,9 @@ public sealed class RenderingTests : FreshStaticState
             Rendering.Clear(frame, Color.Black);
             Rendering.Blit(mask, null);
             Rendering.RenderFrame();
+            // Nothing is drawn until pixels are read.
+            Assert.Empty(device.TargetPasses);
+            Rendering.ReadPixels(mask);
 
             var drawn = device.TargetPasses.Where(pass => pass.Batches > 0).Select(pass => pass.Target);
             Assert.Equal(keptReadsIt ? [frame, mask, copy] : [mask], drawn);
@@ -350,6 +353,7 @@ public sealed class RenderingTests : FreshStaticState
             // The frame that last drew the target is drawn once the next one does not paint it afresh.
             view.SetActive(false);
             SceneLoop.Step();
+            Rendering.ReadPixels(model.Target);
             Assert.Contains(device.TargetPasses, pass => pass.Target == model.Target && pass.Batches > 0);
             for (var frame = 1; frame < Texture.IdleFramesKept; frame++)
                 SceneLoop.Step();
@@ -359,6 +363,68 @@ public sealed class RenderingTests : FreshStaticState
                 SceneLoop.Step();
             Assert.Single(device.Released, atlas);
             Assert.DoesNotContain(model.Target, device.Released);
+        }
+        finally
+        {
+            (Rendering.Device, Rendering.OnDemand) = (null, false);
+        }
+    }
+
+    [Fact]
+    public void FramesDrawnOnDemandKeepTheirTargetsPassesUntilPixelsAreReadLeavingOutThosePaintedOverSince()
+    {
+        var (mask, other, borrowed) = (new RenderTarget(8, 8), new RenderTarget(8, 8), RenderTarget.Borrow(4, 4));
+        Rendering.RenderFrame();
+        Rendering.RenderFrame();
+        var device = new FakeTargetDevice();
+        (Rendering.Device, Rendering.OnDemand) = (device, true);
+        try
+        {
+            // The mask is drawn through a borrowed target, which is given back at once and destroyed frames later.
+            Rendering.Blit(Texture.White, borrowed);
+            Rendering.Blit(borrowed, mask);
+            borrowed.Return();
+            Rendering.Blit(Texture.White, other);
+            Rendering.RenderFrame();
+            Rendering.RenderFrame();
+            // Another frame later, the other target is painted over: what was drawn into it before is never seen.
+            Rendering.Clear(other, Color.Black);
+            for (var frame = 0; frame < 30; frame++)
+                Rendering.RenderFrame();
+            Assert.False(borrowed.IsAlive());
+            Assert.Empty(device.TargetPasses);
+            Assert.Empty(device.Released);
+
+            Rendering.ReadPixels(mask);
+            Assert.Equal([(borrowed, 1), (mask, 1), (other, 0)], device.TargetPasses);
+            // The borrowed target goes once what was kept has drawn with it.
+            Assert.Equal([borrowed], device.Released);
+        }
+        finally
+        {
+            (Rendering.Device, Rendering.OnDemand) = (null, false);
+        }
+    }
+
+    [Fact]
+    public void APassKeptForLaterIsDrawnBeforeAPictureThatItUsesChanges()
+    {
+        var (mask, picture) = (new RenderTarget(8, 8), new Texture(8, 8) { Name = "Picture" });
+        Rendering.RenderFrame();
+        Rendering.RenderFrame();
+        var seen = new List<Color32>();
+        var device = new FakeTargetDevice { Executed = () => seen.Add(picture.GetPixel(0, 0)) };
+        (Rendering.Device, Rendering.OnDemand) = (device, true);
+        try
+        {
+            Rendering.Blit(picture, mask);
+            Rendering.RenderFrame();
+            Rendering.RenderFrame();
+            Rendering.RenderFrame();
+            Assert.Empty(seen);
+            picture.SetPixel(0, 0, Color32.White);
+            Assert.Equal([default(Color32)], seen);
+            Assert.Equal([(mask, 1)], device.TargetPasses);
         }
         finally
         {
@@ -440,8 +506,11 @@ public sealed class RenderingTests : FreshStaticState
     {
         public List<(RenderTarget Target, int Batches)> TargetPasses { get; } = [];
 
+        public Action? Executed { get; init; }
+
         public void Execute(DrawList list, bool targetsOnly)
         {
+            Executed?.Invoke();
             foreach (var pass in list.Passes)
                 if (pass.Target is { } target)
                     TargetPasses.Add((target, pass.BatchCount));

@@ -19,6 +19,9 @@ public record struct DrawPass(RenderTarget? Target, Rect Viewport, ClearMode Cle
 {
     public int FirstBatch { get; internal set; }
     public int BatchCount { get; internal set; }
+
+    /// <summary>Whether it covers every pixel of its target, so that nothing drawn there before it shows.</summary>
+    internal bool PaintsAfresh { get; set; }
 }
 
 /// <summary>Triangles that go to the GPU in one call. Its numbers and textures follow the order of the shader's uniforms.</summary>

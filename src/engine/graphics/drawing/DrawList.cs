@@ -13,6 +13,7 @@ public sealed class DrawList
 
     private readonly ShaderValues passValues = new();
     private readonly HashSet<RenderTarget> keptTargets = [];
+    private readonly Dictionary<RenderTarget, bool> seenLater = [];
     private GrowingArray<Vertex> vertices;
     private GrowingArray<int> indices;
     private GrowingArray<DrawPass> passes;
@@ -42,6 +43,15 @@ public sealed class DrawList
     }
 
     internal void ForgetPaint() => lastPaint = default;
+
+    /// <summary>Notes what the last pass, just begun, does to its target.</summary>
+    /// <param name="replacesAll">Whether it covers every pixel of the target, so that what was there before is gone.</param>
+    internal void NoteWrite(RenderTarget? target, bool replacesAll)
+    {
+        TargetUse.NoteWrite(target, replacesAll);
+        if (replacesAll && target is not null && passes.Count > 0 && passes.Last.Target == target)
+            passes.Last.PaintsAfresh = true;
+    }
 
     /// <summary>Leaves a pass out: it neither clears nor draws.</summary>
     internal void Empty(int pass) => (passes.Span[pass].BatchCount, passes.Span[pass].Clear) = (0, ClearMode.Nothing);
@@ -83,7 +93,7 @@ public sealed class DrawList
     {
         pass.Target?.Changes += 1;
         passes.Add(pass);
-        TargetUse.NoteWrite(pass.Target, pass.Clear == ClearMode.Color && pass.Viewport.Size == pass.Target?.Size);
+        NoteWrite(pass.Target, pass.Clear == ClearMode.Color && pass.Viewport.Size == pass.Target?.Size);
         ForgetPaint();
     }
 
@@ -119,6 +129,55 @@ public sealed class DrawList
         keptTargets.Clear();
     }
 
+    /// <summary>
+    /// Adds the passes into targets of another list, with all that they draw, for a list that keeps them to be drawn
+    /// later. Passes that neither clear nor draw are left out.
+    /// </summary>
+    internal void AppendTargetPasses(DrawList source)
+    {
+        foreach (var pass in source.Passes)
+        {
+            if (pass.Target is null || (pass.BatchCount == 0 && pass.Clear == ClearMode.Nothing))
+                continue;
+            passes.Add(pass with { FirstBatch = batches.Count });
+            foreach (var batch in source.Batches.Slice(pass.FirstBatch, pass.BatchCount))
+                batches.Add(CopyOf(source, batch));
+        }
+        ForgetPaint();
+    }
+
+    /// <summary>
+    /// For a list of passes into targets kept to be drawn later: empties those whose pixels nobody could see any more,
+    /// as a later pass paints their target afresh before anything reads it, or the target has been destroyed or given
+    /// up and the next frame does not touch it.
+    /// </summary>
+    internal void LeaveOutOverdrawnPasses(TargetUse next)
+    {
+        var all = passes.Span;
+        for (var p = all.Length - 1; p >= 0; p--)
+        {
+            ref var pass = ref all[p];
+            if (pass.Target is not { } target)
+                continue;
+            if (!seenLater.TryGetValue(target, out var seen))
+                seen = (target.IsAlive() && !target.IsSpare) || next.Touches(target);
+            if (!seen)
+            {
+                (pass.BatchCount, pass.Clear) = (0, ClearMode.Nothing);
+                continue;
+            }
+            seenLater[target] = !pass.PaintsAfresh;
+            // A batch's textures run up to the first of the batch after it.
+            var end = pass.FirstBatch + pass.BatchCount;
+            var last = end < batches.Count ? batches.Span[end].FirstTexture : textures.Count;
+            var first = pass.BatchCount > 0 ? batches.Span[pass.FirstBatch].FirstTexture : last;
+            foreach (var texture in textures.Span[first..last])
+                if (texture is RenderTarget read)
+                    seenLater[read] = true;
+        }
+        seenLater.Clear();
+    }
+
     internal void Draw(Mesh mesh, int submesh, in Matrix4x4 placement, Color tint, in Paint paint)
     {
         var triangles = mesh.GetTriangles(submesh);
@@ -148,6 +207,36 @@ public sealed class DrawList
         textures.Clear();
         TargetUse.Clear();
         ForgetPaint();
+    }
+
+    // A batch with its own copies of the numbers, textures, indices and vertices that it draws with.
+    private DrawBatch CopyOf(DrawList source, in DrawBatch batch)
+    {
+        var (numberCount, textureCount) = (0, 0);
+        foreach (var uniform in batch.Shader.Uniforms)
+        {
+            if (uniform.Type == UniformType.Texture)
+                textureCount++;
+            numberCount += (int)uniform.Type;
+        }
+        var copy = batch with
+        {
+            FirstNumber = numbers.Count,
+            FirstTexture = textures.Count,
+            FirstIndex = indices.Count,
+        };
+        source.Numbers.Slice(batch.FirstNumber, numberCount).CopyTo(numbers.Append(numberCount));
+        source.Textures.Slice(batch.FirstTexture, textureCount).CopyTo(textures.Append(textureCount));
+        var drawn = source.Indices.Slice(batch.FirstIndex, batch.IndexCount);
+        if (drawn.IsEmpty)
+            return copy;
+        var (lowest, highest) = (int.MaxValue, int.MinValue);
+        foreach (var index in drawn)
+            (lowest, highest) = (Math.Min(lowest, index), Math.Max(highest, index));
+        var shift = vertices.Count - lowest;
+        source.Vertices[lowest..(highest + 1)].CopyTo(vertices.Append(highest - lowest + 1));
+        VertexWriter.Shift(drawn, shift, indices.Append(drawn.Length));
+        return copy;
     }
 
     private void UsePaint(in Paint paint)

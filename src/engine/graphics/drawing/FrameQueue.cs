@@ -2,12 +2,17 @@ namespace Orvelind.Engine.Graphics;
 
 /// <summary>
 /// Hands draw lists to the GPU. When frames are drawn on demand, the last one is held back: it is drawn if somebody
-/// asks for pixels or if later frames build on it, and dropped otherwise. When frames wait for a submit, the last one
-/// waits until <see cref="Submit"/>, or until somebody asks for pixels.
+/// asks for pixels, its passes into targets are kept to be drawn then if later frames build on them, and it is dropped
+/// otherwise. When frames wait for a submit, the last one waits until <see cref="Submit"/>, or until somebody asks for
+/// pixels.
 /// </summary>
 internal sealed class FrameQueue
 {
     private const int SweepEvery = 60;
+
+    // Past these, what is kept is drawn, as keeping it would cost more than the device's own copies of the targets.
+    private const int MostDeferredVertices = 1 << 18;
+    private const int MostDeferredPasses = 1024;
 
     private readonly List<Texture> destroyed = [];
 
@@ -22,7 +27,30 @@ internal sealed class FrameQueue
     private DrawList waiting = new();
     private int destroyedBeforeHeld;
 
-    public IGraphicsDevice? Device { get; set; }
+    // When frames are drawn on demand, the passes into targets that later frames or a read-back may still see, which the
+    // device is yet to draw, in order, with the textures that they use and those that the device may forget once it
+    // has drawn them. Nothing starts the device while nobody reads pixels: a software rasteriser, once started, holds
+    // its compiler and its own copy of every texture it draws with.
+    private DrawList deferred = new();
+    private DrawList compacted = new();
+    private readonly HashSet<Texture> deferredTextures = [];
+    private readonly List<Texture> releasedAfterDeferred = [];
+
+    // The game's thread, which alone records frames and hands them to the device; a picture made or changed elsewhere,
+    // as one decoded on the thread pool, is not yet in any frame.
+    private int deferringThread;
+
+    public IGraphicsDevice? Device
+    {
+        get;
+        set
+        {
+            // What was kept for one device means nothing to another.
+            if (value != field)
+                DropDeferred();
+            field = value;
+        }
+    }
     public bool OnDemand { get; set; }
     public bool WaitsForSubmit { get; set; }
 
@@ -35,7 +63,25 @@ internal sealed class FrameQueue
     public void ReleaseLater(Texture texture) => destroyed.Add(texture);
 
     /// <summary>Forgets what the device was given, for a device that starts afresh.</summary>
-    public void ForgetSent() => sent.Clear();
+    public void ForgetSent()
+    {
+        sent.Clear();
+        DropDeferred();
+    }
+
+    /// <summary>
+    /// Before the pixels or the sampling of a texture change: has the device draw the passes kept for later that use
+    /// it, so that they draw what they were recorded with.
+    /// </summary>
+    public void BeforeChange(Texture texture)
+    {
+        if (
+            deferredTextures.Count > 0
+            && Environment.CurrentManagedThreadId == deferringThread
+            && deferredTextures.Contains(texture)
+        )
+            DrawDeferred();
+    }
 
     public void EndFrame()
     {
@@ -46,7 +92,7 @@ internal sealed class FrameQueue
             if (held.TargetUse.MattersAfter(Current.TargetUse) && Device is not null)
             {
                 held.LeaveOutUnseenTargets(Current.TargetUse);
-                Device.Execute(held, targetsOnly: true);
+                Defer(held, Current.TargetUse);
             }
             held.Clear();
             (held, Current) = (Current, held);
@@ -63,7 +109,7 @@ internal sealed class FrameQueue
 
         // A frame late, because the held list may still draw with what was destroyed while it was recorded.
         for (var i = 0; i < destroyedBeforeHeld; i++)
-            Device?.Release(destroyed[i]);
+            Release(destroyed[i]);
         destroyed.RemoveRange(0, destroyedBeforeHeld);
         destroyedBeforeHeld = destroyed.Count;
     }
@@ -93,18 +139,73 @@ internal sealed class FrameQueue
         // One that was destroyed goes with the others that were, a frame late.
         foreach (var texture in unsent)
             if (sent.Remove(texture) && texture.IsAlive())
-                Device?.Release(texture);
+                Release(texture);
         unsent.Clear();
     }
 
     private void Execute(DrawList list)
     {
+        DrawDeferred();
         if (!list.Passes.IsEmpty)
         {
             Device?.Execute(list, targetsOnly: false);
             NoteSent(list, targetsOnly: false);
         }
         list.Clear();
+    }
+
+    // Keeps the passes into targets of a frame drawn on demand for later, with what they draw; those that later passes
+    // have painted over, or whose targets are gone, are dropped.
+    private void Defer(DrawList list, TargetUse next)
+    {
+        deferringThread = Environment.CurrentManagedThreadId;
+        deferred.AppendTargetPasses(list);
+        deferred.LeaveOutOverdrawnPasses(next);
+        compacted.AppendTargetPasses(deferred);
+        deferred.Clear();
+        (deferred, compacted) = (compacted, deferred);
+        deferredTextures.Clear();
+        foreach (var pass in deferred.Passes)
+            deferredTextures.Add(pass.Target!);
+        foreach (var texture in deferred.Textures)
+            deferredTextures.Add(texture);
+        // What was let go meanwhile and is no longer drawn by what is kept goes now.
+        for (var i = releasedAfterDeferred.Count - 1; i >= 0; i--)
+            if (!deferredTextures.Contains(releasedAfterDeferred[i]))
+            {
+                Device?.Release(releasedAfterDeferred[i]);
+                releasedAfterDeferred.RemoveAt(i);
+            }
+        if (deferred.Vertices.Length > MostDeferredVertices || deferred.Passes.Length > MostDeferredPasses)
+            DrawDeferred();
+    }
+
+    private void DrawDeferred()
+    {
+        if (deferred.Passes.IsEmpty)
+            return;
+        Device?.Execute(deferred, targetsOnly: true);
+        deferred.Clear();
+        deferredTextures.Clear();
+        foreach (var texture in releasedAfterDeferred)
+            Device?.Release(texture);
+        releasedAfterDeferred.Clear();
+    }
+
+    private void DropDeferred()
+    {
+        deferred.Clear();
+        deferredTextures.Clear();
+        releasedAfterDeferred.Clear();
+    }
+
+    // A texture that passes kept for later draw with goes once they have been drawn.
+    private void Release(Texture texture)
+    {
+        if (deferredTextures.Contains(texture))
+            releasedAfterDeferred.Add(texture);
+        else
+            Device?.Release(texture);
     }
 
     // All of a list's textures, as the device takes them, or those of its passes into targets, which it would take

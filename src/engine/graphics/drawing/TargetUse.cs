@@ -21,6 +21,9 @@ internal sealed class TargetUse
         written.Add(target);
     }
 
+    /// <summary>Whether the list reads the target or draws into it.</summary>
+    public bool Touches(RenderTarget target) => touched.Contains(target);
+
     public bool MattersAfter(TargetUse next)
     {
         foreach (var target in written)

@@ -43,11 +43,39 @@ public class Texture : Asset
     public int Width { get; private set; }
     public int Height { get; private set; }
     public Vector2 Size => new(Width, Height);
-    public TextureFilter Filter { get; set; }
-    public TextureWrap Wrap { get; set; }
+    public TextureFilter Filter
+    {
+        get;
+        set
+        {
+            if (value != field)
+                Rendering.BeforeChange(this);
+            field = value;
+        }
+    }
+
+    public TextureWrap Wrap
+    {
+        get;
+        set
+        {
+            if (value != field)
+                Rendering.BeforeChange(this);
+            field = value;
+        }
+    }
 
     /// <summary>Keeps smaller copies too, for pictures that are drawn at well under half their size.</summary>
-    public bool Mipmaps { get; set; }
+    public bool Mipmaps
+    {
+        get;
+        set
+        {
+            if (value != field)
+                Rendering.BeforeChange(this);
+            field = value;
+        }
+    }
 
     /// <summary>
     /// How often its pixels have changed while it stayed the same object: replaced, overwritten, or drawn into by a pass
@@ -95,6 +123,7 @@ public class Texture : Asset
     /// <summary>Takes the size and pixels of a picture, which the texture then owns.</summary>
     public void Replace(Picture replacement)
     {
+        Rendering.BeforeChange(this);
         picture = replacement;
         lent = null;
         encoded = null;
@@ -115,6 +144,7 @@ public class Texture : Asset
     {
         if (x < 0 || y < 0 || x + width > Width || y + height > Height || pixels.Length != width * height)
             throw new ArgumentException($"{pixels.Length} pixels do not fill {width}x{height} at {x},{y} of '{Name}'.");
+        Rendering.BeforeChange(this);
         for (var row = 0; row < height; row++)
             pixels.Slice(row * width, width).CopyTo(Picture.Row(y + row)[x..]);
         lent = null;
@@ -137,6 +167,7 @@ public class Texture : Asset
             throw new ArgumentException(
                 $"Pixels of {pixels.Width}x{pixels.Height} do not fill the {Width}x{Height} of '{Name}'."
             );
+        Rendering.BeforeChange(this);
         lent = pixels;
         picture = null;
         encoded = null;
@@ -252,6 +283,9 @@ public class Texture : Asset
 
     protected override void OnDestroy()
     {
+        // Shown pixels are the caller's, who may reuse them once the texture is gone; the rest stays readable.
+        if (lent is not null)
+            Rendering.BeforeChange(this);
         lent = null;
         decodedAway?.Dispose();
         decodedAway = null;
