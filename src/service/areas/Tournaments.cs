@@ -1,5 +1,6 @@
 using System.Data.Common;
 using System.Globalization;
+using System.Text.Json;
 
 namespace Orvelind.Service;
 
@@ -273,29 +274,36 @@ internal sealed class Tournaments : IArea
     {
         var bucket = own.Bucket;
         var moment = Math.Min(now, own.EndsAt);
-        var real = Entries("e.bucket = ?1", bucket.Id);
+        // Other players of the bucket are shown by name and picture only, never by their device or account.
+        var real = Shown(own.Id, "e.bucket = ?1", [bucket.Id]);
         var taken = real.Select(entry => entry.Slot).ToHashSet();
-        JsonArray entries = [],
-            profiles = [];
-        foreach (var entry in real)
-        {
-            entries.Add(EntryJson(entry.Id, entry.ProfileId, entry.Score));
-            if (entry.Profile == null)
-                continue;
-            // Other players of the bucket are shown by name and picture only, never by their device or account.
-            if (entry.Id != own.Id)
-                (entry.Profile["deviceId"], entry.Profile["userId"]) = ("", "");
-            profiles.Add(entry.Profile);
-        }
+        List<(RivalTimeline Rival, int Score, JsonObject Profile)> invented = [];
         // With the neighbours off a bucket holds its real players alone.
         for (var slot = 0; rivals.Enabled && slot < rivals.BucketSizeFor(bucket.Kind); slot++)
             if (!taken.Contains(slot))
             {
                 var rival = rivals.Rival(bucket, slot);
-                entries.Add(EntryJson(rival.ProfileId, rival.ProfileId, rival.ScoreAt(moment)));
-                profiles.Add(rival.Profile());
+                invented.Add((rival, rival.ScoreAt(moment), rival.Profile()));
             }
-        var competitors = new JsonObject { ["entries"] = entries, ["profiles"] = profiles };
+        // The real players' profiles as the storage put them together, and the standings written as they were read.
+        void WriteCompetitors(Utf8JsonWriter writer)
+        {
+            writer.WriteStartObject();
+            writer.WriteStartArray("entries");
+            foreach (var entry in real)
+                WriteEntry(writer, entry.Id, entry.ProfileId, entry.Score);
+            foreach (var (rival, score, _) in invented)
+                WriteEntry(writer, rival.ProfileId, rival.ProfileId, score);
+            writer.WriteEndArray();
+            writer.WriteStartArray("profiles");
+            foreach (var entry in real)
+                if (entry.Profile is { } profile)
+                    writer.WriteRawValue(profile);
+            foreach (var (_, _, profile) in invented)
+                profile.WriteTo(writer);
+            writer.WriteEndArray();
+            writer.WriteEndObject();
+        }
         var endAt = own.EndsAt == long.MaxValue ? 0 : own.EndsAt;
         var mine = EntryJson(own.Id, own.ProfileId, own.Score);
         mine["__v"] = 0;
@@ -309,8 +317,9 @@ internal sealed class Tournaments : IArea
         return new()
         {
             ["entry"] = mine,
-            ["competitors"] = competitors,
-            ["rawCompetitors"] = competitors.DeepClone(),
+            ["competitors"] = ReplyJson.Written(WriteCompetitors),
+            // The same standings again.
+            ["rawCompetitors"] = ReplyJson.Written(WriteCompetitors),
             ["featureId"] = bucket.FeatureId,
             ["endAt"] = (int)Math.Min(endAt, int.MaxValue),
         };
@@ -323,6 +332,17 @@ internal sealed class Tournaments : IArea
             ["profile"] = profile,
             ["score"] = new JsonObject { ["pieces"] = score },
         };
+
+    private static void WriteEntry(Utf8JsonWriter writer, string id, string profile, int score)
+    {
+        writer.WriteStartObject();
+        writer.WriteString("_id", id);
+        writer.WriteString("profile", profile);
+        writer.WriteStartObject("score");
+        writer.WriteNumber("pieces", score);
+        writer.WriteEndObject();
+        writer.WriteEndObject();
+    }
 
     private static string Date(long seconds) =>
         DateTimeOffset
@@ -391,7 +411,13 @@ internal sealed class Tournaments : IArea
             )
             .Single();
 
-    private List<TournamentEntry> Entries(string where, params object?[] values) =>
+    private List<TournamentEntry> Entries(string where, params object?[] values) => Shown(null, where, values);
+
+    /// <summary>
+    /// The entries that meet the condition, each with its player's profile as JSON; only the entry
+    /// <paramref name="shownTo"/>'s own profile holds its device and account.
+    /// </summary>
+    private List<TournamentEntry> Shown(string? shownTo, string where, object?[] values) =>
         database.All(
             row => new TournamentEntry(
                 row.GetString(0),
@@ -401,19 +427,21 @@ internal sealed class Tournaments : IArea
                 row.GetInt64(4) != 0,
                 row.GetInt64(5),
                 row.GetInt64(6),
-                row.IsDBNull(7) ? null : JsonNode.Parse(row.GetString(7))!.AsObject(),
+                row.IsDBNull(7) ? null : row.GetString(7),
                 ReadBucket(row, 8)
             ),
             $"""
             SELECT e.id, e.profile_id, e.slot, e.score, e.presented, e.created, e.updated,
-              (SELECT json_set(p.document, '$._id', p.id, '$.deviceId', p.device_id, '$.userId', coalesce(p.user_id, ''), '$.country', ?{values.Length
-                + 1})
+              (SELECT json_set(p.document, '$._id', p.id,
+                  '$.deviceId', CASE WHEN e.id = ?{values.Length + 2} THEN p.device_id ELSE '' END,
+                  '$.userId', CASE WHEN e.id = ?{values.Length + 2} THEN coalesce(p.user_id, '') ELSE '' END,
+                  '$.country', ?{values.Length + 1})
                  FROM profiles p WHERE p.id = e.profile_id),
               b.id, b.feature_id, b.kind, b.tier, b.seed, b.start_at, b.end_at
             FROM tournament_entries e JOIN tournament_buckets b ON b.id = e.bucket
             WHERE {where} ORDER BY e.slot
             """,
-            [.. values, Devices.Country]
+            [.. values, Devices.Country, shownTo]
         );
 
     private static TournamentBucket ReadBucket(DbDataReader row) => ReadBucket(row, 0);
@@ -437,7 +465,7 @@ internal sealed class Tournaments : IArea
         bool Presented,
         long Created,
         long Updated,
-        JsonObject? Profile,
+        string? Profile,
         TournamentBucket Bucket
     )
     {

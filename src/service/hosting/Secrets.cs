@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -31,6 +33,39 @@ public sealed class Secrets
     /// <summary>Whether a signature is the lower-case hexadecimal HMAC-SHA256 of a message.</summary>
     public static bool IsSigned(ReadOnlySpan<byte> message, string key, string? signature) =>
         Match(Convert.ToHexStringLower(HMACSHA256.HashData(Encoding.UTF8.GetBytes(key), message)), signature);
+
+    /// <summary>
+    /// The same for a message of a path and then a body, as the game signs its requests, with a key given as text;
+    /// nothing of it is copied to the heap but for a rare message longer than a request of the game's.
+    /// </summary>
+    public static bool IsSigned(string path, ReadOnlySpan<byte> body, ReadOnlySpan<char> key, string? signature)
+    {
+        var pathLength = Encoding.UTF8.GetByteCount(path);
+        var messageLength = pathLength + body.Length;
+        var rented = messageLength > 4096 ? ArrayPool<byte>.Shared.Rent(messageLength) : null;
+        var message = rented is null ? stackalloc byte[messageLength] : rented.AsSpan(0, messageLength);
+        try
+        {
+            Encoding.UTF8.GetBytes(path, message);
+            body.CopyTo(message[pathLength..]);
+            var keyLength = Encoding.UTF8.GetByteCount(key);
+            var keyBytes = keyLength <= 1024 ? stackalloc byte[keyLength] : new byte[keyLength];
+            Encoding.UTF8.GetBytes(key, keyBytes);
+            Span<byte> hash = stackalloc byte[HMACSHA256.HashSizeInBytes];
+            HMACSHA256.HashData(keyBytes, message, hash);
+            Span<char> expected = stackalloc char[2 * HMACSHA256.HashSizeInBytes];
+            Convert.TryToHexStringLower(hash, expected, out _);
+            return CryptographicOperations.FixedTimeEquals(
+                MemoryMarshal.AsBytes(expected),
+                MemoryMarshal.AsBytes((signature ?? "").AsSpan())
+            );
+        }
+        finally
+        {
+            if (rented is not null)
+                ArrayPool<byte>.Shared.Return(rented);
+        }
+    }
 
     /// <summary>Compares in constant time.</summary>
     public static bool Match(string expected, string? given) =>

@@ -1,4 +1,3 @@
-using System.Text;
 using Microsoft.AspNetCore.Http;
 
 namespace Orvelind.Service;
@@ -57,12 +56,19 @@ internal sealed class GameProtocol(Database database, ServiceOptions options)
 
     private static string NonceOf(JsonObject body) => body.OptionalText("nonceValue") ?? "";
 
-    private static string SigningKey(string own, string shared, string nonce) =>
-        own[..(own.Length / 2)]
-        + shared[..(shared.Length / 2)]
-        + nonce
-        + own[(own.Length / 2)..]
-        + shared[(shared.Length / 2)..];
+    /// <summary>The halves of the caller's own secret and the shared one, around the nonce.</summary>
+    private static void SigningKey(Span<char> key, string own, string shared, string nonce)
+    {
+        var (ownHalf, sharedHalf) = (own.Length / 2, shared.Length / 2);
+        own.AsSpan(0, ownHalf).CopyTo(key);
+        key = key[ownHalf..];
+        shared.AsSpan(0, sharedHalf).CopyTo(key);
+        key = key[sharedHalf..];
+        nonce.CopyTo(key);
+        key = key[nonce.Length..];
+        own.AsSpan(ownHalf).CopyTo(key);
+        shared.AsSpan(sharedHalf).CopyTo(key[(own.Length - ownHalf)..]);
+    }
 
     private GameCall Authenticate(HttpRequest request, byte[] content, JsonObject body, Access access)
     {
@@ -98,14 +104,11 @@ internal sealed class GameProtocol(Database database, ServiceOptions options)
                 )
                 .FirstOrDefault();
 
-        byte[] message = [.. Encoding.UTF8.GetBytes(request.Path.Value ?? ""), .. content];
-        if (
-            !Secrets.IsSigned(
-                message,
-                SigningKey(ownSecret, options.Secrets.Game, NonceOf(body)),
-                request.Headers["x-cloud-signature"]
-            )
-        )
+        var (shared, nonce) = (options.Secrets.Game, NonceOf(body));
+        var keyLength = ownSecret.Length + shared.Length + nonce.Length;
+        var key = keyLength <= 512 ? stackalloc char[keyLength] : new char[keyLength];
+        SigningKey(key, ownSecret, shared, nonce);
+        if (!Secrets.IsSigned(request.Path.Value ?? "", content, key, request.Headers["x-cloud-signature"]))
             throw new Refusal(ReturnCode.AuthenticationFailed, "The signature does not match.");
         if (access == Access.Device && deviceId == null)
             throw new Refusal(ReturnCode.InvalidDevice, "The device is not registered.");

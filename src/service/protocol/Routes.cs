@@ -1,4 +1,3 @@
-using System.Text;
 using Microsoft.AspNetCore.Http;
 
 namespace Orvelind.Service;
@@ -74,19 +73,31 @@ internal sealed class Routes(GameProtocol protocol, Action<Exception> onFault)
         }
     }
 
-    public static Task Reply(HttpContext http, JsonNode reply)
-    {
-        var bytes = Encoding.UTF8.GetBytes(reply.ToJsonString());
-        http.Response.ContentType = "application/json";
-        http.Response.ContentLength = bytes.Length;
-        return http.Response.Body.WriteAsync(bytes).AsTask();
-    }
+    public static Task Reply(HttpContext http, JsonNode reply) =>
+        ReplyJson.Send(
+            reply,
+            bytes =>
+            {
+                http.Response.ContentType = "application/json";
+                http.Response.ContentLength = bytes.Length;
+                return http.Response.Body.WriteAsync(bytes).AsTask();
+            }
+        );
 
     /// <summary>The whole body, or null when it is larger than any the game sends.</summary>
     public static async Task<byte[]?> ReadBody(HttpRequest request)
     {
         if (request.ContentLength > LargestBody)
             return null;
+        // A body of a length given, as the game's are, is read into an array of that length alone.
+        if (request.ContentLength is { } length)
+        {
+            var exact = new byte[length];
+            var filled = 0;
+            for (int read; filled < exact.Length && (read = await request.Body.ReadAsync(exact.AsMemory(filled))) > 0; )
+                filled += read;
+            return filled == exact.Length ? exact : null;
+        }
         using var content = new MemoryStream();
         var buffer = new byte[4096];
         for (int read; content.Length <= LargestBody && (read = await request.Body.ReadAsync(buffer)) > 0; )

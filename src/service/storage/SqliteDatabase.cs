@@ -417,18 +417,29 @@ public sealed class SqliteDatabase : Database
                 prepared[sql] = command = connection.CreateCommand();
                 command.CommandText = sql;
             }
-            command.Parameters.Clear();
+            // A statement keeps its values' parameters from one run to the next, and takes new values in them.
+            var parameters = command.Parameters;
+            while (parameters.Count > values.Length)
+                parameters.RemoveAt(parameters.Count - 1);
+            while (parameters.Count < values.Length)
+                parameters.Add(new SqliteParameter { ParameterName = ValueName(parameters.Count) });
             for (var i = 0; i < values.Length; i++)
-                command.Parameters.AddWithValue(
-                    $"?{i + 1}",
-                    values[i] is JsonNode json ? json.ToJsonString() : values[i] ?? DBNull.Value
-                );
+                parameters[i].Value = values[i] is JsonNode json ? json.ToJsonString() : values[i] ?? DBNull.Value;
             return command;
         }
 
+        private static readonly string[] ValueNames = [.. Enumerable.Range(1, 32).Select(number => $"?{number}")];
+
+        private static string ValueName(int index) => index < ValueNames.Length ? ValueNames[index] : $"?{index + 1}";
+
         /// <summary>The values as they are bound, taken now, as the work may change a document it wrote afterwards.</summary>
-        private static object?[] Stored(object?[] values) =>
-            [.. values.Select(value => value is JsonNode json ? json.ToJsonString() : value)];
+        private static object?[] Stored(object?[] values)
+        {
+            var stored = new object?[values.Length];
+            for (var i = 0; i < values.Length; i++)
+                stored[i] = values[i] is JsonNode json ? json.ToJsonString() : values[i];
+            return stored;
+        }
     }
 
     /// <summary>A statement of work that ran ahead: a read with the rows it found, or a write with the rows it was told it changed.</summary>

@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Orvelind.Service;
 
 /// <summary>A team's chat, which only its members read and write.</summary>
@@ -18,6 +20,10 @@ internal sealed class TeamChat(TeamArea area) : IArea
     /// The last hundred lines, or those after the line the caller has, with the open requests (lives for a day, boosters
     /// and levels until claimed) and how many members are online. An id that the team's chat does not hold gets the whole chat again.
     /// </summary>
+    /// <remarks>
+    /// The lines and requests are written into the reply as they were read, and each profile that they show is written
+    /// once for all of them: a full chat shows the same few players a hundred times and more.
+    /// </remarks>
     private JsonObject Get(GameCall call)
     {
         var caller = area.Caller(call);
@@ -32,17 +38,23 @@ internal sealed class TeamChat(TeamArea area) : IArea
                 )
                 .FirstOrDefault()
             : null;
+        var profiles = new Dictionary<string, byte[]>();
         var lines = area.Database.All(
             row =>
-                (
-                    Id: row.GetString(0),
-                    Created: row.GetInt64(1),
-                    Type: row.GetString(2),
-                    Text: row.GetString(3),
-                    Sender: row.IsDBNull(4) ? null : row.GetString(4),
-                    Meta: row.IsDBNull(5) ? null : row.GetString(5),
-                    Profile: row.IsDBNull(6) ? null : row.GetString(6)
-                ),
+            {
+                var sender = row.IsDBNull(4) ? null : row.GetString(4);
+                // A sender's profile is read from the first of its lines alone.
+                if (sender is not null && !profiles.ContainsKey(sender))
+                    profiles[sender] = Store.People.Shown(sender, row.IsDBNull(6) ? null : row.GetString(6));
+                return new Line(
+                    row.GetString(0),
+                    row.GetInt64(1),
+                    row.GetString(2),
+                    row.GetString(3),
+                    sender,
+                    row.IsDBNull(5) ? null : row.GetString(5)
+                );
+            },
             // Each sender's profile with the line, rather than a statement for each.
             after is null
                 ? "SELECT c.id, c.created, c.type, c.text, c.sender_id, c.meta, p.document FROM (SELECT * FROM team_chat WHERE team_id = ?1 ORDER BY created DESC LIMIT ?2) AS c LEFT JOIN profiles AS p ON p.id = c.sender_id ORDER BY c.created"
@@ -51,57 +63,31 @@ internal sealed class TeamChat(TeamArea area) : IArea
             FullChat,
             after
         );
-        var profiles = new Dictionary<string, JsonObject?>();
-        var messages = lines.Select(line =>
-        {
-            var message = new JsonObject
-            {
-                ["_id"] = line.Id,
-                ["text"] = line.Text,
-                ["team"] = team.Id,
-                ["type"] = line.Type,
-                ["createdAt"] = TeamStore.Stamp(line.Created),
-            };
-            if (line.Meta is not null)
-                message["meta"] = JsonNode.Parse(line.Meta);
-            if (line.Sender is not null)
-                message["sender"] = (
-                    profiles.TryGetValue(line.Sender, out var profile)
-                        ? profile
-                        : profiles[line.Sender] =
-                            Store.People.Profile(line.Sender, line.Profile)
-                            ?? new JsonObject { ["_id"] = line.Sender, ["userName"] = "" }
-                )?.DeepClone();
-            return message;
-        });
-        // The requests' askers and helpers are mostly the lines' senders, read once.
-        JsonObject ProfileOf(string profileId) =>
-            (
-                profiles.TryGetValue(profileId, out var profile)
-                    ? profile
-                    : profiles[profileId] =
-                        Store.People.Profile(profileId) ?? new JsonObject { ["_id"] = profileId, ["userName"] = "" }
-            )!
-                .DeepClone()
-                .AsObject();
         var now = Store.Now;
+        var lives = area.Helps.OpenLivesRequests(team.Id, now);
+        var tiers = area.Helps.OpenTierRequests(team.Id);
+        var levels = area.Helps.OpenLevelRequests(team.Id);
+        // The requests' askers and helpers are mostly the lines' senders; the others are read now, inside the
+        // transaction, as the reply is written after it.
+        foreach (var request in lives.Concat<IHelpRequest>(tiers).Concat(levels))
+        foreach (var shown in TeamHelpStore.ProfilesShown(request))
+            if (!profiles.ContainsKey(shown))
+                profiles[shown] = Store.People.Shown(shown);
+        var teamId = team.Id;
         return new()
         {
-            ["messages"] = messages.ToJsonArray(),
-            ["lifeRequests"] = area
-                .Helps.OpenLivesRequests(team.Id, now)
-                .Select(request => area.Helps.Describe(request, ProfileOf))
-                .ToJsonArray(),
+            ["messages"] = ReplyJson.Written(writer =>
+            {
+                writer.WriteStartArray();
+                foreach (var line in lines)
+                    line.Write(writer, teamId, profiles);
+                writer.WriteEndArray();
+            }),
+            ["lifeRequests"] = Requests(lives, profiles),
             // Untiered booster requests are an older kind that nobody asks for any more.
             ["helpRequests"] = new JsonArray(),
-            ["tierHelpRequests"] = area
-                .Helps.OpenTierRequests(team.Id)
-                .Select(request => area.Helps.Describe(request, ProfileOf))
-                .ToJsonArray(),
-            ["levelHelpRequests"] = area
-                .Helps.OpenLevelRequests(team.Id)
-                .Select(request => area.Helps.Describe(request, ProfileOf))
-                .ToJsonArray(),
+            ["tierHelpRequests"] = Requests(tiers, profiles),
+            ["levelHelpRequests"] = Requests(levels, profiles),
             ["fullRefresh"] = after is null,
             ["onlineMembersCount"] = Store.People.OnlineCount(
                 team.Id,
@@ -109,6 +95,41 @@ internal sealed class TeamChat(TeamArea area) : IArea
                 now
             ),
         };
+    }
+
+    private static JsonNode Requests(IEnumerable<IHelpRequest> requests, Dictionary<string, byte[]> profiles) =>
+        ReplyJson.Written(writer =>
+        {
+            writer.WriteStartArray();
+            foreach (var request in requests)
+                TeamHelpStore.Write(writer, request, profileId => profiles[profileId]);
+            writer.WriteEndArray();
+        });
+
+    /// <summary>A line as it was read, which writes itself as the game reads it.</summary>
+    private sealed record Line(string Id, long Created, string Type, string Text, string? Sender, string? Meta)
+    {
+        public void Write(Utf8JsonWriter writer, string teamId, Dictionary<string, byte[]> profiles)
+        {
+            writer.WriteStartObject();
+            writer.WriteString("_id", Id);
+            writer.WriteString("text", Text);
+            writer.WriteString("team", teamId);
+            writer.WriteString("type", Type);
+            TeamStore.WriteStamp(writer, "createdAt", Created);
+            if (Meta is not null)
+            {
+                // As the service stored it.
+                writer.WritePropertyName("meta");
+                writer.WriteRawValue(Meta);
+            }
+            if (Sender is not null)
+            {
+                writer.WritePropertyName("sender");
+                writer.WriteRawValue(profiles[Sender], skipInputValidation: true);
+            }
+            writer.WriteEndObject();
+        }
     }
 
     private void Send(GameCall call)

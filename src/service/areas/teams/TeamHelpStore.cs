@@ -1,5 +1,6 @@
 using System.Data.Common;
 using System.Globalization;
+using System.Text.Json;
 
 namespace Orvelind.Service;
 
@@ -224,58 +225,91 @@ internal sealed class TeamHelpStore
 
     // ---- as the game reads them
 
-    public JsonObject Describe(LivesRequest request) => Describe(request, Profile);
+    /// <summary>A level request as the game reads it, its asker's and helpers' profiles read now.</summary>
+    public JsonNode Describe(LevelRequest request)
+    {
+        Dictionary<string, byte[]> profiles = [];
+        byte[] ProfileOf(string profileId) =>
+            profiles.TryGetValue(profileId, out var known)
+                ? known
+                : profiles[profileId] = store.People.Shown(profileId);
+        return ReplyJson.Raw(ReplyJson.Render(writer => Write(writer, request, ProfileOf)));
+    }
 
-    public JsonObject Describe(LivesRequest request, Func<string, JsonObject> profileOf) =>
-        new()
+    /// <summary>The profiles that a request shows: its asker's, and a level's helpers'.</summary>
+    public static IEnumerable<string> ProfilesShown(IHelpRequest request) =>
+        request is LevelRequest level
+            ? level.Helpers.Select(helper => helper.ProfileId).Prepend(level.ProfileId)
+            : [request.ProfileId];
+
+    /// <summary>
+    /// Writes a request as the game reads it; <paramref name="profileOf"/> gives each profile shown, written already,
+    /// as the same few players are shown again and again.
+    /// </summary>
+    public static void Write(Utf8JsonWriter writer, IHelpRequest request, Func<string, byte[]> profileOf)
+    {
+        writer.WriteStartObject();
+        writer.WriteString("_id", request.Id);
+        switch (request)
         {
-            ["_id"] = request.Id,
-            ["profile"] = profileOf(request.ProfileId),
-            ["amount"] = request.Amount,
-            ["receivedLives"] = request.Gifts.Select(Gift).ToJsonArray(),
-            ["createdAt"] = TeamStore.Stamp(request.Created),
-        };
+            case LivesRequest lives:
+                WriteProfile(writer, "profile", profileOf(lives.ProfileId));
+                writer.WriteNumber("amount", lives.Amount);
+                WriteGifts(writer, "receivedLives", lives.Gifts);
+                TeamStore.WriteStamp(writer, "createdAt", lives.Created);
+                break;
+            case TierRequest tier:
+                WriteProfile(writer, "profile", profileOf(tier.ProfileId));
+                writer.WriteNumber("amount", tier.Helps.Count);
+                WriteGifts(writer, "receivedItems", tier.Helps);
+                TeamStore.WriteStamp(writer, "createdAt", tier.Created);
+                writer.WriteString("type", tier.Type);
+                // As the service stored them, from the tiers that it checked.
+                writer.WritePropertyName("tiers");
+                writer.WriteRawValue(tier.Tiers);
+                break;
+            case LevelRequest level:
+                writer.WriteNumber("attempts", level.Attempts);
+                writer.WriteString("levelDatabaseId", level.LevelDatabaseId);
+                writer.WriteNumber("levelId", level.LevelId);
+                writer.WriteString("team", level.TeamId);
+                writer.WriteBoolean("claimed", level.Claimed);
+                WriteProfile(writer, "profile", profileOf(level.ProfileId));
+                writer.WriteStartArray("helpers");
+                foreach (var helper in level.Helpers)
+                {
+                    writer.WriteStartObject();
+                    WriteProfile(writer, "profile", profileOf(helper.ProfileId));
+                    TeamStore.WriteStamp(writer, "attemptedAt", helper.At);
+                    writer.WriteBoolean("passedLevel", helper.Passed);
+                    writer.WriteEndObject();
+                }
+                writer.WriteEndArray();
+                TeamStore.WriteStamp(writer, "createdAt", level.Created);
+                TeamStore.WriteStamp(writer, "updatedAt", level.Updated);
+                break;
+        }
+        writer.WriteEndObject();
+    }
 
-    public JsonObject Describe(TierRequest request) => Describe(request, Profile);
+    private static void WriteProfile(Utf8JsonWriter writer, string name, byte[] profile)
+    {
+        writer.WritePropertyName(name);
+        writer.WriteRawValue(profile, skipInputValidation: true);
+    }
 
-    public JsonObject Describe(TierRequest request, Func<string, JsonObject> profileOf) =>
-        new()
+    private static void WriteGifts(Utf8JsonWriter writer, string name, List<Gift> gifts)
+    {
+        writer.WriteStartArray(name);
+        foreach (var gift in gifts)
         {
-            ["_id"] = request.Id,
-            ["profile"] = profileOf(request.ProfileId),
-            ["amount"] = request.Helps.Count,
-            ["receivedItems"] = request.Helps.Select(Gift).ToJsonArray(),
-            ["createdAt"] = TeamStore.Stamp(request.Created),
-            ["type"] = request.Type,
-            ["tiers"] = JsonNode.Parse(request.Tiers),
-        };
-
-    public JsonObject Describe(LevelRequest request) => Describe(request, Profile);
-
-    public JsonObject Describe(LevelRequest request, Func<string, JsonObject> profileOf) =>
-        new()
-        {
-            ["_id"] = request.Id,
-            ["attempts"] = request.Attempts,
-            ["levelDatabaseId"] = request.LevelDatabaseId,
-            ["levelId"] = request.LevelId,
-            ["team"] = request.TeamId,
-            ["claimed"] = request.Claimed,
-            ["profile"] = profileOf(request.ProfileId),
-            ["helpers"] = request
-                .Helpers.Select(helper =>
-                    (JsonNode)
-                        new JsonObject
-                        {
-                            ["profile"] = profileOf(helper.ProfileId),
-                            ["attemptedAt"] = TeamStore.Stamp(helper.At),
-                            ["passedLevel"] = helper.Passed,
-                        }
-                )
-                .ToJsonArray(),
-            ["createdAt"] = TeamStore.Stamp(request.Created),
-            ["updatedAt"] = TeamStore.Stamp(request.Updated),
-        };
+            writer.WriteStartObject();
+            writer.WriteString("sender", gift.SenderId);
+            TeamStore.WriteStamp(writer, "sendDate", gift.Sent);
+            writer.WriteEndObject();
+        }
+        writer.WriteEndArray();
+    }
 
     private const string LivesColumns = "id, team_id, profile_id, amount, created";
     private const string TierColumns = "id, team_id, profile_id, type, tiers, created, claimed";
@@ -313,12 +347,6 @@ internal sealed class TeamHelpStore
         );
 
     private static Gift Gift(DbDataReader row) => new(row.GetString(1), row.GetInt64(2));
-
-    private static JsonNode Gift(Gift gift) =>
-        new JsonObject { ["sender"] = gift.SenderId, ["sendDate"] = TeamStore.Stamp(gift.Sent) };
-
-    private JsonObject Profile(string profileId) =>
-        store.People.Profile(profileId) ?? new JsonObject { ["_id"] = profileId, ["userName"] = "" };
 
     /// <summary>Adds a request under a new id, the first value; returns the id.</summary>
     private string Insert(string sql, params object?[] values)
@@ -474,4 +502,7 @@ internal interface IClaimedRequest
 internal interface IHelpRequest
 {
     string Id { get; }
+
+    /// <summary>The asker.</summary>
+    string ProfileId { get; }
 }

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Orvelind.Service;
 
 /// <summary>
@@ -6,6 +8,11 @@ namespace Orvelind.Service;
 /// </summary>
 internal sealed class TeamPeople(Database database, Neighbourhood neighbourhood)
 {
+    /// <summary>Profiles written as JSON that are kept, each with the document that it was written from.</summary>
+    private const int MostShown = 10_000;
+
+    private readonly ConcurrentDictionary<string, (string Stored, byte[] Json)> shown = new();
+
     public Neighbourhood Neighbourhood => neighbourhood;
 
     public bool IsInvented(string profileId) => neighbourhood.Population.IsInvented(profileId);
@@ -29,6 +36,31 @@ internal sealed class TeamPeople(Database database, Neighbourhood neighbourhood)
         profile["_id"] = profileId;
         profile["country"] = Devices.Country;
         return profile;
+    }
+
+    /// <summary>
+    /// The public profile as JSON, as a team's chat and requests show it; a nameless one for a player who is gone. A
+    /// real player's is written once for each document stored, as a full chat shows the same few players again and again.
+    /// </summary>
+    public byte[] Shown(string profileId) =>
+        Neighbour(profileId) is null
+            ? Shown(profileId, database.Text("SELECT document FROM profiles WHERE id = ?1", profileId))
+            : Shown(profileId, null);
+
+    /// <summary>The same from the stored document, read with what names it.</summary>
+    public byte[] Shown(string profileId, string? stored)
+    {
+        if (stored is null || Neighbour(profileId) is not null)
+            return ReplyJson.Render(
+                Profile(profileId, stored) ?? new JsonObject { ["_id"] = profileId, ["userName"] = "" }
+            );
+        if (shown.TryGetValue(profileId, out var known) && known.Stored == stored)
+            return known.Json;
+        var json = ReplyJson.Render(Profile(profileId, stored)!);
+        if (shown.Count >= MostShown)
+            shown.Clear();
+        shown[profileId] = (stored, json);
+        return json;
     }
 
     public int Progress(string profileId)

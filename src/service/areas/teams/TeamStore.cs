@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json;
 
 namespace Orvelind.Service;
 
@@ -71,6 +72,19 @@ internal sealed class TeamStore
     /// <summary>ISO 8601 in UTC with milliseconds, which the game parses and compares.</summary>
     public static string Stamp(long ticks) =>
         new DateTime(ticks, DateTimeKind.Utc).ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture);
+
+    /// <summary>A member of that name with the time as <see cref="Stamp"/> gives it, without a string of its own.</summary>
+    public static void WriteStamp(Utf8JsonWriter writer, string name, long ticks)
+    {
+        Span<char> text = stackalloc char[32];
+        new DateTime(ticks, DateTimeKind.Utc).TryFormat(
+            text,
+            out var length,
+            "yyyy-MM-dd'T'HH:mm:ss.fff'Z'",
+            CultureInfo.InvariantCulture
+        );
+        writer.WriteString(name, text[..length]);
+    }
 
     public static DateTimeOffset? ParseStamp(string? text) =>
         DateTimeOffset.TryParse(
