@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
+using System.Text.Json;
 // The benches compile this file too, without the service tests' global usings.
 #pragma warning disable IDE0005
 using System.Text.Json.Nodes;
@@ -107,11 +108,39 @@ public sealed class WireClient(System.Net.IPEndPoint endPoint, string fingerprin
         return reply;
     }
 
+    /// <summary>
+    /// A signed request whose reply is read as a document on pooled memory, for a caller that looks at a few of its
+    /// members and then disposes of it, as a load of many installations does; tried once more if its nonce is refused.
+    /// </summary>
+    public async Task<JsonDocument> Read(string path, string fields = "{}", bool asUser = false)
+    {
+        var reply = await ReadSigned(Sign(path, fields, asUser));
+        if (!reply.RootElement.TryGetProperty("returnCode", out var code) || code.GetInt32() != -11)
+            return reply;
+        reply.Dispose();
+        return await ReadSigned(Sign(path, fields, asUser));
+    }
+
+    private async Task<JsonDocument> ReadSigned(SignedRequest request)
+    {
+        using var content = new StringContent(request.Json)
+        {
+            Headers = { { "x-cloud-signature", request.Signature } },
+        };
+        using var response = await Http.PostAsync(request.Path, content);
+        var reply = JsonDocument.Parse(await response.EnsureSuccessStatusCode().Content.ReadAsByteArrayAsync());
+        // A copy of its own, as the document's memory goes back to the pool.
+        if (reply.RootElement.TryGetProperty("nonce", out var issued))
+            nonce = JsonNode.Parse(issued.GetRawText());
+        return reply;
+    }
+
     public async Task<JsonNode> Post(string path, string json, string signature = "")
     {
         using var content = new StringContent(json) { Headers = { { "x-cloud-signature", signature } } };
         using var response = await Http.PostAsync(path, content);
-        return JsonNode.Parse(await response.EnsureSuccessStatusCode().Content.ReadAsStringAsync())!;
+        // From the bytes as they came: a team's chat as text would be twice their size, too large for the young heap.
+        return JsonNode.Parse(await response.EnsureSuccessStatusCode().Content.ReadAsByteArrayAsync())!;
     }
 
     public void Dispose() => Http.Dispose();

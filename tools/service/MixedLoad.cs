@@ -3,6 +3,7 @@ using System.Diagnostics;
 using System.Net.Http.Headers;
 using System.Security.Cryptography;
 using System.Text;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using Npgsql;
 using Orvelind.Service;
@@ -522,7 +523,11 @@ public static class MixedLoad
             }
         }
 
-        /// <summary>One request; null when it went as it should, else what was wrong.</summary>
+        /// <summary>
+        /// One request; null when it went as it should, else what was wrong. Each reply is read as a document on pooled
+        /// memory, so that this process's own garbage, whose collections stop the installations' clocks as well, stays
+        /// small beside the service's work.
+        /// </summary>
         private async Task<string?> Do(string kind)
         {
             switch (kind)
@@ -530,35 +535,38 @@ public static class MixedLoad
                 case "settings patch":
                 {
                     var value = chance.Next(1_000_000);
-                    var reply = await Client.Call(
+                    using var reply = await Client.Read(
                         "/game/v2/user-settings/patch",
                         $$$"""{"version":{{{SettingsVersion}}},"set":{"privateSettings.load.n":{{{value}}}}}""",
                         asUser: true
                     );
-                    if ((long?)reply["userSettings"]?["version"] is not { } version)
+                    if (
+                        !reply.RootElement.TryGetProperty("userSettings", out var settings)
+                        || !settings.TryGetProperty("version", out var version)
+                    )
                         return Refused(reply);
-                    (SettingsVersion, SettingsValue) = (version, value);
+                    (SettingsVersion, SettingsValue) = (version.GetInt64(), value);
                     return null;
                 }
                 case "settings get":
-                    return Failed(await Client.Call("/game/v1/user-settings/get", asUser: true));
+                    return Failed(await Client.Read("/game/v1/user-settings/get", asUser: true));
                 case "chat send":
                 {
                     var text = $"line {Number}.{++sent}";
-                    var reply = await Client.Call("/team/v1/chat/send", $$"""{"text":"{{text}}"}""");
+                    using var reply = await Client.Read("/team/v1/chat/send", $$"""{"text":"{{text}}"}""");
                     if (Code(reply) != 0)
                         return Refused(reply);
                     ChatLines.Add(text);
                     return null;
                 }
                 case "chat get":
-                    return Failed(await Client.Call("/team/v1/chat/get"));
+                    return Failed(await Client.Read("/team/v1/chat/get"));
                 case "help":
                     return await Help();
                 case "tournament submit":
                 {
                     var pieces = chance.Next(1, 5_000);
-                    var reply = await Client.Call(
+                    using var reply = await Client.Read(
                         "/game/v3/generic-tournament/submit",
                         $$$"""{"featureId":"{{{Tournament}}}","score":{"pieces":{{{pieces}}}}}"""
                     );
@@ -569,7 +577,7 @@ public static class MixedLoad
                 }
                 case "tournament status":
                     return Failed(
-                        await Client.Call("/game/v3/generic-tournament/status", $$"""{"featureId":"{{Tournament}}"}""")
+                        await Client.Read("/game/v3/generic-tournament/status", $$"""{"featureId":"{{Tournament}}"}""")
                     );
                 case "support message":
                 {
@@ -584,14 +592,14 @@ public static class MixedLoad
                             ["meta"] = new JsonObject { ["DeviceLanguage"] = "English" },
                         },
                     };
-                    var reply = await Client.Call(SupportPrefix + "submit", body.ToJsonString());
+                    using var reply = await Client.Read(SupportPrefix + "submit", body.ToJsonString());
                     if (Code(reply) != 0)
                         return Refused(reply);
                     SupportMessages++;
                     return null;
                 }
                 case "support read":
-                    return Failed(await Client.Call(SupportPrefix + "check-unread"));
+                    return Failed(await Client.Read(SupportPrefix + "check-unread"));
                 default:
                     return await Ad();
             }
@@ -600,34 +608,53 @@ public static class MixedLoad
         /// <summary>Helps a teammate's open request for boosters, or asks for one; a refusal by the rules is fine.</summary>
         private async Task<string?> Help()
         {
-            var chat = await Client.Call("/team/v1/chat/get");
-            if (Failed(chat) is { } failed)
-                return failed;
-            var open = chat["tierHelpRequests"]
-                ?.AsArray()
-                .Select(request => (string?)request?["_id"])
-                .FirstOrDefault(id =>
-                    id is not null
-                    && !helped.Contains(id)
-                    && chat["tierHelpRequests"]!
-                        .AsArray()
-                        .Any(r => (string?)r?["_id"] == id && (string?)r?["profile"]?["_id"] != ProfileId)
-                );
+            string? open = null;
+            using (var chat = await Client.Read("/team/v1/chat/get"))
+            {
+                if (Code(chat) < 0)
+                    return Refused(chat);
+                if (chat.RootElement.TryGetProperty("tierHelpRequests", out var requests))
+                    foreach (var request in requests.EnumerateArray())
+                        if (
+                            request.GetProperty("_id").GetString() is { } id
+                            && !helped.Contains(id)
+                            && request.GetProperty("profile").GetProperty("_id").GetString() != ProfileId
+                        )
+                        {
+                            open = id;
+                            break;
+                        }
+            }
             if (open is null)
             {
-                var asked = await Client.Call(
+                using var asked = await Client.Read(
                     "/team/v2/helps/request",
                     """{"type":"BoosterBomb_Unlimited","tiers":[{"helps":2,"reward":15},{"helps":5,"reward":30}]}"""
                 );
                 return Code(asked) is 0 or -18 or -7 ? null : Refused(asked);
             }
             helped.Add(open);
-            var reply = await Client.Call("/team/v2/helps/send", $$"""{"inventoryItemRequestId":"{{open}}"}""");
+            using var reply = await Client.Read("/team/v2/helps/send", $$"""{"inventoryItemRequestId":"{{open}}"}""");
             if (Code(reply) == 0)
                 HelpsGiven.Add(open);
             // Another may have filled or claimed it meanwhile: the rules refuse, which is not a fault.
             return Code(reply) == -1 ? Refused(reply) : null;
         }
+
+        private static int Code(JsonDocument reply) =>
+            reply.RootElement.TryGetProperty("returnCode", out var code) && code.TryGetInt32(out var value)
+                ? value
+                : -1;
+
+        /// <summary>What was wrong with a reply that refused; the document is disposed of.</summary>
+        private static string? Failed(JsonDocument reply)
+        {
+            using (reply)
+                return Code(reply) < 0 ? Refused(reply) : null;
+        }
+
+        private static string Refused(JsonDocument reply) =>
+            $"{Code(reply)} {(reply.RootElement.TryGetProperty("errorInfo", out var why) ? why.ToString() : "")}";
 
         private async Task<string?> Ad()
         {
@@ -658,8 +685,6 @@ public static class MixedLoad
         }
 
         private static int Code(JsonNode reply) => (int?)reply["returnCode"] ?? -1;
-
-        private static string? Failed(JsonNode reply) => Code(reply) < 0 ? Refused(reply) : null;
 
         private static string Refused(JsonNode reply) => $"{Code(reply)} {(string?)reply["errorInfo"]}";
 
