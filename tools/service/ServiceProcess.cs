@@ -49,6 +49,9 @@ internal sealed class ServiceProcess : IDisposable
         // requests a second against 1,335 to 1,575, alternated).
         start.Environment["DOTNET_gcServer"] = "1";
         start.Environment["DOTNET_GCDynamicAdaptationMode"] = "0";
+        // The game's cap on the youngest generation's budget (Directory.Build.props) is not the service's: nought
+        // leaves the server collector its own, 200 MB on this machine.
+        start.Environment["DOTNET_GCGen0MaxBudget"] = "0";
         process = Process.Start(start)!;
         process.ErrorDataReceived += (_, said) =>
         {
