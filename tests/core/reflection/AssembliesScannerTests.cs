@@ -15,8 +15,44 @@ public sealed class AssembliesScannerTests
     [InlineData("com.corvanegames.core.editor.tests, V", AssemblyFilter.Tests, true)]
     [InlineData("com.corvanegames.core.extras, V", AssemblyFilter.All, false)]
     [InlineData("System.Linq, V", AssemblyFilter.All, false)]
+    [InlineData("Assembly-Tarnel-Editor, Version=1", AssemblyFilter.Production, true)]
+    [InlineData("Assembly-Tarnel, Version=1", AssemblyFilter.Tests, false)]
+    [InlineData("com.corvanegames.core.editor, V", AssemblyFilter.Editor, true)]
+    [InlineData("com.corvanegames.core.editor, V", AssemblyFilter.All, true)]
+    [InlineData("com.corvanegames.core.tests, V", AssemblyFilter.Tests, true)]
+    [InlineData("com.corvanegames.core.tests, V", AssemblyFilter.EditorTests, false)]
     public void AssembliesAreAdmittedByName(string name, AssemblyFilter filter, bool admitted) =>
         Assert.Equal(admitted, new AssemblyTypeDeterminer().MatchesMultiFilter(name, filter));
+
+    [Fact]
+    public void FiltersThatNameNoKindOfAssemblyAreRefused()
+    {
+        var determiner = new AssemblyTypeDeterminer();
+        var outOfRange = Assert.Throws<ArgumentOutOfRangeException>(() =>
+            determiner.MatchesMultiFilter("Assembly-Tarnel, V", (AssemblyFilter)7)
+        );
+        Assert.Equal("assemblyFilter", outOfRange.ParamName);
+        Assert.Equal((AssemblyFilter)7, outOfRange.ActualValue);
+        // The one-kind rule takes no combined filter, which the multi-kind test expands before asking it.
+        foreach (var combined in new[] { AssemblyFilter.Production, AssemblyFilter.Tests, AssemblyFilter.All })
+            Assert.StartsWith(
+                "Only Editor, Runtime, EditorTests or RuntimeTests are valid",
+                Assert
+                    .Throws<ArgumentException>(() =>
+                        AssemblyTypeDeterminer.MatchesFilter("com.corvanegames.core, V", combined)
+                    )
+                    .Message
+            );
+        foreach (var filter in new[] { AssemblyFilter.Runtime, AssemblyFilter.All })
+            Assert.Equal(
+                "Wrong number of components for assembly com.corvanegames.a.b.c.d, V",
+                Assert
+                    .Throws<InvalidOperationException>(() =>
+                        determiner.MatchesMultiFilter("com.corvanegames.a.b.c.d, V", filter)
+                    )
+                    .Message
+            );
+    }
 
     [Fact]
     public void TypeQueriesApplyEveryRule()
