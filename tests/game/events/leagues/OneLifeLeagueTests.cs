@@ -739,12 +739,14 @@ public sealed class OneLifeLeagueTests : LeagueTestsBase<OneLifeLeagueFeatureHan
     /// <summary>The map's rest, one case per turn in the order given: the league switched off ends a running instance
     /// with nothing shown; a new instance starts with its info view while it is due, then the qualification view; the
     /// first qualifying progress shows once the info view was seen in the instance; a qualified player claims, is
-    /// reported with the points past the goal, and sees the board; a joined player sees the board once after any number
-    /// of commits; an instance out of time runs its end.</summary>
+    /// reported with the points past the goal, and sees the board, also one whose goal of 0 was met as the instance
+    /// started; a joined player sees the board once after any number of commits; an instance out of time runs its
+    /// end.</summary>
     [Theory]
     [InlineData("off", "")]
     [InlineData("start", "info qualification-progress")]
     [InlineData("start-seen", "qualification-progress")]
+    [InlineData("start-goal-0", "qualification-claim qualified 0 map")]
     [InlineData("progress", "qualification-progress")]
     [InlineData("progress-unseen", "")]
     [InlineData("progress-shown", "")]
@@ -755,7 +757,7 @@ public sealed class OneLifeLeagueTests : LeagueTestsBase<OneLifeLeagueFeatureHan
     public void EachTurnAtTheMapsRestDoesTheFirstThingThatIsDue(string situation, string shown)
     {
         var (activation, progression) = situation.StartsWith("start", StringComparison.Ordinal)
-            ? Offered()
+            ? Offered(qualifying: situation == "start-goal-0" ? 0 : 10)
             : Running(qualifying: 10);
         config.FeatureEnabled = situation != "off";
         var shownProgress = new OneLifeLeagueShownProgressInfo(activation, game.Settings);
@@ -771,17 +773,16 @@ public sealed class OneLifeLeagueTests : LeagueTestsBase<OneLifeLeagueFeatureHan
             Note(view);
             yield break;
         }
-        // As the views do: the bar is shown up to the progress, and the claiming form gives the reward.
-        IEnumerator Qualification(bool claiming)
+        // As the views do: the bar is shown up to the progress, and a reward that is due is given.
+        IEnumerator Qualification()
         {
             shownProgress.LastShownQualificationProgress = progression.GetQualifyingGoalProgress();
+            var claiming = progression.CanClaimQualificationReward();
             if (claiming)
                 progression.MarkQualificationRewardClaimed();
             return Shows(claiming ? "qualification-claim" : "qualification-progress");
         }
-        var qualification = Fake<ILeagueQualificationViewController>.Of(
-            new() { ["Run"] = args => Qualification(claiming: args!.Length == 0) }
-        );
+        var qualification = Fake<ILeagueQualificationViewController>.Of(new() { ["Run"] = _ => Qualification() });
         var factory = Fake<IOneLifeLeagueControllerFactory>.Of(
             new()
             {
@@ -842,9 +843,9 @@ public sealed class OneLifeLeagueTests : LeagueTestsBase<OneLifeLeagueFeatureHan
     }
 
     /// <summary>An instance on offer, not yet started.</summary>
-    private (OneLifeLeagueActivation, OneLifeLeagueProgression) Offered()
+    private (OneLifeLeagueActivation, OneLifeLeagueProgression) Offered(int qualifying)
     {
-        Offer(48, qualifying: 10);
+        Offer(48, qualifying: qualifying);
         var activation = Activation();
         var checker = Fake<IOneLifeLeagueContextChecker>.Of(new() { ["IsBlockedByContext"] = _ => teammatesLevel });
         return (activation, new(activation, game.Settings, new Getter(config), checker));

@@ -31,9 +31,6 @@ public sealed class CollectionLeagueLifecycleController(
 
     private readonly ICollectionLeagueControllerFactory controllerFactory = controllerFactory;
 
-    /// <remarks>Only the board joins this league: no score request does.</remarks>
-    protected override bool JoinsWhenQualifiedAtStart => true;
-
     protected override IEnumerator ShowInfoView(IPlacementViewMediator viewMediator) =>
         controllerFactory.BuildQualificationInfoViewController().ShowView(viewMediator);
 

@@ -28,11 +28,6 @@ public abstract class LeagueLifecycleControllerBase(
     /// <summary>Once the qualification reward was given here, with what already counts past the goal.</summary>
     protected virtual void Qualified(int pendingProgress) { }
 
-    /// <summary>Whether a player who has qualified as the instance starts (a goal of 0, met by 0 of 0) goes on to the
-    /// board, which joins, after the start views: their qualification view has given the reward, so no later turn
-    /// finds one to claim and opens it.</summary>
-    protected virtual bool JoinsWhenQualifiedAtStart => false;
-
     public IEnumerator Run(IPlacementViewMediator viewMediator, EnumeratorResult<bool> didBreakFlow)
     {
         if (!config.Get().FeatureEnabled)
@@ -49,8 +44,13 @@ public abstract class LeagueLifecycleControllerBase(
                 yield return ShowInfoView(viewMediator);
             var qualifiedAtStart = progression.CanClaimQualificationReward();
             yield return controllerFactory.BuildQualificationViewController(viewMediator).Run(didBreakFlow);
-            if (qualifiedAtStart && JoinsWhenQualifiedAtStart && progression.HasClaimedQualificationReward())
+            // A goal of 0 is met by 0 of 0 as the instance starts, and the start's view has given the reward: no later
+            // turn finds one to claim, so the player goes on to the board, which joins, as after a goal reached later.
+            if (qualifiedAtStart && progression.HasClaimedQualificationReward())
+            {
+                Qualified(progression.GetPendingLeagueProgress());
                 yield return controllerFactory.RunMapView(viewMediator);
+            }
             yield break;
         }
         if (!activation.HasActiveFeature())
