@@ -60,6 +60,9 @@ public sealed class GameDriver : IDisposable
     /// <summary>Raised after each frame with the time that it took, the background work it waited for included.</summary>
     public event Action<TimeSpan>? Stepped;
 
+    /// <summary>Where the last frame's time went, as <see cref="Stepped"/> reports it.</summary>
+    public FrameCost LastCost { get; private set; }
+
     /// <summary>Raised as a tap or a drag presses, before the frame that takes the press in.</summary>
     public event Action<Vector2>? Pressing;
 
@@ -68,10 +71,22 @@ public sealed class GameDriver : IDisposable
         for (var i = 0; i < frames && !Application.QuitRequested; i++)
         {
             Clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
+            var (processor, collections, collecting) = (
+                ThreadClock.Now(),
+                GC.CollectionCount(0),
+                GC.GetTotalPauseDuration()
+            );
             var started = Stopwatch.GetTimestamp();
             Host.Step();
+            var stepped = Stopwatch.GetElapsedTime(started);
             BackgroundWork.Settle(FilePacing.Active ? PacedPatience : BackgroundPatience);
             var took = Stopwatch.GetElapsedTime(started);
+            LastCost = new(
+                ThreadClock.Now() - processor,
+                took - stepped,
+                GC.CollectionCount(0) - collections,
+                GC.GetTotalPauseDuration() - collecting
+            );
             Stepped?.Invoke(took);
             FailOnLoggedError();
             if (RealTime && took < FrameLength)
