@@ -17,7 +17,7 @@ public sealed class BootPresentationFlow<T>(
 ) : IBootPresentationFlow
     where T : UIView, IBootPresentationIntroView
 {
-    /// <summary>How long the first screen takes to come out of the load's black.</summary>
+    /// <summary>How long the first screen takes to come out of a black that the load left over it.</summary>
     private const float FadeSeconds = 0.4f;
 
     private BootPresentationView? bootPresentationView;
@@ -49,7 +49,10 @@ public sealed class BootPresentationFlow<T>(
         var startPressed = false;
         bootPresentationView!.ShowStartButton();
         bootPresentationView.StartClicked += () => startPressed = true;
-        yield return uiController.FadeCameraFrontFill(0, FadeSeconds);
+        // The loading view closes with the cover lifted, so the title shows whole from its first frame: a fade from
+        // clear to clear would only hold its Start back, with input off, for its length.
+        if (uiController.FrontFill > 0)
+            yield return uiController.FadeCameraFrontFill(0, FadeSeconds);
         while (!startPressed)
             yield return null;
         finished();

@@ -79,6 +79,28 @@ public sealed class BootPresentationTests : IDisposable
         Assert.Equal(1, finished);
     }
 
+    // The load closes its view with the cover lifted, and the title then takes its Start in its first frame; only a
+    // black left over it is faded away first, with input off until the title shows.
+    [Theory]
+    [InlineData(0f, 0)]
+    [InlineData(1f, 24)]
+    public void TheTitleTakesStartOnceNoBlackIsLeftOverIt(float frontFill, int framesWithInputOff)
+    {
+        views.Controller.FrontFill = frontFill;
+        flows.Push(factory.CreateFlow<Intro>(() => finished++, null));
+        var inputOff = 0;
+        for (var frame = 0; frame < 40; frame++)
+        {
+            views.Step();
+            if (UICamera.InputDisabled)
+                inputOff++;
+        }
+        Assert.InRange(inputOff, framesWithInputOff, framesWithInputOff + 1);
+        Assert.Equal(0, views.Controller.FrontFill);
+        Assert.IsType<BootPresentationView>(views.Controller.TopView);
+        Assert.Equal(0, finished);
+    }
+
     [Fact]
     public void TheIntroEndsThePresentationAndCountsOnlyTheFirstSkipButEveryTap()
     {
