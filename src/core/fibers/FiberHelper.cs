@@ -11,6 +11,15 @@ public static class FiberHelper
         StopOnMouseDown = 1,
     }
 
+    /// <summary>
+    /// A routine that ends in the step that runs it. A hook whose work is done when it is called returns this rather than
+    /// no routine at all, which a hook list waits a frame for.
+    /// </summary>
+    public static IEnumerator Done()
+    {
+        yield break;
+    }
+
     /// <summary>Waits in game time; zero or less costs no frame.</summary>
     public static IEnumerator Wait(float duration, WaitFlag flags = WaitFlag.None)
     {

@@ -74,7 +74,7 @@ public sealed class MusicListener
             listener.ExitMusicTrack();
         else
             AddFullScreenMusicTrack(change.NextOwner);
-        return null;
+        return FiberHelper.Done();
     }
 
     private IEnumerator? OnPostChange(ChangeInfo change)
@@ -82,7 +82,7 @@ public sealed class MusicListener
         if (!HandsOverMusic(change, out var listener))
         {
             AddFullScreenMusicTrack(change.NextOwner);
-            return null;
+            return FiberHelper.Done();
         }
         listener.ExitMusicTrackImmediate();
         fullScreenTracks.Remove(NameOf(change.PreviousOwner!));

@@ -42,7 +42,7 @@ public sealed class TeaserButtonController
         {
             if (change.NextOwner is ThemeMapState or IMainMapState)
                 Refresh();
-            return null;
+            return FiberHelper.Done();
         });
     }
 

@@ -113,7 +113,7 @@ public sealed class MainMapState : IMainMapState
             || changeInfo.PreviousOwner == this
             || changeInfo.PreviousOwner is not IMapState
         )
-            return null;
+            return FiberHelper.Done();
         return SwitchBackAndRestore();
     }
 

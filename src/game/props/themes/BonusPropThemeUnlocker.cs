@@ -111,18 +111,18 @@ public sealed class BonusPropThemeController
         fullScreenManager.MidChange.Register(_ => MidChange());
     }
 
-    /// <summary>Returns no routine: the change does not wait.</summary>
+    /// <summary>Ends in the step that runs it: the change does not wait.</summary>
     public IEnumerator? MidChange()
     {
         if (activation.ShouldDeactivateFeature() || activation.HasActiveFeature() && !config.Get().Enabled)
         {
             activation.DeactivateFeature();
-            return null;
+            return FiberHelper.Done();
         }
         if (activation.ShouldActivateFeature())
             activation.ActivateFeature();
         if (activation.HasActiveFeature())
             retroactiveUnlocker.CheckForRetroactiveUnlocks();
-        return null;
+        return FiberHelper.Done();
     }
 }

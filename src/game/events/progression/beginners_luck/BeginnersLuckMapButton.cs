@@ -72,7 +72,7 @@ public sealed class BeginnersLuckMapButtonController
     private IEnumerator? OnMidChange(ChangeInfo change)
     {
         isOnMap = change.NextOwner is IMapState;
-        return null;
+        return FiberHelper.Done();
     }
 
     private void OnCreated(ButtonAreaButton created)

@@ -21,6 +21,6 @@ public sealed class ThemedStoryFullscreenTransitionHandler
     {
         if (change.NextOwner is IMainMapState)
             orchestrator.TryAdvanceFeatureStep();
-        return null;
+        return FiberHelper.Done();
     }
 }

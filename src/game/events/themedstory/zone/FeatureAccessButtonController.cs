@@ -107,7 +107,7 @@ public sealed class FeatureAccessButtonController : IFeatureAccessButtonControll
             isOnThemeMap = onThemeMap;
             Refresh();
         }
-        return null;
+        return FiberHelper.Done();
     }
 
     private void OnCreated(ButtonAreaButton button)

@@ -49,7 +49,7 @@ public sealed class ZoneReturnButtonController
         zoneReturnButtonInstance.SceneObject.SetActive(onZone);
         if (liveButton is { } button && button.IsAlive())
             button.SceneObject.SetActive(onZone);
-        return null;
+        return FiberHelper.Done();
     }
 
     private void OnCreated(ButtonAreaButton button)

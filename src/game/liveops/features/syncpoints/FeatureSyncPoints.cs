@@ -18,7 +18,7 @@ public sealed class FeatureSyncPoints : IFeatureSyncPoints
         fullScreenManager.MidChange.Register(_ =>
         {
             SafeForFeaturesToSync?.Invoke();
-            return null;
+            return FiberHelper.Done();
         });
         viewManager.OnFadedToBlack += () => SafeForFeaturesToSync?.Invoke();
     }

@@ -73,7 +73,7 @@ public sealed class SpecialOfferButtonsListener
         fullScreenManager.MidChange.Register(_ =>
         {
             HandleButtonsState();
-            return null;
+            return FiberHelper.Done();
         });
         popupController.PopupFlowStarted += HandleButtonsState;
     }

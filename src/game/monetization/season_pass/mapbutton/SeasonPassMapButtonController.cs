@@ -138,6 +138,6 @@ public sealed class SeasonPassMapButtonController
             isOnMap = true;
             UpdateButtonVisibility();
         }
-        return null;
+        return FiberHelper.Done();
     }
 }

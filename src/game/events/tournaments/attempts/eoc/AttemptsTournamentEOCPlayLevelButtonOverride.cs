@@ -65,7 +65,7 @@ public sealed class AttemptsTournamentEOCPlayLevelButtonOverride
     {
         if (change.NextOwner is IMainMapState)
             OverrideStatusChanged(WantsToOverride());
-        return null;
+        return FiberHelper.Done();
     }
 
     private IEnumerator LaunchFromPlayButton()
