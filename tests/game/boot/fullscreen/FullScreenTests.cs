@@ -1,4 +1,7 @@
+using CorvaneModules.Audio;
 using CorvaneModules.BriskUi;
+using CorvaneModules.FeatureManager;
+using CorvaneModules.GameCore.Audio;
 using CorvaneModules.PuzzleGames.GameCore;
 
 namespace Orvelind.Game.Tests;
@@ -31,6 +34,22 @@ public sealed class FullScreenTests : IDisposable
         Assert.Equal("pre map 0, map lost, mid  1, post  0", TakeSteps());
         Run(screen.Screens.Pop());
         Assert.Empty(steps);
+    }
+
+    // A hook that returns no routine holds the change for a frame; the music's and the features' hooks have done
+    // their work when called, so a change with a transition that takes no frame ends in the step that starts it.
+    [Fact]
+    public void HooksThatAreDoneWhenCalledHoldTheChangeForNoFrame()
+    {
+        var screens = new FullScreenManager(new Instant());
+        _ = new FeatureSyncPoints(screens, screen.Views);
+        _ = new MusicListener(new MusicTrackStack(), new NoMusic(), screen.Controller, screens);
+        var (map, level) = (new Instant.Owner("map", steps), new Instant.Owner("level", steps));
+        screens.PushInstantly(map);
+        steps.Clear();
+
+        FiberCtrl.Pool.Run(screens.Push(level), stepOneTime: true);
+        Assert.Equal("map lost, level acquired, level ready", TakeSteps());
     }
 
     [Fact]
@@ -88,5 +107,38 @@ public sealed class FullScreenTests : IDisposable
         public void ScreenLost() => Steps.Add($"{Name} lost");
 
         public void ScreenReady() => Steps.Add($"{Name} ready");
+    }
+
+    private sealed class Instant : IFullScreenTransition
+    {
+        public IEnumerator TransitionOut()
+        {
+            yield break;
+        }
+
+        public IEnumerator TransitionIn()
+        {
+            yield break;
+        }
+
+        public void FullyOut() { }
+
+        public sealed record Owner(string Name, List<string> Steps) : IFullScreenOwner
+        {
+            public IEnumerator ScreenAcquired()
+            {
+                Steps.Add($"{Name} acquired");
+                yield break;
+            }
+
+            public void ScreenLost() => Steps.Add($"{Name} lost");
+
+            public void ScreenReady() => Steps.Add($"{Name} ready");
+        }
+    }
+
+    private sealed class NoMusic : IAudioAssetsModel
+    {
+        public AudioDatabase GetAudioDatabase() => new();
     }
 }
