@@ -19,7 +19,10 @@ internal static class ReplyJson
     /// <summary>Enough for the replies of the requests in flight at once; more are made as needed and let go.</summary>
     private const int MostKept = 256;
 
-    private static readonly ConcurrentBag<Buffer> Kept = [];
+    private static readonly ConcurrentQueue<Buffer> Kept = new();
+
+    /// <summary>How many buffers are kept, counted beside the queue, whose own count every request would wait for.</summary>
+    private static int kept;
     private static readonly JsonTypeInfo<Part> PartType = TypeOfPart();
 
     /// <summary>
@@ -62,12 +65,24 @@ internal static class ReplyJson
         }
     }
 
-    private static Buffer Take() => Kept.TryTake(out var buffer) ? buffer : new();
+    private static Buffer Take()
+    {
+        if (!Kept.TryDequeue(out var buffer))
+            return new();
+        Interlocked.Decrement(ref kept);
+        return buffer;
+    }
 
     private static void Give(Buffer buffer)
     {
-        if (buffer.Capacity <= LargestKept && Kept.Count < MostKept)
-            Kept.Add(buffer);
+        if (buffer.Capacity > LargestKept)
+            return;
+        if (Interlocked.Increment(ref kept) > MostKept)
+        {
+            Interlocked.Decrement(ref kept);
+            return;
+        }
+        Kept.Enqueue(buffer);
     }
 
     private static JsonTypeInfo<Part> TypeOfPart()

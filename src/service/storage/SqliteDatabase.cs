@@ -41,7 +41,7 @@ public sealed class SqliteDatabase : Database
     private readonly string readerSettings;
     private readonly Link writer;
     private readonly ConcurrentBag<Link> readers = [];
-    private readonly BlockingCollection<Job> waiting = [];
+    private readonly Waiting waiting = new();
     private readonly ThreadLocal<Link?> current = new();
 
     /// <summary>The rows that each statement changed when the writer last ran it, taken for what it changes ahead.</summary>
@@ -187,7 +187,7 @@ public sealed class SqliteDatabase : Database
         if (disposed)
             return;
         disposed = true;
-        waiting.CompleteAdding();
+        waiting.Close();
         writing.Join();
         writer.Dispose();
         while (readers.TryTake(out var reader))
@@ -206,15 +206,7 @@ public sealed class SqliteDatabase : Database
     private Job<T> Queue<T>(Func<T> work, Ahead<T>? ahead = null)
     {
         var job = new Job<T>(work, ahead);
-        try
-        {
-            waiting.Add(job);
-        }
-        catch (InvalidOperationException)
-        {
-            throw new ObjectDisposedException(name, "The service's storage is closed.");
-        }
-        return job;
+        return waiting.TryAdd(job) ? job : throw new ObjectDisposedException(name, "The service's storage is closed.");
     }
 
     private Link Reader()
@@ -232,7 +224,7 @@ public sealed class SqliteDatabase : Database
         WriterPriority.Raise();
         current.Value = writer;
         List<Job> batch = [];
-        while (waiting.TryTake(out var next, Timeout.Infinite))
+        while (waiting.Take(out var next))
         {
             do Run(next, batch);
             while (batch.Count < LargestBatch && waiting.TryTake(out next));
@@ -440,6 +432,82 @@ public sealed class SqliteDatabase : Database
                 stored[i] = values[i] is JsonNode json ? json.ToJsonString() : values[i];
             return stored;
         }
+    }
+
+    /// <summary>
+    /// The transactions that wait for the writer. A request adds its own without a lock that the others or the writer
+    /// hold: a blocking queue took one lock at every add and every take, and requests waited there for one another and
+    /// for the writer, the longer on a busy machine, where whoever holds a lock may lose its core meanwhile. The writer
+    /// sleeps only when it has found nothing, and the first request after that wakes it.
+    /// </summary>
+    private sealed class Waiting : IDisposable
+    {
+        private readonly ConcurrentQueue<Job> jobs = new();
+        private readonly SemaphoreSlim wake = new(0);
+
+        /// <summary>1 from when the writer has found nothing until a request wakes it.</summary>
+        private int sleeping;
+
+        /// <summary>Requests between their look at <see cref="closed"/> and their job in the queue.</summary>
+        private int adding;
+        private int closed;
+
+        /// <summary>False once the storage is closing.</summary>
+        public bool TryAdd(Job job)
+        {
+            Interlocked.Increment(ref adding);
+            try
+            {
+                if (Volatile.Read(ref closed) != 0)
+                    return false;
+                jobs.Enqueue(job);
+                if (Interlocked.CompareExchange(ref sleeping, 0, 1) == 1)
+                    wake.Release();
+                return true;
+            }
+            finally
+            {
+                Interlocked.Decrement(ref adding);
+            }
+        }
+
+        /// <summary>The next job, if one waits.</summary>
+        public bool TryTake(out Job job) => jobs.TryDequeue(out job!);
+
+        /// <summary>The next job, waiting for one; false once the storage is closing and every job added is taken.</summary>
+        public bool Take(out Job job)
+        {
+            while (true)
+            {
+                if (jobs.TryDequeue(out job!))
+                    return true;
+                if (Volatile.Read(ref closed) != 0)
+                {
+                    // A request that saw the storage open may still be adding its job.
+                    if (Volatile.Read(ref adding) == 0)
+                        return jobs.TryDequeue(out job!);
+                    Thread.Yield();
+                    continue;
+                }
+                Interlocked.Exchange(ref sleeping, 1);
+                // A job added before the mark was seen by nobody's wake-up; one added after it wakes the writer.
+                if (jobs.TryDequeue(out job!))
+                {
+                    Interlocked.Exchange(ref sleeping, 0);
+                    return true;
+                }
+                if (Volatile.Read(ref closed) == 0)
+                    wake.Wait();
+            }
+        }
+
+        public void Close()
+        {
+            Interlocked.Exchange(ref closed, 1);
+            wake.Release();
+        }
+
+        public void Dispose() => wake.Dispose();
     }
 
     /// <summary>A statement of work that ran ahead: a read with the rows it found, or a write with the rows it was told it changed.</summary>
