@@ -374,6 +374,7 @@ public sealed class RenderingTests : FreshStaticState
     public void FramesDrawnOnDemandKeepTheirTargetsPassesUntilPixelsAreReadLeavingOutThosePaintedOverSince()
     {
         var (mask, other, borrowed) = (new RenderTarget(8, 8), new RenderTarget(8, 8), RenderTarget.Borrow(4, 4));
+        var doomed = new RenderTarget(8, 8);
         Rendering.RenderFrame();
         Rendering.RenderFrame();
         var device = new FakeTargetDevice();
@@ -385,20 +386,25 @@ public sealed class RenderingTests : FreshStaticState
             Rendering.Blit(borrowed, mask);
             borrowed.Return();
             Rendering.Blit(Texture.White, other);
+            Rendering.Blit(Texture.White, doomed);
             Rendering.RenderFrame();
             Rendering.RenderFrame();
             // Another frame later, the other target is painted over: what was drawn into it before is never seen.
             Rendering.Clear(other, Color.Black);
             for (var frame = 0; frame < 30; frame++)
                 Rendering.RenderFrame();
+            // A target destroyed while nothing is drawn takes its kept passes with it.
+            doomed.DestroyNow();
+            Rendering.RenderFrame();
+            Rendering.RenderFrame();
             Assert.False(borrowed.IsAlive());
             Assert.Empty(device.TargetPasses);
-            Assert.Empty(device.Released);
+            Assert.Equal([doomed], device.Released);
 
             Rendering.ReadPixels(mask);
             Assert.Equal([(borrowed, 1), (mask, 1), (other, 0)], device.TargetPasses);
             // The borrowed target goes once what was kept has drawn with it.
-            Assert.Equal([borrowed], device.Released);
+            Assert.Equal([doomed, borrowed], device.Released);
         }
         finally
         {

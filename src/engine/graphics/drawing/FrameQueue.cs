@@ -107,7 +107,14 @@ internal sealed class FrameQueue
         else
             Flush();
 
-        // A frame late, because the held list may still draw with what was destroyed while it was recorded.
+        // A frame late, because the held list may still draw with what was destroyed while it was recorded. Passes
+        // kept for later that drew into a destroyed target go with it, unless a kept pass reads it.
+        for (var i = 0; i < destroyedBeforeHeld; i++)
+            if (deferredTextures.Contains(destroyed[i]))
+            {
+                LeaveOutUnseenDeferred(held.TargetUse);
+                break;
+            }
         for (var i = 0; i < destroyedBeforeHeld; i++)
             Release(destroyed[i]);
         destroyed.RemoveRange(0, destroyedBeforeHeld);
@@ -160,6 +167,14 @@ internal sealed class FrameQueue
     {
         deferringThread = Environment.CurrentManagedThreadId;
         deferred.AppendTargetPasses(list);
+        LeaveOutUnseenDeferred(next);
+        if (deferred.Vertices.Length > MostDeferredVertices || deferred.Passes.Length > MostDeferredPasses)
+            DrawDeferred();
+    }
+
+    // Drops the kept passes whose pixels nobody could see any more, given the frame after the last one kept.
+    private void LeaveOutUnseenDeferred(TargetUse next)
+    {
         deferred.LeaveOutOverdrawnPasses(next);
         compacted.AppendTargetPasses(deferred);
         deferred.Clear();
@@ -176,8 +191,6 @@ internal sealed class FrameQueue
                 Device?.Release(releasedAfterDeferred[i]);
                 releasedAfterDeferred.RemoveAt(i);
             }
-        if (deferred.Vertices.Length > MostDeferredVertices || deferred.Passes.Length > MostDeferredPasses)
-            DrawDeferred();
     }
 
     private void DrawDeferred()
