@@ -39,6 +39,13 @@ public sealed class CollectionLeagueEndViewController(
         controller.InitializeDisplay(view.LeaderboardDisplay);
         controller.InitializeGroupGoalDisplay(view.GroupGoalDisplay);
         controller.InitializeStatusDisplay(view.StatusDisplay);
+        // The goals are known with the standings: none left to show leaves no band for them above the rows.
+        var goals = GroupGoals;
+        controller.LeaderboardLoaded += _ =>
+        {
+            if (goals.GetGoals().Count == 0 || goals.AreAllGoalsClaimed())
+                view.CloseGoalsBand();
+        };
         yield return controller.AnimateLeaderboardState(
             view.LeaderboardDisplay,
             view.GroupGoalDisplay,

@@ -26,6 +26,16 @@ public sealed class CollectionLeagueEndView
     [Authored]
     private UILabel? finalRankLabel = null;
 
+    /// <summary>The rows' and the status's panels, which stand below the group goals' band.</summary>
+    [Authored]
+    private UIElement[] belowGoals = [];
+
+    /// <summary>How tall the group goals' band is, with its gap to the rows.</summary>
+    [Authored]
+    private float goalsBand = 0;
+
+    private bool goalsBandClosed;
+
     private IExtension? Extension => Get<IExtension>();
 
     public event Action ClaimClicked = delegate { };
@@ -57,6 +67,20 @@ public sealed class CollectionLeagueEndView
             L.Get("You finished #{0}"),
             rank
         );
+
+    /// <summary>With no group goals to show, the rows move up into their band instead of leaving it empty.</summary>
+    public void CloseGoalsBand()
+    {
+        if (goalsBandClosed || goalsBand <= 0)
+            return;
+        goalsBandClosed = true;
+        foreach (var panel in belowGoals)
+        {
+            var size = panel.Size;
+            panel.LocalPosition += new Vector2(0, goalsBand / 2);
+            panel.SetSizeAndDoLayout(new Vector2(size.X, size.Y + goalsBand));
+        }
+    }
 
     public void OnClaim(UIEvent e) => ClaimClicked();
 

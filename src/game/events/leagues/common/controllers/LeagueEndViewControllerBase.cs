@@ -48,6 +48,8 @@ public abstract class LeagueEndViewControllerBase<TView, TGoals, TDisplay>(
 
     protected ILeagueProgression Progression => parts.Progression;
 
+    protected ITournamentGroupGoalProgression GroupGoals => services.GroupGoals;
+
     /// <summary>The claim button was pressed since the view opened.</summary>
     private bool Claimed { get; set; }
 
