@@ -2,6 +2,8 @@
 // Solids under the garden's light: warm from the upper left, with cool shade instead of black.
 #blend alpha
 #depth write
+// Every solid is closed and winds its triangles outwards, its mirror image's too: the faces turned away never show.
+#cull back
 
 #fragment
 const vec3 towardsLight = normalize(vec3(-0.5, 0.7, -0.6));

@@ -38,6 +38,8 @@ public sealed class SolidBuilder
     {
         const float Nudge = 0.02f;
         var first = positions.Count;
+        // A mirror image keeps its triangles facing outwards, as the back faces of solids are culled.
+        var mirrored = placement.GetDeterminant() < 0;
         for (var ring = 0; ring <= Rings; ring++)
         for (var side = 0; side < Sides; side++)
         {
@@ -51,7 +53,9 @@ public sealed class SolidBuilder
             normals.Add(Vector3.TransformNormal(Vector3.Normalize(normal), placement));
             colors.Add(color);
             var (here, beside) = (first + ring * Sides + side, first + ring * Sides + (side + 1) % Sides);
-            if (ring < Rings)
+            if (ring < Rings && mirrored)
+                triangles.AddRange(here, beside + Sides, beside, here, here + Sides, beside + Sides);
+            else if (ring < Rings)
                 triangles.AddRange(here, beside, beside + Sides, here, beside + Sides, here + Sides);
         }
     }
