@@ -2,6 +2,7 @@ using Code.GameUI;
 using CorvaneModules.BriskUi;
 using Match3.Logic;
 using Match3.Visuals;
+using Moravel.OutOfMovesQuickPurchases;
 using Orvelind.Engine.Graphics;
 using Orvelind.Tools.Levels;
 
@@ -12,6 +13,10 @@ public sealed class PlayLevelVerb : IDriverVerb
 {
     /// <summary>How often a level played to be won buys more moves before the run gives up.</summary>
     private const int MostContinues = 6;
+
+    private const string ContinueButton = "Buttons/PlayOn";
+    private const string QuickRefillButton = "QuickRefill/Buy";
+    private const string LocalStoreWords = "local test store";
 
     public string Usage => "play-level [MOVES] [badly|win]";
 
@@ -75,18 +80,50 @@ public sealed class PlayLevelVerb : IDriverVerb
             PlayOnUntilWon(driver);
     }
 
-    /// <summary>Out of moves, buys more with the coins the player has, and plays on, until the level is won.</summary>
+    /// <summary>
+    /// Out of moves, buys more with the coins the player has, or with the quick refill from the store when they fall
+    /// short of the continue, as a player does, and plays on, until the level is won.
+    /// </summary>
     private static void PlayOnUntilWon(GameDriver driver)
     {
         for (var bought = 0; FindBoard() is { } board && IsLost(board); bought++)
         {
             if (bought == MostContinues)
                 throw new DriverException($"The level is still not won after {MostContinues} continues.");
-            driver.WaitUntil(() => ScreenReader.FindTappable("Play On") is not null, "the out-of-moves view's Play On");
-            driver.Tap("Play On");
+            // The view shows its continue or its quick refill once it has weighed the coins; a continue that the
+            // player owns is used by itself.
+            driver.WaitUntil(
+                () =>
+                    board.MovesLeft > 0
+                    || SceneLoop.FindAll<OutOfMovesViewQuickShopHandler>().Any(handler => handler.IsReady)
+                        && (
+                            ScreenReader.FindTappable(ContinueButton) is not null
+                            || ScreenReader.FindTappable(QuickRefillButton) is not null
+                        ),
+                "the out-of-moves view's Play On or quick refill"
+            );
+            if (board.MovesLeft <= 0)
+                BuyMoves(driver, board);
             driver.WaitUntil(() => board.MovesLeft > 0 && TakesTaps(board), "the moves bought to arrive");
             Play(driver);
         }
+    }
+
+    private static void BuyMoves(GameDriver driver, GameBoard board)
+    {
+        if (ScreenReader.FindTappable(ContinueButton) is not null)
+        {
+            driver.Tap(ContinueButton);
+            return;
+        }
+        driver.Tap(QuickRefillButton);
+        // The local store asks first; the development store ends the purchase at once.
+        driver.WaitUntil(
+            () => ScreenReader.Find(LocalStoreWords).Count > 0 || board.MovesLeft > 0,
+            "the store to ask for the quick refill"
+        );
+        if (ScreenReader.Find(LocalStoreWords).Count > 0)
+            driver.Tap("Buy");
     }
 
     private static bool IsLost(GameBoard board) =>
