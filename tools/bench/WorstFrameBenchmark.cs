@@ -12,7 +12,9 @@ namespace Orvelind.Tools.Bench;
 /// The slowest frame, in milliseconds, of a new player's whole first day, saves and syncs with the built-in service
 /// included, without drawing. Frames behind a loading screen or a black screen are not counted: they are loading. A
 /// frame is behind one when one shows at its start, which the frame before left, or at its end, as the first one does.
-/// The slowest few go to standard error, with the screen they were on and where their time went.
+/// The slowest few go to standard error, with the screen they were on and where their time went. A frame's time is the
+/// game's step alone: the driver's wait after it for the background work that the step started (the built-in service's
+/// answers, the disk), which a window does not make, is reported beside it and left out.
 /// </summary>
 public sealed class WorstFrameBenchmark : IBenchmark
 {
@@ -125,7 +127,9 @@ internal static class SlowestFrames
             var loading = IsLoading();
             var behindLoading = loading || wasLoading;
             wasLoading = loading;
-            var milliseconds = time.TotalMilliseconds;
+            // The frame's own time: what the driver waits after it for the background work that it started, so
+            // that a stepped clock sees that work's end, is not the game's, as a window goes on to its next frame.
+            var milliseconds = (time - driver.LastCost.Waited).TotalMilliseconds;
             if ((worst.Count == Reported && milliseconds <= worst[^1].Milliseconds) || behindLoading)
                 return;
             var screen = string.Join(" | ", ScreenReader.Texts().Take(8).Select(text => text.Name));
