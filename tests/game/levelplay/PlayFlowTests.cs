@@ -1,4 +1,5 @@
 using CorvaneModules.AssetBundles;
+using CorvaneModules.BriskUi;
 using CorvaneModules.ExternalAssets;
 using CorvaneModules.GameCore.PlayLevel;
 
@@ -43,6 +44,29 @@ public sealed class PlayFlowTests : IDisposable
         Assert.Equal(calls, string.Join(' ', rig.Board.Calls));
         Assert.Equal(livesLeft, rig.Lives);
         Assert.Equal(playPresses == 0, flow.CancelledAtFirstBoosterSelection);
+    }
+
+    [Fact]
+    public void EachStartViewIsReadiedInTwoFramesWithInputOffAndMadeAndShownInTheThird()
+    {
+        rig.Script("lost:1 won:1");
+        rig.PlayPresses = 2;
+        var fiber = new Fiber();
+        fiber.Start(rig.Create());
+        List<string> frames = [];
+        for (var frame = 0; frame < 3000 && !fiber.IsTerminated; frame++)
+        {
+            if (rig.StartViewSteps.Count > 0)
+                frames.Add(string.Join('+', rig.StartViewSteps) + (UICamera.InputDisabled ? ", input off" : ""));
+            rig.StartViewSteps.Clear();
+            SceneLoop.Step();
+        }
+
+        Assert.True(fiber.IsTerminated);
+        Assert.Equal(
+            ["load, input off", "copy, input off", "create", "load, input off", "copy, input off", "create"],
+            frames
+        );
     }
 
     [Fact]

@@ -81,10 +81,20 @@ public sealed class PlayRig : IAssetFactory, ILivesManager, IDisposable
 
     public ILevelStartView CreateLevelStartView()
     {
+        StartViewSteps.Add("create");
         var view = new SceneObject("Start").Add<SelfPressingView>();
         view.PressesPlay = PlayPresses-- > 0;
         return view;
     }
+
+    /// <summary>Each start view's steps, as the flow asks for them.</summary>
+    public List<string> StartViewSteps { get; } = [];
+
+    public bool IsLevelStartViewCopied => false;
+
+    public void LoadLevelStartViewContent(ILevelProxy level) => StartViewSteps.Add("load");
+
+    public void CopyLevelStartView() => StartViewSteps.Add("copy");
 
     public bool HasUnlimitedLives() => false;
 

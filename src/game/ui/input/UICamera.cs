@@ -85,6 +85,17 @@ public partial class UICamera : Component
 
     public static void EnableInput() => inputDisabled = Math.Max(0, inputDisabled - 1);
 
+    /// <summary>
+    /// Runs a routine with input switched off, as for a view made over several frames, so that no tap reaches what lies
+    /// beneath meanwhile; input comes back however the routine ends, also when its fiber is terminated.
+    /// </summary>
+    public static IEnumerator WithInputOff(IEnumerator routine)
+    {
+        yield return new Fiber.OnExit(EnableInput);
+        DisableInput();
+        yield return routine;
+    }
+
     public static UICamera? FindCameraForLayer(int layer)
     {
         foreach (var camera in mList)

@@ -4,7 +4,13 @@ using CorvaneModules.TieredPerformance;
 
 namespace CorvaneModules.PuzzleCore.LevelPlaying;
 
-/// <summary>Shows the start view of one session and notes whether the player pressed play.</summary>
+/// <summary>
+/// Shows the start view of one session and notes whether the player pressed play. Unless the garden's rest has made
+/// the view's copy ahead, it is readied over the frames before it shows, with input switched off so that no tap reaches
+/// the screen beneath, which shows its last frame meanwhile: the level's file and the pieces in one frame, the view's
+/// copy in the next, and its activation, filling and showing in the one after. A player who taps Play as soon as the
+/// garden's popups have closed, and every retry of a failed level, would otherwise have all of it made in one frame.
+/// </summary>
 public sealed class LevelStartViewController(
     IAssetFactory assetFactory,
     IViewPresenter viewPresenter,
@@ -19,6 +25,8 @@ public sealed class LevelStartViewController(
     )
     {
         startInfo.DidStart = false;
+        if (!assetFactory.IsLevelStartViewCopied)
+            yield return UICamera.WithInputOff(Ready(level));
         var startView = assetFactory.CreateLevelStartView();
         startView.PlayButtonClicked += () => Close(didStart: true);
         startView.DismissButtonClicked += () => Close(didStart: false);
@@ -33,5 +41,13 @@ public sealed class LevelStartViewController(
             startInfo.DidStart = didStart;
             startView.Close(0);
         }
+    }
+
+    private IEnumerator Ready(ILevelProxy level)
+    {
+        assetFactory.LoadLevelStartViewContent(level);
+        yield return null;
+        assetFactory.CopyLevelStartView();
+        yield return null;
     }
 }
