@@ -220,7 +220,7 @@ public sealed class AttemptsTournamentViewFlowTests
     }
 
     [Fact]
-    public void TheInfoViewIsCopiedInTheFrameOfTheCallAndShownFilledInTheNext()
+    public void TheInfoViewIsCopiedWithInputOffInTheFrameOfTheCallAndShownFilledInTheNext()
     {
         var view = Fake<IAttemptsTournamentInfoView>.Of(
             new() { ["Initialize"] = args => Note($"filled {((IReadOnlyList<PointsForAttempt>)args[0]!).Count}") }
@@ -249,11 +249,15 @@ public sealed class AttemptsTournamentViewFlowTests
             Fake<IAttemptsTournamentStarsHelper>.Of([])
         );
 
-        var showing = controller.ShowView();
-        Assert.True(showing.MoveNext());
+        UICamera.ResetState();
+        var showing = new Fiber(FiberBucket.Manual);
+        showing.Start(controller.ShowView());
+        Assert.True(showing.Step());
         Assert.Equal("copied", string.Join(", ", events));
-        Assert.True(showing.MoveNext());
+        Assert.True(UICamera.InputDisabled);
+        Assert.True(showing.Step());
         Assert.Equal("copied, taken, filled 2, shown", string.Join(", ", events));
+        Assert.False(UICamera.InputDisabled);
     }
 
     private object? Note(string what, object? answer = null)

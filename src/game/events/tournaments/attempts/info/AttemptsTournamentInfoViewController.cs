@@ -7,6 +7,7 @@ namespace CorvaneModules.AttemptsTournament;
 /// Shows the rules until they are closed; every opening counts as a showing of them. The view is copied, inactive, in
 /// the frame of the call, and activated, filled and shown in the next: it first opens in the garden's first frame, with
 /// every event's lifecycle starting, and both in one frame made the slowest frame of a day with the events running.
+/// Input is off in the frame of the copy, so that no tap reaches the garden beneath before the view shows.
 /// </summary>
 public interface IAttemptsTournamentInfoViewController
 {
@@ -28,8 +29,7 @@ public sealed class AttemptsTournamentInfoViewController(
     public IEnumerator ShowView()
     {
         var assets = assetFactory.Build();
-        assets.PrepareAttemptsTournamentInfoView();
-        yield return null;
+        yield return UICamera.WithInputOff(Copy(assets));
         var points = progression.GetPointsForAttemptsAscending();
         view = assets.CreateAttemptsTournamentInfoView();
         view.Initialize([.. points], starsHelper.CanEarnStars);
@@ -38,6 +38,12 @@ public sealed class AttemptsTournamentInfoViewController(
         viewMediator.ShowViewInstance(view);
         while (!closeClicked && !view.IsClosing)
             yield return null;
+    }
+
+    private static IEnumerator Copy(IAttemptsTournamentAssetBundleModel assets)
+    {
+        assets.PrepareAttemptsTournamentInfoView();
+        yield return null;
     }
 
     private void Close()
