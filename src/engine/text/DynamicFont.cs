@@ -44,6 +44,9 @@ public sealed class DynamicFont : Asset
     /// </summary>
     public static event Action<DynamicFont>? TextureRebuilt;
 
+    /// <summary>How many times any font's texture has been rebuilt, so that a mesh can tell whether it is still good.</summary>
+    public static int Rebuilds { get; private set; }
+
     static DynamicFont() => StaticState.Register(typeof(DynamicFont), () => OpenTypeface = _ => new BlockTypeface());
 
     /// <summary>Turns a font file into a typeface; the host installs its rasteriser here.</summary>
@@ -118,6 +121,7 @@ public sealed class DynamicFont : Asset
 
     private void AnnounceRebuild()
     {
+        Rebuilds++;
         var wasRebuilding = isRebuilding;
         isRebuilding = true;
         try

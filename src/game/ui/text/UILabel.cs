@@ -55,6 +55,9 @@ public partial class UILabel : UIWidget, IShownText
 
     private Vector2 screenSizeAtFill;
 
+    // The frame and the fonts' rebuilds of the fill that the label's creation made, for the enable that follows it.
+    private (int Frame, int Rebuilds)? createdFill;
+
     /// <summary>Translates the text that a label was authored with, once, when the label is created.</summary>
     static UILabel() => StaticState.Register(typeof(UILabel), () => Localizer = null);
 
@@ -231,11 +234,26 @@ public partial class UILabel : UIWidget, IShownText
         ApplyStyle();
     }
 
+    protected override void OnCreate()
+    {
+        // Counted before the fill, which may itself grow the texture under the glyphs that it has placed already.
+        var rebuilds = DynamicFont.Rebuilds;
+        base.OnCreate();
+        createdFill = (Time.Frame, rebuilds);
+    }
+
     protected override void OnEnable()
     {
-        if (mTypingLookahead >= 0 && mTypingOnStart)
+        var typesOnStart = mTypingLookahead >= 0 && mTypingOnStart;
+        if (typesOnStart)
             mTypingFillAmount = 0;
         DynamicFont.TextureRebuilt += HandleDynamicTextureRebuilt;
+        // The enable that follows the creation in the same activation would fill the mesh just filled again, as each
+        // label did when a view was made; anything that changed what it shows since has marked it.
+        var filled = createdFill == (Time.Frame, DynamicFont.Rebuilds) && !typesOnStart && !IsMarkedForChange;
+        createdFill = null;
+        if (filled)
+            return;
         MarkAsChanged();
         UpdateGeometry();
     }

@@ -262,10 +262,46 @@ public sealed class LabelTests : WidgetScene
         );
     }
 
+    [Theory]
+    [InlineData(false, 1, 8)]
+    [InlineData(true, 2, 16)]
+    public void ALabelMadeActiveIsFilledOnceUnlessItChangesBeforeItIsEnabled(bool retitled, int fills, int vertices)
+    {
+        var view = new SceneObject("View");
+        view.SetActive(false);
+        var label = Element(200, 60, view.Add<UIElement>()).SceneObject.Add<CountedLabel>();
+        (label.font, label.text, label.textHeight) = (font, "ab", 20);
+        if (retitled)
+            label.SceneObject.Add<Retitling>();
+
+        view.SetActive(true);
+
+        Assert.Equal(fills, label.Fills);
+        Assert.Equal(vertices, Built(label).VertexCount);
+        Assert.Equal(fills, label.Fills);
+    }
+
     private UILabel Label(string text, float width, float height)
     {
         var label = Element(width, height).SceneObject.Add<UILabel>();
         (label.font, label.text, label.textHeight) = (font, text, 20);
         return label;
+    }
+
+    private sealed class CountedLabel : UILabel
+    {
+        public int Fills { get; private set; }
+
+        public override void OnFill(MeshData meshData)
+        {
+            Fills++;
+            base.OnFill(meshData);
+        }
+    }
+
+    /// <summary>Changes the label's text as it is created, between the label's creation and its enable.</summary>
+    private sealed class Retitling : Component
+    {
+        protected override void OnCreate() => Require<UILabel>().text = "abcd";
     }
 }
