@@ -81,7 +81,8 @@ public sealed class CollectionLeagueLeaderboardDisplay
                 entries.Count,
                 assets.GetCollectionLeagueLeaderboardPromotionDivider,
                 assets.GetCollectionLeagueLeaderboardDemotionDivider
-            )
+            ),
+            fillWhenInSight: true
         );
     }
 

@@ -54,7 +54,8 @@ public sealed class EndgameTournamentLeaderboardDisplay : Component
             entries,
             assets.GetEndgameTournamentLeaderboardItem(),
             (index, item) => item.Initialize(StateOf(entries[index]), metaData, userImages!, inventory!),
-            new Rules(pendingEntry is not null)
+            new Rules(pendingEntry is not null),
+            fillWhenInSight: true
         );
         if (pendingEntry is null || pendingEntry.Rank == oldPendingRank)
             yield break;

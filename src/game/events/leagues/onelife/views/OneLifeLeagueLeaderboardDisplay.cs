@@ -91,7 +91,8 @@ public sealed class OneLifeLeagueLeaderboardDisplay
                 entries.Count,
                 () => assets.GetTemplate<UIElement>(Sized(AssetModel.PromotionDivider)),
                 () => assets.GetTemplate<UIElement>(Sized(AssetModel.DemotionDivider))
-            )
+            ),
+            fillWhenInSight: true
         );
     }
 

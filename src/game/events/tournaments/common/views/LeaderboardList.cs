@@ -71,12 +71,16 @@ public sealed class LeaderboardList : Component
     /// <summary>The list index of the row that <see cref="AnimateEntryPosition"/> moves; -1 for none.</summary>
     public int AnimatedIndex => animatedIndex;
 
+    /// <summary>Makes a row per entry from the template, in order, with the inserts after their ranks.</summary>
+    /// <param name="fillWhenInSight">Leaves each row but the pinned, centred and animated ones to be initialized when it
+    /// first comes into sight, for a screen that reads its rows only through what shows.</param>
     public void BuildList<TRow>(
         IReadOnlyList<TournamentLeaderboardEntry> entries,
         TRow rowTemplate,
         Action<int, TRow> initialize,
         IRules rules,
-        IEnumerable<Insert>? inserts = null
+        IEnumerable<Insert>? inserts = null,
+        bool fillWhenInSight = false
     )
         where TRow : Component
     {
@@ -115,7 +119,12 @@ public sealed class LeaderboardList : Component
                 animatedIndex = place;
             if (rules.IsEntryCentered(entry))
                 centred = place;
-            initialize(i, row);
+            // A board of fifty opens with the rows that show filled; the others are filled as they come in.
+            var index = i;
+            if (fillWhenInSight && place != centred && place != animatedIndex && pinned != row.SceneObject)
+                panel.FillWhenInSight(element, () => initialize(index, row));
+            else
+                initialize(i, row);
             PlaceInserts(panel, unplaced, entry.SortingRank, i + 1 < entries.Count ? entries[i + 1].SortingRank : null);
         }
         panel.EndAdding();
