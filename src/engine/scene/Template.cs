@@ -26,6 +26,11 @@ public static class Template
         return counterpart;
     }
 
+    /// <summary>Copies the component's object but leaves it inactive, and returns the component's counterpart.</summary>
+    public static T CopyInactive<T>(T original, Transform? parent = null)
+        where T : Component =>
+        (T)CopyInactive(original.SceneObject, parent).Components[original.SceneObject.Components.IndexOf(original)];
+
     /// <summary>
     /// Copies a tree now, for the next <see cref="Copy(SceneObject, Transform?)"/> of it without a parent, which then
     /// only activates it. The copy waits inactive and none of its callbacks runs before that; a change of scene that

@@ -78,7 +78,7 @@ public partial class UIScrollablePanel
     /// </summary>
     public void FillWhenInSight(UIElement cell, Action fill)
     {
-        if (disableCellVisibility || cell is not IScrollVisibility && !autoDisableHiddenElements)
+        if (!WaitsForSight(cell))
         {
             fill();
             return;
@@ -86,6 +86,13 @@ public partial class UIScrollablePanel
         SetElementVisibility(cell, false);
         unfilled[cell] = fill;
     }
+
+    /// <summary>
+    /// Whether <see cref="FillWhenInSight"/> leaves a cell of this kind waiting, rather than filling it at once. One
+    /// that waits is hidden by its deactivation unless it hides itself, so it may also be added inactive, unmade.
+    /// </summary>
+    public bool WaitsForSight(UIElement cell) =>
+        !disableCellVisibility && (cell is IScrollVisibility || autoDisableHiddenElements);
 
     /// <summary>Whether a cell still waits for its first showing to be filled in.</summary>
     public bool IsUnfilled(UIElement cell) => unfilled.ContainsKey(cell);

@@ -100,6 +100,58 @@ public sealed class TournamentViewComponentTests : WidgetScene
         Assert.Same(moving, places[1]);
     }
 
+    /// <summary>
+    /// A board that fills its rows as they come into sight makes only those that show, the animated one among them,
+    /// as it opens: the others are made (created, once) when a scroll first brings them, and filled right after.
+    /// </summary>
+    [Fact]
+    public void ARowThatWaitsForSightIsMadeWhenItFirstShowsAndFilledOnce()
+    {
+        var (list, row) = List();
+        row.SceneObject.Add<CreationCount>();
+        var entries = Entries([.. Enumerable.Range(1, 30)]);
+        entries[20] = new("me", 0, EntryType.LocalUserSubmitted, new LeaderboardUser(Avatar.Null, "me"))
+        {
+            SortingRank = 21,
+        };
+        var fills = new int[entries.Count];
+        var filledUnmade = 0;
+        list.BuildList(
+            entries,
+            row,
+            (i, made) =>
+            {
+                fills[i]++;
+                filledUnmade += made.Require<CreationCount>().Created == 1 && made.SceneObject.ActiveSelf ? 0 : 1;
+            },
+            new Rules { AnimateLocal = true },
+            fillWhenInSight: true
+        );
+        var rows = list.Panel.ScrollRoot.Children.Select(child => child.SceneObject).ToList();
+        int Made() => rows.Sum(made => made.Require<CreationCount>().Created);
+
+        Assert.Equal(1, fills[20]);
+        Assert.InRange(Made(), 2, 15);
+        Assert.Equal(Made(), fills.Sum());
+        new Fiber().Start(list.Panel.AnimateScrollToItem(0, 1, null));
+        for (var frame = 0; frame < 90; frame++)
+            SceneLoop.Step();
+        new Fiber().Start(list.Panel.AnimateScrollToItem(entries.Count - 1, 1, null));
+        for (var frame = 0; frame < 90; frame++)
+            SceneLoop.Step();
+
+        Assert.All(fills, count => Assert.Equal(1, count));
+        Assert.All(rows, made => Assert.Equal(1, made.Require<CreationCount>().Created));
+        Assert.Equal(0, filledUnmade);
+    }
+
+    private sealed class CreationCount : Component
+    {
+        public int Created { get; private set; }
+
+        protected override void OnCreate() => Created++;
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -94,11 +94,29 @@ public sealed class LeaderboardList : Component
         animatedIndex = -1;
         var centred = -1;
         FollowTransformWithinBounds? follower = null;
+        // A row that waits to be filled is hidden by its deactivation until then, so it is copied inactive: the rows
+        // out of sight are not made (their creation and enable, each undone at once) in the frame that opens the board.
+        var waitsInactive =
+            fillWhenInSight
+            && rowTemplate.Require<UIElement>() is var shape
+            && shape is not UIScrollablePanel.IScrollVisibility
+            && panel.WaitsForSight(shape);
         for (var i = 0; i < entries.Count; i++)
         {
             var entry = entries[i];
-            var row = Template.Copy(rowTemplate);
-            row.SceneObject.SetActive(true);
+            var waits =
+                fillWhenInSight
+                && !rules.IsEntryPinned(entry)
+                && !rules.IsEntryCentered(entry)
+                && !rules.IsEntryAnimated(entry);
+            TRow row;
+            if (waits && waitsInactive)
+                row = Template.CopyInactive(rowTemplate);
+            else
+            {
+                row = Template.Copy(rowTemplate);
+                row.SceneObject.SetActive(true);
+            }
             var element = row.Require<UIElement>();
             if (rules.IsEntryPinned(entry))
             {
@@ -121,7 +139,7 @@ public sealed class LeaderboardList : Component
                 centred = place;
             // A board of fifty opens with the rows that show filled; the others are filled as they come in.
             var index = i;
-            if (fillWhenInSight && place != centred && place != animatedIndex && pinned != row.SceneObject)
+            if (waits)
                 panel.FillWhenInSight(element, () => initialize(index, row));
             else
                 initialize(i, row);
