@@ -1,8 +1,10 @@
 using Code.GameUI.PlayButton;
 using CorvaneModules.Analytics.Interfaces;
 using CorvaneModules.BeginnersLuck;
+using CorvaneModules.EffectPoolModule;
 using CorvaneModules.MainLevels;
 using CorvaneModules.Placements;
+using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.ThemedStoryEvent;
 using Moravel.Map;
 
@@ -57,6 +59,11 @@ internal sealed partial class Stage12MapHooks(
         );
 
         _ = new LevelStartPreparer(mapSystem.MainMapStateFactory, storyAndMap.NextLevelProvider);
+        _ = new EffectPoolPreloader(
+            (EffectPool)Result<IEffectPool>(),
+            mapSystem.MainMapStateFactory,
+            Result<IFullScreenManager>()
+        );
         return new(
             themedStory,
             mapIdlePlacements,

@@ -34,6 +34,37 @@ public sealed class EventModelTests : AnalyticsRig
         Assert.StartsWith(message, Assert.Throws<InvalidOperationException>(() => EventDefinition.Of(type)).Message);
 
     [Fact]
+    public void TheGamesDefinitionsAreMadeOnFirstUseForTheClassesThatTheScanFinds()
+    {
+        var scanner = CorvaneModules.Reflection.RuntimeAssembliesScannerFactory.Create();
+        var found = EventDefinitions.FindEventClasses(scanner).ToList();
+        var database = new AnalyticsDatabase
+        {
+            eventHashObjects =
+            [
+                .. found.Select(type => new EventHashObject { type = type.FullName!, hash = type.Name }),
+            ],
+        };
+        var lazy = new EventDefinitions(database, scanner);
+        var eager = new EventDefinitions(database, found);
+
+        Assert.True(found.Count > 100);
+        foreach (var type in found)
+        {
+            var (made, listed) = (lazy.GetEventDefinition(type), eager.GetEventDefinition(type));
+            Assert.Equal(
+                (type.Name, listed.EventAttribute.EventName),
+                (made.SchemaHash, made.EventAttribute.EventName)
+            );
+            Assert.Equal(listed.GenerateSchemaHash(), made.GenerateSchemaHash());
+            Assert.Same(made, lazy.GetEventDefinition(type));
+        }
+        // Not an event, abstract, or in an assembly that the game's scan leaves out.
+        foreach (var type in new[] { typeof(string), typeof(BasicEvent), typeof(Harvest) })
+            Assert.Throws<ArgumentException>(() => lazy.GetEventDefinition(type));
+    }
+
+    [Fact]
     public void AnEventIsDecoratedAndStoredAtOnceAfterTheReportOfWhatItLacks()
     {
         var analytics = Start(moreEvents: typeof(Harvest));

@@ -1,7 +1,10 @@
 using System.Reflection;
 using CorvaneModules.EffectPoolModule;
+using CorvaneModules.PuzzleCore.LevelPlaying;
+using CorvaneModules.PuzzleGames.GameCore;
 using Orvelind.Engine.Animation;
 using Orvelind.Engine.Graphics;
+using Orvelind.Engine.Pooling;
 using Orvelind.Testing;
 using Orvelind.Tools.Content;
 using Orvelind.Tools.Looks;
@@ -139,7 +142,86 @@ public sealed class EffectTests : FreshStaticState
         Assert.DoesNotContain(log.Lines, line => line.Kind >= LogKind.Error);
     }
 
+    [Fact]
+    public void APoolReadInStepsEndsAsOneReadAtOnceAndReadsWhatIsSpawnedFirstThen()
+    {
+        var folder = EffectPoolSettings.Instance.EffectTemplateFolderResourcePath;
+        var readAtOnce = Copies(pool);
+        // A template is found at its name when it is spawned before its step.
+        Assert.All(
+            EffectPool.EnumerateAllEffects(),
+            template => Assert.Same(template, Resources.Load<SpawnedEffect>(folder + template.SceneObject.Name))
+        );
+
+        var stepped = EffectPool.CreateInstance(preLoadPools: true, inSteps: true);
+        Assert.Empty(Copies(stepped));
+        Assert.NotNull(stepped.SpawnEffect(EffectPool.BombEffect, Vector3.Zero, 0));
+        Assert.Equal([EffectPool.BombEffect], Copies(stepped).Keys);
+        Assert.Equal(readAtOnce[EffectPool.BombEffect], Copies(stepped)[EffectPool.BombEffect]);
+        var steps = 0;
+        while (stepped.PreloadStep())
+            steps++;
+        Assert.True(stepped.IsPreloaded);
+        Assert.InRange(steps, readAtOnce.Count - 1, readAtOnce.Count + 20);
+        Assert.Equal(readAtOnce, Copies(stepped));
+
+        // A name that no step would read has the rest read at once, and finds nothing, as a pool read at once does.
+        var rest = EffectPool.CreateInstance(preLoadPools: true, inSteps: true);
+        rest.PreloadStep();
+        Assert.Null(rest.SpawnEffect("NoSuchEffect", Vector3.Zero, 0));
+        Assert.True(rest.IsPreloaded);
+        Assert.Equal(readAtOnce, Copies(rest));
+        Assert.DoesNotContain(log.Lines, line => line.Kind >= LogKind.Error);
+    }
+
+    [Fact]
+    public void TheGardensRestReadsATemplateAPassAndTheChangeIntoABoardTheRest()
+    {
+        var stepped = EffectPool.CreateInstance(preLoadPools: true, inSteps: true);
+        var (gardens, garden) = (
+            new Orvelind.Game.Tests.RestingMapStateFactory(),
+            new Orvelind.Game.Tests.RestingMapState()
+        );
+        var screens = new FullScreenManager(new DipToBlackFullScreenTransition());
+        _ = new EffectPoolPreloader(stepped, gardens, screens);
+        gardens.Create(garden);
+
+        // The garden's first passes are its own.
+        garden.IdlePass();
+        garden.IdlePass();
+        Assert.Empty(Copies(stepped));
+        garden.IdlePass();
+        garden.IdlePass();
+        Assert.InRange(Copies(stepped).Count, 1, 2);
+        ChangeTo(garden);
+        Assert.False(stepped.IsPreloaded);
+        ChangeTo(DispatchProxy.Create<ICorePlayFlow, Unanswered>());
+        Assert.True(stepped.IsPreloaded);
+        Assert.Equal(Copies(pool), Copies(stepped));
+
+        void ChangeTo(IFullScreenOwner owner) =>
+            new Fiber(screens.MidChange.InvokeAll(new ChangeInfo(null, owner))).StepUntilTerminated();
+    }
+
     private SpawnedEffect Spawn() => pool.SpawnEffect(EffectPool.Vanish, new Vector3(0, 0, 99), 0)!;
+
+    // The copies that the pool has of each template that it has read, by the template's name.
+    private static Dictionary<string, int> Copies(EffectPool effects)
+    {
+        var copies = effects.PoolObject.Require<ObjectPool>();
+        return EffectPool
+            .EnumerateAllEffects()
+            .Select(template => copies.FindTemplatePool(template.SceneObject.Name))
+            .OfType<TemplatePool>()
+            .ToDictionary(each => each.Template.SceneObject.Name, each => each.TotalCount);
+    }
+
+    /// <summary>A board's flow that answers nothing: the change of screen only asks what it is.</summary>
+    public class Unanswered : DispatchProxy
+    {
+        protected override object? Invoke(MethodInfo? targetMethod, object?[]? args) =>
+            throw new NotSupportedException();
+    }
 }
 
 public sealed class TrowelLiftTests : FreshStaticState

@@ -11,19 +11,23 @@ public sealed partial class EffectPool : IEffectPool
 
     private readonly ObjectPool pool;
     private readonly bool preLoadPools;
+    private readonly bool inSteps;
     private readonly Dictionary<string, int> spawnCounterPerName = [];
     private readonly Dictionary<string, Transform> nameToTemplate = [];
     private readonly List<SpawnedEffect> runningEffects = [];
     private int spawnedEffectsCounter;
 
-    private EffectPool(bool preLoadPools)
+    // The paths of the templates not read yet, while a pool made to load them all reads them a step at a time.
+    private Queue<string>? pendingPaths;
+
+    private EffectPool(bool preLoadPools, bool inSteps)
     {
         this.preLoadPools = preLoadPools;
+        this.inSteps = preLoadPools && inSteps;
         PoolObject.KeepAcrossScenes();
         pool = ObjectPool.Create("Effects", PoolObject);
-        if (preLoadPools)
-            foreach (var effect in EnumerateAllEffects())
-                CreatePool(effect);
+        if (preLoadPools && !inSteps)
+            FinishPreload();
     }
 
     public event Action<string, SpawnedEffect>? EffectSpawned;
@@ -45,21 +49,62 @@ public sealed partial class EffectPool : IEffectPool
             instance.pool.Trim();
     }
 
-    public static EffectPool CreateInstance(bool preLoadPools) => instance = new EffectPool(preLoadPools);
+    /// <summary>
+    /// The pool that effects are spawned from. One that preloads reads every template and makes the copies that each asks
+    /// for ahead: at once, or, in steps, over <see cref="PreloadStep"/>s or when <see cref="FinishPreload"/> is called,
+    /// and whatever is spawned before its step comes is read then.
+    /// </summary>
+    public static EffectPool CreateInstance(bool preLoadPools, bool inSteps = false) =>
+        instance = new EffectPool(preLoadPools, inSteps);
 
     public static IEnumerable<SpawnedEffect> EnumerateAllEffects() =>
         Resources.LoadAll<SpawnedEffect>(Folder.TrimEnd('/'));
 
-    public IEnumerable<string> EnumerateAllPooledEffectNames() => nameToTemplate.Keys;
+    /// <summary>Whether every template is read and has its copies made ahead; always so for a pool that loads on demand.</summary>
+    public bool IsPreloaded => !inSteps || pendingPaths is { Count: 0 };
+
+    public IEnumerable<string> EnumerateAllPooledEffectNames()
+    {
+        if (inSteps)
+            FinishPreload();
+        return nameToTemplate.Keys;
+    }
+
+    /// <summary>Reads the next template that is due and makes its copies ahead; false once none is left.</summary>
+    public bool PreloadStep()
+    {
+        if (IsPreloaded)
+            return false;
+        pendingPaths ??= new(
+            Resources
+                .Paths.Where(path => ResourcePath.IsWithin(path, Folder.TrimEnd('/')))
+                .Distinct(ResourcePath.Comparer)
+                .Order(ResourcePath.Comparer)
+        );
+        if (pendingPaths.TryDequeue(out var path) && Resources.Load<SpawnedEffect>(path) is { } effect)
+            CreatePool(effect);
+        return !IsPreloaded;
+    }
+
+    /// <summary>Reads every template not read yet and makes its copies ahead.</summary>
+    public void FinishPreload()
+    {
+        // The templates read in steps before are not read again.
+        foreach (var effect in EnumerateAllEffects())
+            CreatePool(effect);
+        pendingPaths = [];
+    }
 
     public SpawnedEffect? SpawnEffect(string templateName, Vector3 worldPos, int layer, params object?[]? parameters)
     {
-        if (
-            !preLoadPools
-            && !nameToTemplate.ContainsKey(templateName)
-            && Resources.Load<SpawnedEffect>(Folder + templateName) is { } loaded
-        )
-            CreatePool(loaded);
+        if (!nameToTemplate.ContainsKey(templateName) && (!preLoadPools || !IsPreloaded))
+        {
+            // A template lies at its name in the folder; one that does not is found among all of them.
+            if (Resources.Load<SpawnedEffect>(Folder + templateName) is { } loaded)
+                CreatePool(loaded);
+            else if (preLoadPools)
+                FinishPreload();
+        }
         if (!nameToTemplate.TryGetValue(templateName, out var template))
             return null;
 
