@@ -38,8 +38,7 @@ public sealed class BootPresentationFlow<T>(
             introView.SkipClicked += ForwardSkipClicked;
             introView.ScreenTapped += ForwardScreenTapped;
             OnIntroViewStart?.Invoke();
-            // The load leaves the screen black; the map's transition lays it again over whichever view is here.
-            yield return uiController.FadeCameraFrontFill(0, FadeSeconds);
+            yield return LiftLeftoverBlack();
             yield return introView.WaitForComplete();
             OnIntroViewEnded?.Invoke();
             finished();
@@ -49,13 +48,20 @@ public sealed class BootPresentationFlow<T>(
         var startPressed = false;
         bootPresentationView!.ShowStartButton();
         bootPresentationView.StartClicked += () => startPressed = true;
-        // The loading view closes with the cover lifted, so the title shows whole from its first frame: a fade from
-        // clear to clear would only hold its Start back, with input off, for its length.
-        if (uiController.FrontFill > 0)
-            yield return uiController.FadeCameraFrontFill(0, FadeSeconds);
+        yield return LiftLeftoverBlack();
         while (!startPressed)
             yield return null;
         finished();
+    }
+
+    /// <summary>
+    /// The loading view closes with the cover lifted, so the first screen shows whole from its first frame: a fade from
+    /// clear to clear would only hold its taps back, with input off, for its length. Only a black left over it fades.
+    /// </summary>
+    private IEnumerator LiftLeftoverBlack()
+    {
+        if (uiController.FrontFill > 0)
+            yield return uiController.FadeCameraFrontFill(0, FadeSeconds);
     }
 
     public void OnExit() { }

@@ -79,15 +79,17 @@ public sealed class BootPresentationTests : IDisposable
         Assert.Equal(1, finished);
     }
 
-    // The load closes its view with the cover lifted, and the title then takes its Start in its first frame; only a
-    // black left over it is faded away first, with input off until the title shows.
+    // The load closes its view with the cover lifted, and the title then takes its Start, or the intro its taps, in its
+    // first frame; only a black left over it is faded away first, with input off until the screen shows.
     [Theory]
-    [InlineData(0f, 0)]
-    [InlineData(1f, 24)]
-    public void TheTitleTakesStartOnceNoBlackIsLeftOverIt(float frontFill, int framesWithInputOff)
+    [InlineData(0f, 0, false)]
+    [InlineData(1f, 24, false)]
+    [InlineData(0f, 0, true)]
+    [InlineData(1f, 24, true)]
+    public void TheFirstScreenTakesInputOnceNoBlackIsLeftOverIt(float frontFill, int framesWithInputOff, bool intro)
     {
         views.Controller.FrontFill = frontFill;
-        flows.Push(factory.CreateFlow<Intro>(() => finished++, null));
+        flows.Push(factory.CreateFlow(() => finished++, intro ? ViewRig.Blank<Intro>("Intro") : null));
         var inputOff = 0;
         for (var frame = 0; frame < 40; frame++)
         {
@@ -97,7 +99,7 @@ public sealed class BootPresentationTests : IDisposable
         }
         Assert.InRange(inputOff, framesWithInputOff, framesWithInputOff + 1);
         Assert.Equal(0, views.Controller.FrontFill);
-        Assert.IsType<BootPresentationView>(views.Controller.TopView);
+        Assert.IsType(intro ? typeof(Intro) : typeof(BootPresentationView), views.Controller.TopView);
         Assert.Equal(0, finished);
     }
 
