@@ -71,7 +71,7 @@ internal sealed unsafe class GlTexture(GL gl) : IDisposable
         size = (texture.Width, texture.Height);
         var (width, height) = ((uint)size.Width, (uint)size.Height);
         // The driver picks the screen's order of channels for a format given without its size and pixels in that order.
-        var (format, order) = texture is RenderTarget { InScreenOrder: true }
+        var (format, order) = texture.InScreenOrder
             ? (InternalFormat.Rgba, PixelFormat.Bgra)
             : (InternalFormat.Rgba8, PixelFormat.Rgba);
         gl.TexImage2D(Flat, 0, format, width, height, 0, order, PixelType.UnsignedByte, null);
@@ -85,7 +85,7 @@ internal sealed unsafe class GlTexture(GL gl) : IDisposable
             rows == size.Height
             && (
                 UploadDecoded(decoded)
-                || UploadDecoded(texture.LentPixels)
+                || UploadDecoded(texture.LentPixels, texture.InScreenOrder ? PixelFormat.Bgra : PixelFormat.Rgba)
                 || UploadDecodedAway(texture)
                 || UploadUndecoded(texture)
             )
@@ -122,22 +122,13 @@ internal sealed unsafe class GlTexture(GL gl) : IDisposable
         return UploadDecoded(decoded);
     }
 
-    private bool UploadDecoded(NativePixels? decoded)
+    // Pixels in the other order than the texture's are turned round by the driver on their way.
+    private bool UploadDecoded(NativePixels? decoded, PixelFormat order = PixelFormat.Rgba)
     {
         if (decoded is null || (decoded.Width, decoded.Height) != size)
             return false;
         fixed (Color32* pixels = decoded.Span)
-            gl.TexSubImage2D(
-                Flat,
-                0,
-                0,
-                0,
-                (uint)size.Width,
-                (uint)size.Height,
-                PixelFormat.Rgba,
-                PixelType.UnsignedByte,
-                pixels
-            );
+            gl.TexSubImage2D(Flat, 0, 0, 0, (uint)size.Width, (uint)size.Height, order, PixelType.UnsignedByte, pixels);
         return true;
     }
 

@@ -36,7 +36,23 @@ public sealed unsafe class SkiaImageCodec : IImageCodec
             : null;
     }
 
-    public bool DecodePremultiplied(ReadOnlySpan<byte> file, int width, int height, Span<Color32> pixels)
+    public bool DecodePremultiplied(ReadOnlySpan<byte> file, int width, int height, Span<Color32> pixels) =>
+        DecodePremultiplied(file, width, height, pixels, SKColorType.Rgba8888);
+
+    public bool DecodePremultipliedInScreenOrder(
+        ReadOnlySpan<byte> file,
+        int width,
+        int height,
+        Span<Color32> pixels
+    ) => DecodePremultiplied(file, width, height, pixels, SKColorType.Bgra8888);
+
+    private static bool DecodePremultiplied(
+        ReadOnlySpan<byte> file,
+        int width,
+        int height,
+        Span<Color32> pixels,
+        SKColorType order
+    )
     {
         if (file.IsEmpty || pixels.Length != width * height)
             return false;
@@ -47,7 +63,7 @@ public sealed unsafe class SkiaImageCodec : IImageCodec
             using var codec = SKCodec.Create(data);
             if (codec is not { Info: var info } || (info.Width, info.Height) != (width, height))
                 return false;
-            var layout = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+            var layout = new SKImageInfo(width, height, order, SKAlphaType.Premul);
             fixed (Color32* start = pixels)
             {
                 if (DecodeBottomRowFirst(codec, layout, start))

@@ -159,6 +159,13 @@ public static class Rendering
         list.NoteWrite(destination, replacesAll: opaque && area == WholeOf(destination));
     }
 
+    /// <summary>
+    /// Whether a target holds only clear pixels as drawn so far in this frame: cleared whole to a transparent colour and
+    /// nothing drawn into it since, such as the picture of a layer whose views all hide. Laying it over the screen with
+    /// blending would change no pixel.
+    /// </summary>
+    public static bool LeavesClear(RenderTarget target) => Queue.Current.LeavesClear(target);
+
     /// <summary>Fills a target with a colour.</summary>
     public static void Clear(RenderTarget target, Color color) =>
         Begin(new Surface(target, WholeOf(target), Matrix4x4.Identity), ClearMode.Color, color);

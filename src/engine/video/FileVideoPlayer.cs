@@ -55,6 +55,12 @@ public sealed class FileVideoPlayer : Component
     [Authored]
     public bool PlayOnAwake { get; set; }
 
+    /// <summary>
+    /// Keeps the frames in a window's order of channels (<see cref="Texture.InScreenOrder"/>), for a film that is only
+    /// ever copied onto the screen untinted, as a full-window ad is; set it before the file is prepared.
+    /// </summary>
+    public bool FramesInScreenOrder { get; set; }
+
     /// <summary>The camera whose view the picture fills; nothing is drawn without one.</summary>
     public Camera? TargetCamera { get; set; }
 
@@ -193,7 +199,11 @@ public sealed class FileVideoPlayer : Component
             return;
         }
         video = read.Result;
-        texture = new Texture(video.Width, video.Height) { Name = Path.GetFileName(Url) };
+        texture = new Texture(video.Width, video.Height)
+        {
+            Name = Path.GetFileName(Url),
+            InScreenOrder = FramesInScreenOrder,
+        };
         shownPixels = new NativePixels(video.Width, video.Height);
         nextPixels = new NativePixels(video.Width, video.Height);
         MakeScreen();
@@ -255,7 +265,9 @@ public sealed class FileVideoPlayer : Component
         var (file, pixels, width, height) = (video!.Frame(next), nextPixels!, video.Width, video.Height);
         nextFrame = -1;
         decodingFrame = next;
-        var decoded = Task.Run(() => Rendering.Images.DecodePremultiplied(file.Span, width, height, pixels.Span));
+        var decoded = texture!.InScreenOrder
+            ? Task.Run(() => Rendering.Images.DecodePremultipliedInScreenOrder(file.Span, width, height, pixels.Span))
+            : Task.Run(() => Rendering.Images.DecodePremultiplied(file.Span, width, height, pixels.Span));
         // A frame that is not due in the next frame, if the frames keep their length, may take the next one too: a
         // host on a stepped clock then waits for it only at that frame's end rather than at this one's, and it is shown
         // no sooner, whether or not it is done before.

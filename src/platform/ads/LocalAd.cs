@@ -77,6 +77,8 @@ public abstract class LocalAd(LocalAdNetwork network, string adUnitId, bool rewa
         holder.KeepAcrossScenes();
         player = holder.Add<FileVideoPlayer>();
         player.Url = network.HouseVideo;
+        // Drawn over the whole window untinted, so a software rasteriser copies each frame row by row.
+        player.FramesInScreenOrder = true;
         player.LoopPointReached += () =>
         {
             if (rewarded)

@@ -477,6 +477,32 @@ public sealed class RenderingTests : FreshStaticState
         Assert.Equal(0, hidden);
     }
 
+    [Fact]
+    public void ATargetLeavesClearOnlyWhenClearedWholeToTransparentWithNothingDrawnIntoItSince()
+    {
+        var dot = AddDot(layer: 3);
+        var layer = new SceneObject("Layer").Add<Camera>();
+        (layer.OrthographicSize, layer.CullingMask, layer.Target) = (480, 1 << 3, new RenderTarget(64, 64));
+        camera.CullingMask = 0;
+        camera.Depth = 1;
+        bool? leavesClear = null;
+        camera.AfterRender += () => leavesClear = Rendering.LeavesClear(layer.Target);
+        (string Frame, Action Arrange, bool LeavesClear)[] frames =
+        [
+            ("a dot drawn", () => (layer.Clear, layer.BackgroundColor) = (ClearMode.Color, default), false),
+            ("nothing drawn", () => dot.Enabled = false, true),
+            ("nothing drawn on an opaque background", () => layer.BackgroundColor = Color.Black, false),
+            ("nothing drawn over the last frame's picture", () => layer.Clear = ClearMode.Depth, false),
+        ];
+        foreach (var (frame, arrange, expected) in frames)
+        {
+            arrange();
+            leavesClear = null;
+            SceneLoop.Step();
+            Assert.True(leavesClear == expected, $"{frame}: {leavesClear}");
+        }
+    }
+
     private sealed class ScreenCover : Component
     {
         public float? Depth { get; set; }

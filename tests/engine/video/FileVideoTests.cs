@@ -58,8 +58,10 @@ public sealed class FileVideoTests : FreshStaticState
         Assert.Contains(reason, refused.Message);
     }
 
-    [Fact]
-    public void ThePlayerPreparesAFileShowsItsFramesOnTimeAndTellsOfTheEnd()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ThePlayerPreparesAFileShowsItsFramesOnTimeAndTellsOfTheEnd(bool inScreenOrder)
     {
         using var folder = new ScratchFolder();
         File.WriteAllBytes(folder["ad.mp4"], Mp4Writer.Write(Width, Height, 30, Frames(60), new short[22050]));
@@ -67,6 +69,7 @@ public sealed class FileVideoTests : FreshStaticState
         var player = new SceneObject("Player").Add<FileVideoPlayer>();
         player.TargetCamera = camera;
         player.Url = folder["ad.mp4"];
+        player.FramesInScreenOrder = inScreenOrder;
         var (prepared, ended) = (0, 0);
         player.PrepareCompleted += () => prepared++;
         player.LoopPointReached += () => ended++;
@@ -78,7 +81,12 @@ public sealed class FileVideoTests : FreshStaticState
         Step(30);
         Assert.True(player.IsPlaying);
         Assert.InRange(player.ShownFrame, 28, 31);
-        Assert.Equal(GreyCodec.Grey(player.ShownFrame), player.Texture!.GetPixel(0, 0).R);
+        // The GPU takes the decoded frame as it lies, blue first for a texture in the screen's order; read back, its
+        // pixels are the film's either way.
+        var lent = player.Texture!.LentPixels!.Span[0];
+        Assert.Equal(GreyCodec.Grey(player.ShownFrame), inScreenOrder ? lent.B : lent.R);
+        Assert.Equal(inScreenOrder, player.Texture.InScreenOrder);
+        Assert.Equal(new Color32(GreyCodec.Grey(player.ShownFrame), 0, 0), player.Texture.GetPixel(0, 0));
         var screen = SceneLoop.Roots.Single(root => root.Name == "VideoScreen");
         Assert.True(screen.ActiveSelf);
         Assert.Equal(2 * camera.OrthographicSize / Height, screen.Transform.LocalScale.Y, 3);

@@ -54,6 +54,35 @@ public sealed class SceneDrawingTests : PictureTest
     }
 
     [Fact]
+    public void AFrameDecodedInTheScreensOrderDrawsAndReadsBackAsThePictureDecodedInTheUsualOne()
+    {
+        var picture = new Picture(16, 16);
+        for (var i = 0; i < picture.Pixels.Length; i++)
+            picture.Pixels[i] = new Color32((byte)(i * 7), (byte)(255 - i), (byte)(i * 13), (byte)(255 - i / 2));
+        var file = Rendering.Images.EncodePng(picture);
+        var usual = new Color32[picture.Pixels.Length];
+        Assert.True(Rendering.Images.DecodePremultiplied(file, 16, 16, usual));
+        using var blueFirst = new NativePixels(16, 16);
+        Assert.True(Rendering.Images.DecodePremultipliedInScreenOrder(file, 16, 16, blueFirst.Span));
+        Assert.Equal(usual.Select(IImageCodec.SwapRedAndBlue), blueFirst.Span.ToArray());
+        Assert.False(Rendering.Images.DecodePremultipliedInScreenOrder(file, 8, 32, blueFirst.Span));
+
+        var film = new Texture(16, 16) { InScreenOrder = true, Filter = TextureFilter.Nearest };
+        film.Show(blueFirst);
+        Texture[] textures = [new(picture) { Filter = TextureFilter.Nearest }, film];
+        for (var i = 0; i < textures.Length; i++)
+            AddQuad(
+                Color.White,
+                new Rect(i * Side / 2, 0, Side / 2, Side),
+                material: new(Shader.Transparent, textures[i])
+            );
+        var shot = Host.Screenshot();
+        for (var y = 0; y < Side; y++)
+            Assert.Equal(shot.Row(y)[..(Side / 2)].ToArray(), shot.Row(y)[(Side / 2)..].ToArray());
+        Assert.Equal(usual.Select(Premultiplied.Undo), film.Picture.Pixels);
+    }
+
+    [Fact]
     public void LargeFilesFirstDrawnInOneFrameComeOutAsTheirDecodedPicture()
     {
         const int large = 256;

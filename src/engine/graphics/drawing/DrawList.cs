@@ -130,6 +130,29 @@ public sealed class DrawList
     }
 
     /// <summary>
+    /// Whether the target holds nothing but clear pixels after what this list has recorded so far: its last pass that
+    /// covers it whole cleared it to a transparent colour, and no batch has been drawn into it since.
+    /// </summary>
+    internal bool LeavesClear(RenderTarget target)
+    {
+        var whole = new Rect(0, 0, target.Width, target.Height);
+        var all = passes.Span;
+        for (var p = all.Length - 1; p >= 0; p--)
+        {
+            ref readonly var pass = ref all[p];
+            if (pass.Target != target)
+                continue;
+            if (pass.BatchCount > 0)
+                return false;
+            // A clear of its depth alone, or a pass left empty, keeps the colours that were there before it.
+            if (pass.Clear == ClearMode.Color)
+                return pass.Viewport == whole && pass.Background.A == 0;
+        }
+        // Not cleared in this frame: it still holds what earlier frames drew.
+        return false;
+    }
+
+    /// <summary>
     /// Adds the passes into targets of another list, with all that they draw, for a list that keeps them to be drawn
     /// later. Passes that neither clear nor draw are left out.
     /// </summary>

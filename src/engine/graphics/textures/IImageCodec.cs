@@ -26,6 +26,19 @@ public interface IImageCodec
         return true;
     }
 
+    /// <summary>As <see cref="DecodePremultiplied"/>, with each pixel's channels in a window's order, blue first.</summary>
+    bool DecodePremultipliedInScreenOrder(ReadOnlySpan<byte> file, int width, int height, Span<Color32> pixels)
+    {
+        if (!DecodePremultiplied(file, width, height, pixels))
+            return false;
+        foreach (ref var pixel in pixels)
+            pixel = SwapRedAndBlue(pixel);
+        return true;
+    }
+
+    /// <summary>A pixel in the other of the two orders of channels, red first or blue first.</summary>
+    static Color32 SwapRedAndBlue(Color32 pixel) => pixel with { R = pixel.B, B = pixel.R };
+
     byte[] EncodePng(Picture picture);
 
     byte[] EncodeJpeg(Picture picture, int quality);

@@ -9,13 +9,6 @@ public sealed class RenderTarget(int width, int height, bool hasDepth = false) :
 
     public bool HasDepth { get; } = hasDepth;
 
-    /// <summary>
-    /// Whether its channels lie in the order of a window's screen, blue first, for a picture that is only ever copied
-    /// onto the screen pixel for pixel: a software rasteriser then copies it row by row rather than through a shader
-    /// for each pixel. Another target keeps the order of the pictures loaded into textures, which it may be drawn with.
-    /// </summary>
-    public bool InScreenOrder { get; init; }
-
     /// <summary>Reads the pixels back from the GPU, which waits for all drawing so far.</summary>
     public override Picture Picture => Rendering.ReadPixels(this);
 

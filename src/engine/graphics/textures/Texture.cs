@@ -65,6 +65,15 @@ public class Texture : Asset
         }
     }
 
+    /// <summary>
+    /// Whether the GPU keeps its channels in the order of a window's screen, blue first, for a picture that is only
+    /// ever copied onto the screen untinted, such as a film's frame or a still picture of the screen: a software
+    /// rasteriser then copies it row by row rather than through a shader for each pixel. On that rasteriser such a
+    /// texture drawn with a tint comes out in the wrong colours, so every other texture keeps the order of the pictures
+    /// loaded into it. Pixels lent to <see cref="Show"/> lie in that order too.
+    /// </summary>
+    public bool InScreenOrder { get; init; }
+
     /// <summary>Keeps smaller copies too, for pictures that are drawn at well under half their size.</summary>
     public bool Mipmaps
     {
@@ -157,9 +166,9 @@ public class Texture : Asset
 
     /// <summary>
     /// Shows pixels of the texture's size that the caller keeps, premultiplied and bottom row first, such as a film's
-    /// frame decoded on another thread: the GPU takes them from there, without a copy on the way. The caller leaves
-    /// them as they are until it shows others, or the texture is unloaded, which gives them back. <see cref="Picture"/>
-    /// is copied from them only when it is read.
+    /// frame decoded on another thread, blue first for a texture <see cref="InScreenOrder"/>: the GPU takes them from
+    /// there, without a copy on the way. The caller leaves them as they are until it shows others, or the texture is
+    /// unloaded, which gives them back. <see cref="Picture"/> is copied from them only when it is read.
     /// </summary>
     public void Show(NativePixels pixels)
     {
@@ -304,12 +313,12 @@ public class Texture : Asset
         );
     }
 
-    private static Picture CopyOfLent(NativePixels pixels)
+    private Picture CopyOfLent(NativePixels pixels)
     {
         var copy = new Picture(pixels.Width, pixels.Height);
         var scaled = pixels.Span;
         for (var i = 0; i < copy.Pixels.Length; i++)
-            copy.Pixels[i] = Premultiplied.Undo(scaled[i]);
+            copy.Pixels[i] = Premultiplied.Undo(InScreenOrder ? IImageCodec.SwapRedAndBlue(scaled[i]) : scaled[i]);
         return copy;
     }
 

@@ -18,7 +18,12 @@ public sealed class ViewAnimatorFadePostCamera : Component
         engineCamera.CullingMask = 0;
         engineCamera.Depth = depth;
         engineCamera.Clear = ClearMode.Depth;
-        engineCamera.AfterRender += () => Rendering.Blit(rt, null, postCamera.material);
+        // A fading layer that draws nothing this frame leaves the screen as it is: the full-screen blend is left out.
+        engineCamera.AfterRender += () =>
+        {
+            if (!Rendering.LeavesClear(rt))
+                Rendering.Blit(rt, null, postCamera.material);
+        };
         return postCamera;
     }
 
