@@ -47,6 +47,16 @@ public sealed class LevelStartPreparerTests : IDisposable
         Assert.NotSame(view, new AssetFactory().CreateLevelStartView());
     }
 
+    /// <summary>The view's frames, one a kind of level, wait unmade: only the one that its level wants is made, as it is filled.</summary>
+    [Fact]
+    public void AStartViewMakesNoneOfItsFramesBeforeItIsFilledForALevel()
+    {
+        var view = new AssetFactory().CreateLevelStartView();
+
+        Assert.True(view.SceneObject.ActiveInHierarchy);
+        Assert.Empty(view.SceneObject.GetAllInChildren<CorvaneModules.BriskUi.DialogFrame>(includeInactive: true));
+    }
+
     [Fact]
     public void ATemplateReadAgainTakesThePlaceOfTheCopyMadeOfTheOldOne()
     {

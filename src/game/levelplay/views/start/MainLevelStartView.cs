@@ -111,9 +111,10 @@ public sealed class MainLevelStartView : LevelStartView
             return themed.Require<DialogFrame>();
         }
 
+        // The frames wait inactive, unmade, until one is chosen; its effects look for its sprites once it is made.
         viewType.Initialize(level, deviceTier);
-        fiber.Start(viewType.RunEffects());
         MoveInto(viewType.Pivot, level.LevelDifficulty == LevelDifficulty.Hard);
+        fiber.Start(viewType.RunEffects());
         return viewType.DialogFrame;
     }
 
