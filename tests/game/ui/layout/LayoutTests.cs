@@ -105,6 +105,23 @@ public sealed class LayoutTests : WidgetScene
         Near(80, 20, lower.Size);
     }
 
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 86)]
+    public void AGridGathersItsCellsInItsMiddleOrAgainstItsTop(bool atTop, float lift)
+    {
+        // Two rows of 60 with 8 between gather into a block 128 high, which an element 300 high centres, or lifts by 86.
+        var grid = Element(200, 300).SceneObject.Add<UIGridLayout>();
+        (grid.numColums, grid.maxElementSize, grid.centerCells, grid.centerCellsPadding) = (2, new(100, 60), true, 8);
+        grid.cellsAtTop = atTop;
+        var cells = Enumerable.Range(0, 4).Select(i => Element(1, 1, grid, $"{i}")).ToList();
+        SceneLoop.Step();
+
+        Near(-50, 32 + lift, cells[0].LocalPosition);
+        Near(50, -32 + lift, cells[3].LocalPosition);
+        Near(100, 60, cells[3].Size);
+    }
+
     [Fact]
     public void ASafeAreaSizedWhileHiddenTakesItsPlaceWhenShown()
     {

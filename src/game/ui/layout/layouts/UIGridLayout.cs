@@ -25,6 +25,11 @@ public class UIGridLayout : UILayout
     [Authored]
     public float centerCellsPadding;
 
+    /// <summary>Keeps the gathered cells against the element's top instead of in its middle, so that they stand
+    /// right under whatever the element has above it.</summary>
+    [Authored]
+    public bool cellsAtTop;
+
     public override void Layout()
     {
         var children = GetChildElements(QueryFlags.SortByName | QueryFlags.NoDisabled);
@@ -32,18 +37,21 @@ public class UIGridLayout : UILayout
         var rows = Math.Max((children.Count + numColums - 1) / numColums, 1);
         var counts = new Vector2(numColums, rows);
 
-        var area = this.GetElementSize();
+        var whole = this.GetElementSize();
+        var area = whole;
         if (centerCells)
         {
             var wanted = LimitOr(new Vector2(area.Y / rows, area.X / numColums));
             area = Vector2.Min(area, wanted * counts + centerCellsPadding * (counts - Vector2.One));
         }
+        var lift = centerCells && cellsAtTop ? (whole.Y - area.Y) / 2 : 0;
 
         var cell = area / counts;
         var rects = UIUtility.GetRectsForGridLayout(Vector3.Zero, cell, rows, numColums, centerAligned: true);
         for (var i = 0; i < children.Count; i++)
         {
             var position = rects[rightAlign ? rects.Count - 1 - i : i].Center;
+            position.Y += lift;
             if (centerAlign && !rightAlign && i >= numColums * (rows - 1))
                 position.X += cell.X * (rects.Count - children.Count) / 2;
             children[i].Size = Vector2.Min(cell, LimitOr(cell));
