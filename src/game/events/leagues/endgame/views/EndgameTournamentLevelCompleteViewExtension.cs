@@ -72,23 +72,25 @@ public sealed class EndgameTournamentLevelCompleteViewExtension
 
     public void SetChoiceButtonsOffscreen()
     {
-        leftPivot.Position = leftPivotOffscreen.Position;
-        rightPivot.Position = rightPivotOffscreen.Position;
+        leftPivot.LocalPosition = leftPivotOffscreen.LocalPosition;
+        rightPivot.LocalPosition = rightPivotOffscreen.LocalPosition;
     }
 
+    // Within the pivots' common parent: the view may still be growing into its place when the choices start in, and
+    // world places taken then would leave the two buttons that much closer together, over each other.
     public IEnumerator AnimateChoiceButtonsIn()
     {
-        var left = FiberAnimation.MoveTransform(
+        var left = FiberAnimation.MoveLocalTransform(
             leftPivot,
-            leftPivotOffscreen.Position,
-            leftPivotOnscreen.Position,
+            leftPivotOffscreen.LocalPosition,
+            leftPivotOnscreen.LocalPosition,
             animationCurve,
             animationTime
         );
-        var right = FiberAnimation.MoveTransform(
+        var right = FiberAnimation.MoveLocalTransform(
             rightPivot,
-            rightPivotOffscreen.Position,
-            rightPivotOnscreen.Position,
+            rightPivotOffscreen.LocalPosition,
+            rightPivotOnscreen.LocalPosition,
             animationCurve,
             animationTime
         );
