@@ -2,6 +2,7 @@ using CorvaneModules.BriskUi;
 using CorvaneModules.GameCore.StreamingAssets;
 using CorvaneModules.Localization;
 using Orvelind.Engine.Graphics;
+using ThemedStoryClient;
 
 namespace CorvaneModules.LocationHub;
 
@@ -39,7 +40,8 @@ public sealed class FeatureLocationButton : LocationHubButton
         if (entry is not FeatureLocationHubEntry feature)
             return;
         FeatureLocationHubEntry = feature;
-        var name = L.Get(feature.LocationName);
+        // The storyline's indefinite title heads the row as it heads a frame: "a winter fair" reads "A winter fair".
+        var name = ConfirmZoneSwitchViewExtension.FrameTitle(L.Get(feature.LocationName));
         if (locationName != null)
             locationName.text = name;
         if (locationNameNotCompleted != null)
