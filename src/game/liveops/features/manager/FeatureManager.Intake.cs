@@ -88,12 +88,29 @@ public sealed partial class FeatureManager
         // frame in which the first synchronisation hands out its list; they are deleted a type a frame from the next
         // frame on, each against the instances of its turn. A newer list starts the round again.
         unusedUrlFilesSweep.Start(DeleteUnusedUrlFiles());
-        urlFilesCaching.CacheUrlFilesForFeatures(cloudAvailableFeatures, featureHandlers);
+        // Reading an instance's web addresses reads its metadata, 0.5 to 2 ms for an offer or a lucky tree the first
+        // time, which made 5 to 6 ms of that frame too: the instances are looked at one a frame from the next frame
+        // on, and their missing files downloaded as before. A newer list starts the round again.
+        urlFilesCheck.Start(CacheUrlFiles([.. cloudAvailableFeatures]));
         foreach (var handler in featureHandlers)
             if (handler is IFeatureUrlFileHandler files)
                 foreach (var instance in (GetActivatedFeaturesUnfiltered(handler) ?? []).ToList())
                     if (!urlFilesCaching.AreUrlFilesForFeatureInstanceCached(instance.FeatureData, handler))
                         files.FeatureInstanceWasHidden(instance);
+    }
+
+    private IEnumerator CacheUrlFiles(List<FeatureData> listed)
+    {
+        foreach (var feature in listed)
+        {
+            if (
+                featureHandlers.FirstOrDefault(handler => handler.FeatureType == feature.Type)
+                is not IFeatureUrlFileHandler
+            )
+                continue;
+            yield return null;
+            urlFilesCaching.CacheUrlFilesForFeatures([feature], featureHandlers);
+        }
     }
 
     private IEnumerator DeleteUnusedUrlFiles()

@@ -32,6 +32,7 @@ public sealed partial class FeatureManager
     private readonly IPrerequisites prerequisites;
     private readonly Fiber featureUpdateFiber = new();
     private readonly Fiber unusedUrlFilesSweep = new();
+    private readonly Fiber urlFilesCheck = new();
     private readonly List<IFeatureTypeHandler> featureHandlers = [];
     private readonly Dictionary<Hashtable, object?> deserializedMetaData = new(ReferenceEqualityComparer.Instance);
     private List<FeatureData> cloudAvailableFeatures = [];
