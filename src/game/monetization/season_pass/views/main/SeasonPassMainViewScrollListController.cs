@@ -43,7 +43,6 @@ public sealed class SeasonPassMainViewScrollListController : ISeasonPassMainView
     private Pooling.SceneObjectPool? columnPool;
     private UIListPanel? track;
     private SceneObject? poolTemplate;
-    private bool poolAllocated;
     private Vector2 originalSize;
     private bool originalSizeSet;
 
@@ -74,10 +73,8 @@ public sealed class SeasonPassMainViewScrollListController : ISeasonPassMainView
         // The next season has its own length and its own view's template.
         activation.AboutToDeactivateFeature += () =>
         {
-            columnPool?.Destroy();
-            columnPool = null;
-            poolTemplate = null;
-            poolAllocated = originalSizeSet = false;
+            DropPool();
+            originalSizeSet = false;
         };
     }
 
@@ -88,15 +85,16 @@ public sealed class SeasonPassMainViewScrollListController : ISeasonPassMainView
         IDeviceTier deviceTier
     )
     {
-        // A view made anew (its old one went with the screen it stood on, its columns with it) brings its own
-        // template: the pool copies that one, as the old template is gone and would leave nothing to copy.
-        var template = seasonPassMainView.ColumnTemplate.SceneObject;
-        if (!poolAllocated || poolTemplate != template)
+        // The pool copies a template of its own, taken from the first view that opens: copying the one inside the
+        // view would keep that view, once closed, for as long as the pool lives. Should a change of scene destroy
+        // the pool's template, with the idle columns beside it, the pool starts again from the open view's.
+        if (columnPool is null || !poolTemplate.IsAlive())
         {
-            columnPool?.Destroy();
-            columnPool = new(template, rewards.Count + 1);
-            poolTemplate = template;
-            poolAllocated = true;
+            DropPool();
+            var template = seasonPassMainView.ColumnTemplate.SceneObject;
+            poolTemplate = Template.CopyInactive(template);
+            poolTemplate.Name = template.Name;
+            columnPool = new(poolTemplate, rewards.Count + 1);
         }
         tooltipListener.SetRewards(rewards);
         var points = seasonPassProgression.GetPoints();
@@ -221,6 +219,15 @@ public sealed class SeasonPassMainViewScrollListController : ISeasonPassMainView
             : SeasonPassMainViewRewardElement.HoldsRewardsPreview(entry.PremiumRewards)
                 && seasonPassProgression.HasPurchasedSeasonPass()
                 || seasonPassProgression.HasCollectedPremiumReward(entry.Stage);
+
+    private void DropPool()
+    {
+        columnPool?.Destroy();
+        columnPool = null;
+        if (poolTemplate.IsAlive())
+            poolTemplate.Destroy();
+        poolTemplate = null;
+    }
 
     private SeasonPassMainViewColumnTemplate TakeColumn(bool active)
     {
