@@ -1,7 +1,11 @@
+using System.Runtime.CompilerServices;
 using CorvaneModules.BriskUi;
 using CorvaneModules.ConsecutiveOffers;
 using CorvaneModules.ConsecutiveOffers.Configuration;
+using CorvaneModules.Gacha;
+using CorvaneModules.GameCore.StreamingAssets;
 using CorvaneModules.LiveConfiguration;
+using CorvaneModules.TieredPerformance;
 using CorvaneModules.UserSettings;
 using Orvelind.Engine.Animation;
 using Orvelind.Engine.Graphics;
@@ -183,6 +187,67 @@ public sealed class PrizeTests : FreshStaticState
             asset.InvokeAssetChanged();
             Assert.Equal((2, null), (shown, asset.AssetChanged));
         }
+    }
+
+    [Fact]
+    public void AModelLoaderFollowsOnlyEachPresentersLatestRewardAndKeepsNoClosedViewsPresenter()
+    {
+        Dictionary<string, SceneObject> models = new()
+        {
+            ["Pets/A"] = new SceneObject("A"),
+            ["Pets/B"] = new SceneObject("B"),
+        };
+        StreamingAssetDependencies.CreateInstance(
+            Fake<IDownloadController>.Of(new() { ["GetAsset"] = args => models[(string)args[0]!] })
+        );
+        StreamingAsset[] assets = [new("Pets/A"), new("Pets/B")];
+        var providers = new ConsecutiveOffersPrizeAssetProviders();
+        providers.Add(
+            Fake<IConsecutiveOffersPrizeAssetProvider>.Of(
+                new()
+                {
+                    ["IsPrizeSupported"] = _ => true,
+                    ["GetPrizeAsset"] = args => assets[(string)args[0]! == "A" ? 0 : 1],
+                    ["GetPrizeAnimationName"] = _ => "idle",
+                }
+            )
+        );
+        var loader = new GachaSpecialRewardViewController(
+            providers,
+            Fake<IDeviceTier>.Of(new() { ["GetTier"] = _ => new Tier(Tier.TierType.High) }),
+            Fake<IGachaSystemLogger>.Of()
+        );
+
+        // A pooled cell shows one reward and then another: a later change of the first no longer reaches it.
+        var presenter = NewPresenter();
+        loader.LoadAndShowSpecialReward(presenter, "A", 0);
+        loader.LoadAndShowSpecialReward(presenter, "B", 0);
+        assets[0].InvokeAssetChanged();
+        SceneLoop.Step();
+        Assert.Equal(["B(Clone)"], presenter.TemplatePivot.Children.Select(child => child.Name));
+
+        // The streamed asset outlives every view: a closed view's presenter is not kept alive through it.
+        var closed = ShowInAViewThenClose(loader);
+        SceneLoop.Step();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(closed.TryGetTarget(out _), "The closed view's presenter is still held after a collection.");
+        assets[1].InvokeAssetChanged();
+        Assert.Single(assets[1].AssetChanged!.GetInvocationList());
+    }
+
+    // Apart, so that no local of the test holds the view or its presenter.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference<Prize3DModelPresenter> ShowInAViewThenClose(ISpecialRewardModelLoader loader)
+    {
+        var view = new SceneObject("View");
+        var presenter = NewPresenter();
+        presenter.Transform.SetParent(view.Transform);
+        loader.LoadAndShowSpecialReward(presenter, "B", 0);
+        Assert.NotEmpty(presenter.TemplatePivot.Children);
+        view.DestroyNow();
+        return new(presenter);
     }
 
     [Fact]

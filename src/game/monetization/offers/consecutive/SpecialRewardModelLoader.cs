@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using CorvaneModules.GameCore.StreamingAssets;
 using CorvaneModules.TieredPerformance;
 using Orvelind.Engine.Animation;
@@ -20,6 +21,8 @@ public abstract class SpecialRewardModelLoader(
     IDeviceTier deviceTier
 ) : ISpecialRewardModelLoader
 {
+    private readonly ConditionalWeakTable<Prize3DModelPresenter, Following> followed = new();
+
     /// <summary>How many retries a model may take to arrive before it is given up in silence.</summary>
     protected abstract int AllowedRetries { get; }
 
@@ -40,8 +43,38 @@ public abstract class SpecialRewardModelLoader(
         var clip = provider.GetAnimationClip(rewardId);
         if (asset is null || string.IsNullOrEmpty(name))
             return;
-        asset.AssetChanged += () => DisplaySpecialReward(presenter, asset, name, clip, retryCount);
+        Follow(presenter, asset, name, clip, retryCount);
         LoadAndDisplaySpecialReward(presenter, asset, name, clip, retryCount);
+    }
+
+    /// <summary>
+    /// Shows the model again in the presenter whenever the asset changes, until the presenter shows another reward or
+    /// is destroyed. The asset outlives every view, so it reaches the presenter only weakly: a closed view's presenter
+    /// is not kept alive by it, and its subscription goes at the next change or the next reward shown.
+    /// </summary>
+    private void Follow(Prize3DModelPresenter presenter, StreamingAsset asset, string name, Clip? clip, int retryCount)
+    {
+        if (followed.TryGetValue(presenter, out var earlier))
+        {
+            earlier.Asset.AssetChanged -= earlier.Changed;
+            followed.Remove(presenter);
+        }
+        foreach (var (gone, following) in followed.Where(pair => !pair.Key.IsAlive()).ToList())
+        {
+            following.Asset.AssetChanged -= following.Changed;
+            followed.Remove(gone);
+        }
+        var weak = new WeakReference<Prize3DModelPresenter>(presenter);
+        Action? changed = null;
+        changed = () =>
+        {
+            if (weak.TryGetTarget(out var shown) && shown.IsAlive())
+                DisplaySpecialReward(shown, asset, name, clip, retryCount);
+            else
+                asset.AssetChanged -= changed;
+        };
+        asset.AssetChanged += changed;
+        followed.AddOrUpdate(presenter, new(asset, changed));
     }
 
     private void LoadAndDisplaySpecialReward(
@@ -64,6 +97,9 @@ public abstract class SpecialRewardModelLoader(
         int retryCount
     )
     {
+        // A presenter destroyed meanwhile, with its view, is waited for no longer.
+        if (!presenter.IsAlive())
+            return;
         if (asset.Asset is not SceneObject model)
         {
             if (retryCount >= AllowedRetries)
@@ -72,8 +108,6 @@ public abstract class SpecialRewardModelLoader(
             FiberCtrl.Pool.Run(WaitAndRetry(presenter, asset, name, clip, retryCount));
             return;
         }
-        if (!presenter.IsAlive())
-            return;
         foreach (var child in presenter.TemplatePivot.Children.OfType<Transform>().ToArray())
             child.SceneObject.Destroy();
         presenter.ToggleAnimation(deviceTier.GetTier().CurrentTier != Tier.TierType.Low);
@@ -93,4 +127,6 @@ public abstract class SpecialRewardModelLoader(
             yield return null;
         LoadAndDisplaySpecialReward(presenter, asset, name, clip, retryCount + 1);
     }
+
+    private sealed record Following(StreamingAsset Asset, Action Changed);
 }
