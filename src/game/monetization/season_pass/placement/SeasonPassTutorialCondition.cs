@@ -33,5 +33,10 @@ public sealed class SeasonPassTutorialCondition(
         yield break;
     }
 
-    public void Stopped() => seasonPassMainView?.ToggleListPanel(true);
+    /// <summary>The list shows again, and the view, which closes after the tutorial, is let go.</summary>
+    public void Stopped()
+    {
+        seasonPassMainView?.ToggleListPanel(true);
+        seasonPassMainView = null;
+    }
 }

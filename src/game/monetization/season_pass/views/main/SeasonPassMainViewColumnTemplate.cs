@@ -64,6 +64,13 @@ public sealed class SeasonPassMainViewColumnTemplate : Component
 
     public void ToggleLockDivider(bool val) => lockDivider.SetActive(val);
 
+    /// <summary>Lets go of the closed view's claim in both cells, as the column goes back to the pool.</summary>
+    public void ForgetClaims()
+    {
+        seasonPassReward.ForgetClaim();
+        freePassReward.ForgetClaim();
+    }
+
     /// <summary>Stage 1 is the gift, drawn with its icon; every later stage shows its number less one.</summary>
     public void ConfigureRewards(
         SeasonPassMainViewRewardProperties properties,

@@ -386,6 +386,12 @@ public sealed class SeasonPassMainViewRewardElement : Component
             child.SceneObject.Destroy();
     }
 
+    /// <summary>
+    /// The cell goes back to the track's pool with its view closed: its claim, which reaches that view's controller,
+    /// is let go so that the idle cell does not keep the closed view alive.
+    /// </summary>
+    public void ForgetClaim() => claimReward = null;
+
     private void ClaimReward()
     {
         claimReward?.Invoke(new(category, stage));

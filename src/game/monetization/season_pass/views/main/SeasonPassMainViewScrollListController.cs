@@ -161,14 +161,18 @@ public sealed class SeasonPassMainViewScrollListController : ISeasonPassMainView
 
     public void OnViewClosed()
     {
-        // The columns go back to the pool unseen, and are filled afresh when the view opens again.
+        // The columns go back to the pool unseen, and are filled afresh when the view opens again; nothing that
+        // waits in the pool reaches the closed view.
         if (track.IsAlive())
             track.ForgetUnfilledCells();
+        track = null;
         foreach (var column in columns.Where(column => column.IsAlive()))
         {
             column.Get<UIElement>()?.SetSizeAndDoLayout(originalSize);
             column.stage = 0;
+            column.ForgetClaims();
         }
+        seasonPassTooltipController.Reset();
         foreach (var pooled in columnTemplates)
         {
             if (pooled.Instance.IsAlive())
