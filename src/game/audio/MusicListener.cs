@@ -107,9 +107,13 @@ public sealed class MusicListener
 
     private void AddFullScreenMusicTrack(IFullScreenOwner? owner)
     {
-        if (owner == null || fullScreenTracks.ContainsKey(NameOf(owner)))
+        if (owner == null)
             return;
+        // The screen shown now, even when its music plays on from before: the one that was left, a level's flow with
+        // its board among them, is no longer kept.
         latestFullScreenOwner = owner;
+        if (fullScreenTracks.ContainsKey(NameOf(owner)))
+            return;
         if (muted || !IsFullScreenMusicValid(owner))
             return;
         fullScreenTracks[NameOf(owner)] = Play(assetsModel.GetAudioDatabase().FindFullScreenSoundDefinition(owner)!);

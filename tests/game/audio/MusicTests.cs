@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using CorvaneModules.Audio;
 using CorvaneModules.BriskUi;
 using CorvaneModules.GameCore.Audio;
@@ -111,6 +112,36 @@ public sealed class MusicTests : IDisposable
 
         Run(screen.Screens.Push(new QuietOwner()));
         Assert.Same(level, Assert.Single(stack.Tracks));
+    }
+
+    [Fact]
+    public void AScreenLeftForOneWhoseMusicPlaysOnIsLetGo()
+    {
+        var database = new AudioDatabase
+        {
+            fullScreenMusic = [new() { type = nameof(MapOwner), soundDefinition = Definition(0.7f) }],
+        };
+        _ = new MusicListener(stack, new Assets(database), screen.Controller, screen.Screens);
+        Run(screen.Screens.Push(new MapOwner()));
+        var map = Assert.Single(stack.Tracks);
+
+        var left = VisitAQuietScreen();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.Same(map, Assert.Single(stack.Tracks));
+        Assert.False(left.TryGetTarget(out _), "The screen that was left is still held after a collection.");
+    }
+
+    // Apart, so that no local of the test holds the screen.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference<QuietOwner> VisitAQuietScreen()
+    {
+        var quiet = new QuietOwner();
+        Run(screen.Screens.Push(quiet));
+        Run(screen.Screens.Pop());
+        return new(quiet);
     }
 
     [Fact]

@@ -30,7 +30,9 @@ public sealed class BeginnersLuckTokensLifeCycleHandler : ComponentLifecycleHand
 {
     private readonly IBeginnersLuckProgression progression;
     private readonly List<BeginnersLuckTokens> started = [];
-    private BeginnersLuckTokens? beginnersLuckTokens;
+
+    // Weakly, as the latest medals are in a level's start view or its board, which close without telling.
+    private readonly WeakReference<BeginnersLuckTokens?> beginnersLuckTokens = new(null);
 
     public BeginnersLuckTokensLifeCycleHandler(
         IBeginnersLuckProgression progression,
@@ -51,14 +53,14 @@ public sealed class BeginnersLuckTokensLifeCycleHandler : ComponentLifecycleHand
         // Only for a level whose start showed the medals: a hook, even one with nothing to do, costs the level a frame.
         playLevelFactory.NewGameStarted += game =>
         {
-            if (beginnersLuckTokens.IsAlive())
+            if (beginnersLuckTokens.TryGetTarget(out var tokens) && tokens.IsAlive())
                 game.TutorialCompleted.Register(OnTutorialCompleted);
         };
     }
 
     protected override void InitializeComponent(BeginnersLuckTokens component)
     {
-        beginnersLuckTokens = component;
+        beginnersLuckTokens.SetTarget(component);
         started.RemoveAll(tokens => !tokens.IsAlive());
         started.Add(component);
         component.Initialize(progression.LastStartedLevelWasHard);
@@ -66,7 +68,7 @@ public sealed class BeginnersLuckTokensLifeCycleHandler : ComponentLifecycleHand
 
     private IEnumerator? OnTutorialCompleted(IPlayLevelImplementation game)
     {
-        if (beginnersLuckTokens is { } tokens && tokens.IsAlive())
+        if (beginnersLuckTokens.TryGetTarget(out var tokens) && tokens.IsAlive())
             tokens.Animate(progression.LastStartedLevelWasHard);
         return null;
     }

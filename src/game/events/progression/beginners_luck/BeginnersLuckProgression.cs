@@ -58,7 +58,9 @@ public sealed class BeginnersLuckProgression : IBeginnersLuckProgression
     private readonly IUserSettings userSettings;
     private readonly IBeginnersLuckAnalytics analytics;
     private readonly IBeginnersLuckContextProvider contextProvider;
-    private ICorePlayFlow? currentFlow;
+
+    // The level rather than its flow, which holds the board and the game view after the level has ended.
+    private ILevelProxy? lastLevelStarted;
 
     public BeginnersLuckProgression(
         IConfigGetter<BeginnersLuckConfig> configGetter,
@@ -79,7 +81,7 @@ public sealed class BeginnersLuckProgression : IBeginnersLuckProgression
         (this.analytics, this.contextProvider) = (analytics, contextProvider);
         playFlowEvents.PlayFlowCreated += flow =>
         {
-            currentFlow = flow;
+            lastLevelStarted = flow.LevelProxy;
             LastStartedLevelWasHard = flow.LevelProxy.LevelDifficulty == LevelDifficulty.Hard;
         };
     }
@@ -178,8 +180,7 @@ public sealed class BeginnersLuckProgression : IBeginnersLuckProgression
     public bool IsLevelFirstAttempt(string context, int levelIndex) => GetFurthestAttemptedLevel(context) < levelIndex;
 
     /// <summary>Asked only from the level screens and the quit warning, which come after a play flow was made.</summary>
-    public bool CanEarnMedalForLastLevelStarted() =>
-        currentFlow is { } flow && CanEarnMedalForLevelProxy(flow.LevelProxy);
+    public bool CanEarnMedalForLastLevelStarted() => lastLevelStarted is { } level && CanEarnMedalForLevelProxy(level);
 
     public bool CanEarnMedalForLevelProxy(ILevelProxy level) =>
         IsLevelFirstAttempt(contextProvider.GetLevelContext(level), level.Index);
