@@ -22,12 +22,25 @@ public sealed class MapMoveableTracker
                 Track(component.SceneObject);
     }
 
-    public void AddPet(MapPet pet) => entities.Add(pet.SceneObject);
+    public void AddPet(MapPet pet)
+    {
+        ForgetDestroyed();
+        entities.Add(pet.SceneObject);
+    }
 
-    public IEnumerable<SceneObject> IterateEntities() => entities.Where(entity => entity.IsAlive());
+    public IEnumerable<SceneObject> IterateEntities()
+    {
+        ForgetDestroyed();
+        return entities;
+    }
+
+    // A story's cast is destroyed with its task, outside any scene's unloading: it goes from the list when next
+    // looked at, so that the list does not keep a cast that has left the map.
+    private void ForgetDestroyed() => entities.RemoveAll(entity => !entity.IsAlive());
 
     private void Track(SceneObject entity)
     {
+        ForgetDestroyed();
         // The camera is a moveable too, and nothing to steer around.
         if (entity.GetInChildren<IMapCamera>(includeInactive: true) == null)
             entities.Add(entity);
