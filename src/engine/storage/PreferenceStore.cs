@@ -15,6 +15,9 @@ public sealed class PreferenceStore(PreferenceFile? file = null)
     // Likewise the names of entries that a load took from an older copy, until the records they hold have checked them.
     private const string OlderKey = "PreferenceFile.Older";
 
+    // Writes of entries put off to the end of the frame, or to the next save or read of the records they write.
+    private static readonly List<Action> Deferred = [];
+
     private readonly OrderedDictionary<string, object> entries = Load(file);
     private readonly PreferenceWriter? writer = file is null ? null : new PreferenceWriter(file);
     private bool changed;
@@ -29,7 +32,14 @@ public sealed class PreferenceStore(PreferenceFile? file = null)
     static PreferenceStore()
     {
         AppDomain.CurrentDomain.ProcessExit += (_, _) => Current.writer?.WaitUntilWritten(ExitPatience);
-        StaticState.Register(typeof(PreferenceStore), () => (Current, ExitPatience) = (new(), DefaultExitPatience));
+        StaticState.Register(
+            typeof(PreferenceStore),
+            () =>
+            {
+                (Current, ExitPatience) = (new(), DefaultExitPatience);
+                Deferred.Clear();
+            }
+        );
     }
 
     /// <summary>
@@ -130,12 +140,43 @@ public sealed class PreferenceStore(PreferenceFile? file = null)
     }
 
     /// <summary>
+    /// Runs a write of entries once, however often it is asked for meanwhile: before any store next saves, and at the
+    /// latest at the end of the frame, so that what a kill between two frames finds on disk is as if it had run at
+    /// once. For a record that every change rewrites whole, where many changes come in one frame.
+    /// </summary>
+    public static void WriteBeforeSaving(Action write)
+    {
+        if (Deferred.Contains(write))
+            return;
+        if (Deferred.Count == 0)
+        {
+            SceneLoop.FrameEnded -= WriteDeferred;
+            SceneLoop.FrameEnded += WriteDeferred;
+        }
+        Deferred.Add(write);
+    }
+
+    /// <summary>Runs the writes put off so far, as before a save or before the records that they write are read.</summary>
+    public static void WriteDeferred()
+    {
+        // A write may ask for another, or for itself again.
+        while (Deferred.Count > 0)
+        {
+            var write = Deferred[0];
+            Deferred.RemoveAt(0);
+            write();
+        }
+        SceneLoop.FrameEnded -= WriteDeferred;
+    }
+
+    /// <summary>
     /// Hands a copy of the changes to the disk and returns at once; false while saving is known to fail, in which
     /// case this tries again. A failure found later is reported through <see cref="SaveFailed"/>, and the changes
     /// are kept for the next save.
     /// </summary>
     public bool Save()
     {
+        WriteDeferred();
         TakeOutcomes();
         if (erased)
         {

@@ -68,6 +68,44 @@ public sealed class UserSettingsManagerTests : FreshStaticState
         }
     }
 
+    // Features save the whole tables as each changes its part, several in one frame: they are written once, with
+    // what the last change left, before the store saves or else at the frame's end.
+    [Fact]
+    public void SavesOfOneFrameWriteTheTablesOnceBeforeTheStoreSavesOrAtTheFramesEnd()
+    {
+        var written = 0;
+        store.SettingsSaved += () => written++;
+        int CoinsStored() =>
+            JsonText
+                .ParseTable(CorvanePlayerPrefs.GetSignedString("UserSettingsManagerLocalPrivateUserSettings"))
+                ?["purse"]
+                is Hashtable purse
+                ? Convert.ToInt32(purse["coins"])
+                : 0;
+
+        foreach (var coins in new[] { 7, 8 })
+        {
+            store.GetSettings<Purse>().Coins = coins;
+            store.SaveLocalSettings();
+        }
+        Assert.Equal(0, written);
+        PreferenceStore.Current.Save();
+        Assert.Equal((1, 8), (written, CoinsStored()));
+
+        store.GetSettings<Purse>().Coins = 9;
+        store.SaveLocalSettings();
+        store.SaveLocalSettings();
+        SceneLoop.Step();
+        Assert.Equal((2, 9), (written, CoinsStored()));
+        SceneLoop.Step();
+        Assert.Equal(2, written);
+
+        // A manager made before the end of the frame, as after a restore, reads what the last one saved.
+        store.GetSettings<Purse>().Coins = 10;
+        store.SaveLocalSettings();
+        Assert.Equal(10, Start().GetSettings<Purse>().Coins);
+    }
+
     [Fact]
     public void AnUnreadableStateIsSetAsideAndTheOthersLoad()
     {

@@ -1,5 +1,6 @@
 using CorvaneModules.CorvaneCloud.Api;
 using CorvaneModules.JSON;
+using Orvelind.Engine.Storage;
 
 namespace CorvaneModules.UserSettings;
 
@@ -11,6 +12,8 @@ public sealed partial class UserSettingsManager
     private const string UnreadableRecordPrefix = "UserSettingsManagerUnreadable.";
 
     private UserSettingsDTO? cloudSettings;
+    private bool recordsOutdated;
+    private Action? writeOutdatedRecords;
 
     /// <summary>The last record received from or accepted by the game service.</summary>
     public UserSettingsDTO? CloudSettings
@@ -31,8 +34,26 @@ public sealed partial class UserSettingsManager
         WriteRecords(privateSettings, publicSettings);
     }
 
+    /// <summary>
+    /// Writes both tables for the disk, once however often it is asked for in a frame: features save them whole as each
+    /// changes its part, several in a frame as they start or end (seven times, 10 ms, in the garden's first frame on
+    /// a day with the events running). They are written before the preferences next save, and at the latest at the
+    /// end of the frame, so that a kill between two frames finds on disk what it found before.
+    /// </summary>
     public void SaveLocalSettings()
     {
+        CorvanePlayerPrefs.SaveSoon();
+        if (recordsOutdated)
+            return;
+        recordsOutdated = true;
+        PreferenceStore.WriteBeforeSaving(writeOutdatedRecords ??= WriteOutdatedRecords);
+    }
+
+    private void WriteOutdatedRecords()
+    {
+        if (!recordsOutdated)
+            return;
+        recordsOutdated = false;
         WriteRecords(GetPrivateSettings(), GetPublicSettings());
         SettingsSaved?.Invoke();
     }
@@ -51,6 +72,8 @@ public sealed partial class UserSettingsManager
     /// <summary>False when nothing was stored, so that every state is at its defaults.</summary>
     private bool Load()
     {
+        // What an earlier manager of the same process has yet to write, as a test's or a restored game's.
+        PreferenceStore.WriteDeferred();
         // The copy last agreed with the service is the base that a merge counts this device's gains from: an older
         // one would count them twice, and tables older than it would count what they lack as spent. Without it the
         // next synchronisation downloads first, as on a new device, and the service's copy comes back.
