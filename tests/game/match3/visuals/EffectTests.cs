@@ -187,8 +187,8 @@ public sealed class EffectTests : FreshStaticState
         gardens.Create(garden);
 
         // The garden's first passes are its own.
-        garden.IdlePass();
-        garden.IdlePass();
+        for (var pass = 0; pass < EffectPoolPreloader.PassesBeforeLoading; pass++)
+            garden.IdlePass();
         Assert.Empty(Copies(stepped));
         garden.IdlePass();
         garden.IdlePass();

@@ -15,8 +15,9 @@ public sealed class EffectPoolPreloader
     // Finished from the start: the idle pass goes on in the same frame.
     private static readonly IEnumerator NothingToRun = Array.Empty<object>().GetEnumerator();
 
-    // The garden's first prompts run on its first idle passes, which are busy enough.
-    private const int PassesBeforeLoading = 2;
+    // About half a second of rest, as the idle pass runs every other frame: the garden's first prompts run on its first
+    // passes, and its buttons come in over the first few, before Play takes a tap.
+    public const int PassesBeforeLoading = 15;
 
     private readonly EffectPool pool;
     private int passes;
