@@ -28,34 +28,20 @@ public static class SceneLoop
 
     public static IReadOnlyCollection<SceneObject> Roots => RootObjects;
 
-    /// <summary>
-    /// True while a frame runs its scene, up to <see cref="FrameEnded"/>: what is put off to the frame's end then
-    /// still happens before anything outside the frame, such as a pause, a quit or a kill, can come.
-    /// </summary>
-    public static bool IsRunningFrame { get; private set; }
-
     public static void Step(float seconds = 1f / 60f)
     {
-        IsRunningFrame = true;
-        try
-        {
-            Time.Advance(seconds);
-            InputQueue.BeginFrame();
-            for (fixedTimeOwed += Time.Delta; fixedTimeOwed >= Time.FixedDelta; fixedTimeOwed -= Time.FixedDelta)
-                Run(Callback.FixedUpdate);
-            Run(Callback.Update);
-            Coroutine.StepAll();
-            Run(Callback.Animate);
-            Run(Callback.LateUpdate);
-            StartNewcomers();
-            Graphics.Rendering.RenderFrame();
-            Mixer.Output.FramePassed(seconds);
-            DestroyDue();
-        }
-        finally
-        {
-            IsRunningFrame = false;
-        }
+        Time.Advance(seconds);
+        InputQueue.BeginFrame();
+        for (fixedTimeOwed += Time.Delta; fixedTimeOwed >= Time.FixedDelta; fixedTimeOwed -= Time.FixedDelta)
+            Run(Callback.FixedUpdate);
+        Run(Callback.Update);
+        Coroutine.StepAll();
+        Run(Callback.Animate);
+        Run(Callback.LateUpdate);
+        StartNewcomers();
+        Graphics.Rendering.RenderFrame();
+        Mixer.Output.FramePassed(seconds);
+        DestroyDue();
         FrameEnded?.Invoke();
     }
 

@@ -104,88 +104,15 @@ public sealed class UploadTests : AnalyticsRig
         );
     }
 
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void AnEventSurvivesTheLossOfItsFolder(bool inAFrame)
+    [Fact]
+    public void AnEventSurvivesTheLossOfItsFolder()
     {
         var analytics = Start();
         Settle();
         Directory.Delete(PoolFolder);
-        if (inAFrame)
-            InOneFrame(() => analytics.LogEvent(new GameEndedEvent()));
-        else
-            analytics.LogEvent(new GameEndedEvent());
+        analytics.LogEvent(new GameEndedEvent());
         Settle();
         Assert.EndsWith("clientDevice gameEnded", Names(Collector.Events));
-    }
-
-    [Fact]
-    public void TheEventsOfAFrameAreInTheirPoolWhenTheFrameEndsInTheirOrder()
-    {
-        var analytics = Start();
-        Settle();
-        InOneFrame(() =>
-        {
-            analytics.LogEvent(new ClientErrorEvent("First", ""));
-            Assert.Empty(PoolFiles);
-            analytics.LogEvent(new ClientErrorEvent("Second", ""));
-        });
-        // Killed here, between two frames: the next start sends both.
-        Assert.Single(PoolFiles);
-        analytics.LogEvent(new GameEndedEvent());
-        Collector.Calls.Clear();
-        Start();
-        Settle();
-        Assert.StartsWith("clientError clientError gameEnded", Names(Collector.Events));
-        Assert.Collection(
-            Collector.Events.Take(2),
-            first => Assert.Contains("First", first.Values.OfType<string>()),
-            second => Assert.Contains("Second", second.Values.OfType<string>())
-        );
-    }
-
-    [Theory]
-    [InlineData(1000, new[] { 100, 200, 300 })]
-    [InlineData(1000, new[] { EventsPool.MAX_SIZE - 301, 299, 1, 1, 5 })]
-    [InlineData(1000, new[] { EventsPool.MAX_SIZE + 5, 10, EventsPool.MAX_SIZE, 1, 2, EventsPool.MAX_SIZE - 3 })]
-    [InlineData(2, new[] { EventsPool.MAX_SIZE, 1, EventsPool.MAX_SIZE, 2, EventsPool.MAX_SIZE, 3, 4 })]
-    public void RecordsAddedTogetherFillThePoolsAsOneByOne(int maxPools, int[] sizes)
-    {
-        string[] records = [.. sizes.Select((size, i) => new string((char)('a' + i), size))];
-        var single = new EventsStore("one", maxPools);
-        foreach (var record in records[..1])
-            single.AddEvent(record);
-        var together = new EventsStore("all", maxPools);
-        together.AddEvents([.. records[..1]]);
-        foreach (var record in records[1..])
-            single.AddEvent(record);
-        List<string> rest = [.. records[1..]];
-        together.AddEvents(rest);
-
-        Assert.Empty(rest);
-        Assert.Equal(Pools("one"), Pools("all"));
-
-        List<string> Pools(string folder) => [.. Directory.GetFiles(Profile[folder]).Order().Select(File.ReadAllText)];
-    }
-
-    private static void InOneFrame(Action work)
-    {
-        var host = new SceneObject("Frame").Add<OneFrame>();
-        host.Work = work;
-        SceneLoop.Step(1 / 60f);
-        Assert.Null(host.Work);
-    }
-
-    private sealed class OneFrame : Component
-    {
-        public Action? Work { get; set; }
-
-        protected override void OnUpdate()
-        {
-            Work?.Invoke();
-            Work = null;
-        }
     }
 
     [Theory]

@@ -1,5 +1,4 @@
 using System.IO.IsolatedStorage;
-using System.Text;
 
 namespace CorvaneModules.Analytics;
 
@@ -62,58 +61,6 @@ public sealed class EventsStore
         tornPool = null;
     }
 
-    /// <summary>
-    /// Adds the records as <see cref="AddEvent"/> does one after another, each to the pool that it would go to, but
-    /// with one write for each of those pools. The records that reached a file are taken off the list, also when a
-    /// write fails; a record cut short by a failed write counts as not written, as the reader drops it.
-    /// </summary>
-    public void AddEvents(List<string> records)
-    {
-        List<(EventsPool Pool, int Count)> chunks = [];
-        var planned = new Dictionary<EventsPool, long>(ReferenceEqualityComparer.Instance);
-        foreach (var record in records)
-        {
-            var pool =
-                pools is [.., { IsLocked: false } last]
-                && last != tornPool
-                && (planned.TryGetValue(last, out var size) ? size : last.Size) <= EventsPool.MAX_SIZE
-                    ? last
-                    : AddPool();
-            if (pools.Count > maxPools)
-                RemovePool(pools[0]);
-            planned[pool] = (planned.TryGetValue(pool, out var before) ? before : pool.Size) + Bytes(record);
-            if (chunks is [.., var (open, count)] && open == pool)
-                chunks[^1] = (pool, count + 1);
-            else
-                chunks.Add((pool, 1));
-        }
-        foreach (var (pool, count) in chunks)
-        {
-            // As the records written one by one into a pool that a later record's turn removed were gone with it.
-            if (!pools.Contains(pool))
-            {
-                records.RemoveRange(0, count);
-                continue;
-            }
-            var text = string.Concat(records.Take(count).Select(record => record + ","));
-            long? length = null;
-            // It stays marked if the write fails halfway.
-            tornPool = pool;
-            try
-            {
-                length = pool.Size;
-                pool.Append(text);
-            }
-            catch when (length is { } start)
-            {
-                records.RemoveRange(0, WholeRecordsWritten(pool, start, records, count));
-                throw;
-            }
-            tornPool = null;
-            records.RemoveRange(0, count);
-        }
-    }
-
     public EventsPool? LockNextReadableEventsPool()
     {
         var oldest = pools.Find(pool => !pool.IsLocked);
@@ -144,24 +91,6 @@ public sealed class EventsStore
         );
         pools.Add(new EventsPool(Path.Combine(directory, name + FILE_EXTENSION)));
         return pools[^1];
-    }
-
-    private static long Bytes(string record) => Encoding.UTF8.GetByteCount(record) + 1;
-
-    private static int WholeRecordsWritten(EventsPool pool, long start, List<string> records, int count)
-    {
-        long written;
-        try
-        {
-            written = pool.Size - start;
-        }
-        catch (Exception error) when (IsStorageException(error) || error is IOException)
-        {
-            return 0;
-        }
-        var whole = 0;
-        for (long end = 0; whole < count && (end += Bytes(records[whole])) <= written; whole++) { }
-        return whole;
     }
 
     // A record is whole when its braces close. A comma proves nothing, since a record has commas inside.

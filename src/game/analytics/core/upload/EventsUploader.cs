@@ -10,7 +10,6 @@ public sealed class EventsUploader(string environment, string appId, string user
 
     private IReadOnlyList<string> collectUrls = collectUrls;
     private CollectorLoadBalancer collectors = new(userId, collectUrls);
-    private readonly List<Unwritten> unwritten = [];
     private bool uploadEventsInProgress;
 
     public string CollectUrl => collectors.ActiveCollector() + appId;
@@ -26,63 +25,18 @@ public sealed class EventsUploader(string environment, string appId, string user
     }
 
     /// <summary>Stores a record in a single attempt, and drops it on a storage error.</summary>
-    public void StoreEvent(Hashtable record)
-    {
-        WriteUnwritten();
-        TryStorage(() => PersistedEvents.AddEvent(JsonText.Write(record)));
-    }
+    public void StoreEvent(Hashtable record) => TryStorage(() => PersistedEvents.AddEvent(JsonText.Write(record)));
 
-    /// <summary>
-    /// Stores a record in its first step; after a storage error it opens the store anew and tries again. Inside a
-    /// frame the record is written at the frame's end, together with the others of the frame: the first
-    /// synchronisation's answer alone logs some twenty, each of which opened, appended to and closed its pool's file
-    /// on the game's thread. Nothing outside the frame comes between, so a record logged is in its file before a
-    /// pause, a quit or a kill can happen; outside a frame it is written at once, after those still waiting.
-    /// </summary>
+    /// <summary>Stores a record in its first step; after a storage error it opens the store anew and tries again.</summary>
     public IEnumerator DoStoreEvent(Hashtable record)
     {
         var text = JsonText.Write(record);
-        if (SceneLoop.IsRunningFrame)
-        {
-            if (unwritten.Count == 0)
-                SceneLoop.FrameEnded += WriteUnwritten;
-            var waiting = new Unwritten(text);
-            unwritten.Add(waiting);
-            while (!waiting.Tried)
-                yield return null;
-            if (waiting.Failed)
-                yield return StoreAgain(text);
-            yield break;
-        }
-        WriteUnwritten();
-        if (!TryStorage(() => PersistedEvents.AddEvent(text)))
-            yield return StoreAgain(text);
-    }
-
-    private void WriteUnwritten()
-    {
-        SceneLoop.FrameEnded -= WriteUnwritten;
-        if (unwritten.Count == 0)
-            return;
-        Unwritten[] batch = [.. unwritten];
-        unwritten.Clear();
-        List<string> left = [.. batch.Select(record => record.Text)];
-        TryStorage(() => PersistedEvents.AddEvents(left));
-        for (var i = 0; i < batch.Length; i++)
-            (batch[i].Tried, batch[i].Failed) = (true, i >= batch.Length - left.Count);
-    }
-
-    // What is left of the tries after a first one that failed.
-    private IEnumerator StoreAgain(string text)
-    {
-        for (var attempt = 2; attempt <= MAX_TRIES; attempt++)
+        for (var attempt = 1; !TryStorage(() => PersistedEvents.AddEvent(text)) && attempt < MAX_TRIES; attempt++)
         {
             while (uploadEventsInProgress)
                 yield return null;
             TryStorage(() => PersistedEvents = OpenStore(environment));
             yield return null;
-            if (TryStorage(() => PersistedEvents.AddEvent(text)))
-                yield break;
         }
     }
 
@@ -147,15 +101,5 @@ public sealed class EventsUploader(string environment, string appId, string user
                     yield break;
             }
         }
-    }
-
-    /// <summary>A record that waits for its frame's end, and what its write came to.</summary>
-    private sealed class Unwritten(string text)
-    {
-        public string Text => text;
-
-        public bool Tried { get; set; }
-
-        public bool Failed { get; set; }
     }
 }
