@@ -157,6 +157,11 @@ public sealed class PreferenceStore(PreferenceFile? file = null)
     }
 
     /// <summary>Runs the writes put off so far, as before a save or before the records that they write are read.</summary>
+    /// <remarks>
+    /// A write that fails, as for a record that cannot be encoded, is logged as a component's fault is, and the others
+    /// still run: the caller that asked for it has gone on long since, and the fault must neither end the frame loop
+    /// nor keep another record's save, or the save of a quitting game, from the disk.
+    /// </remarks>
     public static void WriteDeferred()
     {
         // A write may ask for another, or for itself again.
@@ -164,7 +169,14 @@ public sealed class PreferenceStore(PreferenceFile? file = null)
         {
             var write = Deferred[0];
             Deferred.RemoveAt(0);
-            write();
+            try
+            {
+                write();
+            }
+            catch (Exception fault)
+            {
+                EngineLog.Exception(fault);
+            }
         }
         SceneLoop.FrameEnded -= WriteDeferred;
     }

@@ -436,6 +436,31 @@ public sealed class ProfileTests : FreshStaticState
         }
     }
 
+    // A write put off to the end of the frame, as the settings' tables are, has no caller left to throw to: its fault
+    // is logged as a component's is, and it keeps neither the frames, nor the other writes put off, nor a save that
+    // waits for the disk (a purchase's, a quitting game's) from going on.
+    [Fact]
+    public void AWritePutOffThatFailsIsLoggedAndKeepsNothingElseFromTheDisk()
+    {
+        var store = PreferenceStore.Current = new PreferenceStore(new PreferenceFile(Newest));
+        static void Broken() => throw new InvalidOperationException("A record that cannot be encoded");
+
+        PreferenceStore.WriteBeforeSaving(Broken);
+        PreferenceStore.WriteBeforeSaving(() => store.SetInt("level", 4));
+        SceneLoop.Step();
+        Assert.Contains("cannot be encoded", Assert.Single(log.Of(LogKind.Exception)));
+
+        PreferenceStore.WriteBeforeSaving(Broken);
+        PreferenceStore.WriteBeforeSaving(() => store.SetInt("coins", 7));
+        store.SetString("purchase", "pending");
+        Assert.True(store.Save());
+        Assert.True(store.Flush());
+        Assert.Equal(2, log.Of(LogKind.Exception).Count());
+        using var profile = Profile.Open(folder.Path);
+        var saved = PreferenceStore.Current;
+        Assert.Equal((4, 7, "pending"), (saved.GetInt("level"), saved.GetInt("coins"), saved.GetString("purchase")));
+    }
+
     [Fact]
     public void AQuittingGameWaitsForADiskThatDoesNotAnswerOnlySoLong()
     {
