@@ -25,6 +25,13 @@ public sealed class DynamicFont : Asset
     [NotAuthored]
     private bool isRebuilding;
 
+    [NotAuthored]
+    private bool isListed;
+
+    // Every font that has drawn a glyph, so that their textures can be given room ahead; weakly, as a font goes with
+    // the content that it came in.
+    private static readonly List<WeakReference<DynamicFont>> Drawing = [];
+
     public DynamicFont(string name, byte[] fontFile) => (Name, this.fontFile) = (name, fontFile);
 
     /// <summary>A font over a typeface that is open already.</summary>
@@ -47,7 +54,15 @@ public sealed class DynamicFont : Asset
     /// <summary>How many times any font's texture has been rebuilt, so that a mesh can tell whether it is still good.</summary>
     public static int Rebuilds { get; private set; }
 
-    static DynamicFont() => StaticState.Register(typeof(DynamicFont), () => OpenTypeface = _ => new BlockTypeface());
+    static DynamicFont() =>
+        StaticState.Register(
+            typeof(DynamicFont),
+            () =>
+            {
+                OpenTypeface = _ => new BlockTypeface();
+                Drawing.Clear();
+            }
+        );
 
     /// <summary>Turns a font file into a typeface; the host installs its rasteriser here.</summary>
     public static Func<byte[], ITypeface> OpenTypeface { get; set; } = _ => new BlockTypeface();
@@ -69,6 +84,34 @@ public sealed class DynamicFont : Asset
     {
         foreach (var rune in text.EnumerateRunes())
             TryGetGlyph(rune.Value, size, out _);
+    }
+
+    /// <summary>
+    /// Grows the texture of every font that has drawn glyphs and has less than that share of its rows free, as a frame
+    /// behind a cover can: a texture that grows for a glyph does so in the frame that asked for it, copying every pixel
+    /// and having every label make its mesh again.
+    /// </summary>
+    public static void MakeRoomInAll(float freeRowShare)
+    {
+        Drawing.RemoveAll(static font => !font.TryGetTarget(out _));
+        // A listener of the growth may draw a first glyph of another font, which joins the list.
+        for (int i = 0, count = Drawing.Count; i < count; i++)
+            if (Drawing[i].TryGetTarget(out var font))
+                font.MakeRoom(freeRowShare);
+    }
+
+    /// <summary>
+    /// Grows the texture now, until that share of its rows is free under its shelves or it is at its largest; true if it
+    /// grew. A texture grows in width and height by turns, and only a taller one has rows for glyphs of new sizes.
+    /// </summary>
+    public bool MakeRoom(float freeRowShare)
+    {
+        if (!atlas.CanGrow || atlas.FreeRowShare >= freeRowShare)
+            return false;
+        while (atlas.CanGrow && atlas.FreeRowShare < freeRowShare)
+            atlas.Grow();
+        AnnounceRebuild();
+        return true;
     }
 
     /// <summary>Draws the character if it is not in the texture yet; one that no font has is a box. False for control characters and invisible ones.</summary>
@@ -93,6 +136,11 @@ public sealed class DynamicFont : Asset
             ?? (MissingCharacter.ShowsAsBox(rune) ? MissingCharacter.Draw(key.Size, key.Thickness) : null);
         if (picture is null)
             return entries[key] = null;
+        if (!isListed)
+        {
+            isListed = true;
+            Drawing.Add(new(this));
+        }
         if (TryPlace(picture, key.Size) is { } entry)
             return entries[key] = entry;
 

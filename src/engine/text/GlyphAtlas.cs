@@ -23,6 +23,14 @@ internal sealed class GlyphAtlas
 
     public bool CanGrow => Texture.Height < LargestSide;
 
+    /// <summary>
+    /// The share of the texture's rows under its last shelf: a glyph of a height that no shelf has room for starts a
+    /// shelf there, whatever is left at the ends of the others.
+    /// </summary>
+    public float FreeRowShare => (float)Math.Max(0, Texture.Height - NextShelfBottom) / Texture.Height;
+
+    private int NextShelfBottom => shelves.Count == 0 ? Gap : shelves[^1].Bottom + shelves[^1].Height;
+
     public bool TryAdd(GlyphPicture picture, out Vector2Int corner)
     {
         corner = default;
@@ -62,7 +70,7 @@ internal sealed class GlyphAtlas
         foreach (var shelf in shelves)
             if (shelf.Height == height && shelf.Used + width <= Texture.Width)
                 return shelf;
-        var bottom = shelves.Count == 0 ? Gap : shelves[^1].Bottom + shelves[^1].Height;
+        var bottom = NextShelfBottom;
         if (bottom + height > Texture.Height || Gap + width > Texture.Width)
             return null;
         shelves.Add(new Shelf(bottom, height));

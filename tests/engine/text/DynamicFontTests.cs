@@ -57,6 +57,41 @@ public sealed class DynamicFontTests
         Assert.Equal(small.Length + 90, typeface.Drawn);
     }
 
+    [Fact]
+    public void MakingRoomGrowsOnlyATextureWhoseRowsAreNearlyTakenUntilItHasRowsAgain()
+    {
+        // Glyphs of three sizes take three shelves, 392 of the 512 rows, and leave the texture as it was.
+        var full = new DynamicFont("Full", new CountedPatterns());
+        full.Request("A", 200);
+        full.Request("B", 180);
+        full.Request("C", 160);
+        var roomy = new DynamicFont("Roomy", new CountedPatterns());
+        roomy.Request("ABC", 40);
+        Assert.Equal((512f, 512f), (full.Texture.Size.X, full.Texture.Size.Y));
+        var before = "ABC".Select((character, i) => PixelsOf(full, character, 200 - i * 20)).ToList();
+
+        List<DynamicFont> rebuilt = [];
+        void Note(DynamicFont font) => rebuilt.Add(font);
+        DynamicFont.TextureRebuilt += Note;
+        DynamicFont.MakeRoomInAll(0.25f);
+        var again = full.MakeRoom(0.25f);
+        DynamicFont.TextureRebuilt -= Note;
+
+        // Wider first, which leaves the rows as few, then taller; announced once, and every glyph where it was.
+        Assert.Equal((1024f, 1024f), (full.Texture.Size.X, full.Texture.Size.Y));
+        Assert.Equal((512f, 512f), (roomy.Texture.Size.X, roomy.Texture.Size.Y));
+        // Fonts of other tests may still be alive, and be given room too.
+        Assert.Single(rebuilt, font => font == full);
+        Assert.DoesNotContain(roomy, rebuilt);
+        Assert.False(again);
+        for (var i = 0; i < 3; i++)
+        {
+            var (place, pixels) = PixelsOf(full, "ABC"[i], 200 - i * 20);
+            Assert.Equal(before[i].Place, place);
+            Assert.Equal(before[i].Pixels, pixels);
+        }
+    }
+
     // The glyph's rectangle in texture pixels, and the opacities inside it.
     private static (Rect Place, byte[] Pixels) PixelsOf(DynamicFont font, char character, int size)
     {

@@ -18,6 +18,7 @@ internal sealed class Stage01DeviceServices(Boot boot) : BootStage(boot)
 {
     public void Load()
     {
+        _ = new FontRoomOnScreenTransition(Result<IFullScreenManager>());
         _ = new UnloadResourcesOnScreenTransition(Result<IFullScreenManager>());
 
         FirstTimeExperienceAnalytics.InjectDependencies(Result<IAnalytics>());
