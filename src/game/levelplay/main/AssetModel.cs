@@ -7,6 +7,12 @@ public interface IAssetModel
 {
     LevelCompletedView CreateLevelCompletedView();
 
+    /// <summary>Whether a copy of the level-completed view waits already.</summary>
+    bool IsLevelCompletedViewCopied { get; }
+
+    /// <summary>Copies the level-completed view now, inactive, for the next <see cref="CreateLevelCompletedView"/>.</summary>
+    void CopyLevelCompletedView();
+
     ButtonAreaButton GetPlayButton();
 
     ButtonAreaButton GetStarButton();
@@ -15,8 +21,16 @@ public interface IAssetModel
 /// <inheritdoc/>
 public sealed class AssetModel : IAssetModel
 {
-    public LevelCompletedView CreateLevelCompletedView() =>
-        Template.Copy(Resources.Require<LevelCompletedView>("MainLevels/LevelCompletedView"));
+    public const string LevelCompletedViewPath = "MainLevels/LevelCompletedView";
+
+    private static LevelCompletedView LevelCompletedViewTemplate =>
+        Resources.Require<LevelCompletedView>(LevelCompletedViewPath);
+
+    public LevelCompletedView CreateLevelCompletedView() => Template.Copy(LevelCompletedViewTemplate);
+
+    public bool IsLevelCompletedViewCopied => Template.HasPreparedCopy(LevelCompletedViewTemplate.SceneObject);
+
+    public void CopyLevelCompletedView() => Template.PrepareCopy(LevelCompletedViewTemplate.SceneObject);
 
     public ButtonAreaButton GetPlayButton() => Resources.Require<ButtonAreaButton>("MainLevels/PlayButton");
 

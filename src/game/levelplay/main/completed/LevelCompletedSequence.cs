@@ -1,3 +1,4 @@
+using CorvaneModules.BriskUi;
 using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.GameCore.UI;
 using CorvaneModules.PuzzleCore.LevelPlaying;
@@ -30,6 +31,8 @@ public sealed class LevelCompletedSequence(
 
     public IEnumerator Run()
     {
+        if (!assetFactory.IsLevelCompletedViewCopied)
+            yield return UICamera.WithInputOff(CopyView());
         var view = assetFactory.CreateLevelCompletedView();
         uiController.ShowViewInstance(view);
         // The view's counters count what lands in them.
@@ -44,6 +47,14 @@ public sealed class LevelCompletedSequence(
     }
 
     public void OnExit() { }
+
+    // The view's template is read and copied in a frame of its own, before the one that activates and shows the copy,
+    // with input off so that no tap reaches the won board, which shows its last frame meanwhile.
+    private IEnumerator CopyView()
+    {
+        assetFactory.CopyLevelCompletedView();
+        yield return null;
+    }
 
     private static bool OnlyStars(InventoryItem item, int amount) => item == InventoryItem.Star;
 

@@ -48,10 +48,20 @@ public sealed class LevelCompletedSequenceFactory(
 public interface ILevelCompletedAssetFactory
 {
     LevelCompletedView CreateLevelCompletedView();
+
+    /// <summary>Whether a copy of the view waits already, or the view is not one to copy ahead.</summary>
+    bool IsLevelCompletedViewCopied => true;
+
+    /// <summary>Reads the view's template and copies it now, inactive, for the next <see cref="CreateLevelCompletedView"/>.</summary>
+    void CopyLevelCompletedView() { }
 }
 
 /// <summary>Makes the view that main and bonus levels end with.</summary>
 public sealed class MainLevelCompletedAssetFactory(IAssetModel assetModel) : ILevelCompletedAssetFactory
 {
     public LevelCompletedView CreateLevelCompletedView() => assetModel.CreateLevelCompletedView();
+
+    public bool IsLevelCompletedViewCopied => assetModel.IsLevelCompletedViewCopied;
+
+    public void CopyLevelCompletedView() => assetModel.CopyLevelCompletedView();
 }
