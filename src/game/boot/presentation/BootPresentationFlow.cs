@@ -78,18 +78,24 @@ public sealed class BootPresentationFlow<T>(
         yield break;
     }
 
+    /// <remarks>
+    /// The flow stays at the bottom of the screens for the rest of the run, so it forgets the views that it closes here:
+    /// kept, the title or the intro would stay whole beneath every later screen.
+    /// </remarks>
     public void ScreenLost()
     {
         if (bootPresentationView != null)
         {
             viewBackButtonListener.OnBackButtonDown -= OnBackButtonDown;
             bootPresentationView.Close(0);
+            bootPresentationView = null;
         }
         if (introView != null)
         {
             introView.SkipClicked -= ForwardSkipClicked;
             introView.ScreenTapped -= ForwardScreenTapped;
             introView.Close(0);
+            introView = null;
         }
     }
 

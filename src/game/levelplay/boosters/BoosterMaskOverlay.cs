@@ -40,6 +40,8 @@ public sealed class BoosterMaskOverlay : IBoosterMaskOverlay
         IsEnabled = false;
         cutouts.Clear();
         exists = false;
+        // The selection view's camera, which goes with the view: kept, it would hold the closed view until the next.
+        Camera = null;
     }
 
     public void AddCutout(Vector3 worldPosition, Vector2 size)

@@ -48,6 +48,22 @@ public partial class UICamera
         }
     }
 
+    /// <summary>
+    /// Lets go of the objects that the pointer last hovered, selected or pressed once they are destroyed: a view closed
+    /// under a resting pointer, as by its own close button, would otherwise stay whole until the pointer moved onto
+    /// something else alive. A destroyed object gets no message, so nothing that it would hear is lost.
+    /// </summary>
+    private static void ForgetDestroyed()
+    {
+        mHighlighted.RemoveAll(static entry => !entry.go.IsAlive());
+        if (mHover != null && !mHover.IsAlive())
+            mHover = null;
+        if (mSel != null && !mSel.IsAlive())
+            mSel = null;
+        if (mMouse.current != null && !mMouse.current.IsAlive())
+            mMouse.current = null;
+    }
+
     public void ShowTooltip(bool val)
     {
         mTooltipTime = 0;

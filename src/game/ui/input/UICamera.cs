@@ -148,6 +148,7 @@ public partial class UICamera : Component
 
     protected override void OnUpdate()
     {
+        ForgetDestroyed();
         // A handler may open or close a view, and so make another camera the highest within the frame.
         if (InputDisabled || !handlesEvents || mMouse.handledFrame == Time.Frame)
             return;

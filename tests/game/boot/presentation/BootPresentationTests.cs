@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using BootPresentation;
 using BootPresentation.Assets;
 using CorvaneModules.Analytics;
@@ -214,6 +215,45 @@ public sealed class BootPresentationTests : IDisposable
         var condition = new IntroCompleted(Fake<IStorylineProgression>.Of([]), Fake<IMainProgressionModel>.Of([]));
         new Fiber(condition.ViewDidAppear(context)).StepUntilTerminated();
         Assert.Equal(pointed ? button : null, chosen);
+    }
+
+    [Fact]
+    public void TheIntroIsLetGoOnceTheGardenTakesTheScreenOverThePresentation()
+    {
+        var intro = PlayTheIntroThenGoOn();
+        views.Wait();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(intro.TryGetTarget(out _), "The closed intro is still held after a collection.");
+    }
+
+    // Apart, so that no local of the test holds the intro.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference<Intro> PlayTheIntroThenGoOn()
+    {
+        flows.Push(factory.CreateFlow(() => { }, ViewRig.Blank<Intro>("Intro")));
+        views.Wait();
+        var intro = Assert.IsType<Intro>(views.Controller.TopView);
+        intro.Complete = true;
+        views.Wait();
+        // The presentation's flow stays beneath the garden's screen for the rest of the run.
+        _ = new Fiber(views.Screens.Push(new Garden()));
+        views.Wait();
+        Assert.False(intro.IsAlive());
+        return new(intro);
+    }
+
+    private sealed class Garden : IFullScreenOwner
+    {
+        public IEnumerator ScreenAcquired()
+        {
+            yield break;
+        }
+
+        public void ScreenLost() { }
+
+        public void ScreenReady() { }
     }
 
     /// <summary>An intro that ends when told to.</summary>

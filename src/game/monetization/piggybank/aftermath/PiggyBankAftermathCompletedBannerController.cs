@@ -31,10 +31,18 @@ public sealed class PiggyBankAftermathCompletedBannerController(
 
     public bool ShouldRun() => activation.IsActive() && bank.GetLastCoinsAmountAdded() > 0;
 
-    /// <remarks>The banner stays under the pivot, which goes with the aftermath view.</remarks>
+    /// <remarks>
+    /// The banner stays under the pivot, which goes with the aftermath view; it is known here only while it runs, so that
+    /// a closed aftermath view is not kept alive until the next won level.
+    /// </remarks>
     public IEnumerator ShowBanner(Transform pivot, int coinsAdded)
     {
         var shown = banner = assetModelFactory.Build().CreatePiggyBankAftermathBanner();
+        yield return new Fiber.OnExit(() =>
+        {
+            if (banner == shown)
+                banner = null;
+        });
         shown.Transform.SetParent(pivot, keepWorld: false);
         shown.SceneObject.SetLayerRecursively(pivot.SceneObject.Layer);
         shown.Initialize(coinsAdded);
