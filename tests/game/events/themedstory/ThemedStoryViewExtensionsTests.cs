@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using CorvaneModules.BriskUi;
 using CorvaneModules.GameCore.Rewards;
 using CorvaneModules.ThemedStoryEvent;
@@ -106,6 +107,31 @@ public sealed class ThemedStoryViewExtensionsTests : IDisposable
         var items = Find(display, "Contents/Items").GetAllInChildren<RewardItem>();
         Assert.Equal(["Item0", "Item1"], items.Select(item => item.SceneObject.Name));
         Assert.Equal(["x200", "x2"], items.Select(item => item.Label!.text));
+    }
+
+    [Fact]
+    public void TheFairsPictureOutlivesTheRequirementsViewWithoutKeepingItAlive()
+    {
+        var closed = ShowTheRequirementsThenClose();
+        rig.Step();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(closed.TryGetTarget(out _), "The closed requirements view is still held after a collection.");
+        // Its callback goes at the picture's next change.
+        setup.RequirementsViewTextureAsset.InvokeAssetChanged();
+        Assert.Null(setup.RequirementsViewTextureAsset.AssetChanged);
+    }
+
+    // Apart, so that no local of the test holds the view.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference<SceneObject> ShowTheRequirementsThenClose()
+    {
+        var view = new ThemedStoryResourcesModel().CreateThemedStoryRequirementsView();
+        view.Initialize(setup, Available, true);
+        Assert.NotNull(setup.RequirementsViewTextureAsset.AssetChanged);
+        view.SceneObject.DestroyNow();
+        return new(view.SceneObject);
     }
 
     /// <summary>The object whose path within the view ends so, whether or not it shows.</summary>

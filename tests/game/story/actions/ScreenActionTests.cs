@@ -101,15 +101,25 @@ public sealed class ScreenActionTests : IDisposable
     [Fact]
     public void AnImageRevealWaitsForATouchThenLeavesTheMapClear()
     {
-        stage.Then<MapActionImageReveal>(reveal => reveal.SpeedSetting = ImageRevealSpeedSetting.Explosive);
+        StreamingAsset[] pictures = [new("Rehearsals/FountainBefore"), new("Rehearsals/FountainAfter")];
+        stage.Then<MapActionImageReveal>(reveal =>
+            (reveal.SpeedSetting, reveal.ImageBefore, reveal.ImageAfter) = (
+                ImageRevealSpeedSetting.Explosive,
+                pictures[0],
+                pictures[1]
+            )
+        );
         stage.Play().Wait(1.5f);
         var view = stage.Find<ImageRevealView>();
         Assert.NotNull(view);
+        Assert.Equal("FountainBefore", view.beforeQuad.MainTexture?.Name);
         Assert.False(stage.IsDone);
         stage.Tap(view.screenshotButton);
         stage.WaitUntilDone(seconds: 5);
         Assert.Null(stage.Find<ImageRevealView>());
         Assert.Equal(0f, stage.UI.FrontFill);
+        // The story's pictures outlive the view, whose callbacks would keep it whole until the next reveal.
+        Assert.All(pictures, picture => Assert.Null(picture.AssetChanged));
     }
 
     [Theory]

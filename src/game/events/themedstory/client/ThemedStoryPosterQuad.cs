@@ -1,6 +1,5 @@
 using CorvaneModules.BriskUi;
 using CorvaneModules.GameCore.StreamingAssets;
-using Orvelind.Engine.Graphics;
 
 namespace ThemedStoryClient;
 
@@ -18,15 +17,7 @@ public sealed class ThemedStoryPosterQuad : Component
     /// <summary>Shows another picture than the template's, such as the poster of the storyline that the view is about.</summary>
     public void ShowPicture(StreamingAsset shown)
     {
-        if (!ReferenceEquals(shown, picture))
-            picture.AssetChanged = null;
         picture = shown;
-        shown.AssetChanged = () =>
-        {
-            if (quad.IsAlive())
-                quad.SetTexture(shown.GetAsset<Texture>());
-        };
-        shown.Load();
-        quad.SetTexture(shown.GetAsset<Texture>());
+        FeatureImage.Show(shown, quad);
     }
 }

@@ -43,6 +43,7 @@ public sealed class ImageRevealView : UIView, IImageRevealView
     public int seenCountToDisableTutorial = 3;
 
     private readonly SeenCount seenCount = new(PLAYER_PREFS_DOMAIN, PLAYER_PREFS_KEY);
+    private readonly List<(StreamingAsset Asset, Action Changed)> loaded = [];
     private ImageRevealSpeedSetting speedSetting;
     private bool touched;
 
@@ -81,24 +82,37 @@ public sealed class ImageRevealView : UIView, IImageRevealView
 
     public void IncrementSeenCount(int seen) => seenCount.Increment(seen);
 
-    public void LoadBeforeImage(StreamingAsset asset)
+    public void LoadBeforeImage(StreamingAsset asset) => Load(asset, beforeQuad);
+
+    public void LoadAfterImage(StreamingAsset asset) => Load(asset, afterQuad);
+
+    /// <summary>Shows the picture in the quad as it comes, until the view goes, which lets go of it.</summary>
+    private void Load(StreamingAsset asset, UITextureQuad quad)
     {
-        asset.AssetChanged = () =>
+        Action changed = () =>
         {
-            if (beforeQuad.IsAlive())
-                beforeQuad.SetTexture(StoryTextures.Of(asset) ?? StoryTextures.Black);
+            if (quad.IsAlive())
+                quad.SetTexture(StoryTextures.Of(asset) ?? StoryTextures.Black);
         };
+        loaded.Add((asset, changed));
+        asset.AssetChanged = changed;
         asset.Load();
     }
 
-    public void LoadAfterImage(StreamingAsset asset)
+    /// <remarks>
+    /// The story's assets outlive the view: their callbacks would keep the closed view alive until the next reveal, and
+    /// their pictures loaded for good.
+    /// </remarks>
+    protected override void OnDestroy()
     {
-        asset.AssetChanged = () =>
+        foreach (var (asset, changed) in loaded)
         {
-            if (afterQuad.IsAlive())
-                afterQuad.SetTexture(StoryTextures.Of(asset) ?? StoryTextures.Black);
-        };
-        asset.Load();
+            if (asset.AssetChanged == changed)
+                asset.AssetChanged = null;
+            asset.Unload();
+        }
+        loaded.Clear();
+        base.OnDestroy();
     }
 
     /// <summary>0 shows none of the after picture, 1 all of it.</summary>
