@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 
@@ -24,15 +25,48 @@ public static class CodeWarmer
 
     private const MethodImplAttributes WithoutBody = MethodImplAttributes.InternalCall | MethodImplAttributes.Runtime;
 
+    // Once the player sees the game's frames, one of them may run this long beside the warmers. Past it they step
+    // aside until it ends: compiling and loading types take the runtime's locks, which the game's thread needs
+    // whenever it calls a method for the first time or looks up a generic type's handle, and a warmer that a busy
+    // machine stops while it holds one keeps the game's thread waiting as long. The first synchronisation's hand-out,
+    // still inside the warm-up on such a machine, spent 13 to 30 ms asleep behind the four warmers.
+    private static readonly TimeSpan FrameShare = TimeSpan.FromMilliseconds(4);
+
     private static readonly ConcurrentDictionary<Type, bool> WarmedInstantiations = new();
 
     private static int running;
+
+    // When the game's thread began the frame it runs now; 0 between frames, and while the frames are loading.
+    private static long frameStarted;
+
+    private static bool framesShown;
+
+    [ThreadStatic]
+    private static bool isWarmer;
+
+    static CodeWarmer() => StaticState.Register(typeof(CodeWarmer), () => framesShown = false);
 
     /// <summary>
     /// Whether no thread is warming, so that work that would compete with them for the processors, and compile on the
     /// game's thread what they have not reached yet, can wait for them.
     /// </summary>
     public static bool IsIdle => Volatile.Read(ref running) == 0;
+
+    /// <summary>
+    /// The frames from now on are the player's to see, no longer the start's behind its loading view: a long one has
+    /// the processors and the runtime's locks to itself.
+    /// </summary>
+    public static void FramesShown() => framesShown = true;
+
+    /// <summary>The game's thread begins a frame, which the warmers leave to itself once it runs long.</summary>
+    public static void FrameStarting()
+    {
+        if (framesShown && !IsIdle)
+            Volatile.Write(ref frameStarted, Stopwatch.GetTimestamp());
+    }
+
+    /// <summary>The game's thread has ended its frame.</summary>
+    public static void FrameEnded() => Volatile.Write(ref frameStarted, 0);
 
     /// <summary>Starts warming the assemblies' types in the order given, on a few threads that end when they are done.</summary>
     public static void Start(IReadOnlyList<Assembly> assemblies) =>
@@ -49,6 +83,7 @@ public static class CodeWarmer
         Interlocked.Increment(ref running);
         new Thread(() =>
         {
+            isWarmer = true;
             try
             {
                 work();
@@ -197,6 +232,8 @@ public static class CodeWarmer
             || method.Attributes.HasFlag(MethodAttributes.PinvokeImpl)
         )
             return;
+        if (isWarmer)
+            StepAsideFromLongFrame();
         try
         {
             // Without an entry point of its own, a method that implements an interface, as every routine's MoveNext
@@ -206,6 +243,14 @@ public static class CodeWarmer
         }
         // One that cannot be compiled ahead, such as one that needs a missing type, is compiled or fails at its call.
         catch (Exception) { }
+    }
+
+    private static void StepAsideFromLongFrame()
+    {
+        while (
+            Volatile.Read(ref frameStarted) is var started and not 0 && Stopwatch.GetElapsedTime(started) > FrameShare
+        )
+            Thread.Sleep(1);
     }
 
     private static IEnumerable<MethodBase> MethodsOf(Type type)

@@ -30,19 +30,27 @@ public static class SceneLoop
 
     public static void Step(float seconds = 1f / 60f)
     {
-        Time.Advance(seconds);
-        InputQueue.BeginFrame();
-        for (fixedTimeOwed += Time.Delta; fixedTimeOwed >= Time.FixedDelta; fixedTimeOwed -= Time.FixedDelta)
-            Run(Callback.FixedUpdate);
-        Run(Callback.Update);
-        Coroutine.StepAll();
-        Run(Callback.Animate);
-        Run(Callback.LateUpdate);
-        StartNewcomers();
-        Graphics.Rendering.RenderFrame();
-        Mixer.Output.FramePassed(seconds);
-        DestroyDue();
-        FrameEnded?.Invoke();
+        CodeWarmer.FrameStarting();
+        try
+        {
+            Time.Advance(seconds);
+            InputQueue.BeginFrame();
+            for (fixedTimeOwed += Time.Delta; fixedTimeOwed >= Time.FixedDelta; fixedTimeOwed -= Time.FixedDelta)
+                Run(Callback.FixedUpdate);
+            Run(Callback.Update);
+            Coroutine.StepAll();
+            Run(Callback.Animate);
+            Run(Callback.LateUpdate);
+            StartNewcomers();
+            Graphics.Rendering.RenderFrame();
+            Mixer.Output.FramePassed(seconds);
+            DestroyDue();
+            FrameEnded?.Invoke();
+        }
+        finally
+        {
+            CodeWarmer.FrameEnded();
+        }
     }
 
     /// <summary>Every component of a class or interface in the scene.</summary>

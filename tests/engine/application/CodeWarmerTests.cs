@@ -104,6 +104,22 @@ public sealed class CodeWarmerTests : FreshStaticState
         copy.DestroyNow();
     }
 
+    // Once the player sees the frames, a long one has the runtime's locks to itself: the warmers wait until it ends,
+    // and then finish their work. The engine's own methods take the warmers far longer than a frame's share.
+    [Fact]
+    public void WarmersWaitOutALongFrameOnceTheFramesAreShownAndThenFinish()
+    {
+        CodeWarmer.FramesShown();
+        CodeWarmer.Start([typeof(SceneLoop).Assembly]);
+        CodeWarmer.FrameStarting();
+        Thread.Sleep(1500);
+        var idleInTheFrame = CodeWarmer.IsIdle;
+        CodeWarmer.FrameEnded();
+        var idleAfterIt = SpinWait.SpinUntil(() => CodeWarmer.IsIdle, TimeSpan.FromMinutes(1));
+
+        Assert.Equal((false, true), (idleInTheFrame, idleAfterIt));
+    }
+
     private readonly record struct Mark(int Value);
 
     private class Ledger<T>

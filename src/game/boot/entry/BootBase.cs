@@ -63,6 +63,7 @@ public abstract class BootBase : Component, IBootstrapper
         yield return RegisterManagers(repository, lifeCycleEvents);
 
         repository.SetupManagers();
+        CodeWarmer.FramesShown();
         BootCompleted();
         NotifyCompleted(lifeCycleEvents);
     }
