@@ -4,6 +4,7 @@ using CorvaneModules.BriskUi;
 using CorvaneModules.GameCore.AftermathForRureze;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.PiggyBankRureze;
+using Moravel.PiggyBank;
 using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests.Monetization;
@@ -36,6 +37,42 @@ public sealed class PiggyBankBannerTests : FreshStaticState
         Assert.False(closed.TryGetTarget(out _), "The closed aftermath view is still held after a collection.");
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ABannersIdleCoinsGoWithItWhetherOrNotItsSlideEverShowed(bool shown)
+    {
+        var banner = new SceneObject("Banner");
+        var slide = new SceneObject("Slide");
+        slide.Transform.SetParent(banner.Transform);
+        slide.SetActive(shown);
+        var coin = new SceneObject("Coin").Add<UISprite>();
+        coin.Transform.SetParent(slide.Transform);
+        coin.SceneObject.SetActive(false);
+        var animator = slide.Add<CoinAnimator>();
+        var extension = banner.Add<PiggyBankAftermathBannerExtension>();
+        Set(animator, "coinTemplate", coin.SceneObject);
+        Set(animator, "poolSize", 30);
+        Set(extension, "coinAnimator", animator);
+        SceneLoop.Step();
+
+        // The coins that flew wait at the scene's root, outside the banner.
+        extension.Initialize(40);
+        var flying = new Fiber(animator.AnimateFlyingItems("Coin", 0, Vector3.Zero, Vector3.One, 30));
+        for (var frame = 0; frame < 300 && !flying.IsTerminated; frame++)
+            SceneLoop.Step();
+        Assert.True(flying.IsTerminated);
+        Assert.True(IdleCoins() >= 30, $"{IdleCoins()} idle coins");
+        banner.Destroy();
+        SceneLoop.Step();
+        Assert.Equal(0, IdleCoins());
+    }
+
+    private static int IdleCoins() => SceneLoop.Roots.Count(root => root.IsAlive() && root.Name == "Coin(Clone)");
+
+    private static void Set(object target, string field, object value) =>
+        target.GetType().GetField(field, BindingFlags.NonPublic | BindingFlags.Instance)!.SetValue(target, value);
+
     // Apart, so that no local of the test holds the view or its banner.
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static WeakReference<SceneObject> ShowInAViewThenClose(IAftermathCompletedFeatureVisualsController banner)
@@ -55,9 +92,7 @@ public sealed class PiggyBankBannerTests : FreshStaticState
         var banner = new SceneObject("Banner").Add<PiggyBankAftermathBanner>();
         var label = new SceneObject("Coins").Add<UILabel>();
         label.Transform.SetParent(banner.Transform);
-        typeof(PiggyBankAftermathBanner)
-            .GetField("coinsLabel", BindingFlags.NonPublic | BindingFlags.Instance)!
-            .SetValue(banner, label);
+        Set(banner, "coinsLabel", label);
         return banner;
     }
 }

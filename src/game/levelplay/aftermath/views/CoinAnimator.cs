@@ -72,6 +72,9 @@ public sealed class CoinAnimator : Component, IFlyingItemsAnimator
         coinPool = null;
     }
 
+    // The idle coins wait at the scene's root, outside the view, and would otherwise stay there for good.
+    protected override void OnDestroy() => Destroy();
+
     public IEnumerator AnimateFlyingItems(
         InventoryItem inventoryItem,
         int layer,
@@ -127,7 +130,14 @@ public sealed class CoinAnimator : Component, IFlyingItemsAnimator
         coinPool ??= new(coinTemplate, poolSize);
         var pool = coinPool;
         var coin = pool.Instantiate();
-        yield return new Fiber.OnExit(() => pool.Destroy(coin));
+        // A coin that lands after its pool has gone goes with it.
+        yield return new Fiber.OnExit(() =>
+        {
+            if (pool == coinPool)
+                pool.Destroy(coin);
+            else
+                coin.Destroy();
+        });
         coin.Transform.Position = sourcePos;
         coin.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, SharedRandom.Value * MathF.Tau);
         CoinAscended();

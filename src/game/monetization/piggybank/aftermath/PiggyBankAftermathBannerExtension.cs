@@ -39,6 +39,10 @@ public sealed class PiggyBankAftermathBannerExtension : Component, IPiggyBankAft
 
     public void Initialize(int coins) => coinAnimator.Initialize();
 
+    // The coins' pool is made at once, but the animator is woken only with the slide, which an interrupted banner
+    // never shows: the banner lets go of the pool itself, or a pool of idle coins would stay for every won level.
+    protected override void OnDestroy() => coinAnimator.Destroy();
+
     public IEnumerator Run()
     {
         animationFiber.Start(FiberHelper.RunSerial(AnimateIn(), AnimateCoins(), AnimateOut()));
