@@ -59,6 +59,7 @@ internal sealed partial class Stage12MapHooks(
         );
 
         _ = new LevelStartPreparer(mapSystem.MainMapStateFactory, storyAndMap.NextLevelProvider);
+        _ = new LevelCompletedPreparer(new CorvaneModules.MainLevels.AssetModel(), Result<IFullScreenManager>());
         _ = new EffectPoolPreloader(
             (EffectPool)Result<IEffectPool>(),
             mapSystem.MainMapStateFactory,
