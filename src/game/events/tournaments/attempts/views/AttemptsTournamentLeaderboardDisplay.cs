@@ -30,7 +30,8 @@ public sealed class AttemptsTournamentLeaderboardDisplay : Component, IAttemptsT
     [Authored, Required]
     private LeaderboardList leaderboardList = null!;
 
-    private readonly List<AttemptsTournamentLeaderboardItem> items = [];
+    // By entry: a row that has not come into sight yet is unfilled, and null here until it is.
+    private AttemptsTournamentLeaderboardItem?[] rows = [];
     private IUserImagesUpdater? userImagesUpdater;
     private IInventoryDisplayHelper? inventoryDisplayHelper;
     private IAttemptsTournamentAssetBundleModelFactory? assetFactory;
@@ -42,8 +43,9 @@ public sealed class AttemptsTournamentLeaderboardDisplay : Component, IAttemptsT
 
     public LeaderboardList List => leaderboardList;
 
-    /// <summary>The rows in list order, the player's pinned one among them.</summary>
-    public IReadOnlyList<AttemptsTournamentLeaderboardItem> Items => items;
+    /// <summary>The rows filled so far, in list order, the player's pinned one among them: those that have been in sight.</summary>
+    public IReadOnlyList<AttemptsTournamentLeaderboardItem> Items =>
+        [.. rows.OfType<AttemptsTournamentLeaderboardItem>()];
 
     /// <summary>The player's row, which floats over the list inside its edges.</summary>
     public AttemptsTournamentLeaderboardItem? PinnedItem =>
@@ -73,8 +75,9 @@ public sealed class AttemptsTournamentLeaderboardDisplay : Component, IAttemptsT
         if (assetFactory is null || leaderboardItemHelper is null || rewards is null)
             return;
         var template = assetFactory.Build().GetAttemptsTournamentLeaderboardItem();
-        items.Clear();
-        var entries = mostRecentLeaderboard.Entries;
+        // A copy, as the rows out of sight are filled from it later.
+        var entries = mostRecentLeaderboard.Entries.ToList();
+        var filled = rows = new AttemptsTournamentLeaderboardItem?[entries.Count];
         var (tier, helper, rankRewards) = (leaderboardItemHelper.GetTier(), leaderboardItemHelper, rewards);
         leaderboardList.BuildList(
             entries,
@@ -98,10 +101,12 @@ public sealed class AttemptsTournamentLeaderboardDisplay : Component, IAttemptsT
                     inventoryDisplayHelper!,
                     tooltipListener!
                 );
-                items.Add(item);
+                filled[i] = item;
             },
             new ListRules(),
-            helper.GetInsertsForTiers()
+            helper.GetInsertsForTiers(),
+            // The board opens with the rows in sight made; the others are made as a scroll first brings them.
+            fillWhenInSight: true
         );
     }
 
