@@ -47,8 +47,9 @@ public sealed class NotificationRepository(ILocalStorageObject<List<Notification
     private void RemoveExpired()
     {
         var now = clock.UtcNow.ToUtcEpoch();
-        notifications.RemoveAll(notification => notification.UtcWhen.ToUtcEpoch() < now);
-        Save();
+        // Each lookup drops what is past; the record is written again only when that was anything.
+        if (notifications.RemoveAll(notification => notification.UtcWhen.ToUtcEpoch() < now) > 0)
+            Save();
     }
 
     private void Save() => storage.Save(notifications);

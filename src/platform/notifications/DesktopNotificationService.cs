@@ -14,6 +14,7 @@ public sealed class DesktopNotificationService : INotificationService
     private static readonly JsonSerializerOptions Format = new() { WriteIndented = true };
 
     private readonly string path;
+    private readonly LatestFileWriter writer;
     private readonly Func<DateTime> utcNow;
     private readonly Dictionary<string, NotificationChannel> channels = [];
     private readonly Stored state;
@@ -21,6 +22,10 @@ public sealed class DesktopNotificationService : INotificationService
     public DesktopNotificationService(string folder, Func<DateTime> utcNow)
     {
         (path, this.utcNow) = (Path.Combine(folder, FileName), utcNow);
+        writer = new LatestFileWriter(
+            path,
+            error => EngineLog.Warning($"The pending notifications could not be written: {error.Message}")
+        );
         state = Read(path);
         // What fell due while the game was closed would have shown then; it is not shown late.
         if (state.Pending.RemoveAll(note => note.FireTime <= utcNow()) > 0)
@@ -126,6 +131,8 @@ public sealed class DesktopNotificationService : INotificationService
 
     private static Stored Read(string path)
     {
+        // What a service of the same profile wrote last may still be on its way to the disk.
+        LatestFileWriter.WaitFor(path);
         try
         {
             return File.Exists(path) ? JsonSerializer.Deserialize<Stored>(File.ReadAllText(path)) ?? new() : new();
@@ -137,10 +144,12 @@ public sealed class DesktopNotificationService : INotificationService
         }
     }
 
+    // Off the game's thread: encoded (the first time, the encoder's own set-up) and forced to the disk, the write
+    // held the frame that scheduled a note for 10 ms and more. The notes are records, so a copy of the list will do.
     private void Write()
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        AtomicFile.WriteText(path, JsonSerializer.Serialize(state, Format));
+        var copy = new Stored { LastId = state.LastId, Pending = [.. state.Pending] };
+        writer.Write(() => JsonSerializer.SerializeToUtf8Bytes(copy, Format));
     }
 
     /// <summary>One note that has not fallen due.</summary>

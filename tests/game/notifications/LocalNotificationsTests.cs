@@ -114,6 +114,26 @@ public sealed class LocalNotificationsTests : FreshStaticState
     }
 
     [Fact]
+    public void ALookupWritesTheRecordAgainOnlyWhenItDropsANotificationThatIsPast()
+    {
+        var slot = new FakeSlot();
+        var repository = new NotificationRepository(
+            new LocalStorageJSONObject<List<Notification>>(slot),
+            new CorvaneDateTime()
+        );
+        repository.Add(Due("soon", 60));
+        repository.Add(Due("later", 600));
+        Assert.NotNull(repository.GetById("soon"));
+        Assert.Equal(2, slot.Saves);
+
+        clock.Advance(120);
+        Assert.Null(repository.GetById("soon"));
+        Assert.Equal(3, slot.Saves);
+        Assert.Equal(["later"], repository.GetAll().Select(notification => notification.Id));
+        Assert.Equal(3, slot.Saves);
+    }
+
+    [Fact]
     public void TheDesktopShowsANoteWhenItFallsDueAndKeepsPendingOnesAcrossRuns()
     {
         using var profile = new ScratchFolder();

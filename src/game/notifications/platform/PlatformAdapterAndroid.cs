@@ -120,8 +120,8 @@ public sealed class PlatformAdapterAndroid : IPlatformAdapter
     private void RemoveExpired()
     {
         var now = clock.UtcNow.ToUtcEpoch();
-        sent.RemoveAll(entry => entry.FireTime.ToUtcEpoch() < now);
-        Save();
+        if (sent.RemoveAll(entry => entry.FireTime.ToUtcEpoch() < now) > 0)
+            Save();
     }
 
     private void Save() => storage.Save(sent);
