@@ -47,7 +47,7 @@ public sealed class PlayFlowTests : IDisposable
     }
 
     [Fact]
-    public void EachStartViewIsReadiedInTwoFramesWithInputOffAndMadeAndShownInTheThird()
+    public void EachStartViewIsReadiedInThreeFramesWithInputOffAndMadeAndShownInTheFourth()
     {
         rig.Script("lost:1 won:1");
         rig.PlayPresses = 2;
@@ -64,7 +64,16 @@ public sealed class PlayFlowTests : IDisposable
 
         Assert.True(fiber.IsTerminated);
         Assert.Equal(
-            ["load, input off", "copy, input off", "create", "load, input off", "copy, input off", "create"],
+            [
+                "load, input off",
+                "goals, input off",
+                "copy, input off",
+                "create",
+                "load, input off",
+                "goals, input off",
+                "copy, input off",
+                "create",
+            ],
             frames
         );
     }

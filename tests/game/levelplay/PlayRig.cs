@@ -94,6 +94,8 @@ public sealed class PlayRig : IAssetFactory, ILivesManager, IDisposable
 
     public void LoadLevelStartViewContent(ILevelProxy level) => StartViewSteps.Add("load");
 
+    public void RehearseLevelStartGoals(ILevelProxy level) => StartViewSteps.Add("goals");
+
     public void CopyLevelStartView() => StartViewSteps.Add("copy");
 
     public bool HasUnlimitedLives() => false;

@@ -2,7 +2,6 @@ using CorvaneModules.ComponentLifecycle;
 using CorvaneModules.PuzzleCore.LevelPlaying;
 using ECS;
 using Match3.Logic;
-using Match3.Visuals.UI;
 using Moravel.Map;
 
 namespace CorvaneModules.MainLevels;
@@ -21,7 +20,6 @@ namespace CorvaneModules.MainLevels;
 public sealed class LevelStartPreparer
 {
     private const string LogCategory = "LevelStart";
-    private const string GoalsPath = "LevelPlaying/ObjectiveGrid";
 
     // The garden's first prompts run on its first idle pass, which is busy enough.
     private const int PassesBeforeReadying = 1;
@@ -92,8 +90,8 @@ public sealed class LevelStartPreparer
         if (goalsRehearsed)
             return;
         goalsRehearsed = true;
-        if (NextLevel is { } level && Resources.Load<ObjectiveGrid>(GoalsPath) is { } template)
-            Rehearse(template.SceneObject, copy => copy.Require<ObjectiveGrid>().Initialize(level, null));
+        if (NextLevel is { } level)
+            AssetFactory.RehearseGoals(level);
     }
 
     // Copying the whole view takes about as long as activating the copy, so each has a pass of its own.

@@ -152,6 +152,9 @@ public partial class UILabel : UIWidget, IShownText
 
     private bool GrowsWithText => mMultiline && !mFitText;
 
+    // One that grows with its text sizes its element as it fills, and what is laid out around it reads that size.
+    protected override bool MayHoldFill => !GrowsWithText;
+
     string IShownText.ShownText => IsActiveAndEnabled && renderer.Enabled && Alpha > 0 ? mText : "";
 
     Vector3 IShownText.ShownAt => renderer.Bounds.Center;
@@ -255,7 +258,7 @@ public partial class UILabel : UIWidget, IShownText
         if (filled)
             return;
         MarkAsChanged();
-        UpdateGeometry();
+        UpdateGeometryUnlessHeld();
     }
 
     protected override void OnDisable() => DynamicFont.TextureRebuilt -= HandleDynamicTextureRebuilt;

@@ -27,6 +27,10 @@ public abstract class UIWidget : Component
     private static readonly HashSet<UIWidget> dirtyWidgetsDeferred = [];
     private static readonly List<UIWidget> dirtyWidgetsDeferredIterator = [];
 
+    // The widgets whose fill waits for the end of the outermost hold, in the order they were made or enabled.
+    private static readonly List<UIWidget> heldFills = [];
+    private static int holds;
+
     [Authored]
     private Color color = Color.White;
 
@@ -120,6 +124,32 @@ public abstract class UIWidget : Component
 
     public static void RemoveFromMarkAsChangedDeferred(UIWidget widget) => dirtyWidgetsDeferred.Remove(widget);
 
+    /// <summary>
+    /// Holds back the fill of each widget that may wait, made or enabled until the hold ends, and then fills each that
+    /// is still alive once. For a view that is made and then given its texts in one go: each of its labels filled its
+    /// template's text as it was made, and again with the text that it was given. Holds nest; the outermost fills.
+    /// </summary>
+    public static FillHold HoldFills()
+    {
+        holds++;
+        return new FillHold();
+    }
+
+    /// <summary>The end of a <see cref="HoldFills"/>.</summary>
+    public readonly struct FillHold : IDisposable
+    {
+        public void Dispose()
+        {
+            if (--holds > 0)
+                return;
+            // A fill may make or enable another widget, which is then filled at once.
+            for (var i = 0; i < heldFills.Count; i++)
+                if (heldFills[i].IsAlive())
+                    heldFills[i].TryUpdateGeometry();
+            heldFills.Clear();
+        }
+    }
+
     public void TryUpdateGeometry()
     {
         if (!IsMarkedForChange)
@@ -157,6 +187,21 @@ public abstract class UIWidget : Component
     /// <summary>Runs once, before the first rebuild.</summary>
     protected virtual void Initialize() { }
 
+    /// <summary>Whether this widget's fill may wait for the end of a <see cref="HoldFills"/>: nothing reads its mesh before.</summary>
+    protected virtual bool MayHoldFill => false;
+
+    /// <summary>Rebuilds now, or at the end of the hold that is on.</summary>
+    protected void UpdateGeometryUnlessHeld()
+    {
+        if (holds > 0 && MayHoldFill)
+        {
+            if (!heldFills.Contains(this))
+                heldFills.Add(this);
+            return;
+        }
+        UpdateGeometry();
+    }
+
     /// <summary>Stores a value and, if it is new, marks the widget as changed.</summary>
     protected bool Change<T>(ref T field, T value)
     {
@@ -174,7 +219,7 @@ public abstract class UIWidget : Component
             KeepDepthScale();
         Initialize();
         MarkAsChanged();
-        UpdateGeometry();
+        UpdateGeometryUnlessHeld();
     }
 
     protected override void OnLateUpdate()

@@ -281,6 +281,44 @@ public sealed class LabelTests : WidgetScene
         Assert.Equal(fills, label.Fills);
     }
 
+    /// <summary>
+    /// A view made and then given its texts under a hold fills each label once, with its last text, when the outermost
+    /// hold ends; one that grows with its text sizes its element as it fills, so it fills at once as before.
+    /// </summary>
+    [Fact]
+    public void UnderAHoldALabelIsFilledOnceWithItsLastTextWhenTheHoldEnds()
+    {
+        var view = new SceneObject("View");
+        view.SetActive(false);
+        var label = Element(200, 60, view.Add<UIElement>()).SceneObject.Add<CountedLabel>();
+        (label.font, label.text, label.textHeight) = (font, "ab", 20);
+        var growing = Element(200, 60, view.Add<UIElement>()).SceneObject.Add<CountedLabel>();
+        (growing.font, growing.text, growing.textHeight, growing.multiLine, growing.fitText) = (
+            font,
+            "ab",
+            20,
+            true,
+            false
+        );
+        var gone = Element(200, 60, view.Add<UIElement>()).SceneObject.Add<CountedLabel>();
+        (gone.font, gone.text, gone.textHeight) = (font, "ab", 20);
+
+        using (UIWidget.HoldFills())
+        {
+            using (UIWidget.HoldFills())
+                view.SetActive(true);
+            label.text = "abcd";
+            label.SceneObject.SetActive(false);
+            label.SceneObject.SetActive(true);
+            gone.SceneObject.DestroyNow();
+            Assert.Equal((0, 1, 0), (label.Fills, growing.Fills, gone.Fills));
+        }
+
+        Assert.Equal((1, 1, 0), (label.Fills, growing.Fills, gone.Fills));
+        Assert.Equal(16, Built(label).VertexCount);
+        Assert.Equal(1, label.Fills);
+    }
+
     private UILabel Label(string text, float width, float height)
     {
         var label = Element(width, height).SceneObject.Add<UILabel>();

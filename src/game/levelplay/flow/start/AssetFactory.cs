@@ -1,5 +1,8 @@
+using CorvaneModules.ComponentLifecycle;
 using CorvaneModules.GameCore.PlayLevel;
 using ECS;
+using Match3.Logic;
+using Match3.Visuals.UI;
 
 namespace CorvaneModules.PuzzleCore.LevelPlaying;
 
@@ -14,6 +17,12 @@ public interface IAssetFactory
     /// <summary>Reads what the start view of the level shows: the level's file, and the pieces its goals are drawn from.</summary>
     void LoadLevelStartViewContent(ILevelProxy level);
 
+    /// <summary>
+    /// Lays out the level's goals once in a grid of their own, made and destroyed in this call without a word to the
+    /// modules, so that the start view's grid finds its code and pools ready; once a run, as later grids find them so.
+    /// </summary>
+    void RehearseLevelStartGoals(ILevelProxy level);
+
     /// <summary>Copies the start view now, inactive, for the next <see cref="CreateLevelStartView"/>.</summary>
     void CopyLevelStartView();
 }
@@ -22,6 +31,9 @@ public interface IAssetFactory
 public sealed class AssetFactory : IAssetFactory
 {
     public const string LevelStartViewPath = "LevelPlaying/LevelStartView";
+    public const string GoalsPath = "LevelPlaying/ObjectiveGrid";
+
+    private bool goalsRehearsed;
 
     private static LevelStartView ViewTemplate => Resources.Require<LevelStartView>(LevelStartViewPath);
 
@@ -35,5 +47,34 @@ public sealed class AssetFactory : IAssetFactory
         Resources.Load<EntityTemplateDatabase>(EntityTemplateDatabase.ResourcePath);
     }
 
+    public void RehearseLevelStartGoals(ILevelProxy level)
+    {
+        if (goalsRehearsed)
+            return;
+        goalsRehearsed = true;
+        if (level.LevelAsset is Level asset)
+            RehearseGoals(asset);
+    }
+
     public void CopyLevelStartView() => Template.PrepareCopy(ViewTemplate.SceneObject);
+
+    /// <summary>Lays out a level's goals in a grid of their own and destroys it, all without a word to the modules.</summary>
+    public static void RehearseGoals(Level level)
+    {
+        if (Resources.Load<ObjectiveGrid>(GoalsPath) is not { } template)
+            return;
+        LifecycleBroadcasting.Quietly(() =>
+        {
+            var copy = Template.CopyInactive(template.SceneObject);
+            try
+            {
+                copy.SetActive(true);
+                copy.Require<ObjectiveGrid>().Initialize(level, null);
+            }
+            finally
+            {
+                copy.DestroyNow();
+            }
+        });
+    }
 }

@@ -7,9 +7,10 @@ namespace CorvaneModules.PuzzleCore.LevelPlaying;
 /// <summary>
 /// Shows the start view of one session and notes whether the player pressed play. Unless the garden's rest has made
 /// the view's copy ahead, it is readied over the frames before it shows, with input switched off so that no tap reaches
-/// the screen beneath, which shows its last frame meanwhile: the level's file and the pieces in one frame, the view's
-/// copy in the next, and its activation, filling and showing in the one after. A player who taps Play as soon as the
-/// garden's popups have closed, and every retry of a failed level, would otherwise have all of it made in one frame.
+/// the screen beneath, which shows its last frame meanwhile: the level's file and the pieces in one frame, the first
+/// layout of its goals in the next, the view's copy in the one after, and its activation, filling and showing last. A
+/// player who taps Play as soon as the garden's popups have closed, and every retry of a failed level, would otherwise
+/// have all of it made in one frame.
 /// </summary>
 public sealed class LevelStartViewController(
     IAssetFactory assetFactory,
@@ -27,12 +28,18 @@ public sealed class LevelStartViewController(
         startInfo.DidStart = false;
         if (!assetFactory.IsLevelStartViewCopied)
             yield return UICamera.WithInputOff(Ready(level));
-        var startView = assetFactory.CreateLevelStartView();
-        startView.PlayButtonClicked += () => Close(didStart: true);
-        startView.DismissButtonClicked += () => Close(didStart: false);
-        startView.Initialize(level, isRetrying, corePlayFlow.PlayFlowContext, deviceTier);
-
-        var viewState = viewPresenter.ShowViewInstance(startView);
+        ILevelStartView startView;
+        UIViewManager.IUIViewStateGeneric<ILevelStartView> viewState;
+        // Its labels are made with the template's texts, most of them as it shows, and given the level's as it is
+        // filled: each is filled once, with the text that it shows.
+        using (UIWidget.HoldFills())
+        {
+            startView = assetFactory.CreateLevelStartView();
+            startView.PlayButtonClicked += () => Close(didStart: true);
+            startView.DismissButtonClicked += () => Close(didStart: false);
+            startView.Initialize(level, isRetrying, corePlayFlow.PlayFlowContext, deviceTier);
+            viewState = viewPresenter.ShowViewInstance(startView);
+        }
         yield return corePlayFlow.StartViewInitializedHook.InvokeAll(level, isRetrying);
         yield return viewState.WaitForClose();
 
@@ -46,6 +53,8 @@ public sealed class LevelStartViewController(
     private IEnumerator Ready(ILevelProxy level)
     {
         assetFactory.LoadLevelStartViewContent(level);
+        yield return null;
+        assetFactory.RehearseLevelStartGoals(level);
         yield return null;
         assetFactory.CopyLevelStartView();
         yield return null;
