@@ -1,5 +1,7 @@
 using CorvaneModules.Analytics;
 using CorvaneModules.Analytics.Verification;
+using CorvaneModules.CorvanePrefs;
+using Orvelind.Engine.Storage;
 
 namespace Orvelind.Game.Tests;
 
@@ -24,6 +26,43 @@ public sealed class CountVerificationTests : AnalyticsRig
                 (long)(new DateTimeOffset(2024, 5, 15, 23, 59, 59, TimeSpan.Zero).ToUnixTimeSeconds() + 0.9)
             )
         );
+
+    // The counts of a frame are written once, with all of them: before the preferences next save, so that the disk
+    // never has a save without a count made before it, and else at the frame's end.
+    [Fact]
+    public void TheCountsOfAFrameAreWrittenOnceBeforeTheNextSaveOrAtTheFramesEnd()
+    {
+        var record = new CountedRecord(LocalStorageJSONObject.Signed<StoredEvents>("ECVS_", "CountsStoretest"));
+        var cache = new CacheControl(new StorageDate());
+        var store = new EventCountStore(record, cache);
+        store.Load();
+        var key = new EventStorageKeys("hash", "levelStarted", 7, "1.0", new StorageDate().Today());
+        int Stored() => record.Load().Events.GetValueOrDefault(key.ToString());
+
+        store.Add(key);
+        store.Add(key);
+        store.Add(key);
+        Assert.Equal((1, 0), (record.Writes, Stored()));
+        PreferenceStore.Current.Save();
+        Assert.Equal((2, 3), (record.Writes, Stored()));
+
+        store.Add(key);
+        SceneLoop.Step();
+        SceneLoop.Step();
+        Assert.Equal((3, 4), (record.Writes, Stored()));
+
+        // Counts packaged in their frame leave nothing to write after them.
+        store.Add(key);
+        store.Clear();
+        SceneLoop.Step();
+        Assert.Equal((3, false), (record.Writes, record.Exists()));
+
+        // A store loaded before the frame's end, as at a start again in the same process, reads the last count.
+        store.Add(key);
+        var again = new EventCountStore(record, cache);
+        again.Load();
+        Assert.Equal(1, again.GetEvents()[key.ToString()]);
+    }
 
     [Fact]
     public void EachDayGetsAPackageOfItsOwnAndAPackageThatFailedGoesAgainUnderItsOldId()
@@ -52,5 +91,22 @@ public sealed class CountVerificationTests : AnalyticsRig
         analytics.LogEvent(new GameEndedEvent());
         Settle();
         Assert.DoesNotContain(refused, Collector.Packages.Select(package => package["packageId"]));
+    }
+
+    private sealed class CountedRecord(ILocalStorageObject<StoredEvents> record) : ILocalStorageObject<StoredEvents>
+    {
+        public int Writes { get; private set; }
+
+        public void Save(StoredEvents? data)
+        {
+            Writes++;
+            record.Save(data);
+        }
+
+        public bool Exists() => record.Exists();
+
+        public StoredEvents Load() => record.Load();
+
+        public void Delete() => record.Delete();
     }
 }

@@ -1,6 +1,8 @@
+using CorvaneModules.CorvanePrefs;
 using CorvaneModules.FeatureManager;
 using CorvaneModules.FeatureManager.Analytics;
 using CorvaneModules.FeatureManager.DataClasses;
+using Orvelind.Engine.Storage;
 using static Orvelind.Game.Tests.LiveOps.FeatureRig;
 
 namespace Orvelind.Game.Tests.LiveOps;
@@ -203,6 +205,42 @@ public sealed class FeatureManagerTests : IDisposable
 
         var received = Assert.Single(game.Events.OfType<FeatureReceivedEvent>());
         Assert.Equal("11/14/2023 22:13:20", received.StartDate.GetValue());
+    }
+
+    // The instances reported in a frame are written once, before the preferences next save and else at the frame's
+    // end; the ids forgotten as gone from the lists are written only with the next one reported, as ever.
+    [Fact]
+    public void TheReportedInstancesOfAFrameAreWrittenOnceAndForgottenOnesWithTheNextReport()
+    {
+        var record = LocalStorageJSONObject.Signed<FeatureReceivedEventLoggingState>(
+            "FeatureManager",
+            "ReceivedFeatureEvents"
+        );
+        var handler = new FeatureReceivedEventLoggingStateHandler(record);
+        List<string> Stored() => record.Load().LoggedFeatures;
+        static FeatureData Listed(string id) => new() { Id = id, Type = "quest" };
+
+        Assert.Equal(
+            (true, true, false),
+            (
+                handler.CanLogReceivedEvent(Listed("a")),
+                handler.CanLogReceivedEvent(Listed("b")),
+                handler.CanLogReceivedEvent(Listed("a"))
+            )
+        );
+        Assert.Empty(Stored());
+        PreferenceStore.Current.Save();
+        Assert.Equal(["a", "b"], Stored());
+
+        handler.CanLogReceivedEvent(Listed("c"));
+        Assert.Equal(["a"], handler.GetDisappearedFeatures([Listed("b"), Listed("c")]));
+        SceneLoop.Step();
+        Assert.Equal(["a", "b", "c"], Stored());
+
+        // A handler made before the frame's end, as at a start again in the same process, reads the last report.
+        handler.CanLogReceivedEvent(Listed("d"));
+        Assert.False(new FeatureReceivedEventLoggingStateHandler(record).CanLogReceivedEvent(Listed("d")));
+        Assert.Equal(["b", "c", "d"], Stored());
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using CorvaneModules.CorvanePrefs;
+using Orvelind.Engine.Storage;
 
 namespace CorvaneModules.Analytics.Verification;
 
@@ -25,10 +26,14 @@ public sealed class EventCountStore(ILocalStorageObject<StoredEvents> storage, I
     : IEventCountStore
 {
     private StoredEvents stored = new();
+    private bool writeDue;
+    private Action? writeWhenDue;
 
     /// <summary>Reads the stored counts and drops those of days too old to send.</summary>
     public void Load()
     {
+        // What a store of an earlier start in this process has yet to write.
+        PreferenceStore.WriteDeferred();
         stored = new()
         {
             Events = storage
@@ -39,11 +44,19 @@ public sealed class EventCountStore(ILocalStorageObject<StoredEvents> storage, I
         Save();
     }
 
+    /// <summary>
+    /// Counts the event. The record is written once however many events a frame counts, before the preferences next
+    /// save and at the latest at the frame's end, as the disk only has it from the next save either way: each event
+    /// encoded and signed the whole table, twenty times in the frame of the first synchronisation's hand-out.
+    /// </summary>
     public void Add(EventStorageKeys keys)
     {
         var key = keys.ToString();
         stored.Events[key] = stored.Events.GetValueOrDefault(key) + 1;
-        Save();
+        if (writeDue)
+            return;
+        writeDue = true;
+        PreferenceStore.WriteBeforeSaving(writeWhenDue ??= WriteWhenDue);
     }
 
     public IReadOnlyDictionary<string, int> GetEvents() => stored.Events;
@@ -52,9 +65,20 @@ public sealed class EventCountStore(ILocalStorageObject<StoredEvents> storage, I
 
     public void Clear()
     {
+        writeDue = false;
         stored = new();
         storage.Delete();
     }
 
-    public void Save() => storage.Save(stored);
+    public void Save()
+    {
+        writeDue = false;
+        storage.Save(stored);
+    }
+
+    private void WriteWhenDue()
+    {
+        if (writeDue)
+            Save();
+    }
 }

@@ -1,5 +1,6 @@
 using CorvaneModules.CorvanePrefs;
 using CorvaneModules.FeatureManager.DataClasses;
+using Orvelind.Engine.Storage;
 
 namespace CorvaneModules.FeatureManager.Analytics;
 
@@ -22,11 +23,27 @@ public interface IFeatureReceivedEventLoggingStateHandler
 }
 
 /// <inheritdoc cref="IFeatureReceivedEventLoggingStateHandler"/>
-public sealed class FeatureReceivedEventLoggingStateHandler(ILocalStorageObject<FeatureReceivedEventLoggingState> store)
-    : IFeatureReceivedEventLoggingStateHandler
+public sealed class FeatureReceivedEventLoggingStateHandler : IFeatureReceivedEventLoggingStateHandler
 {
-    private readonly FeatureReceivedEventLoggingState state = store.Load();
+    private readonly ILocalStorageObject<FeatureReceivedEventLoggingState> store;
+    private readonly FeatureReceivedEventLoggingState state;
+    private readonly Action writeWhenDue;
+    private bool writeDue;
 
+    public FeatureReceivedEventLoggingStateHandler(ILocalStorageObject<FeatureReceivedEventLoggingState> store)
+    {
+        this.store = store;
+        writeWhenDue = WriteWhenDue;
+        // What a handler of an earlier start in this process has yet to write.
+        PreferenceStore.WriteDeferred();
+        state = store.Load();
+    }
+
+    /// <summary>
+    /// Reports an instance once. The record is written once however many instances a frame reports, before the
+    /// preferences next save, before an instance is forgotten, and at the latest at the frame's end: each instance of
+    /// the first synchronisation's list encoded and signed it whole, nineteen times in one frame.
+    /// </summary>
     public bool CanLogReceivedEvent(FeatureData featureData)
     {
         state.LoggedFeatures ??= [];
@@ -38,16 +55,30 @@ public sealed class FeatureReceivedEventLoggingStateHandler(ILocalStorageObject<
                 0,
                 state.LoggedFeatures.Count - FeatureReceivedEventLoggingState.MAX_ENTRIES
             );
-        store.Save(state);
+        if (!writeDue)
+        {
+            writeDue = true;
+            PreferenceStore.WriteBeforeSaving(writeWhenDue);
+        }
         return true;
     }
 
     public List<string> GetDisappearedFeatures(List<FeatureData> featureDatas)
     {
+        // The ids forgotten here reach the record with the next one reported, not with those reported before.
+        WriteWhenDue();
         state.LoggedFeatures ??= [];
         var listed = featureDatas.Select(feature => feature.Id).ToHashSet(StringComparer.Ordinal);
         var gone = state.LoggedFeatures.Where(id => !listed.Contains(id)).ToList();
         state.LoggedFeatures.RemoveAll(id => !listed.Contains(id));
         return gone;
+    }
+
+    private void WriteWhenDue()
+    {
+        if (!writeDue)
+            return;
+        writeDue = false;
+        store.Save(state);
     }
 }
