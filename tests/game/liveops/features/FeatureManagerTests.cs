@@ -133,13 +133,19 @@ public sealed class FeatureManagerTests : IDisposable
         Assert.Equal(FeatureManager.AvailabilityState.Unavailable, game.Manager.GetAvailabilityForFeature(later));
     }
 
-    [Fact]
-    public void ASingleInstanceTypeOfferedTwiceIsNotOfferedAtAll()
+    // Two available instances of a single-instance type are neither offered; one of two whose content is missing
+    // leaves the other offered.
+    [Theory]
+    [InlineData("q1 q2", "", null)]
+    [InlineData("q1 q2", "q2", "q1")]
+    [InlineData("q1", "", "q1")]
+    public void ASingleInstanceTypeOfferedTwiceIsNotOfferedAtAll(string listed, string missing, string? offered)
     {
         game.At(Start + 5);
-        game.Offer(Feature("q1"), Feature("q2"));
+        game.MissingContent.UnionWith(missing.Split(' ', StringSplitOptions.RemoveEmptyEntries));
+        game.Offer([.. listed.Split(' ').Select(id => Feature(id))]);
 
-        Assert.Null(game.Manager.GetAvailableFeature(quests));
+        Assert.Equal(offered, game.Manager.GetAvailableFeature(quests)?.Id);
     }
 
     [Fact]

@@ -12,9 +12,11 @@ public sealed partial class FeatureManager
         cloudUnavailableFeatures = synchronizationData.cloudUnavailableFeatures ?? [];
         cloudUnsupportedFeatures = synchronizationData.cloudUnsupportedFeatures ?? [];
 
-        // A single-instance type that the service offers twice at once is offered not at all.
+        // A single-instance type that the service offers twice at once is offered not at all. Only a type listed twice
+        // can be: asking each listed instance whether it is available reads its metadata for its web files, which for
+        // the types listed once took 5 to 6 ms of the frame in which the first synchronisation hands out its list.
         foreach (var handler in featureHandlers.Where(handler => !handler.AllowMultipleFeatureInstances))
-            if (GetAvailableFeatures(handler).Count > 1)
+            if (ListedMoreThanOnce(handler) && GetAvailableFeatures(handler).Count > 1)
                 cloudAvailableFeatures.RemoveAll(feature => feature.Type == handler.FeatureType);
 
         foreach (
@@ -37,6 +39,15 @@ public sealed partial class FeatureManager
             featureManagerAnalytics.LogFeatureReceivedEvent(feature);
         UpdateFeatureDatasInFeatureHandlers(synchronizationData);
         UpdateFeatureAssets();
+    }
+
+    private bool ListedMoreThanOnce(IFeatureTypeHandler handler)
+    {
+        var listed = 0;
+        foreach (var feature in cloudAvailableFeatures)
+            if (feature.Type == handler.FeatureType && ++listed > 1)
+                return true;
+        return false;
     }
 
     private void UpdateFeatureDatasInFeatureHandlers(SynchronizationData data)
