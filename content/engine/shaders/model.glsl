@@ -1,6 +1,8 @@
 #shader Lit/Model
 // Solids under the garden's light: warm from the upper left, with cool shade instead of black.
 #blend alpha
+// Its alpha is the texture's and the colours': a solid without any fade covers what is behind it.
+#alpha texture-color
 #depth write
 // Every solid is closed and winds its triangles outwards, its mirror image's too: the faces turned away never show.
 #cull back

@@ -274,7 +274,7 @@ public sealed unsafe class GlDevice : IGraphicsDevice
         if (!programs.TryGetValue((batch.Shader, batch.Variant), out var program))
             programs[(batch.Shader, batch.Variant)] = program = new GlProgram(gl, batch.Shader, batch.Variant);
         program.Use(list.Numbers[batch.FirstNumber..], CollectionsMarshal.AsSpan(listTextures)[batch.FirstTexture..]);
-        GlDrawState.Apply(gl, batch.Shader.State);
+        GlDrawState.Apply(gl, batch.State);
         for (var drawn = 0; drawn < batch.IndexCount; drawn += MostIndicesADraw)
         {
             var count = Math.Min(MostIndicesADraw, batch.IndexCount - drawn);

@@ -52,6 +52,40 @@ public sealed class RenderingTests : FreshStaticState
         Assert.Equal([3, 1, 2, 1], Rendering.LastFrame.Batches.ToArray().Select(batch => batch.IndexCount / 6));
     }
 
+    // A shader whose alpha is its texture's and colours' is drawn without blending where all of those are opaque; one
+    // translucent vertex, colour or picture, or a shader that says nothing of its alpha, keeps the batch blended.
+    [Fact]
+    public void ABatchIsOpaqueOnlyWhileItsShadersTexturesColourAndEveryVertexAre()
+    {
+        Shader.Library = name => name == "Solid" ? "#shader Solid\n#alpha texture-color" : $"#shader {name}";
+        var red = Texture.Solid(Color.Red, "Red");
+        var faded = new Material("Solid") { Color = Color.White.WithAlpha(0.5f) };
+        var dots = new (Material Material, Texture Texture, Color Tint)[]
+        {
+            (new Material("Solid"), Texture.White, Color.White),
+            (new Material("Solid"), red, Color.White),
+            // Joins the batch before it, which it turns translucent.
+            (new Material("Solid"), red, Color.White.WithAlpha(0.5f)),
+            (faded, Texture.White, Color.White),
+            (new Material("Solid"), new Texture(1, 1), Color.White),
+            (new Material("Plain"), Texture.White, Color.White),
+        };
+        for (var i = 0; i < dots.Length; i++)
+        {
+            var dot = AddDot(texture: dots[i].Texture);
+            (dot.Material, dot.Color, dot.SortingOrder) = (dots[i].Material, dots[i].Tint, i);
+        }
+
+        SceneLoop.Step();
+
+        Assert.Equal(
+            [(1, true), (2, false), (1, false), (1, false), (1, false)],
+            Rendering.LastFrame.Batches.ToArray().Select(batch => (batch.IndexCount / 6, batch.Opaque))
+        );
+        Assert.Equal(BlendMode.Off, Rendering.LastFrame.Batches[0].State.Blend);
+        Assert.Equal(BlendMode.Alpha, Rendering.LastFrame.Batches[1].State.Blend);
+    }
+
     [Fact]
     public void VisibilityIsAnnouncedOnceForEachChange()
     {

@@ -28,6 +28,15 @@ public record struct DrawPass(RenderTarget? Target, Rect Viewport, ClearMode Cle
 public record struct DrawBatch(ShaderSource Shader, int Variant, int FirstNumber, int FirstTexture, int FirstIndex)
 {
     public int IndexCount { get; internal set; }
+
+    /// <summary>
+    /// Whether every pixel that it draws comes out opaque, as its shader's alpha is that of its textures and colours
+    /// and all of those are opaque: it may replace what is there rather than blend over it.
+    /// </summary>
+    public bool Opaque { get; internal set; }
+
+    /// <summary>How it meets what is already drawn: its shader's settings, without blending where it is opaque.</summary>
+    public readonly DrawState State => Opaque ? Shader.State with { Blend = BlendMode.Off } : Shader.State;
 }
 
 /// <summary>What triangles are drawn with: a material, and whatever their renderer lays over it.</summary>

@@ -214,9 +214,13 @@ public sealed class DrawList
         if (paint != lastPaint)
             UsePaint(paint);
         var shift = vertices.Count - lowest;
-        VertexWriter.Write(mesh, lowest, placement, tint, vertices.Append(highest - lowest + 1));
+        var written = vertices.Append(highest - lowest + 1);
+        VertexWriter.Write(mesh, lowest, placement, tint, written);
         VertexWriter.Shift(triangles, shift, indices.Append(triangles.Length));
-        batches.Last.IndexCount += triangles.Length;
+        ref var batch = ref batches.Last;
+        batch.IndexCount += triangles.Length;
+        if (batch.Opaque && !VertexWriter.AllOpaque(written))
+            batch.Opaque = false;
     }
 
     internal void Clear()
@@ -269,7 +273,9 @@ public sealed class DrawList
         var batch = new DrawBatch(shader, VariantOf(shader, paint), numbers.Count, textures.Count, indices.Count);
         for (var i = 0; i < shader.Uniforms.Count; i++)
             Capture(shader.Uniforms[i], paint);
+        batch.Opaque = shader.AlphaOfTextureAndColor && CapturedOpaque(batch);
 
+        // A batch that goes on takes the same numbers and textures, and stays opaque only while its vertices are.
         if (passes.Last.BatchCount > 0 && Continues(batches.Last, batch))
         {
             numbers.Truncate(batch.FirstNumber);
@@ -278,6 +284,22 @@ public sealed class DrawList
         }
         batches.Add(batch);
         passes.Last.BatchCount++;
+    }
+
+    // Whether the textures and the colour that a batch has just taken are opaque; its vertices are seen as they come.
+    private bool CapturedOpaque(in DrawBatch batch)
+    {
+        foreach (var texture in Textures[batch.FirstTexture..])
+            if (!texture.KnownOpaque)
+                return false;
+        var number = batch.FirstNumber;
+        foreach (var uniform in batch.Shader.Uniforms)
+        {
+            if (uniform.Property == ShaderProperty.Color)
+                return numbers.Span[number + 3] >= 1;
+            number += (int)uniform.Type;
+        }
+        return true;
     }
 
     private bool Continues(in DrawBatch last, in DrawBatch next) =>

@@ -50,6 +50,15 @@ internal static class VertexWriter
         }
     }
 
+    /// <summary>Whether every vertex's colour is opaque.</summary>
+    public static bool AllOpaque(ReadOnlySpan<Vertex> vertices)
+    {
+        foreach (ref readonly var vertex in vertices)
+            if (vertex.Color.A != byte.MaxValue)
+                return false;
+        return true;
+    }
+
     /// <summary>Copies vertex numbers, each moved by the same amount.</summary>
     public static void Shift(ReadOnlySpan<int> from, int shift, Span<int> into)
     {

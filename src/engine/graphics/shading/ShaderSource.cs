@@ -12,8 +12,8 @@ public sealed class ShaderFormatException(int line, string message) : FormatExce
 
 /// <summary>
 /// A parsed shader file: GLSL 3.30 under a few directives of our own, <c>#shader NAME</c>, <c>#blend</c>, <c>#depth</c>,
-/// <c>#cull</c>, <c>#queue</c> and <c>#keywords</c>, then the stages <c>#vertex</c> and <c>#fragment</c>. Text before
-/// the stages belongs to both, and a stage that is left out is the standard one.
+/// <c>#cull</c>, <c>#alpha</c>, <c>#queue</c> and <c>#keywords</c>, then the stages <c>#vertex</c> and <c>#fragment</c>.
+/// Text before the stages belongs to both, and a stage that is left out is the standard one.
 /// </summary>
 public sealed partial class ShaderSource
 {
@@ -37,6 +37,13 @@ public sealed partial class ShaderSource
     public DrawState State { get; private set; }
     public int Queue { get; private set; } = TransparentQueue;
     public IReadOnlyList<ShaderUniform> Uniforms => uniforms;
+
+    /// <summary>
+    /// Whether the alpha that its fragment stage writes is the texture's times <c>color</c>'s (<c>#alpha texture-color</c>):
+    /// a draw whose textures, vertex colours and <c>_Color</c> are all opaque then covers what is there whole, and is
+    /// drawn without blending, which gives the same pixels for less work.
+    /// </summary>
+    public bool AlphaOfTextureAndColor { get; private set; }
 
     /// <summary>Whether its own text reads the time, which every shader is given.</summary>
     public bool ReadsTime { get; private set; }
@@ -109,6 +116,11 @@ public sealed partial class ShaderSource
                 return true;
             case ["#cull", ..]:
                 State = State with { Cull = Choice<CullMode>(words, line) };
+                return true;
+            case ["#alpha", ..]:
+                AlphaOfTextureAndColor = words is [_, "texture-color"]
+                    ? true
+                    : throw new ShaderFormatException(line, "#alpha takes texture-color.");
                 return true;
             case ["#queue", ..]:
                 Queue =

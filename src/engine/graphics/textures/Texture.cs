@@ -111,7 +111,11 @@ public class Texture : Asset
     /// <summary>The pixels, to read; write through <see cref="SetPixels(int,int,int,int,ReadOnlySpan{Color32})"/>.</summary>
     public virtual Picture Picture => picture ??= lent is null ? DecodeOrBlank() : CopyOfLent(lent);
 
-    public static Texture Solid(Color color, string name) => new(new Picture(1, 1, [color])) { Name = name };
+    public static Texture Solid(Color color, string name) =>
+        new(new Picture(1, 1, [color])) { Name = name, KnownOpaque = color.A >= 1 };
+
+    /// <summary>Whether every pixel is known to be opaque, as a solid colour's one pixel is until it is changed.</summary>
+    internal bool KnownOpaque { get; private set; }
 
     /// <summary>A texture whose file is decoded only once its pixels are needed.</summary>
     public static Texture FromFile(int width, int height, byte[] encoded) => new(width, height) { encoded = encoded };
@@ -133,6 +137,7 @@ public class Texture : Asset
     public void Replace(Picture replacement)
     {
         Rendering.BeforeChange(this);
+        KnownOpaque = false;
         picture = replacement;
         lent = null;
         encoded = null;
@@ -154,6 +159,7 @@ public class Texture : Asset
         if (x < 0 || y < 0 || x + width > Width || y + height > Height || pixels.Length != width * height)
             throw new ArgumentException($"{pixels.Length} pixels do not fill {width}x{height} at {x},{y} of '{Name}'.");
         Rendering.BeforeChange(this);
+        KnownOpaque = false;
         for (var row = 0; row < height; row++)
             pixels.Slice(row * width, width).CopyTo(Picture.Row(y + row)[x..]);
         lent = null;
@@ -177,6 +183,7 @@ public class Texture : Asset
                 $"Pixels of {pixels.Width}x{pixels.Height} do not fill the {Width}x{Height} of '{Name}'."
             );
         Rendering.BeforeChange(this);
+        KnownOpaque = false;
         lent = pixels;
         picture = null;
         encoded = null;
