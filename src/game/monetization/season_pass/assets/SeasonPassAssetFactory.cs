@@ -22,7 +22,16 @@ public interface ISeasonPassAssetFactory
     ISeasonPassInfoView CreateSeasonPassInfoView();
     ISeasonPassPointsInfoView CreateSeasonPassPointsInfoView();
     ISeasonPassBuyPassView CreateSeasonPassBuyPassView();
-    ISeasonPassMainView CreateSeasonPassMainView();
+
+    /// <summary>Reads the main view's template out of the bundle now, so that a later frame only copies it.</summary>
+    void LoadSeasonPassMainView();
+
+    /// <summary>
+    /// A copy of the main view, left inactive: none of its callbacks runs before the caller activates it, so that the
+    /// view can be readied over frames before it shows.
+    /// </summary>
+    ISeasonPassMainView CopySeasonPassMainViewInactive();
+
     ISeasonPassEndedView CreateSeasonPassEndedView();
     ISeasonPassReminderView CreateSeasonPassReminderView();
     ISeasonPassUpdateToPlayView CreateSeasonPassUpdateToPlayView();
@@ -77,7 +86,9 @@ public sealed class SeasonPassAssetFactory(
 
     public ISeasonPassBuyPassView CreateSeasonPassBuyPassView() => Bundle.CreateSeasonPassBuyPassView();
 
-    public ISeasonPassMainView CreateSeasonPassMainView() => Bundle.CreateSeasonPassMainView();
+    public void LoadSeasonPassMainView() => Bundle.LoadSeasonPassMainView();
+
+    public ISeasonPassMainView CopySeasonPassMainViewInactive() => Bundle.CopySeasonPassMainViewInactive();
 
     public ISeasonPassEndedView CreateSeasonPassEndedView() => Bundle.CreateSeasonPassEndedView();
 
@@ -117,7 +128,8 @@ public interface ISeasonPassAssetModelAssetBundle
     ISeasonPassInfoView CreateSeasonPassInfoView();
     ISeasonPassPointsInfoView CreateSeasonPassPointsInfoView();
     ISeasonPassBuyPassView CreateSeasonPassBuyPassView();
-    ISeasonPassMainView CreateSeasonPassMainView();
+    void LoadSeasonPassMainView();
+    ISeasonPassMainView CopySeasonPassMainViewInactive();
     ISeasonPassQuitConsequencesDisplay CreateSeasonPassQuitConsequencesDisplay();
     CorvaneModules.DynamicContentAreas.AreaContentTemplate GetSeasonPassGameBoardWidget();
     ISeasonPassEndedView CreateSeasonPassEndedView();
@@ -147,7 +159,14 @@ public abstract class SeasonPassAssetModelAssetBundleBase : ISeasonPassAssetMode
     public ISeasonPassBuyPassView CreateSeasonPassBuyPassView() =>
         Create<ISeasonPassBuyPassView>("SeasonPassBuyPassView");
 
-    public ISeasonPassMainView CreateSeasonPassMainView() => Create<ISeasonPassMainView>("MainView/SeasonPassMainView");
+    private const string MainViewName = "MainView/SeasonPassMainView";
+
+    public void LoadSeasonPassMainView() => GetAsset<SceneObject>(MainViewName);
+
+    public ISeasonPassMainView CopySeasonPassMainViewInactive() =>
+        TypeQuery.FindImplementationOfTypeOnAsset<ISeasonPassMainView>(
+            Template.CopyInactive(GetAsset<SceneObject>(MainViewName))
+        );
 
     public ISeasonPassQuitConsequencesDisplay CreateSeasonPassQuitConsequencesDisplay() =>
         Create<ISeasonPassQuitConsequencesDisplay>("SeasonPassQuitConsequencesDisplay");

@@ -61,7 +61,7 @@ public sealed class SeasonPassViewControllersFactory(
 {
     public ISeasonPassMainViewController CreateMainViewController(IViewPresenter? presenter = null) =>
         new SeasonPassMainViewController(
-            seasonPassAssetFactory.CreateSeasonPassMainView(),
+            seasonPassAssetFactory,
             this,
             presenter ?? viewPresenter,
             seasonPassFeatureDataProvider,

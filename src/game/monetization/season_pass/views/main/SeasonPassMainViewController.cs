@@ -15,11 +15,15 @@ public interface ISeasonPassMainViewController
 
 /// <summary>
 /// One showing of the main view: fills it, claims the cells that the player taps and flies their items out of the cell,
-/// and closes it when the pass is bought or a claimed prize brings its own view.
+/// and closes it when the pass is bought or a claimed prize brings its own view. The view is readied over the frames
+/// before it shows, with input off so that no tap reaches the screen beneath, which shows its last frame meanwhile: its
+/// template read from the bundle in one frame, its copy in the next, the season's pool of columns in the one after (at
+/// a season's first opening), and its activation, filling and showing in the last. Made in one frame, the first opening
+/// was among the slowest frames of a day with the events running.
 /// </summary>
 public sealed class SeasonPassMainViewController : ISeasonPassMainViewController
 {
-    private readonly ISeasonPassMainView seasonPassMainView;
+    private readonly ISeasonPassAssetFactory seasonPassAssetFactory;
     private readonly ISeasonPassViewControllersFactory seasonPassViewControllersFactory;
     private readonly IViewPresenter viewPresenter;
     private readonly ISeasonPassFeatureDataProvider seasonPassFeatureDataProvider;
@@ -43,11 +47,12 @@ public sealed class SeasonPassMainViewController : ISeasonPassMainViewController
     private readonly Fiber updateViewElementsFiber = new(FiberBucket.Update);
     private readonly List<SeasonPassRewardsConfig> rewards;
     private readonly Action<SeasonPassRewardClaimedInfo> claimReward;
+    private ISeasonPassMainView? seasonPassMainView;
     private bool didInitiatePurchase;
     private bool didCloseView;
 
     public SeasonPassMainViewController(
-        ISeasonPassMainView seasonPassMainView,
+        ISeasonPassAssetFactory seasonPassAssetFactory,
         ISeasonPassViewControllersFactory seasonPassViewControllersFactory,
         IViewPresenter viewPresenter,
         ISeasonPassFeatureDataProvider seasonPassFeatureDataProvider,
@@ -66,7 +71,7 @@ public sealed class SeasonPassMainViewController : ISeasonPassMainViewController
         IRewardFlowFactory rewardFlowFactory
     )
     {
-        this.seasonPassMainView = seasonPassMainView;
+        this.seasonPassAssetFactory = seasonPassAssetFactory;
         this.seasonPassViewControllersFactory = seasonPassViewControllersFactory;
         this.viewPresenter = viewPresenter;
         this.seasonPassFeatureDataProvider = seasonPassFeatureDataProvider;
@@ -89,15 +94,27 @@ public sealed class SeasonPassMainViewController : ISeasonPassMainViewController
 
     public IEnumerator ShowView(EnumeratorResult<bool> initiatedPurchase)
     {
+        var copied = new EnumeratorResult<ISeasonPassMainView?>();
+        var activated = false;
+        // A showing ended while the view is readied leaves no copy behind.
+        yield return new Fiber.OnExit(() =>
+        {
+            if (!activated && copied.value is Component unshown && unshown.IsAlive())
+                unshown.SceneObject.Destroy();
+        });
+        yield return UICamera.WithInputOff(Ready(copied));
+        var view = seasonPassMainView = copied.value!;
+        activated = true;
+        view.SceneObject.SetActive(true);
         seasonPassProgression.SeasonPassPurchased += OnSeasonPassPurchased;
         seasonPassRewardsController.RewardsClaimed += OnRewardsClaimed;
         seasonPassRewardsAnimator.SpecialRewardShown += OnSpecialRewardShown;
-        seasonPassMainView.OnInfoClicked += OnInfoClicked;
-        seasonPassMainView.OnBuyPassClicked += OnBuyPassClicked;
-        seasonPassMainView.OnCloseClicked += OnCloseClicked;
-        seasonPassMainView.OnProgressBarClicked += OnProgressBarClicked;
-        seasonPassMainView.OnDoubleTokensInfoClicked += OnDoubleTokensInfoClicked;
-        viewPresenter.ShowViewInstance(seasonPassMainView);
+        view.OnInfoClicked += OnInfoClicked;
+        view.OnBuyPassClicked += OnBuyPassClicked;
+        view.OnCloseClicked += OnCloseClicked;
+        view.OnProgressBarClicked += OnProgressBarClicked;
+        view.OnDoubleTokensInfoClicked += OnDoubleTokensInfoClicked;
+        viewPresenter.ShowViewInstance(view);
         UpdateWidgets();
         while (!didCloseView)
             yield return null;
@@ -105,41 +122,52 @@ public sealed class SeasonPassMainViewController : ISeasonPassMainViewController
         seasonPassProgression.SeasonPassPurchased -= OnSeasonPassPurchased;
         seasonPassRewardsController.RewardsClaimed -= OnRewardsClaimed;
         seasonPassRewardsAnimator.SpecialRewardShown -= OnSpecialRewardShown;
-        seasonPassMainView.OnInfoClicked -= OnInfoClicked;
-        seasonPassMainView.OnBuyPassClicked -= OnBuyPassClicked;
-        seasonPassMainView.OnCloseClicked -= OnCloseClicked;
-        seasonPassMainView.OnProgressBarClicked -= OnProgressBarClicked;
-        seasonPassMainView.OnDoubleTokensInfoClicked -= OnDoubleTokensInfoClicked;
+        view.OnInfoClicked -= OnInfoClicked;
+        view.OnBuyPassClicked -= OnBuyPassClicked;
+        view.OnCloseClicked -= OnCloseClicked;
+        view.OnProgressBarClicked -= OnProgressBarClicked;
+        view.OnDoubleTokensInfoClicked -= OnDoubleTokensInfoClicked;
     }
 
-    public void ToggleListPanel(bool val) => seasonPassMainView.ToggleListPanel(val);
+    public void ToggleListPanel(bool val) => seasonPassMainView?.ToggleListPanel(val);
+
+    private IEnumerator Ready(EnumeratorResult<ISeasonPassMainView?> copied)
+    {
+        seasonPassAssetFactory.LoadSeasonPassMainView();
+        yield return null;
+        copied.value = seasonPassAssetFactory.CopySeasonPassMainViewInactive();
+        yield return null;
+        seasonPassMainViewScrollListController.PrepareColumns(copied.value, rewards.Count);
+        yield return null;
+    }
 
     private void UpdateWidgets()
     {
+        if (seasonPassMainView is not { } view)
+            return;
         seasonPassTooltipController.Reset();
-        seasonPassMainView.ToggleParticleEffects(deviceTier.GetTier().CurrentTier != Tier.TierType.Low);
+        view.ToggleParticleEffects(deviceTier.GetTier().CurrentTier != Tier.TierType.Low);
         var metadata = seasonPassFeatureDataProvider.SeasonPassMetadata;
-        seasonPassMainView.UpdateSeasonName(L.Get(metadata?.SeasonName ?? ""));
-        seasonPassMainView.UpdateBackground(metadata?.SeasonId ?? "");
-        seasonPassMainView.UpdateTicket(seasonPassProgression.HasPurchasedSeasonPass());
-        seasonPassMainViewScrollListController.Initialize(seasonPassMainView, rewards, claimReward, deviceTier);
+        view.UpdateSeasonName(L.Get(metadata?.SeasonName ?? ""));
+        view.UpdateBackground(metadata?.SeasonId ?? "");
+        view.UpdateTicket(seasonPassProgression.HasPurchasedSeasonPass());
+        seasonPassMainViewScrollListController.Initialize(view, rewards, claimReward, deviceTier);
         UpdateProgressBar();
-        seasonPassSpotlightController.UpdateSpotlight(seasonPassMainView.SeasonPassSpotlight);
-        seasonPassMainView.UpdateTimer(SeasonPassTime.EndOf(seasonPassFeatureHandler.GetFeatureEndTime()));
+        seasonPassSpotlightController.UpdateSpotlight(view.SeasonPassSpotlight);
+        view.UpdateTimer(SeasonPassTime.EndOf(seasonPassFeatureHandler.GetFeatureEndTime()));
         var doubleTokens = seasonPassDoubleTokensFeatureDataProvider.IsFeatureActive;
-        seasonPassMainView.UpdateDoubleTokens(
+        view.UpdateDoubleTokens(
             doubleTokens,
             doubleTokens ? seasonPassDoubleTokensFeatureDataProvider.SeasonPassDoubleTokensMetadata?.Multiplier ?? 1 : 1
         );
-        seasonPassMainView.UpdateBgSize();
+        view.UpdateBgSize();
     }
 
-    private void UpdateProgressBar() =>
-        seasonPassMainViewProgressBarController.Initialize(
-            seasonPassMainView,
-            rewards,
-            seasonPassStageBadgeAppearanceData
-        );
+    private void UpdateProgressBar()
+    {
+        if (seasonPassMainView is { } view)
+            seasonPassMainViewProgressBarController.Initialize(view, rewards, seasonPassStageBadgeAppearanceData);
+    }
 
     /// <summary>The items were given by the claim; the animation only shows them, from the claimed cell, unbound to the view.</summary>
     private void ClaimReward(SeasonPassRewardClaimedInfo info)
@@ -201,6 +229,6 @@ public sealed class SeasonPassMainViewController : ISeasonPassMainViewController
     {
         didCloseView = true;
         seasonPassMainViewScrollListController.OnViewClosed();
-        seasonPassMainView.CloseView();
+        seasonPassMainView?.CloseView();
     }
 }

@@ -14,6 +14,12 @@ public interface ISeasonPassMainViewScrollListController
         IDeviceTier deviceTier
     );
 
+    /// <summary>
+    /// Makes the pool of columns for the season from the view's column template, if it has none yet, so that the first
+    /// opening of a season need not copy every column in the frame that shows the view.
+    /// </summary>
+    void PrepareColumns(ISeasonPassMainView seasonPassMainView, int stages);
+
     void OnViewClosed();
 
     Vector3 GetRewardElementPosition(SeasonPassRewardsCategoryEnum category, int stage);
@@ -85,17 +91,7 @@ public sealed class SeasonPassMainViewScrollListController : ISeasonPassMainView
         IDeviceTier deviceTier
     )
     {
-        // The pool copies a template of its own, taken from the first view that opens: copying the one inside the
-        // view would keep that view, once closed, for as long as the pool lives. Should a change of scene destroy
-        // the pool's template, with the idle columns beside it, the pool starts again from the open view's.
-        if (columnPool is null || !poolTemplate.IsAlive())
-        {
-            DropPool();
-            var template = seasonPassMainView.ColumnTemplate.SceneObject;
-            poolTemplate = Template.CopyInactive(template);
-            poolTemplate.Name = template.Name;
-            columnPool = new(poolTemplate, rewards.Count + 1);
-        }
+        PrepareColumns(seasonPassMainView, rewards.Count);
         tooltipListener.SetRewards(rewards);
         var points = seasonPassProgression.GetPoints();
         stageToPutLockDivider = rewards.FirstOrDefault(entry => entry.Points > points)?.Stage ?? -1;
@@ -121,6 +117,20 @@ public sealed class SeasonPassMainViewScrollListController : ISeasonPassMainView
         list.EndAdding();
         list.SetScrollToItem(0);
         seasonPassMainView.ScrollToReward(GetHighestStageRewardClaimable(rewards, points));
+    }
+
+    public void PrepareColumns(ISeasonPassMainView seasonPassMainView, int stages)
+    {
+        // The pool copies a template of its own, taken from the first view that opens: copying the one inside the
+        // view would keep that view, once closed, for as long as the pool lives. Should a change of scene destroy
+        // the pool's template, with the idle columns beside it, the pool starts again from the open view's.
+        if (columnPool is not null && poolTemplate.IsAlive())
+            return;
+        DropPool();
+        var template = seasonPassMainView.ColumnTemplate.SceneObject;
+        poolTemplate = Template.CopyInactive(template);
+        poolTemplate.Name = template.Name;
+        columnPool = new(poolTemplate, stages + 1);
     }
 
     private void FillColumn(
