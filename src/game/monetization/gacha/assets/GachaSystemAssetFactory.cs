@@ -18,6 +18,13 @@ public interface IGachaSystemAssetFactory
     IGachaSystemAssetsDownloader AssetsDownloader { get; }
 
     GachaMainView? CreateAndShowGachaMainView();
+
+    /// <summary>Reads the home view's template out of the bundle now, so that a later frame only copies it.</summary>
+    void LoadGachaMainView();
+
+    /// <summary>Copies the home view now, inactive, for the next <see cref="CreateAndShowGachaMainView"/>.</summary>
+    void CopyGachaMainView();
+
     GachaSetView? CreateAndShowGachaSetView();
 
     /// <summary>A new card for a set's page, not shown.</summary>
@@ -69,6 +76,14 @@ public sealed class GachaSystemAssetFactory(
     public IGachaSystemAssetsDownloader AssetsDownloader => downloader;
 
     public GachaMainView? CreateAndShowGachaMainView() => Show(Made(model => model.CreateGachaMainView()));
+
+    public void LoadGachaMainView() => Made(model => model.GetGachaMainViewTemplate());
+
+    public void CopyGachaMainView()
+    {
+        if (Made(model => model.GetGachaMainViewTemplate()) is { } template)
+            Template.PrepareCopy(template);
+    }
 
     public GachaSetView? CreateAndShowGachaSetView() => Show(Made(model => model.CreateGachaSetView()));
 

@@ -6,6 +6,10 @@ namespace CorvaneModules.Gacha;
 public interface IGachaSystemAssetModelAssetBundle
 {
     GachaMainView? CreateGachaMainView();
+
+    /// <summary>The home view's template itself, read from the bundle; null when the bundle lacks it.</summary>
+    SceneObject? GetGachaMainViewTemplate();
+
     GachaSetView? CreateGachaSetView();
     GachaSetViewCard? CreateGachaSetViewCard();
     GachaInfoView? CreateGachaInfoView();
@@ -51,6 +55,8 @@ public abstract class GachaSystemAssetModelAssetBundleBase : IGachaSystemAssetMo
         where T : class;
 
     public GachaMainView? CreateGachaMainView() => Create<GachaMainView>(MainViewPath);
+
+    public SceneObject? GetGachaMainViewTemplate() => GetAsset<SceneObject>(MainViewPath + TemplateExtension);
 
     public GachaSetView? CreateGachaSetView() => Create<GachaSetView>(SetViewPath);
 

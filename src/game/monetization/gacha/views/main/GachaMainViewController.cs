@@ -1,3 +1,4 @@
+using CorvaneModules.BriskUi;
 using CorvaneModules.ConsecutiveOffers;
 
 namespace CorvaneModules.Gacha;
@@ -6,7 +7,10 @@ namespace CorvaneModules.Gacha;
 /// Shows the home view over the garden until it is closed. Its three sub-controllers fill the machines, the sets and
 /// the collection's prize; it refreshes them at set-up, after a claim, when a machine's cooldown runs out, and a frame
 /// after a reveal or a set's page has closed, the swap machine then pulling by itself when its bar is full. A tap on a set closes it for the set's page,
-/// and a pet or outfit about to be shown closes it for that prize's own view.
+/// and a pet or outfit about to be shown closes it for that prize's own view. The view is readied over the two frames
+/// before it shows, with input off so that no tap reaches the garden beneath: its template read from the bundle in one,
+/// its copy in the next, and its activation, filling and showing in the third. Made in one frame, it was among the
+/// slowest frames of a day with the events running.
 /// </summary>
 public interface IGachaMainViewController : IViewController;
 
@@ -60,6 +64,7 @@ public sealed class GachaMainViewController(
 
     public override IEnumerator ShowView(object[] args)
     {
+        yield return UICamera.WithInputOff(Ready());
         if (assetFactory.CreateAndShowGachaMainView() is not { } view)
         {
             Failed = true;
@@ -71,6 +76,14 @@ public sealed class GachaMainViewController(
         UpdateViewElements();
         while (view.ClosingResult is null)
             yield return null;
+    }
+
+    private IEnumerator Ready()
+    {
+        assetFactory.LoadGachaMainView();
+        yield return null;
+        assetFactory.CopyGachaMainView();
+        yield return null;
     }
 
     private void SetEventHandlers()

@@ -218,11 +218,18 @@ public sealed class GachaMainViewMachineController(
         var contents = metaData.MachineList.Machines.LastOrDefault(machine => machine.Currency == currency)?.Contents;
         if (contents is not { Count: > 0 })
             return new();
-        var sums = new OrderedDictionary<string, int>(StringComparer.Ordinal);
+        // A list for the order and a dictionary for the sums: an ordered dictionary of these types is not compiled
+        // ahead, and compiling it took a millisecond or two of the home view's first frame.
+        var order = new List<string>();
+        var sums = new Dictionary<string, int>(StringComparer.Ordinal);
         foreach (var pack in metaData.PackList.Packs.Where(pack => contents.Contains(pack.Name)))
         foreach (var item in pack.InventoryItems.Consumables)
-            sums[item.ItemId] = sums.GetValueOrDefault(item.ItemId) + item.Amount;
-        return new() { Consumables = [.. sums.Select(sum => new ItemAmount(sum.Key, sum.Value))] };
+        {
+            if (!sums.TryGetValue(item.ItemId, out var sum))
+                order.Add(item.ItemId);
+            sums[item.ItemId] = sum + item.Amount;
+        }
+        return new() { Consumables = [.. order.Select(id => new ItemAmount(id, sums[id]))] };
     }
 
     /// <summary>A share as the dashboard shows it: two decimals at most, rounded half to even, and a per cent sign.</summary>
