@@ -74,6 +74,42 @@ public sealed class GachaLifecycleTests : FreshStaticState
     }
 
     [Fact]
+    public void AStartEndsTheRestsFrameWithInputOffUntilTheNext()
+    {
+        var activations = 0;
+        var activation = Fake<IGachaSystemActivation>.Of(
+            new()
+            {
+                ["FeatureEnabled"] = _ => true,
+                ["ShouldActivateFeature"] = _ => activations == 0,
+                ["ActivateFeature"] = _ => activations++,
+            }
+        );
+        var rig = new GachaRig();
+        var runnable = new GachaSystemLifecycleController(
+            activation,
+            new GachaFlowController(rig.Logger),
+            rig.Progression,
+            rig.Data,
+            rig.Settings,
+            rig.Logger,
+            Fake<IGachaSystemAssetFactory>.Of(new() { ["AreAssetsReady"] = _ => true }),
+            Fake<IGachaSystemAssetsDownloadInitiator>.Of()
+        );
+        var fiber = new Fiber(FiberBucket.Manual);
+
+        fiber.Start(runnable.Run(Fake<IPlacementViewMediator>.Of(), new EnumeratorResult<bool>()));
+        fiber.Step();
+
+        Assert.Equal(1, activations);
+        Assert.False(fiber.IsTerminated);
+        Assert.True(CorvaneModules.BriskUi.UICamera.InputDisabled);
+        fiber.Step();
+        Assert.True(fiber.IsTerminated);
+        Assert.False(CorvaneModules.BriskUi.UICamera.InputDisabled);
+    }
+
+    [Fact]
     public void TheIntroShowsOnceAndEndsTheRestThatShowedIt()
     {
         var rig = new GachaRig();

@@ -1,3 +1,4 @@
+using CorvaneModules.BriskUi;
 using CorvaneModules.Placements;
 using CorvaneModules.UserSettings;
 
@@ -6,7 +7,9 @@ namespace CorvaneModules.Gacha;
 /// <summary>
 /// The map-idle runnable "GachaSystemActivation": starts an instance and grants its starting currency, and ends one
 /// through its end view. An end waits while the views cannot be shown, and asks for the bundle again; the hold is let
-/// go when the end flow ends, and the instance only when the player went through it.
+/// go when the end flow ends, and the instance only when the player went through it. A start ends the frame, with input
+/// off until the next, and the rest's later runnables go on there: the lucky tree, the season and the tournaments all
+/// start at the garden's first rest of a day with the events running, and in one frame they made the slowest of it.
 /// </summary>
 public sealed class GachaSystemLifecycleController(
     IGachaSystemActivation activation,
@@ -40,6 +43,7 @@ public sealed class GachaSystemLifecycleController(
             activation.ActivateFeature();
             GrantStartingCurrency();
             logger.Log("Activating GachaSystem feature");
+            yield return UICamera.WithInputOff(FiberHelper.WaitForFrames(1));
         }
         else if (activation.ShouldDeactivateFeature())
         {

@@ -1,3 +1,4 @@
+using CorvaneModules.BriskUi;
 using CorvaneModules.Placements;
 using CorvaneModules.PuzzleGames.Lives;
 
@@ -5,7 +6,8 @@ namespace CorvaneModules.SeasonPass;
 
 /// <summary>
 /// The runnable "SeasonPassActivation": starts a season, and ends one once its views can be shown, giving its
-/// leftovers through the ended view first and putting the lives maximum back.
+/// leftovers through the ended view first and putting the lives maximum back. A start ends the frame, with input off
+/// until the next, where the rest's later runnables go on, as the lucky tree's does.
 /// </summary>
 public sealed class SeasonPassLifecycleController(
     ISeasonPassActivation seasonPassActivation,
@@ -25,7 +27,10 @@ public sealed class SeasonPassLifecycleController(
         if (seasonPassActivation.FeatureEnabled())
         {
             if (seasonPassActivation.ShouldActivateFeature())
+            {
                 seasonPassActivation.ActivateFeature();
+                yield return UICamera.WithInputOff(FiberHelper.WaitForFrames(1));
+            }
             if (seasonPassActivation.ShouldDeactivateFeature())
                 yield return CheckAssetAvailabilityAndDeactivateFeature();
         }
