@@ -3,6 +3,7 @@ using CorvaneModules.BriskUi;
 using CorvaneModules.CommonRewardFlows;
 using CorvaneModules.ProfileSynchronization;
 using CorvaneModules.Tournaments;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests.Events.Tournaments;
 
@@ -248,6 +249,67 @@ public sealed class TournamentViewComponentTests : WidgetScene
         table.Initialize(CorvaneModules.GameCore.PlayLevel.LevelDifficulty.Normal, rows[..2], 5, visual);
         Assert.Equal(1, visual.AttemptsForLastLevel);
     }
+
+    /// <summary>
+    /// The attempts tournament's board fills a row out of sight when it first shows, from what the board showed as it
+    /// opened: the end view moves the league tier at once for a result presented before, while the board still shows,
+    /// and a row scrolled to then keeps the zone and rewards of the tier that the rows around it and the dividers show.
+    /// </summary>
+    [Fact]
+    public void AnAttemptsBoardRowFilledLateShowsTheTierThatTheBoardOpenedWith()
+    {
+        var (list, _) = List();
+        var display = list.SceneObject.Add<AttemptsTournamentLeaderboardDisplay>();
+        Wire(display, "leaderboardList", list);
+        var row = Element(100, 50, name: "Row").SceneObject.Add<AttemptsTournamentLeaderboardItem>();
+        foreach (var label in new[] { "rankLabel", "nameLabel", "scoreLabel" })
+            Wire(row, label, Element(50, 20, row).SceneObject.Add<UILabel>());
+        row.SceneObject.SetActive(false);
+        var tier = 2;
+        var assets = Fake<IAttemptsTournamentAssetBundleModel>.Of(
+            new() { ["GetAttemptsTournamentLeaderboardItem"] = _ => row }
+        );
+        display.Initialize(
+            null,
+            null,
+            Fake<CorvaneModules.UserImages.IUserImagesUpdater>.Of(),
+            Fake<Corvane.IInventoryDisplayHelper>.Of(),
+            Fake<IAttemptsTournamentAssetBundleModelFactory>.Of(new() { ["Build"] = _ => assets }),
+            Fake<ITournamentRankReward>.Of(new() { ["GetRankRewardIndex"] = _ => tier }),
+            Fake<IAttemptsTournamentLeaderboardItemHelper>.Of(
+                new()
+                {
+                    ["GetTier"] = _ => tier,
+                    ["GetSegment"] = _ => tier == 2 ? LeagueSegment.Promoted : LeagueSegment.Demoted,
+                }
+            ),
+            Fake<ITournamentLeaderboardTooltipListener>.Of()
+        );
+
+        display.ShowList(new TournamentLeaderboard(Entries([.. Enumerable.Range(1, 30)])));
+        var shown = display.Items.Count;
+        tier = 3;
+        new Fiber().Start(list.Panel.AnimateScrollToItem(29, 1, null));
+        for (var frame = 0; frame < 90; frame++)
+            SceneLoop.Step();
+
+        Assert.InRange(shown, 1, 15);
+        Assert.Equal(30, display.Items.Count);
+        Assert.All(
+            display.Items,
+            item =>
+                Assert.Equal(
+                    (2, 2, LeagueSegment.Promoted),
+                    (item.State!.CurrentTier, item.State.RankRewardIndex, item.State.Segment)
+                )
+        );
+    }
+
+    private static void Wire(object target, string field, object value) =>
+        target
+            .GetType()
+            .GetField(field, System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!
+            .SetValue(target, value);
 
     private static List<string> Children(LeaderboardList list) =>
         [

@@ -78,33 +78,32 @@ public sealed class AttemptsTournamentLeaderboardDisplay : Component, IAttemptsT
         // A copy, as the rows out of sight are filled from it later.
         var entries = mostRecentLeaderboard.Entries.ToList();
         var filled = rows = new AttemptsTournamentLeaderboardItem?[entries.Count];
-        var (tier, helper, rankRewards) = (leaderboardItemHelper.GetTier(), leaderboardItemHelper, rewards);
+        var tier = leaderboardItemHelper.GetTier();
+        // What every row shows is taken as the board opens, the rows out of sight too: the end view moves the league
+        // tier at once for a result presented before, while the board still shows, and a row scrolled to afterwards
+        // would show the next tier's zone and rewards among rows and dividers of the tier that was played.
+        var states = entries
+            .Select(entry => new AttemptsTournamentLeaderboardViewItemState(
+                entry.Rank,
+                rewards.GetRankRewardIndex(entry.Rank),
+                rewards.GetRankRewards(entry.Rank),
+                entry.Type != EntryType.OtherUser,
+                entry,
+                entry.LeaderboardUser,
+                tier,
+                leaderboardItemHelper.GetSegment(entry.Rank)
+            ))
+            .ToList();
         leaderboardList.BuildList(
             entries,
             template,
             (i, item) =>
             {
-                var entry = entries[i];
-                var rank = entry.Rank;
-                item.Initialize(
-                    new AttemptsTournamentLeaderboardViewItemState(
-                        rank,
-                        rankRewards.GetRankRewardIndex(rank),
-                        rankRewards.GetRankRewards(rank),
-                        entry.Type != EntryType.OtherUser,
-                        entry,
-                        entry.LeaderboardUser,
-                        tier,
-                        helper.GetSegment(rank)
-                    ),
-                    userImagesUpdater!,
-                    inventoryDisplayHelper!,
-                    tooltipListener!
-                );
+                item.Initialize(states[i], userImagesUpdater!, inventoryDisplayHelper!, tooltipListener!);
                 filled[i] = item;
             },
             new ListRules(),
-            helper.GetInsertsForTiers(),
+            leaderboardItemHelper.GetInsertsForTiers(),
             // The board opens with the rows in sight made; the others are made as a scroll first brings them.
             fillWhenInSight: true
         );
