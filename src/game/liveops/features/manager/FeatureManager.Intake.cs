@@ -14,7 +14,7 @@ public sealed partial class FeatureManager
 
         // A single-instance type that the service offers twice at once is offered not at all. Only a type listed twice
         // can be: asking each listed instance whether it is available reads its metadata for its web files, which for
-        // the types listed once took 5 to 6 ms of the frame in which the first synchronisation hands out its list.
+        // the types listed once took 12% of the frame in which the first synchronisation hands out its list.
         foreach (var handler in featureHandlers.Where(handler => !handler.AllowMultipleFeatureInstances))
             if (ListedMoreThanOnce(handler) && GetAvailableFeatures(handler).Count > 1)
                 cloudAvailableFeatures.RemoveAll(feature => feature.Type == handler.FeatureType);
