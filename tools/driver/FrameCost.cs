@@ -7,15 +7,38 @@ namespace Orvelind.Tools.Driver;
 /// background work that the frame started, and the collector's pauses within it. A frame whose wall time is well
 /// above its processor time waited, for a processor on a crowded machine, for the disk or for the collector.
 /// </summary>
-public readonly record struct FrameCost(TimeSpan Processor, TimeSpan Waited, int Collections, TimeSpan Collecting)
+/// <remarks>
+/// <paramref name="Generation"/> is the oldest generation that a collection in the frame took in, and
+/// <paramref name="Survived"/> what the frame's last collection kept of the generations it took in, in bytes: what it
+/// copied or marked, which is what its pause grows with.
+/// </remarks>
+public readonly record struct FrameCost(
+    TimeSpan Processor,
+    TimeSpan Waited,
+    int Collections,
+    TimeSpan Collecting,
+    int Generation = 0,
+    long Survived = 0
+)
 {
     public override string ToString() =>
         $"{Processor.TotalMilliseconds:0.#} ms on a processor, {Waited.TotalMilliseconds:0.#} ms waiting for background work"
         + (
             Collections > 0
-                ? $", {Collections} collection{(Collections > 1 ? "s" : "")} ({Collecting.TotalMilliseconds:0.#} ms)"
+                ? $", {Collections} collection{(Collections > 1 ? "s" : "")} ({Collecting.TotalMilliseconds:0.#} ms, "
+                    + $"generation {Generation}, {Survived / 1048576.0:0.#} MB kept)"
                 : ""
         );
+
+    /// <summary>The collections counted so far, the oldest generation's first.</summary>
+    internal static (int Oldest, int Middle, int Young) Counted() =>
+        (GC.CollectionCount(2), GC.CollectionCount(1), GC.CollectionCount(0));
+
+    /// <summary>The oldest generation collected since the counts were taken.</summary>
+    internal static int OldestSince((int Oldest, int Middle, int Young) counted) =>
+        GC.CollectionCount(2) > counted.Oldest ? 2
+        : GC.CollectionCount(1) > counted.Middle ? 1
+        : 0;
 }
 
 /// <summary>The calling thread's own processor time, where the system tells it; zero elsewhere.</summary>

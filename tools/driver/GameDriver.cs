@@ -71,21 +71,20 @@ public sealed class GameDriver : IDisposable
         for (var i = 0; i < frames && !Application.QuitRequested; i++)
         {
             Clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
-            var (processor, collections, collecting) = (
-                ThreadClock.Now(),
-                GC.CollectionCount(0),
-                GC.GetTotalPauseDuration()
-            );
+            var (processor, counted, collecting) = (ThreadClock.Now(), FrameCost.Counted(), GC.GetTotalPauseDuration());
             var started = Stopwatch.GetTimestamp();
             Host.Step();
             var stepped = Stopwatch.GetElapsedTime(started);
             BackgroundWork.Settle(FilePacing.Active ? PacedPatience : BackgroundPatience);
             var took = Stopwatch.GetElapsedTime(started);
+            var collections = GC.CollectionCount(0) - counted.Young;
             LastCost = new(
                 ThreadClock.Now() - processor,
                 took - stepped,
-                GC.CollectionCount(0) - collections,
-                GC.GetTotalPauseDuration() - collecting
+                collections,
+                GC.GetTotalPauseDuration() - collecting,
+                FrameCost.OldestSince(counted),
+                collections > 0 ? GC.GetGCMemoryInfo(GCKind.Any).PromotedBytes : 0
             );
             Stepped?.Invoke(took);
             FailOnLoggedError();

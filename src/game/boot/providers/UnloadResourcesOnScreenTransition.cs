@@ -16,7 +16,7 @@ public sealed class UnloadResourcesOnScreenTransition
     private static IEnumerator Unload()
     {
         var stopwatch = Stopwatch.StartNew();
-        yield return MapAreaEngine.UnloadUnusedAssets();
+        yield return MapAreaEngine.UnloadUnusedAssetsBetweenScreens();
         stopwatch.Stop();
         Log.Info(LogCategory, () => $"Unloaded unused assets in {stopwatch.ElapsedMilliseconds} ms");
     }

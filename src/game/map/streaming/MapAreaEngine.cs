@@ -1,3 +1,5 @@
+using System.Runtime;
+
 namespace Moravel.Map;
 
 /// <summary>What area streaming needs of the machine: the size of its graphics memory, and a release of unused assets.</summary>
@@ -33,6 +35,73 @@ public static class MapAreaEngine
         yield return null;
     }
 
-    /// <summary>Asks for the release without waiting for it.</summary>
-    public static void RequestUnloadUnusedAssets() => GC.Collect(0, GCCollectionMode.Optimized, blocking: false);
+    /// <summary>
+    /// What the game may allocate after the release between two screens before the collector runs again, unless the
+    /// next screen change or a release comes first.
+    /// </summary>
+    public const long AllocationBetweenScreens = 64L << 20;
+
+    /// <summary>
+    /// The release while the screen is covered between two screens, after which the collector is held off until the
+    /// next one or until the game has allocated <see cref="AllocationBetweenScreens"/>. Each collection of the young
+    /// generations stops the game for 15 to 35 ms however little survives it, most of it spent on the older
+    /// generations' references, and with the runtime's own budget of about 23 MB one fell in the middle of a view
+    /// every few minutes: a screen's load and play between two changes of screen allocate less than the hold, so
+    /// those collections now fall behind the cover with the full one. Any other collection ends the hold.
+    /// </summary>
+    public static IEnumerator UnloadUnusedAssetsBetweenScreens()
+    {
+        GC.Collect();
+        HoldCollectorOff();
+        yield return null;
+    }
+
+    /// <summary>
+    /// Holds the collector off for <see cref="AllocationBetweenScreens"/>, unless it is held off already; the runtime
+    /// makes that room with a collection of the young generations, which right after a full one has little to do.
+    /// </summary>
+    internal static bool HoldCollectorOff()
+    {
+        if (CollectorHeldOff)
+            return true;
+        try
+        {
+            return GC.TryStartNoGCRegion(AllocationBetweenScreens, disallowFullBlockingGC: true);
+        }
+        catch (InvalidOperationException)
+        {
+            // Another thread started a hold meanwhile.
+            return CollectorHeldOff;
+        }
+        catch (ArgumentOutOfRangeException)
+        {
+            // A heap limited to less than the hold: the collector runs as it would.
+            return false;
+        }
+    }
+
+    /// <summary>Whether the collector is held off since the last release between two screens.</summary>
+    public static bool CollectorHeldOff => GCSettings.LatencyMode == GCLatencyMode.NoGCRegion;
+
+    /// <summary>Asks for the release without waiting for it, ending any hold of the collector first.</summary>
+    public static void RequestUnloadUnusedAssets()
+    {
+        LetCollectorRun();
+        GC.Collect(0, GCCollectionMode.Optimized, blocking: false);
+    }
+
+    /// <summary>Ends the hold of the collector, if there is one; a collection ends it as well.</summary>
+    public static void LetCollectorRun()
+    {
+        if (!CollectorHeldOff)
+            return;
+        try
+        {
+            GC.EndNoGCRegion();
+        }
+        catch (InvalidOperationException)
+        {
+            // A collection or the game's allocations ended it meanwhile.
+        }
+    }
 }
