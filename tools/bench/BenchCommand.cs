@@ -29,11 +29,16 @@ public sealed class BenchCommand : IDevCommand
         {
             var wanted = parsed.GetValue(names) ?? [];
             var mounting = Stopwatch.StartNew();
+            // Built in this process, the content would leave its builder's caches (the reflection over every type it
+            // reads, the pictures' renderer's) alive in the process that then measures: 7 to 15 MB more of live heap in
+            // the first figure run after any change of the code, which no later run has.
+            if (!ContentPipeline.IsCurrent(ContentOptions.Repository))
+                BuildContentApart();
             var mounted = BuiltContent.TryMount();
             ToolSeconds = mounting.Elapsed.TotalSeconds;
-            // After a change of the code the content is built anew here, which leaves gigabytes of garbage (2.6 GB
-            // allocated, half a gigabyte of heap still held) that a figure measured in this process, such as rss_mb,
-            // would otherwise count as the game's first level.
+            // A content that its build apart left with findings is built again here, which leaves gigabytes of garbage
+            // (2.6 GB allocated, half a gigabyte of heap still held) that a figure measured in this process, such as
+            // rss_mb, would otherwise count as the game's first level.
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             return mounted ? Run(all.FindAll(one => wanted is [] || wanted.Contains(one.Name))) : 1;
         });
@@ -54,6 +59,12 @@ public sealed class BenchCommand : IDevCommand
             Console.Error.WriteLine(problem.Message);
             return 1;
         }
+    }
+
+    private static void BuildContentApart()
+    {
+        using var build = Process.Start("dotnet", [typeof(BenchCommand).Assembly.Location, "content"]);
+        build.WaitForExit();
     }
 
     // The engine and the game keep static state, and one figure must not inherit another's.

@@ -37,6 +37,13 @@ public static class ContentPipeline
         }
     }
 
+    /// <summary>Whether <see cref="Update"/> would find nothing to build.</summary>
+    public static bool IsCurrent(ContentOptions options)
+    {
+        var stampFile = Path.Combine(options.Output, "stamp");
+        return !options.Strict && File.Exists(stampFile) && File.ReadAllText(stampFile) == Stamp(options);
+    }
+
     public static ContentBuild Build(ContentOptions options)
     {
         var build = new ContentBuild(options);
