@@ -9,8 +9,8 @@ namespace CorvaneModules.Gacha;
 /// after a reveal or a set's page has closed, the swap machine then pulling by itself when its bar is full. A tap on a set closes it for the set's page,
 /// and a pet or outfit about to be shown closes it for that prize's own view. The view is readied over the two frames
 /// before it shows, with input off so that no tap reaches the garden beneath: its template read from the bundle in one,
-/// its copy in the next, and its activation, filling and showing in the third. Made in one frame, it was among the
-/// slowest frames of a day with the events running.
+/// its copy and what its machines and sets are to show worked out in the next, and its activation, filling and showing
+/// in the third. Made in one frame, it was among the slowest frames of a day with the events running.
 /// </summary>
 public interface IGachaMainViewController : IViewController;
 
@@ -33,6 +33,8 @@ public sealed class GachaMainViewController(
         services.CompletionRewardController;
     private readonly Fiber coinShopFiber = new();
     private GachaMainView? gachaMainView;
+    private GachaMainViewMachineController.Shown? machinesReadied;
+    private GachaMainViewSetController.Shown? setsReadied;
 
     /// <summary>The open home view, for the flights of a pull's cards; null while it is closed.</summary>
     public IGachaMainView? View => gachaMainView;
@@ -73,7 +75,12 @@ public sealed class GachaMainViewController(
         gachaMainView = view;
         yield return new Fiber.OnExit(TearDown);
         SetEventHandlers();
-        UpdateViewElements();
+        UpdateViewElements(
+            machinesReadied ?? gachaMainViewMachineController.Prepare(),
+            setsReadied ?? gachaMainViewSetController.Prepare()
+        );
+        machinesReadied = null;
+        setsReadied = null;
         while (view.ClosingResult is null)
             yield return null;
     }
@@ -83,6 +90,8 @@ public sealed class GachaMainViewController(
         assetFactory.LoadGachaMainView();
         yield return null;
         assetFactory.CopyGachaMainView();
+        machinesReadied = gachaMainViewMachineController.Prepare();
+        setsReadied = gachaMainViewSetController.Prepare();
         yield return null;
     }
 
@@ -125,7 +134,14 @@ public sealed class GachaMainViewController(
         gachaMainView = null;
     }
 
-    private void UpdateViewElements()
+    private void UpdateViewElements() =>
+        UpdateViewElements(gachaMainViewMachineController.Prepare(), gachaMainViewSetController.Prepare());
+
+    /// <summary>The view filled with the machines and sets worked out in <paramref name="machines"/> and <paramref name="sets"/>.</summary>
+    private void UpdateViewElements(
+        GachaMainViewMachineController.Shown? machines,
+        GachaMainViewSetController.Shown sets
+    )
     {
         if (gachaMainView is not { } view)
             return;
@@ -135,8 +151,8 @@ public sealed class GachaMainViewController(
             progression.GetDuplicateTokens(),
             services.InventoryManager.Coins
         );
-        gachaMainViewMachineController.UpdateViewElements(view);
-        gachaMainViewSetController.UpdateViewElements(view);
+        gachaMainViewMachineController.UpdateViewElements(view, machines);
+        gachaMainViewSetController.UpdateViewElements(view, sets);
         gachaMainViewCompletionController.UpdateViewElements(view, prizeAssetProviders);
     }
 

@@ -37,17 +37,32 @@ public sealed class GachaMainViewMachineController(
     /// <summary>Runs one coin routine at a time.</summary>
     private readonly Fiber coinAnimationFiber = new();
 
-    public void UpdateViewElements(IGachaMainView gachaMainView)
+    /// <summary>
+    /// What the panels show and the balances to remember once they show it, worked out from the metadata; null without
+    /// metadata. The home view works this out in a frame before the one that shows it.
+    /// </summary>
+    public sealed record Shown(
+        List<GachaMainViewMachineData> Records,
+        List<KeyValuePair<string, int>> Balances,
+        bool AllComplete
+    );
+
+    public void UpdateViewElements(IGachaMainView gachaMainView) => UpdateViewElements(gachaMainView, Prepare());
+
+    public Shown? Prepare()
     {
         if (featureDataProvider.MetaData is not { } metaData)
-            return;
+            return null;
         var texts = assetFactory.GetGachaSystemTooltipTexts();
         var records = new List<GachaMainViewMachineData>();
+        var balances = new List<KeyValuePair<string, int>>();
         foreach (var machine in metaData.MachineList.Machines)
         {
             var balance = Balance(machine.Currency);
             var name = machine.Currency.ToString();
-            var shown = mainViewMachinesProgressPersister.GetProgress(name);
+            // A second machine of a currency rises from the balance that the first one is to remember.
+            var earlier = balances.FindLastIndex(remembered => remembered.Key == name);
+            var shown = earlier >= 0 ? balances[earlier].Value : mainViewMachinesProgressPersister.GetProgress(name);
             var data = Record(machine, balance, shown, cooldownController.CanPullGachaFromMachine(machine.Currency));
             data.CooldownEndTime = progression.GetMachineCooldownEndTime(machine.Currency);
             if (
@@ -60,14 +75,23 @@ public sealed class GachaMainViewMachineController(
             data.AdditionalTooltipRewards = GetAdditionalTooltipRewards(metaData, machine.Currency);
             data.ShowAdditionalTooltip = data.AdditionalTooltipRewards.Consumables.Count > 0;
             records.Add(data);
-            mainViewMachinesProgressPersister.PersistProgress(name, balance);
+            balances.Add(new(name, balance));
         }
-        gachaMainView.UpdateMachines(records, tooltipController, inventoryDisplayHelper);
+        return new(records, balances, AreAllSetsComplete());
+    }
+
+    /// <summary>Fills the panels with <paramref name="shown"/> and remembers its balances; nothing when it is null.</summary>
+    public void UpdateViewElements(IGachaMainView gachaMainView, Shown? shown)
+    {
+        if (shown is null)
+            return;
+        foreach (var (name, balance) in shown.Balances)
+            mainViewMachinesProgressPersister.PersistProgress(name, balance);
+        gachaMainView.UpdateMachines(shown.Records, tooltipController, inventoryDisplayHelper);
         gachaMainView.OnPullGacha -= PullGachaClicked;
         gachaMainView.OnPullGacha += PullGachaClicked;
-        var allComplete = AreAllSetsComplete();
-        gachaMainView.ToggleMachines(!allComplete);
-        gachaMainView.ToggleSetsCompleted(allComplete);
+        gachaMainView.ToggleMachines(!shown.AllComplete);
+        gachaMainView.ToggleSetsCompleted(shown.AllComplete);
     }
 
     /// <summary>The swap machine pulls by itself after a reveal, unless the collection is complete.</summary>

@@ -28,23 +28,43 @@ public sealed class GachaSetsPanelsController(
 
     public event Action<string> OnClaimSetRewardClicked = _ => { };
 
-    public void UpdateViewElements(IGachaSetsView view)
+    /// <summary>
+    /// What the panels show and the cards owned to remember once they show it, worked out from the metadata. The home
+    /// view works this out in a frame before the one that shows it.
+    /// </summary>
+    public sealed record Shown(List<GachaViewSetData> Records, List<KeyValuePair<string, int>> Owned);
+
+    public void UpdateViewElements(IGachaSetsView view) => UpdateViewElements(view, Prepare());
+
+    public Shown Prepare()
     {
         var records = new List<GachaViewSetData>();
+        var remembered = new List<KeyValuePair<string, int>>();
         var sets = featureDataProvider.MetaData?.SetList.Sets ?? [];
         for (var i = 0; i < sets.Count; i++)
         {
             var set = sets[i];
             var owned = OwnedCount(progression, set);
             var record = Record(featureManager, featureHandler, progression, set, i, owned);
-            record.DisplayTextInitial = GetLastKnownDisplayText(set, set.Cards.Count);
-            record.ProgressBarFillModifierInitial = GetLastKnownFillModifier(set, set.Cards.Count);
+            // A set listed twice rises, the second time, from what the first is to remember.
+            var earlier = remembered.FindLastIndex(pair => pair.Key == set.Name);
+            var last = earlier >= 0 ? remembered[earlier].Value : mainViewSetsProgressPersister.GetProgress(set.Name);
+            record.DisplayTextInitial = Ratio(last, set.Cards.Count);
+            record.ProgressBarFillModifierInitial = Fill(last, set.Cards.Count);
             record.ShowNotificationIcon = ShouldShowNotificationIcon(set.Name);
             records.Add(record);
             if (remembersProgressAndBadges)
-                mainViewSetsProgressPersister.PersistProgress(set.Name, owned);
+                remembered.Add(new(set.Name, owned));
         }
-        view.UpdateSets(assetFactory, specialRewardViewController, records);
+        return new(records, remembered);
+    }
+
+    /// <summary>Fills the panels with <paramref name="shown"/> and remembers what their bars show.</summary>
+    public void UpdateViewElements(IGachaSetsView view, Shown shown)
+    {
+        foreach (var (name, owned) in shown.Owned)
+            mainViewSetsProgressPersister.PersistProgress(name, owned);
+        view.UpdateSets(assetFactory, specialRewardViewController, shown.Records);
         view.OnSetClicked -= SetClicked;
         view.OnSetClicked += SetClicked;
         view.OnClaimSetRewardClicked -= ClaimSetRewardClicked;
