@@ -220,7 +220,7 @@ public sealed class AttemptsTournamentViewFlowTests
     }
 
     [Fact]
-    public void TheInfoViewIsCopiedWithInputOffInTheFrameOfTheCallAndShownFilledInTheNext()
+    public void TheInfoViewIsReadAndCopiedWithInputOffInTheTwoFramesBeforeItShowsFilled()
     {
         var view = Fake<IAttemptsTournamentInfoView>.Of(
             new() { ["Initialize"] = args => Note($"filled {((IReadOnlyList<PointsForAttempt>)args[0]!).Count}") }
@@ -228,6 +228,7 @@ public sealed class AttemptsTournamentViewFlowTests
         var assets = Fake<IAttemptsTournamentAssetBundleModel>.Of(
             new()
             {
+                ["LoadAttemptsTournamentInfoView"] = _ => Note("read"),
                 ["PrepareAttemptsTournamentInfoView"] = _ => Note("copied"),
                 ["CreateAttemptsTournamentInfoView"] = _ => Note("taken", view),
             }
@@ -253,10 +254,13 @@ public sealed class AttemptsTournamentViewFlowTests
         var showing = new Fiber(FiberBucket.Manual);
         showing.Start(controller.ShowView());
         Assert.True(showing.Step());
-        Assert.Equal("copied", string.Join(", ", events));
+        Assert.Equal("read", string.Join(", ", events));
         Assert.True(UICamera.InputDisabled);
         Assert.True(showing.Step());
-        Assert.Equal("copied, taken, filled 2, shown", string.Join(", ", events));
+        Assert.Equal("read, copied", string.Join(", ", events));
+        Assert.True(UICamera.InputDisabled);
+        Assert.True(showing.Step());
+        Assert.Equal("read, copied, taken, filled 2, shown", string.Join(", ", events));
         Assert.False(UICamera.InputDisabled);
     }
 

@@ -8,6 +8,9 @@ public interface IAttemptsTournamentAssetBundleModel
 {
     IAttemptsTournamentInfoView CreateAttemptsTournamentInfoView();
 
+    /// <summary>Reads the info view's template out of the bundle now, so that a later frame only copies it.</summary>
+    void LoadAttemptsTournamentInfoView();
+
     /// <summary>Copies the info view now, inactive, for the next <see cref="CreateAttemptsTournamentInfoView"/>.</summary>
     void PrepareAttemptsTournamentInfoView();
 
@@ -58,6 +61,10 @@ public abstract class AttemptsTournamentBundleAssets
     protected void PrepareCopyImplementing<T>(string name)
         where T : class => Template.PrepareCopy(TemplateImplementing<T>(name));
 
+    /// <summary>Reads the template now, linked, so that a later <see cref="PrepareCopyImplementing{T}"/> only copies it.</summary>
+    protected void LoadImplementing<T>(string name)
+        where T : class => TemplateImplementing<T>(name);
+
     private SceneObject TemplateImplementing<T>(string name)
         where T : class =>
         GetAssetImplementingType<T>(name + TemplateExtension) is Component template
@@ -92,6 +99,9 @@ public abstract class AttemptsTournamentAssetBundleModelBase
 {
     public IAttemptsTournamentInfoView CreateAttemptsTournamentInfoView() =>
         CopyImplementing<IAttemptsTournamentInfoView>("AttemptsTournamentInfoView");
+
+    public void LoadAttemptsTournamentInfoView() =>
+        LoadImplementing<IAttemptsTournamentInfoView>("AttemptsTournamentInfoView");
 
     public void PrepareAttemptsTournamentInfoView() =>
         PrepareCopyImplementing<IAttemptsTournamentInfoView>("AttemptsTournamentInfoView");

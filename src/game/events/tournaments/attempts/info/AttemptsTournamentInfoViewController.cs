@@ -4,10 +4,11 @@ using CorvaneModules.Tournaments;
 namespace CorvaneModules.AttemptsTournament;
 
 /// <summary>
-/// Shows the rules until they are closed; every opening counts as a showing of them. The view is copied, inactive, in
-/// the frame of the call, and activated, filled and shown in the next: it first opens in the garden's first frame, with
-/// every event's lifecycle starting, and both in one frame made the slowest frame of a day with the events running.
-/// Input is off in the frame of the copy, so that no tap reaches the garden beneath before the view shows.
+/// Shows the rules until they are closed; every opening counts as a showing of them. The view is readied over the two
+/// frames before it shows, as a level's start view is: its template read from the bundle in the frame of the call, its
+/// copy made inactive in the next, and the copy activated, filled and shown in the third. It first opens in the garden's
+/// first rest, with every event's lifecycle starting, and the reading and copy in one frame were among the slowest
+/// frames of a day with the events running. Input is off until the view shows, so that no tap reaches the garden beneath.
 /// </summary>
 public interface IAttemptsTournamentInfoViewController
 {
@@ -29,7 +30,7 @@ public sealed class AttemptsTournamentInfoViewController(
     public IEnumerator ShowView()
     {
         var assets = assetFactory.Build();
-        yield return UICamera.WithInputOff(Copy(assets));
+        yield return UICamera.WithInputOff(Ready(assets));
         var points = progression.GetPointsForAttemptsAscending();
         view = assets.CreateAttemptsTournamentInfoView();
         view.Initialize([.. points], starsHelper.CanEarnStars);
@@ -40,8 +41,10 @@ public sealed class AttemptsTournamentInfoViewController(
             yield return null;
     }
 
-    private static IEnumerator Copy(IAttemptsTournamentAssetBundleModel assets)
+    private static IEnumerator Ready(IAttemptsTournamentAssetBundleModel assets)
     {
+        assets.LoadAttemptsTournamentInfoView();
+        yield return null;
         assets.PrepareAttemptsTournamentInfoView();
         yield return null;
     }
