@@ -78,8 +78,10 @@ public sealed class LatestFileWriter
                 Directory.CreateDirectory(Path.GetDirectoryName(path)!);
                 AtomicFile.Write(path, content);
             }
-            catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+            catch (Exception fault)
             {
+                // Whatever failed, the encoder or the disk, the writer goes on with the next content: letting it out
+                // here would leave the file unwritten for the rest of the run.
                 failed(fault);
             }
         }

@@ -40,18 +40,26 @@ public sealed class LatestFileWriterTests : IDisposable
         Assert.False(File.Exists(path + ".tmp"));
     }
 
-    [Fact]
-    public void AWriteThatFailsIsReportedAndTheNextOneIsWrittenAllTheSame()
+    [Theory]
+    [InlineData("the disk")]
+    [InlineData("the encoder")]
+    public void AWriteThatFailsIsReportedAndTheNextOneIsWrittenAllTheSame(string failing)
     {
         var path = Path.Combine(folder.Path, "pending.json");
         List<string> failures = [];
         var writer = new LatestFileWriter(path, error => failures.Add(error.GetType().Name));
-        Directory.CreateDirectory(path);
-        writer.Write(() => Content(1, []));
+        if (failing == "the disk")
+        {
+            Directory.CreateDirectory(path);
+            writer.Write(() => Content(1, []));
+        }
+        else
+            writer.Write(() => throw new InvalidOperationException("no text for this value"));
         LatestFileWriter.WaitFor(path);
         Assert.Single(failures);
 
-        Directory.Delete(path);
+        if (failing == "the disk")
+            Directory.Delete(path);
         writer.Write(() => Content(2, []));
         LatestFileWriter.WaitFor(path);
         Assert.Equal("2", File.ReadAllText(path));
