@@ -55,7 +55,9 @@ public sealed class AttemptsTournamentViewFlowTests
 
         timer.DidShowLeaderboard();
         // Kept as the invariant culture writes a date, month first, on a 24-hour clock.
-        Assert.Equal(now.ToString(CultureInfo.InvariantCulture), pref.Text);
+        // The stored second may be the one after the test's own reading of the clock.
+        var written = DateTime.ParseExact(pref.Text!, "MM/dd/yyyy HH:mm:ss", CultureInfo.InvariantCulture);
+        Assert.Equal(now, written, TimeSpan.FromSeconds(1));
         Assert.Equal(now, timer.LastTimeLeaderboardShownAutomatically, TimeSpan.FromSeconds(1));
         // Just shown: not due again within any interval above nothing, never due while switched off.
         if (interval != 0)
