@@ -43,6 +43,53 @@ public sealed class SeasonPassViewRulesTests : FreshStaticState
     }
 
     [Fact]
+    public void TheTracksPoolGoesWithTheClosedViewAndIsMadeAgainForTheNextOpening()
+    {
+        var template = new SceneObject("Column").Add<SeasonPassMainViewColumnTemplate>();
+        var view = Fake<ISeasonPassMainView>.Of(new() { ["ColumnTemplate"] = _ => template });
+        var track = new SeasonPassMainViewScrollListController(
+            Progression(0, false, [], []),
+            null!,
+            null!,
+            Fake<ISeasonPassTooltipController>.Of(),
+            null!,
+            null!,
+            null,
+            null!,
+            null!,
+            Fake<ISeasonPassActivation>.Of([]),
+            null!
+        );
+        List<SceneObject> Pooled() =>
+            [
+                .. SceneLoop.Roots.Where(root =>
+                    root != template.SceneObject
+                    && root.IsAlive()
+                    && root.Name.StartsWith("Column", StringComparison.Ordinal)
+                ),
+            ];
+
+        // A season of three stages: the pool's own template and a batch of four columns.
+        track.PrepareColumns(view, 3);
+        var first = Pooled();
+        Assert.Equal(5, first.Count);
+        track.PrepareColumns(view, 3);
+        Assert.Equal(first, Pooled());
+
+        track.OnViewClosed();
+        SceneLoop.Step();
+        Assert.Empty(Pooled());
+        Assert.All(first, pooled => Assert.False(pooled.IsAlive()));
+
+        track.PrepareColumns(view, 3);
+        Assert.Equal(5, Pooled().Count);
+        Assert.Empty(Pooled().Intersect(first));
+        track.OnViewClosed();
+        SceneLoop.Step();
+        Assert.Empty(Pooled());
+    }
+
+    [Fact]
     public void TheSpotlightPromotesTheFirstUncollectedPremiumPrizeAndFreeOnesOnlyForABuyer()
     {
         var rewards = Track([0, 100, 200, 300, 400, 500, 600]);

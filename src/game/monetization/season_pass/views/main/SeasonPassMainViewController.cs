@@ -96,11 +96,14 @@ public sealed class SeasonPassMainViewController : ISeasonPassMainViewController
     {
         var copied = new EnumeratorResult<ISeasonPassMainView?>();
         var activated = false;
-        // A showing ended while the view is readied leaves no copy behind.
+        // A showing ended while the view is readied leaves no copy behind, nor the columns pooled for it.
         yield return new Fiber.OnExit(() =>
         {
-            if (!activated && copied.value is Component unshown && unshown.IsAlive())
+            if (activated)
+                return;
+            if (copied.value is Component unshown && unshown.IsAlive())
                 unshown.SceneObject.Destroy();
+            seasonPassMainViewScrollListController.OnViewClosed();
         });
         yield return UICamera.WithInputOff(Ready(copied));
         var view = seasonPassMainView = copied.value!;

@@ -15,8 +15,8 @@ public interface ISeasonPassMainViewScrollListController
     );
 
     /// <summary>
-    /// Makes the pool of columns for the season from the view's column template, if it has none yet, so that the first
-    /// opening of a season need not copy every column in the frame that shows the view.
+    /// Makes the pool of columns for the open view from its column template, if it has none yet, so that an opening
+    /// need not copy every column in the frame that shows the view.
     /// </summary>
     void PrepareColumns(ISeasonPassMainView seasonPassMainView, int stages);
 
@@ -26,8 +26,10 @@ public interface ISeasonPassMainViewScrollListController
 }
 
 /// <summary>
-/// The track: the rows' names, then a column per stage, from a pool sized to the season that lives until the season
-/// ends; the lock divider before the first stage out of reach; a scroll to the last stage with something to claim.
+/// The track: the rows' names, then a column per stage, from a pool sized to the season that lives as long as the view
+/// it serves (made while the view is readied, destroyed when it closes: kept for the season, its few thousand scene
+/// objects stayed on the heap for days after the view was last seen); the lock divider before the first stage out of
+/// reach; a scroll to the last stage with something to claim.
 /// A stage's column is filled in when it first comes into sight: the view opens with the few that show, and the scroll
 /// to the stage to claim fills the others a column or two a frame as it passes them.
 /// </summary>
@@ -121,9 +123,9 @@ public sealed class SeasonPassMainViewScrollListController : ISeasonPassMainView
 
     public void PrepareColumns(ISeasonPassMainView seasonPassMainView, int stages)
     {
-        // The pool copies a template of its own, taken from the first view that opens: copying the one inside the
-        // view would keep that view, once closed, for as long as the pool lives. Should a change of scene destroy
-        // the pool's template, with the idle columns beside it, the pool starts again from the open view's.
+        // The pool copies a template of its own, taken from the view being opened, so that no pooled column reaches
+        // into the view. Should a change of scene destroy the pool's template, with the idle columns beside it, the
+        // pool starts again from the open view's.
         if (columnPool is not null && poolTemplate.IsAlive())
             return;
         DropPool();
@@ -171,8 +173,8 @@ public sealed class SeasonPassMainViewScrollListController : ISeasonPassMainView
 
     public void OnViewClosed()
     {
-        // The columns go back to the pool unseen, and are filled afresh when the view opens again; nothing that
-        // waits in the pool reaches the closed view.
+        // The columns go back to the pool, and the pool, its template copy with it, goes with the closed view; the
+        // next opening makes them again while it readies its view.
         if (track.IsAlive())
             track.ForgetUnfilledCells();
         track = null;
@@ -192,6 +194,7 @@ public sealed class SeasonPassMainViewScrollListController : ISeasonPassMainView
         columnTemplates.Clear();
         columns = [];
         originalSizeSet = false;
+        DropPool();
     }
 
     public Vector3 GetRewardElementPosition(SeasonPassRewardsCategoryEnum category, int stage)
