@@ -42,7 +42,11 @@ public sealed class GameHost : IDisposable
         return hooks;
     });
 
-    static GameHost() => NativeHeap.ReturnLargeBlocks();
+    static GameHost()
+    {
+        NativeHeap.ReturnLargeBlocks();
+        FileTable.MakeRoom();
+    }
 
     private GameHost(Vector2Int size, GameWindow? window)
     {
