@@ -4,6 +4,7 @@ using System.Security.Cryptography;
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using System.Text.Unicode;
 
 namespace Orvelind.Engine.Storage;
 
@@ -121,7 +122,7 @@ public sealed class PreferenceFile(string path, FileWriter? writer = null)
             WriteSection<int>(Ints, (key, value) => writer.WriteNumber(key, value), IntText);
             // As text, because JSON numbers have no infinity and no NaN.
             WriteSection<float>(Floats, (key, value) => writer.WriteString(key, FloatText(value)), FloatText);
-            WriteSection<string>(Strings, writer.WriteString, value => value);
+            WriteSection<string>(Strings, (key, value) => WriteText(writer, key, value), value => value);
             writer.WriteStartObject(Checksums);
             foreach (var (key, sum) in sums)
                 writer.WriteString(key, sum);
@@ -259,27 +260,70 @@ public sealed class PreferenceFile(string path, FileWriter? writer = null)
         }
     }
 
+    // A long text is escaped a piece at a time: escaped whole, it borrows a buffer of six times its length from the
+    // shared pool, which then keeps one such buffer for every thread that ever saved (5 MB for a settings text of
+    // 44,000 characters after 60 levels).
+    private static void WriteText(Utf8JsonWriter writer, string key, string value)
+    {
+        if (value.Length <= TextPiece)
+        {
+            writer.WriteString(key, value);
+            return;
+        }
+        writer.WritePropertyName(key);
+        for (var start = 0; start < value.Length; start += TextPiece)
+        {
+            var length = Math.Min(TextPiece, value.Length - start);
+            writer.WriteStringValueSegment(value.AsSpan(start, length), isFinalSegment: start + length == value.Length);
+        }
+    }
+
+    private const int TextPiece = 1024;
+
     // Of the entry as text, under its section and name, so that a value that moved to another name or kind fails too.
-    // The text is encoded into a borrowed buffer: a save sums every entry.
+    // A save sums every entry, so a short one is encoded on the stack and a long one a piece at a time, never into a
+    // borrowed buffer of its whole length, which the shared pool would keep for every thread that saved.
     private static string Checksum(string section, string key, string value)
     {
-        var text = ArrayPool<byte>.Shared.Rent(
-            Encoding.UTF8.GetMaxByteCount(section.Length + key.Length + value.Length + 2)
-        );
-        try
+        Span<byte> hash = stackalloc byte[SHA256.HashSizeInBytes];
+        if (Encoding.UTF8.GetMaxByteCount(section.Length + key.Length + value.Length + 2) <= ShortText)
         {
+            Span<byte> text = stackalloc byte[ShortText];
             var length = Encoding.UTF8.GetBytes(section, text);
             text[length++] = 0;
-            length += Encoding.UTF8.GetBytes(key, text.AsSpan(length));
+            length += Encoding.UTF8.GetBytes(key, text[length..]);
             text[length++] = 0;
-            length += Encoding.UTF8.GetBytes(value, text.AsSpan(length));
-            Span<byte> hash = stackalloc byte[SHA256.HashSizeInBytes];
-            SHA256.HashData(text.AsSpan(0, length), hash);
-            return Convert.ToHexStringLower(hash[..8]);
+            length += Encoding.UTF8.GetBytes(value, text[length..]);
+            SHA256.HashData(text[..length], hash);
         }
-        finally
+        else
         {
-            ArrayPool<byte>.Shared.Return(text);
+            using var sum = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+            Span<byte> piece = stackalloc byte[ShortText];
+            AppendUtf8(sum, section, piece);
+            sum.AppendData([0]);
+            AppendUtf8(sum, key, piece);
+            sum.AppendData([0]);
+            AppendUtf8(sum, value, piece);
+            sum.GetHashAndReset(hash);
+        }
+        return Convert.ToHexStringLower(hash[..8]);
+    }
+
+    private const int ShortText = 1024;
+
+    // As the UTF-8 encoding would give it whole: a pair of surrogates split between two pieces is encoded together,
+    // and a lone one as the replacement character.
+    private static void AppendUtf8(IncrementalHash sum, string text, Span<byte> piece)
+    {
+        var left = text.AsSpan();
+        while (true)
+        {
+            var status = Utf8.FromUtf16(left, piece, out var read, out var written, isFinalBlock: true);
+            sum.AppendData(piece[..written]);
+            left = left[read..];
+            if (status == OperationStatus.Done)
+                return;
         }
     }
 

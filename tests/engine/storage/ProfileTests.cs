@@ -32,6 +32,32 @@ public sealed class ProfileTests : FreshStaticState
         Assert.Contains("\"name\": \"a473e42c04107142\"", encoded);
     }
 
+    // Long enough to be escaped and summed a piece at a time, with quotes, lines, accents and emoji throughout, and a
+    // pair of surrogates or a lone one where a piece ends.
+    [Theory]
+    [InlineData(1022, "🌷")]
+    [InlineData(1023, "🌷")]
+    [InlineData(1023, "\ud83c")]
+    [InlineData(40_000, "\"")]
+    public void ALongTextIsWrittenAndSummedAsItWouldBeWhole(int at, string inserted)
+    {
+        var piece = "{\"task\":\"Zoë's \\ \"bench\"\",\n\"done\":[1,2]} 🌷 ";
+        var text = string.Concat(Enumerable.Repeat(piece, 50_000 / piece.Length)).Insert(at, inserted);
+
+        var encoded = System.Text.Encoding.UTF8.GetString(PreferenceFile.Encode([new("long", text)]));
+
+        var escaped = System.Text.Json.JsonEncodedText.Encode(
+            text,
+            System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping
+        );
+        Assert.Contains($"\"long\": \"{escaped}\"", encoded);
+        var whole = System.Text.Encoding.UTF8.GetBytes("strings\0long\0" + text);
+        var sum = Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(whole)[..8]);
+        Assert.Contains($"\"long\": \"{sum}\"", encoded);
+        File.WriteAllText(Newest, encoded);
+        Assert.Equal(System.Text.Encoding.UTF8.GetString(whole)[13..], new PreferenceFile(Newest).Read()["long"]);
+    }
+
     [Fact]
     public void SavedValuesSurviveARestartAndUnsavedOnesDoNot()
     {
