@@ -1,4 +1,6 @@
 using System.Globalization;
+using Fibers;
+using Moravel.Booting;
 using Orvelind.Desktop;
 using Orvelind.Engine.Storage;
 using Orvelind.Tools.Content;
@@ -39,6 +41,10 @@ public static class DrivenGame
             {
                 play(driver);
             }
+            catch (DriverException failure)
+            {
+                throw new DriverException($"{failure.Message}\n{KeepEvidence(host, profile, scratch is not null)}");
+            }
             catch (PlayAgainException again)
             {
                 // A start that did not come to what the script waits for: closed as a player would, and played again.
@@ -59,6 +65,29 @@ public static class DrivenGame
 
         // The stepped clock's own time: a clock that the game has moved for testing stays moved in its own setting.
         void KeepClock() => File.WriteAllText(clockFile, (clock ?? Clock.Provider).GetUtcNow().ToString("O"));
+    }
+
+    /// <summary>
+    /// The open views, the running routines, and where the screen and the game's log as the run failed were kept: a
+    /// scratch profile's log is copied out before the profile goes.
+    /// </summary>
+    private static string KeepEvidence(GameHost host, string profile, bool scratch)
+    {
+        var said = $"Open views: {ScreenReader.OpenViews()}\nRunning routines: {FiberCtrl.ToShortStringStatic()}";
+        try
+        {
+            var folder = scratch ? Directory.CreateTempSubdirectory("orvelind-failed-").FullName : profile;
+            var screen = Path.Combine(folder, "failed.png");
+            host.SaveScreenshot(screen);
+            var log = Path.Combine(profile, GameLog.FileName);
+            if (scratch && File.Exists(log))
+                File.Copy(log, Path.Combine(folder, GameLog.FileName));
+            return $"{said}\nThe screen and the game's log are kept in {folder}";
+        }
+        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
+        {
+            return $"{said}\nThe screen could not be kept: {problem.Message}";
+        }
     }
 
     // A new profile's stepped clock starts from the machine's time, as a player's game would.
