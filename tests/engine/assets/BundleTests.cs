@@ -61,7 +61,7 @@ public sealed class BundleTests : FreshStaticState, IWebTransport
         Fetch(version: 0);
         served = archive;
 
-        using var request = new BundleRequest(Url, version: 1);
+        using var request = Settled(new BundleRequest(Url, version: 1));
 
         Assert.Contains(reason, request.Error);
         Assert.Null(request.Bundle);
@@ -133,11 +133,48 @@ public sealed class BundleTests : FreshStaticState, IWebTransport
         Assert.Equal(!destroyLoaded, note.IsAlive());
     }
 
+    [Fact]
+    public void ADownloadIsKeptOnThePoolAndHandedOutAtALaterPoll()
+    {
+        using var request = new BundleRequest(Url);
+        Assert.False(request.IsDone);
+        Assert.Null(request.Error);
+
+        BackgroundWork.Settle(TimeSpan.FromSeconds(5));
+
+        Assert.True(request.IsDone);
+        Assert.True(BundleCache.IsCached(Url));
+        Assert.Equal("first", request.Bundle?.Load<TextAsset>("Note")?.Text);
+        Assert.Equal(1, downloads);
+    }
+
+    [Fact]
+    public void ARequestLetGoWhileItsDownloadIsKeptStillCachesIt()
+    {
+        var request = new BundleRequest(Url);
+        Assert.False(request.IsDone);
+        request.Dispose();
+
+        BackgroundWork.Settle(TimeSpan.FromSeconds(5));
+
+        Assert.True(BundleCache.IsCached(Url));
+        Assert.Equal("first", Fetch(version: 0));
+        Assert.Equal(1, downloads);
+    }
+
     private static string? Fetch(int version)
     {
-        using var request = new BundleRequest(Url, version);
-        Assert.True(request.IsDone);
+        using var request = Settled(new BundleRequest(Url, version));
         return request.Bundle?.Load<TextAsset>("Note")?.Text;
+    }
+
+    // A download is kept on the thread pool, where the host's settling waits for it.
+    private static BundleRequest Settled(BundleRequest request)
+    {
+        for (var polls = 0; !request.IsDone && polls < 10; polls++)
+            BackgroundWork.Settle(TimeSpan.FromSeconds(5));
+        Assert.True(request.IsDone);
+        return request;
     }
 
     private static byte[] Pack(string path, string text) =>

@@ -8,6 +8,9 @@ namespace Orvelind.Engine;
 /// </summary>
 public static class BundleCache
 {
+    // A download is kept on the thread pool: one at a time, and never while the game's thread drops a copy.
+    private static readonly Lock Writing = new();
+
     public static string Folder => Path.Combine(Application.CachePath, "bundles");
 
     /// <summary>The keys of the downloaded bundles.</summary>
@@ -26,7 +29,7 @@ public static class BundleCache
         var downloaded = PathOf(name, version);
         if (Bundle.FromFile(downloaded) is { } bundle)
         {
-            MarkUsed(downloaded);
+            MarkUsed(downloaded, Clock.UtcNow);
             return bundle;
         }
         if (File.Exists(downloaded))
@@ -36,22 +39,29 @@ public static class BundleCache
 
     /// <summary>Keeps a download in place of its other versions. Nothing changes if it is refused.</summary>
     /// <exception cref="InvalidDataException">The archive is truncated, damaged or unsafe, or the URL names no file.</exception>
-    public static void Store(string url, int version, byte[] archive) => Keep(url, version, archive).Dispose();
+    public static void Store(string url, int version, byte[] archive) =>
+        Keep(url, version, archive, Clock.UtcNow).Dispose();
 
-    /// <summary>Keeps a download as <see cref="Store"/> does and hands back the archive that it checked, open.</summary>
+    /// <summary>
+    /// Keeps a download as <see cref="Store"/> does and hands back the archive that it checked, open. Safe on any
+    /// thread: <paramref name="used"/> is the time that it is marked as opened at.
+    /// </summary>
     /// <exception cref="InvalidDataException">The archive is truncated, damaged or unsafe, or the URL names no file.</exception>
-    internal static Archive Keep(string url, int version, byte[] archive)
+    internal static Archive Keep(string url, int version, byte[] archive, DateTime used)
     {
         var name = FileNameOf(url) ?? throw new InvalidDataException($"The address '{url}' names no bundle.");
         var opened = Archive.Open(new MemoryStream(archive));
         try
         {
             var path = PathOf(name, version);
-            var folder = Directory.CreateDirectory(FolderOf(name));
-            WriteUnforced(path, archive);
-            MarkUsed(path);
-            foreach (var other in folder.GetFiles().Where(file => file.Name != Path.GetFileName(path)))
-                other.Delete();
+            lock (Writing)
+            {
+                var folder = Directory.CreateDirectory(FolderOf(name));
+                WriteUnforced(path, archive);
+                MarkUsed(path, used);
+                foreach (var other in folder.GetFiles().Where(file => file.Name != Path.GetFileName(path)))
+                    other.Delete();
+            }
             return opened;
         }
         catch
@@ -111,11 +121,11 @@ public static class BundleCache
         }
     }
 
-    private static void MarkUsed(string path)
+    private static void MarkUsed(string path, DateTime used)
     {
         try
         {
-            File.SetLastWriteTimeUtc(path, Clock.UtcNow);
+            File.SetLastWriteTimeUtc(path, used);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -127,7 +137,8 @@ public static class BundleCache
     {
         try
         {
-            Directory.Delete(folder, recursive: true);
+            lock (Writing)
+                Directory.Delete(folder, recursive: true);
             return true;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)

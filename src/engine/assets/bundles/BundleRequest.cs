@@ -1,10 +1,12 @@
+using System.Runtime.ExceptionServices;
+using Orvelind.Engine.Archives;
 using Orvelind.Engine.Web;
 
 namespace Orvelind.Engine;
 
 /// <summary>
-/// Takes a bundle from the cache, which is done at once, or else downloads it into the cache. It is polled from the
-/// frame loop and never throws: failures end in <see cref="Error"/>.
+/// Takes a bundle from the cache, which is done at once, or else downloads it into the cache, where it is checked and
+/// written on the thread pool. It is polled from the frame loop and never throws: failures end in <see cref="Error"/>.
 /// </summary>
 public sealed class BundleRequest : IAsyncOperation, IDisposable
 {
@@ -14,6 +16,7 @@ public sealed class BundleRequest : IAsyncOperation, IDisposable
     private bool isTaken;
     private Bundle? bundle;
     private string? error;
+    private Task<Archive>? keeping;
 
     public BundleRequest(string url, int version = 0)
     {
@@ -51,26 +54,52 @@ public sealed class BundleRequest : IAsyncOperation, IDisposable
         download?.Dispose();
         if (!isTaken)
             bundle?.Unload(destroyLoaded: false);
+        // Kept but not handed out, or still being kept: the file is written all the same, and the archive closed.
+        if (keeping is not null && bundle is null)
+            keeping.ContinueWith(
+                static kept =>
+                {
+                    if (kept.IsCompletedSuccessfully)
+                        kept.Result.Dispose();
+                },
+                TaskScheduler.Default
+            );
     }
 
     private bool Settle()
     {
-        if (isSettled || download is not { IsDone: true })
-            return isSettled;
-        error = download.Error ?? Keep(download.Bytes);
+        if (isSettled)
+            return true;
+        if (keeping is null)
+        {
+            if (download is not { IsDone: true })
+                return false;
+            if (download.Error is { } failed)
+            {
+                error = failed;
+                return isSettled = true;
+            }
+            keeping = Keep(download.Bytes);
+            return false;
+        }
+        if (!keeping.IsCompleted)
+            return false;
+        if (keeping.IsCompletedSuccessfully)
+            bundle = Bundle.Of(keeping.Result);
+        else if (keeping.Exception?.InnerException is { } failure)
+        {
+            if (failure is not (InvalidDataException or IOException or UnauthorizedAccessException))
+                ExceptionDispatchInfo.Throw(failure);
+            error = failure.Message;
+        }
         return isSettled = true;
     }
 
-    private string? Keep(byte[] archive)
+    // The checksum over the whole archive and the file's write take 2 to 5 ms for the bundles that a day's events
+    // bring, so they are done on the thread pool, and the bundle is handed out at the first poll after.
+    private Task<Archive> Keep(byte[] archive)
     {
-        try
-        {
-            bundle = Bundle.Of(BundleCache.Keep(Url, version, archive));
-            return null;
-        }
-        catch (Exception failure) when (failure is InvalidDataException or IOException or UnauthorizedAccessException)
-        {
-            return failure.Message;
-        }
+        var (url, kept, used) = (Url, version, Clock.UtcNow);
+        return BackgroundWork.Track(Task.Run(() => BundleCache.Keep(url, kept, archive, used)));
     }
 }
