@@ -23,6 +23,10 @@ public sealed class SeasonPassStreamingAssetsDownloadInitiator(
             seasonPassActivation.FeatureActivated += _ => FiberCtrl.Pool.Run(LoadSpecialRewards());
     }
 
+    /// <summary>
+    /// The check and each asset take a frame of their own: a season starts at the garden's rest, where every other
+    /// event starts too, and its prizes' models are only wanted when its views open.
+    /// </summary>
     public IEnumerator LoadSpecialRewards()
     {
         yield return null;
@@ -31,7 +35,10 @@ public sealed class SeasonPassStreamingAssetsDownloadInitiator(
         foreach (var entry in seasonPassFeatureDataProvider.SeasonPassMetadata?.Rewards ?? [])
         foreach (var reward in (entry.FreeRewards ?? []).Concat(entry.PremiumRewards ?? []))
             if (!string.IsNullOrEmpty(reward.SpecialItemId))
+            {
+                yield return null;
                 LoadAsset(reward.SpecialItemId);
+            }
     }
 
     /// <summary>An id that no provider knows has nothing to fetch: the update-to-play condition speaks for it.</summary>

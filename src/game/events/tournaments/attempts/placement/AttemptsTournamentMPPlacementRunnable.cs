@@ -1,3 +1,4 @@
+using CorvaneModules.BriskUi;
 using CorvaneModules.MainLevels;
 using CorvaneModules.Placements;
 using CorvaneModules.PuzzleGames.GameCore;
@@ -7,7 +8,9 @@ using Moravel.Map;
 namespace CorvaneModules.AttemptsTournament;
 
 /// <summary>The main-progression tournament's turn when a map comes to rest: it ends an instance, admits the player at
-/// the qualifying goal, explains a new instance and shows its goal, or opens the board when it is due.</summary>
+/// the qualifying goal, explains a new instance and shows its goal, or opens the board when it is due. A start ends the
+/// frame, with input off until the next, where its views are readied, as the lucky tree's and the season's starts do:
+/// on a day with the events running all of them start at the garden's first rest.</summary>
 public sealed class AttemptsTournamentMPPlacementRunnable(
     IAttemptsTournamentActivation activation,
     IAttemptsTournamentMPControllerFactory controllerFactory,
@@ -71,6 +74,7 @@ public sealed class AttemptsTournamentMPPlacementRunnable(
         {
             activation.ActivateFeature();
             Log.Info(Category, () => $"Started {activation.FeatureID}");
+            yield return UICamera.WithInputOff(FiberHelper.WaitForFrames(1));
             // A start whose views are not in the cache yet is explained at a later rest, while its info is still due.
             if (ViewsAvailable())
                 yield return RunStartSequence(placementViewMediator, breakFlow);

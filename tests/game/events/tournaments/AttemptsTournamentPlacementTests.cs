@@ -1,0 +1,86 @@
+using CorvaneModules.AttemptsTournament;
+using CorvaneModules.BriskUi;
+using CorvaneModules.MainLevels;
+using CorvaneModules.Placements;
+using CorvaneModules.PuzzleGames.GameCore;
+using Moravel.Map;
+using Orvelind.Testing;
+
+namespace Orvelind.Game.Tests.Events.Tournaments;
+
+public sealed class AttemptsTournamentPlacementTests : FreshStaticState
+{
+    /// <summary>
+    /// A start ends the rest's frame with input off, and its views are asked for in the next, whether or not they are
+    /// in the cache: an instance whose views are not yet there is explained at a later rest.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AStartEndsTheRestsFrameAndItsViewsComeInTheNext(bool viewsCached)
+    {
+        var (activations, asked, infoShown) = (0, 0, 0);
+        var activation = Fake<IAttemptsTournamentActivation>.Of(
+            new()
+            {
+                ["FeatureEnabled"] = _ => true,
+                ["ShouldActivateFeature"] = _ => activations == 0,
+                ["ActivateFeature"] = _ => activations++,
+                ["HasActiveFeature"] = _ => activations > 0,
+                ["ShouldShowInfoView"] = _ => true,
+            }
+        );
+        var assets = Fake<IAttemptsTournamentAssetBundleModelFactory>.Of(
+            new()
+            {
+                ["GetCachedAssetBundleResult"] = _ =>
+                {
+                    asked++;
+                    return viewsCached ? new CorvaneModules.AssetBundles.Downloading.DownloadResult() : null;
+                },
+            }
+        );
+        var factory = Fake<IAttemptsTournamentMPControllerFactory>.Of(
+            new()
+            {
+                ["CreateInfoViewController"] = _ =>
+                    Fake<IAttemptsTournamentInfoViewController>.Of(
+                        new() { ["ShowView"] = _ => Shown(() => infoShown++) }
+                    ),
+                ["CreateQualificationViewController"] = _ =>
+                    Fake<IAttemptsTournamentQualificationViewController>.Of(
+                        new() { ["ShowView"] = _ => Shown(() => { }) }
+                    ),
+            }
+        );
+        var runnable = new AttemptsTournamentMPPlacementRunnable(
+            activation,
+            factory,
+            Fake<IFlowStack>.Of(new() { ["Top"] = _ => Fake<IMainMapState>.Of() }),
+            Fake<IMainLevelsManager>.Of(),
+            Fake<IAttemptsTournamentShownProgressInfo>.Of(),
+            Fake<IAttemptsTournamentMapViewTimer>.Of(),
+            Fake<IAttemptsTournamentQualificationProgression>.Of(),
+            Fake<IAttemptsTournamentMapViewHelper>.Of(),
+            Fake<IAttemptsTournamentEndViewHelper>.Of(),
+            assets
+        );
+        var fiber = new Fiber(FiberBucket.Manual);
+
+        fiber.Start(runnable.Run(Fake<IPlacementViewMediator>.Of(), new EnumeratorResult<bool>()));
+        fiber.Step();
+
+        Assert.Equal((1, 0, 0), (activations, asked, infoShown));
+        Assert.False(fiber.IsTerminated);
+        Assert.True(UICamera.InputDisabled);
+        fiber.StepUntilTerminated();
+        Assert.Equal((1, 1, viewsCached ? 1 : 0), (activations, asked, infoShown));
+        Assert.False(UICamera.InputDisabled);
+    }
+
+    private static IEnumerator Shown(Action shown)
+    {
+        shown();
+        yield break;
+    }
+}
