@@ -88,6 +88,32 @@ public sealed class MainMapUITests : IDisposable
         Assert.True(question.IsClosing || !question.IsAlive());
     }
 
+    // A view readied over frames, as a level's start or the season pass, leaves the garden's buttons on top with input
+    // off until it shows: the back key pressed then must not put the question beneath the view when it comes. Input off
+    // for any other reason, as while a screen fades in, keeps the key working.
+    [Fact]
+    public void TheRealBackKeyAsksNothingWhileAViewIsReadiedOverFrames()
+    {
+        var listener = ViewBackButtonListener.Create(rig.Controller);
+        var garden = new MainMapUI(rig.Controller, new AssetModel(), settings, flows, listener);
+        garden.ScreenAcquired();
+        rig.Wait();
+        var readying = new Fiber(UICamera.WithInputOff(FiberHelper.WaitForFrames(600)));
+        rig.Step();
+        Assert.True(UICamera.InputDisabled);
+
+        rig.PressBack();
+        Assert.Null(flows.Top);
+        Assert.Empty(SceneLoop.FindAll<QuitGameFromMapView>());
+
+        readying.Terminate();
+        UICamera.DisableInput();
+        rig.PressBack();
+        UICamera.EnableInput();
+        rig.Wait();
+        Assert.IsType<QuitGameFromMapController>(flows.Top);
+    }
+
     /// <summary>Counts the frames that a routine takes on a fiber of its own.</summary>
     private int Steps(IEnumerator routine)
     {

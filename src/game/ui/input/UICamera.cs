@@ -9,6 +9,7 @@ public partial class UICamera : Component
 {
     private static readonly List<UICamera> mList = [];
     private static int inputDisabled;
+    private static int routinesWithInputOff;
 
     static UICamera() =>
         StaticState.Register(
@@ -44,6 +45,12 @@ public partial class UICamera : Component
     public float rangeDistance = -1;
 
     public static bool InputDisabled => inputDisabled > 0;
+
+    /// <summary>
+    /// Whether a routine of <see cref="WithInputOff"/> runs, as while a view is readied over frames: what is on top
+    /// until it shows is about to be covered.
+    /// </summary>
+    public static bool ReadyingWithInputOff => routinesWithInputOff > 0;
 
     /// <summary>Every input camera, the highest first.</summary>
     public static IReadOnlyList<UICamera> AllCameras => mList;
@@ -91,7 +98,12 @@ public partial class UICamera : Component
     /// </summary>
     public static IEnumerator WithInputOff(IEnumerator routine)
     {
-        yield return new Fiber.OnExit(EnableInput);
+        yield return new Fiber.OnExit(() =>
+        {
+            routinesWithInputOff = Math.Max(0, routinesWithInputOff - 1);
+            EnableInput();
+        });
+        routinesWithInputOff++;
         DisableInput();
         yield return routine;
     }
@@ -113,7 +125,7 @@ public partial class UICamera : Component
 
     public static void ResetState()
     {
-        inputDisabled = 0;
+        (inputDisabled, routinesWithInputOff) = (0, 0);
         (currentCamera, currentTouch, fallThrough, mSel, mHover) = (null, null, null, null, null);
         currentTouchID = MouseId;
         lastTouchPosition = Vector2.Zero;

@@ -31,9 +31,11 @@ public sealed class ViewBackButtonListener : Component, IViewBackButtonListener
 
     public bool IsViewOnTop(IUIView? view) => view != null && uiController?.TopView == view;
 
+    // Not while a view is readied over frames with input off: the screen beneath stays on top until the view shows, and
+    // the key would put that screen's question beneath the view.
     protected override void OnUpdate()
     {
-        if (Keyboard.WentDown(Key.Escape))
+        if (!UICamera.ReadyingWithInputOff && Keyboard.WentDown(Key.Escape))
             OnBackButtonDown?.Invoke();
     }
 }
