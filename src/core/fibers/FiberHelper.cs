@@ -34,6 +34,17 @@ public static class FiberHelper
             yield return null;
     }
 
+    /// <summary>
+    /// Ends in the next frame. A bare yield is not enough for a fiber that a step of another fiber starts: the pass
+    /// that is stepping the others reaches the new one too, and steps it a second time in the same frame.
+    /// </summary>
+    public static IEnumerator NextFrame()
+    {
+        var started = Time.Frame;
+        while (Time.Frame == started)
+            yield return null;
+    }
+
     public static IEnumerator WaitForFrames(int frames, WaitFlag flags = WaitFlag.None)
     {
         for (; frames > 0 && !IsCutShort(flags); frames--)

@@ -17,6 +17,26 @@ public sealed class FiberCtrlTests : FreshStaticState
         Assert.Equal("nunp", seen);
     }
 
+    // The pass of a frame steps a fiber that a step of another starts, so a bare yield does not reach the next frame.
+    [Fact]
+    public void ANewcomerThatWaitsForTheNextFrameRunsOnInTheNextFrame()
+    {
+        _ = new Fiber(
+            Yield(
+                null,
+                Do(() =>
+                {
+                    _ = new Fiber(Yield(null, Do(() => seen += "y")));
+                    _ = new Fiber(Yield(FiberHelper.NextFrame(), Do(() => seen += "n")));
+                })
+            )
+        );
+        SceneLoop.Step();
+        var first = seen;
+        SceneLoop.Step();
+        Assert.Equal(("y", "yn"), (first, seen));
+    }
+
     [Fact]
     public void AFailureNamesItsFiberAndCostsTheOthersOneFrame()
     {
@@ -76,6 +96,7 @@ public sealed class FiberCtrlTests : FreshStaticState
             (FiberHelper.Wait(0.5f), 4),
             (FiberHelper.WaitForRealtime(0.5f), 4),
             (FiberHelper.WaitForFrames(3), 3),
+            (FiberHelper.NextFrame(), 1),
             (FiberHelper.RunParallel(), 1),
             (FiberHelper.RunParallel(FiberHelper.WaitForFrames(2), Yield()), 3),
             (FiberHelper.RunSerial(), 0),

@@ -119,7 +119,7 @@ public sealed partial class FeatureManager
                 is not IFeatureUrlFileHandler
             )
                 continue;
-            yield return null;
+            yield return FiberHelper.NextFrame();
             urlFilesCaching.CacheUrlFilesForFeatures([feature], featureHandlers);
         }
     }
@@ -128,7 +128,7 @@ public sealed partial class FeatureManager
     {
         foreach (var handler in featureHandlers.ToList())
         {
-            yield return null;
+            yield return FiberHelper.NextFrame();
             var listed = cloudAvailableFeatures.Where(feature => feature.Type == handler.FeatureType).ToList();
             var running = (GetActivatedFeaturesUnfiltered(handler) ?? [])
                 .Select(instance => instance.FeatureData)
