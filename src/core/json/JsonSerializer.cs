@@ -12,6 +12,9 @@ public static class JsonSerializer
 
     private static readonly PartialSerialization partialSerialization = new(EncoderRepository);
 
+    /// <summary>Works out ahead, on any thread, how records of the type are read and written.</summary>
+    public static void Prepare(Type type) => EncoderRepository.TypeInfoCache.Prepare(type);
+
     /// <summary>Names the thread that may reuse the shared text buffers.</summary>
     public static void SetMainThreadId(int threadId) => JsonBuffers.MainThreadId = threadId;
 

@@ -100,6 +100,7 @@ public sealed class GameHost : IDisposable
         profile = Profile.Open(options.Profile);
         // Once the profile is this game's, which a second one that only says so and ends would not need: the game's
         // own assemblies first, then the engine's and the built-in service's.
+        CodeWarmer.AlsoWarm(Corvane.JsonSerializer.Prepare);
         CodeWarmer.Start([
             .. GameAssemblies.Reverse().Select(Assembly.Load),
             typeof(SceneLoop).Assembly,

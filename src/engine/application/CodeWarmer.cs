@@ -44,7 +44,17 @@ public static class CodeWarmer
     [ThreadStatic]
     private static bool isWarmer;
 
-    static CodeWarmer() => StaticState.Register(typeof(CodeWarmer), () => framesShown = false);
+    private static Action<Type>[] typeWarmers = [];
+
+    static CodeWarmer() =>
+        StaticState.Register(
+            typeof(CodeWarmer),
+            () =>
+            {
+                framesShown = false;
+                typeWarmers = [];
+            }
+        );
 
     /// <summary>
     /// Whether no thread is warming, so that work that would compete with them for the processors, and compile on the
@@ -67,6 +77,17 @@ public static class CodeWarmer
 
     /// <summary>The game's thread has ended its frame.</summary>
     public static void FrameEnded() => Volatile.Write(ref frameStarted, 0);
+
+    /// <summary>
+    /// Has the warmers also ready what a module of the game works out once for each type on its first use, such as
+    /// the JSON codecs' map of a record's properties. Ask before <see cref="Start"/>, as the warmers pass each type
+    /// once; the work must be safe on any thread, and a fault in it is ignored, as the first use does it again.
+    /// </summary>
+    public static void AlsoWarm(Action<Type> warm)
+    {
+        if (!typeWarmers.Contains(warm))
+            typeWarmers = [.. typeWarmers, warm];
+    }
 
     /// <summary>Starts warming the assemblies' types in the order given, on a few threads that end when they are done.</summary>
     public static void Start(IReadOnlyList<Assembly> assemblies) =>
@@ -107,6 +128,16 @@ public static class CodeWarmer
         WarmGenericBases(type);
         WarmGenericFields(type);
         RecordCopier.WarmComponent(type);
+        foreach (var warm in typeWarmers)
+        {
+            if (isWarmer)
+                StepAsideFromLongFrame();
+            try
+            {
+                warm(type);
+            }
+            catch (Exception) { }
+        }
     }
 
     // A field's collection of structs, such as a list of the game's records or a dictionary keyed by one, has code of

@@ -43,6 +43,17 @@ public sealed class JsonSerializerTests
     }
 
     [Fact]
+    public void RecordsWhoseTypesWereMappedAheadOnOtherThreadsAreWrittenAndReadTheSame()
+    {
+        var repository = new EncoderRepository();
+        Type[] types = [typeof(Garden), typeof(Rose), typeof(Plant), typeof(Season), typeof(Color), typeof(string)];
+        Parallel.For(0, 4, _ => Array.ForEach(types, repository.TypeInfoCache.Prepare));
+        var json = new Json(repository);
+
+        Assert.Equal(GardenText, json.Encode(json.Decode<Garden>(GardenText)));
+    }
+
+    [Fact]
     public void DecodingLeavesTheTableAsItWasAndReachesInheritedPrivateSetters()
     {
         var table = JsonText.ParseTable("""{"$type":"rose","age":4,"unmapped":[]}""");

@@ -104,6 +104,20 @@ public sealed class CodeWarmerTests : FreshStaticState
         copy.DestroyNow();
     }
 
+    [Fact]
+    public void WhatAModuleAsksToBeWarmedSeesEachWarmedTypeOnceThoughAskedTwiceAndAFaultInItStopsNothing()
+    {
+        List<Type> seen = [];
+        CodeWarmer.AlsoWarm(_ => throw new InvalidOperationException());
+        CodeWarmer.AlsoWarm(seen.Add);
+        CodeWarmer.AlsoWarm(seen.Add);
+
+        CodeWarmer.Warm(typeof(Sample));
+        CodeWarmer.Warm(typeof(Mark));
+
+        Assert.Equal([typeof(Sample), typeof(Mark)], seen);
+    }
+
     // Once the player sees the frames, a long one has the runtime's locks to itself: the warmers wait until it ends,
     // and then finish their work. The engine's own methods take the warmers far longer than a frame's share.
     [Fact]

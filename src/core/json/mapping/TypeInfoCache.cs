@@ -23,6 +23,25 @@ public sealed class TypeInfoCache
     public IReadOnlyDictionary<string, PropertyMetadata> GetProperties(Type type) =>
         propertyMetadataCache.GetOrAdd(type, static (key, self) => self.MapProperties(key), this);
 
+    /// <summary>
+    /// Maps the type's properties ahead of its first record, on any thread: the first synchronisation's hand-out
+    /// spent 2 ms of the game's thread mapping the types that it was the first to read and write. A type without a
+    /// mapped property is not kept, as most types are no records.
+    /// </summary>
+    public void Prepare(Type type)
+    {
+        if (
+            type.IsAbstract
+            || type.ContainsGenericParameters
+            || type.IsPrimitive
+            || type.IsEnum
+            || propertyMetadataCache.ContainsKey(type)
+        )
+            return;
+        if (MapProperties(type) is { Count: > 0 } mapped)
+            propertyMetadataCache.TryAdd(type, mapped);
+    }
+
     private Dictionary<string, PropertyMetadata> MapProperties(Type type)
     {
         Dictionary<string, PropertyMetadata> mapped = [];
