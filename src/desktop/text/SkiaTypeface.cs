@@ -23,6 +23,9 @@ public sealed class SkiaTypeface : ITypeface
 
     public float LineHeight { get; }
 
+    // Each drawing makes its own font and canvas over the shared typeface, which the rasteriser lets threads share.
+    public bool DrawsOnAnyThread => true;
+
     public static void Install()
     {
         DynamicFont.OpenTypeface = file => new SkiaTypeface(file);

@@ -9,6 +9,8 @@ public sealed class BlockTypeface : ITypeface
 
     public float LineHeight => 1;
 
+    public bool DrawsOnAnyThread => true;
+
     public GlyphPicture Draw(int codePoint, int size, float thickness = 0)
     {
         var (width, height) = Rune.IsWhiteSpace(new Rune(codePoint)) ? (0, 0) : (size * 2 / 5, size * 7 / 10);

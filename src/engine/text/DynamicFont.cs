@@ -19,6 +19,10 @@ public sealed class DynamicFont : Asset
     [NotAuthored]
     private readonly GlyphAtlas atlas = new();
 
+    // Pictures of glyphs not yet in the texture, being drawn on the thread pool for texts about to be printed.
+    [NotAuthored]
+    private readonly Dictionary<Key, DrawingAhead> drawingAhead = [];
+
     [NotAuthored]
     private ITypeface? typeface;
 
@@ -44,6 +48,33 @@ public sealed class DynamicFont : Asset
 
     /// <summary>A glyph's picture and the pixel of the texture where its lower left corner is.</summary>
     private sealed record Entry(GlyphPicture Picture, int Size, Vector2Int Corner);
+
+    /// <summary>
+    /// A glyph's picture that a thread of the pool draws ahead. Whoever comes first draws it: the font's thread, asking
+    /// for a glyph that the pool has not reached yet, draws it itself rather than waiting behind the others.
+    /// </summary>
+    private sealed class DrawingAhead(ITypeface typeface, Key key)
+    {
+        private readonly Lazy<GlyphPicture?> picture = new(() => Draw(typeface, key));
+
+        public void Run()
+        {
+            try
+            {
+                _ = picture.Value;
+            }
+            // Kept by the picture, and thrown on the font's thread when it takes the picture, as a glyph drawn there would.
+            catch (Exception)
+            {
+                return;
+            }
+        }
+
+        public GlyphPicture? Take() => picture.Value;
+    }
+
+    // More than any screen asks for at once; beyond it the guesses that no text took are let go.
+    private const int MostDrawnAhead = 512;
 
     /// <summary>
     /// Raised when a font's texture has grown or started afresh: the texture coordinates of its glyphs have changed,
@@ -79,11 +110,38 @@ public sealed class DynamicFont : Asset
 
     private ITypeface Typeface => typeface ??= OpenTypeface(fontFile);
 
-    /// <summary>Puts every character into the texture now, so that no glyph moves while the text is being laid out.</summary>
+    /// <summary>
+    /// Puts every character into the texture now, so that no glyph moves while the text is being laid out. Those that
+    /// are new are drawn side by side on the thread pool as this packs them one by one.
+    /// </summary>
     public void Request(ReadOnlySpan<char> text, int size)
     {
+        DrawAhead(text, size);
         foreach (var rune in text.EnumerateRunes())
             TryGetGlyph(rune.Value, size, out _);
+    }
+
+    /// <summary>
+    /// Starts drawing, on the thread pool, the characters of a text that are not in the texture yet, for a text that is
+    /// about to be printed at that size and thickness: the glyphs that it then asks for are only packed into the
+    /// texture, in the order asked, as they would be without. Nothing is drawn ahead by a typeface that draws on one
+    /// thread only.
+    /// </summary>
+    public void DrawAhead(ReadOnlySpan<char> text, int size, float thickness = 0)
+    {
+        if (!Typeface.DrawsOnAnyThread)
+            return;
+        foreach (var rune in text.EnumerateRunes())
+        {
+            var key = KeyOf(rune.Value, size, thickness);
+            if (Rune.IsControl(rune) || entries.ContainsKey(key) || drawingAhead.ContainsKey(key))
+                continue;
+            if (drawingAhead.Count >= MostDrawnAhead)
+                drawingAhead.Clear();
+            var drawing = new DrawingAhead(Typeface, key);
+            drawingAhead.Add(key, drawing);
+            ThreadPool.UnsafeQueueUserWorkItem(static drawing => drawing.Run(), drawing, preferLocal: false);
+        }
     }
 
     /// <summary>
@@ -118,22 +176,31 @@ public sealed class DynamicFont : Asset
     /// <remarks>A thickness grows the shape by so many pixels on every side, for an outline.</remarks>
     public bool TryGetGlyph(int codePoint, int size, out Glyph glyph, float thickness = 0)
     {
-        size = Math.Clamp(size, 1, LargestGlyphSize);
-        // In quarter pixels, so that outlines which look alike share their glyphs.
-        var key = new Key(codePoint, size, MathF.Round(Maths.Clamp(thickness, 0, size / 2f) * 4) / 4);
+        var key = KeyOf(codePoint, size, thickness);
         if (!entries.TryGetValue(key, out var entry))
             entry = Add(key);
         glyph = entry is null ? default : GlyphOf(entry);
         return entry is not null;
     }
 
+    private static Key KeyOf(int codePoint, int size, float thickness)
+    {
+        size = Math.Clamp(size, 1, LargestGlyphSize);
+        // In quarter pixels, so that outlines which look alike share their glyphs.
+        return new Key(codePoint, size, MathF.Round(Maths.Clamp(thickness, 0, size / 2f) * 4) / 4);
+    }
+
+    private static GlyphPicture? Draw(ITypeface typeface, Key key) =>
+        typeface.Draw(key.CodePoint, key.Size, key.Thickness)
+        ?? (
+            MissingCharacter.ShowsAsBox(new Rune(key.CodePoint)) ? MissingCharacter.Draw(key.Size, key.Thickness) : null
+        );
+
     private Entry? Add(Key key)
     {
         if (!Rune.TryCreate(key.CodePoint, out var rune) || Rune.IsControl(rune))
             return entries[key] = null;
-        var picture =
-            Typeface.Draw(key.CodePoint, key.Size, key.Thickness)
-            ?? (MissingCharacter.ShowsAsBox(rune) ? MissingCharacter.Draw(key.Size, key.Thickness) : null);
+        var picture = drawingAhead.Remove(key, out var drawing) ? drawing.Take() : Draw(Typeface, key);
         if (picture is null)
             return entries[key] = null;
         if (!isListed)

@@ -10,6 +10,9 @@ public interface ITypeface
 
     float LineHeight { get; }
 
+    /// <summary>Whether <see cref="Draw"/> may be called from several threads at once.</summary>
+    bool DrawsOnAnyThread => false;
+
     /// <summary>Null when neither this typeface nor a fallback has the character.</summary>
     /// <remarks>A thickness grows the shape by so many pixels on every side, with round corners.</remarks>
     GlyphPicture? Draw(int codePoint, int size, float thickness = 0);

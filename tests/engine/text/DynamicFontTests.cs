@@ -92,6 +92,58 @@ public sealed class DynamicFontTests
         }
     }
 
+    /// <summary>
+    /// Glyphs drawn ahead on other threads are packed where and as they would have been drawn on the font's own, each
+    /// drawn once; a typeface that draws on one thread only is drawn on no other.
+    /// </summary>
+    [Fact]
+    public void GlyphsDrawnAheadArePackedAsIfDrawnWhenAskedAndEachIsDrawnOnce()
+    {
+        const string Text = "Hello, garden!";
+        var typeface = new ThreadedPatterns();
+        var ahead = new DynamicFont("Ahead", typeface);
+        var patterns = new CountedPatterns();
+        var asked = new DynamicFont("Asked", patterns);
+
+        ahead.DrawAhead(Text, 40);
+        ahead.DrawAhead(Text, 40, thickness: 3);
+        asked.DrawAhead(Text, 40);
+        // Twelve characters, plain and thickened.
+        Assert.True(SpinWait.SpinUntil(() => typeface.Drawn == 24, TimeSpan.FromSeconds(10)));
+        Assert.Equal(0, patterns.Drawn);
+        foreach (var font in (DynamicFont[])[ahead, asked])
+        {
+            font.Request(Text, 40);
+            foreach (var character in Text)
+                font.TryGetGlyph(character, 40, out _, thickness: 3);
+        }
+
+        Assert.Equal((24, 0), (typeface.Drawn, typeface.DrawnOnThisThread));
+        foreach (var thickness in (float[])[0, 3])
+        foreach (var character in Text)
+        {
+            Assert.True(ahead.TryGetGlyph(character, 40, out var drawnAhead, thickness));
+            Assert.True(asked.TryGetGlyph(character, 40, out var drawnWhenAsked, thickness));
+            Assert.Equal(drawnWhenAsked, drawnAhead);
+        }
+        Assert.Equal(asked.Texture.Picture.Pixels, ahead.Texture.Picture.Pixels);
+    }
+
+    [Fact]
+    public void AGlyphThatFailsToDrawAheadFailsWhereItIsAskedForAndTheOthersAreKept()
+    {
+        var typeface = new ThreadedPatterns { Failing = 'x' };
+        var font = new DynamicFont("Failing", typeface);
+
+        font.DrawAhead("axb", 40);
+        Assert.True(SpinWait.SpinUntil(() => typeface.Drawn == 2, TimeSpan.FromSeconds(10)));
+
+        Assert.True(font.TryGetGlyph('a', 40, out _));
+        Assert.Equal("No x here.", Assert.Throws<InvalidDataException>(() => font.TryGetGlyph('x', 40, out _)).Message);
+        Assert.True(font.TryGetGlyph('b', 40, out _));
+        Assert.Equal((2, 0), (typeface.Drawn, typeface.DrawnOnThisThread));
+    }
+
     // The glyph's rectangle in texture pixels, and the opacities inside it.
     private static (Rect Place, byte[] Pixels) PixelsOf(DynamicFont font, char character, int size)
     {
@@ -144,6 +196,34 @@ public sealed class DynamicFontTests
             for (var i = 0; i < coverage.Length; i++)
                 coverage[i] = (byte)(1 + (codePoint * 7 + i * 13) % 250);
             return new GlyphPicture(size / 2f, 0, height, width, height, coverage);
+        }
+    }
+
+    /// <summary>The same patterns, drawn on any thread, counting those drawn on the thread that made it.</summary>
+    private sealed class ThreadedPatterns : ITypeface
+    {
+        private readonly CountedPatterns patterns = new();
+        private readonly int madeOn = Environment.CurrentManagedThreadId;
+        private int drawn;
+        private int drawnOnThisThread;
+
+        public int Drawn => Volatile.Read(ref drawn);
+        public int DrawnOnThisThread => Volatile.Read(ref drawnOnThisThread);
+        public int? Failing { get; init; }
+        public float Ascent => patterns.Ascent;
+        public float LineHeight => patterns.LineHeight;
+        public bool DrawsOnAnyThread => true;
+
+        public GlyphPicture Draw(int codePoint, int size, float thickness = 0)
+        {
+            if (codePoint == Failing)
+                throw new InvalidDataException($"No {char.ConvertFromUtf32(codePoint)} here.");
+            if (Environment.CurrentManagedThreadId == madeOn)
+                Interlocked.Increment(ref drawnOnThisThread);
+            Interlocked.Increment(ref drawn);
+            // The patterns' own count is not safe on several threads, and is not read.
+            lock (patterns)
+                return patterns.Draw(codePoint, size, thickness);
         }
     }
 

@@ -106,6 +106,12 @@ public partial class UILabel
 
     private Color BottomColor => mGradient ? Faded(mGradientColorEnd) : Color;
 
+    // The outline's width as a share of the font size, where its glyphs are thickened ones: those of a round outline.
+    private float OutlineThickness =>
+        mEffectStyle is Effect.Outline or Effect.ShadowAndOutline && strokeSize.X == strokeSize.Y
+            ? strokeSize.X / 100
+            : 0;
+
     public override bool UpdateGeometryColorsOnly(Mesh m, List<Color> buffer)
     {
         // Sprites keep their own colours and half-typed glyphs their own opacity, which only a fill knows.

@@ -196,6 +196,9 @@ public partial class UILabel : UIWidget, IShownText
     public override void MarkAsChanged()
     {
         base.MarkAsChanged();
+        // A label given its text while its fill waits, as a view's are while it is made, has the glyphs started then.
+        if (IsFillHeld)
+            DrawGlyphsAhead();
         if (!mAutoSize || mFont == null || Element is not { } element)
             return;
         var shown = mText;
@@ -217,6 +220,8 @@ public partial class UILabel : UIWidget, IShownText
         {
             // Top-aligned, because the element is about to become exactly as tall as the text.
             options.vAlignment = VAlignment.Top;
+            if (OutlineThickness > 0)
+                mFont.DrawGlyphsAhead(mText, mTextHeight, options.pixelsPerUnit, OutlineThickness);
             var height = mFont.Print(mFont.WordWrapText(mText, Size.X, mTextHeight), mTextHeight, options, meshData).Y;
             ApplyEffects(meshData, mFont, mTextHeight);
             GrowDownwards(height);
@@ -224,8 +229,35 @@ public partial class UILabel : UIWidget, IShownText
         }
         mFont.RequestCharactersInTexture(mText, meshData);
         mFont.FitText(mText, options, mTextHeight, mMultiline, out var fontSize, out var fitted);
+        // The outline's glyphs are drawn on other threads while the text's own are packed.
+        if (OutlineThickness > 0)
+            foreach (var chunk in fitted.GetChunks())
+                mFont.DrawGlyphsAhead(chunk.Span, fontSize, options.pixelsPerUnit, OutlineThickness);
         mFont.Print(fitted, fontSize, options, meshData);
         ApplyEffects(meshData, mFont, fontSize);
+    }
+
+    protected override void PrepareHeldFill() => DrawGlyphsAhead();
+
+    /// <summary>
+    /// Starts drawing, on other threads, the glyphs that the next fill will most likely ask for: those of the text at
+    /// the largest size that it may be fitted at, which it mostly is.
+    /// </summary>
+    private void DrawGlyphsAhead()
+    {
+        if (mFont is not { IsValid: true } || mText.Length == 0)
+            return;
+        var options = MakeOptions();
+        var shown = mText;
+        if (GrowsWithText)
+        {
+            mFont.DrawGlyphsAhead(shown, mTextHeight, options.pixelsPerUnit, OutlineThickness);
+            return;
+        }
+        if (mEncoding)
+            mFont.ConvertSpriteEncodingToUnicode(ref shown);
+        var largest = Math.Min(mTextHeight > 0 ? mTextHeight : UIFont.MAX_FONT_SIZE, options.rect.Height);
+        mFont.DrawGlyphsAhead(shown, largest, options.pixelsPerUnit, OutlineThickness);
     }
 
     public void HandleDynamicTextureRebuilt(DynamicFont rebuilt) => MarkAsChangedDeferred(this);

@@ -142,10 +142,17 @@ public abstract class UIWidget : Component
         {
             if (--holds > 0)
                 return;
-            // A fill may make or enable another widget, which is then filled at once.
+            // Everything that the fills will need is started first, for other threads to make while the first fill.
             for (var i = 0; i < heldFills.Count; i++)
                 if (heldFills[i].IsAlive())
+                    heldFills[i].PrepareHeldFill();
+            // A fill may make or enable another widget, which is then filled at once.
+            for (var i = 0; i < heldFills.Count; i++)
+            {
+                heldFills[i].IsFillHeld = false;
+                if (heldFills[i].IsAlive())
                     heldFills[i].TryUpdateGeometry();
+            }
             heldFills.Clear();
         }
     }
@@ -190,13 +197,26 @@ public abstract class UIWidget : Component
     /// <summary>Whether this widget's fill may wait for the end of a <see cref="HoldFills"/>: nothing reads its mesh before.</summary>
     protected virtual bool MayHoldFill => false;
 
+    /// <summary>Whether this widget's fill waits for the end of a <see cref="HoldFills"/>.</summary>
+    protected bool IsFillHeld { get; private set; }
+
+    /// <summary>
+    /// Called when the fill starts to wait for the end of a hold, and again as the hold ends, before any held widget
+    /// is filled: what the fill needs may be started then, on other threads.
+    /// </summary>
+    protected virtual void PrepareHeldFill() { }
+
     /// <summary>Rebuilds now, or at the end of the hold that is on.</summary>
     protected void UpdateGeometryUnlessHeld()
     {
         if (holds > 0 && MayHoldFill)
         {
-            if (!heldFills.Contains(this))
+            if (!IsFillHeld)
+            {
+                IsFillHeld = true;
                 heldFills.Add(this);
+                PrepareHeldFill();
+            }
             return;
         }
         UpdateGeometry();

@@ -319,11 +319,67 @@ public sealed class LabelTests : WidgetScene
         Assert.Equal(1, label.Fills);
     }
 
+    /// <summary>
+    /// A label made and given its text under a hold has the glyphs that its fill will ask for drawn on other threads
+    /// before the hold ends: measured, shown and outlined, all of them, so that the fill draws none itself.
+    /// </summary>
+    [Fact]
+    public void UnderAHoldALabelsGlyphsAreDrawnAheadOnOtherThreadsAndTheFillDrawsNone()
+    {
+        var typeface = new ThreadedBlocks();
+        var drawn = new UIDynamicFont
+        {
+            engineFont = new DynamicFont("Threaded", typeface),
+            renderSizes = [20, 40, 200],
+            smoothOutlines = true,
+        };
+        var view = new SceneObject("View");
+        view.SetActive(false);
+        var label = Element(200, 60, view.Add<UIElement>()).SceneObject.Add<CountedLabel>();
+        (label.font, label.text, label.textHeight) = (drawn, "Lv 30", 20);
+        (label.effectStyle, label.strokeSize) = (UILabel.Effect.Outline, new Vector2(10));
+
+        using (UIWidget.HoldFills())
+        {
+            view.SetActive(true);
+            label.text = "Lv 31";
+            // "Lv 30" and then the 1, each measured, shown and outlined.
+            Assert.True(SpinWait.SpinUntil(() => typeface.Drawn == 18, TimeSpan.FromSeconds(10)));
+        }
+
+        Assert.Equal(1, label.Fills);
+        Assert.Equal((18, 0), (typeface.Drawn, typeface.DrawnOnThisThread));
+        Assert.Equal(5 * 4 * 2, Built(label).VertexCount);
+    }
+
     private UILabel Label(string text, float width, float height)
     {
         var label = Element(width, height).SceneObject.Add<UILabel>();
         (label.font, label.text, label.textHeight) = (font, text, 20);
         return label;
+    }
+
+    /// <summary>Blocks drawn on any thread, counting those drawn on the thread that made it.</summary>
+    private sealed class ThreadedBlocks : ITypeface
+    {
+        private readonly BlockTypeface blocks = new();
+        private readonly int madeOn = Environment.CurrentManagedThreadId;
+        private int drawn;
+        private int drawnOnThisThread;
+
+        public int Drawn => Volatile.Read(ref drawn);
+        public int DrawnOnThisThread => Volatile.Read(ref drawnOnThisThread);
+        public float Ascent => blocks.Ascent;
+        public float LineHeight => blocks.LineHeight;
+        public bool DrawsOnAnyThread => true;
+
+        public GlyphPicture Draw(int codePoint, int size, float thickness = 0)
+        {
+            if (Environment.CurrentManagedThreadId == madeOn)
+                Interlocked.Increment(ref drawnOnThisThread);
+            Interlocked.Increment(ref drawn);
+            return blocks.Draw(codePoint, size, thickness);
+        }
     }
 
     private sealed class CountedLabel : UILabel

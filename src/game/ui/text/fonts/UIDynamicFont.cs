@@ -77,6 +77,22 @@ public class UIDynamicFont : UIFont
     public override void RequestCharactersInTexture(string text, MeshData? meshData) =>
         engineFont?.Request(text, measureSize);
 
+    public override void DrawGlyphsAhead(ReadOnlySpan<char> text, float fontSize, float pixelsPerUnit, float thickness)
+    {
+        if (engineFont == null || fontSize <= 0)
+            return;
+        // Embedded sprites are printed from their atlas, and the engine has no glyph for them.
+        if (text.IndexOfAnyInRange(PRIVATE_UNICODE_START, PRIVATE_UNICODE_END) >= 0)
+            text = string.Concat(
+                text.ToArray().Where(static ch => ch is < PRIVATE_UNICODE_START or > PRIVATE_UNICODE_END)
+            );
+        var rasterSize = RequestSize(fontSize * pixelsPerUnit);
+        engineFont.DrawAhead(text, measureSize);
+        engineFont.DrawAhead(text, rasterSize);
+        if (thickness > 0 && smoothOutlines)
+            engineFont.DrawAhead(text, rasterSize, thickness * rasterSize);
+    }
+
     public override bool GetGlyphInfo(char ch, out GlyphInfo info, float fontSize, bool calcOnly) =>
         Look(ch, out info, fontSize, calcOnly ? measureSize : RequestSize(fontSize * PixelsPerUnit), thickness: 0);
 

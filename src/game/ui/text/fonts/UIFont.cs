@@ -38,6 +38,18 @@ public abstract partial class UIFont : Asset, IGlyphAdvanceProvider
     /// <summary>Has the characters ready for measuring.</summary>
     public virtual void RequestCharactersInTexture(string text, MeshData? meshData) { }
 
+    /// <summary>
+    /// Starts drawing, on other threads, the glyphs that printing the text at that size will ask for, in a font that
+    /// draws them on demand: those for measuring it and those for showing it, and, with a thickness (a fraction of the
+    /// font size), the thickened ones of its outline.
+    /// </summary>
+    public virtual void DrawGlyphsAhead(
+        ReadOnlySpan<char> text,
+        float fontSize,
+        float pixelsPerUnit,
+        float thickness
+    ) { }
+
     /// <summary>A glyph thickened all round by a fraction of the font size, for fonts that can draw one.</summary>
     public virtual bool GetThickenedGlyphInfo(char ch, out GlyphInfo info, float fontSize, float thickness)
     {
