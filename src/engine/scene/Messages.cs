@@ -28,6 +28,29 @@ public static class Messages
         return [.. handlers];
     }
 
+    /// <summary>
+    /// Finds on the thread pool which methods of each class receive those messages, for objects about to be made for
+    /// the first time: the first delivery of a message to a class reads its methods and prepares their calls, 0.1 to
+    /// 2 ms each, in the frame that sends it.
+    /// </summary>
+    public static void FindAhead(IReadOnlyCollection<Type> componentTypes, IReadOnlyList<string> messages)
+    {
+        List<(Type, string)> unread =
+        [
+            .. from type in componentTypes
+            from message in messages
+            where !Receivers.ContainsKey((type, message))
+            select (type, message),
+        ];
+        if (unread.Count == 0)
+            return;
+        Task.Run(() =>
+        {
+            foreach (var key in unread)
+                Receivers.GetOrAdd(key, Find);
+        });
+    }
+
     /// <summary>Prefers a method that takes the argument to one that takes nothing. Returns whether there was either.</summary>
     public static bool Deliver(Component target, string method, object? argument = null)
     {

@@ -65,11 +65,11 @@ public sealed class PlayFlowTests : IDisposable
         Assert.True(fiber.IsTerminated);
         Assert.Equal(
             [
-                "load, input off",
+                "load+reflection, input off",
                 "goals, input off",
                 "copy, input off",
                 "create",
-                "load, input off",
+                "load+reflection, input off",
                 "goals, input off",
                 "copy, input off",
                 "create",

@@ -98,6 +98,8 @@ public sealed class PlayRig : IAssetFactory, ILivesManager, IDisposable
 
     public void CopyLevelStartView() => StartViewSteps.Add("copy");
 
+    public void ReadLevelStartViewReflectionAhead() => StartViewSteps.Add("reflection");
+
     public bool HasUnlimitedLives() => false;
 
     public bool IsOutOfLives() => Lives == 0;

@@ -35,6 +35,23 @@ public abstract partial class InstantiatorBase
             select new ComponentPropertyInfo(found.Item1, component, found.Item2),
         ];
 
+    /// <summary>
+    /// Reads on the thread pool which properties the instantiators will find on the copies of those classes, for
+    /// copies about to be made for the first time: reading them takes 0.1 to 4 ms for each class the first time, in
+    /// the frame that makes the copy.
+    /// </summary>
+    public static void ReadOverridesAhead(IReadOnlyCollection<Type> componentTypes)
+    {
+        var unread = componentTypes.Where(type => !Overridable.ContainsKey(type)).ToArray();
+        if (unread.Length == 0)
+            return;
+        Task.Run(() =>
+        {
+            foreach (var type in unread)
+                Overridable.GetOrAdd(type, FindOverridable);
+        });
+    }
+
     public List<ComponentPropertyInfo> GetCachedSerializedProperties(SceneObject copy) =>
         copy == instance ? cachedProperties ??= GetSerializedProperties(copy) : GetSerializedProperties(copy);
 

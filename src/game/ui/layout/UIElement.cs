@@ -6,6 +6,9 @@ namespace CorvaneModules.BriskUi;
 [CallbackOrder(LayoutOrder)]
 public class UIElement : Component
 {
+    /// <summary>The message that the components beside an element get when its size has changed.</summary>
+    public const string SizeChangedMessage = "UIElementSizeChanged";
+
     /// <summary>Layout runs after the late updates of ordinary components, and before widgets rebuild.</summary>
     public const int LayoutOrder = 1000;
 
@@ -168,7 +171,7 @@ public class UIElement : Component
 
     private void SizeChanged()
     {
-        SceneObject.Send("UIElementSizeChanged");
+        SceneObject.Send(SizeChangedMessage);
         if (Sibling(ref boxCollider) is { } box)
         {
             box.Center = Vector3.Zero;

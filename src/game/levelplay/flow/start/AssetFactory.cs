@@ -1,3 +1,4 @@
+using CorvaneModules.BriskUi;
 using CorvaneModules.ComponentLifecycle;
 using CorvaneModules.GameCore.PlayLevel;
 using ECS;
@@ -25,6 +26,12 @@ public interface IAssetFactory
 
     /// <summary>Copies the start view now, inactive, for the next <see cref="CreateLevelStartView"/>.</summary>
     void CopyLevelStartView();
+
+    /// <summary>
+    /// Starts reading on other threads what the start view's first making and showing read by reflection, for the
+    /// frames in which it is readied.
+    /// </summary>
+    void ReadLevelStartViewReflectionAhead();
 }
 
 /// <inheritdoc/>
@@ -57,6 +64,8 @@ public sealed class AssetFactory : IAssetFactory
     }
 
     public void CopyLevelStartView() => Template.PrepareCopy(ViewTemplate.SceneObject);
+
+    public void ReadLevelStartViewReflectionAhead() => ViewReflection.ReadAhead(ViewTemplate.SceneObject);
 
     /// <summary>Lays out a level's goals in a grid of their own and destroys it, all without a word to the modules.</summary>
     public static void RehearseGoals(Level level)

@@ -53,6 +53,7 @@ public sealed class LevelStartViewController(
     private IEnumerator Ready(ILevelProxy level)
     {
         assetFactory.LoadLevelStartViewContent(level);
+        assetFactory.ReadLevelStartViewReflectionAhead();
         yield return null;
         assetFactory.RehearseLevelStartGoals(level);
         yield return null;
