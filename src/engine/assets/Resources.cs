@@ -8,6 +8,15 @@ public static class Resources
     public const string ArchiveFileName = "resources.pack";
     public const string PackedFolderName = "packed";
 
+    /// <summary>
+    /// How many frames a template or asset that was asked for in a single frame is held after that, two minutes at 60
+    /// Hz; after that it lasts only as long as something that uses it holds it, and is read again when it is asked
+    /// for once it has gone. One asked for in more frames is held that many times as long, up to <see cref="MostIdleSpans"/>.
+    /// </summary>
+    public const int IdleFramesKept = 7200;
+
+    public const int MostIdleSpans = 8;
+
     private static readonly List<(string Path, EngineObject Root)> Provided = [];
 
     // A new process has mounted nothing and been provided with nothing.
@@ -78,6 +87,17 @@ public static class Resources
                 .Select(Load<T>)
                 .OfType<T>(),
         ];
+
+    /// <summary>
+    /// Holds the templates and assets, built in or in open bundles, that have not been asked for in a while no longer
+    /// than what uses them holds them; see <see cref="IdleFramesKept"/>.
+    /// </summary>
+    internal static void LetGoOfIdle(int frame)
+    {
+        Store?.LetGoOfIdle(frame);
+        foreach (var bundle in Bundle.Open)
+            bundle.Store.LetGoOfIdle(frame);
+    }
 
     private static string FindBuiltContent()
     {

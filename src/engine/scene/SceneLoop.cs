@@ -20,6 +20,9 @@ public static class SceneLoop
     private static readonly List<(EngineObject Victim, float Due)> Doomed = [];
     private static float fixedTimeOwed;
 
+    // Frames between two looks for templates and assets that nothing has asked for in a while.
+    private const int IdleAssetsSweptEvery = 600;
+
     /// <summary>After drawing and deferred destruction.</summary>
     public static event Action? FrameEnded;
 
@@ -45,6 +48,8 @@ public static class SceneLoop
             Graphics.Rendering.RenderFrame();
             Mixer.Output.FramePassed(seconds);
             DestroyDue();
+            if (Time.Frame % IdleAssetsSweptEvery == 0)
+                Resources.LetGoOfIdle(Time.Frame);
             FrameEnded?.Invoke();
         }
         finally

@@ -162,6 +162,56 @@ public sealed class BundleTests : FreshStaticState, IWebTransport
         Assert.Equal(1, downloads);
     }
 
+    // Asked for in one frame or in three, then left: the bundle holds it two minutes or three times as long, after
+    // which it lasts only as long as something else holds it, and once nothing does it is read again.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void WhatIsNotAskedForInAWhileLastsOnlyAsLongAsItsUsers(int framesAsked)
+    {
+        var bundle = Bundle.FromBytes(served);
+        var note = AskedFor(bundle, framesAsked);
+        var kept = Resources.IdleFramesKept * framesAsked;
+
+        Steps(kept - 600);
+        Assert.True(Survives(note), "let go of too soon");
+        Steps(1200);
+        Assert.False(Survives(note), "held past its time");
+        Assert.Equal("first", AskedFor(bundle, 1).TryGetTarget(out var again) ? again.Text : null);
+
+        var used = bundle.Load<TextAsset>("note");
+        Steps(Resources.IdleFramesKept * Resources.MostIdleSpans + 1200);
+        Assert.Same(used, bundle.Load<TextAsset>("note"));
+    }
+
+    private static void Steps(int frames)
+    {
+        for (var frame = 0; frame < frames; frame++)
+            SceneLoop.Step();
+    }
+
+    // Apart from the test, so that nothing of the call is left on its frame to hold the asset.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static WeakReference<TextAsset> AskedFor(Bundle bundle, int frames)
+    {
+        var asset = bundle.Load<TextAsset>("note")!;
+        for (var frame = 1; frame < frames; frame++)
+        {
+            SceneLoop.Step();
+            Assert.Same(asset, bundle.Load<TextAsset>("note"));
+        }
+        return new(asset);
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static bool Survives(WeakReference<TextAsset> asset)
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        return asset.TryGetTarget(out _);
+    }
+
     private static string? Fetch(int version)
     {
         using var request = Settled(new BundleRequest(Url, version));
