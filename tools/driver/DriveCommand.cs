@@ -76,10 +76,14 @@ public sealed class DriveCommand : IDevCommand
             .. Environment.GetCommandLineArgs(),
             .. scratch is null ? [] : new[] { "--profile", scratch.Folder },
         ];
-        return Enumerable
+        var failed = Enumerable
             .Range(0, lives.Count)
             .Select(next => RunLife([.. shared, life.Name, $"{next}"]))
             .FirstOrDefault(code => code != 0);
+        // The failed life named this profile as where its screen and log are kept.
+        if (failed != 0 && scratch is not null)
+            scratch.Kept = true;
+        return failed;
     }
 
     /// <summary>Runs one life in a process of its own, again while it asks to, up to a bound.</summary>

@@ -5,8 +5,13 @@ public sealed class ScratchProfile : IDisposable
 {
     public string Folder { get; } = Directory.CreateTempSubdirectory("orvelind-").FullName;
 
+    /// <summary>Whether the folder stays when the run is over, as it does once a run has failed in it.</summary>
+    public bool Kept { get; set; }
+
     public void Dispose()
     {
+        if (Kept)
+            return;
         try
         {
             Directory.Delete(Folder, recursive: true);
