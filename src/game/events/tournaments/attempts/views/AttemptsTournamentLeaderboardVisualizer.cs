@@ -50,7 +50,8 @@ public sealed class AttemptsTournamentLeaderboardVisualizer(
         var newRank = newLeaderboard.GetUserRank();
         var previousRank = PreviousRank(newLeaderboard);
         // A player whose row vanished from the new board is shown without a move.
-        if (previousRank == newRank || newRank < 0)
+        var moves = previousRank != newRank && newRank >= 0;
+        if (!moves)
             leaderboardDisplay.ShowList(newLeaderboard);
         else
         {
@@ -62,6 +63,9 @@ public sealed class AttemptsTournamentLeaderboardVisualizer(
 
         if (groupGoalProgression.GetGoals().Count > 0)
         {
+            // The list's rows are a frame's work of their own: without a move the goals come in the next frame.
+            if (!moves)
+                yield return null;
             var (old, total) = (shownProgressInfo.LastShownGroupGoalProgress, newLeaderboard.GetTotalScore());
             if (!shownProgressInfo.HasGroupGoalToAnimate())
                 groupGoalDisplay.ShowGroupGoalsInParallel(old, total, groupGoalProgression, inventoryDisplayHelper);
