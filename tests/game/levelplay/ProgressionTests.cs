@@ -1,10 +1,14 @@
 using CorvaneModules.BonusLevels;
+using CorvaneModules.GameCore.Inventory;
+using CorvaneModules.GameCore.UI;
 using CorvaneModules.LevelAttemptTracking;
 using CorvaneModules.MainLevels;
 using CorvaneModules.Placements;
+using CorvaneModules.PuzzleGame.Inventory;
 using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.UserSettings;
 using Moravel.LevelPlay;
+using Orvelind.Game.Tests;
 
 namespace CorvaneModules.PuzzleCore.LevelPlaying.Tests;
 
@@ -30,7 +34,7 @@ public sealed class ProgressionTests : IDisposable
             progression,
             neighbours,
             neighbours,
-            null!,
+            neighbours,
             new MainLevelVisualsProvider(),
             new MainLevelsStarsRewards(),
             neighbours
@@ -56,6 +60,49 @@ public sealed class ProgressionTests : IDisposable
         Assert.Equal(["1 star"], neighbours.Rewards);
         Assert.Equal(1, neighbours.Placements);
         Assert.Equal(1, new MainProgressionModel(new UserSettingsManager(0, null!, neighbours)).Progress);
+    }
+
+    [Fact]
+    public void AKillRightAfterTheWonLevelIsSavedKeepsItsStarWhenNoCopyOfTheViewWaits()
+    {
+        var inventory = InventoryManager.CreateInstance();
+        var visual = new InventorySystemBuilder(
+            inventory,
+            EconomyRig.Idle<IUnlimitedItems>(),
+            EconomyRig.Idle<IUIController>()
+        )
+            .Build()
+            .VisualInventory;
+        var assets = new MainLevelCompletedAssetFactory(new AssetModel());
+        var won = new MainLevelsManager(
+            flows,
+            rig.Events,
+            rig.Factory,
+            rig.Levels,
+            settings,
+            progression,
+            neighbours,
+            new LevelCompletedSequenceFactory(visual, EconomyRig.Idle<IUIController>(), inventory),
+            assets,
+            new MainLevelVisualsProvider(),
+            new MainLevelsStarsRewards(),
+            neighbours
+        );
+        Assert.False(assets.IsLevelCompletedViewCopied);
+        rig.Script("won:1");
+
+        won.HandlePlayLevelButtonClicked();
+        PlayRig.StepUntil(() => progression.Progress == 1);
+
+        // The process dies at the end of the frame that saved the level: what is on disk is all that is left.
+        var reloaded = new UserSettingsManager(0, null!, neighbours);
+        Assert.Equal(
+            (1, 1),
+            (
+                new MainProgressionModel(reloaded).Progress,
+                InventoryManager.CreateInstance().GetAmount(InventoryItem.Star)
+            )
+        );
     }
 
     [Theory]
@@ -128,6 +175,7 @@ public sealed class ProgressionTests : IDisposable
         : IUserSettingsCloudSynchronizer,
             IPlacementRunner,
             ILevelCompletedSequenceFactory,
+            ILevelCompletedAssetFactory,
             ILevelLimit
     {
         public event Action SettingsSynced
@@ -153,8 +201,10 @@ public sealed class ProgressionTests : IDisposable
         )
         {
             Rewards.Add(levelCompleteReward.ToString());
-            return null!;
+            return EconomyRig.Idle<ILevelCompletedSequence>();
         }
+
+        public LevelCompletedView CreateLevelCompletedView() => throw new NotSupportedException();
 
         public IEnumerator Run(NonBreakablePlacementIdentifier placement)
         {

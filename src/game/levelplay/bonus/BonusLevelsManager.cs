@@ -55,9 +55,12 @@ public sealed class BonusLevelsManager(
 
     private IEnumerator ShowVictoryCallback(ILevelAttempt levelAttempt)
     {
+        yield return LevelCompletedSequence.CopyViewAhead(levelCompletedAssetFactory);
         CurrentBonusLevel++;
         ConsumeBonusLevel();
         var reward = levelStarsRewards.GetStarRewardForCompletedLevel();
-        yield return levelCompletedSequenceFactory.Build(levelAttempt, levelCompletedAssetFactory, reward);
+        yield return LevelCompletedSequence.RunNow(
+            levelCompletedSequenceFactory.Build(levelAttempt, levelCompletedAssetFactory, reward)
+        );
     }
 }

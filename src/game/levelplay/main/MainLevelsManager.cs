@@ -111,9 +111,12 @@ public sealed partial class MainLevelsManager : IMainLevelsManager
 
     private IEnumerator ShowVictoryCallback(ILevelAttempt levelAttempt)
     {
+        yield return LevelCompletedSequence.CopyViewAhead(levelCompletedAssetFactory);
         CurrentLevel++;
         var reward = levelStarsRewards.GetStarRewardForCompletedLevel();
-        yield return levelCompletedSequenceFactory.Build(levelAttempt, levelCompletedAssetFactory, reward);
+        yield return LevelCompletedSequence.RunNow(
+            levelCompletedSequenceFactory.Build(levelAttempt, levelCompletedAssetFactory, reward)
+        );
     }
 
     private IEnumerator RunLevelStartPlacement(ILevelProxy levelProxy, bool isRetrying)

@@ -29,10 +29,29 @@ public sealed class LevelCompletedSequence(
     public IHookList<ILevelCompletedView> AfterStarAwarded { get; } = new HookList<ILevelCompletedView>();
     public IHookList<ILevelCompletedSequence> AfterViewClosed { get; } = new HookList<ILevelCompletedSequence>();
 
-    public IEnumerator Run()
+    /// <summary>
+    /// Copies the view ahead in a frame of its own, unless a copy waits already. A victory callback yields this before
+    /// it saves the won level, so that the level and its star, which the sequence grants in its first frame, are saved
+    /// in one frame and a kill between them cannot keep the one without the other.
+    /// </summary>
+    public static IEnumerator CopyViewAhead(ILevelCompletedAssetFactory assetFactory)
     {
         if (!assetFactory.IsLevelCompletedViewCopied)
-            yield return UICamera.WithInputOff(CopyView());
+            yield return UICamera.WithInputOff(CopyView(assetFactory));
+    }
+
+    /// <summary>
+    /// Runs a sequence from the step that yields this, which yielding the sequence itself would put off to the next
+    /// frame: its first step grants the star, so it is saved in the same frame as the won level saved just before.
+    /// </summary>
+    public static IEnumerator RunNow(ILevelCompletedSequence sequence)
+    {
+        yield return new Fiber.OnExit(sequence.OnExit);
+        yield return sequence.Run();
+    }
+
+    public IEnumerator Run()
+    {
         var view = assetFactory.CreateLevelCompletedView();
         uiController.ShowViewInstance(view);
         // The view's counters count what lands in them.
@@ -50,7 +69,7 @@ public sealed class LevelCompletedSequence(
 
     // The view's template is read and copied in a frame of its own, before the one that activates and shows the copy,
     // with input off so that no tap reaches the won board, which shows its last frame meanwhile.
-    private IEnumerator CopyView()
+    private static IEnumerator CopyView(ILevelCompletedAssetFactory assetFactory)
     {
         assetFactory.CopyLevelCompletedView();
         yield return null;
