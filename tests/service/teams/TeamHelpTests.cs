@@ -371,6 +371,29 @@ public sealed class TeamHelpTests : TeamWorld
     }
 
     [Fact]
+    public async Task ThePacesLevelShareMakesEveryInventedAskForLevelHelp()
+    {
+        Put(
+            served,
+            "team-pace.json",
+            new JsonObject
+            {
+                ["ownRequestEveryHours"] = 0.25,
+                ["levelRequestShare"] = 1,
+                ["joinChance"] = 0,
+                ["leaveChance"] = 0,
+            }
+        );
+        var player = Through(await Another(), await Player("Ada"));
+        Assert.Equal(0, Code(await player.Call("/team/v1/join", """{"teamId":"open"}""")));
+        clock.Move(TimeSpan.FromHours(3));
+        var chat = await player.Call("/team/v1/chat/get");
+        Assert.NotEmpty(chat["levelHelpRequests"]!.AsArray());
+        Assert.Empty(chat["lifeRequests"]!.AsArray());
+        Assert.Empty(chat["tierHelpRequests"]!.AsArray());
+    }
+
+    [Fact]
     public async Task ARequestLeftBehindIsNeitherShownNorHelped()
     {
         var asker = await Player("Ada");

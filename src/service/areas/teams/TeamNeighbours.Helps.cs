@@ -140,7 +140,8 @@ internal sealed partial class TeamNeighbours
 
     /// <summary>
     /// An online invented member asks for lives, boosters or help on the level they are at, when they have no such
-    /// request open; the player's teammates, invented or real, can answer it.
+    /// request open; the player's teammates, invented or real, can answer it. The pace's <c>levelRequestShare</c>
+    /// (0 to 1) is the share of asks for level help, the rest split between lives and boosters.
     /// </summary>
     private void OwnRequest(string teamId, Happening happening)
     {
@@ -150,7 +151,13 @@ internal sealed partial class TeamNeighbours
             return;
         var asker = random.Pick(online);
         var at = happening.At;
-        switch (random.Next(0, 3))
+        // The share asked as level help may be set by the pace; otherwise the three kinds are drawn evenly.
+        var levelShare = population.Number("levelRequestShare", -1);
+        var kind =
+            levelShare < 0 ? random.Next(0, 3)
+            : random.Chance(levelShare) ? 2
+            : random.Next(0, 2);
+        switch (kind)
         {
             case 0 when helps.OpenLivesRequestOf(asker, at) is null:
                 var amount = random.Next(3, TeamHelps.MostLivesAsked + 1);
