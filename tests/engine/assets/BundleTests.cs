@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Orvelind.Engine.Archives;
 using Orvelind.Engine.Web;
 using Orvelind.Testing;
@@ -160,6 +161,44 @@ public sealed class BundleTests : FreshStaticState, IWebTransport
         Assert.True(BundleCache.IsCached(Url));
         Assert.Equal("first", Fetch(version: 0));
         Assert.Equal(1, downloads);
+    }
+
+    [Fact]
+    public void ADamagedDownloadGivenUpBeforeItsPollLeavesNoUnseenFault()
+    {
+        served = [.. Pack("Note", "second")[..^1], 0xFF];
+        var unseen = 0;
+        EventHandler<UnobservedTaskExceptionEventArgs> count = (_, seen) =>
+        {
+            if (seen.Exception.InnerException?.Message.Contains("checksum") == true)
+                Interlocked.Increment(ref unseen);
+        };
+        TaskScheduler.UnobservedTaskException += count;
+        try
+        {
+            GiveUpWhileItIsKept();
+            BackgroundWork.Settle(TimeSpan.FromSeconds(5));
+            for (var round = 0; round < 3; round++)
+            {
+                GC.Collect();
+                GC.WaitForPendingFinalizers();
+            }
+        }
+        finally
+        {
+            TaskScheduler.UnobservedTaskException -= count;
+        }
+
+        Assert.Equal(0, unseen);
+        Assert.False(BundleCache.IsCached(Url));
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void GiveUpWhileItIsKept()
+    {
+        var request = new BundleRequest(Url);
+        Assert.False(request.IsDone);
+        request.Dispose();
     }
 
     // Asked for in one frame or in three, then left: the bundle holds it two minutes or three times as long, after

@@ -100,6 +100,16 @@ public sealed class BundleRequest : IAsyncOperation, IDisposable
     private Task<Archive> Keep(byte[] archive)
     {
         var (url, kept, used) = (Url, version, Clock.UtcNow);
-        return BackgroundWork.Track(Task.Run(() => BundleCache.Keep(url, kept, archive, used)));
+        var keep = BackgroundWork.Track(Task.Run(() => BundleCache.Keep(url, kept, archive, used)));
+        // A failure is told at the next poll (a damaged archive or a refused file as the request's error, anything else
+        // thrown there); a request given up before that poll has nobody to tell, and its failure is seen here so that
+        // it does not surface later as a task's fault that nobody observed.
+        keep.ContinueWith(
+            static failed => _ = failed.Exception,
+            CancellationToken.None,
+            TaskContinuationOptions.OnlyOnFaulted | TaskContinuationOptions.ExecuteSynchronously,
+            TaskScheduler.Default
+        );
+        return keep;
     }
 }
