@@ -16,7 +16,7 @@ public sealed class BundleRequest : IAsyncOperation, IDisposable
     private bool isTaken;
     private Bundle? bundle;
     private string? error;
-    private Task<Archive>? keeping;
+    private Task<Kept>? keeping;
 
     public BundleRequest(string url, int version = 0)
     {
@@ -60,7 +60,7 @@ public sealed class BundleRequest : IAsyncOperation, IDisposable
                 static kept =>
                 {
                     if (kept.IsCompletedSuccessfully)
-                        kept.Result.Dispose();
+                        kept.Result.Archive?.Dispose();
                 },
                 TaskScheduler.Default
             );
@@ -85,31 +85,40 @@ public sealed class BundleRequest : IAsyncOperation, IDisposable
         if (!keeping.IsCompleted)
             return false;
         if (keeping.IsCompletedSuccessfully)
-            bundle = Bundle.Of(keeping.Result);
-        else if (keeping.Exception?.InnerException is { } failure)
         {
-            if (failure is not (InvalidDataException or IOException or UnauthorizedAccessException))
-                ExceptionDispatchInfo.Throw(failure);
-            error = failure.Message;
+            if (keeping.Result.Archive is { } archive)
+                bundle = Bundle.Of(archive);
+            else
+                error = keeping.Result.Refused;
         }
+        else if (keeping.Exception?.InnerException is { } failure)
+            ExceptionDispatchInfo.Throw(failure);
         return isSettled = true;
     }
 
     // The checksum over the whole archive and the file's write take 2 to 5 ms for the bundles that a day's events
     // bring, so they are done on the thread pool, and the bundle is handed out at the first poll after.
-    private Task<Archive> Keep(byte[] archive)
+    private Task<Kept> Keep(byte[] archive)
     {
         var (url, kept, used) = (Url, version, Clock.UtcNow);
-        var keep = BackgroundWork.Track(Task.Run(() => BundleCache.Keep(url, kept, archive, used)));
-        // A failure is told at the next poll (a damaged archive or a refused file as the request's error, anything else
-        // thrown there); a request given up before that poll has nobody to tell, and its failure is seen here so that
-        // it does not surface later as a task's fault that nobody observed.
-        keep.ContinueWith(
-            static failed => _ = failed.Exception,
-            CancellationToken.None,
-            TaskContinuationOptions.OnlyOnFaulted | TaskContinuationOptions.ExecuteSynchronously,
-            TaskScheduler.Default
+        return BackgroundWork.Track(
+            Task.Run(() =>
+            {
+                // A damaged archive or a disk that refuses the file is an outcome, told at the next poll; it is not
+                // left as the task's fault, which a request given up before that poll would never observe.
+                try
+                {
+                    return new Kept(BundleCache.Keep(url, kept, archive, used), null);
+                }
+                catch (Exception refused)
+                    when (refused is InvalidDataException or IOException or UnauthorizedAccessException)
+                {
+                    return new Kept(null, refused.Message);
+                }
+            })
         );
-        return keep;
     }
+
+    /// <summary>The archive kept and checked, open, or why it was refused.</summary>
+    private sealed record Kept(Archive? Archive, string? Refused);
 }
