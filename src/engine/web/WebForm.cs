@@ -2,45 +2,63 @@ using System.Net.Http.Headers;
 
 namespace Orvelind.Engine.Web;
 
-/// <summary>The body of a form post: URL-encoded while it holds only text, multipart once it holds a file.</summary>
+/// <summary>
+/// The body of a form post: URL-encoded while it holds only text, multipart once it holds a binary part. A field is
+/// given once; the one binary part is the last one given.
+/// </summary>
 public sealed class WebForm
 {
     private readonly string boundary = Guid.NewGuid().ToString("N");
-    private readonly List<KeyValuePair<string, string>> fields = [];
-    private readonly List<(string Name, byte[] Content, string FileName, string MediaType)> files = [];
+    private OrderedDictionary<string, string>? fields;
+
+    /// <summary>The text fields in the order they were added; none before the first.</summary>
+    public IReadOnlyDictionary<string, string>? Fields => fields;
+
+    public BinaryData? BinaryData { get; private set; }
 
     public string ContentType =>
-        files.Count == 0 ? "application/x-www-form-urlencoded" : $"multipart/form-data; boundary={boundary}";
+        BinaryData == null ? "application/x-www-form-urlencoded" : $"multipart/form-data; boundary={boundary}";
 
-    public void AddField(string name, string value) => fields.Add(new(name, value));
+    /// <exception cref="ArgumentException">The form already has a field of that name.</exception>
+    public void AddField(string key, string value)
+    {
+        fields ??= new(StringComparer.Ordinal);
+        if (!fields.TryAdd(key, value))
+            throw new ArgumentException($"The form already has a field '{key}'.", nameof(key));
+    }
 
-    public void AddFile(
-        string name,
-        byte[] content,
-        string? fileName = null,
-        string mediaType = "application/octet-stream"
-    ) => files.Add((name, content, fileName ?? name + ".dat", mediaType));
+    /// <summary>Gives the form its binary part, in place of any given before.</summary>
+    public void AddBinaryData(string fieldName, byte[] bytes, string fileName, string mimeType) =>
+        BinaryData = new(fieldName, bytes, fileName, mimeType);
 
     /// <summary>The exact bytes that are sent, the same on every call, so that they can be signed.</summary>
     public byte[] ToBytes()
     {
-        using HttpContent content = files.Count == 0 ? new FormUrlEncodedContent(fields) : ToMultipart();
+        using HttpContent content =
+            BinaryData == null ? new FormUrlEncodedContent(TextFields) : ToMultipart(BinaryData);
         using var bytes = new MemoryStream();
         content.CopyTo(bytes, null, CancellationToken.None);
         return bytes.ToArray();
     }
 
-    private MultipartFormDataContent ToMultipart()
+    private IEnumerable<KeyValuePair<string, string>> TextFields => fields ?? [];
+
+    private MultipartFormDataContent ToMultipart(BinaryData binary)
     {
         var form = new MultipartFormDataContent(boundary);
-        foreach (var (name, value) in fields)
+        foreach (var (name, value) in TextFields)
             form.Add(new StringContent(value), name);
-        foreach (var (name, content, fileName, mediaType) in files)
-            form.Add(
-                new ByteArrayContent(content) { Headers = { ContentType = MediaTypeHeaderValue.Parse(mediaType) } },
-                name,
-                fileName
-            );
+        form.Add(
+            new ByteArrayContent(binary.Bytes)
+            {
+                Headers = { ContentType = MediaTypeHeaderValue.Parse(binary.MimeType) },
+            },
+            binary.FieldName,
+            binary.FileName
+        );
         return form;
     }
 }
+
+/// <summary>The one binary part of a <see cref="WebForm"/>.</summary>
+public sealed record BinaryData(string FieldName, byte[] Bytes, string FileName, string MimeType);

@@ -36,7 +36,7 @@ public sealed class AmazonUploadRequest(ImageUploadParameters parameters, Textur
         form.AddField("key", ImageName);
         form.AddField("fileName", ImageName);
         form.AddField("Content-Type", ContentType);
-        form.AddFile("file", png, ImageName, ContentType);
+        form.AddBinaryData("file", png, ImageName, ContentType);
         return form;
     }
 

@@ -34,7 +34,7 @@ public sealed class BackupEncoder(string deviceUid, string game, string secret, 
         var form = new WebForm();
         form.AddField("deviceUid", deviceUid);
         form.AddField("game", game);
-        form.AddFile(
+        form.AddBinaryData(
             "userSettings",
             compressor.CompressToBytes(userSettingsJson),
             "userSettings.gzip",
