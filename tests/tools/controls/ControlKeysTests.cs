@@ -1,4 +1,5 @@
 using CorvaneModules.BriskUi;
+using Orvelind.Engine.Animation;
 using Orvelind.Tools.Tests.Content;
 
 namespace Orvelind.Tools.Tests.Controls;
@@ -55,14 +56,51 @@ public sealed class ControlKeysTests : IDisposable
         Assert.Equal(watts, maker.GetInstance<SampleLamp>()!.Watts);
     }
 
+    [Fact]
+    public void ASkeletonPlaysItsTemplatesAnimationUnlessARecordGivesAnother()
+    {
+        content
+            .With("Bird.skeleton.yaml", "bones: {body: }\nanimations:\n  idle: {body.x: 1}\n  fly: {body.y: 1}")
+            .With("Perch.yaml", "SkeletonPlayer: {data: Bird, animation: idle}\nSampleLamp:")
+            .With("Tree.yaml", "/Plain: {instance: Perch}\n/Flying: {instance: Perch, with: {animation: fly}}")
+            .Mount();
+        var made = Template.Copy(Resources.Require<SceneObject>("Tree")).GetAllInChildren<UIInstantiator>();
+        Assert.Equal(["idle", "fly"], made.Select(maker => Playing(maker.GetInstance<SkeletonPlayer>()!)));
+        Assert.DoesNotContain("Animation", made[0].jsonString);
+
+        // Made in code with an empty record, as before the animation could be given.
+        var maker = new SceneObject().Add<Instantiator>();
+        maker.Template = Resources.Require<SceneObject>("Perch");
+        maker.CreateInstance();
+        var player = maker.GetInstance<SkeletonPlayer>()!;
+        Assert.Equal(("idle", 60f), (Playing(player), maker.GetInstance<SampleLamp>()!.Watts));
+
+        // Given again to a copy that is already playing, it changes over at once; a table without it keeps it.
+        maker.ApplyParametersAsHashtable(
+            new System.Collections.Hashtable { ["Animation"] = "fly" },
+            useCachedPropertyInfos: true
+        );
+        maker.ApplyParametersAsHashtable(null, useCachedPropertyInfos: true);
+        Assert.Equal(("fly", "fly"), (Playing(player), player.Animation));
+
+        static string? Playing(SkeletonPlayer player) => player.Tracks.Current(0)?.Animation.Name;
+    }
+
     [Theory]
     [InlineData("/A: {onClick: Dimm}", "'Dim'")]
     [InlineData("/A: {instance: Lamp, with: {wats: 3}}", "'Watts'")]
     [InlineData("/A: {instance: Lamp, with: {watts: many}}", "expected a number")]
     [InlineData("/A: {instance: Hall}", "without end")]
+    [InlineData("/A: {instance: Perch, with: {animation: fyl}}", "unknown Perch animation 'fyl'; did you mean 'fly'?")]
     public void AMistakeIsReportedAtItsLine(string line, string expected)
     {
-        var finding = Assert.Single(content.With("Hall.yaml", $"SampleLamp:\n{line}").Findings());
+        var finding = Assert.Single(
+            content
+                .With("Bird.skeleton.yaml", "animations: {fly: {x: 1}}")
+                .With("Perch.yaml", "SkeletonPlayer: {data: Bird}")
+                .With("Hall.yaml", $"SampleLamp:\n{line}")
+                .Findings()
+        );
 
         Assert.Contains("Hall.yaml:2", finding);
         Assert.Contains(expected, finding);

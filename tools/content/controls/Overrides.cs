@@ -3,6 +3,7 @@ using System.Runtime.CompilerServices;
 using Corvane;
 using CorvaneModules.BriskUi;
 using CorvaneModules.JSON;
+using Orvelind.Engine.Animation;
 using static CorvaneModules.BriskUi.InstantiatorBase;
 
 namespace Orvelind.Tools.Content;
@@ -35,7 +36,10 @@ internal sealed class Overrides
                 info.propertyInfo.SetValue(info.component, Read(entry.Value, info, owner, build));
     }
 
-    /// <summary>Writes the whole record, because a copy has every property reset that the record leaves out.</summary>
+    /// <summary>
+    /// Writes the whole record, because a copy has every property reset that the record leaves out; but for those
+    /// that the copy keeps when left out, such as a skeleton's animation, only what is given.
+    /// </summary>
     public void Store(InstantiatorBase instantiator, ContentBuild build)
     {
         if (TemplateOf(instantiator, build) is not { } template)
@@ -54,8 +58,19 @@ internal sealed class Overrides
         {
             var name = info.propertyInfo.Name;
             if (given.GetValueOrDefault(name) is { Value.IsNull: false } entry)
-                build.Guard(entry.At, () => Put(name, Read(entry.Value, info, instantiator.SceneObject, build)));
-            else if (table.ContainsKey(name) || instantiator.referenceNames.Contains(name))
+                build.Guard(
+                    entry.At,
+                    () =>
+                        Put(
+                            name,
+                            CheckSkeletonName(Read(entry.Value, info, instantiator.SceneObject, build), info, entry)
+                        )
+                );
+            else if (
+                table.ContainsKey(name)
+                || instantiator.referenceNames.Contains(name)
+                || info.attribute.KeptWhenLeftOut
+            )
                 continue;
             else if (info.IsReference || info.propertyInfo.PropertyType == typeof(MethodReference))
                 Put(name, template); // What the template points at lies in the template; the copy keeps its own.
@@ -63,6 +78,27 @@ internal sealed class Overrides
                 Put(name, ValueOnTemplate(info, build));
         }
         instantiator.jsonString = JsonText.Write(table);
+
+        // A name given to the skeletons on the template's root must be one that at least one of them has.
+        object? CheckSkeletonName(object? value, ComponentPropertyInfo info, Entry entry)
+        {
+            if (
+                info.propertyInfo.GetCustomAttribute<SkeletonNameAttribute>() is not { } mark
+                || value is not string { Length: > 0 } name
+            )
+                return value;
+            var known = template
+                .Components.ToArray()
+                .OfType<SkeletonPlayer>()
+                .Select(player => player.Data)
+                .OfType<SkeletonData>()
+                .SelectMany(mark.NamesIn)
+                .Distinct()
+                .ToList();
+            if (known.Count > 0 && !known.Contains(name))
+                build.Report(entry.At.Unknown($"{template.Name} {mark.Kind}", name, known));
+            return value;
+        }
 
         void Put(string name, object? value)
         {

@@ -84,10 +84,14 @@ public abstract partial class InstantiatorBase
             info.Set(new MethodReference(reference as SceneObject, (given ?? attribute.DefaultValue) as string));
         else if (info.IsReference)
             info.Set(Resolve(reference, type));
+        else if (given == null && attribute.KeptWhenLeftOut)
+            return;
         else if (given == null)
             info.Set(attribute.DefaultValue ?? (type == typeof(string) ? "" : null));
         else if (info.IsLocalized)
             info.Set(TextOf(given) is { Length: > 0 } text ? L.Get(text) : "");
+        else if (type == typeof(string))
+            info.Set(TextOf(given));
         else if (!OverrideText.SetPropertyFromString(component, property, TextOf(given)))
             info.Set(JsonSerializer.HashtableToObject(type, given as Hashtable));
     }
@@ -116,9 +120,13 @@ public abstract partial class InstantiatorBase
             BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
         List<(PropertyInfo Property, SerializeProperty)> found = [];
         for (var type = componentType; type != null; type = type.BaseType)
+        {
             foreach (var property in type.GetProperties(Declared).OrderBy(property => property.MetadataToken))
                 if (property.CanWrite && property.GetCustomAttribute<SerializeProperty>() is { } mark)
                     found.Add((property, mark));
+            foreach (var (name, mark) in MarkedHere.GetValueOrDefault(type, []))
+                found.Add((type.GetProperty(name, Declared)!, mark));
+        }
         return [.. found.DistinctBy(entry => entry.Property.Name)];
     }
 
@@ -136,7 +144,7 @@ public abstract partial class InstantiatorBase
             propertyInfo.PropertyType == typeof(Transform)
             || propertyInfo.PropertyType.IsAssignableTo(typeof(EngineObject));
 
-        internal void Set(object? value) => propertyInfo.SetValue(component, value);
+        internal void Set(object? value) => attribute.Set(propertyInfo, component, value);
     }
 
     /// <summary>Lets an instantiator set a property. The content build reads it on the inert template for its default.</summary>
@@ -144,6 +152,12 @@ public abstract partial class InstantiatorBase
     public class SerializeProperty(object? defaultValue = null) : Attribute
     {
         public object? DefaultValue => defaultValue;
+
+        /// <summary>Whether a record that leaves the property out keeps the copy's own value, rather than the default.</summary>
+        public virtual bool KeptWhenLeftOut => false;
+
+        internal virtual void Set(PropertyInfo property, Component component, object? value) =>
+            property.SetValue(component, value);
     }
 
     /// <summary>An overridable text, which is translated before it is set.</summary>
