@@ -24,13 +24,32 @@ public sealed class TargetAttackedPieceCreatorSystem(IRandom random, IGravitySys
         if (!HasQueuedAttacks)
             return;
         attackerPriorityList.Clear();
-        var sorted = attackHits
-            .OrderByDescending(hit => hit.BoardPosition.Y)
-            .ThenByDescending(hit => hit.BoardPosition.X);
-        foreach (var (index, hit) in sorted.Index())
-            CreatePieceFor(hit, GroupPriorityByAttacker ? PriorityOf(hit.Attacker) : index);
+        // Sorted where they lie, in a plain loop: a query over these structs compiled code of its own, dozens of
+        // methods, in the frame of the first attack that leaves pieces. Hits that the new pieces bring are dropped.
+        var count = attackHits.Count;
+        SortFromTopRight(attackHits);
+        for (var index = 0; index < count; index++)
+            CreatePieceFor(attackHits[index], GroupPriorityByAttacker ? PriorityOf(attackHits[index].Attacker) : index);
         attackHits.Clear();
     }
+
+    /// <summary>Higher rows first, and within a row the right first; hits in one cell keep the order they came in.</summary>
+    private static void SortFromTopRight(List<AttackHit> hits)
+    {
+        for (var i = 1; i < hits.Count; i++)
+        {
+            var hit = hits[i];
+            var j = i - 1;
+            for (; j >= 0 && FiresBefore(hit, hits[j]); j--)
+                hits[j + 1] = hits[j];
+            hits[j + 1] = hit;
+        }
+    }
+
+    private static bool FiresBefore(AttackHit one, AttackHit other) =>
+        one.BoardPosition.Y != other.BoardPosition.Y
+            ? one.BoardPosition.Y > other.BoardPosition.Y
+            : one.BoardPosition.X > other.BoardPosition.X;
 
     public override void WorldCleared() => attackHits.Clear();
 
