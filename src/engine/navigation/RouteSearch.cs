@@ -18,15 +18,23 @@ internal sealed class RouteSearch(NavigationFloor floor, int areaMask, float[] a
         new(1, -1),
     ];
 
+    // Fields rather than locals, so that the code warmer finds these collections of structs and compiles their code
+    // ahead: the first route of the day otherwise compiled some seventy methods of theirs in its frame.
+    private readonly Dictionary<Vector2Int, (float Cost, Vector2Int From)> reached = [];
+    private readonly PriorityQueue<(Vector2Int Cell, float Cost), float> open = new();
+    private readonly List<(Vector2 Point, float Cost)> trail = [];
+
     public List<Vector2>? Find(Vector2 start, Vector2 goal)
     {
         var (first, last) = (floor.CellAt(start), floor.CellAt(goal));
-        var reached = new Dictionary<Vector2Int, (float Cost, Vector2Int From)> { [first] = (0f, first) };
-        var open = new PriorityQueue<(Vector2Int Cell, float Cost), float>([((first, 0f), 0f)]);
+        reached.Clear();
+        reached[first] = (0f, first);
+        open.Clear();
+        open.Enqueue((first, 0f), 0f);
         while (open.TryDequeue(out var visit, out _))
         {
             if (visit.Cell == last)
-                return Straighten(Trace(reached, first, last, start, goal));
+                return Straighten(Trace(first, last, start, goal));
             if (visit.Cost > reached[visit.Cell].Cost)
                 continue;
             foreach (var step in Steps)
@@ -56,15 +64,10 @@ internal sealed class RouteSearch(NavigationFloor floor, int areaMask, float[] a
             : CostAt(from + step) * ((Vector2)step).Length() * floor.Settings.CellSize;
     }
 
-    private List<(Vector2 Point, float Cost)> Trace(
-        Dictionary<Vector2Int, (float Cost, Vector2Int From)> reached,
-        Vector2Int first,
-        Vector2Int last,
-        Vector2 start,
-        Vector2 goal
-    )
+    private List<(Vector2 Point, float Cost)> Trace(Vector2Int first, Vector2Int last, Vector2 start, Vector2 goal)
     {
-        List<(Vector2, float)> trail = [(goal, reached[last].Cost)];
+        trail.Clear();
+        trail.Add((goal, reached[last].Cost));
         for (var cell = reached[last].From; cell != first; cell = reached[cell].From)
             trail.Add((floor.CenterOf(cell), reached[cell].Cost));
         trail.Add((start, 0f));

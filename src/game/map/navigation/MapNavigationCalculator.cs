@@ -43,12 +43,17 @@ public sealed class MapNavigationCalculator(PathFindingSetUp setUp) : IMapNaviga
             return corners;
 
         List<Vector2> path = [];
-        foreach (var (from, to) in Legs(corners).Where(leg => Vector2.Distance(leg.From, leg.To) >= ShortestLeg))
-        foreach (var step in CalculateIsometricWaypoints(from, to))
+        for (var leg = 1; leg < corners.Count; leg++)
         {
-            if (path is [.., var last] && Vector2.Distance(last, step) < ShortestLeg)
-                path.RemoveAt(path.Count - 1);
-            path.Add(step);
+            var (from, to) = (corners[leg - 1], corners[leg]);
+            if (Vector2.Distance(from, to) < ShortestLeg)
+                continue;
+            foreach (var step in CalculateIsometricWaypoints(from, to))
+            {
+                if (path is [.., var last] && Vector2.Distance(last, step) < ShortestLeg)
+                    path.RemoveAt(path.Count - 1);
+                path.Add(step);
+            }
         }
         return path;
     }
@@ -68,10 +73,14 @@ public sealed class MapNavigationCalculator(PathFindingSetUp setUp) : IMapNaviga
         var corners =
             (disablePathfinding ? null : Navigator.FindRoute(start, destination, navigationLayerHeight))
             ?? [start, destination];
-        var totalLength = Legs(corners).Sum(leg => Vector2.Distance(leg.From, leg.To));
+        // The legs in plain loops: queries over the corners compiled code of their own in the first walk's frame.
+        var totalLength = 0f;
+        for (var leg = 1; leg < corners.Count; leg++)
+            totalLength += Vector2.Distance(corners[leg - 1], corners[leg]);
         var travelled = 0f;
-        foreach (var (from, to) in Legs(corners))
+        for (var leg = 1; leg < corners.Count; leg++)
         {
+            var (from, to) = (corners[leg - 1], corners[leg]);
             var distance = Vector2.Distance(from, to);
             for (var along = 0f; along < distance; along += speed() * Time.Delta)
             {
@@ -96,8 +105,6 @@ public sealed class MapNavigationCalculator(PathFindingSetUp setUp) : IMapNaviga
         foundPosition = edge ?? position;
         return edge != null;
     }
-
-    private static IEnumerable<(Vector2 From, Vector2 To)> Legs(List<Vector2> corners) => corners.Zip(corners.Skip(1));
 
     private List<Vector2> CalculateIsometricWaypoints(Vector2 start, Vector2 target)
     {
