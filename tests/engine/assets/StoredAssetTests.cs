@@ -50,6 +50,65 @@ public sealed class StoredAssetTests
         Assert.Equal(0, loaded.Scratch);
     }
 
+    [Fact]
+    public void EnumsComeBackAsThemselvesWhateverTheirNumber()
+    {
+        var signal = new Signal
+        {
+            Side = Side.Right,
+            Shade = Shade.Dark,
+            Reach = Reach.Far | Reach.Wide,
+            Sides = [Side.Right, Side.Left, (Side)7],
+            Shades = [Shade.Dark, Shade.Light],
+            Pair = (Side.Right, Shade.Dark),
+        };
+
+        var archive = Archive.Pack(
+            "",
+            [("Signal", StoredTypes.NameOf(typeof(Signal)), AssetWriter.Write(signal, _ => null))]
+        );
+        var bundle = Bundle.FromBytes(archive);
+        var loaded = bundle.Load<Signal>("Signal")!;
+        bundle.Unload(destroyLoaded: false);
+
+        Assert.Equal(
+            (Side.Right, Shade.Dark, Reach.Far | Reach.Wide, (Side.Right, Shade.Dark)),
+            (loaded.Side, loaded.Shade, loaded.Reach, loaded.Pair)
+        );
+        Assert.Equal(signal.Sides, loaded.Sides);
+        Assert.Equal(signal.Shades, loaded.Shades);
+    }
+
+    private enum Side
+    {
+        Left = 1,
+        Right = -2,
+    }
+
+    private enum Shade : byte
+    {
+        Light = 3,
+        Dark = 250,
+    }
+
+    [Flags]
+    private enum Reach : long
+    {
+        Near = 1,
+        Far = 1L << 40,
+        Wide = 1L << 62,
+    }
+
+    private sealed class Signal : Asset
+    {
+        public Side Side;
+        public Shade Shade;
+        public Reach Reach;
+        public Side[] Sides = [];
+        public List<Shade> Shades = [];
+        public (Side Side, Shade Shade) Pair;
+    }
+
     private sealed record Joint(string Name, Joint? Parent);
 
     private sealed class Rig(IReadOnlyList<Joint> joints) : Asset

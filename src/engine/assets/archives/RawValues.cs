@@ -14,16 +14,37 @@ internal abstract class RawValues
     protected abstract bool IsPlain { get; }
 
     /// <summary>Null for a type that has to be stored field by field.</summary>
+    /// <remarks>
+    /// An enum goes as its underlying number, in the same bytes: code made for each enum's own type was compiled on
+    /// the game's thread in the frame that first read one of its fields.
+    /// </remarks>
     public static RawValues? For(Type type) =>
         Known.GetOrAdd(
             type,
             static type =>
-                type.IsValueType
+                type.IsEnum ? new EnumValues(type, For(Enum.GetUnderlyingType(type))!)
+                : type.IsValueType
                 && Nullable.GetUnderlyingType(type) == null
                 && Activator.CreateInstance(typeof(Of<>).MakeGenericType(type)) is RawValues { IsPlain: true } raw
                     ? raw
-                    : null
+                : null
         );
+
+    /// <summary>
+    /// Has the code that reads the type's stored structs compiled now, on the calling thread, rather than in the frame
+    /// that first reads one: each struct has code of its own, made for it.
+    /// </summary>
+    public static void Prepare(Type type)
+    {
+        if (!type.IsAssignableTo(typeof(EngineObject)) || type.ContainsGenericParameters)
+            return;
+        foreach (var field in StoredTypes.FieldsOf(type).Values)
+        {
+            var stored = field.FieldType.IsArray ? field.FieldType.GetElementType()! : field.FieldType;
+            if (stored.IsValueType && !stored.IsEnum && !stored.IsPrimitive && For(stored) is { } raw)
+                raw.Read(new MemoryStream(new byte[raw.Size]));
+        }
+    }
 
     public Span<byte> BytesOf(Array array) =>
         MemoryMarshal.CreateSpan(ref MemoryMarshal.GetArrayDataReference(array), array.Length * Size);
@@ -31,6 +52,18 @@ internal abstract class RawValues
     public abstract object Read(Stream stream);
 
     public abstract void Write(Stream stream, object value);
+
+    private sealed class EnumValues(Type type, RawValues number) : RawValues
+    {
+        public override int Size => number.Size;
+
+        protected override bool IsPlain => true;
+
+        public override object Read(Stream stream) => Enum.ToObject(type, number.Read(stream));
+
+        // A boxed enum unboxes as its underlying number.
+        public override void Write(Stream stream, object value) => number.Write(stream, value);
+    }
 
     private sealed class Of<T> : RawValues
         where T : struct
