@@ -128,6 +128,12 @@ public static class CodeWarmer
         WarmGenericBases(type);
         WarmGenericFields(type);
         RecordCopier.WarmComponent(type);
+        try
+        {
+            Archives.RawValues.Prepare(type);
+        }
+        // What cannot be readied now is made, or fails, where the archive first reads it.
+        catch (Exception) { }
         foreach (var warm in typeWarmers)
         {
             if (isWarmer)
@@ -203,6 +209,14 @@ public static class CodeWarmer
     {
         if (!argument.IsValueType || argument.ContainsGenericParameters || !WarmedInstantiations.TryAdd(argument, true))
             return;
+        // A tuple or another generic struct has code of its own for its arguments: its constructor, hash and equality.
+        if (argument.IsConstructedGenericType)
+        {
+            foreach (var method in MethodsOf(argument))
+                Warm(method);
+            foreach (var inner in argument.GenericTypeArguments)
+                WarmComparers(inner);
+        }
         foreach (var comparer in new[] { typeof(EqualityComparer<>), typeof(Comparer<>) })
         {
             try

@@ -72,18 +72,28 @@ public sealed class CloudRequestResultHandler(IErrorMessages errorMessages, INon
         ("/team/v1/update", ReturnCode.InvalidOrMissingDataInBody),
     ];
 
-    private static readonly HashSet<(string Endpoint, ReturnCode Code, string ErrorInfo)> TeamRefusals =
-    [
-        .. new[] { "/team/v1/join", "/team/v1/join/request" }.SelectMany(endpoint =>
-            new[]
-            {
-                "Team is full",
-                "Team level requirement not met",
-                "Profile joined too many teams",
-                "A request to join this team was already made",
-            }.Select(text => (endpoint, ReturnCode.NotAllowedOperation, text))
-        ),
-    ];
+    private static readonly HashSet<(string Endpoint, ReturnCode Code, string ErrorInfo)> TeamRefusals = NotAllowed(
+        ["/team/v1/join", "/team/v1/join/request"],
+        [
+            "Team is full",
+            "Team level requirement not met",
+            "Profile joined too many teams",
+            "A request to join this team was already made",
+        ]
+    );
+
+    // Plain loops: a query over these tuples compiled code of its own in the frame of the game's first reply.
+    private static HashSet<(string Endpoint, ReturnCode Code, string ErrorInfo)> NotAllowed(
+        string[] endpoints,
+        string[] errors
+    )
+    {
+        HashSet<(string, ReturnCode, string)> set = [];
+        foreach (var endpoint in endpoints)
+        foreach (var error in errors)
+            set.Add((endpoint, ReturnCode.NotAllowedOperation, error));
+        return set;
+    }
 
     private static readonly HashSet<(string Endpoint, ReturnCode Code, string ErrorInfo)> Races =
     [
