@@ -58,7 +58,11 @@ internal sealed partial class Stage12MapHooks(
             storyAndMap.NextLevelProvider
         );
 
-        _ = new LevelStartPreparer(mapSystem.MainMapStateFactory, storyAndMap.NextLevelProvider);
+        _ = new LevelStartPreparer(
+            mapSystem.MainMapStateFactory,
+            storyAndMap.NextLevelProvider,
+            Result<IFullScreenManager>()
+        );
         _ = new LevelCompletedPreparer(new CorvaneModules.MainLevels.AssetModel(), Result<IFullScreenManager>());
         _ = new EffectPoolPreloader(
             (EffectPool)Result<IEffectPool>(),

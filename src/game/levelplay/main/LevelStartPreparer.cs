@@ -1,5 +1,6 @@
 using CorvaneModules.ComponentLifecycle;
 using CorvaneModules.PuzzleCore.LevelPlaying;
+using CorvaneModules.PuzzleGames.GameCore;
 using ECS;
 using Match3.Logic;
 using Moravel.Map;
@@ -15,7 +16,9 @@ namespace CorvaneModules.MainLevels;
 /// code, pools and glyphs ready. The view's rehearsal copy is made a pass before it is activated, inactive in between.
 /// One step a pass of the garden's idle hooks from the second on, once the code warmer has finished (it would compete
 /// with the steps for the processors, and leave them methods to compile on the game's thread), all of them again each
-/// time the garden comes back; a step whose work is done already costs nothing.
+/// time the garden comes back; a step whose work is done already costs nothing. The level's file and the catalogue are
+/// also loaded behind the cover of the change into the garden: a player who taps Play as soon as the garden's first
+/// popups have closed, before its second idle pass, had both read in the frame of the tap (about 30 ms).
 /// </summary>
 public sealed class LevelStartPreparer
 {
@@ -35,13 +38,18 @@ public sealed class LevelStartPreparer
     private SceneObject? copiedTemplate;
     private SceneObject? viewRehearsal;
 
-    public LevelStartPreparer(IMainMapStateFactory mainMapStateFactory, INextLevelProxyProvider nextLevelProvider)
+    public LevelStartPreparer(
+        IMainMapStateFactory mainMapStateFactory,
+        INextLevelProxyProvider nextLevelProvider,
+        IFullScreenManager fullScreens
+    )
     {
         this.nextLevelProvider = nextLevelProvider;
         steps = [LoadNextLevel, LoadPieces, RehearseGoals, CopyViewForRehearsal, RehearseView, CopyView];
         // Nothing is readied before the garden is first on the screen.
         nextStep = steps.Length;
         mainMapStateFactory.StateCreated += HandleStateCreated;
+        fullScreens.MidChange.Register(LoadBeforeGarden);
     }
 
     /// <summary>Whether every step has run since the garden last became ready.</summary>
@@ -60,6 +68,17 @@ public sealed class LevelStartPreparer
             nextStep++;
         else if (nextStep < steps.Length && CodeWarmer.IsIdle)
             RunStep(steps[nextStep++]);
+        return NothingToRun;
+    }
+
+    /// <summary>Reads the level's file and the catalogue while the screen is covered, in the frames that build the garden.</summary>
+    private IEnumerator LoadBeforeGarden(ChangeInfo change)
+    {
+        if (change.NextOwner is IMainMapState)
+        {
+            RunStep(LoadNextLevel);
+            RunStep(LoadPieces);
+        }
         return NothingToRun;
     }
 

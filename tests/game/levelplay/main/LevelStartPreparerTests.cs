@@ -3,6 +3,8 @@ using CorvaneModules.ComponentLifecycle;
 using CorvaneModules.GameCore.PlayLevel;
 using CorvaneModules.MainLevels;
 using CorvaneModules.PuzzleCore.LevelPlaying;
+using CorvaneModules.PuzzleCore.LevelPlaying.Tests;
+using CorvaneModules.PuzzleGames.GameCore;
 
 namespace Orvelind.Game.Tests;
 
@@ -12,13 +14,14 @@ public sealed class LevelStartPreparerTests : IDisposable
     private readonly ViewRig rig = new();
     private readonly RestingMapStateFactory factory = new();
     private readonly RestingMapState state = new();
+    private readonly FullScreenManager screens = new(new DipToBlackFullScreenTransition());
 
     public void Dispose() => rig.Dispose();
 
     [Fact]
     public void OnlyACopyOfTheViewIsLeftWaitingUnbornAndTheModulesHearOfTheViewAlone()
     {
-        var preparer = new LevelStartPreparer(factory, new NoLevel());
+        var preparer = new LevelStartPreparer(factory, new NoLevel(), screens);
         factory.Create(state);
         var template = Resources.Require<LevelStartView>(AssetFactory.LevelStartViewPath).SceneObject;
         List<SceneObject> heard = [];
@@ -60,7 +63,7 @@ public sealed class LevelStartPreparerTests : IDisposable
     [Fact]
     public void ATemplateReadAgainTakesThePlaceOfTheCopyMadeOfTheOldOne()
     {
-        var preparer = new LevelStartPreparer(factory, new NoLevel());
+        var preparer = new LevelStartPreparer(factory, new NoLevel(), screens);
         factory.Create(state);
         var old = Resources.Require<LevelStartView>(AssetFactory.LevelStartViewPath).SceneObject;
         ReadyAll(preparer);
@@ -77,6 +80,28 @@ public sealed class LevelStartPreparerTests : IDisposable
         Assert.Single(SceneLoop.Roots, root => !root.ActiveSelf);
     }
 
+    /// <summary>
+    /// A player who taps Play as soon as the garden's popups have closed meets the level before the garden's idle
+    /// passes have readied it, so its file is read while the change into the garden covers the screen.
+    /// </summary>
+    [Fact]
+    public void TheChangeIntoTheGardenAloneReadsTheNextLevelsFileBehindItsCover()
+    {
+        var levels = new TestLevels();
+        var next = levels.Main.LevelStubs[1];
+        _ = new LevelStartPreparer(factory, new Next(levels[1]), screens);
+        factory.Create(state);
+
+        ChangeTo(System.Reflection.DispatchProxy.Create<ICorePlayFlow, Match3.Visuals.Tests.EffectTests.Unanswered>());
+        Assert.False(next.IsLoaded);
+        ChangeTo(state);
+        Assert.True(next.IsLoaded);
+        Assert.False(levels.Main.LevelStubs[0].IsLoaded);
+
+        void ChangeTo(IFullScreenOwner owner) =>
+            new Fiber(screens.MidChange.InvokeAll(new ChangeInfo(null, owner))).StepUntilTerminated();
+    }
+
     private void ReadyAll(LevelStartPreparer preparer)
     {
         state.BecomeReady();
@@ -89,5 +114,10 @@ public sealed class LevelStartPreparerTests : IDisposable
     private sealed class NoLevel : INextLevelProxyProvider
     {
         public LevelProxy GetNextLevelProxy() => LevelProxy.Invalid;
+    }
+
+    private sealed class Next(LevelProxy level) : INextLevelProxyProvider
+    {
+        public LevelProxy GetNextLevelProxy() => level;
     }
 }
