@@ -107,10 +107,16 @@ public partial class UILabel
     private Color BottomColor => mGradient ? Faded(mGradientColorEnd) : Color;
 
     // The outline's width as a share of the font size, where its glyphs are thickened ones: those of a round outline.
-    private float OutlineThickness =>
-        mEffectStyle is Effect.Outline or Effect.ShadowAndOutline && strokeSize.X == strokeSize.Y
-            ? strokeSize.X / 100
-            : 0;
+    private float OutlineThickness => ThicknessOf(mEffectStyle, strokeSize);
+
+    // The outline's width that the label will have once it is made, when its style is applied.
+    private float StyledOutlineThickness =>
+        mFont != null && mFontStyle is { } style
+            ? ThicknessOf((Effect)style.effect, style.strokeSize)
+            : OutlineThickness;
+
+    private static float ThicknessOf(Effect effect, Vector2 stroke) =>
+        effect is Effect.Outline or Effect.ShadowAndOutline && stroke.X == stroke.Y ? stroke.X / 100 : 0;
 
     public override bool UpdateGeometryColorsOnly(Mesh m, List<Color> buffer)
     {

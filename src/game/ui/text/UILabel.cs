@@ -243,21 +243,39 @@ public partial class UILabel : UIWidget, IShownText
     /// Starts drawing, on other threads, the glyphs that the next fill will most likely ask for: those of the text at
     /// the largest size that it may be fitted at, which it mostly is.
     /// </summary>
-    private void DrawGlyphsAhead()
+    private void DrawGlyphsAhead() => DrawGlyphsAhead(mText, OutlineThickness);
+
+    /// <summary>
+    /// Starts drawing, on other threads, the glyphs of the texts that the labels of a template, or of an inactive copy
+    /// of it, were authored with, as they will be translated when a copy is made: for a view readied over the frames
+    /// before it shows, whose labels then only pack glyphs that are drawn already into the font's texture, in the order
+    /// that they ask, as they would without. A text that the view is given later has its glyphs drawn as it is given.
+    /// </summary>
+    public static void DrawAuthoredGlyphsAhead(SceneObject tree)
     {
-        if (mFont is not { IsValid: true } || mText.Length == 0)
+        foreach (var label in tree.GetAllInChildren<UILabel>(includeInactive: true))
+            label.DrawGlyphsAhead(
+                !label.mDontLocalize && Localizer is { } localize && label.mText.Length > 0
+                    ? localize(label.mText)
+                    : label.mText,
+                label.StyledOutlineThickness
+            );
+    }
+
+    private void DrawGlyphsAhead(string shown, float thickness)
+    {
+        if (mFont is not { IsValid: true } || shown.Length == 0)
             return;
         var options = MakeOptions();
-        var shown = mText;
         if (GrowsWithText)
         {
-            mFont.DrawGlyphsAhead(shown, mTextHeight, options.pixelsPerUnit, OutlineThickness);
+            mFont.DrawGlyphsAhead(shown, mTextHeight, options.pixelsPerUnit, thickness);
             return;
         }
         if (mEncoding)
             mFont.ConvertSpriteEncodingToUnicode(ref shown);
         var largest = Math.Min(mTextHeight > 0 ? mTextHeight : UIFont.MAX_FONT_SIZE, options.rect.Height);
-        mFont.DrawGlyphsAhead(shown, largest, options.pixelsPerUnit, OutlineThickness);
+        mFont.DrawGlyphsAhead(shown, largest, options.pixelsPerUnit, thickness);
     }
 
     public void HandleDynamicTextureRebuilt(DynamicFont rebuilt) => MarkAsChangedDeferred(this);

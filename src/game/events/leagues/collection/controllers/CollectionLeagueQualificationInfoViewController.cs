@@ -14,8 +14,8 @@ public sealed class CollectionLeagueQualificationInfoViewController(
     : LeagueQualificationInfoViewControllerBase<CollectionLeagueMetaData>(infoViewModel),
         ICollectionLeagueQualificationInfoViewController
 {
-    protected override CollectionLeagueQualificationInfoView CreateView() =>
-        assets.CreateCollectionLeagueQualificationInfoView();
+    protected override CollectionLeagueQualificationInfoView ViewTemplate =>
+        assets.GetCollectionLeagueQualificationInfoView();
 
     protected override CollectionLeagueMetaData? MetaData => activation.GetMetaData();
 }

@@ -24,8 +24,7 @@ public sealed class CollectionLeagueQualificationViewController(
     >(viewPresenter, game, parts, shownProgressInfo),
         ICollectionLeagueQualificationViewController
 {
-    protected override CollectionLeagueQualificationView CreateView() =>
-        assets.CreateCollectionLeagueQualificationView();
+    protected override CollectionLeagueQualificationView ViewTemplate => assets.GetCollectionLeagueQualificationView();
 
     protected override void Qualified(int pendingProgress) => analytics.SendQualified(pendingProgress);
 }

@@ -16,8 +16,8 @@ public interface IAssetModel
 
     CollectionLeagueMapView CreateCollectionLeagueMapView() => Create<CollectionLeagueMapView>(AssetModel.MapView);
 
-    CollectionLeagueQualificationView CreateCollectionLeagueQualificationView() =>
-        Create<CollectionLeagueQualificationView>(AssetModel.QualificationView);
+    CollectionLeagueQualificationView GetCollectionLeagueQualificationView() =>
+        GetTemplate<CollectionLeagueQualificationView>(AssetModel.QualificationView);
 
     CollectionLeagueMapButton GetCollectionLeagueMapButton() =>
         GetTemplate<CollectionLeagueMapButton>(AssetModel.MapButton);
@@ -36,6 +36,9 @@ public interface IAssetModel
 
     CollectionLeagueQualificationInfoView CreateCollectionLeagueQualificationInfoView() =>
         Create<CollectionLeagueQualificationInfoView>(AssetModel.QualificationInfoView);
+
+    CollectionLeagueQualificationInfoView GetCollectionLeagueQualificationInfoView() =>
+        GetTemplate<CollectionLeagueQualificationInfoView>(AssetModel.QualificationInfoView);
 
     CollectionLeagueTournamentInfoView CreateCollectionLeagueTournamentInfoView() =>
         Create<CollectionLeagueTournamentInfoView>(AssetModel.TournamentInfoView);

@@ -5,7 +5,10 @@ using CorvaneModules.MainLevels;
 namespace CorvaneModules.Tournaments;
 
 /// <inheritdoc cref="ILeagueQualificationViewController"/>
-/// <remarks>A league supplies its view: how it is made, and what its buttons open.</remarks>
+/// <remarks>A league supplies its view: its template, and what its buttons open. The view is readied over the two
+/// frames before it shows, with input off (<see cref="ViewReadying"/>): the one-life league's opened in the garden's
+/// rest as the league started, and its reading, making and the glyphs of its texts in one frame were among the slowest
+/// frames of a day with the events running.</remarks>
 /// <typeparam name="TView">The league's qualification view.</typeparam>
 /// <typeparam name="TParams">What the view shows.</typeparam>
 /// <typeparam name="TExtension">The view's extension.</typeparam>
@@ -36,8 +39,8 @@ public abstract class LeagueQualificationViewControllerBase<TView, TParams, TExt
 
     protected LeagueMetaData? MetaData => activation.GetMetaData();
 
-    /// <summary>A fresh copy of the league's view.</summary>
-    protected abstract TView CreateView();
+    /// <summary>The league's view as its content has it; a copy is shown.</summary>
+    protected abstract TView ViewTemplate { get; }
 
     /// <summary>Once the view shows: what else its buttons do.</summary>
     protected virtual void Shown(TView view) { }
@@ -51,6 +54,7 @@ public abstract class LeagueQualificationViewControllerBase<TView, TParams, TExt
     {
         if (activation.GetMetaData() is not { } metaData)
             yield break;
+        yield return UICamera.WithInputOff(ViewReadying.Ready(() => ViewTemplate));
         var start = shownProgressInfo.LastShownQualificationProgress;
         var end = progression.GetQualifyingGoalProgress();
         // The next opening starts from here, even when this one closes before its bar has moved.
@@ -58,21 +62,28 @@ public abstract class LeagueQualificationViewControllerBase<TView, TParams, TExt
         var required = metaData.QualifyingGoalAmount;
         var qualified = end >= required;
         var playChosen = false;
-        var view = CreateView();
-        var state = viewPresenter.ShowViewInstance(view);
-        view.Initialize(
-            new TParams
-            {
-                StartingProgress = start,
-                RequiredProgress = required,
-                HasQualified = qualified,
-                TimeHasEnded = activation.TournamentShouldEnd,
-                MetaData = (TMeta)metaData,
-                TextProvider = textProvider,
-                QualificationRewards = progression.GetQualificationRewards(),
-                InventoryDisplayHelper = inventoryDisplayHelper,
-            }
-        );
+        TView view;
+        UIViewManager.IUIViewStateGeneric<TView> state;
+        // Its labels are made with the template's texts and given the goal's as it is initialized: each is filled
+        // once, with the text that it shows.
+        using (UIWidget.HoldFills())
+        {
+            view = Template.Copy(ViewTemplate);
+            state = viewPresenter.ShowViewInstance(view);
+            view.Initialize(
+                new TParams
+                {
+                    StartingProgress = start,
+                    RequiredProgress = required,
+                    HasQualified = qualified,
+                    TimeHasEnded = activation.TournamentShouldEnd,
+                    MetaData = (TMeta)metaData,
+                    TextProvider = textProvider,
+                    QualificationRewards = progression.GetQualificationRewards(),
+                    InventoryDisplayHelper = inventoryDisplayHelper,
+                }
+            );
+        }
         Shown(view);
         if (!qualified)
             view.PlayClicked += () => playChosen = true;

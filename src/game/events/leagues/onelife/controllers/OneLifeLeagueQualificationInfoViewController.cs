@@ -14,8 +14,8 @@ public sealed class OneLifeLeagueQualificationInfoViewController(
     : LeagueQualificationInfoViewControllerBase<OneLifeLeagueMetaData>(infoViewModel),
         IOneLifeLeagueQualificationInfoViewController
 {
-    protected override OneLifeLeagueQualificationInfoView CreateView() =>
-        assets.CreateOneLifeLeagueQualificationInfoView();
+    protected override OneLifeLeagueQualificationInfoView ViewTemplate =>
+        assets.GetOneLifeLeagueQualificationInfoView();
 
     protected override OneLifeLeagueMetaData? MetaData => activation.GetMetaData();
 }

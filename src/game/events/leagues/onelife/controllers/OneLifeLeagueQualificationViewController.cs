@@ -23,7 +23,7 @@ public sealed class OneLifeLeagueQualificationViewController(
     >(viewPresenter, game, parts, shownProgressInfo),
         IOneLifeLeagueQualificationViewController
 {
-    protected override OneLifeLeagueQualificationView CreateView() => assets.CreateOneLifeLeagueQualificationView();
+    protected override OneLifeLeagueQualificationView ViewTemplate => assets.GetOneLifeLeagueQualificationView();
 
     protected override void Shown(OneLifeLeagueQualificationView view) => view.InfoClicked += ShowInfoView;
 

@@ -19,11 +19,14 @@ public interface IAssetModel
     OneLifeLeagueLevelCompleteView CreateOneLifeLeagueLevelCompleteView() =>
         Create<OneLifeLeagueLevelCompleteView>(AssetModel.LevelCompleteView);
 
-    OneLifeLeagueQualificationView CreateOneLifeLeagueQualificationView() =>
-        Create<OneLifeLeagueQualificationView>(AssetModel.QualificationView);
+    OneLifeLeagueQualificationView GetOneLifeLeagueQualificationView() =>
+        GetTemplate<OneLifeLeagueQualificationView>(AssetModel.QualificationView);
 
     OneLifeLeagueQualificationInfoView CreateOneLifeLeagueQualificationInfoView() =>
         Create<OneLifeLeagueQualificationInfoView>(AssetModel.QualificationInfoView);
+
+    OneLifeLeagueQualificationInfoView GetOneLifeLeagueQualificationInfoView() =>
+        GetTemplate<OneLifeLeagueQualificationInfoView>(AssetModel.QualificationInfoView);
 
     OneLifeLeagueTournamentInfoView CreateOneLifeLeagueTournamentInfoView() =>
         Create<OneLifeLeagueTournamentInfoView>(AssetModel.TournamentInfoView);

@@ -1,4 +1,5 @@
 using CorvaneModules.AssetModels;
+using CorvaneModules.BriskUi;
 
 namespace CorvaneModules.AttemptsTournament;
 
@@ -8,7 +9,8 @@ public interface IAttemptsTournamentAssetBundleModel
 {
     IAttemptsTournamentInfoView CreateAttemptsTournamentInfoView();
 
-    /// <summary>Reads the info view's template out of the bundle now, so that a later frame only copies it.</summary>
+    /// <summary>Reads the info view's template out of the bundle now, so that a later frame only copies it, and starts
+    /// drawing the glyphs of its texts.</summary>
     void LoadAttemptsTournamentInfoView();
 
     /// <summary>Copies the info view now, inactive, for the next <see cref="CreateAttemptsTournamentInfoView"/>.</summary>
@@ -61,9 +63,10 @@ public abstract class AttemptsTournamentBundleAssets
     protected void PrepareCopyImplementing<T>(string name)
         where T : class => Template.PrepareCopy(TemplateImplementing<T>(name));
 
-    /// <summary>Reads the template now, linked, so that a later <see cref="PrepareCopyImplementing{T}"/> only copies it.</summary>
+    /// <summary>Reads the template now, linked, so that a later <see cref="PrepareCopyImplementing{T}"/> only copies it,
+    /// and starts on other threads what its first copy reads by reflection and the glyphs of its authored texts.</summary>
     protected void LoadImplementing<T>(string name)
-        where T : class => TemplateImplementing<T>(name);
+        where T : class => ViewReadying.StartAhead(TemplateImplementing<T>(name));
 
     private SceneObject TemplateImplementing<T>(string name)
         where T : class =>

@@ -5,10 +5,11 @@ namespace CorvaneModules.AttemptsTournament;
 
 /// <summary>
 /// Shows the rules until they are closed; every opening counts as a showing of them. The view is readied over the two
-/// frames before it shows, as a level's start view is: its template read from the bundle in the frame of the call, its
-/// copy made inactive in the next, and the copy activated, filled and shown in the third. It first opens in the garden's
-/// first rest, with every event's lifecycle starting, and the reading and copy in one frame were among the slowest
-/// frames of a day with the events running. Input is off until the view shows, so that no tap reaches the garden beneath.
+/// frames before it shows, as a level's start view is: its template read from the bundle in the frame of the call, with
+/// the glyphs of its texts started on other threads, its copy made inactive in the next, and the copy activated, filled
+/// and shown in the third. It first opens in the garden's first rest, with every event's lifecycle starting, and the
+/// reading and copy in one frame, and then its labels' glyphs drawn as they were made, were among the slowest frames of
+/// a day with the events running. Input is off until the view shows, so that no tap reaches the garden beneath.
 /// </summary>
 public interface IAttemptsTournamentInfoViewController
 {
@@ -32,11 +33,16 @@ public sealed class AttemptsTournamentInfoViewController(
         var assets = assetFactory.Build();
         yield return UICamera.WithInputOff(Ready(assets));
         var points = progression.GetPointsForAttemptsAscending();
-        view = assets.CreateAttemptsTournamentInfoView();
-        view.Initialize([.. points], starsHelper.CanEarnStars);
-        view.CloseClicked += Close;
-        activation.MarkInfoViewAsSeen();
-        viewMediator.ShowViewInstance(view);
+        // Its labels are made with the template's texts and given the points as it is initialized: each is filled
+        // once, with the text that it shows, and packs glyphs drawn while the view was readied.
+        using (UIWidget.HoldFills())
+        {
+            view = assets.CreateAttemptsTournamentInfoView();
+            view.Initialize([.. points], starsHelper.CanEarnStars);
+            view.CloseClicked += Close;
+            activation.MarkInfoViewAsSeen();
+            viewMediator.ShowViewInstance(view);
+        }
         while (!closeClicked && !view.IsClosing)
             yield return null;
     }

@@ -90,6 +90,9 @@ public sealed class LeaderboardList : Component
         this.inserts = [.. (inserts ?? []).OrderBy(insert => insert.InsertAfterRank)];
         var unplaced = new List<Insert>(this.inserts);
         var panel = Panel;
+        // Each row's labels are made with the template's texts and given the entry's as the row is initialized, the
+        // rows in sight as the adding ends: each label is filled once, with the text that it shows.
+        using var fills = UIWidget.HoldFills();
         panel.BeginAdding();
         animatedIndex = -1;
         var centred = -1;

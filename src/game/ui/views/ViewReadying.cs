@@ -1,0 +1,32 @@
+namespace CorvaneModules.BriskUi;
+
+/// <summary>
+/// Readies a view over the two frames before the one that shows it, for a view whose making and showing in one frame
+/// was among the slowest frames of a day's play: its template read in the frame of the call, with what the view's
+/// making reads by reflection and the glyphs of its authored texts started on other threads, and its copy made,
+/// inactive, in the next. The frame that shows it then activates, fills and shows that copy, its labels packing glyphs
+/// that are drawn already. Run with input off (<see cref="UICamera.WithInputOff"/>), as the screen beneath shows its
+/// last frame meanwhile.
+/// </summary>
+public static class ViewReadying
+{
+    /// <summary>Reads the template now and copies it inactive in the next frame, for the next
+    /// <see cref="Template.Copy{T}"/> of it without a parent.</summary>
+    public static IEnumerator Ready<T>(Func<T> template)
+        where T : Component
+    {
+        var read = template().SceneObject;
+        StartAhead(read);
+        yield return null;
+        if (read.IsAlive())
+            Template.PrepareCopy(read);
+        yield return null;
+    }
+
+    /// <summary>Starts on other threads what the first copy of a template that has just been read will need.</summary>
+    public static void StartAhead(SceneObject template)
+    {
+        ViewReflection.ReadAhead(template);
+        UILabel.DrawAuthoredGlyphsAhead(template);
+    }
+}
