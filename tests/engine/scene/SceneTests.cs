@@ -71,6 +71,29 @@ public sealed class SceneTests : FreshStaticState
     }
 
     [Fact]
+    public void CopiesMadeAheadOfATemplateShownSeveralTimesAreTakenInOrder()
+    {
+        var template = SceneObject.CreateTemplate("a");
+        Template.PrepareCopies(template, 2);
+        Template.PrepareCopies(template, 2);
+        var prepared = SceneLoop.Roots.ToList();
+        Assert.Equal(2, prepared.Count);
+
+        Assert.Same(prepared[0], Template.Copy(template));
+        Assert.True(Template.HasPreparedCopy(template));
+        Assert.Same(prepared[1], Template.Copy(template));
+        Assert.False(Template.HasPreparedCopy(template));
+        Assert.DoesNotContain(Template.Copy(template), prepared);
+
+        // Dropping them destroys every one that still waits.
+        Template.PrepareCopies(template, 3);
+        var waiting = SceneLoop.Roots.Where(root => !root.ActiveSelf).ToList();
+        Template.DropPreparedCopy(template);
+        Assert.Equal(3, waiting.Count);
+        Assert.All(waiting, spare => Assert.False(spare.IsAlive()));
+    }
+
+    [Fact]
     public void ACopyMadeAheadGoesWithItsOriginalOrWhenDropped()
     {
         var gone = SceneObject.CreateTemplate("gone");

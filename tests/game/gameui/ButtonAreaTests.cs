@@ -66,6 +66,38 @@ public sealed class ButtonAreaTests : FreshStaticState
         );
     }
 
+    [Fact]
+    public void AViewsButtonsAreCopiedAheadOnceForEachRegistrationThatWouldMakeOne()
+    {
+        var shared = Button("Booster");
+        var (alone, shown) = (Button("Badge"), Button("Lives"));
+        List<ButtonAreaButton> created = [];
+        model.RegisterButton("PreGameBoosters", shared, created.Add, null, null);
+        model.RegisterButton("PreGameBoosters", shared, created.Add, null, null);
+        model.RegisterButton("LevelStartFeatures", alone, created.Add, null, null);
+        model.RegisterButton("Lives", shown, created.Add, null, null);
+        Push("Lives");
+        var view = SceneObject.CreateTemplate("View");
+        foreach (var category in (string[])["PreGameBoosters", "LevelStartFeatures", "Lives"])
+        {
+            var area = new SceneObject(category, view.Transform).Add<ButtonArea>();
+            area.Category = category;
+        }
+        created.Clear();
+
+        model.PrepareButtonsFor(view);
+        var spares = SceneLoop.Roots.Where(root => !root.ActiveSelf).ToList();
+        Assert.Equal(["Booster(Clone)", "Booster(Clone)", "Badge(Clone)"], spares.Select(spare => spare.Name));
+
+        // The view's areas take them as it shows; the live button moves into its area instead.
+        var copy = Template.Copy(view);
+        foreach (var area in copy.GetAllInChildren<ButtonArea>())
+            model.PushArea(area);
+        Assert.Equal(spares, created.Take(3).Select(button => button.SceneObject));
+        Assert.Equal(3, created.Count);
+        Assert.All(spares, spare => Assert.True(spare.ActiveInHierarchy));
+    }
+
     private static ButtonAreaButton Button(string id)
     {
         var template = SceneObject.CreateTemplate(id);

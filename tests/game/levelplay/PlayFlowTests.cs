@@ -47,7 +47,7 @@ public sealed class PlayFlowTests : IDisposable
     }
 
     [Fact]
-    public void EachStartViewIsReadiedInThreeFramesWithInputOffAndMadeAndShownInTheFourth()
+    public void EachStartViewIsReadiedInFourFramesWithInputOffAndMadeAndShownInTheFifth()
     {
         rig.Script("lost:1 won:1");
         rig.PlayPresses = 2;
@@ -68,10 +68,12 @@ public sealed class PlayFlowTests : IDisposable
                 "load+reflection, input off",
                 "goals, input off",
                 "copy, input off",
+                "buttons, input off",
                 "create",
                 "load+reflection, input off",
                 "goals, input off",
                 "copy, input off",
+                "buttons, input off",
                 "create",
             ],
             frames

@@ -98,6 +98,8 @@ public sealed class PlayRig : IAssetFactory, ILivesManager, IDisposable
 
     public void CopyLevelStartView() => StartViewSteps.Add("copy");
 
+    public void CopyLevelStartViewButtons() => StartViewSteps.Add("buttons");
+
     public void ReadLevelStartViewReflectionAhead() => StartViewSteps.Add("reflection");
 
     public bool HasUnlimitedLives() => false;

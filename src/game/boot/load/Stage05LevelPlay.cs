@@ -1,4 +1,5 @@
 using Code.GameUI;
+using Corvane.GameCore.ButtonArea;
 using CorvaneModules.Analytics.Interfaces;
 using CorvaneModules.AppCenterCrashes;
 using CorvaneModules.BriskUi;
@@ -61,7 +62,8 @@ internal sealed partial class Stage05LevelPlay(Boot boot, Stage03SharedFactories
             Result<IUIViewManager>(),
             Boot.LifeCycleEvents,
             Result<ICrashReporter>(),
-            Result<IDeviceTier>()
+            Result<IDeviceTier>(),
+            Result<IButtonAreaModel>()
         ).Build();
         var playFlowEvents = levelPlaying.PlayFlowEvents;
         levelPlaying.UncompletedLevelAttempts.Register(Result<IUncompletedLevelAttemptsObserver>());

@@ -87,6 +87,18 @@ public sealed class ButtonAreaModel : IButtonAreaModel
         pushedAreas.Add(buttonArea);
     }
 
+    public void PrepareButtonsFor(SceneObject viewTemplate)
+    {
+        var areas = viewTemplate.GetAllInChildren<ButtonArea>(includeInactive: true);
+        // Several registrations may share a template, as the boosters' buttons do, and each makes a copy of its own.
+        foreach (
+            var sharing in registeredButtons
+                .Where(registration => registration.Instance is null && areas.Any(registration.Match))
+                .GroupBy(registration => registration.Template.SceneObject)
+        )
+            Template.PrepareCopies(sharing.Key, sharing.Count());
+    }
+
     public void PopArea(ButtonArea buttonArea)
     {
         foreach (var registration in registeredButtons)

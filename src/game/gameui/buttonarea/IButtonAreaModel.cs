@@ -25,4 +25,10 @@ public interface IButtonAreaModel
     void UnregisterButtons(ButtonAreaCategory category);
     void PushArea(ButtonArea buttonArea);
     void PopArea(ButtonArea buttonArea);
+
+    /// <summary>
+    /// Copies ahead, inactive, the buttons that a view made from this template would make for its areas as it shows,
+    /// for the frames in which such a view is readied; a button that lives already moves instead, and needs none.
+    /// </summary>
+    void PrepareButtonsFor(SceneObject viewTemplate);
 }

@@ -1,3 +1,4 @@
+using Corvane.GameCore.ButtonArea;
 using CorvaneModules.Analytics;
 using CorvaneModules.Analytics.Interfaces;
 using CorvaneModules.AppCenterCrashes;
@@ -26,7 +27,8 @@ public sealed class LevelPlayingSystemBuilder(
     IViewPresenter viewPresenter,
     IApplicationLifeCycleEvents applicationLifeCycleEvents,
     ICrashReporter crashReporter,
-    IDeviceTier deviceTier
+    IDeviceTier deviceTier,
+    IButtonAreaModel? buttons = null
 ) : SystemBuilder<LevelPlayingSystem>
 {
     public static void BuildAnalytics(
@@ -43,7 +45,12 @@ public sealed class LevelPlayingSystemBuilder(
 
     public override LevelPlayingSystem Build()
     {
-        var controllerFactory = new ControllerFactory(new AssetFactory(), livesManager, viewPresenter, deviceTier);
+        var controllerFactory = new ControllerFactory(
+            new AssetFactory(buttons),
+            livesManager,
+            viewPresenter,
+            deviceTier
+        );
         var events = new PlayFlowEvents();
         var factory = new PlayFlowFactory(fullScreenManager, controllerFactory, playLevelImplementationFactory, events);
         var storage = LocalStorageJSONObject.Signed<UncompletedLevelAttemptData>(

@@ -1,3 +1,4 @@
+using Corvane.GameCore.ButtonArea;
 using CorvaneModules.BriskUi;
 using CorvaneModules.ComponentLifecycle;
 using CorvaneModules.GameCore.PlayLevel;
@@ -27,6 +28,9 @@ public interface IAssetFactory
     /// <summary>Copies the start view now, inactive, for the next <see cref="CreateLevelStartView"/>.</summary>
     void CopyLevelStartView();
 
+    /// <summary>Copies now, inactive, the boosters' and the events' buttons that the next start view makes as it shows.</summary>
+    void CopyLevelStartViewButtons();
+
     /// <summary>
     /// Starts reading on other threads what the start view's first making and showing read by reflection, for the
     /// frames in which it is readied.
@@ -35,7 +39,7 @@ public interface IAssetFactory
 }
 
 /// <inheritdoc/>
-public sealed class AssetFactory : IAssetFactory
+public sealed class AssetFactory(IButtonAreaModel? buttons = null) : IAssetFactory
 {
     public const string LevelStartViewPath = "LevelPlaying/LevelStartView";
     public const string GoalsPath = "LevelPlaying/ObjectiveGrid";
@@ -64,6 +68,8 @@ public sealed class AssetFactory : IAssetFactory
     }
 
     public void CopyLevelStartView() => Template.PrepareCopy(ViewTemplate.SceneObject);
+
+    public void CopyLevelStartViewButtons() => buttons?.PrepareButtonsFor(ViewTemplate.SceneObject);
 
     public void ReadLevelStartViewReflectionAhead() => ViewReflection.ReadAhead(ViewTemplate.SceneObject);
 

@@ -8,7 +8,8 @@ namespace CorvaneModules.PuzzleCore.LevelPlaying;
 /// Shows the start view of one session and notes whether the player pressed play. Unless the garden's rest has made
 /// the view's copy ahead, it is readied over the frames before it shows, with input switched off so that no tap reaches
 /// the screen beneath, which shows its last frame meanwhile: the level's file and the pieces in one frame, the first
-/// layout of its goals in the next, the view's copy in the one after, and its activation, filling and showing last. A
+/// layout of its goals in the next, the view's copy in the one after, then the copies of the boosters' and the events'
+/// buttons that its areas take, and its activation, filling and showing last. A
 /// player who taps Play as soon as the garden's popups have closed, and every retry of a failed level, would otherwise
 /// have all of it made in one frame.
 /// </summary>
@@ -58,6 +59,8 @@ public sealed class LevelStartViewController(
         assetFactory.RehearseLevelStartGoals(level);
         yield return null;
         assetFactory.CopyLevelStartView();
+        yield return null;
+        assetFactory.CopyLevelStartViewButtons();
         yield return null;
     }
 }
