@@ -1,3 +1,4 @@
+using CorvaneModules.BriskUi;
 using CorvaneModules.GameCore.UI;
 using CorvaneModules.PlayLevel.Analytics;
 using CorvaneModules.PlayLevel.Consequences;
@@ -28,9 +29,15 @@ public sealed class OutOfMovesViewController(
         var item =
             shopManager.GetShopItem(ShopItemIdentifier.Continue)
             ?? throw new InvalidOperationException($"The shop does not sell {ShopItemIdentifier.Continue}.");
-        var view = assetSelector.CreateOutOfMovesView();
-        uiController.ShowViewInstance(view);
-        view.Initialize(item.CurrencyPrice, gameBoard, playLevelImplementation.Level);
+        OutOfMovesView view;
+        // Its labels are made with the template's texts and given the offer's as it is filled: each is filled once,
+        // with the text that it shows, its glyphs drawn on other threads meanwhile.
+        using (UIWidget.HoldFills())
+        {
+            view = assetSelector.CreateOutOfMovesView();
+            uiController.ShowViewInstance(view);
+            view.Initialize(item.CurrencyPrice, gameBoard, playLevelImplementation.Level);
+        }
         view.CloseClicked += () => closed = true;
         view.ContinueClicked += Buy;
         aditionalClosingReasonsHandler.AdditionalReasonTriggered += CloseFromOutside;

@@ -1,3 +1,4 @@
+using CorvaneModules.BriskUi;
 using CorvaneModules.Localization;
 using CorvaneModules.QuickShop;
 using CorvaneModules.QuickShop.Purchases;
@@ -31,7 +32,10 @@ public sealed class QuickShopSpecialOfferWidgetController(
 
     public IEnumerator Run()
     {
-        Initialize();
+        // Its labels are given their texts one after another as it is filled: each is filled once, at the end, its
+        // glyphs drawn on other threads meanwhile.
+        using (UIWidget.HoldFills())
+            Initialize();
         widgetShown = true;
         while (widgetShown)
             yield return null;
