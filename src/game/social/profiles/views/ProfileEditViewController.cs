@@ -54,6 +54,9 @@ public sealed class ProfileEditViewController(
         var spinner = spinners.ShowSpinnerView(L.Get(strings.LoadingText));
         yield return new Fiber.OnExit(() => spinners.CloseSpinnerView(spinner));
         yield return profileAccess.Synchronize(new());
+        // The synchronisation's answer is applied in the frame in which it arrives; the view is made in the next,
+        // behind the spinner that shows meanwhile, so that the two do not fall in one frame.
+        yield return null;
         view = assets.CreateProfileEditView();
         Initialize(view);
         ViewWillAppear(view);
