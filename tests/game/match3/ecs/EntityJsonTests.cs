@@ -24,6 +24,35 @@ public class EntityJsonTests
         Assert.Throws<FormatException>(() => ComponentHelper.CreateEntityFromJson(text));
     }
 
+    /// <summary>
+    /// The pieces' templates are decoded on the thread pool while the game's thread reads and writes other JSON: each
+    /// thread's texts come out whole, and each reads back its own last fault.
+    /// </summary>
+    [Fact]
+    public void ThreadsDecodeAndEncodeAtOnceWithoutMixingTheirTexts()
+    {
+        var faults = new System.Collections.Concurrent.ConcurrentBag<string>();
+        Parallel.For(
+            0,
+            8,
+            new ParallelOptions { MaxDegreeOfParallelism = 8 },
+            thread =>
+            {
+                var (broken, index) = thread % 2 == 0 ? ("oops", 0) : ("{\"a\":{\"b\":oops}}", 10);
+                for (var round = 0; round < 400; round++)
+                {
+                    var list = string.Join(',', Enumerable.Range(0, thread + round % 7));
+                    var text = $"{{\"thread\":{thread},\"round\":{round},\"list\":[{list}]}}";
+                    if (EntityJsonCodec.jsonEncode(EntityJsonCodec.jsonDecode(text)) != text)
+                        faults.Add(text);
+                    if (EntityJsonCodec.jsonDecode(broken) is not null || EntityJsonCodec.getLastErrorIndex() != index)
+                        faults.Add(broken);
+                }
+            }
+        );
+        Assert.Empty(faults);
+    }
+
     [Fact]
     public void ThePrettyFormIndents() =>
         Assert.Equal(

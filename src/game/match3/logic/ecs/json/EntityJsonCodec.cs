@@ -8,48 +8,64 @@ public static class EntityJsonCodec
     private const int SnippetBefore = 5;
     private const int SnippetAfter = 15;
 
-    private static readonly EntityJsonReader reader = new();
-    private static readonly EntityJsonWriter writer = new();
-    private static string lastDecode = "";
-    private static int lastErrorIndex = -1;
+    // Each thread has its own: the pieces' templates are decoded on the thread pool while the game's thread reads
+    // and writes the features' state, and an error is read back on the thread whose decode it was.
+    [ThreadStatic]
+    private static EntityJsonReader? reader;
+
+    [ThreadStatic]
+    private static EntityJsonWriter? writer;
+
+    [ThreadStatic]
+    private static string? lastDecode;
+
+    // Held one up, so that a thread's zero stands for no error, as -1 does to callers.
+    [ThreadStatic]
+    private static int errorIndexAfter;
+
+    private static int LastErrorIndex
+    {
+        get => errorIndexAfter - 1;
+        set => errorIndexAfter = value + 1;
+    }
 
     /// <summary>The tree, or null for null or malformed text.</summary>
     /// <exception cref="FormatException">A number is malformed.</exception>
     public static object? jsonDecode(string? text)
     {
         lastDecode = text ?? "";
-        lastErrorIndex = -1;
+        LastErrorIndex = -1;
         if (text is null)
             return null;
 
         var succeeded = false;
         try
         {
-            succeeded = reader.TryRead(text, out var tree);
+            succeeded = (reader ??= new()).TryRead(text, out var tree);
             return succeeded ? tree : null;
         }
         finally
         {
             if (!succeeded)
-                lastErrorIndex = reader.Position;
+                LastErrorIndex = reader!.Position;
         }
     }
 
     /// <summary>The text, or null (and an error in the log) when the tree holds something that JSON cannot.</summary>
     public static string? jsonEncode(object? tree, bool prettyPrint = false, int indent = 4) =>
-        writer.Write(tree, prettyPrint ? indent : null);
+        (writer ??= new()).Write(tree, prettyPrint ? indent : null);
 
-    public static bool lastDecodeSuccessful() => lastErrorIndex == -1;
+    public static bool lastDecodeSuccessful() => LastErrorIndex == -1;
 
-    public static int getLastErrorIndex() => lastErrorIndex;
+    public static int getLastErrorIndex() => LastErrorIndex;
 
     public static string getLastErrorSnippet() =>
         lastDecodeSuccessful()
             ? ""
-            : lastDecode[
-                Math.Max(0, lastErrorIndex - SnippetBefore)..Math.Min(
-                    lastDecode.Length,
-                    lastErrorIndex + SnippetAfter + 1
+            : (lastDecode ?? "")[
+                Math.Max(0, LastErrorIndex - SnippetBefore)..Math.Min(
+                    (lastDecode ?? "").Length,
+                    LastErrorIndex + SnippetAfter + 1
                 )
             ];
 }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
@@ -6,7 +7,9 @@ namespace ECS;
 /// <summary>Maps components and their nested records to JSON objects and back, by each property's declared key.</summary>
 public static partial class EntitySerializer
 {
-    private static readonly Dictionary<Type, JsonSerializableProperty[]> jsonSerializablePropertyCache = [];
+    // Read from the thread pool too, where the pieces' templates are decoded while the garden rests.
+    private static readonly ConcurrentDictionary<Type, JsonSerializableProperty[]> jsonSerializablePropertyCache =
+        new();
 
     [return: NotNullIfNotNull(nameof(record))]
     public static EntityJsonObject? ObjectToHashtable(object? record)
@@ -80,18 +83,20 @@ public static partial class EntitySerializer
     }
 
     /// <summary>The serialised properties of a class, inherited ones included.</summary>
-    public static JsonSerializableProperty[] PropertiesOf(Type type)
-    {
-        if (jsonSerializablePropertyCache.TryGetValue(type, out var known))
-            return known;
-        return jsonSerializablePropertyCache[type] = [
-            .. from property in type.GetProperties(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
-            let marker = property.GetCustomAttribute<JsonSerializable>()
-            where marker is not null
-            orderby property.MetadataToken
-            select new JsonSerializableProperty(property, marker.Name),
-        ];
-    }
+    public static JsonSerializableProperty[] PropertiesOf(Type type) =>
+        jsonSerializablePropertyCache.GetOrAdd(
+            type,
+            static type =>
+                [
+                    .. from property in type.GetProperties(
+                        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic
+                    )
+                    let marker = property.GetCustomAttribute<JsonSerializable>()
+                    where marker is not null
+                    orderby property.MetadataToken
+                    select new JsonSerializableProperty(property, marker.Name),
+                ]
+        );
 
     /// <summary>A property and the key that it is stored under.</summary>
     public sealed record JsonSerializableProperty(PropertyInfo Info, string Name);

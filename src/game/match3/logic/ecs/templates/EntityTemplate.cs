@@ -9,7 +9,7 @@ public sealed class EntityTemplate : Component
     [Authored]
     public List<ComponentInfo> Components { get; set; } = [];
 
-    private CachedComponent[] Cache => cachedComponents ??= [.. Components.Select(Decode)];
+    private CachedComponent[] Cache => Volatile.Read(ref cachedComponents) ?? Decoded();
 
     public void CreateCache(bool forceRebuild)
     {
@@ -51,6 +51,14 @@ public sealed class EntityTemplate : Component
     {
         var component = ComponentHelper.DeserializeComponentFromJson(componentName, json, out var index);
         entity.AddComponent(index, component);
+    }
+
+    // The pieces' templates are decoded on the thread pool while the garden rests, and a level started meanwhile may
+    // decode one on the game's thread too: the first to finish is the one that every piece is copied from.
+    private CachedComponent[] Decoded()
+    {
+        CachedComponent[] decoded = [.. Components.Select(Decode)];
+        return Interlocked.CompareExchange(ref cachedComponents, decoded, null) ?? decoded;
     }
 
     private static CachedComponent Decode(ComponentInfo entry) =>
