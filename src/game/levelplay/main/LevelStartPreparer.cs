@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
 using CorvaneModules.ComponentLifecycle;
 using CorvaneModules.PuzzleCore.LevelPlaying;
 using CorvaneModules.PuzzleGames.GameCore;
@@ -9,16 +11,18 @@ namespace CorvaneModules.MainLevels;
 
 /// <summary>
 /// Readies, while the garden rests, what the start view of the next level would otherwise do in the frame in which it
-/// opens: it loads the level's file, the catalogue of pieces that its goals are drawn from and the view's template, and
-/// makes a copy of the template, which waits inactive until the view is asked for. The first time, it also rehearses:
-/// it lays out the level's goals in a grid of their own, then makes a copy of the whole view, and destroys each in the
-/// call that activated it, so that neither is drawn, updated or announced to the modules; the view then finds its
-/// code, pools and glyphs ready. The view's rehearsal copy is made a pass before it is activated, inactive in between.
+/// opens: it loads the level's file, the catalogue of pieces that its goals are drawn from (the pieces' looks a few
+/// milliseconds a pass first) and the view's template, decodes the pieces' logic on the thread pool, and makes a copy
+/// of the template, which waits inactive until the view is asked for. The first time, it also rehearses: it lays out
+/// the level's goals in a grid of their own, then makes a copy of the whole view, and destroys each in the call that
+/// activated it, so that neither is drawn, updated or announced to the modules; the view then finds its code, pools
+/// and glyphs ready. The view's rehearsal copy is made a pass before it is activated, inactive in between.
 /// One step a pass of the garden's idle hooks from the second on, once the code warmer has finished (it would compete
-/// with the steps for the processors, and leave them methods to compile on the game's thread), all of them again each
-/// time the garden comes back; a step whose work is done already costs nothing. The level's file and the catalogue are
-/// also loaded behind the cover of the change into the garden: a player who taps Play as soon as the garden's first
-/// popups have closed, before its second idle pass, had both read in the frame of the tap (about 30 ms).
+/// with the steps for the processors, and leave them methods to compile on the game's thread) and the work that a
+/// step left to the thread pool is done, all of them again each time the garden comes back; a step whose work is done
+/// already costs nothing. The level's file and the catalogue are also loaded behind the cover of the change into the
+/// garden: a player who taps Play as soon as the garden's first popups have closed, before its second idle pass, had
+/// both read in the frame of the tap (about 30 ms).
 /// </summary>
 public sealed class LevelStartPreparer
 {
@@ -26,6 +30,12 @@ public sealed class LevelStartPreparer
 
     // The garden's first prompts run on its first idle pass, which is busy enough.
     private const int PassesBeforeReadying = 1;
+
+    // A pass of the idle hooks goes on to the next step while it has run less than this, and reads looks while it has
+    // run less than that: the garden's first rest leaves a few passes before the player's first tap, and the whole
+    // readying takes 50 to 60 ms.
+    private static readonly TimeSpan StepsStartedAPass = TimeSpan.FromMilliseconds(3);
+    private static readonly TimeSpan LooksAPass = TimeSpan.FromMilliseconds(8);
 
     // Finished from the start, and so shared by every pass that has nothing to run.
     private static readonly IEnumerator NothingToRun = Array.Empty<object>().GetEnumerator();
@@ -37,6 +47,12 @@ public sealed class LevelStartPreparer
     private bool viewRehearsed;
     private SceneObject? copiedTemplate;
     private SceneObject? viewRehearsal;
+    private Task? background;
+    private readonly WeakReference<EntityTemplateDatabase?> decoded = new(null);
+    private bool kindsWarmed;
+    private List<string>? pieceLooks;
+    private int nextLook;
+    private long passStarted;
 
     public LevelStartPreparer(
         IMainMapStateFactory mainMapStateFactory,
@@ -45,7 +61,17 @@ public sealed class LevelStartPreparer
     )
     {
         this.nextLevelProvider = nextLevelProvider;
-        steps = [LoadNextLevel, LoadPieces, RehearseGoals, CopyViewForRehearsal, RehearseView, CopyView];
+        steps =
+        [
+            LoadNextLevel,
+            LoadPieceLooks,
+            LoadPieces,
+            DecodePieces,
+            RehearseGoals,
+            CopyView,
+            CopyViewForRehearsal,
+            RehearseView,
+        ];
         // Nothing is readied before the garden is first on the screen.
         nextStep = steps.Length;
         mainMapStateFactory.StateCreated += HandleStateCreated;
@@ -57,7 +83,11 @@ public sealed class LevelStartPreparer
 
     public void HandleStateCreated(IMapState state)
     {
-        state.FullScreenReady += () => nextStep = -PassesBeforeReadying;
+        state.FullScreenReady += () =>
+        {
+            (nextStep, nextLook) = (-PassesBeforeReadying, 0);
+            WarmPieceKinds();
+        };
         state.MapIdleHook.Register(PrepareOnIdle);
     }
 
@@ -65,8 +95,18 @@ public sealed class LevelStartPreparer
     public IEnumerator PrepareOnIdle(IMapState state, EnumeratorResult<bool> wasFlowBroken)
     {
         if (nextStep < 0)
+        {
             nextStep++;
-        else if (nextStep < steps.Length && CodeWarmer.IsIdle)
+            return NothingToRun;
+        }
+        passStarted = Stopwatch.GetTimestamp();
+        // A step that took next to nothing, as one whose work is done already, leaves the pass to the next.
+        while (
+            nextStep < steps.Length
+            && CodeWarmer.IsIdle
+            && background is null or { IsCompleted: true }
+            && Stopwatch.GetElapsedTime(passStarted) < StepsStartedAPass
+        )
             RunStep(steps[nextStep++]);
         return NothingToRun;
     }
@@ -100,9 +140,69 @@ public sealed class LevelStartPreparer
     private Level? NextLevel =>
         nextLevelProvider.GetNextLevelProxy() is { IsValid: true } level ? level.LevelAsset as Level : null;
 
+    // The set-up that a piece kind's first use does once, the registry of component classes among it (a scan of
+    // every class of the game): it took 11 ms of the pass that read the level's file, where its goals' kinds are
+    // read. On the thread pool, which the next step waits for.
+    private void WarmPieceKinds()
+    {
+        if (kindsWarmed)
+            return;
+        kindsWarmed = true;
+        background = BackgroundWork.Run(() =>
+        {
+            try
+            {
+                RuntimeHelpers.RunClassConstructor(typeof(EntityType).TypeHandle);
+            }
+            // The same fault comes back on the game's thread, at the first piece kind that it reads.
+            catch (Exception) { }
+        });
+    }
+
     private void LoadNextLevel() => _ = NextLevel;
 
+    // The catalogue's templates name the pieces' looks, about ninety templates and skeletons with the pieces' atlas,
+    // which took 20 to 28 ms to read in the catalogue's one pass: they are read a few milliseconds a pass before it,
+    // so that the catalogue finds them read. The same step runs again until all have been.
+    private void LoadPieceLooks()
+    {
+        pieceLooks ??=
+        [
+            .. Resources.Paths.Where(path =>
+                EntityTemplateDatabase.LookFolders.Any(folder => path.StartsWith(folder, StringComparison.Ordinal))
+            ),
+        ];
+        while (nextLook < pieceLooks.Count && Stopwatch.GetElapsedTime(passStarted) < LooksAPass)
+            Resources.Load<EngineObject>(pieceLooks[nextLook++]);
+        // Again at the next pass, until all have been read: this one has run its time.
+        if (nextLook < pieceLooks.Count)
+            nextStep--;
+    }
+
     private static void LoadPieces() => Resources.Load<EntityTemplateDatabase>(EntityTemplateDatabase.ResourcePath);
+
+    // The pieces' logic, decoded from its JSON, which the goals' layout and every board read: on the thread pool, as
+    // it took 8 to 19 ms of the goals' pass. The next step waits for it, as it would only decode the same again.
+    private void DecodePieces()
+    {
+        if (
+            Resources.Load<EntityTemplateDatabase>(EntityTemplateDatabase.ResourcePath) is not { } database
+            || (decoded.TryGetTarget(out var earlier) && earlier == database)
+        )
+            return;
+        // Weakly, as the catalogue is let go like any asset that nothing has asked for in a while.
+        decoded.SetTarget(database);
+        background = BackgroundWork.Run(() =>
+        {
+            try
+            {
+                database.CreateCache(forceRebuild: false);
+            }
+            // A template that cannot be decoded fails again on the game's thread, where its piece is wanted, and
+            // is reported there.
+            catch (Exception) { }
+        });
+    }
 
     private void RehearseGoals()
     {

@@ -15,6 +15,9 @@ public sealed class EntityTemplateDatabase : Asset, IEntityTemplateDatabase
 {
     public const string ResourcePath = "PieceDatabase";
 
+    /// <summary>Where the looks that the templates name lie, with the skeletons that they are made of.</summary>
+    public static readonly string[] LookFolders = ["Looks/", "LookParts/"];
+
     /// <summary>The folder that design tools look for templates in.</summary>
     [Authored]
     public string PathToTemplates = "";
