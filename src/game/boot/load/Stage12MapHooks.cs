@@ -1,4 +1,5 @@
 using Code.GameUI.PlayButton;
+using Corvane.GameCore.ButtonArea;
 using CorvaneModules.Analytics.Interfaces;
 using CorvaneModules.BeginnersLuck;
 using CorvaneModules.EffectPoolModule;
@@ -61,7 +62,8 @@ internal sealed partial class Stage12MapHooks(
         _ = new LevelStartPreparer(
             mapSystem.MainMapStateFactory,
             storyAndMap.NextLevelProvider,
-            Result<IFullScreenManager>()
+            Result<IFullScreenManager>(),
+            Result<IButtonAreaModel>()
         );
         _ = new LevelCompletedPreparer(new CorvaneModules.MainLevels.AssetModel(), Result<IFullScreenManager>());
         _ = new EffectPoolPreloader(

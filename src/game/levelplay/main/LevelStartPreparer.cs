@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
+using Corvane.GameCore.ButtonArea;
 using CorvaneModules.ComponentLifecycle;
 using CorvaneModules.PuzzleCore.LevelPlaying;
 using CorvaneModules.PuzzleGames.GameCore;
@@ -16,7 +17,9 @@ namespace CorvaneModules.MainLevels;
 /// of the template, which waits inactive until the view is asked for. The first time, it also rehearses: it lays out
 /// the level's goals in a grid of their own, then makes a copy of the whole view, and destroys each in the call that
 /// activated it, so that neither is drawn, updated or announced to the modules; the view then finds its code, pools
-/// and glyphs ready. The view's rehearsal copy is made a pass before it is activated, inactive in between.
+/// and glyphs ready. The view's rehearsal copy is made a pass before it is activated, inactive in between. Last, it
+/// copies the boosters' and the running events' buttons that the view's areas will take, inactive as well, which the
+/// view otherwise copied in the frame that showed it (level 1's three boosters and six badges).
 /// One step a pass of the garden's idle hooks from the second on, once the code warmer has finished (it would compete
 /// with the steps for the processors, and leave them methods to compile on the game's thread) and the work that a
 /// step left to the thread pool is done, all of them again each time the garden comes back; a step whose work is done
@@ -41,6 +44,7 @@ public sealed class LevelStartPreparer
     private static readonly IEnumerator NothingToRun = Array.Empty<object>().GetEnumerator();
 
     private readonly INextLevelProxyProvider nextLevelProvider;
+    private readonly IButtonAreaModel? buttons;
     private readonly Action[] steps;
     private int nextStep;
     private bool goalsRehearsed;
@@ -57,10 +61,12 @@ public sealed class LevelStartPreparer
     public LevelStartPreparer(
         IMainMapStateFactory mainMapStateFactory,
         INextLevelProxyProvider nextLevelProvider,
-        IFullScreenManager fullScreens
+        IFullScreenManager fullScreens,
+        IButtonAreaModel? buttons = null
     )
     {
         this.nextLevelProvider = nextLevelProvider;
+        this.buttons = buttons;
         steps =
         [
             LoadNextLevel,
@@ -71,6 +77,8 @@ public sealed class LevelStartPreparer
             CopyView,
             CopyViewForRehearsal,
             RehearseView,
+            // After the rehearsal, which activates a copy of the view of its own.
+            CopyButtons,
         ];
         // Nothing is readied before the garden is first on the screen.
         nextStep = steps.Length;
@@ -244,6 +252,14 @@ public sealed class LevelStartPreparer
         copiedTemplate = template;
         if (template is not null)
             Template.PrepareCopy(template);
+    }
+
+    // The buttons that the registrations would copy as the view's areas are pushed: those that the events running now
+    // give, so again at every rest, as events start and end; a registration whose button lives already gets none.
+    private void CopyButtons()
+    {
+        if (buttons is not null && ViewTemplate is { } template)
+            buttons.PrepareButtonsFor(template.SceneObject);
     }
 
     /// <summary>Makes a copy, lets it work, and destroys it, all without a word to the modules.</summary>

@@ -1,4 +1,5 @@
 using Code.GameUI;
+using Corvane.GameCore.ButtonArea;
 using CorvaneModules.ComponentLifecycle;
 using CorvaneModules.GameCore.PlayLevel;
 using CorvaneModules.MainLevels;
@@ -48,6 +49,54 @@ public sealed class LevelStartPreparerTests : IDisposable
         Assert.Equal([view.SceneObject], heard);
         Assert.False(Template.HasPreparedCopy(template));
         Assert.NotSame(view, new AssetFactory().CreateLevelStartView());
+    }
+
+    /// <summary>
+    /// The boosters' and the events' buttons that the view's areas take as it shows are copied at the rest as well, after
+    /// the rehearsal, a copy for each registration, and the view's areas take those copies.
+    /// </summary>
+    [Fact]
+    public void TheButtonsThatTheViewsAreasWouldTakeWaitCopiedForIt()
+    {
+        var configuration = new CorvaneModules.LiveConfiguration.ConfigurationSystemBuilder(
+            new CorvaneModules.SystemInformation.SystemInfo()
+        )
+            .Build()
+            .ConfigurationManager;
+        var buttons = new ButtonAreaSystemBuilder(
+            EconomyRig.Idle<CorvaneModules.GameCore.UI.IUIController>(),
+            configuration
+        )
+            .Build()
+            .Model;
+        List<ButtonAreaButton> created = [];
+        var booster = SceneObject.CreateTemplate("Booster").Add<ButtonAreaButton>();
+        buttons.RegisterButton("PreGameBoosters", booster, created.Add, null, null);
+        buttons.RegisterButton("PreGameBoosters", booster, created.Add, null, null);
+        var preparer = new LevelStartPreparer(factory, new NoLevel(), screens, buttons);
+        factory.Create(state);
+
+        ReadyAll(preparer);
+
+        var spares = SceneLoop
+            .Roots.Where(root => !root.ActiveSelf && root.Name.StartsWith("Booster", StringComparison.Ordinal))
+            .ToList();
+        Assert.Equal(2, spares.Count);
+        Assert.Empty(created);
+        var view = new AssetFactory(buttons).CreateLevelStartView();
+        var areas = view
+            .SceneObject.GetAllInChildren<ButtonArea>()
+            .Where(area => area.Category == "PreGameBoosters")
+            .ToList();
+        Assert.NotEmpty(areas);
+        buttons.PushArea(areas[0]);
+        Assert.Equal(
+            spares,
+            created
+                .Where(button => button.Name.StartsWith("Booster", StringComparison.Ordinal))
+                .Select(button => button.SceneObject)
+        );
+        Assert.All(spares, spare => Assert.True(spare.ActiveInHierarchy));
     }
 
     /// <summary>The view's frames, one a kind of level, wait unmade: only the one that its level wants is made, as it is filled.</summary>
