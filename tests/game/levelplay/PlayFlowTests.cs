@@ -46,11 +46,18 @@ public sealed class PlayFlowTests : IDisposable
         Assert.Equal(playPresses == 0, flow.CancelledAtFirstBoosterSelection);
     }
 
-    [Fact]
-    public void EachStartViewIsReadiedInFourFramesWithInputOffAndMadeAndShownInTheFifth()
+    /// <summary>
+    /// A start view is readied in four frames with input off and made and shown in the fifth; one that the garden's rest
+    /// has copied shows a frame after the flow's start, which copies what buttons are still to copy, with input off.
+    /// </summary>
+    [Theory]
+    [InlineData(false, "load+reflection, input off|goals, input off|copy, input off|buttons, input off|create")]
+    [InlineData(true, "buttons, input off|create")]
+    public void EachStartViewIsReadiedOverTheFramesBeforeItShowsWithInputOff(bool copiedAtTheRest, string session)
     {
         rig.Script("lost:1 won:1");
         rig.PlayPresses = 2;
+        rig.IsLevelStartViewCopied = copiedAtTheRest;
         var fiber = new Fiber();
         fiber.Start(rig.Create());
         List<string> frames = [];
@@ -63,21 +70,7 @@ public sealed class PlayFlowTests : IDisposable
         }
 
         Assert.True(fiber.IsTerminated);
-        Assert.Equal(
-            [
-                "load+reflection, input off",
-                "goals, input off",
-                "copy, input off",
-                "buttons, input off",
-                "create",
-                "load+reflection, input off",
-                "goals, input off",
-                "copy, input off",
-                "buttons, input off",
-                "create",
-            ],
-            frames
-        );
+        Assert.Equal([.. session.Split('|'), .. session.Split('|')], frames);
     }
 
     [Fact]

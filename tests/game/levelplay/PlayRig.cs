@@ -90,7 +90,8 @@ public sealed class PlayRig : IAssetFactory, ILivesManager, IDisposable
     /// <summary>Each start view's steps, as the flow asks for them.</summary>
     public List<string> StartViewSteps { get; } = [];
 
-    public bool IsLevelStartViewCopied => false;
+    /// <summary>Whether the start view's copy waits already, as the garden's rest leaves it.</summary>
+    public bool IsLevelStartViewCopied { get; set; }
 
     public void LoadLevelStartViewContent(ILevelProxy level) => StartViewSteps.Add("load");
 

@@ -11,7 +11,8 @@ namespace CorvaneModules.PuzzleCore.LevelPlaying;
 /// layout of its goals in the next, the view's copy in the one after, then the copies of the boosters' and the events'
 /// buttons that its areas take, and its activation, filling and showing last. A
 /// player who taps Play as soon as the garden's popups have closed, and every retry of a failed level, would otherwise
-/// have all of it made in one frame.
+/// have all of it made in one frame. A view that the rest has readied shows a frame after the play flow's start, with
+/// input off in between, rather than in the frame of that start.
 /// </summary>
 public sealed class LevelStartViewController(
     IAssetFactory assetFactory,
@@ -27,8 +28,7 @@ public sealed class LevelStartViewController(
     )
     {
         startInfo.DidStart = false;
-        if (!assetFactory.IsLevelStartViewCopied)
-            yield return UICamera.WithInputOff(Ready(level));
+        yield return UICamera.WithInputOff(assetFactory.IsLevelStartViewCopied ? AfterTheFlowsStart() : Ready(level));
         ILevelStartView startView;
         UIViewManager.IUIViewStateGeneric<ILevelStartView> viewState;
         // Its labels are made with the template's texts, most of them as it shows, and given the level's as it is
@@ -49,6 +49,15 @@ public sealed class LevelStartViewController(
             startInfo.DidStart = didStart;
             startView.Close(0);
         }
+    }
+
+    // The play flow's first step (its level's implementation and session, about 4 ms) ran in the frame that showed a
+    // view readied at the garden's rest; the view now shows in the next. Buttons that an event registered since the
+    // rest are copied meanwhile.
+    private IEnumerator AfterTheFlowsStart()
+    {
+        assetFactory.CopyLevelStartViewButtons();
+        yield return null;
     }
 
     private IEnumerator Ready(ILevelProxy level)
