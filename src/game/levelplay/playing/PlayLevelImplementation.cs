@@ -17,6 +17,9 @@ public sealed class PlayLevelImplementation(
     IPlayLevelProvider provider
 ) : IPlayLevelImplementation
 {
+    // Past the frames of the last move's own effects; the board settles for longer (its end's pause alone is 24 frames).
+    private const int FramesFromFailToOutOfMovesView = 6;
+
     private readonly Fiber playFiber = new(FiberBucket.Manual);
     private readonly Fiber boardStepFiber = new();
     private LevelPlayedInfo levelPlayedInfo = new();
@@ -66,6 +69,7 @@ public sealed class PlayLevelImplementation(
 
     public void DestroyViews()
     {
+        assetSelector.DropPreparedOutOfMovesView();
         Board.Destroy();
         GameView.Close(0);
         boardStepFiber.Terminate();
@@ -85,10 +89,18 @@ public sealed class PlayLevelImplementation(
 
         yield return new Fiber.OnExit(WritePlayedLevelResult);
         playFiber.Start(Board.PlayLevel(outEndState));
+        var framesSinceFailed = 0;
         while (playFiber.Step())
         {
             if (Board.MovesUsed != lastMoveCount)
                 MovesUsed(lastMoveCount = Board.MovesUsed);
+            // A level failed with moves to buy shows the out-of-moves view once the board has settled: the view is
+            // made while the board settles, a few frames after the one that found the end, and only shown then.
+            if (
+                outEndState.value is { State: LevelEndState.Failed, UnableToContinue: false }
+                && ++framesSinceFailed == FramesFromFailToOutOfMovesView
+            )
+                assetSelector.PrepareOutOfMovesView();
             yield return null;
         }
     }
