@@ -77,6 +77,28 @@ public sealed class IdleTextureTests : FreshStaticState
     }
 
     [Fact]
+    public void APictureBroughtBackAheadShowsInItsFirstFrameAndStaysAsADrawnOne()
+    {
+        Steps(1);
+        shown.Enabled = false;
+        Steps(40);
+        Texture.UnloadIdle(30);
+        Steps(2);
+        Assert.Contains(picture, device.Released);
+
+        picture.BringBack();
+        BackgroundWork.Settle(TimeSpan.FromSeconds(10));
+        Steps(20);
+        // Counted as drawn when it was asked for, it is not let go with those idle since before.
+        Texture.UnloadIdle(30);
+        Steps(2);
+        Assert.Single(device.Released, picture);
+        shown.Enabled = true;
+        Steps(1);
+        Assert.Contains(picture, device.LastDrawn);
+    }
+
+    [Fact]
     public void FramesDrawnOnDemandLeaveTheDecodingToTheDevice()
     {
         Rendering.OnDemand = true;

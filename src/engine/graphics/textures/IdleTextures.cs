@@ -77,6 +77,16 @@ internal static class IdleTextures
         return texture;
     }
 
+    /// <summary>Starts decoding a texture that was let go, ahead of a draw that must not go without it.</summary>
+    public static void BringBack(Texture texture)
+    {
+        if (!texture.IsAlive() || texture.Residence != TextureResidence.Away || !texture.CanDecodeAgain)
+            return;
+        // Counted as drawn, so that it is not let go again before the draw it was brought back for.
+        texture.LastDrawnFrame = Rendering.FrameCount;
+        Return(texture);
+    }
+
     /// <summary>Once a frame, before it is recorded: takes in what has been decoded, and lets go of what is idle.</summary>
     public static void BeginFrame()
     {

@@ -283,6 +283,13 @@ public class Texture : Asset
     /// </summary>
     public static void UnloadIdle(int idleFrames) => IdleTextures.LetGo(idleFrames);
 
+    /// <summary>
+    /// Starts decoding again, on the thread pool, a texture that was let go for having gone undrawn, for a draw a frame
+    /// or more ahead that may not go without it (into a target, or opaque), which would otherwise wait for the decoding
+    /// in its own frame; it then stays as long as a drawn one. Does nothing to a texture that is on the GPU or coming.
+    /// </summary>
+    public void BringBack() => IdleTextures.BringBack(this);
+
     /// <summary>How long a large texture that can be decoded again stays on the GPU undrawn: a minute at 60 Hz.</summary>
     public const int IdleFramesKept = 3600;
 

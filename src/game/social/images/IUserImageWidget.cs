@@ -40,6 +40,10 @@ public interface IUserImageProvider
 
     /// <summary>Ends with the widget showing the picture, or the default one when there is none.</summary>
     IEnumerator UpdateUserImage(string? id, IUserImageWidget widget);
+
+    /// <summary>Starts bringing back what its pictures draw with, for widgets that a view will show a frame or more
+    /// later; see <see cref="IUserImagesUpdater.BringBackPictures"/>.</summary>
+    void BringBackPictures() { }
 }
 
 /// <summary>Draws the frames that it supports around a picture.</summary>
@@ -48,4 +52,7 @@ public interface IUserImageFrameProvider
     bool SupportsFrame(string? frameId);
 
     void UpdateUserImageFrame(string? frameId, IUserImageWidget widget);
+
+    /// <summary>Starts bringing back what its frames draw with, as <see cref="IUserImageProvider.BringBackPictures"/>.</summary>
+    void BringBackFrames() { }
 }

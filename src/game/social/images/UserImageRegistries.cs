@@ -7,6 +7,8 @@ public interface IUserImageProviderRegistry
 
     /// <summary>The first registered provider of exactly this type, or null.</summary>
     IUserImageProvider? GetProvider(string? providerType);
+
+    IReadOnlyList<IUserImageProvider> Providers { get; }
 }
 
 /// <summary>The frame sources.</summary>
@@ -16,6 +18,8 @@ public interface IUserImageFrameProviderRegistry
     IUserImageFrameProvider? GetProvider(string? frameId);
 
     void Register(IUserImageFrameProvider provider);
+
+    IReadOnlyList<IUserImageFrameProvider> Providers { get; }
 }
 
 /// <inheritdoc cref="IUserImageProviderRegistry"/>
@@ -24,6 +28,8 @@ public sealed class UserImageProviderRegistry : IUserImageProviderRegistry
     private readonly List<IUserImageProvider> providers = [];
 
     public void Register(IUserImageProvider provider) => providers.Add(provider);
+
+    public IReadOnlyList<IUserImageProvider> Providers => providers;
 
     public IUserImageProvider? GetProvider(string? providerType) =>
         string.IsNullOrEmpty(providerType) ? null : providers.FirstOrDefault(provider => provider.Type == providerType);
@@ -38,4 +44,6 @@ public sealed class UserImageFrameProviderRegistry : IUserImageFrameProviderRegi
         userImageFrameProviders.FirstOrDefault(provider => provider.SupportsFrame(frameId));
 
     public void Register(IUserImageFrameProvider provider) => userImageFrameProviders.Add(provider);
+
+    public IReadOnlyList<IUserImageFrameProvider> Providers => userImageFrameProviders;
 }

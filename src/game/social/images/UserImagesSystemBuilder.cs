@@ -50,6 +50,16 @@ public sealed class UserImagesSystemBuilder : SystemBuilder<UserImagesSystem>
         var repository = new UserImageWidgetControllerRepository(
             new UserImageWidgetControllerFactory(pictures, frames)
         );
-        return new(instantiator, new UserImagesUpdater(repository), pictures, frames);
+        return new(
+            instantiator,
+            new UserImagesUpdater(
+                repository,
+                pictures,
+                frames,
+                () => Resources.Load<SceneObject>(AssetModel.UserImageWidgetPath)
+            ),
+            pictures,
+            frames
+        );
     }
 }

@@ -28,5 +28,24 @@ public static class ViewReadying
     {
         ViewReflection.ReadAhead(template);
         UILabel.DrawAuthoredGlyphsAhead(template);
+        BringBackPictures(template);
+    }
+
+    /// <summary>
+    /// Starts decoding again the atlases that a tree's sprites draw, and those of the templates that its instantiators
+    /// copy, where the GPU let them go for having gone undrawn: a view that draws into a target of its own, as a clipped
+    /// list or a fading view does, would otherwise wait for them in the frame that first draws it.
+    /// </summary>
+    public static void BringBackPictures(SceneObject tree) => BringBackPictures(tree, []);
+
+    private static void BringBackPictures(SceneObject tree, HashSet<SceneObject> seen)
+    {
+        if (!seen.Add(tree))
+            return;
+        foreach (var sprite in tree.GetAllInChildren<UISprite>(includeInactive: true))
+            sprite.GetAtlasMaterial()?.MainTexture?.BringBack();
+        foreach (var instantiator in tree.GetAllInChildren<Instantiator>(includeInactive: true))
+            if (instantiator.Template is { } template && template.IsAlive())
+                BringBackPictures(template, seen);
     }
 }

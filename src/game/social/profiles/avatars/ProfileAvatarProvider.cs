@@ -1,3 +1,4 @@
+using CorvaneModules.BriskUi;
 using CorvaneModules.UserImages;
 
 namespace CorvaneModules.ProfileAvatars;
@@ -19,6 +20,20 @@ public sealed class ProfileAvatarProvider(IAvatarSpriteProvider sprites, IAvatar
         else
             widget.ShowSprite(sprite.Atlas, sprite.SpriteName);
         yield break;
+    }
+
+    public void BringBackPictures()
+    {
+        foreach (var atlas in sprites.GetAllAvatarSprites().Select(sprite => sprite.Atlas).Distinct())
+        foreach (var material in atlas?.Materials ?? [])
+            material?.MainTexture?.BringBack();
+    }
+
+    public void BringBackFrames()
+    {
+        foreach (var frame in frames.GetAllAvatarFrames())
+            if (frame.FrameObject is { } tree && tree.IsAlive())
+                ViewReadying.BringBackPictures(tree);
     }
 
     public bool SupportsFrame(string? frameId) => frames.GetAvatarFrame(frameId) is not null;

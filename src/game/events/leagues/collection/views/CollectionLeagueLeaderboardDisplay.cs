@@ -40,6 +40,8 @@ public sealed class CollectionLeagueLeaderboardDisplay
             metaData
         );
         (this.inventoryDisplayHelper, this.tooltipListener) = (inventoryDisplayHelper, tooltipListener);
+        // The rows' pictures draw through the list's clipping target a few frames on, once the standings are in.
+        userImagesUpdater.BringBackPictures();
         Extension?.Initialize(tiers.CurrentTier, textProvider, metaData);
     }
 

@@ -29,13 +29,17 @@ public sealed class EndgameTournamentLeaderboardDisplay : Component
         EndgameTournamentMetaData? metaData,
         IInventoryDisplayHelper inventory,
         IUserImagesUpdater userImages
-    ) =>
+    )
+    {
         (this.progression, this.metaData, this.inventory, this.userImages) = (
             progression,
             metaData,
             inventory,
             userImages
         );
+        // The rows' pictures draw through the list's clipping target a few frames on, once the standings are in.
+        userImages.BringBackPictures();
+    }
 
     public void SetListVisible(bool visible) => listPivot.SetActive(visible);
 

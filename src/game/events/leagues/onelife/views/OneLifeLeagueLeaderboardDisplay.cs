@@ -35,7 +35,8 @@ public sealed class OneLifeLeagueLeaderboardDisplay
         IInventoryDisplayHelper inventoryDisplayHelper,
         IUserImagesUpdater userImagesUpdater,
         ITournamentLeaderboardTooltipListener tooltipListener
-    ) =>
+    )
+    {
         (
             this.progression,
             this.tiers,
@@ -44,6 +45,9 @@ public sealed class OneLifeLeagueLeaderboardDisplay
             this.userImagesUpdater,
             this.tooltipListener
         ) = (progression, tiers, metaData, inventoryDisplayHelper, userImagesUpdater, tooltipListener);
+        // The rows' pictures draw through the list's clipping target a few frames on, once the standings are in.
+        userImagesUpdater.BringBackPictures();
+    }
 
     /// <summary>Places the rank visuals at the ranks the player saw last.</summary>
     public void Initialize(int oldPendingRank, int oldCommittedRank) =>

@@ -21,6 +21,10 @@ public interface IAttemptsTournamentMPAssetBundleModel
     AttemptsTournamentReachedEndView CreateAttemptsTournamentReachedEndView();
 
     AttemptsTournamentQualificationView CreateAttemptsTournamentQualificationView();
+
+    /// <summary>Readies the qualification view over this frame and the next, for the next
+    /// <see cref="CreateAttemptsTournamentQualificationView"/>; see <see cref="ViewReadying.Ready{T}"/>.</summary>
+    IEnumerator ReadyAttemptsTournamentQualificationView();
 }
 
 /// <inheritdoc cref="IAttemptsTournamentMPAssetBundleModel"/>
@@ -43,7 +47,12 @@ public abstract class AttemptsTournamentMPAssetBundleModelBase
         Copy<AttemptsTournamentReachedEndView>("AttemptsTournamentReachedEndView");
 
     public AttemptsTournamentQualificationView CreateAttemptsTournamentQualificationView() =>
-        Copy<AttemptsTournamentQualificationView>("AttemptsTournamentQualificationView");
+        Copy<AttemptsTournamentQualificationView>(QualificationView);
+
+    public IEnumerator ReadyAttemptsTournamentQualificationView() =>
+        ViewReadying.Ready(() => Get<AttemptsTournamentQualificationView>(QualificationView));
+
+    private const string QualificationView = "AttemptsTournamentQualificationView";
 }
 
 /// <summary>The main-progression model over one opened bundle.</summary>

@@ -34,13 +34,16 @@ public sealed class AttemptsTournamentQualificationViewController(
 
     public IEnumerator ShowView(EnumeratorResult<bool> willPlayLevel)
     {
+        var assets = assetFactory.Build();
+        // Its atlas, let go while a level was played, comes back before the view's first frame draws it.
+        yield return UICamera.WithInputOff(assets.ReadyAttemptsTournamentQualificationView());
         var start = shownProgressInfo.LastShownQualificationProgress;
         var end = qualificationProgression.GetQualifyingGoalProgress();
         // Seen once it opens: closing it early does not play the same filling again next time.
         shownProgressInfo.LastShownQualificationProgress = end;
         var required = config.QualifyingGoalAmount;
         var qualified = end >= required;
-        view = assetFactory.Build().CreateAttemptsTournamentQualificationView();
+        view = assets.CreateAttemptsTournamentQualificationView();
         var state = viewMediator.ShowViewInstance(view);
         view.Initialize(
             new(

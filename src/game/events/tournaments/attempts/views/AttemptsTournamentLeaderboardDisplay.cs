@@ -68,6 +68,8 @@ public sealed class AttemptsTournamentLeaderboardDisplay : Component, IAttemptsT
         this.rewards = rewards;
         this.leaderboardItemHelper = leaderboardItemHelper;
         this.tooltipListener = tooltipListener;
+        // The rows' pictures draw through the list's clipping target a few frames on, once the standings are in.
+        userImagesUpdater.BringBackPictures();
     }
 
     public void ShowList(ITournamentLeaderboard mostRecentLeaderboard)
