@@ -12,9 +12,10 @@ namespace Orvelind.Tools.Bench;
 /// The slowest frame, in milliseconds, of a new player's whole first day, saves and syncs with the built-in service
 /// included, without drawing. Frames behind a loading screen or a black screen are not counted: they are loading. A
 /// frame is behind one when one shows at its start, which the frame before left, or at its end, as the first one does.
-/// The slowest few go to standard error, with the screen they were on and where their time went. A frame's time is the
-/// game's step alone: the driver's wait after it for the background work that the step started (the built-in service's
-/// answers, the disk), which a window does not make, is reported beside it and left out.
+/// The slowest few go to standard error, with the screen they were on, where their time went and their number: the
+/// day is played the same frame for frame from run to run, so a number names the same frame in another run or build.
+/// A frame's time is the game's step alone: the driver's wait after it for the background work that the step started
+/// (the built-in service's answers, the disk), which a window does not make, is reported beside it and left out.
 /// </summary>
 public sealed class WorstFrameBenchmark : IBenchmark
 {
@@ -118,7 +119,7 @@ internal static class SlowestFrames
     /// <summary>Plays the story until the condition holds; the slowest few frames go to standard error.</summary>
     public static double Of(GameDriver driver, string name, Func<bool> until)
     {
-        var worst = new List<(double Milliseconds, string Screen, FrameCost Cost)>();
+        var worst = new List<(double Milliseconds, int Frame, string Screen, FrameCost Cost)>();
         var frames = 0;
         var wasLoading = true;
         void Timed(TimeSpan time)
@@ -133,7 +134,7 @@ internal static class SlowestFrames
             if ((worst.Count == Reported && milliseconds <= worst[^1].Milliseconds) || behindLoading)
                 return;
             var screen = string.Join(" | ", ScreenReader.Texts().Take(8).Select(text => text.Name));
-            worst.Add((milliseconds, screen, driver.LastCost));
+            worst.Add((milliseconds, frames, screen, driver.LastCost));
             worst.Sort((one, other) => other.Milliseconds.CompareTo(one.Milliseconds));
             if (worst.Count > Reported)
                 worst.RemoveAt(Reported);
@@ -142,8 +143,8 @@ internal static class SlowestFrames
         PlayStoryVerb.PlayUntil(driver, _ => until());
         driver.Stepped -= Timed;
         Console.Error.WriteLine($"{name}: the slowest of {frames} frames:");
-        foreach (var (milliseconds, screen, cost) in worst)
-            Console.Error.WriteLine($"  {milliseconds:0.#} ms on: {screen}\n    {cost}");
+        foreach (var (milliseconds, frame, screen, cost) in worst)
+            Console.Error.WriteLine($"  {milliseconds:0.#} ms in frame {frame} on: {screen}\n    {cost}");
         return worst.Count == 0 ? double.NaN : worst[0].Milliseconds;
     }
 
