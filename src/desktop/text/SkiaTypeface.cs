@@ -30,11 +30,13 @@ public sealed class SkiaTypeface : ITypeface
     {
         DynamicFont.OpenTypeface = file => new SkiaTypeface(file);
         // The rasteriser's first typeface starts its font manager, which reads the system's fonts: a tenth of a second
-        // that the first label would wait, spent here on another thread while the window opens and the game starts.
+        // that the first label would wait, spent here on another thread while the window opens and the game starts,
+        // with the families that a character missing from the game's typeface is then looked for in.
         Task.Run(static () =>
         {
             using var font = new SKFont(SKTypeface.Default, MeasuringSize);
             font.MeasureText("0");
+            SystemFonts.OpenFamilies();
         });
     }
 

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using SkiaSharp;
 
 namespace Orvelind.Desktop;
@@ -15,7 +16,19 @@ internal static class SystemFonts
         ]
     );
 
+    // The installed fonts do not change while the game runs: each character is looked for once, whatever the sizes
+    // that it is drawn at, as the search asks the font manager and may go through every family.
+    private static readonly ConcurrentDictionary<int, SKTypeface?> Found = new();
+
     public static SKTypeface? Find(int codePoint) =>
-        SKFontManager.Default.MatchCharacter(codePoint)
-        ?? Array.Find(Families.Value, family => SkiaTypeface.Has(family, codePoint));
+        Found.GetOrAdd(
+            codePoint,
+            static point =>
+                SKFontManager.Default.MatchCharacter(point)
+                ?? Array.Find(Families.Value, family => SkiaTypeface.Has(family, point))
+        );
+
+    /// <summary>Opens the installed families now, on the calling thread, for the first character that the game's
+    /// typeface lacks, which a label would otherwise wait for while it is filled.</summary>
+    public static void OpenFamilies() => _ = Families.Value;
 }
