@@ -23,6 +23,16 @@ public static class ViewReadying
         yield return null;
     }
 
+    /// <summary>As <see cref="Ready{T}"/>, for a template that the frame of the call has read already.</summary>
+    public static IEnumerator Ready(SceneObject read)
+    {
+        StartAhead(read);
+        yield return null;
+        if (read.IsAlive())
+            Template.PrepareCopy(read);
+        yield return null;
+    }
+
     /// <summary>Starts on other threads what the first copy of a template that has just been read will need.</summary>
     public static void StartAhead(SceneObject template)
     {

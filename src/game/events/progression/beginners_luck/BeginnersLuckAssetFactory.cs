@@ -33,6 +33,7 @@ public sealed class BeginnersLuckAssetFactory(IFeatureManager featureManager, IV
     : IBeginnersLuckAssetFactory
 {
     public const string MapButtonPath = "BeginnersLuck/BeginnersLuckMapButton";
+    public const string InfoViewName = "BeginnersLuckInfoView";
 
     private Bundle? cachedAssetBundleResult;
 
@@ -54,7 +55,7 @@ public sealed class BeginnersLuckAssetFactory(IFeatureManager featureManager, IV
     public IBeginnersLuckConsequenceDisplay? CreateConsequenceDisplay() =>
         Create<BeginnersLuckConsequenceDisplay>("BeginnersLuckConsequenceDisplay");
 
-    public IBeginnersLuckInfoView? CreateInfoView() => Create<BeginnersLuckInfoView>("BeginnersLuckInfoView");
+    public IBeginnersLuckInfoView? CreateInfoView() => Create<BeginnersLuckInfoView>(InfoViewName);
 
     public IBeginnersLuckProgressView? CreateProgressView() =>
         Create<BeginnersLuckProgressView>("BeginnersLuckProgressView");

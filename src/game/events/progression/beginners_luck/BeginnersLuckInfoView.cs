@@ -26,7 +26,13 @@ public interface IBeginnersLuckInfoView : IUIView
     );
 }
 
-/// <summary>Counts every showing, also one the player opened by hand.</summary>
+/// <summary>
+/// Counts every showing, also one the player opened by hand. The view is readied over the two frames before it shows,
+/// with input off so that no tap reaches the garden or the level start beneath: its template read from the bundle, its
+/// copy made inactive, and the copy activated, filled and shown in the third. Made in one frame, at the garden's rest
+/// that first shows it, its titles' glyphs drawn as its labels were made, it was among the slowest frames of a day with
+/// the events running.
+/// </summary>
 public sealed class BeginnersLuckInfoViewController(
     IViewPresenter viewPresenter,
     IBeginnersLuckViewFactory viewFactory,
@@ -41,26 +47,32 @@ public sealed class BeginnersLuckInfoViewController(
 
     public IEnumerator ShowView()
     {
-        view = viewFactory.CreateInfoView();
-        if (view is null)
-            yield break;
-        viewShowing = true;
-        view.CloseClicked += OnCloseClicked;
-        viewPresenter.ShowViewInstance(view);
-        var shown = view;
-        new UISafeTimer(
-            view.SceneObject,
-            () =>
-                shown.SetTimerText(
-                    L.FormatSecondsAsColumnSeparated(
-                        activation.GetSecondsLeft(),
-                        "Ended",
-                        TimeFormatOptions.DetailedDaysFormatting
-                    )
-                ),
-            0.1f
-        ).Run();
-        view.SetRewards(configGetter.Get().MedalsRequiredPerTier, rewards.GetRewards(), inventoryManager);
+        yield return UICamera.WithInputOff(viewFactory.ReadyInfoView());
+        // Its labels are made with the template's texts and given the time left and the medals as it is shown: each is
+        // filled once, with the text that it shows.
+        using (UIWidget.HoldFills())
+        {
+            view = viewFactory.CreateInfoView();
+            if (view is null)
+                yield break;
+            viewShowing = true;
+            view.CloseClicked += OnCloseClicked;
+            viewPresenter.ShowViewInstance(view);
+            var shown = view;
+            new UISafeTimer(
+                view.SceneObject,
+                () =>
+                    shown.SetTimerText(
+                        L.FormatSecondsAsColumnSeparated(
+                            activation.GetSecondsLeft(),
+                            "Ended",
+                            TimeFormatOptions.DetailedDaysFormatting
+                        )
+                    ),
+                0.1f
+            ).Run();
+            view.SetRewards(configGetter.Get().MedalsRequiredPerTier, rewards.GetRewards(), inventoryManager);
+        }
         activation.SetInfoViewSeen();
         while (viewShowing)
             yield return null;

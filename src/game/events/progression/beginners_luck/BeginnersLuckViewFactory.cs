@@ -1,3 +1,5 @@
+using CorvaneModules.BriskUi;
+
 namespace CorvaneModules.BeginnersLuck;
 
 /// <summary>Makes every beginners luck view from the bundle and fills it; none while the bundle is missing.</summary>
@@ -7,6 +9,13 @@ public interface IBeginnersLuckViewFactory
     bool IsAvailable { get; }
 
     IBeginnersLuckInfoView? CreateInfoView();
+
+    /// <summary>
+    /// Readies the info view over the two frames before <see cref="CreateInfoView"/> shows it: its template read now,
+    /// with the glyphs of its texts started on other threads, and its copy made inactive in the next frame. Ends at
+    /// once while the bundle is missing.
+    /// </summary>
+    IEnumerator ReadyInfoView();
 
     IBeginnersLuckProgressView? CreateProgressView(
         IInventoryManager inventoryManager,
@@ -30,6 +39,12 @@ public sealed class BeginnersLuckViewFactory(
     public bool IsAvailable => assetFactory.IsAvailable;
 
     public IBeginnersLuckInfoView? CreateInfoView() => assetFactory.CreateInfoView();
+
+    public IEnumerator ReadyInfoView()
+    {
+        if (assetFactory.GetTemplate<BeginnersLuckInfoView>(BeginnersLuckAssetFactory.InfoViewName) is { } template)
+            yield return ViewReadying.Ready(() => template);
+    }
 
     public IBeginnersLuckProgressView? CreateProgressView(
         IInventoryManager inventoryManager,

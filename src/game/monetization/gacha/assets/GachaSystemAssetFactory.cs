@@ -19,7 +19,10 @@ public interface IGachaSystemAssetFactory
 
     GachaMainView? CreateAndShowGachaMainView();
 
-    /// <summary>Reads the home view's template out of the bundle now, so that a later frame only copies it.</summary>
+    /// <summary>
+    /// Reads the home view's template out of the bundle now, so that a later frame only copies it, and starts on other
+    /// threads what its first copy will need (<see cref="ViewReadying.StartAhead"/>).
+    /// </summary>
     void LoadGachaMainView();
 
     /// <summary>Copies the home view now, inactive, for the next <see cref="CreateAndShowGachaMainView"/>.</summary>
@@ -34,6 +37,12 @@ public interface IGachaSystemAssetFactory
 
     /// <summary>Shown through the given presenter, such as a placement's mediator, instead of the view manager.</summary>
     IGachaIntroView? CreateAndShowGachaIntroView(IViewPresenter viewPresenter);
+
+    /// <summary>
+    /// Readies the intro over the two frames before one that shows it (<see cref="ViewReadying.Ready(SceneObject)"/>);
+    /// ends at once when it cannot be made.
+    /// </summary>
+    IEnumerator ReadyGachaIntroView();
     IGachaUpdateToPlayView? CreateAndShowGachaUpdateToPlayView();
     IGachaRevealView? CreateAndShowGachaRevealView();
 
@@ -77,7 +86,11 @@ public sealed class GachaSystemAssetFactory(
 
     public GachaMainView? CreateAndShowGachaMainView() => Show(Made(model => model.CreateGachaMainView()));
 
-    public void LoadGachaMainView() => Made(model => model.GetGachaMainViewTemplate());
+    public void LoadGachaMainView()
+    {
+        if (Made(model => model.GetGachaMainViewTemplate()) is { } template)
+            ViewReadying.StartAhead(template);
+    }
 
     public void CopyGachaMainView()
     {
@@ -95,6 +108,12 @@ public sealed class GachaSystemAssetFactory(
 
     public IGachaIntroView? CreateAndShowGachaIntroView(IViewPresenter viewPresenter) =>
         Show(Made(model => model.CreateGachaIntroView()), viewPresenter);
+
+    public IEnumerator ReadyGachaIntroView()
+    {
+        if (Made(model => model.GetGachaIntroViewTemplate()) is { } template)
+            yield return ViewReadying.Ready(template);
+    }
 
     public IGachaUpdateToPlayView? CreateAndShowGachaUpdateToPlayView() =>
         Show(Made(model => model.CreateGachaUpdateToPlayView()));

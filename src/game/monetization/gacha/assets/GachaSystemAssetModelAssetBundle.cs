@@ -18,6 +18,9 @@ public interface IGachaSystemAssetModelAssetBundle
     GachaEndView? CreateGachaEndView();
     IGachaIntroView? CreateGachaIntroView();
 
+    /// <summary>The intro's template itself, read from the bundle; null when the bundle lacks it.</summary>
+    SceneObject? GetGachaIntroViewTemplate();
+
     /// <summary>The template itself: the board's row makes the copies.</summary>
     CorvaneModules.DynamicContentAreas.AreaContentTemplate? CreateGachaGameBoardToken();
 
@@ -77,6 +80,8 @@ public abstract class GachaSystemAssetModelAssetBundleBase : IGachaSystemAssetMo
     public GachaEndView? CreateGachaEndView() => Create<GachaEndView>(EndViewPath);
 
     public IGachaIntroView? CreateGachaIntroView() => Create<IGachaIntroView>(IntroViewPath);
+
+    public SceneObject? GetGachaIntroViewTemplate() => GetAsset<SceneObject>(IntroViewPath + TemplateExtension);
 
     public CorvaneModules.DynamicContentAreas.AreaContentTemplate? CreateGachaGameBoardToken() =>
         GetAsset<CorvaneModules.DynamicContentAreas.AreaContentTemplate>(GameBoardTokenPath + TemplateExtension);

@@ -59,11 +59,18 @@ public abstract class SpecialRewardModelLoader(
             earlier.Asset.AssetChanged -= earlier.Changed;
             followed.Remove(presenter);
         }
-        foreach (var (gone, following) in followed.Where(pair => !pair.Key.IsAlive()).ToList())
-        {
-            following.Asset.AssetChanged -= following.Changed;
-            followed.Remove(gone);
-        }
+        // In plain loops: a query over the table's pairs was compiled in the frame of the first view that showed a
+        // model, the season pass's among them.
+        List<Prize3DModelPresenter>? gone = null;
+        foreach (var pair in followed)
+            if (!pair.Key.IsAlive())
+                (gone ??= []).Add(pair.Key);
+        foreach (var dead in gone ?? [])
+            if (followed.TryGetValue(dead, out var following))
+            {
+                following.Asset.AssetChanged -= following.Changed;
+                followed.Remove(dead);
+            }
         var weak = new WeakReference<Prize3DModelPresenter>(presenter);
         Action? changed = null;
         changed = () =>

@@ -1,5 +1,6 @@
 using Corvane.GameCore.ButtonArea;
 using CorvaneModules.AssetModels;
+using CorvaneModules.BriskUi;
 using CorvaneModules.MenuTutorial;
 using CorvaneModules.ViewAssetBundles;
 
@@ -23,7 +24,10 @@ public interface ISeasonPassAssetFactory
     ISeasonPassPointsInfoView CreateSeasonPassPointsInfoView();
     ISeasonPassBuyPassView CreateSeasonPassBuyPassView();
 
-    /// <summary>Reads the main view's template out of the bundle now, so that a later frame only copies it.</summary>
+    /// <summary>
+    /// Reads the main view's template out of the bundle now, so that a later frame only copies it, and starts on other
+    /// threads what its first copy will need (<see cref="ViewReadying.StartAhead"/>).
+    /// </summary>
     void LoadSeasonPassMainView();
 
     /// <summary>
@@ -161,7 +165,7 @@ public abstract class SeasonPassAssetModelAssetBundleBase : ISeasonPassAssetMode
 
     private const string MainViewName = "MainView/SeasonPassMainView";
 
-    public void LoadSeasonPassMainView() => GetAsset<SceneObject>(MainViewName);
+    public void LoadSeasonPassMainView() => ViewReadying.StartAhead(GetAsset<SceneObject>(MainViewName));
 
     public ISeasonPassMainView CopySeasonPassMainViewInactive() =>
         TypeQuery.FindImplementationOfTypeOnAsset<ISeasonPassMainView>(

@@ -7,7 +7,10 @@ public interface IGachaIntroViewController : IViewController;
 /// <summary>
 /// Shows the intro once an instance starts: its continue opens the home view, or the update-to-play view while the
 /// instance needs a newer game, and the intro's flow ends only when that has closed, so that the garden's rest goes on
-/// after both.
+/// after both. The intro is readied over the two frames before it shows, with input off so that no tap reaches the
+/// garden beneath: its template read from the bundle, its copy made inactive, and the copy activated, filled and shown in
+/// the third. Read, made and shown in one frame, with its labels filled as they were made and again as they were given
+/// their texts, it was among the slowest frames of a day with the events running.
 /// </summary>
 public sealed class GachaIntroViewController(
     IGachaSystemAssetFactory assetFactory,
@@ -22,9 +25,17 @@ public sealed class GachaIntroViewController(
 
     public override IEnumerator ShowView(object[] args)
     {
-        var view = viewPresenter is null
-            ? assetFactory.CreateAndShowGachaIntroView()
-            : assetFactory.CreateAndShowGachaIntroView(viewPresenter);
+        yield return UICamera.WithInputOff(assetFactory.ReadyGachaIntroView());
+        IGachaIntroView? view;
+        using (UIWidget.HoldFills())
+        {
+            view = viewPresenter is null
+                ? assetFactory.CreateAndShowGachaIntroView()
+                : assetFactory.CreateAndShowGachaIntroView(viewPresenter);
+            view?.UpdateTimer(() =>
+                GachaSystemTime.WholeDaysTimeLeftText(featureDataProvider, featureHandler.GetFeatureEndTime())
+            );
+        }
         if (view is null)
         {
             Failed = true;
@@ -36,9 +47,6 @@ public sealed class GachaIntroViewController(
         void OnInfo() => flowController.RunFlow(GachaSystemViewEnum.InfoView, []);
         view.ContinueClicked += OnContinue;
         view.InfoClicked += OnInfo;
-        view.UpdateTimer(() =>
-            GachaSystemTime.WholeDaysTimeLeftText(featureDataProvider, featureHandler.GetFeatureEndTime())
-        );
         while (gachaIntroView.ClosingResult is null)
             yield return null;
         view.ContinueClicked -= OnContinue;

@@ -9,8 +9,9 @@ namespace CorvaneModules.Gacha;
 /// after a reveal or a set's page has closed, the swap machine then pulling by itself when its bar is full. A tap on a set closes it for the set's page,
 /// and a pet or outfit about to be shown closes it for that prize's own view. The view is readied over the two frames
 /// before it shows, with input off so that no tap reaches the garden beneath: its template read from the bundle in one,
-/// its copy and what its machines and sets are to show worked out in the next, and its activation, filling and showing
-/// in the third. Made in one frame, it was among the slowest frames of a day with the events running.
+/// with the glyphs of its texts started on other threads, its copy and what its machines and sets are to show worked out
+/// in the next, and its activation, filling and showing in the third, each label filled once. Made in one frame, it was
+/// among the slowest frames of a day with the events running.
 /// </summary>
 public interface IGachaMainViewController : IViewController;
 
@@ -67,20 +68,29 @@ public sealed class GachaMainViewController(
     public override IEnumerator ShowView(object[] args)
     {
         yield return UICamera.WithInputOff(Ready());
-        if (assetFactory.CreateAndShowGachaMainView() is not { } view)
+        yield return new Fiber.OnExit(TearDown);
+        GachaMainView? view;
+        // Its labels are made with the template's texts and given the machines', the sets' and the balances' as it is
+        // filled: each is filled once, with the text that it shows, packing glyphs drawn while the view was readied.
+        using (UIWidget.HoldFills())
+        {
+            view = gachaMainView = assetFactory.CreateAndShowGachaMainView();
+            if (view is not null)
+            {
+                SetEventHandlers();
+                UpdateViewElements(
+                    machinesReadied ?? gachaMainViewMachineController.Prepare(),
+                    setsReadied ?? gachaMainViewSetController.Prepare()
+                );
+            }
+        }
+        machinesReadied = null;
+        setsReadied = null;
+        if (view is null)
         {
             Failed = true;
             yield break;
         }
-        gachaMainView = view;
-        yield return new Fiber.OnExit(TearDown);
-        SetEventHandlers();
-        UpdateViewElements(
-            machinesReadied ?? gachaMainViewMachineController.Prepare(),
-            setsReadied ?? gachaMainViewSetController.Prepare()
-        );
-        machinesReadied = null;
-        setsReadied = null;
         while (view.ClosingResult is null)
             yield return null;
     }

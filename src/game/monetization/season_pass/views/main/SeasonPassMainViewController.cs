@@ -17,9 +17,10 @@ public interface ISeasonPassMainViewController
 /// One showing of the main view: fills it, claims the cells that the player taps and flies their items out of the cell,
 /// and closes it when the pass is bought or a claimed prize brings its own view. The view is readied over the frames
 /// before it shows, with input off so that no tap reaches the screen beneath, which shows its last frame meanwhile: its
-/// template read from the bundle in one frame, its copy in the next, the season's pool of columns in the one after (at
-/// a season's first opening), and its activation, filling and showing in the last. Made in one frame, the first opening
-/// was among the slowest frames of a day with the events running.
+/// template read from the bundle in one frame, with the glyphs of its texts started on other threads, its copy in the
+/// next, the season's pool of columns in the one after (at a season's first opening), and its activation, filling and
+/// showing in the last, each label filled once. Made in one frame, the first opening was among the slowest frames of a
+/// day with the events running.
 /// </summary>
 public sealed class SeasonPassMainViewController : ISeasonPassMainViewController
 {
@@ -108,17 +109,22 @@ public sealed class SeasonPassMainViewController : ISeasonPassMainViewController
         yield return UICamera.WithInputOff(Ready(copied));
         var view = seasonPassMainView = copied.value!;
         activated = true;
-        view.SceneObject.SetActive(true);
-        seasonPassProgression.SeasonPassPurchased += OnSeasonPassPurchased;
-        seasonPassRewardsController.RewardsClaimed += OnRewardsClaimed;
-        seasonPassRewardsAnimator.SpecialRewardShown += OnSpecialRewardShown;
-        view.OnInfoClicked += OnInfoClicked;
-        view.OnBuyPassClicked += OnBuyPassClicked;
-        view.OnCloseClicked += OnCloseClicked;
-        view.OnProgressBarClicked += OnProgressBarClicked;
-        view.OnDoubleTokensInfoClicked += OnDoubleTokensInfoClicked;
-        viewPresenter.ShowViewInstance(view);
-        UpdateWidgets();
+        // Its labels are made with the template's texts and given the season's as it is filled: each is filled once,
+        // with the text that it shows, packing glyphs drawn while the view was readied.
+        using (UIWidget.HoldFills())
+        {
+            view.SceneObject.SetActive(true);
+            seasonPassProgression.SeasonPassPurchased += OnSeasonPassPurchased;
+            seasonPassRewardsController.RewardsClaimed += OnRewardsClaimed;
+            seasonPassRewardsAnimator.SpecialRewardShown += OnSpecialRewardShown;
+            view.OnInfoClicked += OnInfoClicked;
+            view.OnBuyPassClicked += OnBuyPassClicked;
+            view.OnCloseClicked += OnCloseClicked;
+            view.OnProgressBarClicked += OnProgressBarClicked;
+            view.OnDoubleTokensInfoClicked += OnDoubleTokensInfoClicked;
+            viewPresenter.ShowViewInstance(view);
+            UpdateWidgets();
+        }
         while (!didCloseView)
             yield return null;
         initiatedPurchase.value = didInitiatePurchase;

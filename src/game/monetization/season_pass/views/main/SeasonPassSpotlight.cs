@@ -180,7 +180,4 @@ public sealed class SeasonPassSpotlightController(
 }
 
 /// <summary>The spotlit reward and the stage entry that holds it.</summary>
-public readonly record struct SpotlightRewardResult(
-    SeasonPassRewardsConfig RewardsConfig,
-    SeasonPassItemRewardData Reward
-);
+public sealed record SpotlightRewardResult(SeasonPassRewardsConfig RewardsConfig, SeasonPassItemRewardData Reward);
