@@ -4,6 +4,7 @@ using Moravel.Booting;
 namespace Orvelind.Scenarios;
 
 /// <summary>The start of the real game, frame by frame, in this process.</summary>
+[Collection(InThisProcess.Name)]
 public sealed class LoadingTests(LoadedGame game) : IClassFixture<LoadedGame>
 {
     [Fact]

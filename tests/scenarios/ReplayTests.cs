@@ -32,6 +32,8 @@ public sealed class ReplayTests : IDisposable
     private async Task<string[]> Record(string name, int seed)
     {
         var taps = Path.Combine(folder.FullName, $"{name}.txt");
+        // Before the scripts that wait for a place: the test's three drives are short.
+        using var place = await Turns.Take(urgent: true);
         using var driver = ChildProcess.Tools([
             "drive",
             Script,

@@ -1,9 +1,13 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using Orvelind.Tools.Content;
 
 namespace Orvelind.Scenarios;
 
-/// <summary>Plays each script under scripts/ in a process of its own. SCENARIO=word keeps those whose name holds the word.</summary>
+/// <summary>
+/// Plays each script under scripts/ in a process of its own, as many at once as <see cref="Turns"/> has places.
+/// SCENARIO=word keeps those whose name holds the word.
+/// </summary>
 public sealed class ScenarioTests
 {
     private const string OptionsPrefix = "# options:";
@@ -15,7 +19,6 @@ public sealed class ScenarioTests
         "scenarios",
         "scripts"
     );
-    private static readonly SemaphoreSlim Places = new(Math.Max(2, Environment.ProcessorCount / 2));
     private static readonly ConcurrentDictionary<string, Task<Outcome>> Runs = new();
 
     public static TheoryData<string> Scripts => [.. Names];
@@ -31,10 +34,24 @@ public sealed class ScenarioTests
     [MemberData(nameof(Scripts))]
     public async Task Plays(string script)
     {
-        // The cases of a theory take turns, so the first one starts them all and each collects its own result.
-        foreach (var name in Names.Prepend(script))
+        // The cases of a theory take turns, so the first one starts them all, the longest first, and each collects
+        // its own result.
+        foreach (var name in LongestFirst(Names))
             _ = Runs.GetOrAdd(name, Play);
-        (await Runs[script]).AssertSuccess();
+        (await Runs.GetOrAdd(script, Play)).AssertSuccess();
+    }
+
+    /// <summary>
+    /// The scripts that took longest when last measured, in that order, and then the others by name: a long one begun
+    /// last would keep the run going on one core after the others have ended.
+    /// </summary>
+    private static IEnumerable<string> LongestFirst(IEnumerable<string> names)
+    {
+        var measured = File.ReadLines(Path.Combine(Folder, "..", "longest-first.txt"))
+            .Where(line => line.Length > 0 && !line.StartsWith('#'))
+            .Select((name, rank) => (name, rank))
+            .ToDictionary(entry => entry.name, entry => entry.rank);
+        return names.OrderBy(name => measured.GetValueOrDefault(name, measured.Count));
     }
 
     private static async Task<Outcome> Play(string script)
@@ -43,15 +60,15 @@ public sealed class ScenarioTests
         var options = File.ReadLines(path)
             .Where(line => line.StartsWith(OptionsPrefix, StringComparison.Ordinal))
             .SelectMany(line => line[OptionsPrefix.Length..].Split(' ', StringSplitOptions.RemoveEmptyEntries));
-        await Places.WaitAsync();
-        try
-        {
-            using var driver = ChildProcess.Tools(["drive", path, .. options]);
-            return await driver.Finish(LongestMinutes);
-        }
-        finally
-        {
-            Places.Release();
-        }
+        using var place = await Turns.Take();
+        var started = Stopwatch.GetTimestamp();
+        using var driver = ChildProcess.Tools(["drive", path, .. options]);
+        var outcome = await driver.Finish(LongestMinutes);
+        // SCENARIO_TIMES=FILE adds a line of the seconds that each script took, from which the list of the longest is
+        // made anew.
+        if (Environment.GetEnvironmentVariable("SCENARIO_TIMES") is { Length: > 0 } times)
+            lock (Runs)
+                File.AppendAllText(times, $"{Stopwatch.GetElapsedTime(started).TotalSeconds:F0} {script}\n");
+        return outcome;
     }
 }

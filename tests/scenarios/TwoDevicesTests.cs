@@ -9,90 +9,105 @@ namespace Orvelind.Scenarios;
 /// Two profiles connected to one account play against one service in a process of its own, as two devices would: each
 /// buys a different tier of a chain whose tiers are all open, at the same time, and both end up keeping both tiers;
 /// and the second restores the garden that the first saved, which support offers it.
+/// Each test is a class of its own, on a service of its own, so that the tests play beside each other.
 /// </summary>
-public sealed partial class TwoDevicesTests : IDisposable
+public static partial class TwoDevicesTests
 {
-    private readonly SharedService service = new("two-devices");
-
-    [Fact]
-    public async Task TwoDevicesThatEachBuyATierOfAnOpenChainBothKeepBothTiers()
+    public sealed class Trail : IDisposable
     {
-        await service.Serve("unschedule", "--events");
-        await service.Serve("put", "offer-schedule.json", "tests/scenarios/fixtures/offers-open-trail.json");
-        // Without the invented neighbours: support's one welcome of a connected account would come to whichever device
-        // asks first, and its box would stand over the trail that this test buys.
-        service.Start(neighbours: false);
-        await service.Drive("first", "sign-in");
-        await service.Drive("second", "sign-in");
-        // At once, so that each device's save meets the other's newer one at the service.
-        await Task.WhenAll(service.Drive("first", "buy-first"), service.Drive("second", "buy-second"));
-        // Then by turns, as a save overtaken twice by the other device's waits for the next synchronisation: each of
-        // these starts ends its drive once its own save is accepted. The first device's carries its tier there, the
-        // second's takes that in beside its own, and the first's next start takes in the second's.
-        await service.Drive("first", "trail-first");
-        string[] ends = [await service.Drive("second", "trail-second"), await service.Drive("first", "trail-first")];
+        private readonly SharedService service = new("two-devices");
 
-        foreach (var end in ends)
+        [Fact]
+        public async Task TwoDevicesThatEachBuyATierOfAnOpenChainBothKeepBothTiers()
         {
-            var shown = end[end.LastIndexOf("Treasure Trail", StringComparison.Ordinal)..];
-            Assert.True(Purchased().Count(shown) == 2, $"Not both tiers are bought on this device:\n{shown}");
-            Assert.Contains("€4.99", shown, StringComparison.Ordinal);
+            await service.Serve("unschedule", "--events");
+            await service.Serve("put", "offer-schedule.json", "tests/scenarios/fixtures/offers-open-trail.json");
+            // Without the invented neighbours: support's one welcome of a connected account would come to whichever
+            // device asks first, and its box would stand over the trail that this test buys.
+            service.Start(neighbours: false);
+            await service.Drive("first", "sign-in");
+            await service.Drive("second", "sign-in");
+            // At once, so that each device's save meets the other's newer one at the service.
+            await service.DriveAtOnce(("first", "buy-first"), ("second", "buy-second"));
+            // Then by turns, as a save overtaken twice by the other device's waits for the next synchronisation: each
+            // of these starts ends its drive once its own save is accepted. The first device's carries its tier there,
+            // the second's takes that in beside its own, and the first's next start takes in the second's.
+            await service.Drive("first", "trail-first");
+            string[] ends =
+            [
+                await service.Drive("second", "trail-second"),
+                await service.Drive("first", "trail-first"),
+            ];
+
+            foreach (var end in ends)
+            {
+                var shown = end[end.LastIndexOf("Treasure Trail", StringComparison.Ordinal)..];
+                Assert.True(Purchased().Count(shown) == 2, $"Not both tiers are bought on this device:\n{shown}");
+                Assert.Contains("€4.99", shown, StringComparison.Ordinal);
+            }
         }
+
+        public void Dispose() => service.Dispose();
     }
 
-    [Fact]
-    public async Task TwoDevicesThatFinishATwoStepChainBetweenThemCelebrateItsPetOnceOnOneOfThem()
+    public sealed class TrailPet : IDisposable
     {
-        await service.Serve("unschedule", "--events");
-        await service.Serve("put", "offer-schedule.json", "tests/scenarios/fixtures/offers-two-step-trail.json");
-        // The pet's celebration comes at a start's rest, which the offers' cooldown would keep for later.
-        await service.Serve("publish", "SpecialOffersConfig.GlobalCooldown=0");
-        service.Start(neighbours: false);
-        await service.Drive("first", "sign-in");
-        await service.Drive("second", "sign-in");
-        // Each buys the tier still open on it, at once: neither purchase carries the pet, and the device that finds
-        // the other's tier at once sees the chain finished without celebrating a pet that nobody gave yet.
-        string[] finishes = await Task.WhenAll(
-            service.Drive("first", "finish-first"),
-            service.Drive("second", "finish-second")
-        );
-        List<string> celebrated =
-        [
-            .. finishes.Where(end => end.Contains("will now stay in your garden!", StringComparison.Ordinal)),
-        ];
-        // Then by turns: the saves meet, one device claims the pet, and once the service holds its claim it gives the
-        // pet and celebrates it; the other device never does.
-        for (var turn = 0; turn < 6; turn++)
+        private readonly SharedService service = new("two-devices");
+
+        [Fact]
+        public async Task TwoDevicesThatFinishATwoStepChainBetweenThemCelebrateItsPetOnceOnOneOfThem()
         {
-            var device = turn % 2 == 0 ? "first" : "second";
-            var end = await service.Drive(device, "prize-" + device);
-            if (end.Contains("will now stay in your garden!", StringComparison.Ordinal))
-                celebrated.Add(device);
-        }
-        Assert.True(
-            celebrated.Count == 1,
-            $"Celebrated {celebrated.Count} times:\n"
-                + string.Join(
-                    "\n",
-                    new[] { "first", "second" }.SelectMany(device =>
-                        service
-                            .Log(device)
-                            .Split('\n')
-                            .Where(line =>
-                                line.Contains("ConsecutiveOffers", StringComparison.Ordinal)
-                                || line.Contains("cloud settings", StringComparison.Ordinal)
-                            )
-                            .Select(line => device + ": " + line)
+            await service.Serve("unschedule", "--events");
+            await service.Serve("put", "offer-schedule.json", "tests/scenarios/fixtures/offers-two-step-trail.json");
+            // The pet's celebration comes at a start's rest, which the offers' cooldown would keep for later.
+            await service.Serve("publish", "SpecialOffersConfig.GlobalCooldown=0");
+            service.Start(neighbours: false);
+            await service.Drive("first", "sign-in");
+            await service.Drive("second", "sign-in");
+            // Each buys the tier still open on it, at once: neither purchase carries the pet, and the device that finds
+            // the other's tier at once sees the chain finished without celebrating a pet that nobody gave yet.
+            string[] finishes = await service.DriveAtOnce(("first", "finish-first"), ("second", "finish-second"));
+            List<string> celebrated =
+            [
+                .. finishes.Where(end => end.Contains("will now stay in your garden!", StringComparison.Ordinal)),
+            ];
+            // Then by turns: the saves meet, one device claims the pet, and once the service holds its claim it gives
+            // the pet and celebrates it; the other device never does.
+            for (var turn = 0; turn < 6; turn++)
+            {
+                var device = turn % 2 == 0 ? "first" : "second";
+                var end = await service.Drive(device, "prize-" + device);
+                if (end.Contains("will now stay in your garden!", StringComparison.Ordinal))
+                    celebrated.Add(device);
+            }
+            Assert.True(
+                celebrated.Count == 1,
+                $"Celebrated {celebrated.Count} times:\n"
+                    + string.Join(
+                        "\n",
+                        new[] { "first", "second" }.SelectMany(device =>
+                            service
+                                .Log(device)
+                                .Split('\n')
+                                .Where(line =>
+                                    line.Contains("ConsecutiveOffers", StringComparison.Ordinal)
+                                    || line.Contains("cloud settings", StringComparison.Ordinal)
+                                )
+                                .Select(line => device + ": " + line)
+                        )
                     )
-                )
-        );
-        // Both have synchronised since: each owns that one pet of the trail's list, the same one. A prize given on both
-        // would be one pet in the end, as both saves hold it under the same id, but a second prize would be another.
-        var owned = new[] { "first", "second" }.Select(device => TrailPetsOwned(service.Log(device))).ToList();
-        Assert.True(
-            owned[0].Count == 1 && owned[0].SequenceEqual(owned[1]),
-            $"The trail's pets owned: first {string.Join(", ", owned[0])}; second {string.Join(", ", owned[1])}"
-        );
+            );
+            // Both have synchronised since: each owns that one pet of the trail's list, the same one. A prize given on
+            // both would be one pet in the end, as both saves hold it under the same id, but a second prize would be
+            // another.
+            var owned = new[] { "first", "second" }.Select(device => TrailPetsOwned(service.Log(device))).ToList();
+            Assert.True(
+                owned[0].Count == 1 && owned[0].SequenceEqual(owned[1]),
+                $"The trail's pets owned: first {string.Join(", ", owned[0])}; second {string.Join(", ", owned[1])}"
+            );
+        }
+
+        public void Dispose() => service.Dispose();
     }
 
     /// <summary>The pets that the trail's "pet_list" prize may be, as the console's last list of a start names them.</summary>
@@ -110,117 +125,160 @@ public sealed partial class TwoDevicesTests : IDisposable
         ];
     }
 
-    [Fact]
-    public async Task ASecondInstallationRestoresTheGardenThatSupportFoundSavedByTheFirst()
+    public sealed class Backup : IDisposable
     {
-        await service.Serve("unschedule", "--events");
-        await service.Serve("publish", "BackupConfiguration.LevelRequired=1", "BackupConfiguration.BackupInterval=0");
-        service.Start();
-        await service.Drive("first", "backup-first");
-        await service.Drive("second", "backup-second");
-        // The helpers' answer becomes visible a minute or two after the question, on the service's own clock.
-        await service.Serve("clock", "+3m");
-        await service.Drive("second", "backup-restore");
-    }
+        private readonly SharedService service = new("two-devices");
 
-    [Fact]
-    public async Task TheSecondDeviceOfAnAccountFindsTheTournamentsRewardClaimedOnTheFirst()
-    {
-        await service.ServeSharedWeek();
-        service.Start();
-        await service.Drive("first", "tournament-first");
-        await service.Drive("second", "tournament-second");
-        await service.Serve("clock", "+4d");
-        await service.Drive("first", "tournament-first-claim");
-        await service.Drive("second", "tournament-second-claimed");
-    }
-
-    [Fact]
-    public async Task TheSecondDeviceOfAnAccountGetsTheCalendarGiftThatTheFirstLeftWaiting()
-    {
-        await service.Serve("unschedule", "--all");
-        await service.Schedule("level-calendar", "shared-calendar", "-1d", "+13d", 3, FortnightOfHearts());
-        await service.Serve(
-            "publish",
-            "LevelCalendar.Enabled=true",
-            "SpecialOffersConfig.MinimumLevel=99",
-            "PiggyBankConfig.Enabled=false"
-        );
-        service.Start(neighbours: false);
-        await service.Drive("first", "calendar-first");
-        await service.Drive("second", "calendar-second");
-    }
-
-    [Fact]
-    public async Task TwoDevicesOfAnAccountMergeTheirSeasonKeepingTheMostPointsEveryClaimAndThePass()
-    {
-        await service.Serve("unschedule", "--events");
-        await service.Schedule(
-            "season-pass",
-            "shared-season",
-            "-1h",
-            "+20d",
-            7,
-            File.ReadAllText(
-                Path.Combine(
-                    ContentOptions.Repository.Root,
-                    "tests",
-                    "scenarios",
-                    "fixtures",
-                    "season-pass-six-stages.json"
-                )
-            ),
-            "--min-duration",
-            "0"
-        );
-        service.Start(neighbours: false);
-        await service.Drive("first", "season-first");
-        var second = await service.Drive("second", "season-second");
-        var first = await service.Drive("first", "season-first-again");
-
-        // Both show the pass and 250 points (the scripts wait for them); stage 1's gift, claimed on the first device
-        // only, has no Claim left on either: stages 2 and 3 on both rows, and the preview card counts as claimed.
-        foreach (var end in new[] { second, first })
+        [Fact]
+        public async Task ASecondInstallationRestoresTheGardenThatSupportFoundSavedByTheFirst()
         {
-            var shown = end[end.LastIndexOf("  Springtide\n", StringComparison.Ordinal)..];
-            Assert.True(Claim().Count(shown) == 4, $"Not the merged claims on this device:\n{shown}");
+            await service.Serve("unschedule", "--events");
+            await service.Serve(
+                "publish",
+                "BackupConfiguration.LevelRequired=1",
+                "BackupConfiguration.BackupInterval=0"
+            );
+            service.Start();
+            await service.Drive("first", "backup-first");
+            await service.Drive("second", "backup-second");
+            // The helpers' answer becomes visible a minute or two after the question, on the service's own clock.
+            await service.Serve("clock", "+3m");
+            await service.Drive("second", "backup-restore");
         }
+
+        public void Dispose() => service.Dispose();
     }
 
-    [Fact]
-    public async Task TwoDevicesOfAnAccountMergeTheirLuckyTreeKeepingTheMostTokensAndEveryCard()
+    public sealed class Tournament : IDisposable
     {
-        await service.Serve("unschedule", "--events");
-        await service.Schedule(
-            "gacha-system",
-            "shared-tree",
-            "-1h",
-            "+20d",
-            1,
-            TwoSetsOfThree(),
-            "--min-duration",
-            "0"
-        );
-        await service.Serve(
-            "publish",
-            "GachaSystemConfig.LevelRequiredToUnlock=1",
-            "BeginnersLuck.Enabled=false",
-            "PiggyBankConfig.Enabled=false"
-        );
-        service.Start(neighbours: false);
-        var first = SetCounts(await service.Drive("first", "gacha-first"));
-        var second = SetCounts(await service.Drive("second", "gacha-second"));
-        var firstAgain = SetCounts(await service.Drive("first", "gacha-first-again"));
+        private readonly SharedService service = new("two-devices");
 
-        // Each device's own sets, then (the second device's) the merged ones after its restart: the scripts wait for
-        // the most tokens (200, the second device's) and for the coin machine's countdown on both. The lucky machine
-        // deals commons only and the coin machine its rare card only, so no card is on both devices and the union
-        // counts every card of each.
-        Assert.Equal(4, second.Length);
-        Assert.True(first.Sum() > 0 && second[..2].Sum() > 0, $"A device pulled nothing: {string.Join(" ", first)}");
-        int[] union = [first[0] + second[0], first[1] + second[1]];
-        Assert.Equal(union, second[2..]);
-        Assert.Equal(union, firstAgain);
+        [Fact]
+        public async Task TheSecondDeviceOfAnAccountFindsTheTournamentsRewardClaimedOnTheFirst()
+        {
+            await service.ServeSharedWeek();
+            service.Start();
+            await service.Drive("first", "tournament-first");
+            await service.Drive("second", "tournament-second");
+            await service.Serve("clock", "+4d");
+            await service.Drive("first", "tournament-first-claim");
+            await service.Drive("second", "tournament-second-claimed");
+        }
+
+        public void Dispose() => service.Dispose();
+    }
+
+    public sealed class Calendar : IDisposable
+    {
+        private readonly SharedService service = new("two-devices");
+
+        [Fact]
+        public async Task TheSecondDeviceOfAnAccountGetsTheCalendarGiftThatTheFirstLeftWaiting()
+        {
+            await service.Serve("unschedule", "--all");
+            await service.Schedule("level-calendar", "shared-calendar", "-1d", "+13d", 3, FortnightOfHearts());
+            await service.Serve(
+                "publish",
+                "LevelCalendar.Enabled=true",
+                "SpecialOffersConfig.MinimumLevel=99",
+                "PiggyBankConfig.Enabled=false"
+            );
+            service.Start(neighbours: false);
+            await service.Drive("first", "calendar-first");
+            await service.Drive("second", "calendar-second");
+        }
+
+        public void Dispose() => service.Dispose();
+    }
+
+    public sealed class Season : IDisposable
+    {
+        private readonly SharedService service = new("two-devices");
+
+        [Fact]
+        public async Task TwoDevicesOfAnAccountMergeTheirSeasonKeepingTheMostPointsEveryClaimAndThePass()
+        {
+            await service.Serve("unschedule", "--events");
+            await service.Schedule(
+                "season-pass",
+                "shared-season",
+                "-1h",
+                "+20d",
+                7,
+                File.ReadAllText(
+                    Path.Combine(
+                        ContentOptions.Repository.Root,
+                        "tests",
+                        "scenarios",
+                        "fixtures",
+                        "season-pass-six-stages.json"
+                    )
+                ),
+                "--min-duration",
+                "0"
+            );
+            service.Start(neighbours: false);
+            await service.Drive("first", "season-first");
+            var second = await service.Drive("second", "season-second");
+            var first = await service.Drive("first", "season-first-again");
+
+            // Both show the pass and 250 points (the scripts wait for them); stage 1's gift, claimed on the first
+            // device only, has no Claim left on either: stages 2 and 3 on both rows, and the preview card counts as
+            // claimed.
+            foreach (var end in new[] { second, first })
+            {
+                var shown = end[end.LastIndexOf("  Springtide\n", StringComparison.Ordinal)..];
+                Assert.True(Claim().Count(shown) == 4, $"Not the merged claims on this device:\n{shown}");
+            }
+        }
+
+        public void Dispose() => service.Dispose();
+    }
+
+    public sealed class LuckyTree : IDisposable
+    {
+        private readonly SharedService service = new("two-devices");
+
+        [Fact]
+        public async Task TwoDevicesOfAnAccountMergeTheirLuckyTreeKeepingTheMostTokensAndEveryCard()
+        {
+            await service.Serve("unschedule", "--events");
+            await service.Schedule(
+                "gacha-system",
+                "shared-tree",
+                "-1h",
+                "+20d",
+                1,
+                TwoSetsOfThree(),
+                "--min-duration",
+                "0"
+            );
+            await service.Serve(
+                "publish",
+                "GachaSystemConfig.LevelRequiredToUnlock=1",
+                "BeginnersLuck.Enabled=false",
+                "PiggyBankConfig.Enabled=false"
+            );
+            service.Start(neighbours: false);
+            var first = SetCounts(await service.Drive("first", "gacha-first"));
+            var second = SetCounts(await service.Drive("second", "gacha-second"));
+            var firstAgain = SetCounts(await service.Drive("first", "gacha-first-again"));
+
+            // Each device's own sets, then (the second device's) the merged ones after its restart: the scripts wait
+            // for the most tokens (200, the second device's) and for the coin machine's countdown on both. The lucky
+            // machine deals commons only and the coin machine its rare card only, so no card is on both devices and the
+            // union counts every card of each.
+            Assert.Equal(4, second.Length);
+            Assert.True(
+                first.Sum() > 0 && second[..2].Sum() > 0,
+                $"A device pulled nothing: {string.Join(" ", first)}"
+            );
+            int[] union = [first[0] + second[0], first[1] + second[1]];
+            Assert.Equal(union, second[2..]);
+            Assert.Equal(union, firstAgain);
+        }
+
+        public void Dispose() => service.Dispose();
     }
 
     /// <summary>Fourteen hearts from the instance's first day, one win each, open from the first level.</summary>
@@ -361,8 +419,6 @@ public sealed partial class TwoDevicesTests : IDisposable
     /// <summary>The cards owned in each set, as the set pages that a drive opened counted them, in order.</summary>
     private static int[] SetCounts(string output) =>
         [.. SetCount().Matches(output).Select(match => int.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture))];
-
-    public void Dispose() => service.Dispose();
 
     [GeneratedRegex(@"^\s*\d+\s+\d+\s+Purchased$", RegexOptions.Multiline)]
     private static partial Regex Purchased();

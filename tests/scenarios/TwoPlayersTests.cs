@@ -8,60 +8,81 @@ namespace Orvelind.Scenarios;
 /// play the week's tournament in one bucket and each sees the other's score; and two devices of one account find on
 /// the second the coins bought on the first. The games mostly take turns, so that each step finds the other's last one
 /// done; at the end both talk at once.
+/// Each test is a class of its own, on a service of its own, so that the tests play beside each other.
 /// </summary>
-public sealed partial class TwoPlayersTests : IDisposable
+public static partial class TwoPlayersTests
 {
-    private readonly SharedService service = new("two-players");
-
-    [Fact]
-    public async Task TwoPlayersMeetInOneTeamWhereEachReadsTheOthersLinesAndSendsTheOtherALife()
+    public sealed class Team : IDisposable
     {
-        await service.Serve("unschedule", "--all");
-        await service.Serve("publish", "PiggyBankConfig.Enabled=false");
-        // Real players only: an invented newcomer or a teammate's life would come at a moment of its own.
-        service.Start(neighbours: false);
-        await service.Drive("first", "team-first");
-        await service.Drive("second", "team-second");
-        await service.Drive("first", "team-first-helps");
-        await service.Drive("second", "team-second-helped");
-        // Both games at once: each waits in its open chat for the other's line, and the second sends the first a life.
-        await Task.WhenAll(service.Drive("first", "team-first-talk"), service.Drive("second", "team-second-talk"));
+        private readonly SharedService service = new("two-players");
+
+        [Fact]
+        public async Task TwoPlayersMeetInOneTeamWhereEachReadsTheOthersLinesAndSendsTheOtherALife()
+        {
+            await service.Serve("unschedule", "--all");
+            await service.Serve("publish", "PiggyBankConfig.Enabled=false");
+            // Real players only: an invented newcomer or a teammate's life would come at a moment of its own.
+            service.Start(neighbours: false);
+            await service.Drive("first", "team-first");
+            await service.Drive("second", "team-second");
+            await service.Drive("first", "team-first-helps");
+            await service.Drive("second", "team-second-helped");
+            // Both games at once: each waits in its open chat for the other's line, and the second sends the first a
+            // life.
+            await service.DriveAtOnce(("first", "team-first-talk"), ("second", "team-second-talk"));
+        }
+
+        public void Dispose() => service.Dispose();
     }
 
-    [Fact]
-    public async Task TwoPlayersOfTheWeeksTournamentShareABucketWhereEachSeesTheOthersScore()
+    public sealed class Tournament : IDisposable
     {
-        await service.ServeSharedWeek("PiggyBankConfig.Enabled=false");
-        // Without the invented rivals: their scores follow the service's clock, and rows tied with the players' could
-        // push one player's row out of view of the other's board.
-        service.Start(neighbours: false);
-        await service.Drive("first", "tournament-first");
-        var second = await service.Drive("second", "tournament-second");
-        var first = await service.Drive("first", "tournament-first-board");
+        private readonly SharedService service = new("two-players");
 
-        foreach (var (board, own, other) in new[] { (second, "Birch", "Alder"), (first, "Alder", "Birch") })
+        [Fact]
+        public async Task TwoPlayersOfTheWeeksTournamentShareABucketWhereEachSeesTheOthersScore()
         {
-            var shown = board[board.LastIndexOf("Tournament", StringComparison.Ordinal)..];
-            Assert.Equal(10, Score(shown, own));
-            Assert.Equal(10, Score(shown, other));
+            await service.ServeSharedWeek("PiggyBankConfig.Enabled=false");
+            // Without the invented rivals: their scores follow the service's clock, and rows tied with the players'
+            // could push one player's row out of view of the other's board.
+            service.Start(neighbours: false);
+            await service.Drive("first", "tournament-first");
+            var second = await service.Drive("second", "tournament-second");
+            var first = await service.Drive("first", "tournament-first-board");
+
+            foreach (var (board, own, other) in new[] { (second, "Birch", "Alder"), (first, "Alder", "Birch") })
+            {
+                var shown = board[board.LastIndexOf("Tournament", StringComparison.Ordinal)..];
+                Assert.Equal(10, Score(shown, own));
+                Assert.Equal(10, Score(shown, other));
+            }
         }
+
+        public void Dispose() => service.Dispose();
     }
 
     /// <summary>The grand tournament's earlier level is drawn from the instance and the player's progress in it
     /// alone: two players of one instance, each at its start, are given the same level.</summary>
-    [Fact]
-    public async Task TwoPlayersAtOneProgressOfTheGrandTournamentPlayTheSameEarlierLevel()
+    public sealed class Gallery : IDisposable
     {
-        await service.Serve("unschedule", "--all");
-        await service.Schedule("end-of-content-tournament", "shared-gallery", "-1d", "+3d", 6, GalleryWeek());
-        await service.Serve("publish", "PiggyBankConfig.Enabled=false", "SpecialOffersConfig.MinimumLevel=99");
-        service.Start(neighbours: false);
-        await service.Drive("first", "gallery-level");
-        await service.Drive("second", "gallery-level");
+        private readonly SharedService service = new("two-players");
 
-        var levels = new[] { "first", "second" }.Select(profile => PlayedLevel(service.Log(profile))).ToList();
-        Assert.All(levels, level => Assert.InRange(level, 1, 80));
-        Assert.Equal(levels[0], levels[1]);
+        [Fact]
+        public async Task TwoPlayersAtOneProgressOfTheGrandTournamentPlayTheSameEarlierLevel()
+        {
+            await service.Serve("unschedule", "--all");
+            await service.Schedule("end-of-content-tournament", "shared-gallery", "-1d", "+3d", 6, GalleryWeek());
+            await service.Serve("publish", "PiggyBankConfig.Enabled=false", "SpecialOffersConfig.MinimumLevel=99");
+            service.Start(neighbours: false);
+            await service.Drive("first", "gallery-level");
+            await service.Drive("second", "gallery-level");
+
+            var levels = new[] { "first", "second" }.Select(profile => PlayedLevel(service.Log(profile))).ToList();
+            Assert.All(levels, level => Assert.InRange(level, 1, 80));
+            Assert.Equal(levels[0], levels[1]);
+        }
+
+        public void Dispose() => service.Dispose();
     }
 
     /// <summary>The served weekly grand tournament's rules.</summary>
@@ -91,19 +112,24 @@ public sealed partial class TwoPlayersTests : IDisposable
     [GeneratedRegex(@"Plays level (\d+) for shared-gallery")]
     private static partial Regex PlaysLevel();
 
-    [Fact]
-    public async Task CoinsBoughtOnOneDeviceOfAnAccountReachTheOther()
+    public sealed class Account : IDisposable
     {
-        await service.Serve("unschedule", "--all");
-        await service.Serve("publish", "PiggyBankConfig.Enabled=false");
-        service.Start(neighbours: false);
-        await service.Drive("first", "account-sign-in");
-        await service.Drive("second", "account-sign-in");
-        await service.Drive("first", "account-buy");
-        await service.Drive("second", "account-bought");
-    }
+        private readonly SharedService service = new("two-players");
 
-    public void Dispose() => service.Dispose();
+        [Fact]
+        public async Task CoinsBoughtOnOneDeviceOfAnAccountReachTheOther()
+        {
+            await service.Serve("unschedule", "--all");
+            await service.Serve("publish", "PiggyBankConfig.Enabled=false");
+            service.Start(neighbours: false);
+            await service.Drive("first", "account-sign-in");
+            await service.Drive("second", "account-sign-in");
+            await service.Drive("first", "account-buy");
+            await service.Drive("second", "account-bought");
+        }
+
+        public void Dispose() => service.Dispose();
+    }
 
     /// <summary>The score on the board's row of that name: the number at the row's right, on the name's line.</summary>
     private static int Score(string texts, string name)

@@ -4,6 +4,7 @@ using Orvelind.Tools.Driver;
 namespace Orvelind.Scenarios;
 
 /// <summary>Opens real windows on a virtual display, sends them real input, and looks at what the display shows.</summary>
+[Collection(InThisProcess.Name)]
 public sealed class WindowTests
 {
     private const int Sky = 0x4FB3E8;

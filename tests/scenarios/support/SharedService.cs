@@ -63,6 +63,19 @@ internal sealed class SharedService(string scripts) : IDisposable
     /// <summary>Drives the script on the profile of that name against the running service; returns what it printed.</summary>
     public async Task<string> Drive(string profile, string script)
     {
+        using var place = await Turns.Take(urgent: true);
+        return await Play(profile, script);
+    }
+
+    /// <summary>Drives each script on its profile, all at the same time; returns what each printed.</summary>
+    public async Task<string[]> DriveAtOnce(params (string Profile, string Script)[] drives)
+    {
+        using var places = await Turns.Take(drives.Length, urgent: true);
+        return await Task.WhenAll(drives.Select(drive => Play(drive.Profile, drive.Script)));
+    }
+
+    private async Task<string> Play(string profile, string script)
+    {
         using var driver = ChildProcess.Tools([
             "drive",
             Path.Combine(scripts, $"{script}.drive"),
