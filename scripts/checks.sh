@@ -1,0 +1,37 @@
+# Sourced by ./test and the CI, after setup.sh and postgres.sh: the checks that both run, ./test one after the other
+# and the CI some of them side by side. Arguments go to `dotnet test`.
+
+# The heading of each step; the CI's says when it began.
+section() {
+  echo "== $1"
+}
+
+check_format() {
+  section "Format"
+  quietly dotnet tool restore
+  dotnet csharpier check .
+}
+
+# Optimised, because the scenarios play hours of game time.
+build_release() {
+  section "Build"
+  quietly dotnet build -c Release -v quiet
+}
+
+build_content() {
+  section "Content"
+  dotnet artifacts/bin/Orvelind.Tools/release/Orvelind.Tools.dll content
+}
+
+run_tests() {
+  section "Tests and scenarios"
+  dotnet test -c Release --no-build "$@"
+}
+
+# The same tests of the service once more, with its players in PostgreSQL rather than in SQLite.
+run_service_tests_on_postgres() {
+  section "The service's tests on PostgreSQL"
+  start_postgres
+  ORVELIND_TEST_POSTGRES=$postgres_connection dotnet test tests/service -c Release --no-build "$@"
+  stop_postgres
+}
