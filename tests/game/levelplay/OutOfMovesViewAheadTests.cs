@@ -1,3 +1,4 @@
+using Code.GameUI;
 using CorvaneModules.BriskUi;
 using CorvaneModules.GameCore.PlayLevel;
 using CorvaneModules.GameCore.PlayLevel.Assets;
@@ -53,6 +54,46 @@ public sealed class OutOfMovesViewAheadTests : IDisposable
         Assert.NotSame(waiting, selector.CreateOutOfMovesView());
         selector.DropPreparedOutOfMovesView();
         Assert.Equal(2, assets.Made.Count);
+    }
+
+    /// <summary>
+    /// A view made while the board settles is dressed for the quick shop as it is made, and shown frames later: the
+    /// continue or the quick refill in its place follows the coins held when it is shown.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 1000, true)]
+    [InlineData(1000, 0, false)]
+    public void AViewMadeAheadOffersTheContinueForTheCoinsHeldAsItShows(
+        int coinsWhenMade,
+        int coinsWhenShown,
+        bool play
+    )
+    {
+        var view = new AssetModel().CreateOutOfMovesView();
+        var handler = view.SceneObject.GetInChildren<Moravel.OutOfMovesQuickPurchases.OutOfMovesViewQuickShopHandler>(
+            includeInactive: true
+        )!;
+        var refill = handler.SceneObject.GetInChildren<CorvaneModules.GameCore.Shop.ShopViewItem>(
+            includeInactive: true
+        )!;
+        var coins = coinsWhenMade;
+        handler.Initialize(
+            () => coins >= 900,
+            new CorvaneModules.GameCore.Shop.ShopViewItemData { priceText = "0.99" }
+        );
+        SceneLoop.Step();
+        Assert.False(handler.IsReady);
+
+        coins = coinsWhenShown;
+        // As the view's initialization for its showing marks it.
+        typeof(OutOfMovesViewExtension)
+            .GetProperty(nameof(OutOfMovesViewExtension.IsInitialized))!
+            .GetSetMethod(nonPublic: true)!
+            .Invoke(view.SceneObject.GetInChildren<OutOfMovesViewExtension>(includeInactive: true), [true]);
+        SceneLoop.Step();
+
+        Assert.True(handler.IsReady);
+        Assert.Equal(!play, refill.SceneObject.ActiveSelf);
     }
 
     private static List<string> Active(SceneObject root) =>

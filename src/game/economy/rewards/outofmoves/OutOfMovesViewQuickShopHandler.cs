@@ -37,14 +37,18 @@ public sealed class OutOfMovesViewQuickShopHandler : Component
 
     public event Action<ShopItem, Vector3> QuickRefillPurchaseClicked = delegate { };
 
-    /// <summary>Without a quick refill to sell, the continue button stays whatever the coins.</summary>
-    public void Initialize(bool hasEnoughCoins, ShopViewItemData? quickRefillItemData)
+    /// <summary>
+    /// Without a quick refill to sell, the continue button stays whatever the coins. The coins are counted once the view
+    /// is initialized for its showing, which for a view made ahead comes frames after its making.
+    /// </summary>
+    public void Initialize(Func<bool> hasEnoughCoins, ShopViewItemData? quickRefillItemData)
     {
         if (quickRefillItemData is not null)
             quickRefillItem.Initialize(quickRefillItemData);
         quickRefillItem.OnClick += item => QuickRefillPurchaseClicked(item.GetShopItem(), item.GetCoinSpawnPos());
         IsReady = false;
-        waitForViewInitializationFiber.Start(WaitForView(hasEnoughCoins || quickRefillItemData is null));
+        var noQuickRefill = quickRefillItemData is null;
+        waitForViewInitializationFiber.Start(WaitForView(() => noQuickRefill || hasEnoughCoins()));
     }
 
     public void SetQuickShopWidget(SceneObject? widget)
@@ -77,11 +81,11 @@ public sealed class OutOfMovesViewQuickShopHandler : Component
 
     protected override void OnDestroy() => waitForViewInitializationFiber.Terminate();
 
-    private IEnumerator WaitForView(bool hasEnoughCoins)
+    private IEnumerator WaitForView(Func<bool> hasEnoughCoins)
     {
         while (!outOfMovesViewExtension.IsInitialized)
             yield return null;
-        UpdateOutOfMovesUI(hasEnoughCoins);
+        UpdateOutOfMovesUI(hasEnoughCoins());
         IsReady = true;
     }
 }

@@ -70,7 +70,7 @@ public sealed class OutOfMovesViewQuickShopHandlerController
     protected override void InitializeComponent(OutOfMovesViewQuickShopHandler handler)
     {
         component = handler;
-        handler.Initialize(HasEnoughCoins(), itemDataFactory.CreateItemData(ShopItemIdentifier.QuickRefill));
+        handler.Initialize(HasEnoughCoins, itemDataFactory.CreateItemData(ShopItemIdentifier.QuickRefill));
         handler.QuickRefillPurchaseClicked += purchaser.Purchase;
         quickShopFlowFiber.Start(QuickShop(handler));
     }
