@@ -47,12 +47,16 @@ public sealed class PlayFlowTests : IDisposable
     }
 
     /// <summary>
-    /// A start view is readied in four frames with input off and made and shown in the fifth; one that the garden's rest
-    /// has copied shows a frame after the flow's start, which copies what buttons are still to copy, with input off.
+    /// A start view is readied in four frames with input off, made and filled in the fifth and shown in the sixth; one
+    /// that the garden's rest has copied is made a frame after the flow's start, which copies what buttons are still to
+    /// copy, with input off. Input stays off until the frame that shows it.
     /// </summary>
     [Theory]
-    [InlineData(false, "load+reflection, input off|goals, input off|copy, input off|buttons, input off|create")]
-    [InlineData(true, "buttons, input off|create")]
+    [InlineData(
+        false,
+        "load+reflection, input off|goals, input off|copy, input off|buttons, input off|create, input off|show"
+    )]
+    [InlineData(true, "buttons, input off|create, input off|show")]
     public void EachStartViewIsReadiedOverTheFramesBeforeItShowsWithInputOff(bool copiedAtTheRest, string session)
     {
         rig.Script("lost:1 won:1");

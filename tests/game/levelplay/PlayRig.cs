@@ -83,7 +83,7 @@ public sealed class PlayRig : IAssetFactory, ILivesManager, IDisposable
     {
         StartViewSteps.Add("create");
         var view = new SceneObject("Start").Add<SelfPressingView>();
-        view.PressesPlay = PlayPresses-- > 0;
+        (view.PressesPlay, view.Steps) = (PlayPresses-- > 0, StartViewSteps);
         return view;
     }
 
@@ -126,15 +126,22 @@ public sealed class PlayRig : IAssetFactory, ILivesManager, IDisposable
     private sealed class SelfPressingView : LevelStartView
     {
         public bool PressesPlay { get; set; }
+        public List<string> Steps { get; set; } = [];
 
         public override void Initialize(
             ILevelProxy levelProxy,
             bool isRetrying,
             IPlayFlowContext context,
             IDeviceTier deviceTier
-        ) =>
+        ) { }
+
+        // A player can press only once the view shows.
+        protected override void ViewLoad(object?[] parameters)
+        {
+            Steps.Add("show");
             FiberCtrl.Pool.Run(
                 FiberHelper.RunDelayed(1, PressesPlay ? InvokePlayButtonClicked : InvokeDismissButtonClicked)
             );
+        }
     }
 }

@@ -1,6 +1,7 @@
 using CorvaneModules.BriskUi;
 using CorvaneModules.GameCore.PlayLevel;
 using CorvaneModules.TieredPerformance;
+using Orvelind.Engine.Graphics;
 
 namespace CorvaneModules.PuzzleCore.LevelPlaying;
 
@@ -9,7 +10,7 @@ namespace CorvaneModules.PuzzleCore.LevelPlaying;
 /// the view's copy ahead, it is readied over the frames before it shows, with input switched off so that no tap reaches
 /// the screen beneath, which shows its last frame meanwhile: the level's file and the pieces in one frame, the first
 /// layout of its goals in the next, the view's copy in the one after, then the copies of the boosters' and the events'
-/// buttons that its areas take, and its activation, filling and showing last. A
+/// buttons that its areas take, then its activation and filling, and its showing last, a frame later. A
 /// player who taps Play as soon as the garden's popups have closed, and every retry of a failed level, would otherwise
 /// have all of it made in one frame. A view that the rest has readied shows a frame after the play flow's start, with
 /// input off in between, rather than in the frame of that start.
@@ -39,8 +40,16 @@ public sealed class LevelStartViewController(
             startView.PlayButtonClicked += () => Close(didStart: true);
             startView.DismissButtonClicked += () => Close(didStart: false);
             startView.Initialize(level, isRetrying, corePlayFlow.PlayFlowContext, deviceTier);
-            viewState = viewPresenter.ShowViewInstance(startView);
         }
+        // Made and filled in one frame, on a layer that no camera draws, and shown in the next: the view's
+        // activation and filling (about 9 ms) and its showing, which pushes its button areas and lays out its layer
+        // (about 13), took 16 to 32 ms in one frame. Where every layer is drawn, it shows in the frame that made it.
+        if (UnseenLayer() is { } unseen)
+        {
+            startView.SceneObject.SetLayerRecursively(unseen);
+            yield return UICamera.WithInputOff(NextFrame());
+        }
+        viewState = viewPresenter.ShowViewInstance(startView);
         yield return corePlayFlow.StartViewInitializedHook.InvokeAll(level, isRetrying);
         yield return viewState.WaitForClose();
 
@@ -58,6 +67,23 @@ public sealed class LevelStartViewController(
     {
         assetFactory.CopyLevelStartViewButtons();
         yield return null;
+    }
+
+    private static IEnumerator NextFrame()
+    {
+        yield return null;
+    }
+
+    /// <summary>The highest layer that no enabled camera draws, if any.</summary>
+    private static int? UnseenLayer()
+    {
+        var seen = 0;
+        foreach (var camera in Camera.All)
+            seen |= camera.CullingMask;
+        for (var layer = 31; layer >= 0; layer--)
+            if ((seen >> layer & 1) == 0)
+                return layer;
+        return null;
     }
 
     private IEnumerator Ready(ILevelProxy level)
