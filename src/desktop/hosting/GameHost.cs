@@ -101,6 +101,7 @@ public sealed class GameHost : IDisposable
         // Once the profile is this game's, which a second one that only says so and ends would not need: the game's
         // own assemblies first, then the engine's and the built-in service's.
         CodeWarmer.AlsoWarm(Corvane.JsonSerializer.Prepare);
+        CodeWarmer.AlsoWarm(CorvaneModules.Analytics.EventDefinition.Prepare);
         CodeWarmer.Start([
             .. GameAssemblies.Reverse().Select(Assembly.Load),
             typeof(SceneLoop).Assembly,

@@ -34,6 +34,25 @@ public sealed class EventModelTests : AnalyticsRig
         Assert.StartsWith(message, Assert.Throws<InvalidOperationException>(() => EventDefinition.Of(type)).Message);
 
     [Fact]
+    public void DefinitionsPreparedOnOtherThreadsAreTheOnesThatLoggingFindsAndRefusedClassesStillFailAtTheirUse()
+    {
+        var scanner = CorvaneModules.Reflection.RuntimeAssembliesScannerFactory.Create();
+        var found = EventDefinitions.FindEventClasses(scanner).ToList();
+        var fresh = found.ToDictionary(type => type, type => EventDefinition.Of(type).GenerateSchemaHash());
+        Type[] others = [typeof(BasicEvent), typeof(WrongValue), typeof(string), typeof(Harvest)];
+        Parallel.ForEach([.. found, .. others, .. found], EventDefinition.Prepare);
+
+        foreach (var type in found)
+        {
+            Assert.Same(EventDefinition.Of(type), EventDefinition.Of(type));
+            Assert.Equal(fresh[type], EventDefinition.Of(type).GenerateSchemaHash());
+        }
+        Assert.Equal("crop", EventDefinition.Of(typeof(Harvest)).EventParams[5].MemberName);
+        Assert.Throws<InvalidOperationException>(() => EventDefinition.Of(typeof(WrongValue)));
+        Assert.Throws<InvalidOperationException>(() => EventDefinition.Of(typeof(BasicEvent)));
+    }
+
+    [Fact]
     public void TheGamesDefinitionsAreMadeOnFirstUseForTheClassesThatTheScanFinds()
     {
         var scanner = CorvaneModules.Reflection.RuntimeAssembliesScannerFactory.Create();

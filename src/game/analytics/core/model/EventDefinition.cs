@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 using System.Security.Cryptography;
 using System.Text;
@@ -19,10 +20,36 @@ public sealed record EventDefinition(EventAttribute EventAttribute, IReadOnlyLis
     private const BindingFlags Declared =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
+    // Made on the code warmer's threads at start-up, so that the first logging of a class in a frame only looks it up.
+    private static readonly ConcurrentDictionary<Type, EventDefinition> Prepared = new();
+
     public string? SchemaHash { get; init; }
 
+    /// <summary>
+    /// Makes and keeps the definition of an event class ahead of its first logging, which took 0.3 to 7 ms of its
+    /// frame for the class's attributes and properties read and its slots numbered. Any other type is passed over; a
+    /// class that fails is left to fail where it is first logged.
+    /// </summary>
+    public static void Prepare(Type type)
+    {
+        if (!IsEventClass(type) || Prepared.ContainsKey(type))
+            return;
+        try
+        {
+            Prepared.TryAdd(type, Define(type));
+        }
+        catch (InvalidOperationException) { }
+    }
+
+    /// <summary>Whether the type is a class that can be logged: not abstract, and made an event by its attribute.</summary>
+    public static bool IsEventClass(Type type) =>
+        type is { IsClass: true, IsAbstract: false }
+        && type.IsDefined(typeof(CorvaneAnalytics.EventAttribute), inherit: true);
+
     /// <exception cref="InvalidOperationException">The class is no event, or a parameter fits no slot.</exception>
-    public static EventDefinition Of(Type type)
+    public static EventDefinition Of(Type type) => Prepared.TryGetValue(type, out var made) ? made : Define(type);
+
+    private static EventDefinition Define(Type type)
     {
         var attribute = type.GetCustomAttributes<EventAttribute>(inherit: true).ToList() switch
         {

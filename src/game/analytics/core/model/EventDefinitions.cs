@@ -49,9 +49,7 @@ public sealed class EventDefinitions : IEventDefinitions
             SchemaHash = database.GetHashForType(type),
         };
 
-    private static bool IsEventClass(Type type) =>
-        type is { IsClass: true, IsAbstract: false }
-        && type.IsDefined(typeof(CorvaneAnalytics.EventAttribute), inherit: true);
+    private static bool IsEventClass(Type type) => EventDefinition.IsEventClass(type);
 
     private static bool AdmitsAssemblyOf(IAssembliesScanner scanner, Type type) =>
         RuntimeAssemblies(scanner).Any(assembly => assembly.GetAssembly() == type.Assembly);
