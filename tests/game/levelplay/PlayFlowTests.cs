@@ -77,6 +77,27 @@ public sealed class PlayFlowTests : IDisposable
         Assert.Equal([.. session.Split('|'), .. session.Split('|')], frames);
     }
 
+    /// <summary>A start view made and filled but not yet shown goes with a flow that ends in the frame between.</summary>
+    [Fact]
+    public void AStartViewMadeButNotYetShownIsDestroyedWithAFlowThatEndsBeforeItShows()
+    {
+        rig.Script("won:1");
+        rig.PlayPresses = 1;
+        rig.IsLevelStartViewCopied = true;
+        var fiber = new Fiber();
+        fiber.Start(rig.Create());
+        for (var frame = 0; frame < 100 && !rig.StartViewSteps.Contains("create"); frame++)
+            SceneLoop.Step();
+        var made = Assert.Single(SceneLoop.Roots, root => root.Name == "Start");
+        Assert.DoesNotContain("show", rig.StartViewSteps);
+
+        fiber.Terminate();
+        SceneLoop.Step();
+
+        Assert.False(made.IsAlive());
+        Assert.False(UICamera.InputDisabled);
+    }
+
     [Fact]
     public void AHookCanGrantTheContinueThatThePlayerDeclined()
     {

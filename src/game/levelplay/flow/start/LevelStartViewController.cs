@@ -47,7 +47,7 @@ public sealed class LevelStartViewController(
         if (UnseenLayer() is { } unseen)
         {
             startView.SceneObject.SetLayerRecursively(unseen);
-            yield return UICamera.WithInputOff(NextFrame());
+            yield return UICamera.WithInputOff(NextFrame(startView));
         }
         viewState = viewPresenter.ShowViewInstance(startView);
         yield return corePlayFlow.StartViewInitializedHook.InvokeAll(level, isRetrying);
@@ -69,9 +69,17 @@ public sealed class LevelStartViewController(
         yield return null;
     }
 
-    private static IEnumerator NextFrame()
+    // A view made but not yet shown belongs to no layer: it goes with a flow that ends in the frame between.
+    private static IEnumerator NextFrame(ILevelStartView unshown)
     {
+        var waited = false;
+        yield return new Fiber.OnExit(() =>
+        {
+            if (!waited && unshown.SceneObject.IsAlive())
+                unshown.SceneObject.Destroy();
+        });
         yield return null;
+        waited = true;
     }
 
     /// <summary>The highest layer that no enabled camera draws, if any.</summary>
