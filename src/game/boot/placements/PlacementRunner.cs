@@ -1,6 +1,5 @@
 using CorvaneModules.Analytics;
 using CorvaneModules.Analytics.Interfaces;
-using CorvaneModules.BriskUi;
 
 namespace CorvaneModules.Placements;
 
@@ -14,7 +13,6 @@ public sealed class PlacementRunner(
 {
     private readonly Dictionary<(string Placement, PlacementCategory Category), int> categoryViewLimits = [];
     private readonly Dictionary<PlacementCategory, int> overriddenCategoryViewLimits = [];
-    private readonly HashSet<string> playedBefore = [];
 
     public const string LogCategory = "Placements";
 
@@ -35,20 +33,8 @@ public sealed class PlacementRunner(
     {
         viewMediatorRepository.ResetViewShownCount();
         Log.Info(LogCategory, () => $"{placement.ID} started");
-        // A placement's first play runs every runnable's code for the first time, which on the garden's first rest came
-        // to a frame of 20 ms and more: after the unskippable runnables it ends the frame, with input off until the
-        // next, where the skippable ones, which may show the rest's views, go on.
-        var firstPlay = playedBefore.Add(placement.ID);
-        var anyRan = false;
         foreach (var runnable in RunnablesInTurn(placement))
         {
-            if (runnable is null)
-            {
-                if (firstPlay && anyRan)
-                    yield return UICamera.WithInputOff(FiberHelper.WaitForFrames(1));
-                continue;
-            }
-            anyRan = true;
             var mediator = viewMediatorRepository.GetCategoryPlacementViewMediator(
                 registry.GetPlacementCategory(runnable.ID)
             );
@@ -75,13 +61,11 @@ public sealed class PlacementRunner(
         Log.Info(LogCategory, () => $"{placement.ID} ended");
     }
 
-    // Lazy, so that each decision sees the views that the runnables before it have shown. Null stands between the
-    // unskippable runnables and the skippable ones.
-    private IEnumerable<IPlacementRunnable?> RunnablesInTurn(PlacementIdentifier placement)
+    // Lazy, so that each decision sees the views that the runnables before it have shown.
+    private IEnumerable<IPlacementRunnable> RunnablesInTurn(PlacementIdentifier placement)
     {
         foreach (var runnable in registry.GetRunnables(placement, PlacementBehavior.Unskippable))
             yield return runnable;
-        yield return null;
 
         var viewLimit = AsLimit(configPropertyGetter.Get(placement.ID)?.ViewLimit);
         foreach (var runnable in registry.GetRunnables(placement, PlacementBehavior.Skippable))

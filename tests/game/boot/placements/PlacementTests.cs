@@ -70,25 +70,6 @@ public sealed class PlacementTests : IConfigPropertyGetter<PlacementConfigData>,
     }
 
     [Fact]
-    public void AFirstPlayEndsItsFrameWithInputOffBeforeTheSkippableRunnables()
-    {
-        Configure("MapIdle", "a0 b0", "c1 d1", limit: 3);
-        Configure("LevelStartShown", "", "e1");
-        var fiber = new Fiber(FiberBucket.Manual);
-        fiber.Start(runner.Run(PlacementIdentifier.MapIdle, new()));
-        Assert.True(fiber.Step());
-        Assert.Equal("a0 b0", string.Join(' ', ran));
-        Assert.True(UICamera.InputDisabled);
-        Assert.False(fiber.Step());
-        Assert.Equal("a0 b0 c1 d1", string.Join(' ', ran));
-        Assert.False(UICamera.InputDisabled);
-
-        // Later plays, and a first one with nothing before the skippable runnables, run in one step.
-        Assert.Equal("a0 b0 c1 d1", PlayInOneStep(runner.Run(PlacementIdentifier.MapIdle, new())));
-        Assert.Equal("e1", PlayInOneStep(runner.Run(PlacementIdentifier.LevelStartShown)));
-    }
-
-    [Fact]
     public void AnUnlistedRunnableIsRefusedAndAnUnconfiguredPlacementReported()
     {
         var error = Assert.Throws<InvalidOperationException>(() => registry.RegisterRunnable(new Breaker()));
@@ -130,15 +111,6 @@ public sealed class PlacementTests : IConfigPropertyGetter<PlacementConfigData>,
         var fiber = new Fiber(FiberBucket.Manual);
         fiber.Start(run);
         fiber.StepUntilTerminated();
-        return string.Join(' ', ran);
-    }
-
-    private string PlayInOneStep(IEnumerator run)
-    {
-        ran.Clear();
-        var fiber = new Fiber(FiberBucket.Manual);
-        fiber.Start(run);
-        Assert.False(fiber.Step());
         return string.Join(' ', ran);
     }
 
