@@ -198,12 +198,9 @@ public static partial class TwoDevicesTests
         [Fact]
         public async Task TwoDevicesOfAnAccountMergeTheirSeasonKeepingTheMostPointsEveryClaimAndThePass()
         {
-            await service.Serve("unschedule", "--events");
-            await service.Schedule(
+            await service.ServeOnlyThisEvent(
                 "season-pass",
                 "shared-season",
-                "-1h",
-                "+20d",
                 7,
                 File.ReadAllText(
                     Path.Combine(
@@ -213,9 +210,7 @@ public static partial class TwoDevicesTests
                         "fixtures",
                         "season-pass-six-stages.json"
                     )
-                ),
-                "--min-duration",
-                "0"
+                )
             );
             service.Start(neighbours: false);
             await service.Drive("first", "season-first");
@@ -242,17 +237,7 @@ public static partial class TwoDevicesTests
         [Fact]
         public async Task TwoDevicesOfAnAccountMergeTheirLuckyTreeKeepingTheMostTokensAndEveryCard()
         {
-            await service.Serve("unschedule", "--events");
-            await service.Schedule(
-                "gacha-system",
-                "shared-tree",
-                "-1h",
-                "+20d",
-                1,
-                TwoSetsOfThree(),
-                "--min-duration",
-                "0"
-            );
+            await service.ServeOnlyThisEvent("gacha-system", "shared-tree", 1, TwoSetsOfThree());
             await service.Serve(
                 "publish",
                 "GachaSystemConfig.LevelRequiredToUnlock=1",

@@ -19,10 +19,7 @@ public static partial class TwoPlayersTests
         [Fact]
         public async Task TwoPlayersMeetInOneTeamWhereEachReadsTheOthersLinesAndSendsTheOtherALife()
         {
-            await service.Serve("unschedule", "--all");
-            await service.Serve("publish", "PiggyBankConfig.Enabled=false");
-            // Real players only: an invented newcomer or a teammate's life would come at a moment of its own.
-            service.Start(neighbours: false);
+            await service.StartWithNothingScheduled();
             await service.Drive("first", "team-first");
             await service.Drive("second", "team-second");
             await service.Drive("first", "team-first-helps");
@@ -119,9 +116,7 @@ public static partial class TwoPlayersTests
         [Fact]
         public async Task CoinsBoughtOnOneDeviceOfAnAccountReachTheOther()
         {
-            await service.Serve("unschedule", "--all");
-            await service.Serve("publish", "PiggyBankConfig.Enabled=false");
-            service.Start(neighbours: false);
+            await service.StartWithNothingScheduled();
             await service.Drive("first", "account-sign-in");
             await service.Drive("second", "account-sign-in");
             await service.Drive("first", "account-buy");

@@ -124,6 +124,27 @@ internal sealed class SharedService(string scripts) : IDisposable
         ]);
 
     /// <summary>
+    /// Only this instance of the feature in place of the scheduled events, begun an hour ago and open twenty days, with
+    /// no shortest duration for a player to join it.
+    /// </summary>
+    public async Task ServeOnlyThisEvent(string feature, string id, int metaVersion, string meta)
+    {
+        await Serve("unschedule", "--events");
+        await Schedule(feature, id, "-1h", "+20d", metaVersion, meta, "--min-duration", "0");
+    }
+
+    /// <summary>
+    /// Nothing scheduled and no piggy bank, then the service started for real players only: an invented newcomer or
+    /// a teammate's life would come at a moment of its own.
+    /// </summary>
+    public async Task StartWithNothingScheduled()
+    {
+        await Serve("unschedule", "--all");
+        await Serve("publish", "PiggyBankConfig.Enabled=false");
+        Start(neighbours: false);
+    }
+
+    /// <summary>
     /// Only a week of the tournament of its own, begun a day ago and open three days more, without the group's goals
     /// (whose gifts would open before the end's claim): open to a newcomer, qualified for with 10 points, with no
     /// automatic board and no special offer in between; <paramref name="settings"/> are published with it.
