@@ -166,13 +166,17 @@ public sealed class UrlCacherDownloadTests : IDisposable
         var path = Cacher().GetCachePath(url);
         // The draft is half written when the process dies, and its routine never hears of the write again.
         using var drafted = new ManualResetEventSlim();
+        // The write waits until the routine has yielded, so that it is still waiting when the process dies.
+        using var yielded = new ManualResetEventSlim();
         disk.BeforeWrite = () =>
         {
+            yielded.Wait(TimeSpan.FromSeconds(10));
             File.WriteAllBytes(path + ".tmp", body[..30_000]);
             drafted.Set();
             throw new ThreadInterruptedException("the process is gone");
         };
         Assert.True(new Fiber(Cacher().Cache(url, new EnumeratorResult<bool>()), FiberBucket.Manual).Step());
+        yielded.Set();
         Assert.True(drafted.Wait(TimeSpan.FromSeconds(10)));
 
         var started = new UrlCacher(Path.Combine(root, "offers"), fileSystem: new FileSystem(), webFactory: network);
