@@ -149,9 +149,10 @@ public sealed class TournamentLeaderboardTests : FreshStaticState
     [InlineData(7, 45, LeagueSegment.Demoted)]
     [InlineData(1, -1, LeagueSegment.Remain)]
     [InlineData(1, 0, LeagueSegment.Remain)]
-    public void ARankMovesTheTierButNeverPastEitherEnd(int tier, int rank, LeagueSegment expected)
+    [InlineData(0, 1, LeagueSegment.Remain, 0)]
+    public void ARankMovesTheTierButNeverPastEitherEnd(int tier, int rank, LeagueSegment expected, int count = 3)
     {
-        var tables = new Tables { Tiers = [Tier(10, 41), Tier(10, 5), Tier(10, 41)] };
+        var tables = new Tables { Tiers = [.. new[] { Tier(10, 41), Tier(10, 5), Tier(10, 41) }.Take(count)] };
         var stored = new Stored { Tier = tier };
         var tiers = new TournamentLeagueTiers(tables, stored, tables);
         Assert.Equal(expected, tiers.GetSegmentForRank(rank));

@@ -269,13 +269,17 @@ public sealed class TournamentViewComponentTests : WidgetScene
         var assets = Fake<IAttemptsTournamentAssetBundleModel>.Of(
             new() { ["GetAttemptsTournamentLeaderboardItem"] = _ => row }
         );
+        ITournamentRankReward? rewards = null;
+        rewards = Fake<ITournamentRankReward>.Of(
+            new() { ["GetRankRewardIndex"] = _ => tier, ["GetTable"] = _ => rewards }
+        );
         display.Initialize(
             null,
             null,
             Fake<CorvaneModules.UserImages.IUserImagesUpdater>.Of(),
             Fake<Corvane.IInventoryDisplayHelper>.Of(),
             Fake<IAttemptsTournamentAssetBundleModelFactory>.Of(new() { ["Build"] = _ => assets }),
-            Fake<ITournamentRankReward>.Of(new() { ["GetRankRewardIndex"] = _ => tier }),
+            rewards,
             Fake<IAttemptsTournamentLeaderboardItemHelper>.Of(
                 new()
                 {

@@ -70,6 +70,8 @@ public abstract class AttemptsTournamentRewards(IAttemptsTournamentRewardClaimer
 
     public int GetMaximumRankToGetReward() => GetTournamentRewards().GetMaximumRankToGetReward();
 
+    public ITournamentRankReward GetTable() => GetTournamentRewards();
+
     public bool HasClaimedTournamentReward() => claimer.HasClaimedTournamentReward();
 
     /// <summary>Marks only; the items are given by the reward flow.</summary>

@@ -83,12 +83,14 @@ public sealed class AttemptsTournamentLeaderboardDisplay : Component, IAttemptsT
         var tier = leaderboardItemHelper.GetTier();
         // What every row shows is taken as the board opens, the rows out of sight too: the end view moves the league
         // tier at once for a result presented before, while the board still shows, and a row scrolled to afterwards
-        // would show the next tier's zone and rewards among rows and dividers of the tier that was played.
+        // would show the next tier's zone and rewards among rows and dividers of the tier that was played. The rewards'
+        // table is read once for all the rows, as each reading looks the running instance and its tier up.
+        var table = rewards.GetTable();
         var states = entries
             .Select(entry => new AttemptsTournamentLeaderboardViewItemState(
                 entry.Rank,
-                rewards.GetRankRewardIndex(entry.Rank),
-                rewards.GetRankRewards(entry.Rank),
+                table.GetRankRewardIndex(entry.Rank),
+                table.GetRankRewards(entry.Rank),
                 entry.Type != EntryType.OtherUser,
                 entry,
                 entry.LeaderboardUser,

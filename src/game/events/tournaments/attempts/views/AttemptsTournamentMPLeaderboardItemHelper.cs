@@ -31,6 +31,5 @@ public sealed class AttemptsTournamentMPLeaderboardItemHelper(
 
     public int GetTier() => tiers.NumberOfTiers == 0 ? -1 : tiers.CurrentTier;
 
-    public LeagueSegment GetSegment(int rank) =>
-        tiers.NumberOfTiers == 0 ? LeagueSegment.Remain : tiers.GetSegmentForRank(rank);
+    public LeagueSegment GetSegment(int rank) => tiers.GetSegmentForRank(rank);
 }

@@ -37,13 +37,16 @@ public sealed class TournamentLeagueTiers(
     public TournamentLeagueTierConfig GetCurrentTierConfig() => Tiers[CurrentTier];
 
     /// <remarks>A board without the player's row gives no rank (-1), which moves no one: below every promotion
-    /// threshold as it is, it would otherwise promote.</remarks>
+    /// threshold as it is, it would otherwise promote. Without tiers every rank stays. The tables are read once, as a
+    /// board asks this of each of its rows.</remarks>
     public LeagueSegment GetSegmentForRank(int rank)
     {
-        if (rank < 1)
+        var tiers = Tiers;
+        if (rank < 1 || tiers.Count == 0)
             return LeagueSegment.Remain;
-        var (current, tier) = (CurrentTier, GetCurrentTierConfig());
-        if (rank <= tier.ThresholdForPromotion && current < NumberOfTiers - 1)
+        var current = Math.Clamp(state.GetTier(), 0, tiers.Count - 1);
+        var tier = tiers[current];
+        if (rank <= tier.ThresholdForPromotion && current < tiers.Count - 1)
             return LeagueSegment.Promoted;
         if (current > 0 && rank >= tier.ThresholdForDemotion)
             return LeagueSegment.Demoted;

@@ -9,6 +9,9 @@ public interface ITournamentRankReward
     int GetRankRewardIndex(int rank);
 
     int GetMaximumRankToGetReward();
+
+    /// <summary>The table as it stands now, for reading the rewards of many ranks at once.</summary>
+    ITournamentRankReward GetTable();
 }
 
 /// <summary>Rank ranges with their rewards, and default rewards for every other rank.</summary>
@@ -34,6 +37,8 @@ public sealed class TournamentRewards : ITournamentRankReward
     }
 
     public int GetMaximumRankToGetReward() => ranges.Count == 0 ? 0 : ranges.Max(range => range.MaximumRank);
+
+    public ITournamentRankReward GetTable() => this;
 
     public static TournamentRewards CreateFromConfigWithRankRewards(
         ITournamentWithRankRewards config,
