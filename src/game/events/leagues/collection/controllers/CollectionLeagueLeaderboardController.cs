@@ -163,6 +163,9 @@ public sealed class CollectionLeagueLeaderboardController(
         yield return viewStatePreparer.PrepareState(leaderboardUpdater, request, error);
         if (viewStatePreparer.IsShownAutomatically() && !HasUsableCachedState())
             yield return new CollectionLeagueLeaderboardSyncState().PrepareState(leaderboardUpdater, request, error);
+        // A reply was read in this frame: the list is built in the next (see LeagueLeaderboardRows.ThenNextFrame).
+        if (request.value is not null)
+            yield return null;
     }
 
     private bool HasUsableCachedState() => leaderboardUpdater.MostRecentLeaderboard?.GetUserRank() is > 0;

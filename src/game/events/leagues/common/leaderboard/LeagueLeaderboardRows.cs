@@ -8,6 +8,17 @@ public static class LeagueLeaderboardRows
 {
     /// <summary>A row for the pending run carrying the rank it would take now; the given board is not changed.</summary>
     /// <param name="users">Makes the player's row when the board holds none of the player.</param>
+    /// <summary>
+    /// Runs the request of the standings, then lets the frame in which its reply arrived end: that frame reads the reply
+    /// into standings, sends its analytics and saves the join, and the board's list is built and shown in the next, so
+    /// that the two are not one frame's work. The board's spinner shows in between, as while the reply was awaited.
+    /// </summary>
+    public static IEnumerator ThenNextFrame(IEnumerator request)
+    {
+        yield return request;
+        yield return null;
+    }
+
     public static TournamentLeaderboardEntry CreatePendingEntry(
         ITournamentLeaderboard leaderboard,
         int pendingProgress,

@@ -59,7 +59,7 @@ public sealed class EndgameTournamentLeaderboardController(
         UICamera.DisableInput();
         yield return new Fiber.OnExit(UICamera.EnableInput);
         display.SetListVisible(false);
-        yield return leaderboardUpdater.UpdateLeaderboard(request);
+        yield return LeagueLeaderboardRows.ThenNextFrame(leaderboardUpdater.UpdateLeaderboard(request));
         var error = request.value?.Error ?? TournamentRequestError.UnknownError;
         if (error != TournamentRequestError.NoError || leaderboardUpdater.MostRecentLeaderboard is not { } latest)
         {

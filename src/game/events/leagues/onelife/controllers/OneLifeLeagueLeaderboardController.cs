@@ -135,7 +135,9 @@ public sealed class OneLifeLeagueLeaderboardController(
             LoadingType.Leaderboard,
             TournamentRequestError.NoError
         );
-        yield return InputBlocker.BlockWhileRunning(leaderboardUpdater.UpdateLeaderboard(request));
+        yield return InputBlocker.BlockWhileRunning(
+            LeagueLeaderboardRows.ThenNextFrame(leaderboardUpdater.UpdateLeaderboard(request))
+        );
         var error = request.value?.Error ?? TournamentRequestError.UnknownError;
         // The join's reply names the bucket, which the error line shows.
         statusDisplay.Initialize(textProvider, activation.FeatureID, activation.TournamentBucketID);
