@@ -215,6 +215,12 @@ public sealed class ProgressionTests : IDisposable
         public IEnumerator Run(BreakablePlacementIdentifier placement, EnumeratorResult<bool> wasFlowBroken) =>
             throw new NotSupportedException();
 
+        public IEnumerator Run(
+            BreakablePlacementIdentifier placement,
+            EnumeratorResult<bool> wasFlowBroken,
+            PlacementSplit split
+        ) => throw new NotSupportedException();
+
         public void SetOverrideCategoryViewLimit(PlacementCategory category, int viewLimit) { }
 
         public void RemoveOverrideCategoryViewLimit(PlacementCategory category) { }

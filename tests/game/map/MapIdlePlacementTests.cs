@@ -38,6 +38,21 @@ public sealed class MapIdlePlacementTests : FreshStaticState
     }
 
     [Fact]
+    public void APlacementCutShortAsTheMapStoppedRestingBreaksThePassAndRunsAgainAtTheNext()
+    {
+        state.BecomeReady();
+        state.Idle = false;
+        var broken = new EnumeratorResult<bool>();
+        new Fiber(state.MapIdleHook.InvokeAll(state, broken)).StepUntilTerminated();
+        Assert.True(broken.value);
+
+        state.Idle = true;
+        IdlePass();
+        IdlePass();
+        Assert.Equal(2, runner.Runs);
+    }
+
+    [Fact]
     public void AMenuTutorialTakesTheTurnOfThePlacement()
     {
         tutorials.Empty = false;
@@ -124,6 +139,17 @@ public sealed class MapIdlePlacementTests : FreshStaticState
             Runs++;
             for (var frame = 0; frame < Frames; frame++)
                 yield return null;
+        }
+
+        // As the real runner does when its first play's second frame finds that it may not go on.
+        public IEnumerator Run(
+            BreakablePlacementIdentifier placement,
+            EnumeratorResult<bool> wasFlowBroken,
+            PlacementSplit split
+        )
+        {
+            yield return Run(placement, wasFlowBroken);
+            split.CutShort = !split.GoesOn();
         }
 
         public void SetOverrideCategoryViewLimit(PlacementCategory category, int viewLimit) { }

@@ -318,6 +318,8 @@ public sealed class MapTests : FreshStaticState
             public IHookList<IMapState> MapIdleUiAnimationsHook => throw new NotSupportedException();
             public IMainMapController MainMapController { get; } = new Controller(map);
 
+            public bool IsMapIdle() => true;
+
             public void Enter(IFlow? previousFlow)
             {
                 MainScreenAcquired();

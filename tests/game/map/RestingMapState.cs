@@ -23,6 +23,11 @@ internal sealed class RestingMapState : IMainMapState
     public IHookList<IMapState> MapIdleUiAnimationsHook { get; } = new HookList<IMapState>();
     public IMainMapController MainMapController => throw new NotSupportedException();
 
+    /// <summary>What the state's idle check answers; a test takes the focus away by setting it false.</summary>
+    public bool Idle { get; set; } = true;
+
+    public bool IsMapIdle() => Idle;
+
     public void BecomeReady() => FullScreenReady();
 
     /// <summary>Runs every idle hook to its end, as one pass of the resting garden does.</summary>

@@ -11,6 +11,9 @@ public interface IPlacementRunner
 
     IEnumerator Run(BreakablePlacementIdentifier placement, EnumeratorResult<bool> wasFlowBroken);
 
+    /// <summary>The breakable run, whose first play for the placement may be split over two frames.</summary>
+    IEnumerator Run(BreakablePlacementIdentifier placement, EnumeratorResult<bool> wasFlowBroken, PlacementSplit split);
+
     /// <summary>Holds at every placement; unlike in the configuration, 0 lets no skippable runnable run.</summary>
     void SetOverrideCategoryViewLimit(PlacementCategory category, int viewLimit);
 

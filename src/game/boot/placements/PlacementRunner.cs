@@ -13,6 +13,7 @@ public sealed class PlacementRunner(
 {
     private readonly Dictionary<(string Placement, PlacementCategory Category), int> categoryViewLimits = [];
     private readonly Dictionary<PlacementCategory, int> overriddenCategoryViewLimits = [];
+    private readonly HashSet<string> splitBefore = [];
 
     public const string LogCategory = "Placements";
 
@@ -23,18 +24,44 @@ public sealed class PlacementRunner(
     public IEnumerator Run(BreakablePlacementIdentifier placement, EnumeratorResult<bool> wasFlowBroken) =>
         Play(placement, wasFlowBroken);
 
+    public IEnumerator Run(
+        BreakablePlacementIdentifier placement,
+        EnumeratorResult<bool> wasFlowBroken,
+        PlacementSplit split
+    ) => Play(placement, wasFlowBroken, split);
+
     public void SetOverrideCategoryViewLimit(PlacementCategory category, int viewLimit) =>
         overriddenCategoryViewLimits[category] = viewLimit;
 
     public void RemoveOverrideCategoryViewLimit(PlacementCategory category) =>
         overriddenCategoryViewLimits.Remove(category);
 
-    private IEnumerator Play(PlacementIdentifier placement, EnumeratorResult<bool> wasFlowBroken)
+    private IEnumerator Play(
+        PlacementIdentifier placement,
+        EnumeratorResult<bool> wasFlowBroken,
+        PlacementSplit? split = null
+    )
     {
         viewMediatorRepository.ResetViewShownCount();
         Log.Info(LogCategory, () => $"{placement.ID} started");
+        var (startFrame, anyRan) = (Time.Frame, false);
         foreach (var runnable in RunnablesInTurn(placement))
         {
+            if (runnable is null)
+            {
+                // A split play's first time here runs every runnable's code for the first time, which on the garden's
+                // first rest came to a frame of 20 ms: unless the unskippable ones have taken frames of their own, the
+                // frame ends here, and the skippable ones go on in the next if the caller still lets them.
+                if (split is null || !splitBefore.Add(placement.ID) || !anyRan || Time.Frame != startFrame)
+                    continue;
+                yield return null;
+                if (split.GoesOn())
+                    continue;
+                split.CutShort = true;
+                Log.Info(LogCategory, () => $"{placement.ID} ended after its unskippable runnables");
+                yield break;
+            }
+            anyRan = true;
             var mediator = viewMediatorRepository.GetCategoryPlacementViewMediator(
                 registry.GetPlacementCategory(runnable.ID)
             );
@@ -61,11 +88,13 @@ public sealed class PlacementRunner(
         Log.Info(LogCategory, () => $"{placement.ID} ended");
     }
 
-    // Lazy, so that each decision sees the views that the runnables before it have shown.
-    private IEnumerable<IPlacementRunnable> RunnablesInTurn(PlacementIdentifier placement)
+    // Lazy, so that each decision sees the views that the runnables before it have shown. Null stands between the
+    // unskippable runnables and the skippable ones.
+    private IEnumerable<IPlacementRunnable?> RunnablesInTurn(PlacementIdentifier placement)
     {
         foreach (var runnable in registry.GetRunnables(placement, PlacementBehavior.Unskippable))
             yield return runnable;
+        yield return null;
 
         var viewLimit = AsLimit(configPropertyGetter.Get(placement.ID)?.ViewLimit);
         foreach (var runnable in registry.GetRunnables(placement, PlacementBehavior.Skippable))

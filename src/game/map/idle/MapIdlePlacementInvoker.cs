@@ -54,9 +54,9 @@ public sealed class MapIdlePlacementInvoker
 
     /// <summary>Asked on every idle pass of the map, so a pass with nothing to run makes no routine.</summary>
     public IEnumerator InvokePlacementIfReady(IMapState mapState, EnumeratorResult<bool> wasFlowBroken) =>
-        waitingToInvokePlacement ? InvokePlacement(wasFlowBroken) : NothingToRun;
+        waitingToInvokePlacement ? InvokePlacement(mapState, wasFlowBroken) : NothingToRun;
 
-    private IEnumerator InvokePlacement(EnumeratorResult<bool> wasFlowBroken)
+    private IEnumerator InvokePlacement(IMapState mapState, EnumeratorResult<bool> wasFlowBroken)
     {
         waitingToInvokePlacement = false;
         // A tutorial on the screen takes this turn; the prompts wait for the map to become ready again.
@@ -64,7 +64,13 @@ public sealed class MapIdlePlacementInvoker
             yield break;
         PlacementIsRunning = true;
         yield return new Fiber.OnExit(() => PlacementIsRunning = false);
-        yield return placementRunner.Run(PlacementIdentifier.MapIdle, wasFlowBroken);
+        // The first rest's prompts go on in the next frame only while the map still rests: a tap in that frame that
+        // took the map's focus (a level, a view's flow) leaves them, with the rest of this pass, for its next idle pass,
+        // which plays the placement again as if the tap had come a frame before it.
+        var split = new PlacementSplit(mapState.IsMapIdle);
+        yield return placementRunner.Run(PlacementIdentifier.MapIdle, wasFlowBroken, split);
+        if (split.CutShort)
+            (waitingToInvokePlacement, wasFlowBroken.value) = (true, true);
     }
 
     public void HandleTaskCompletedByStars(ITaskCompletedByStarsInfo info)

@@ -9,6 +9,9 @@ public interface IMapState : INotifiedFlow, IFullScreenOwner
 
     /// <summary>Run on every frame in which the state has the focus and no task plays.</summary>
     IBreakableHookList<IMapState> MapIdleHook { get; }
+
+    /// <summary>Whether the state's screen is ready and its flow has the focus, as its idle passes need.</summary>
+    bool IsMapIdle();
 }
 
 /// <summary>The garden: the state that the game returns to after every level.</summary>

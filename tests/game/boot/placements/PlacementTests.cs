@@ -69,6 +69,44 @@ public sealed class PlacementTests : IConfigPropertyGetter<PlacementConfigData>,
         Assert.IsType<ClientErrorEvent>(Assert.Single(analytics.Events));
     }
 
+    [Theory]
+    [InlineData(true, "a0 b0 c1 d1")]
+    [InlineData(false, "a0 b0")]
+    public void AFirstSplitPlayEndsItsFrameAfterTheUnskippableRunnablesWithInputOn(bool goesOn, string played)
+    {
+        Configure("MapIdle", "a0 b0", "c1 d1", limit: 3);
+        var split = new PlacementSplit(() => goesOn);
+        var fiber = new Fiber(FiberBucket.Manual);
+        fiber.Start(runner.Run(PlacementIdentifier.MapIdle, new(), split));
+        Assert.True(fiber.Step());
+        Assert.Equal("a0 b0", string.Join(' ', ran));
+        Assert.False(UICamera.InputDisabled);
+        Assert.False(fiber.Step());
+        Assert.Equal(played, string.Join(' ', ran));
+        Assert.Equal(!goesOn, split.CutShort);
+
+        // Later plays, whether the first went on or not, run in one step.
+        var later = new PlacementSplit(() => false);
+        Assert.Equal("a0 b0 c1 d1", PlayInOneStep(runner.Run(PlacementIdentifier.MapIdle, new(), later)));
+        Assert.False(later.CutShort);
+    }
+
+    [Theory]
+    [InlineData("", "c1 d1")]
+    [InlineData("break", "c1")]
+    public void AFirstSplitPlayWithNothingToSplitRunsInOneStep(string always, string skippable)
+    {
+        Configure("MapIdle", always, skippable);
+        var (broken, split) = (new EnumeratorResult<bool>(), new PlacementSplit(() => false));
+        var expected = always == "" ? skippable : "";
+        Assert.Equal(expected, PlayInOneStep(runner.Run(PlacementIdentifier.MapIdle, broken, split)));
+        Assert.Equal(always == "break", broken.value);
+        Assert.False(split.CutShort);
+        // Nor does a play without a split, first or not.
+        Configure("LevelStartShown", "e0", "f1");
+        Assert.Equal("e0 f1", PlayInOneStep(runner.Run(PlacementIdentifier.LevelStartShown)));
+    }
+
     [Fact]
     public void AnUnlistedRunnableIsRefusedAndAnUnconfiguredPlacementReported()
     {
@@ -111,6 +149,15 @@ public sealed class PlacementTests : IConfigPropertyGetter<PlacementConfigData>,
         var fiber = new Fiber(FiberBucket.Manual);
         fiber.Start(run);
         fiber.StepUntilTerminated();
+        return string.Join(' ', ran);
+    }
+
+    private string PlayInOneStep(IEnumerator run)
+    {
+        ran.Clear();
+        var fiber = new Fiber(FiberBucket.Manual);
+        fiber.Start(run);
+        Assert.False(fiber.Step());
         return string.Join(' ', ran);
     }
 
