@@ -7,6 +7,10 @@ public interface ICloudSynchronizableDataDistributor
 }
 
 /// <inheritdoc/>
+/// <remarks>
+/// The first delivery is the first synchronisation's hand-out, among the longest frames of a first start, and each
+/// query in it was the first use of its iterator for these types; plain loops leave that out.
+/// </remarks>
 public sealed class CloudSynchronizableDataDistributor(
     ISynchronizedDataRepository repository,
     ICloudSynchronizableRegistry registry
@@ -26,12 +30,17 @@ public sealed class CloudSynchronizableDataDistributor(
                 continue;
             }
             Log.Info(CloudSynchronizer.LogCategory, () => $"Delivering data to: {type}");
-            registry
-                .Entries.Select(entry => entry.CloudSynchronizable)
-                .First(owner => owner.GetType() == type)
-                .OnNewData(data);
+            OwnerOf(type).OnNewData(data);
         }
         foreach (var record in held)
             repository.RemoveDataForSynchronizable(record.SynchronizableType);
+    }
+
+    private ICloudSynchronizable OwnerOf(Type type)
+    {
+        foreach (var entry in registry.Entries)
+            if (entry.CloudSynchronizable.GetType() == type)
+                return entry.CloudSynchronizable;
+        throw new InvalidOperationException($"No synchronizable of type {type} is registered.");
     }
 }

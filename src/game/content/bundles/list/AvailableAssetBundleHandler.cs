@@ -76,10 +76,12 @@ public sealed class AvailableAssetBundleHandler
         );
         if (data.AssetBundles == null)
             return;
-        state.AvailableAssetBundles = data.AssetBundles.ToDictionary(
-            entry => entry.Key,
-            entry => AssetBundleInfo.From(entry.Value)
-        );
+        // A plain loop: the query made its code for the list's pairs, which are structs, in the frame of the first
+        // synchronisation's hand-out.
+        var bundles = new Dictionary<string, AssetBundleInfo>(data.AssetBundles.Count);
+        foreach (var (name, bundle) in data.AssetBundles)
+            bundles.Add(name, AssetBundleInfo.From(bundle));
+        state.AvailableAssetBundles = bundles;
         state.AvailableAssetBundlesVersion = data.Version;
         stateHandler.Save();
         AvailableAssetBundlesUpdated(state.AvailableAssetBundles);

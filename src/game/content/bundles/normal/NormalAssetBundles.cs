@@ -64,8 +64,11 @@ public sealed class NormalAssetBundles : INormalAssetBundles
 
     private void AvailableAssetBundlesUpdated(Dictionary<string, AssetBundleInfo> infos)
     {
-        foreach (var withdrawn in rememberedAssetBundles.GetRememberedAssetBundleIds().Except(infos.Keys))
+        // A plain loop: the query was the first use of its iterator in the first synchronisation's hand-out.
+        foreach (var withdrawn in rememberedAssetBundles.GetRememberedAssetBundleIds())
         {
+            if (infos.ContainsKey(withdrawn))
+                continue;
             rememberedAssetBundles.ClearAssetBundleInfo(withdrawn);
             registeredBundleHandlers.GetValueOrDefault(withdrawn)?.Invoke(withdrawn);
         }

@@ -61,8 +61,16 @@ public sealed class LevelCalendarAssetBundleManager : ILevelCalendarAssetBundleM
 
     private void OnAvailableAssetBundlesUpdated(Dictionary<string, CorvaneModules.AssetBundles.AssetBundleInfo> bundles)
     {
+        // Plain loops: the query was the first use of its iterator in the first synchronisation's hand-out.
+        List<ILevelCalendarDownloader> listed = [];
         foreach (var bundleId in bundles.Keys)
-        foreach (var downloader in downloaders.Values.Where(known => known.AssetBundleId == bundleId).ToList())
-            AddCalendarForDownload(downloader);
+        {
+            listed.Clear();
+            foreach (var known in downloaders.Values)
+                if (known.AssetBundleId == bundleId)
+                    listed.Add(known);
+            foreach (var downloader in listed)
+                AddCalendarForDownload(downloader);
+        }
     }
 }

@@ -68,9 +68,16 @@ public sealed class FeatureReceivedEventLoggingStateHandler : IFeatureReceivedEv
         // The ids forgotten here reach the record with the next one reported, not with those reported before.
         WriteWhenDue();
         state.LoggedFeatures ??= [];
-        var listed = featureDatas.Select(feature => feature.Id).ToHashSet(StringComparer.Ordinal);
-        var gone = state.LoggedFeatures.Where(id => !listed.Contains(id)).ToList();
-        state.LoggedFeatures.RemoveAll(id => !listed.Contains(id));
+        // Plain loops: the queries were the first use of their iterators in the first synchronisation's hand-out.
+        var listed = new HashSet<string>(featureDatas.Count, StringComparer.Ordinal);
+        foreach (var feature in featureDatas)
+            listed.Add(feature.Id);
+        List<string> gone = [];
+        foreach (var id in state.LoggedFeatures)
+            if (!listed.Contains(id))
+                gone.Add(id);
+        if (gone.Count > 0)
+            state.LoggedFeatures.RemoveAll(id => !listed.Contains(id));
         return gone;
     }
 

@@ -98,7 +98,7 @@ public sealed class FeatureAssetBundles : IFeatureAssetBundles
             : new() { error = string.Format("AssetBundle '{0}' was not downloaded.", assetBundleName) };
 
     private static IFeatureTypeHandler? HandlerOf(FeatureData feature) =>
-        FeatureManager.Instance?.GetAllFeatureHandlers().FirstOrDefault(handler => handler.FeatureType == feature.Type);
+        FeatureManager.Instance?.FindHandler(feature.Type);
 
     private string? AddressOf(string name) =>
         availableAssetBundleHandler.AvailableAssetBundles.TryGetValue(name, out var info)

@@ -15,20 +15,18 @@ public sealed partial class FeatureManager
         // A single-instance type that the service offers twice at once is offered not at all. Only a type listed twice
         // can be: asking each listed instance whether it is available reads its metadata for its web files, which for
         // the types listed once took 12% of the frame in which the first synchronisation hands out its list.
-        foreach (var handler in featureHandlers.Where(handler => !handler.AllowMultipleFeatureInstances))
-            if (ListedMoreThanOnce(handler) && GetAvailableFeatures(handler).Count > 1)
+        foreach (var handler in featureHandlers)
+            if (
+                !handler.AllowMultipleFeatureInstances
+                && ListedMoreThanOnce(handler)
+                && GetAvailableFeatures(handler).Count > 1
+            )
                 cloudAvailableFeatures.RemoveAll(feature => feature.Type == handler.FeatureType);
 
-        foreach (
-            var list in new[]
-            {
-                cloudAvailableFeatures,
-                cloudUpcomingFeatures,
-                cloudUnavailableFeatures,
-                cloudUnsupportedFeatures,
-            }
-        )
-            list.Sort((a, b) => a.StartUnixTime.CompareTo(b.StartUnixTime));
+        cloudAvailableFeatures.Sort(ByStart);
+        cloudUpcomingFeatures.Sort(ByStart);
+        cloudUnavailableFeatures.Sort(ByStart);
+        cloudUnsupportedFeatures.Sort(ByStart);
         Log.Info(
             LogCategory,
             () =>
@@ -41,6 +39,8 @@ public sealed partial class FeatureManager
         UpdateFeatureAssets();
     }
 
+    private static int ByStart(FeatureData one, FeatureData other) => one.StartUnixTime.CompareTo(other.StartUnixTime);
+
     private bool ListedMoreThanOnce(IFeatureTypeHandler handler)
     {
         var listed = 0;
@@ -50,16 +50,21 @@ public sealed partial class FeatureManager
         return false;
     }
 
+    // The intake runs in plain loops: it is the first synchronisation's hand-out, among the longest frames of a first
+    // start, and each query in it was the first use of its iterator and its lookups for these types.
     private void UpdateFeatureDatasInFeatureHandlers(SynchronizationData data)
     {
-        List<FeatureData> all =
-        [
-            .. cloudAvailableFeatures,
-            .. cloudUnavailableFeatures,
-            .. cloudUpcomingFeatures,
-            .. cloudUnsupportedFeatures,
-        ];
-        foreach (var handler in featureHandlers.ToList())
+        var all = new List<FeatureData>(
+            cloudAvailableFeatures.Count
+                + cloudUnavailableFeatures.Count
+                + cloudUpcomingFeatures.Count
+                + cloudUnsupportedFeatures.Count
+        );
+        all.AddRange(cloudAvailableFeatures);
+        all.AddRange(cloudUnavailableFeatures);
+        all.AddRange(cloudUpcomingFeatures);
+        all.AddRange(cloudUnsupportedFeatures);
+        foreach (var handler in featureHandlers.ToArray())
         {
             if (GetActivatedFeaturesUnfiltered(handler) is not { } stored)
                 continue;
@@ -69,12 +74,7 @@ public sealed partial class FeatureManager
                 if (i >= stored.Count)
                     continue;
                 var instance = stored[i];
-                if (
-                    all.FirstOrDefault(feature =>
-                        feature.Id == instance.Id && feature.Type == instance.FeatureData.Type
-                    ) is
-                    { } listed
-                )
+                if (Listed(all, instance) is { } listed)
                 {
                     if (instance.FeatureInstanceActivationData is { } activation)
                         FeatureInstanceDataUpdater.Update(activation, listed);
@@ -92,6 +92,14 @@ public sealed partial class FeatureManager
         OnFeatureListUpdated?.Invoke();
     }
 
+    private static FeatureData? Listed(List<FeatureData> all, ActivatedFeatureInstanceData instance)
+    {
+        foreach (var feature in all)
+            if (feature.Id == instance.Id && feature.Type == instance.FeatureData.Type)
+                return feature;
+        return null;
+    }
+
     private void UpdateFeatureAssets()
     {
         DownloadAndHideByBundles();
@@ -104,8 +112,8 @@ public sealed partial class FeatureManager
         // on, and their missing files downloaded as before. A newer list starts the round again.
         urlFilesCheck.Start(CacheUrlFiles([.. cloudAvailableFeatures]));
         foreach (var handler in featureHandlers)
-            if (handler is IFeatureUrlFileHandler files)
-                foreach (var instance in (GetActivatedFeaturesUnfiltered(handler) ?? []).ToList())
+            if (handler is IFeatureUrlFileHandler files && GetActivatedFeaturesUnfiltered(handler) is { } stored)
+                foreach (var instance in stored.ToArray())
                     if (!urlFilesCaching.AreUrlFilesForFeatureInstanceCached(instance.FeatureData, handler))
                         files.FeatureInstanceWasHidden(instance);
     }
@@ -143,8 +151,8 @@ public sealed partial class FeatureManager
     {
         assetBundles.DownloadAssetBundlesForFeatures(cloudAvailableFeatures);
         foreach (var handler in featureHandlers)
-            if (handler is IFeatureAssetBundleHandler bundles)
-                foreach (var instance in (GetActivatedFeaturesUnfiltered(handler) ?? []).ToList())
+            if (handler is IFeatureAssetBundleHandler bundles && GetActivatedFeaturesUnfiltered(handler) is { } stored)
+                foreach (var instance in stored.ToArray())
                     if (!assetBundles.AreAssetBundlesForFeatureDownloaded(instance.FeatureData))
                         bundles.FeatureInstanceWasHidden(instance);
     }

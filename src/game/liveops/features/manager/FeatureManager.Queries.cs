@@ -76,22 +76,38 @@ public sealed partial class FeatureManager
 
     public bool HasActiveFeature(IFeatureTypeHandler handler) => GetActivatedFeatures(handler).Count > 0;
 
-    public List<ActivatedFeatureInstanceData> GetAllActivatedFeatures() =>
-        [.. featureHandlers.SelectMany(GetActivatedFeatures)];
+    // Every analytics event asks, twenty times in the first synchronisation's hand-out: plain loops, without an
+    // iterator made and looked up for each.
+    public List<ActivatedFeatureInstanceData> GetAllActivatedFeatures()
+    {
+        List<ActivatedFeatureInstanceData> all = [];
+        foreach (var handler in featureHandlers)
+            all.AddRange(GetActivatedFeatures(handler));
+        return all;
+    }
 
-    public List<ActivatedFeatureInstanceData> GetAllActivatedFeaturesUnfiltered() =>
-        [.. featureHandlers.SelectMany(handler => GetActivatedFeaturesUnfiltered(handler) ?? [])];
+    public List<ActivatedFeatureInstanceData> GetAllActivatedFeaturesUnfiltered()
+    {
+        List<ActivatedFeatureInstanceData> all = [];
+        foreach (var handler in featureHandlers)
+            if (GetActivatedFeaturesUnfiltered(handler) is { } stored)
+                all.AddRange(stored);
+        return all;
+    }
 
-    public List<FeatureData> GetAvailableFeatures(IFeatureTypeHandler handler) =>
-        IsFeatureTypeReadyToUse(handler)
-            ?
-            [
-                .. cloudAvailableFeatures.Where(feature =>
-                    feature.Type == handler.FeatureType
-                    && GetAvailabilityForFeature(feature) == AvailabilityState.Available
-                ),
-            ]
-            : [];
+    public List<FeatureData> GetAvailableFeatures(IFeatureTypeHandler handler)
+    {
+        List<FeatureData> available = [];
+        if (!IsFeatureTypeReadyToUse(handler))
+            return available;
+        foreach (var feature in cloudAvailableFeatures)
+            if (
+                feature.Type == handler.FeatureType
+                && GetAvailabilityForFeature(feature) == AvailabilityState.Available
+            )
+                available.Add(feature);
+        return available;
+    }
 
     public FeatureData? GetAvailableFeature(IFeatureTypeHandler handler)
     {
@@ -99,12 +115,16 @@ public sealed partial class FeatureManager
         return GetAvailableFeatures(handler).FirstOrDefault();
     }
 
-    public List<FeatureData> GetFeatures(IFeatureTypeHandler handler) =>
-        [
-            .. cloudAvailableFeatures.Where(feature =>
-                feature.Type == handler.FeatureType && !IsFeatureDeactivated(feature)
-            ),
-        ];
+    // The offered instance's handlers ask each time the list arrives, the first in the first synchronisation's
+    // hand-out: a plain loop, without an iterator made and looked up for the list's first use.
+    public List<FeatureData> GetFeatures(IFeatureTypeHandler handler)
+    {
+        List<FeatureData> offered = [];
+        foreach (var feature in cloudAvailableFeatures)
+            if (feature.Type == handler.FeatureType && !IsFeatureDeactivated(feature))
+                offered.Add(feature);
+        return offered;
+    }
 
     public FeatureData? GetFeature(IFeatureTypeHandler handler) => GetFeatures(handler).FirstOrDefault();
 

@@ -160,10 +160,13 @@ public sealed partial class FeatureManager
 
     public List<IFeatureTypeHandler> GetAllFeatureHandlers() => [.. featureHandlers];
 
-    public IFeatureTypeHandler? FindHandler(string featureType) =>
-        featureHandlers.FirstOrDefault(handler =>
-            string.Equals(handler.FeatureType, featureType, StringComparison.Ordinal)
-        );
+    public IFeatureTypeHandler? FindHandler(string featureType)
+    {
+        foreach (var handler in featureHandlers)
+            if (string.Equals(handler.FeatureType, featureType, StringComparison.Ordinal))
+                return handler;
+        return null;
+    }
 
     public T? GetFeatureHandler<T>()
         where T : class, IFeatureTypeHandler => featureHandlers.OfType<T>().FirstOrDefault();
