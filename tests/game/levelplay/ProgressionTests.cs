@@ -1,4 +1,5 @@
 using CorvaneModules.BonusLevels;
+using CorvaneModules.BriskUi;
 using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.GameCore.UI;
 using CorvaneModules.LevelAttemptTracking;
@@ -62,6 +63,8 @@ public sealed class ProgressionTests : IDisposable
         Assert.Equal(1, new MainProgressionModel(new UserSettingsManager(0, null!, neighbours)).Progress);
     }
 
+    // The view is made in the frame that saves the level and its star, waits inactive with input off, and shows in the
+    // next frame.
     [Fact]
     public void AKillRightAfterTheWonLevelIsSavedKeepsItsStarWhenNoCopyOfTheViewWaits()
     {
@@ -93,6 +96,8 @@ public sealed class ProgressionTests : IDisposable
 
         won.HandlePlayLevelButtonClicked();
         PlayRig.StepUntil(() => progression.Progress == 1);
+        var view = Assert.Single(SceneLoop.FindAll<LevelCompletedView>(includeInactive: true));
+        Assert.Equal((false, true), (view.SceneObject.ActiveInHierarchy, UICamera.InputDisabled));
 
         // The process dies at the end of the frame that saved the level: what is on disk is all that is left.
         var reloaded = new UserSettingsManager(0, null!, neighbours);
@@ -103,6 +108,8 @@ public sealed class ProgressionTests : IDisposable
                 InventoryManager.CreateInstance().GetAmount(InventoryItem.Star)
             )
         );
+        SceneLoop.Step();
+        Assert.Equal((true, false), (view.SceneObject.ActiveInHierarchy, UICamera.InputDisabled));
     }
 
     [Theory]

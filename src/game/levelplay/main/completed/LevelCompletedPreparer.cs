@@ -12,7 +12,7 @@ namespace CorvaneModules.MainLevels;
 /// otherwise did in the frame that shows them: it leaves a copy of the level-completed view waiting inactive, and the
 /// first time it also rehearses both views, making a copy of each, activating it and destroying it without a word to
 /// the modules, so that their templates are read and their titles' and the coins' glyphs drawn (36 glyphs, about 7 ms,
-/// at the first level's end of a new player's day).
+/// at the first level's end of a new player's day), and poses the won star's pop-in once on its copy.
 /// </summary>
 public sealed class LevelCompletedPreparer
 {
@@ -54,13 +54,18 @@ public sealed class LevelCompletedPreparer
             rehearsed = true;
             LifecycleBroadcasting.Quietly(() =>
             {
-                Rehearse(Resources.Require<LevelCompletedView>(AssetModel.LevelCompletedViewPath).SceneObject, null);
+                Rehearse(
+                    Resources.Require<LevelCompletedView>(AssetModel.LevelCompletedViewPath).SceneObject,
+                    null,
+                    copy => copy.GetInChildren<LevelCompletedStar>()?.RehearsePopIn()
+                );
                 Rehearse(
                     Resources.Require<AftermathResultView>(AssetsModel.AftermathResultViewPath).SceneObject,
                     copy =>
                         copy.Require<AftermathResultView>()
                             .CoinLabel.GetInChildren<UILabel>(includeInactive: true)
-                            ?.text = Digits
+                            ?.text = Digits,
+                    null
                 );
             });
         }
@@ -68,14 +73,15 @@ public sealed class LevelCompletedPreparer
             assets.CopyLevelCompletedView();
     }
 
-    /// <summary>Makes an inactive copy, adjusts it, activates it and destroys it.</summary>
-    private static void Rehearse(SceneObject template, Action<SceneObject>? adjust)
+    /// <summary>Makes an inactive copy, adjusts it, activates it, plays a part of it and destroys it.</summary>
+    private static void Rehearse(SceneObject template, Action<SceneObject>? adjust, Action<SceneObject>? play)
     {
         var copy = Template.CopyInactive(template);
         try
         {
             adjust?.Invoke(copy);
             copy.SetActive(true);
+            play?.Invoke(copy);
         }
         finally
         {

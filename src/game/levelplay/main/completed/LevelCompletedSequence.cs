@@ -19,6 +19,8 @@ public sealed class LevelCompletedSequence(
     private const float FadeInDelay = 0.2f;
     private const float BeatSeconds = 0.4f;
 
+    private bool isViewShown;
+
     public event Action<ILevelCompletedSequence, ILevelCompletedView>? ViewShown;
     public event Action<ILevelCompletedSequence, ILevelCompletedView>? ViewClicked;
 
@@ -52,11 +54,13 @@ public sealed class LevelCompletedSequence(
 
     public IEnumerator Run()
     {
-        var view = assetFactory.CreateLevelCompletedView();
-        uiController.ShowViewInstance(view);
-        // The view's counters count what lands in them.
-        foreach (var label in view.GetComponentsInView<InventoryLabel>())
-            label.StartListen(visualInventory);
+        var view = MakeView();
+        // One that an ended fiber never showed would wait inactive for good.
+        yield return new Fiber.OnExit(() =>
+        {
+            if (!isViewShown && view.IsAlive())
+                view.SceneObject.Destroy();
+        });
         yield return AwardStar(view);
         yield return FiberHelper.Wait(BeatSeconds);
         yield return AfterStarAwarded.InvokeAll(view);
@@ -75,13 +79,38 @@ public sealed class LevelCompletedSequence(
         yield return null;
     }
 
+    // Made in the frame of the won level's save, with its creation's callbacks and the modules' handlers, and left
+    // inactive before that frame is drawn, so that its start and animations begin as it is shown in the next.
+    private LevelCompletedView MakeView()
+    {
+        LevelCompletedView view;
+        using (UIWidget.HoldFills())
+            view = assetFactory.CreateLevelCompletedView();
+        view.SceneObject.SetActive(false);
+        return view;
+    }
+
+    private void ShowView(LevelCompletedView view)
+    {
+        isViewShown = true;
+        view.SceneObject.SetActive(true);
+        uiController.ShowViewInstance(view);
+        // The view's counters count what lands in them.
+        foreach (var label in view.GetComponentsInView<InventoryLabel>())
+            label.StartListen(visualInventory);
+    }
+
     private static bool OnlyStars(InventoryItem item, int amount) => item == InventoryItem.Star;
 
+    // The star is granted in the frame that saves the won level, and the view made then shows in the next, with input
+    // off in between: making, showing and granting in one frame took 15 to 24 ms on a processor.
     private IEnumerator AwardStar(LevelCompletedView view)
     {
         var animator = visualInventory.CreateAnimator(OnlyStars, view.ClaimStarAnimator);
         yield return new Fiber.OnExit(animator.Dispose);
         inventoryManager.Add(levelCompleteReward.ItemId, levelCompleteReward.Amount, "levelCompleted");
+        yield return UICamera.WithInputOff(FiberHelper.NextFrame());
+        ShowView(view);
         ViewShown?.Invoke(this, view);
 
         yield return FiberHelper.RunParallel(FadeInAndWaitForTap(view), FadingIn.InvokeAll(this));

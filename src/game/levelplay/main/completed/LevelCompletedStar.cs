@@ -106,6 +106,18 @@ public abstract class LevelCompletedStar(float pulsateParticlesDelay = 0) : Comp
 
     public abstract IEnumerator FadeOut();
 
+    /// <summary>
+    /// Poses the pop-in at its start and its end, for a copy that is never shown: the first pose of a run samples
+    /// the clip's tracks for the first time, 3 to 4.7 ms in the frame that shows the star.
+    /// </summary>
+    public void RehearsePopIn()
+    {
+        var clip = Clip(startAnimation);
+        Pose(clip, 0);
+        Pose(clip, clip.Length);
+        animator.Stop();
+    }
+
     /// <summary>Before the pop-in waits out its delay, with the star on the pop-in's first frame.</summary>
     protected virtual void BeforePopInDelay() { }
 
