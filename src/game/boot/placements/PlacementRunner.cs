@@ -57,9 +57,10 @@ public sealed class PlacementRunner(
                 yield return null;
                 if (split.GoesOn())
                     continue;
+                // Ended like any other play, as readers of the log pair each start with an end.
                 split.CutShort = true;
-                Log.Info(LogCategory, () => $"{placement.ID} ended after its unskippable runnables");
-                yield break;
+                Log.Info(LogCategory, () => $"{placement.ID} went no further than its unskippable runnables");
+                break;
             }
             anyRan = true;
             var mediator = viewMediatorRepository.GetCategoryPlacementViewMediator(

@@ -13,14 +13,31 @@ public sealed class PlacementTests : IConfigPropertyGetter<PlacementConfigData>,
     private readonly List<string> ran = [];
     private readonly PlacementRunnableRegistry registry;
     private readonly PlacementRunner runner;
+    private readonly List<string> logged = [];
+    private readonly CorvaneModules.CorvaneLogging.LineTransport log;
 
     public PlacementTests()
     {
         registry = new(this, new PlacementEnumerator(), analytics);
         runner = new(registry, new PlacementViewMediatorRepository(screen.Views), this, analytics);
+        // Only this test's thread: other classes log too while it runs.
+        var thread = Environment.CurrentManagedThreadId;
+        log = new(
+            line =>
+            {
+                if (Environment.CurrentManagedThreadId == thread)
+                    logged.Add(line);
+            },
+            CorvaneModules.CorvaneLogging.Level.Info
+        );
+        CorvaneModules.CorvaneLogger.Log.AddTransport(log);
     }
 
-    public void Dispose() => screen.Dispose();
+    public void Dispose()
+    {
+        CorvaneModules.CorvaneLogger.Log.RemoveTransport(log);
+        screen.Dispose();
+    }
 
     [Theory]
     [InlineData("", "a1 b1", 1, 0, "a1")]
@@ -84,6 +101,9 @@ public sealed class PlacementTests : IConfigPropertyGetter<PlacementConfigData>,
         Assert.False(fiber.Step());
         Assert.Equal(played, string.Join(' ', ran));
         Assert.Equal(!goesOn, split.CutShort);
+        // Cut short or not, the play that started has ended, which is what tells a reader of the log that the rest is over.
+        Assert.Equal(1, logged.Count(line => line.EndsWith("Placements: MapIdle started", StringComparison.Ordinal)));
+        Assert.Equal(1, logged.Count(line => line.EndsWith("Placements: MapIdle ended", StringComparison.Ordinal)));
 
         // Later plays, whether the first went on or not, run in one step.
         var later = new PlacementSplit(() => false);
