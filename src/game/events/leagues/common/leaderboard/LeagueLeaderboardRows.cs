@@ -6,8 +6,6 @@ namespace CorvaneModules.Tournaments;
 /// own ranked among the others, put where the player saw it last, and the bucket's presents given one by one.</summary>
 public static class LeagueLeaderboardRows
 {
-    /// <summary>A row for the pending run carrying the rank it would take now; the given board is not changed.</summary>
-    /// <param name="users">Makes the player's row when the board holds none of the player.</param>
     /// <summary>
     /// Runs the request of the standings, then lets the frame in which its reply arrived end: that frame reads the reply
     /// into standings, sends its analytics and saves the join, and the board's list is built and shown in the next, so
@@ -19,6 +17,8 @@ public static class LeagueLeaderboardRows
         yield return null;
     }
 
+    /// <summary>A row for the pending run carrying the rank it would take now; the given board is not changed.</summary>
+    /// <param name="users">Makes the player's row when the board holds none of the player.</param>
     public static TournamentLeaderboardEntry CreatePendingEntry(
         ITournamentLeaderboard leaderboard,
         int pendingProgress,
