@@ -103,10 +103,13 @@ public sealed class TournamentViewComponentTests : WidgetScene
 
     /// <summary>
     /// A board that fills its rows as they come into sight makes only those that show, the animated one among them,
-    /// as it opens: the others are made (created, once) when a scroll first brings them, and filled right after.
+    /// as it opens: the others are made (created, once) when a scroll first brings them, and filled right after. A list
+    /// built to show later makes none of the rows in sight but the animated one until it is shown, and then the same.
     /// </summary>
-    [Fact]
-    public void ARowThatWaitsForSightIsMadeWhenItFirstShowsAndFilledOnce()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARowThatWaitsForSightIsMadeWhenItFirstShowsAndFilledOnce(bool showLater)
     {
         var (list, row) = List();
         row.SceneObject.Add<CreationCount>();
@@ -126,10 +129,16 @@ public sealed class TournamentViewComponentTests : WidgetScene
                 filledUnmade += made.Require<CreationCount>().Created == 1 && made.SceneObject.ActiveSelf ? 0 : 1;
             },
             new Rules { AnimateLocal = true },
-            fillWhenInSight: true
+            fillWhenInSight: true,
+            showLater: showLater
         );
         var rows = list.Panel.ScrollRoot.Children.Select(child => child.SceneObject).ToList();
         int Made() => rows.Sum(made => made.Require<CreationCount>().Created);
+        if (showLater)
+        {
+            Assert.Equal((1, 1, 1), (fills[20], fills.Sum(), Made()));
+            list.ShowBuiltRows();
+        }
 
         Assert.Equal(1, fills[20]);
         Assert.InRange(Made(), 2, 15);

@@ -102,7 +102,8 @@ public sealed class CollectionLeagueLeaderboardController(
         );
         var error = new EnumeratorResult<TournamentRequestError>();
         var preparer = viewStatePreparer;
-        yield return inputBlocker.BlockWhileRunning(Prepare(request, error));
+        var setup = new EnumeratorResult<LeaderboardAnimationSetup?>();
+        yield return inputBlocker.BlockWhileRunning(Prepare(request, error, display, setup));
         // Held standings without the player's row, or none yet, are not worth showing: they were asked for instead.
         if (viewStatePreparer.IsShownAutomatically() && !HasUsableCachedState())
             preparer = new CollectionLeagueLeaderboardSyncState();
@@ -117,17 +118,17 @@ public sealed class CollectionLeagueLeaderboardController(
         display.SetListActive(true);
         leaderboardUpdater.LeaderboardWasShown(preparer.IsShownAutomatically());
         List<IEnumerator> animations = [];
-        var setup = MakeAnimationSetup();
-        ShownLeaderboard = setup.Leaderboard;
-        LeaderboardLoaded(setup.Leaderboard);
+        var shown = setup.value ?? BuildHidden(display);
+        ShownLeaderboard = shown.Leaderboard;
+        LeaderboardLoaded(shown.Leaderboard);
         var start = shownProgressInfo.LastShownGroupGoalProgress;
-        var total = setup.Leaderboard.GetTotalScore();
-        display.ShowList(setup.Leaderboard, assets);
-        if (setup.NewRank > 0)
-            shownProgressInfo.LastShownLeaderboardRank = setup.NewRank;
+        var total = shown.Leaderboard.GetTotalScore();
+        display.ShowBuiltRows();
+        if (shown.NewRank > 0)
+            shownProgressInfo.LastShownLeaderboardRank = shown.NewRank;
         shownProgressInfo.LastShownGroupGoalProgress = total;
-        if (setup.OldRank != setup.NewRank && setup.NewRank > 0)
-            animations.Add(display.AnimateRankChange(setup.NewRank));
+        if (shown.OldRank != shown.NewRank && shown.NewRank > 0)
+            animations.Add(display.AnimateRankChange(shown.NewRank));
         var withGroupGoals = groupGoalProgression.GetGoals().Count > 0;
         if (
             withGroupGoals
@@ -154,18 +155,33 @@ public sealed class CollectionLeagueLeaderboardController(
             );
     }
 
+    /// <param name="setup">Receives what the list was built from when a reply came in: its rows that do not show yet
+    /// are made in the reply's frame, the list still hidden, and the rows in sight in the next (see
+    /// <see cref="LeagueLeaderboardRows.ThenNextFrame"/>).</param>
     private IEnumerator Prepare(
         EnumeratorResult<ITournamentStateRequest> request,
-        EnumeratorResult<TournamentRequestError> error
+        EnumeratorResult<TournamentRequestError> error,
+        CollectionLeagueLeaderboardDisplay display,
+        EnumeratorResult<LeaderboardAnimationSetup?> setup
     )
     {
         yield return new Fiber.Wait(DelayBeforeLoading);
         yield return viewStatePreparer.PrepareState(leaderboardUpdater, request, error);
         if (viewStatePreparer.IsShownAutomatically() && !HasUsableCachedState())
             yield return new CollectionLeagueLeaderboardSyncState().PrepareState(leaderboardUpdater, request, error);
-        // A reply was read in this frame: the list is built in the next (see LeagueLeaderboardRows.ThenNextFrame).
-        if (request.value is not null)
-            yield return null;
+        if (request.value is null || error.value != TournamentRequestError.NoError)
+            yield break;
+        if (leaderboardUpdater.MostRecentLeaderboard is not null)
+            setup.value = BuildHidden(display);
+        yield return null;
+    }
+
+    /// <summary>Builds the list from the newest standings, leaving its rows in sight to be shown.</summary>
+    private LeaderboardAnimationSetup BuildHidden(CollectionLeagueLeaderboardDisplay display)
+    {
+        var setup = MakeAnimationSetup();
+        display.ShowList(setup.Leaderboard, assets, showLater: true);
+        return setup;
     }
 
     private bool HasUsableCachedState() => leaderboardUpdater.MostRecentLeaderboard?.GetUserRank() is > 0;

@@ -48,7 +48,9 @@ public sealed class CollectionLeagueLeaderboardDisplay
     public void SetupRankAnimation(int newRank) => Extension?.SetupRankAnimation(newRank);
 
     /// <summary>Builds a row per entry, in the board's order.</summary>
-    public void ShowList(ITournamentLeaderboard state, IAssetModel assets)
+    /// <param name="showLater">Leaves the rows in sight to be shown later, by
+    /// <see cref="LeagueLeaderboardDisplayBase{T}.ShowBuiltRows"/>.</param>
+    public void ShowList(ITournamentLeaderboard state, IAssetModel assets, bool showLater = false)
     {
         if (progression is null || tiers is null)
             return;
@@ -84,7 +86,8 @@ public sealed class CollectionLeagueLeaderboardDisplay
                 assets.GetCollectionLeagueLeaderboardPromotionDivider,
                 assets.GetCollectionLeagueLeaderboardDemotionDivider
             ),
-            fillWhenInSight: true
+            fillWhenInSight: true,
+            showLater: showLater
         );
     }
 

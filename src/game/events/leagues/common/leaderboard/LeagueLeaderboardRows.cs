@@ -8,12 +8,14 @@ public static class LeagueLeaderboardRows
 {
     /// <summary>
     /// Runs the request of the standings, then lets the frame in which its reply arrived end: that frame reads the reply
-    /// into standings, sends its analytics and saves the join, and the board's list is built and shown in the next, so
-    /// that the two are not one frame's work. The board's spinner shows in between, as while the reply was awaited.
+    /// into standings, sends its analytics and saves the join, and makes what of the board's list does not show yet
+    /// (<paramref name="prepare"/>), and the list is shown in the next, so that the two are not one frame's work. The
+    /// board's spinner shows in between, as while the reply was awaited.
     /// </summary>
-    public static IEnumerator ThenNextFrame(IEnumerator request)
+    public static IEnumerator ThenNextFrame(IEnumerator request, Action? prepare = null)
     {
         yield return request;
+        prepare?.Invoke();
         yield return null;
     }
 

@@ -19,6 +19,9 @@ public abstract class LeagueLeaderboardDisplayBase<TExtension> : ExtensibleVisua
 
     public void SetListActive(bool active) => listPivot.SetActive(active);
 
+    /// <summary>Shows the rows in sight of a list built to show later.</summary>
+    public void ShowBuiltRows() => leaderboardList.ShowBuiltRows();
+
     /// <summary>Carries the row marked as moving from where the list was built to the place of the new rank.</summary>
     public IEnumerator AnimateRankChange(int newRank)
     {

@@ -135,8 +135,23 @@ public sealed class OneLifeLeagueLeaderboardController(
             LoadingType.Leaderboard,
             TournamentRequestError.NoError
         );
+        // The list's rows that wait out of sight, and the pinned one, are made with the reply, the list still hidden.
+        LeaderboardAnimationSetup? setup = null;
         yield return InputBlocker.BlockWhileRunning(
-            LeagueLeaderboardRows.ThenNextFrame(leaderboardUpdater.UpdateLeaderboard(request))
+            LeagueLeaderboardRows.ThenNextFrame(
+                leaderboardUpdater.UpdateLeaderboard(request),
+                () =>
+                {
+                    if (
+                        request.value?.Error is TournamentRequestError.NoError
+                        && leaderboardUpdater.MostRecentLeaderboard is not null
+                    )
+                    {
+                        setup = MakeAnimationSetup();
+                        display.ShowList(setup.Leaderboard, assets, setup.PendingEntry is not null, showLater: true);
+                    }
+                }
+            )
         );
         var error = request.value?.Error ?? TournamentRequestError.UnknownError;
         // The join's reply names the bucket, which the error line shows.
@@ -149,7 +164,11 @@ public sealed class OneLifeLeagueLeaderboardController(
         statusDisplay.ReflectLoadingStatus(LoadingStatus.Loaded, LoadingType.Leaderboard, error);
         display.SetListActive(true);
         List<IEnumerator> animations = [];
-        var setup = MakeAnimationSetup();
+        if (setup is null)
+        {
+            setup = MakeAnimationSetup();
+            display.ShowList(setup.Leaderboard, assets, setup.PendingEntry is not null, showLater: true);
+        }
         ShownLeaderboard = setup.Leaderboard;
         LeaderboardLoaded(setup.Leaderboard);
         var newCommittedRank = setup.Leaderboard.GetUserRank();
@@ -159,7 +178,7 @@ public sealed class OneLifeLeagueLeaderboardController(
             ? newPendingRank
             : setup.NewPendingRank;
         shownProgressInfo.LastShownCommittedLeaderboardRank = newCommittedRank;
-        display.ShowList(setup.Leaderboard, assets, setup.PendingEntry is not null);
+        display.ShowBuiltRows();
         if (setup.PendingEntry is null)
             shownProgressInfo.LastShownPendingLeaderboardRank = -1;
         else if (setup.OldPendingRank != setup.NewPendingRank)

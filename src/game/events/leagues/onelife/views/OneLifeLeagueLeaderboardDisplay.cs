@@ -58,7 +58,14 @@ public sealed class OneLifeLeagueLeaderboardDisplay
 
     /// <summary>Builds a row per entry, in the board's order; a list that shares its view with the rocket's tower
     /// takes the narrower rows.</summary>
-    public void ShowList(ITournamentLeaderboard state, IAssetModel assets, bool userHasPendingEntry)
+    /// <param name="showLater">Leaves the rows in sight to be shown later, by
+    /// <see cref="LeagueLeaderboardDisplayBase{T}.ShowBuiltRows"/>.</param>
+    public void ShowList(
+        ITournamentLeaderboard state,
+        IAssetModel assets,
+        bool userHasPendingEntry,
+        bool showLater = false
+    )
     {
         if (progression is null || tiers is null)
             return;
@@ -96,7 +103,8 @@ public sealed class OneLifeLeagueLeaderboardDisplay
                 () => assets.GetTemplate<UIElement>(Sized(AssetModel.PromotionDivider)),
                 () => assets.GetTemplate<UIElement>(Sized(AssetModel.DemotionDivider))
             ),
-            fillWhenInSight: true
+            fillWhenInSight: true,
+            showLater: showLater
         );
     }
 

@@ -45,6 +45,7 @@ public sealed class LeaderboardList : Component
 
     private SceneObject? pinned;
     private Transform? placeholder;
+    private (int Centred, FollowTransformWithinBounds? Follower)? unshown;
     private List<Insert> inserts = [];
     private int animatedIndex = -1;
 
@@ -74,19 +75,23 @@ public sealed class LeaderboardList : Component
     /// <summary>Makes a row per entry from the template, in order, with the inserts after their ranks.</summary>
     /// <param name="fillWhenInSight">Leaves each row but the pinned, centred and animated ones to be initialized when it
     /// first comes into sight, for a screen that reads its rows only through what shows.</param>
+    /// <param name="showLater">Leaves the rows in sight, and the scroll to the centred row, for
+    /// <see cref="ShowBuiltRows"/>: the waiting rows and the pinned one are made now, while the list is hidden, and the
+    /// rows that show are activated and filled in a later frame, as the list shows.</param>
     public void BuildList<TRow>(
         IReadOnlyList<TournamentLeaderboardEntry> entries,
         TRow rowTemplate,
         Action<int, TRow> initialize,
         IRules rules,
         IEnumerable<Insert>? inserts = null,
-        bool fillWhenInSight = false
+        bool fillWhenInSight = false,
+        bool showLater = false
     )
         where TRow : Component
     {
         if (pinned.IsAlive())
             pinned.Destroy();
-        (pinned, placeholder) = (null, null);
+        (pinned, placeholder, unshown) = (null, null, null);
         this.inserts = [.. (inserts ?? []).OrderBy(insert => insert.InsertAfterRank)];
         var unplaced = new List<Insert>(this.inserts);
         var panel = Panel;
@@ -148,6 +153,26 @@ public sealed class LeaderboardList : Component
                 initialize(i, row);
             PlaceInserts(panel, unplaced, entry.SortingRank, i + 1 < entries.Count ? entries[i + 1].SortingRank : null);
         }
+        if (showLater)
+            unshown = (centred, follower);
+        else
+            ShowRows(centred, follower);
+    }
+
+    /// <summary>Brings in the rows in sight of a list built to show later, and scrolls to its centred row; nothing for a
+    /// list shown already.</summary>
+    public void ShowBuiltRows()
+    {
+        if (unshown is not { } held)
+            return;
+        unshown = null;
+        using var fills = UIWidget.HoldFills();
+        ShowRows(held.Centred, held.Follower);
+    }
+
+    private void ShowRows(int centred, FollowTransformWithinBounds? follower)
+    {
+        var panel = Panel;
         panel.EndAdding();
         if (centred >= 0)
             panel.SetScrollToItem(centred);
