@@ -33,6 +33,21 @@ public static class ViewReadying
         yield return null;
     }
 
+    /// <summary>
+    /// The highest layer that no enabled camera draws, if any: a view made and filled there a frame before it shows is
+    /// not seen until it is shown. Where every layer is drawn, there is none.
+    /// </summary>
+    public static int? UnseenLayer()
+    {
+        var seen = 0;
+        foreach (var camera in Orvelind.Engine.Graphics.Camera.All)
+            seen |= camera.CullingMask;
+        for (var layer = 31; layer >= 0; layer--)
+            if ((seen >> layer & 1) == 0)
+                return layer;
+        return null;
+    }
+
     /// <summary>Starts on other threads what the first copy of a template that has just been read will need.</summary>
     public static void StartAhead(SceneObject template)
     {

@@ -1,7 +1,6 @@
 using CorvaneModules.BriskUi;
 using CorvaneModules.GameCore.PlayLevel;
 using CorvaneModules.TieredPerformance;
-using Orvelind.Engine.Graphics;
 
 namespace CorvaneModules.PuzzleCore.LevelPlaying;
 
@@ -44,7 +43,7 @@ public sealed class LevelStartViewController(
         // Made and filled in one frame, on a layer that no camera draws, and shown in the next: the view's
         // activation and filling (about 9 ms) and its showing, which pushes its button areas and lays out its layer
         // (about 13), took 16 to 32 ms in one frame. Where every layer is drawn, it shows in the frame that made it.
-        if (UnseenLayer() is { } unseen)
+        if (ViewReadying.UnseenLayer() is { } unseen)
         {
             startView.SceneObject.SetLayerRecursively(unseen);
             yield return UICamera.WithInputOff(NextFrame(startView));
@@ -80,18 +79,6 @@ public sealed class LevelStartViewController(
         });
         yield return null;
         waited = true;
-    }
-
-    /// <summary>The highest layer that no enabled camera draws, if any.</summary>
-    private static int? UnseenLayer()
-    {
-        var seen = 0;
-        foreach (var camera in Camera.All)
-            seen |= camera.CullingMask;
-        for (var layer = 31; layer >= 0; layer--)
-            if ((seen >> layer & 1) == 0)
-                return layer;
-        return null;
     }
 
     private IEnumerator Ready(ILevelProxy level)

@@ -91,6 +91,9 @@ public sealed partial class UIViewLayer : Component, IUIViewLayer
         ViewCamera.Transform.LocalPosition = new Vector3((zones.Whole.Center - zones.Usable.Center) * unitsPerPixel, 0);
         backfillQuad?.Transform.LocalPosition = ViewCamera.Transform.LocalPosition;
 
+        // A view laid out ahead for this screen has its layout already, down to every cell of its lists.
+        if (viewManager.TakeLaidOutAhead(view, zones, size))
+            return;
         foreach (var element in view.SceneObject.GetAllInChildren<UISafeAreaElement>(includeInactive: true))
             element.SetScreenAndSafeAreaRects(zones.Whole, zones.Safe);
         view.GetElement()?.SetSizeAndDoLayout(size);

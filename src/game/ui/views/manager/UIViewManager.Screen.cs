@@ -14,8 +14,34 @@ public sealed partial class UIViewManager
 
     /// <summary>The pixels at the bottom of the screen that ordinary views leave free; they follow in the next frame.</summary>
     public float BottomViewZoneHeight { get; set; }
+
+    private (IUIView View, ViewZones Zones, Vector2 Size)? laidOutAhead;
     public float AvailableScreenWidth => Screen.Width;
     public float AvailableScreenHeight => Screen.Height - BottomViewZoneHeight;
+
+    /// <summary>
+    /// Lays a view that has no layer yet out over the part of the screen that its layer will give it, so that a view
+    /// filled in the frame before it shows measures its real size then. The layer that shows it on a screen of the same
+    /// shape keeps that layout rather than making it again.
+    /// </summary>
+    public void LayOutAhead(IUIView view)
+    {
+        var zones = ViewZones.For(view, BottomViewZoneHeight);
+        var size = view.CalculateViewSizeForScreen(zones.Usable.Size);
+        foreach (var element in view.SceneObject.GetAllInChildren<UISafeAreaElement>(includeInactive: true))
+            element.SetScreenAndSafeAreaRects(zones.Whole, zones.Safe);
+        view.GetElement()?.SetSizeAndDoLayout(size);
+        laidOutAhead = (view, zones, size);
+    }
+
+    /// <summary>Whether the view was laid out ahead for these zones and keeps that size; asked once, as it shows.</summary>
+    internal bool TakeLaidOutAhead(IUIView view, ViewZones zones, Vector2 size)
+    {
+        if (laidOutAhead is not { } ahead || ahead.View != view)
+            return false;
+        laidOutAhead = null;
+        return ahead.Zones == zones && ahead.Size == size && view.GetElementSize() == size;
+    }
 
     public void SetBottomViewZoneHeight(float modifier)
     {

@@ -18,9 +18,10 @@ public interface ISeasonPassMainViewController
 /// and closes it when the pass is bought or a claimed prize brings its own view. The view is readied over the frames
 /// before it shows, with input off so that no tap reaches the screen beneath, which shows its last frame meanwhile: its
 /// template read from the bundle in one frame, with the glyphs of its texts started on other threads, its copy in the
-/// next, the season's pool of columns in the one after (at a season's first opening), and its activation, filling and
-/// showing in the last, each label filled once. Made in one frame, the first opening was among the slowest frames of a
-/// day with the events running.
+/// next, the season's pool of columns in the one after (at a season's first opening), then its activation and all but
+/// its track filled, on a layer that no camera draws and laid out over the screen as its layer will lay it, then its
+/// track, and its showing in the last, each label filled once. Made in one frame, the first opening was among the
+/// slowest frames of a day with the events running.
 /// </summary>
 public sealed class SeasonPassMainViewController : ISeasonPassMainViewController
 {
@@ -96,11 +97,11 @@ public sealed class SeasonPassMainViewController : ISeasonPassMainViewController
     public IEnumerator ShowView(EnumeratorResult<bool> initiatedPurchase)
     {
         var copied = new EnumeratorResult<ISeasonPassMainView?>();
-        var activated = false;
+        var shown = false;
         // A showing ended while the view is readied leaves no copy behind, nor the columns pooled for it.
         yield return new Fiber.OnExit(() =>
         {
-            if (activated)
+            if (shown)
                 return;
             if (copied.value is Component unshown && unshown.IsAlive())
                 unshown.SceneObject.Destroy();
@@ -108,23 +109,48 @@ public sealed class SeasonPassMainViewController : ISeasonPassMainViewController
         });
         yield return UICamera.WithInputOff(Ready(copied));
         var view = seasonPassMainView = copied.value!;
-        activated = true;
+        // Activated, laid out over the screen as its layer will lay it out, and filled over the two frames before it
+        // shows, on a layer that no camera draws, the track in the second: in the frame that showed it, the view's
+        // activation and the track's first layout (the columns in sight made and filled) took more than half of the
+        // frame. Where every layer is drawn, it is activated, filled and shown in one frame, as before.
+        var unseen = ViewReadying.UnseenLayer();
+        if (unseen is { } layer)
+            view.SceneObject.SetLayerRecursively(layer);
         // Its labels are made with the template's texts and given the season's as it is filled: each is filled once,
         // with the text that it shows, packing glyphs drawn while the view was readied.
         using (UIWidget.HoldFills())
         {
             view.SceneObject.SetActive(true);
-            seasonPassProgression.SeasonPassPurchased += OnSeasonPassPurchased;
-            seasonPassRewardsController.RewardsClaimed += OnRewardsClaimed;
-            seasonPassRewardsAnimator.SpecialRewardShown += OnSpecialRewardShown;
             view.OnInfoClicked += OnInfoClicked;
             view.OnBuyPassClicked += OnBuyPassClicked;
             view.OnCloseClicked += OnCloseClicked;
             view.OnProgressBarClicked += OnProgressBarClicked;
             view.OnDoubleTokensInfoClicked += OnDoubleTokensInfoClicked;
-            viewPresenter.ShowViewInstance(view);
-            UpdateWidgets();
+            if (unseen is null)
+                Show(view);
+            else
+                UIViewManager.Instance.LayOutAhead(view);
+            UpdateHeader(view);
+            if (unseen is null)
+            {
+                UpdateTrack(view);
+                seasonPassMainViewScrollListController.ScrollToClaimable();
+            }
         }
+        if (unseen is not null)
+        {
+            yield return UICamera.WithInputOff(NextFrame());
+            using (UIWidget.HoldFills())
+                UpdateTrack(view);
+            yield return UICamera.WithInputOff(NextFrame());
+            // The scroll to the stage to claim starts as the view shows.
+            using (UIWidget.HoldFills())
+            {
+                Show(view);
+                seasonPassMainViewScrollListController.ScrollToClaimable();
+            }
+        }
+        shown = true;
         while (!didCloseView)
             yield return null;
         initiatedPurchase.value = didInitiatePurchase;
@@ -140,6 +166,19 @@ public sealed class SeasonPassMainViewController : ISeasonPassMainViewController
 
     public void ToggleListPanel(bool val) => seasonPassMainView?.ToggleListPanel(val);
 
+    private static IEnumerator NextFrame()
+    {
+        yield return null;
+    }
+
+    private void Show(ISeasonPassMainView view)
+    {
+        seasonPassProgression.SeasonPassPurchased += OnSeasonPassPurchased;
+        seasonPassRewardsController.RewardsClaimed += OnRewardsClaimed;
+        seasonPassRewardsAnimator.SpecialRewardShown += OnSpecialRewardShown;
+        viewPresenter.ShowViewInstance(view);
+    }
+
     private IEnumerator Ready(EnumeratorResult<ISeasonPassMainView?> copied)
     {
         seasonPassAssetFactory.LoadSeasonPassMainView();
@@ -150,17 +189,14 @@ public sealed class SeasonPassMainViewController : ISeasonPassMainViewController
         yield return null;
     }
 
-    private void UpdateWidgets()
+    private void UpdateHeader(ISeasonPassMainView view)
     {
-        if (seasonPassMainView is not { } view)
-            return;
         seasonPassTooltipController.Reset();
         view.ToggleParticleEffects(deviceTier.GetTier().CurrentTier != Tier.TierType.Low);
         var metadata = seasonPassFeatureDataProvider.SeasonPassMetadata;
         view.UpdateSeasonName(L.Get(metadata?.SeasonName ?? ""));
         view.UpdateBackground(metadata?.SeasonId ?? "");
         view.UpdateTicket(seasonPassProgression.HasPurchasedSeasonPass());
-        seasonPassMainViewScrollListController.Initialize(view, rewards, claimReward, deviceTier);
         UpdateProgressBar();
         seasonPassSpotlightController.UpdateSpotlight(view.SeasonPassSpotlight);
         view.UpdateTimer(SeasonPassTime.EndOf(seasonPassFeatureHandler.GetFeatureEndTime()));
@@ -171,6 +207,9 @@ public sealed class SeasonPassMainViewController : ISeasonPassMainViewController
         );
         view.UpdateBgSize();
     }
+
+    private void UpdateTrack(ISeasonPassMainView view) =>
+        seasonPassMainViewScrollListController.Initialize(view, rewards, claimReward, deviceTier);
 
     private void UpdateProgressBar()
     {

@@ -20,6 +20,9 @@ public interface ISeasonPassMainViewScrollListController
     /// </summary>
     void PrepareColumns(ISeasonPassMainView seasonPassMainView, int stages);
 
+    /// <summary>Starts the scroll of the track that <see cref="Initialize"/> filled to the last stage with something to claim.</summary>
+    void ScrollToClaimable();
+
     void OnViewClosed();
 
     Vector3 GetRewardElementPosition(SeasonPassRewardsCategoryEnum category, int stage);
@@ -50,6 +53,8 @@ public sealed class SeasonPassMainViewScrollListController : ISeasonPassMainView
     private int stageToPutLockDivider = -1;
     private Pooling.SceneObjectPool? columnPool;
     private UIListPanel? track;
+    private ISeasonPassMainView? scrolled;
+    private int claimable;
     private SceneObject? poolTemplate;
     private Vector2 originalSize;
     private bool originalSizeSet;
@@ -118,7 +123,14 @@ public sealed class SeasonPassMainViewScrollListController : ISeasonPassMainView
         }
         list.EndAdding();
         list.SetScrollToItem(0);
-        seasonPassMainView.ScrollToReward(GetHighestStageRewardClaimable(rewards, points));
+        (scrolled, claimable) = (seasonPassMainView, GetHighestStageRewardClaimable(rewards, points));
+    }
+
+    public void ScrollToClaimable()
+    {
+        if (scrolled is Component view && view.IsAlive())
+            scrolled.ScrollToReward(claimable);
+        scrolled = null;
     }
 
     public void PrepareColumns(ISeasonPassMainView seasonPassMainView, int stages)
@@ -178,6 +190,7 @@ public sealed class SeasonPassMainViewScrollListController : ISeasonPassMainView
         if (track.IsAlive())
             track.ForgetUnfilledCells();
         track = null;
+        scrolled = null;
         foreach (var column in columns.Where(column => column.IsAlive()))
         {
             column.Get<UIElement>()?.SetSizeAndDoLayout(originalSize);
