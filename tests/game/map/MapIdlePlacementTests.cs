@@ -1,3 +1,5 @@
+using CorvaneModules.BriskUi;
+using CorvaneModules.GameCore.UI;
 using CorvaneModules.MenuTutorial;
 using CorvaneModules.Placements;
 using CorvaneModules.RurezeStory;
@@ -16,10 +18,12 @@ public sealed class MapIdlePlacementTests : FreshStaticState
     private readonly RecordedAnalytics analytics = new();
     private readonly MapIdlePlacementInvoker invoker;
     private readonly RestingMapState state = new();
+    private IUIView? top = Fake<IButtons>.Of();
 
     public MapIdlePlacementTests()
     {
-        invoker = new(factory, new NoZones(), runner, tutorials, storyEvents, analytics);
+        var ui = Fake<IUIController>.Of(new() { ["TopView"] = _ => top });
+        invoker = new(factory, new NoZones(), runner, tutorials, storyEvents, analytics, ui);
         factory.Create(state);
     }
 
@@ -121,7 +125,25 @@ public sealed class MapIdlePlacementTests : FreshStaticState
         }
     }
 
+    [Fact]
+    public void APlacementCutShortAsAViewOpenedOverTheMapWaitsForTheMapsButtonsToBeOnTopAgain()
+    {
+        state.BecomeReady();
+        top = Fake<IUIView>.Of();
+        IdlePass();
+        IdlePass();
+        Assert.Equal(1, runner.Runs);
+
+        top = Fake<IButtons>.Of();
+        IdlePass();
+        IdlePass();
+        Assert.Equal(2, runner.Runs);
+    }
+
     private void IdlePass() => state.IdlePass();
+
+    /// <summary>The map's buttons, the view on top while nothing covers the map.</summary>
+    public interface IButtons : IUIView, IMapButtonsView;
 
     private static void Run(IEnumerator routine) => new Fiber(routine).StepUntilTerminated();
 

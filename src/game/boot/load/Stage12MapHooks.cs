@@ -3,6 +3,7 @@ using Corvane.GameCore.ButtonArea;
 using CorvaneModules.Analytics.Interfaces;
 using CorvaneModules.BeginnersLuck;
 using CorvaneModules.EffectPoolModule;
+using CorvaneModules.GameCore.UI;
 using CorvaneModules.MainLevels;
 using CorvaneModules.Placements;
 using CorvaneModules.PuzzleGames.GameCore;
@@ -49,7 +50,8 @@ internal sealed partial class Stage12MapHooks(
             Result<IPlacementRunner>(),
             shared.MenuTutorials.Model,
             storyAndMap.Story.Events,
-            Result<IAnalytics>()
+            Result<IAnalytics>(),
+            Result<IUIController>()
         );
 
         var playLevelButtonAnimations = new PlayLevelButtonAnimationsInvoker(

@@ -1,5 +1,7 @@
 using CorvaneModules.Analytics;
 using CorvaneModules.Analytics.Interfaces;
+using CorvaneModules.BriskUi;
+using CorvaneModules.GameCore.UI;
 using CorvaneModules.MenuTutorial;
 using CorvaneModules.Placements;
 using CorvaneModules.RurezeStory;
@@ -20,7 +22,9 @@ public sealed class MapIdlePlacementInvoker
     private readonly IPlacementRunner placementRunner;
     private readonly IMenuTutorialModel menuTutorialModel;
     private readonly IAnalytics analytics;
+    private readonly IUIController uiController;
     private bool waitingToInvokePlacement;
+    private bool waitingForRest;
 
     public MapIdlePlacementInvoker(
         IMainMapStateFactory mainMapStateFactory,
@@ -28,13 +32,15 @@ public sealed class MapIdlePlacementInvoker
         IPlacementRunner placementRunner,
         IMenuTutorialModel menuTutorialModel,
         IStoryEvents storyEvents,
-        IAnalytics analytics
+        IAnalytics analytics,
+        IUIController uiController
     )
     {
-        (this.placementRunner, this.menuTutorialModel, this.analytics) = (
+        (this.placementRunner, this.menuTutorialModel, this.analytics, this.uiController) = (
             placementRunner,
             menuTutorialModel,
-            analytics
+            analytics,
+            uiController
         );
         mainMapStateFactory.StateCreated += HandleStateCreated;
         // A themed zone's states come to rest like the garden's, and are served the same way.
@@ -50,27 +56,36 @@ public sealed class MapIdlePlacementInvoker
         state.MapIdleHook.Register(InvokePlacementIfReady);
     }
 
-    public void HandleFullScreenReady() => waitingToInvokePlacement = true;
+    public void HandleFullScreenReady() => (waitingToInvokePlacement, waitingForRest) = (true, false);
 
     /// <summary>Asked on every idle pass of the map, so a pass with nothing to run makes no routine.</summary>
     public IEnumerator InvokePlacementIfReady(IMapState mapState, EnumeratorResult<bool> wasFlowBroken) =>
-        waitingToInvokePlacement ? InvokePlacement(mapState, wasFlowBroken) : NothingToRun;
+        waitingToInvokePlacement && (!waitingForRest || Rests(mapState))
+            ? InvokePlacement(mapState, wasFlowBroken)
+            : NothingToRun;
+
+    // Its flow on top is not enough: a map button may open a view over the garden without a flow of its own (the
+    // season pass's, readied over frames with input off), and the prompts are not to open beneath or over it. The
+    // map's own buttons on top, as for the back key, tell that nothing covers the garden.
+    private bool Rests(IMapState mapState) =>
+        mapState.IsMapIdle() && !UICamera.ReadyingWithInputOff && uiController.TopView is IMapButtonsView;
 
     private IEnumerator InvokePlacement(IMapState mapState, EnumeratorResult<bool> wasFlowBroken)
     {
-        waitingToInvokePlacement = false;
+        (waitingToInvokePlacement, waitingForRest) = (false, false);
         // A tutorial on the screen takes this turn; the prompts wait for the map to become ready again.
         if (!menuTutorialModel.Empty)
             yield break;
         PlacementIsRunning = true;
         yield return new Fiber.OnExit(() => PlacementIsRunning = false);
         // The first rest's prompts go on in the next frame only while the map still rests: a tap in that frame that
-        // took the map's focus (a level, a view's flow) leaves them, with the rest of this pass, for its next idle pass,
-        // which plays the placement again as if the tap had come a frame before it.
-        var split = new PlacementSplit(mapState.IsMapIdle);
+        // took the map's focus (a level, a view's flow) or opened a view over it leaves them, with the rest of this
+        // pass, for the first idle pass at which the garden rests again, which plays the placement again as if the tap
+        // had come a frame before it.
+        var split = new PlacementSplit(() => Rests(mapState));
         yield return placementRunner.Run(PlacementIdentifier.MapIdle, wasFlowBroken, split);
         if (split.CutShort)
-            (waitingToInvokePlacement, wasFlowBroken.value) = (true, true);
+            (waitingToInvokePlacement, waitingForRest, wasFlowBroken.value) = (true, true, true);
     }
 
     public void HandleTaskCompletedByStars(ITaskCompletedByStarsInfo info)
