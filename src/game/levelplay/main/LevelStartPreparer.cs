@@ -52,7 +52,6 @@ public sealed class LevelStartPreparer
     private SceneObject? copiedTemplate;
     private SceneObject? viewRehearsal;
     private Task? background;
-    private readonly WeakReference<EntityTemplateDatabase?> decoded = new(null);
     private bool kindsWarmed;
     private List<string>? pieceLooks;
     private int nextLook;
@@ -190,26 +189,13 @@ public sealed class LevelStartPreparer
     private static void LoadPieces() => Resources.Load<EntityTemplateDatabase>(EntityTemplateDatabase.ResourcePath);
 
     // The pieces' logic, decoded from its JSON, which the goals' layout and every board read: on the thread pool, as
-    // it took 8 to 19 ms of the goals' pass. The next step waits for it, as it would only decode the same again.
+    // it took 8 to 19 ms of the goals' pass, once for each catalogue read (weakly, as the catalogue is let go like any
+    // asset that nothing has asked for in a while), whether here or by a start view readied before the rest. The
+    // next step waits for it, as it would only decode the same again.
     private void DecodePieces()
     {
-        if (
-            Resources.Load<EntityTemplateDatabase>(EntityTemplateDatabase.ResourcePath) is not { } database
-            || (decoded.TryGetTarget(out var earlier) && earlier == database)
-        )
-            return;
-        // Weakly, as the catalogue is let go like any asset that nothing has asked for in a while.
-        decoded.SetTarget(database);
-        background = BackgroundWork.Run(() =>
-        {
-            try
-            {
-                database.CreateCache(forceRebuild: false);
-            }
-            // A template that cannot be decoded fails again on the game's thread, where its piece is wanted, and
-            // is reported there.
-            catch (Exception) { }
-        });
+        if (AssetFactory.DecodePiecesAhead() is { } decoding)
+            background = decoding;
     }
 
     private void RehearseGoals()

@@ -16,7 +16,10 @@ public interface IAssetFactory
     /// <summary>Whether a copy of the start view waits already, made ahead while the garden rested.</summary>
     bool IsLevelStartViewCopied { get; }
 
-    /// <summary>Reads what the start view of the level shows: the level's file, and the pieces its goals are drawn from.</summary>
+    /// <summary>
+    /// Reads what the start view of the level shows: the level's file, and the pieces its goals are drawn from, whose
+    /// logic it starts decoding on the thread pool for the goals' first layout.
+    /// </summary>
     void LoadLevelStartViewContent(ILevelProxy level);
 
     /// <summary>
@@ -44,6 +47,9 @@ public sealed class AssetFactory(IButtonAreaModel? buttons = null) : IAssetFacto
     public const string LevelStartViewPath = "LevelPlaying/LevelStartView";
     public const string GoalsPath = "LevelPlaying/ObjectiveGrid";
 
+    // The catalogue whose pieces' logic was last set decoding: one that is let go and read again is decoded again.
+    private static readonly WeakReference<EntityTemplateDatabase?> Decoding = new(null);
+
     private bool goalsRehearsed;
 
     private static LevelStartView ViewTemplate => Resources.Require<LevelStartView>(LevelStartViewPath);
@@ -52,10 +58,39 @@ public sealed class AssetFactory(IButtonAreaModel? buttons = null) : IAssetFacto
 
     public bool IsLevelStartViewCopied => Template.HasPreparedCopy(ViewTemplate.SceneObject);
 
+    // A level started before the garden's rest has readied its start, as on a day whose rest shows the events' views
+    // until the player's tap, decoded the pieces that its goals show on the game's thread as it laid them out: level
+    // 30's layout took 9 to 13 ms, about half of it the decoding. They are decoded meanwhile, from the frame before;
+    // a piece that the layout wants before its turn comes is decoded on the game's thread as well, and the first to
+    // finish is kept.
     public void LoadLevelStartViewContent(ILevelProxy level)
     {
         _ = level.LevelAsset;
-        Resources.Load<EntityTemplateDatabase>(EntityTemplateDatabase.ResourcePath);
+        DecodePiecesAhead();
+    }
+
+    /// <summary>
+    /// Reads the catalogue of pieces and starts decoding their logic on the thread pool, once for each catalogue read;
+    /// the task that decodes them, or null where one was started already or there is no catalogue.
+    /// </summary>
+    public static Task? DecodePiecesAhead()
+    {
+        if (
+            Resources.Load<EntityTemplateDatabase>(EntityTemplateDatabase.ResourcePath) is not { } database
+            || (Decoding.TryGetTarget(out var earlier) && earlier == database)
+        )
+            return null;
+        Decoding.SetTarget(database);
+        return BackgroundWork.Run(() =>
+        {
+            try
+            {
+                database.CreateCache(forceRebuild: false);
+            }
+            // A template that cannot be decoded fails again on the game's thread, where its piece is wanted, and is
+            // reported there.
+            catch (Exception) { }
+        });
     }
 
     public void RehearseLevelStartGoals(ILevelProxy level)

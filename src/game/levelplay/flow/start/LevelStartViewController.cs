@@ -7,11 +7,11 @@ namespace CorvaneModules.PuzzleCore.LevelPlaying;
 /// <summary>
 /// Shows the start view of one session and notes whether the player pressed play. Unless the garden's rest has made
 /// the view's copy ahead, it is readied over the frames before it shows, with input switched off so that no tap reaches
-/// the screen beneath, which shows its last frame meanwhile: the level's file and the pieces in one frame, the first
-/// layout of its goals in the next, the view's copy in the one after, then the copies of the boosters' and the events'
-/// buttons that its areas take, then its activation and filling, and its showing last, a frame later. A
-/// player who taps Play as soon as the garden's popups have closed, and every retry of a failed level, would otherwise
-/// have all of it made in one frame. A view that the rest has readied shows a frame after the play flow's start, with
+/// the screen beneath, which shows its last frame meanwhile: the level's file and the pieces in one frame, their
+/// logic decoded on the thread pool until the next, the first layout of its goals in that next, the view's copy in the
+/// one after, then the copies of the boosters' and the events' buttons that its areas take, then its activation and
+/// filling, and its showing last, a frame later. A player who taps Play as soon as the garden's popups have closed,
+/// and every retry of a failed level, would otherwise have all of it made in one frame. A view that the rest has readied shows a frame after the play flow's start, with
 /// input off in between, rather than in the frame of that start.
 /// </summary>
 public sealed class LevelStartViewController(
