@@ -79,6 +79,40 @@ public sealed class DeveloperConsoleTests
         Assert.Equal($"{typeof(NotStatic)} is not static. ConsoleCommandContainers must be static!", failure.Message);
     }
 
+    /// <summary>
+    /// The console finds only its own mark; a command that carries the package's mark alone would be collected by
+    /// nothing, so each one carries both, under the package's context and name.
+    /// </summary>
+    [Fact]
+    public void EveryCommandMarkedForTheRuntimeConsoleIsInTheDeveloperConsoleUnderItsContextAndName()
+    {
+        var marked = typeof(DeveloperConsole)
+            .Assembly.GetTypes()
+            .SelectMany(type => type.GetMethods(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static))
+            .SelectMany(method =>
+                method
+                    .GetCustomAttributes<ConsoleCommand>(inherit: false)
+                    .Select(mark => (Name: mark.CommandContext + "." + mark.CommandName, Method: method))
+            )
+            .ToList();
+        var listed = DeveloperConsole.All.ToDictionary(command => command.Name, command => command.Method);
+        Assert.All(marked, command => Assert.Equal(command.Method, listed.GetValueOrDefault(command.Name)));
+        Assert.Subset(
+            marked.Select(command => command.Name).ToHashSet(),
+            new HashSet<string>
+            {
+                "Ads.RequestRewardedVideo",
+                "Ads.ShowRewardedVideo",
+                "Ads.RequestInterstitial",
+                "Ads.ShowInterstitial",
+                "SystemInfoHelper.Signature",
+                "SystemInfoHelper.Model",
+                "SystemInfoHelper.Device",
+                "SystemInfoHelper.Store",
+            }
+        );
+    }
+
     private static MethodInfo Method(string name) => typeof(Commands).GetMethod(name)!;
 
     private static class Commands

@@ -1,4 +1,5 @@
 using CorvaneModules.RuntimeConsole;
+using Orvelind.Platform;
 
 namespace CorvaneModules.Ads.Interstitials;
 
@@ -16,9 +17,14 @@ public static class InterstitialCommandHandler
         presenter = interstitialPresenter;
 
     [ConsoleCommand(Context, "RequestInterstitial", "Starts loading an interstitial from every provider.")]
+    [CommandHandler(
+        Name = "Ads.RequestInterstitial",
+        Description = "Starts loading an interstitial from every provider"
+    )]
     public static void RequestInterstitial() => presenter?.RequestInterstitial();
 
     [ConsoleCommand(Context, "ShowInterstitial", "Shows an interstitial if the requirements allow one.")]
+    [CommandHandler(Name = "Ads.ShowInterstitial", Description = "Shows an interstitial if the requirements allow one")]
     public static void ShowInterstitial()
     {
         if (presenter != null)

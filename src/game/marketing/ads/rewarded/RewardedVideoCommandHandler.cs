@@ -1,5 +1,6 @@
 using CorvaneModules.Ads.Analytics;
 using CorvaneModules.RuntimeConsole;
+using Orvelind.Platform;
 
 namespace CorvaneModules.Ads.RewardedVideo;
 
@@ -17,9 +18,17 @@ public static class RewardedVideoCommandHandler
         presenter = rewardedVideoPresenter;
 
     [ConsoleCommand(Context, "RequestRewardedVideo", "Starts loading a rewarded video from every enabled provider.")]
+    [CommandHandler(
+        Name = "Ads.RequestRewardedVideo",
+        Description = "Starts loading a rewarded video from every enabled provider"
+    )]
     public static void RequestRewardedVideo() => presenter?.RequestVideo();
 
     [ConsoleCommand(Context, "ShowRewardedVideo", "Shows a rewarded video in the debug context; nothing is rewarded.")]
+    [CommandHandler(
+        Name = "Ads.ShowRewardedVideo",
+        Description = "Shows a rewarded video in the debug context; nothing is rewarded"
+    )]
     public static void ShowRewardedVideo()
     {
         if (presenter != null)
