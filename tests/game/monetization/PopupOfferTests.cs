@@ -2,9 +2,11 @@ using CorvaneModules.BriskUi;
 using CorvaneModules.FeatureManager.DataClasses;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.MainLevels;
+using CorvaneModules.Placements;
 using CorvaneModules.SpecialOffers;
 using Orvelind.Game.Tests.LiveOps;
 using Orvelind.Testing;
+using Orvelind.Tools.Content;
 
 namespace Orvelind.Game.Tests.Monetization;
 
@@ -254,10 +256,10 @@ public sealed class PopupOfferTests
 
     private const int FourHours = 4 * 60 * 60;
 
-    private static FeatureData FreePopup()
+    private static FeatureData FreePopup(string id = "pop")
     {
         var feature = FeatureRig.Feature(
-            "pop",
+            id,
             end: FeatureRig.Start + 10 * FourHours,
             type: SpecialOffersHandler.FEATURE_TYPE,
             metaVersion: 7
@@ -266,7 +268,7 @@ public sealed class PopupOfferTests
         {
             ["Overview"] = new Hashtable
             {
-                ["analyticsId"] = "pop",
+                ["analyticsId"] = id,
                 ["SpecialOfferType"] = 2,
                 ["ShowDismissButton"] = true,
             },
@@ -442,6 +444,68 @@ public sealed class PopupOfferTests
             ).DidShowTimeStamp = at;
             ((SpecialOfferCustomData)data.GetFeatureTypeCustomData()!).GlobalCooldownTimestamp = at;
         }
+    }
+
+    /// <summary>
+    /// Every family ends its expired offers at every rest, in a turn of its own that the rest never skips: their
+    /// family's popup ends them only after its own turn, which the rest skips once it has shown its views. One whose
+    /// purchase still waits to be shown stays for the popup that shows it.
+    /// </summary>
+    [Fact]
+    public void AnExpiredOfferEndsAtEveryRestUnlessItsPurchaseWaitsToBeShown()
+    {
+        var (game, handler, _) = Boot(null, FeatureRig.Start + 100);
+        using (game)
+        {
+            game.Offer(FreePopup(), FreePopup("bought"));
+            foreach (var id in new[] { "pop", "bought" })
+                game.Manager.ActivateFeature(handler, game.Manager.GetFeature(handler, id)!);
+            ((SpecialOfferCustomData)game.Manager.GetFeatureTypeCustomData(handler)!).AddPendingPurchase("bought");
+            var reporter = Fake<IAnalyticsReporter>.Of();
+            var ending = new ExpiredOffersPlacementRunnable(
+                "ExpiredSpecialOffers",
+                new OfferActivation(game.Manager, handler, reporter),
+                game.Manager,
+                handler
+            );
+
+            Run(ending);
+            Assert.Equal(["pop", "bought"], Activated());
+            game.At(FeatureRig.Start + 10 * FourHours);
+            Run(ending);
+            Assert.Equal(["bought"], Activated());
+            ((SpecialOfferCustomData)game.Manager.GetFeatureTypeCustomData(handler)!).RemovePendingPurchase("bought");
+            Run(ending);
+            Assert.Empty(Activated());
+        }
+
+        List<string> Activated() => [.. game.Manager.GetActivatedFeatures(handler).Select(instance => instance.Id)];
+
+        static void Run(IPlacementRunnableNoBreak runnable)
+        {
+            var steps = new Stack<IEnumerator>([runnable.Run(Fake<IPlacementViewMediator>.Of())]);
+            Frame(steps);
+            Assert.Empty(steps);
+        }
+    }
+
+    [Fact]
+    public void EveryOfferFamilyEndsItsExpiredOffersInATurnThatTheGardensRestNeverSkips()
+    {
+        var placements = File.ReadAllText(
+            Path.Combine(ContentOptions.Repository.Root, "content", "boot", "Placements.config.yaml")
+        );
+        var mapIdle = placements[placements.IndexOf("\nMapIdle:", StringComparison.Ordinal)..];
+        var unskippable = mapIdle[
+            mapIdle.IndexOf("  Unskippable:", StringComparison.Ordinal)..mapIdle.IndexOf(
+                "  Skippable:",
+                StringComparison.Ordinal
+            )
+        ];
+        Assert.All(
+            new[] { "ExpiredSpecialOffers", "ExpiredConsecutiveOffers", "ExpiredQuickShopSpecialOffers" },
+            id => Assert.Contains($"{{ID: {id}, Enabled: true,", unskippable, StringComparison.Ordinal)
+        );
     }
 
     /// <summary>Runs a routine and the routines it waits for up to its next frame, or to its end.</summary>

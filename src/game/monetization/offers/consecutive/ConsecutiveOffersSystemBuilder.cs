@@ -180,6 +180,9 @@ public sealed partial class ConsecutiveOffersSystemBuilder(
         placementSystemPlacementRunnableRegistry.RegisterRunnable(
             new ConsecutiveOffersPlacementRunnable(popup, downloader, completer)
         );
+        placementSystemPlacementRunnableRegistry.RegisterRunnable(
+            new ExpiredOffersPlacementRunnable("ExpiredConsecutiveOffers", activation, featureManager, handler)
+        );
         DebugCommandHandler.InjectDependencies(
             consecutiveOffersPrizeAssetProviders,
             available,

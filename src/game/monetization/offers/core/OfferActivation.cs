@@ -23,13 +23,17 @@ public sealed class OfferActivation(
         analyticsReporter.LogSpecialOfferActivated(offer);
     }
 
-    public void DeactivateExpiredOffers()
+    public void DeactivateExpiredOffers() => DeactivateExpiredOffers(alsoKept: null);
+
+    /// <param name="alsoKept">Instances the caller leaves to a later end, by their id, besides those the family keeps.</param>
+    public void DeactivateExpiredOffers(Func<string, bool>? alsoKept)
     {
         foreach (var instance in featureManager.GetAllActivatedFeaturesUnfiltered().ToList())
             if (
                 instance.FeatureData.Type == handler.FeatureType
                 && featureManager.ShouldDeactivateFeature(handler, instance)
                 && keptPastItsEnd?.Invoke(instance.Id) != true
+                && alsoKept?.Invoke(instance.Id) != true
             )
                 Deactivate(instance, DeactivationReason.Expiration);
     }

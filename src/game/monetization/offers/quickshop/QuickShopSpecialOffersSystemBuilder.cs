@@ -77,6 +77,9 @@ public sealed class QuickShopSpecialOffersSystemBuilder(
         placementRunnableRegistry.RegisterRunnable(
             new QuickShopSpecialOfferDeferredPurchasePlacement(available, controllers, registry)
         );
+        placementRunnableRegistry.RegisterRunnable(
+            new ExpiredOffersPlacementRunnable("ExpiredQuickShopSpecialOffers", activation, featureManager, handler)
+        );
         _ = new QuickOfferWidgetLocationHandlerController(widgetFactory, flows, selector);
         return new(dataFactory, flows, registry);
     }

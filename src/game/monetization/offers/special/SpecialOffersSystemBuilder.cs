@@ -101,6 +101,9 @@ public sealed class SpecialOffersSystemBuilder(
 
         // The placements' configuration says where the runnable goes and whether it may be skipped.
         placementSystemPlacementRunnableRegistry.RegisterRunnable(new SpecialOffersPlacementRunnable(popup));
+        placementSystemPlacementRunnableRegistry.RegisterRunnable(
+            new ExpiredOffersPlacementRunnable("ExpiredSpecialOffers", activation, featureManager, handler)
+        );
         RemoveAllSpecialOffersCommandHandler.InjectDependencies(available, activation);
         return new(new SpecialOffersSystemResult(available, controllers, popup));
     }
