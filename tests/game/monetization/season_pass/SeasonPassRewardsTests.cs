@@ -39,6 +39,30 @@ public sealed class SeasonPassRewardsTests : FreshStaticState
         Assert.Equal([2], rig.Custom.PremiumRewardsStagesCollected);
     }
 
+    /// <summary>
+    /// The settings are written once at the end of a frame: a stage recorded a frame after its items were handed out
+    /// is given again after a game closed in between, and one recorded before is lost.
+    /// </summary>
+    [Fact]
+    public void AStageIsRecordedAsItsItemsAreHandedOutWithNoFrameBetween()
+    {
+        var rig = new Rig();
+        rig.Custom.AccumulatedPoints = 100;
+        rig.Custom.SeasonPassPurchased = true;
+        List<string> recordedAtHandOut = [];
+        rig.Shop.Give = items =>
+        {
+            recordedAtHandOut.Add(
+                $"free {string.Join(",", rig.Custom.FreeRewardsStagesCollected)} premium {string.Join(",", rig.Custom.PremiumRewardsStagesCollected)}"
+            );
+            rig.Supported.GiveItems(items, null);
+        };
+        rig.Rewards.TryClaimRewards(SeasonPassRewardsCategoryEnum.Free, 2);
+        rig.Rewards.TryClaimRewards(SeasonPassRewardsCategoryEnum.Premium, 1);
+        Rig.Frames();
+        Assert.Equal(["free 2 premium ", "free 2 premium 1"], recordedAtHandOut);
+    }
+
     [Fact]
     public void AClaimWhileTheShopIsBusyIsHandedOutOnceTheShopIsFree()
     {
@@ -68,9 +92,11 @@ public sealed class SeasonPassRewardsTests : FreshStaticState
         var rig = new Rig();
         rig.Progression.OnPointsAdded(250);
         List<List<GameItem>> given = [];
+        List<int[]> recordedAtHandOut = [];
         rig.Shop.Give = items =>
         {
             given.Add(items);
+            recordedAtHandOut.Add([.. rig.Custom.FreeRewardsStagesCollected]);
             rig.Supported.GiveItems(items, null);
         };
         var animated = 0;
@@ -110,6 +136,8 @@ public sealed class SeasonPassRewardsTests : FreshStaticState
         Assert.Equal([SeasonPassGameItemsHandler.ClaimTag], rig.Shop.Tags);
         Assert.Equal([("Coin", 300), ("pug_dog", 3)], given.Single().Select(item => (item.ItemId, item.Amount)));
         Assert.Equal([1, 2, 3], rig.Custom.FreeRewardsStagesCollected);
+        // Recorded in the frame of the hand-out, so that one write holds the stages and their items.
+        Assert.Equal([[1, 2, 3]], recordedAtHandOut);
         Assert.Empty(rig.Persister.GetAllUnclaimedRewardsForCurrentPass());
         Assert.Equal(1, animated);
         Assert.True(fiber.IsTerminated);
@@ -192,9 +220,12 @@ public sealed class SeasonPassRewardsTests : FreshStaticState
         Assert.Equal((50, 1), (rig.Custom.AccumulatedPoints, purchased));
     }
 
-    /// <summary>An offer grants the pass as the inventory item "season-pass": paid for, it must not be dropped.</summary>
+    /// <summary>
+    /// An offer grants the pass as the inventory item "season-pass": paid for, it must not be dropped, nor wait for the
+    /// offer's rewards to be shown before it is saved, as the shop settles the purchase once it is handed out.
+    /// </summary>
     [Fact]
-    public void APassThatAnOfferGrantsIsMarkedOnceItsRewardsAreShown()
+    public void APassThatAnOfferGrantsIsSavedAtOnceAndAnnouncedOnceItsRewardsAreShown()
     {
         var rig = new Rig();
         var granted = new GameItem
@@ -206,7 +237,11 @@ public sealed class SeasonPassRewardsTests : FreshStaticState
         var purchased = 0;
         rig.Progression.SeasonPassPurchased += () => purchased++;
         Assert.True(rig.Supported.IsItemSupported(granted));
+        var saves = rig.Settings.Saves;
         rig.Supported.GiveItems([granted], null);
+        Assert.True(rig.Custom.SeasonPassPurchased);
+        Assert.True(rig.Settings.Saves > saves);
+        Assert.Equal(0, purchased);
         Rig.Frames();
         Assert.Equal(1, purchased);
         Assert.True(rig.Custom.SeasonPassPurchased);

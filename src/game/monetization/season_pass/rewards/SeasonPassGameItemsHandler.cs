@@ -7,8 +7,8 @@ namespace CorvaneModules.SeasonPass;
 public interface ISeasonPassGameItemsHandler
 {
     /// <summary>
-    /// Grants reward items at no price; the returned purchase lists them for the reward animation. The callback runs once
-    /// the shop has handed them out, which waits for any purchase that holds the shop.
+    /// Grants reward items at no price; the returned purchase lists them for the reward animation. The callback, which
+    /// records the claim, runs as the shop hands them out, just before, which waits for any purchase that holds the shop.
     /// </summary>
     PurchaseDTO Purchase(List<SeasonPassItemRewardData> gameItems, Action? handedOut = null);
     void BuySeasonPass();
@@ -143,15 +143,19 @@ public sealed class SeasonPassGameItemsHandler(
             shop.Purchase(
                 next.Purchase,
                 next.Tag,
-                () =>
+                bought =>
                 {
+                    // A claim is recorded as its items are handed out, in the same frame and before them, so that
+                    // the settings' write holds both or neither: a game closed in between neither loses the stage
+                    // nor gives it twice.
+                    if (bought)
+                        next.HandedOut?.Invoke();
                     shop.DistributeCompletedPurchases();
                     done = true;
                 }
             );
             while (!done)
                 yield return null;
-            next.HandedOut?.Invoke();
         }
     }
 }

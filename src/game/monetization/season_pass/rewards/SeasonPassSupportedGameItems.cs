@@ -7,8 +7,9 @@ namespace CorvaneModules.SeasonPass;
 
 /// <summary>
 /// Takes pass tickets and season points from every completed purchase, the season's own and others'. A pass that a
-/// special offer grants, as the inventory item "season-pass", is marked once the offer's rewards have been shown, so
-/// that the pass's own view does not open under them.
+/// special offer grants, as the inventory item "season-pass", is saved as bought with the offer's purchase and
+/// announced once the offer's rewards have been shown, so that the pass's own view does not open under them: a game
+/// closed meanwhile keeps the pass, as the shop settles the purchase once it is handed out.
 /// </summary>
 public sealed class SeasonPassSupportedGameItems(
     ISeasonPassFeatureDataProvider seasonPassFeatureDataProvider,
@@ -39,7 +40,12 @@ public sealed class SeasonPassSupportedGameItems(
         }
         foreach (var item in items.Where(IsItemSupported))
             if (IsGrantedPass(item))
-                FiberCtrl.Pool.Run(MarkGrantedPass());
+            {
+                if (seasonPassProgression.HasPurchasedSeasonPass())
+                    continue;
+                seasonPassProgression.RecordSeasonPassPurchased();
+                FiberCtrl.Pool.Run(AnnounceGrantedPass());
+            }
             else if (IsTicket(item))
             {
                 if (!seasonPassProgression.HasPurchasedSeasonPass())
@@ -55,7 +61,7 @@ public sealed class SeasonPassSupportedGameItems(
             rewardAnimationsOngoing = false;
     }
 
-    private IEnumerator MarkGrantedPass()
+    private IEnumerator AnnounceGrantedPass()
     {
         var waited = 0f;
         while (rewardAnimationsOngoing && waited < GrantedPassMaxWait)
@@ -63,8 +69,7 @@ public sealed class SeasonPassSupportedGameItems(
             waited += Time.Delta;
             yield return null;
         }
-        if (!seasonPassProgression.HasPurchasedSeasonPass())
-            seasonPassProgression.OnSeasonPassPurchased();
+        seasonPassProgression.OnSeasonPassPurchased();
     }
 
     private bool IsTicket(GameItem item)

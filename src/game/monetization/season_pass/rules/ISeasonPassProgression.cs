@@ -15,6 +15,12 @@ public interface ISeasonPassProgression
     bool HasCollectedPremiumReward(int stage);
     void OnPointsAdded(int points);
     void OnSeasonPassPurchased();
+
+    /// <summary>
+    /// Saves the pass as bought without announcing it, for a pass handed out while another view still celebrates its
+    /// purchase: <see cref="OnSeasonPassPurchased"/> announces it later, and a game closed meanwhile keeps it.
+    /// </summary>
+    void RecordSeasonPassPurchased();
     void OnUnclaimedRewardsClaimed(SeasonPassMetadata metadata);
     void OnRewardsClaimed(SeasonPassRewardsCategoryEnum category, int stage);
     DateTime GetAboutToEndViewShownTimestamp();

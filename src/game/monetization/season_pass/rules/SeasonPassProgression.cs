@@ -65,12 +65,19 @@ public sealed class SeasonPassProgression(
 
     public void OnSeasonPassPurchased()
     {
+        if (Data is null)
+            return;
+        RecordSeasonPassPurchased();
+        Log.Info("SeasonPass", () => "The season pass is bought");
+        SeasonPassPurchased();
+    }
+
+    public void RecordSeasonPassPurchased()
+    {
         if (Data is not { } data)
             return;
         data.SeasonPassPurchased = true;
         userSettings.SaveLocalSettings();
-        Log.Info("SeasonPass", () => "The season pass is bought");
-        SeasonPassPurchased();
     }
 
     /// <summary>Every reached entry counts here, unlike the unbroken run of <see cref="GetStage"/>.</summary>

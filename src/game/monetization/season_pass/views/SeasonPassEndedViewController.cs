@@ -44,10 +44,16 @@ public sealed class SeasonPassEndedViewController(
         viewPresenter.ShowViewInstance(seasonPassEndedView);
         while (!seasonPassEndedView.ClaimPressed)
             yield return null;
-        var purchaseDto = seasonPassGameItemsHandler.Purchase(unclaimedRewards);
+        // The stages are recorded as the leftovers are handed out, in one write with them.
+        var purchaseDto = seasonPassGameItemsHandler.Purchase(
+            unclaimedRewards,
+            () =>
+            {
+                if (metadata is not null)
+                    seasonPassProgression.OnUnclaimedRewardsClaimed(metadata);
+            }
+        );
         yield return seasonPassGameItemsHandler.WaitUntilHandedOut();
-        if (metadata is not null)
-            seasonPassProgression.OnUnclaimedRewardsClaimed(metadata);
         var flow = seasonPassRewardAnimationFlowFactory.CreateRewardsAnimationFlow(rewardFlowFactory);
         yield return seasonPassRewardsAnimator.AnimateRewards(purchaseDto, flow);
     }
