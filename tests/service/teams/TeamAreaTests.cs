@@ -297,6 +297,42 @@ public sealed class TeamAreaWithoutNeighboursTests : TeamWorld
     protected override NeighbourhoodSettings Neighbours => new(Enabled: false);
 
     [Fact]
+    public async Task ATeamsHelpsAreThisWeeksAndAMembersOwnAreAllTheyGave()
+    {
+        var asker = await Player("Ada");
+        var helper = await Player("Bea");
+        var made = await asker.Call(
+            "/team/v1/create",
+            """{"team":{"name":"Ada's Acre","description":"","type":"open","banner":"bee","requiredLevel":0}}"""
+        );
+        await helper.Call("/team/v1/join", $$"""{"teamId":"{{(string)made["team"]!["_id"]!}}"}""");
+
+        async Task Help()
+        {
+            var request = await asker.Call("/team/v1/lives/request", """{"amount":5}""");
+            var id = (string)request["livesRequest"]!["_id"]!;
+            Assert.Equal(0, Code(await helper.Call("/team/v1/lives/send", $$"""{"lifeRequestId":"{{id}}"}""")));
+        }
+        async Task<(int Team, int Bea)> Helps()
+        {
+            var team = (await asker.Call("/team/v1/get"))["team"]!;
+            var bea = team["members"]!.AsArray().Single(member => (string?)member!["userName"] == "Bea")!;
+            return ((int)team["helps"]!, (int)bea["helps"]!);
+        }
+
+        // Monday morning: one help this week.
+        await Help();
+        Assert.Equal((1, 1), await Helps());
+        // Sunday just before midnight the week is the same; a minute after it, a new one has begun with no helps.
+        clock.Move(new DateTimeOffset(2026, 3, 8, 23, 59, 0, TimeSpan.Zero) - clock.GetUtcNow());
+        Assert.Equal((1, 1), await Helps());
+        clock.Move(TimeSpan.FromMinutes(2));
+        Assert.Equal((0, 1), await Helps());
+        await Help();
+        Assert.Equal((1, 2), await Helps());
+    }
+
+    [Fact]
     public async Task APlayerCountsAsOnlineForFiveMinutesAfterTheirLastRequestWhenTheirMarkIsOlder()
     {
         var (first, second) = (await Player("Lu"), await Player("Mo"));

@@ -37,10 +37,14 @@ internal sealed class TeamRecords(TeamStore store)
         return profile;
     }
 
-    /// <summary>The team with the fields asked for (all when none are), its members by helps and then level.</summary>
+    /// <summary>
+    /// The team with the fields asked for (all when none are), its members by helps and then level. The team's helps
+    /// are its members' of this week on the service's clock; a member's own are all that member has given.
+    /// </summary>
     public JsonObject Describe(Team team, IReadOnlyCollection<string>? fields = null)
     {
         var members = store.Members(team.Id);
+        var week = TeamStore.Week(store.Now);
         var records = members.Select(Member).Where(record => record.Count > 0).ToList();
         var record = new JsonObject
         {
@@ -54,7 +58,7 @@ internal sealed class TeamRecords(TeamStore store)
             ["membersCount"] = members.Count,
             ["country"] = team.Country,
             ["score"] = records.Sum(member => (int)member["score"]!),
-            ["helps"] = members.Sum(member => member.Helps),
+            ["helps"] = members.Sum(member => member.WeeklyHelpsIn(week)),
         };
         if (fields is null || fields.Count == 0 || fields.Contains("members"))
             record["members"] = records

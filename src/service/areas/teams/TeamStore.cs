@@ -345,13 +345,19 @@ internal sealed class TeamStore
         );
     }
 
+    /// <summary>
+    /// Counts helps given at <paramref name="at"/>. An invented teammate's help is worked out when somebody looks, and
+    /// may be dated in a week that the member's count has left already: it counts in the total alone, and never sets
+    /// the week's count back.
+    /// </summary>
     public void AddHelps(string profileId, int helps, DateTimeOffset at)
     {
         var week = Week(at);
         database.Execute(
             """
             UPDATE team_members SET helps = helps + ?2,
-              weekly_helps = CASE WHEN helps_week = ?3 THEN weekly_helps + ?2 ELSE ?2 END, helps_week = ?3
+              weekly_helps = CASE WHEN helps_week = ?3 THEN weekly_helps + ?2 WHEN helps_week < ?3 THEN ?2 ELSE weekly_helps END,
+              helps_week = CASE WHEN helps_week < ?3 THEN ?3 ELSE helps_week END
             WHERE profile_id = ?1
             """,
             profileId,
