@@ -161,6 +161,40 @@ public sealed class RefusalTests : ServiceRig
             ),
             ("no name", () => player.Call("/profile/v1/create", """{"avatar":"a"}"""), ReturnCode.ValidationError),
             (
+                "a name with a NUL",
+                () => player.Call("/profile/v1/create", """{"userName":"Ha\u0000zel"}"""),
+                ReturnCode.ValidationError
+            ),
+            (
+                "a name with a line break",
+                () => player.Call("/profile/v1/create", """{"userName":"Hazel\nFenwick"}"""),
+                ReturnCode.ValidationError
+            ),
+            (
+                "public data of 3 MB",
+                () => player.Call("/profile/v1/create", Profile("Hazel", 3 * 1024 * 1024)),
+                ReturnCode.ValidationError
+            ),
+            (
+                "public data that is not a table",
+                () => player.Call("/profile/v1/create", """{"userName":"Hazel","publicData":"progress"}"""),
+                ReturnCode.InvalidBody
+            ),
+            (
+                "an avatar that is not a table",
+                () => player.Call("/profile/v1/create", """{"userName":"Hazel","avatar":"owl"}"""),
+                ReturnCode.InvalidBody
+            ),
+            (
+                "an avatar of 2 KB",
+                () =>
+                    player.Call(
+                        "/profile/v1/create",
+                        $$$"""{"userName":"Hazel","avatar":{"type":"game","value":"{{{new string('o', 2048)}}}"}}"""
+                    ),
+                ReturnCode.ValidationError
+            ),
+            (
                 "a name too long",
                 () => player.Call("/profile/v1/create", $$"""{"userName":"{{new string('n', 65)}}"}"""),
                 ReturnCode.ValidationError
@@ -181,12 +215,116 @@ public sealed class RefusalTests : ServiceRig
                 ReturnCode.ValidationError
             ),
             (
+                "an update to public data of 3 MB",
+                () => player.Call("/profile/v1/update", Profile(null, 3 * 1024 * 1024)),
+                ReturnCode.ValidationError
+            ),
+            (
+                "an update to public data at the most",
+                () => player.Call("/profile/v1/update", Profile(null, Profiles.LargestPublicData)),
+                ReturnCode.NoError
+            ),
+            (
+                "an update to public data a byte beyond",
+                () => player.Call("/profile/v1/update", Profile(null, Profiles.LargestPublicData + 1)),
+                ReturnCode.ValidationError
+            ),
+            (
+                "an update to the game's public data",
+                () => player.Call("/profile/v1/update", """{"publicData":{"userProgression":{"progress":12}}}"""),
+                ReturnCode.NoError
+            ),
+            (
                 "an item not in the inbox",
                 () => player.Call("/profile/v1/inbox/useItem", """{"inboxItemId":"none"}"""),
                 ReturnCode.NotAllowed
             ),
             ("no item", () => player.Call("/profile/v1/inbox/useItem"), ReturnCode.InvalidBody)
         );
+        // What was refused changed nothing: the name and the progress are the last that were taken.
+        var profile = (await player.Call("/profile/v1/get"))["profile"]!;
+        Assert.Equal(
+            (new string('n', 64), 12),
+            ((string?)profile["userName"], (int)profile["publicData"]!["userProgression"]!["progress"]!)
+        );
+
+        // A body with public data of exactly that many bytes once written as JSON, padded in one text of it.
+        static string Profile(string? name, int bytes)
+        {
+            var empty = new JsonObject { ["padding"] = "" }
+                .ToJsonString()
+                .Length;
+            var data = new JsonObject { ["padding"] = new string('p', bytes - empty) };
+            var body = new JsonObject { ["publicData"] = data };
+            if (name != null)
+                body["userName"] = name;
+            return body.ToJsonString();
+        }
+    }
+
+    [Fact]
+    public async Task TextThatIsNotUnicodeIsRefusedAsBadInputWhereverItIs()
+    {
+        using var player = new WireClient(service);
+        await player.Register();
+        byte[] Members(string before, byte[] bad, string after) =>
+            [.. Encoding.UTF8.GetBytes(before), .. bad, .. Encoding.UTF8.GetBytes(after)];
+        var name = """ "userName":"Ha""";
+        await Refuses(
+            (
+                "a lone high surrogate, escaped",
+                () => player.CallWith("/profile/v1/create", Members(name, "\\ud800"u8.ToArray(), "zel\"")),
+                ReturnCode.InvalidBody
+            ),
+            (
+                "a lone low surrogate, escaped",
+                () => player.CallWith("/profile/v1/create", Members(name, "\\udc00"u8.ToArray(), "zel\"")),
+                ReturnCode.InvalidBody
+            ),
+            (
+                "a surrogate encoded as UTF-8",
+                () => player.CallWith("/profile/v1/create", Members(name, [0xED, 0xA0, 0x80], "zel\"")),
+                ReturnCode.InvalidBody
+            ),
+            (
+                "bytes that are not UTF-8",
+                () => player.CallWith("/profile/v1/create", Members(name, [0xC3, 0x28], "zel\"")),
+                ReturnCode.InvalidBody
+            ),
+            (
+                "a lone surrogate in a name of the public data",
+                () =>
+                    player.CallWith(
+                        "/profile/v1/create",
+                        Members("\"userName\":\"Hazel\",\"publicData\":{\"", "\\ud800"u8.ToArray(), "\":1}")
+                    ),
+                ReturnCode.InvalidBody
+            ),
+            (
+                "a sound name",
+                () => player.CallWith("/profile/v1/create", Members(name, "\\u00e9"u8.ToArray(), "zel\"")),
+                ReturnCode.NoError
+            ),
+            (
+                "a lone surrogate in a team's description",
+                () =>
+                    player.CallWith(
+                        "/team/v1/create",
+                        Members(
+                            "\"team\":{\"name\":\"Moss Lovers\",\"type\":\"open\",\"banner\":\"acorn\",\"requiredLevel\":0,\"description\":\"",
+                            "\\udfff"u8.ToArray(),
+                            "\"}"
+                        )
+                    ),
+                ReturnCode.InvalidBody
+            ),
+            (
+                "a lone surrogate in a chat line",
+                () => player.CallWith("/team/v1/chat/send", Members("\"text\":\"hi ", "\\ud83c"u8.ToArray(), "\"")),
+                ReturnCode.InvalidBody
+            )
+        );
+        Assert.Equal("Ha\u00e9zel", (string?)(await player.Call("/profile/v1/get"))["profile"]!["userName"]);
     }
 
     [Fact]

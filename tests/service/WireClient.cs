@@ -101,6 +101,37 @@ public sealed class WireClient(System.Net.IPEndPoint endPoint, string fingerprin
         );
     }
 
+    /// <summary>
+    /// A signed request whose own members are bytes as they stand, such as text that is not Unicode, which no string
+    /// can carry; tried once more if its nonce is refused.
+    /// </summary>
+    public async Task<JsonNode> CallWith(string path, byte[] members)
+    {
+        var reply = await SendBytes(path, members);
+        return (int)reply["returnCode"]! == -11 ? await SendBytes(path, members) : reply;
+    }
+
+    private async Task<JsonNode> SendBytes(string path, byte[] members)
+    {
+        // The envelope of a request without members, with these put in front of its own.
+        var envelope = Sign(path).Json;
+        byte[] body = [.. "{"u8, .. members, .. ","u8, .. Encoding.UTF8.GetBytes(envelope[1..])];
+        var value = (string?)nonce?["value"] ?? "";
+        var key =
+            DeviceUid[..(DeviceUid.Length / 2)]
+            + sharedSecret[..(sharedSecret.Length / 2)]
+            + value
+            + DeviceUid[(DeviceUid.Length / 2)..]
+            + sharedSecret[(sharedSecret.Length / 2)..];
+        byte[] signed = [.. Encoding.UTF8.GetBytes(path), .. body];
+        var signature = Convert.ToHexStringLower(HMACSHA256.HashData(Encoding.UTF8.GetBytes(key), signed));
+        using var content = new ByteArrayContent(body) { Headers = { { "x-cloud-signature", signature } } };
+        using var response = await Http.PostAsync(path, content);
+        var reply = JsonNode.Parse(await response.EnsureSuccessStatusCode().Content.ReadAsByteArrayAsync())!;
+        nonce = reply["nonce"] ?? nonce;
+        return reply;
+    }
+
     public async Task<JsonNode> Send(SignedRequest request)
     {
         var reply = await Post(request.Path, request.Json, request.Signature);

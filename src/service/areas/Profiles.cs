@@ -38,15 +38,53 @@ internal sealed class Profiles : IArea
         routes.Command("/profile/v1/inbox/useItem", Access.Device, UseItem);
     }
 
+    /// <summary>
+    /// The most bytes of public data, as JSON. The game publishes its level progress alone, some 35 bytes; this leaves
+    /// room for a hundred times that, while a team's read, which repeats the profile of each of its thirty members,
+    /// stays within some 120 KB of it.
+    /// </summary>
+    public const int LargestPublicData = 4096;
+
+    /// <summary>The most bytes of an avatar: the game's name a picture and a frame, some 70 bytes.</summary>
+    public const int LargestAvatar = 1024;
+
     private static readonly string[] Described = ["userName", "avatar", "publicData"];
 
-    private static JsonObject Describe(GameCall call) =>
-        CheckName(call.Body) ? call.Body.Only(Described) : throw new Refusal(ReturnCode.ValidationError, BadName);
+    private static JsonObject Describe(GameCall call)
+    {
+        if (!CheckName(call.Body))
+            throw new Refusal(ReturnCode.ValidationError, BadName);
+        CheckRest(call.Body);
+        return call.Body.Only(Described);
+    }
 
-    private const string BadName = "The name is blank or too long.";
+    private const string BadName = "The name is blank, too long or holds control characters.";
 
+    /// <summary>Every name is drawn in teammates' games: control characters, NUL among them, have no place there.</summary>
     private static bool CheckName(JsonObject body) =>
-        body.OptionalText("userName") is { Length: <= LongestName } name && !string.IsNullOrWhiteSpace(name);
+        body.OptionalText("userName") is { Length: <= LongestName } name
+        && !string.IsNullOrWhiteSpace(name)
+        && !name.Any(char.IsControl);
+
+    /// <summary>
+    /// The avatar and the public data, each a table of a size that the game writes: every reply that carries the
+    /// profile repeats them, a team's chat once for every line.
+    /// </summary>
+    private static void CheckRest(JsonObject body)
+    {
+        Check("avatar", LargestAvatar);
+        Check("publicData", LargestPublicData);
+
+        void Check(string key, int largest)
+        {
+            if (body[key] is not { } value)
+                return;
+            if (value is not JsonObject)
+                throw new Refusal(ReturnCode.InvalidBody, $"'{key}' is not a table.");
+            if (ReplyJson.Render(value).Length > largest)
+                throw new Refusal(ReturnCode.ValidationError, $"'{key}' is larger than {largest} bytes.");
+        }
+    }
 
     private JsonObject Create(GameCall call)
     {
@@ -74,6 +112,7 @@ internal sealed class Profiles : IArea
         var id = Require(call);
         if (call.Body["userName"] != null && !CheckName(call.Body))
             throw new Refusal(ReturnCode.ValidationError, BadName);
+        CheckRest(call.Body);
         var document = database.Document("SELECT document FROM profiles WHERE id = ?1", id) ?? [];
         foreach (var (key, value) in call.Body.Only(Described))
             document[key] = value?.DeepClone();

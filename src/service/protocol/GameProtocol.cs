@@ -20,6 +20,8 @@ internal sealed class GameProtocol(Database database, ServiceOptions options)
         GameCall? call = null;
         try
         {
+            if (content is not null && !SoundText.Holds(content))
+                throw new Refusal(ReturnCode.InvalidBody, SoundText.Refused);
             var body =
                 ServedFiles.Parse(content)
                 ?? throw new Refusal(ReturnCode.InvalidBody, "The body is too large or not a JSON object.");

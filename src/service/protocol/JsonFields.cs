@@ -3,8 +3,18 @@ namespace Orvelind.Service;
 /// <summary>Reads the members of a request. A required one that is absent or of another kind refuses the request.</summary>
 internal static class JsonFields
 {
-    public static string? OptionalText(this JsonObject json, string key) =>
-        json[key] is JsonValue value && value.TryGetValue(out string? text) ? text : null;
+    public static string? OptionalText(this JsonObject json, string key)
+    {
+        try
+        {
+            return json[key] is JsonValue value && value.TryGetValue(out string? text) ? text : null;
+        }
+        // Text that is not Unicode, as a lone surrogate is; the protocol refuses such a body before any area reads it.
+        catch (InvalidOperationException)
+        {
+            throw new Refusal(ReturnCode.InvalidBody, $"'{key}' is not valid Unicode.");
+        }
+    }
 
     public static string Text(this JsonObject json, string key) =>
         json.OptionalText(key) is { Length: > 0 } text ? text : throw Missing(key);

@@ -77,6 +77,15 @@ public sealed class TeamAreaTests : TeamWorld
             Assert.Equal(-7, Code(await owner.Call("/team/v1/create", Settings(name))));
         Assert.Equal(-7, Code(await owner.Call("/team/v1/create", Settings("Fine Name", banner: "nope"))));
         Assert.Equal(-7, Code(await owner.Call("/team/v1/create", Settings("Fine Name", level: 80))));
+        // A setting of the wrong kind is neither taken as absent nor as a blank.
+        string[] wrongKinds =
+        [
+            """{"team":{"name":"Fine Name","description":"","type":1,"banner":"bee","requiredLevel":0}}""",
+            """{"team":{"name":"Fine Name","description":7,"type":"open","banner":"bee","requiredLevel":0}}""",
+            """{"team":{"name":"Fine Name","description":"","type":"open","banner":["bee"],"requiredLevel":0}}""",
+        ];
+        foreach (var body in wrongKinds)
+            Assert.Equal(-7, Code(await owner.Call("/team/v1/create", body)));
         Assert.Null((await owner.Call("/team/v1/get"))["team"]);
 
         var created = await owner.Call("/team/v1/create", Settings("  Moss-Lovers! "));
@@ -85,11 +94,19 @@ public sealed class TeamAreaTests : TeamWorld
         Assert.Equal(0, Code(await other.Call(Join, $$"""{"teamId":"{{id}}"}""")));
         Assert.Equal(-18, Code(await other.Call("/team/v1/update", Settings("Taken Over"))));
         Assert.Equal(0, Code(await owner.Call("/team/v1/update", """{"team":{"banner":"bee","requiredLevel":0}}""")));
+        Assert.Equal(-7, Code(await owner.Call("/team/v1/update", """{"team":{"description":false}}""")));
+        Assert.Equal(-7, Code(await owner.Call("/team/v1/update", """{"team":{"type":{"closed":true}}}""")));
 
         var team = (await other.Call("/team/v1/get", $$"""{"teamId":"{{id}}"}"""))["team"]!;
         Assert.Equal(
-            ("Moss-Lovers!", "bee", 2),
-            ((string?)team["name"], (string?)team["banner"], (int)team["membersCount"]!)
+            ("Moss-Lovers!", "bee", 2, "Hello", "open"),
+            (
+                (string?)team["name"],
+                (string?)team["banner"],
+                (int)team["membersCount"]!,
+                (string?)team["description"],
+                (string?)team["type"]
+            )
         );
         foreach (var member in team["members"]!.AsArray())
         {

@@ -22,18 +22,16 @@ internal static class TeamChecks
     public static Team Apply(Team team, JsonObject settings, IReadOnlyCollection<string> banners)
     {
         var name = settings["name"] is null ? team.Name : Name(settings.OptionalText("name"));
-        var description = settings["description"] is null
-            ? team.Description
-            : settings.OptionalText("description") ?? "";
+        var description = Text(settings, "description") ?? team.Description;
         if (description.Length > LongestDescription || description.Any(char.IsControl))
             throw new Refusal(
                 ReturnCode.InvalidBody,
                 $"The description is longer than {LongestDescription} characters."
             );
-        var type = settings.OptionalText("type") ?? team.Type;
+        var type = Text(settings, "type") ?? team.Type;
         if (type is not ("open" or "closed"))
             throw new Refusal(ReturnCode.InvalidBody, "The type is neither open nor closed.");
-        var banner = settings.OptionalText("banner") ?? team.Banner;
+        var banner = Text(settings, "banner") ?? team.Banner;
         if (!banners.Contains(banner))
             throw new Refusal(ReturnCode.InvalidBody, "No such banner.");
         var level = settings["requiredLevel"] is null
@@ -50,4 +48,18 @@ internal static class TeamChecks
             RequiredLevel = (int)level,
         };
     }
+
+    /// <summary>
+    /// A setting that must be text: null when the body leaves it out, and a refusal when it is of another kind, which
+    /// would otherwise be taken as absent or clear the setting.
+    /// </summary>
+    private static string? Text(JsonObject settings, string key) =>
+        settings[key] switch
+        {
+            null => null,
+            JsonValue value when value.GetValueKind() == System.Text.Json.JsonValueKind.String => settings.OptionalText(
+                key
+            ),
+            _ => throw new Refusal(ReturnCode.InvalidBody, $"The {key} is not a text."),
+        };
 }
