@@ -9,12 +9,18 @@ namespace Orvelind.Contract.Tests;
 /// <summary>The game's catalogue of endpoints and its return codes, held against what the service serves and sends.</summary>
 public sealed class EndpointContractTests
 {
-    private static readonly Pending Teams = new("teams", "comes with the teams and their chat");
+    private static readonly Pending OwnerChange = new(
+        "teams",
+        "no part of the game sends it: an owner who leaves hands the team on, and the team screens offer no other change"
+    );
     private static readonly Pending OlderTeamHelps = new(
         "team help",
         "the first form of /team/v2/helps/, which the game does not send"
     );
-    private static readonly Pending Tournaments = new("tournaments", "comes with the attempts tournament");
+    private static readonly Pending UserTournaments = new(
+        "tournaments",
+        "the first form of the generic tournament (/game/v1/), which the game does not send: its tournaments speak the third (/game/v3/)"
+    );
     private static readonly Pending SecondPresent = new(
         "tournaments",
         "a second form of present, which the game does not send"
@@ -55,12 +61,12 @@ public sealed class EndpointContractTests
         ["CreateRequestBoostersInTeamRequest"] = OlderTeamHelps,
         ["CreateSendBoosterInTeamRequest"] = OlderTeamHelps,
         ["CreateClaimBoostersInTeamRequest"] = OlderTeamHelps,
-        ["CreateChangeTeamOwnerRequest"] = Teams,
-        ["CreateGenericTournamentJoinRequest"] = Tournaments,
-        ["CreateGenericTournamentSubmitRequest"] = Tournaments,
-        ["CreateGenericTournamentStatusRequest"] = Tournaments,
-        ["CreateGenericTournamentPresentRequest"] = Tournaments,
-        ["CreateGenericTournamentGetPastUnclaimedRequest"] = Tournaments,
+        ["CreateChangeTeamOwnerRequest"] = OwnerChange,
+        ["CreateGenericTournamentJoinRequest"] = UserTournaments,
+        ["CreateGenericTournamentSubmitRequest"] = UserTournaments,
+        ["CreateGenericTournamentStatusRequest"] = UserTournaments,
+        ["CreateGenericTournamentPresentRequest"] = UserTournaments,
+        ["CreateGenericTournamentGetPastUnclaimedRequest"] = UserTournaments,
         ["CreateGenericTournamentPresentV2Request"] = SecondPresent,
     };
 
