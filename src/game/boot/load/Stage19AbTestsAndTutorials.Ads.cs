@@ -31,7 +31,8 @@ internal sealed partial class Stage19AbTestsAndTutorials
 
     /// <summary>
     /// The ads: the A/B test first, whose getter puts its group's cooldown and level into the ads' configuration;
-    /// the ad network only for a player in its group at this start; the game's level rule last. The desktop's network
+    /// the ad network once the player is in its group, at this start or when the test's answer comes later; the
+    /// game's level rule last. The desktop's network
     /// is the local one, made here once; the console can force its outcomes whichever group the player is in.
     /// </summary>
     private AdsSystem LoadAds(IAbTestModel abTests)
@@ -51,7 +52,26 @@ internal sealed partial class Stage19AbTestsAndTutorials
         ).Build();
         var adNetwork = new LocalAdNetwork();
         LocalAdsCommandHandler.Wire(adNetwork);
-        if (abTest.AdMobAdAvailabilityProvider.AreAdsEnabled())
+        var adNetworkBuilt = false;
+        BuildAdNetworkOnceInItsGroup();
+        // A new profile learns its group only after the boot, from the first session's tests: built then, the
+        // network serves that very run, which would otherwise offer no video at all, as its group turns cross
+        // promotion off. Once built it stays; a group that changes later only switches its videos off or on.
+        abTest.AdMobAdAvailabilityProvider.AvailabilityChanged += BuildAdNetworkOnceInItsGroup;
+        new AdsRequirementsSystemBuilder(
+            ads.adConfigurationProvider,
+            mainLevels,
+            ads.rewardedVideoPresenter,
+            ads.interstitialPresenter
+        ).Build();
+        LoadCrossPromotion(ads, abTest, userSettingsProvider);
+        return ads;
+
+        void BuildAdNetworkOnceInItsGroup()
+        {
+            if (adNetworkBuilt || !abTest.AdMobAdAvailabilityProvider.AreAdsEnabled())
+                return;
+            adNetworkBuilt = true;
             new AdMobSystemBuilder(
                 adNetwork,
                 ads.interstitialPresenter,
@@ -61,14 +81,7 @@ internal sealed partial class Stage19AbTestsAndTutorials
                 Result<ITrackingStatus>(),
                 Boot.LifeCycleEvents
             ).Build();
-        new AdsRequirementsSystemBuilder(
-            ads.adConfigurationProvider,
-            mainLevels,
-            ads.rewardedVideoPresenter,
-            ads.interstitialPresenter
-        ).Build();
-        LoadCrossPromotion(ads, abTest, userSettingsProvider);
-        return ads;
+        }
     }
 
     /// <summary>

@@ -91,10 +91,14 @@ public sealed class AdsAbTestListener : AbTestListener<AdsAbTestMetaData>
 
     public AdsAbTestAdsAvailability AdsAvailability => adsAvailability;
 
+    /// <summary>Raised after a received or ended test has applied the player's group.</summary>
+    public event Action AvailabilityChanged = delegate { };
+
     public override void TestReceived(AbTest abTest)
     {
         abTestModel.ActivateTest(abTest);
         SetupTestGroupBehaviour();
+        AvailabilityChanged();
     }
 
     public override void TestEnded(AbTest abTest)
@@ -102,6 +106,7 @@ public sealed class AdsAbTestListener : AbTestListener<AdsAbTestMetaData>
         abTestModel.DeactivateTest(abTest);
         adsAvailability = AdsAbTestAdsAvailability.CrossPromotionOnly;
         getterFactory.ClearMetaData();
+        AvailabilityChanged();
     }
 
     public override void TestChanged(AbTestChange abTestChange) { }
@@ -127,6 +132,13 @@ public sealed class AdsAbTestListener : AbTestListener<AdsAbTestMetaData>
 public sealed class AdMobAdAvailabilityProvider(AdsAbTestListener listener) : IAdAvailabilityProvider
 {
     public bool AreAdsEnabled() => listener.AdsAvailability == AdsAbTestAdsAvailability.AdMobOnly;
+
+    /// <summary>Raised whenever the test's answer may have switched the network's videos on or off.</summary>
+    public event Action AvailabilityChanged
+    {
+        add => listener.AvailabilityChanged += value;
+        remove => listener.AvailabilityChanged -= value;
+    }
 }
 
 public sealed class CrossPromotionAdAvailabilityProvider(AdsAbTestListener listener)

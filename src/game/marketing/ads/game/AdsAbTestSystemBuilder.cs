@@ -1,5 +1,4 @@
 using CorvaneModules.AbTests;
-using CorvaneModules.AdMob.RewardedVideos;
 using CorvaneModules.Foundation;
 using CorvaneModules.LiveConfiguration;
 
@@ -8,7 +7,7 @@ namespace CorvaneModules.GameCore.AdsForRureze;
 /// <summary>What the ads test decides for the rest of the ads.</summary>
 public sealed record AdsAbTestSystem(
     ICrossPromotionAdAvailabilityProvider CrossPromotionAdAvailabilityProvider,
-    IAdAvailabilityProvider AdMobAdAvailabilityProvider,
+    AdMobAdAvailabilityProvider AdMobAdAvailabilityProvider,
     IAdUnitIDsProvider AdUnitIDsProvider,
     IConfigurationGetterFactory AdsConfigurationGetterFactory
 ) : ISystem;
