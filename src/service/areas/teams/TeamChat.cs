@@ -8,6 +8,13 @@ internal sealed class TeamChat(TeamArea area) : IArea
     public const int LongestLine = 300;
     private const int FullChat = 100;
 
+    // The count of lines is written into the statements, not bound: SQLite compiles a statement again at every run
+    // whose bound limit of a query in its FROM may change the plan, which was the chat read's costliest statement.
+    private static readonly string LatestLines =
+        $"SELECT c.id, c.created, c.type, c.text, c.sender_id, c.meta, p.document FROM (SELECT * FROM team_chat WHERE team_id = ?1 ORDER BY created DESC LIMIT {FullChat}) AS c LEFT JOIN profiles AS p ON p.id = c.sender_id ORDER BY c.created";
+    private static readonly string LinesAfter =
+        $"SELECT c.id, c.created, c.type, c.text, c.sender_id, c.meta, p.document FROM (SELECT * FROM team_chat WHERE team_id = ?1 AND created > ?2 ORDER BY created LIMIT {FullChat}) AS c LEFT JOIN profiles AS p ON p.id = c.sender_id ORDER BY c.created";
+
     private TeamStore Store => area.Store;
 
     public void Map(Routes routes)
@@ -57,10 +64,9 @@ internal sealed class TeamChat(TeamArea area) : IArea
             },
             // Each sender's profile with the line, rather than a statement for each.
             after is null
-                ? "SELECT c.id, c.created, c.type, c.text, c.sender_id, c.meta, p.document FROM (SELECT * FROM team_chat WHERE team_id = ?1 ORDER BY created DESC LIMIT ?2) AS c LEFT JOIN profiles AS p ON p.id = c.sender_id ORDER BY c.created"
-                : "SELECT c.id, c.created, c.type, c.text, c.sender_id, c.meta, p.document FROM (SELECT * FROM team_chat WHERE team_id = ?1 AND created > ?3 ORDER BY created LIMIT ?2) AS c LEFT JOIN profiles AS p ON p.id = c.sender_id ORDER BY c.created",
+                ? LatestLines
+                : LinesAfter,
             team.Id,
-            FullChat,
             after
         );
         var now = Store.Now;
