@@ -30,6 +30,41 @@ internal static class MixedServiceLoad
     }
 }
 
+/// <summary>
+/// The same mix with installations that send again as soon as they are answered, more of them step by step, each step
+/// for five seconds, until the slowest in a hundred of a step's requests take more than 50 ms; the service in a process
+/// of its own, warmed up, as above. Fails on any error or lost write.
+/// </summary>
+internal static class ServiceCapacity
+{
+    public const double MostP99Ms = 50;
+    private static readonly int[] Steps = [8, 16, 32, 48, 64, 96, 128, 192, 256, 384, 512];
+
+    public static double Measure(bool onPostgres)
+    {
+        using var local = onPostgres ? LocalPostgres.Start() : null;
+        var report = MixedLoad
+            .Run(
+                new(
+                    Steps[^1],
+                    TimeSpan.FromSeconds(5),
+                    TimeSpan.Zero,
+                    local?.ConnectionString,
+                    Services: 0,
+                    Processes: 1,
+                    Steps,
+                    MostP99Ms
+                )
+            )
+            .GetAwaiter()
+            .GetResult();
+        Console.Error.WriteLine(report);
+        return report.Errors == 0 && report.Lost == 0 && report.Faults == 0
+            ? report.Capacity(MostP99Ms)
+            : throw new InvalidOperationException($"The capacity load went wrong:\n{report}");
+    }
+}
+
 /// <summary>Requests answered a second under the mixed load, on SQLite.</summary>
 public sealed class MixedServiceRateBenchmark : IBenchmark
 {
@@ -60,4 +95,36 @@ public sealed class MixedServiceP99PostgresBenchmark : IBenchmark
     public string Name => "service_p99_ms_postgres";
 
     public double Measure() => MixedServiceLoad.Measure(onPostgres: true).P99Ms;
+}
+
+/// <summary>The service process's processor time, over all its threads, for each request of the mixed load, on SQLite.</summary>
+public sealed class MixedServiceCpuBenchmark : IBenchmark
+{
+    public string Name => "service_cpu_ms_per_request";
+
+    public double Measure() => MixedServiceLoad.Measure(onPostgres: false).ProcessesCpuMsPerRequest;
+}
+
+/// <summary>The same on PostgreSQL.</summary>
+public sealed class MixedServiceCpuPostgresBenchmark : IBenchmark
+{
+    public string Name => "service_cpu_ms_per_request_postgres";
+
+    public double Measure() => MixedServiceLoad.Measure(onPostgres: true).ProcessesCpuMsPerRequest;
+}
+
+/// <summary>The most requests a second that the service answers with a p99 of at most 50 ms, on SQLite.</summary>
+public sealed class ServiceCapacityBenchmark : IBenchmark
+{
+    public string Name => "service_capacity_requests_per_s";
+
+    public double Measure() => ServiceCapacity.Measure(onPostgres: false);
+}
+
+/// <summary>The same on PostgreSQL.</summary>
+public sealed class ServiceCapacityPostgresBenchmark : IBenchmark
+{
+    public string Name => "service_capacity_requests_per_s_postgres";
+
+    public double Measure() => ServiceCapacity.Measure(onPostgres: true);
 }

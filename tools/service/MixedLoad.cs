@@ -19,14 +19,35 @@ namespace Orvelind.Tools.Service;
 /// to set up the load and look for its writes afterwards, and the processes take every installation.
 /// </param>
 /// <param name="Processes">Services in processes of their own on the same storage, which take their share too.</param>
+/// <param name="Steps">
+/// When given, the installations that play, step after step, each step for <paramref name="Duration"/>, until a step's
+/// p99 passes <paramref name="MostP99Ms"/>; <paramref name="Clients"/> join beforehand, and the first of them play.
+/// </param>
 public sealed record LoadPlan(
     int Clients,
     TimeSpan Duration,
     TimeSpan Pause,
     string? Postgres,
     int Services = 1,
-    int Processes = 0
+    int Processes = 0,
+    IReadOnlyList<int>? Steps = null,
+    double MostP99Ms = 50
 );
+
+/// <summary>One step of a load raised step by step: its installations, and what they were answered.</summary>
+/// <param name="ProcessesCpuMsPerRequest">The service processes' processor time, over every thread, a request.</param>
+/// <param name="ClientsCpuMsPerRequest">This process's, whose installations sign, send and read every request.</param>
+public sealed record LoadStep(
+    int Clients,
+    double RequestsPerSecond,
+    double P99Ms,
+    double ProcessesCpuMsPerRequest,
+    double ClientsCpuMsPerRequest
+)
+{
+    public override string ToString() =>
+        $"{Clients, 4} clients: {RequestsPerSecond, 6:0} requests a second, p99 {P99Ms, 5:0.0} ms; processor time a request {ProcessesCpuMsPerRequest:0.00} ms in the service processes, {ClientsCpuMsPerRequest:0.00} ms in the installations'";
+}
 
 /// <summary>What a mixed load found.</summary>
 /// <param name="Errors">Requests that failed: no reply, a fault of the service, or a refusal of a request that was sound.</param>
@@ -44,10 +65,16 @@ public sealed record LoadReport(
     IReadOnlyDictionary<string, KindReport> ByKind,
     IReadOnlyList<LoadSpan> Spans,
     IReadOnlyList<string> FirstProblems,
-    double ProcessesCpuMsPerRequest = 0
+    double ProcessesCpuMsPerRequest = 0,
+    IReadOnlyList<LoadStep>? Steps = null
 )
 {
     public double RequestsPerSecond => Requests / Seconds;
+
+    /// <summary>The most requests a second of a step whose p99 stayed within the plan's; 0 when none did.</summary>
+    public double Capacity(double mostP99Ms) =>
+        Steps?.Where(step => step.P99Ms <= mostP99Ms).Select(step => step.RequestsPerSecond).DefaultIfEmpty().Max()
+        ?? 0;
 
     public override string ToString() =>
         $"""
@@ -65,6 +92,7 @@ public sealed record LoadReport(
             )}
             over the p99, by when they were sent (this process's collector and thread pool meanwhile):
             """
+        + string.Concat((Steps ?? []).Select(step => "\n  " + step))
         + string.Concat(Spans.Select(span => "\n  " + span))
         + string.Concat(FirstProblems.Select(problem => "\n  " + problem));
 }
@@ -179,10 +207,38 @@ public static class MixedLoad
             progress?.WriteLine($"the load runs for {plan.Duration.TotalSeconds:0} s");
             var processorTime = processes.Sum(process => process.ProcessorTime.TotalMilliseconds);
             var watch = Stopwatch.StartNew();
-            var until = watch.Elapsed + plan.Duration;
             using var sampling = new CancellationTokenSource();
             var samples = Sample(watch, sampling.Token);
-            await Task.WhenAll(players.Select(player => Task.Run(() => player.Play(watch, until, plan.Pause))));
+            List<LoadStep>? steps = plan.Steps is null ? null : [];
+            foreach (var count in plan.Steps ?? [plan.Clients])
+            {
+                var playing = players.Take(count).ToArray();
+                var from = watch.Elapsed;
+                var stepTime = processes.Sum(process => process.ProcessorTime.TotalMilliseconds);
+                var ownTime = Process.GetCurrentProcess().TotalProcessorTime;
+                var until = watch.Elapsed + plan.Duration;
+                await Task.WhenAll(playing.Select(player => Task.Run(() => player.Play(watch, until, plan.Pause))));
+                if (steps is null)
+                    break;
+                var answered = playing
+                    .SelectMany(player => player.Sent)
+                    .Where(request => request.At >= from.TotalSeconds);
+                var times = answered.Select(request => request.Ms).Order().ToArray();
+                stepTime = processes.Sum(process => process.ProcessorTime.TotalMilliseconds) - stepTime;
+                var step = new LoadStep(
+                    count,
+                    times.Length / (watch.Elapsed - from).TotalSeconds,
+                    Percentile(times, 0.99),
+                    times.Length == 0 ? 0 : stepTime / times.Length,
+                    times.Length == 0
+                        ? 0
+                        : (Process.GetCurrentProcess().TotalProcessorTime - ownTime).TotalMilliseconds / times.Length
+                );
+                steps.Add(step);
+                progress?.WriteLine(step);
+                if (step.P99Ms > plan.MostP99Ms)
+                    break;
+            }
             var seconds = watch.Elapsed.TotalSeconds;
             processorTime = processes.Sum(process => process.ProcessorTime.TotalMilliseconds) - processorTime;
             await sampling.CancelAsync();
@@ -222,9 +278,10 @@ public static class MixedLoad
                 Percentile(latencies, 0.50),
                 p99,
                 byKind,
-                Spans(plan.Duration, sent, p99, runtime),
+                Spans(TimeSpan.FromSeconds(seconds), sent, p99, runtime),
                 [.. problems.Take(8)],
-                latencies.Length == 0 ? 0 : processorTime / latencies.Length
+                latencies.Length == 0 ? 0 : processorTime / latencies.Length,
+                steps
             );
         }
         finally
@@ -303,9 +360,15 @@ public static class MixedLoad
     private static double Percentile(float[] sorted, double share) =>
         sorted.Length == 0 ? 0 : sorted[Math.Min(sorted.Length - 1, (int)(share * sorted.Length))];
 
-    /// <summary>A people list for the logins, and a tournament that runs all week.</summary>
+    /// <summary>
+    /// A people list for the logins, a tournament that runs all week, and a support desk that takes as many messages as
+    /// come: an installation that sends again at once writes to it more often in a minute than a player in an hour.
+    /// </summary>
     private static void Serve(GameService service, int clients)
     {
+        var desk = service.Served.Read("support-agent.json")!;
+        desk["submitsPerHour"] = int.MaxValue;
+        service.Served.Put("support-agent.json", Encoding.UTF8.GetBytes(desk.ToJsonString()));
         var people = new JsonArray([
             .. Enumerable.Range(0, clients).Select(i => (JsonNode)new JsonObject { ["id"] = $"load{i}" }),
         ]);

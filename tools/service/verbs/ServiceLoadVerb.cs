@@ -36,6 +36,12 @@ public sealed class ServiceLoadVerb : IServiceVerb
                 "Services in processes of their own (./dev service run) on the same storage, which take their share of the installations.",
             DefaultValueFactory = _ => 0,
         };
+        var steps = new Option<string?>("--steps")
+        {
+            Description =
+                "Installations that play step after step, such as 8,16,32, each step for --seconds, until a step's p99 passes 50 ms; --clients join beforehand.",
+            HelpName = "COUNTS",
+        };
         var command = new Command(
             "load",
             "Simulated installations on loopback against a service of their own, mixing settings, chat, helps, tournaments, support and ads; fails on any error or lost write."
@@ -47,6 +53,7 @@ public sealed class ServiceLoadVerb : IServiceVerb
             postgres,
             services,
             processes,
+            steps,
         };
         command.SetAction(
             async (parsed, _) =>
@@ -61,7 +68,8 @@ public sealed class ServiceLoadVerb : IServiceVerb
                             TimeSpan.FromMilliseconds(parsed.GetValue(pause)),
                             local?.ConnectionString ?? parsed.GetValue(postgres),
                             parsed.GetValue(services),
-                            parsed.GetValue(processes)
+                            parsed.GetValue(processes),
+                            parsed.GetValue(steps) is { } counts ? [.. counts.Split(',').Select(int.Parse)] : null
                         ),
                         Console.Error
                     );
