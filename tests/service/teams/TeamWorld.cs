@@ -25,6 +25,18 @@ public abstract class TeamWorld : IAsyncLifetime
     /// <summary>How long each neighbour is online a day, from midnight; the clock starts at nine.</summary>
     protected virtual int OnlineHours => 24;
 
+    /// <summary>The world's pace: owners who always say yes, and teams whose members stay.</summary>
+    protected virtual JsonObject Pace =>
+        new()
+        {
+            ["ownerAcceptChance"] = 1,
+            ["joinChance"] = 0,
+            ["leaveChance"] = 0,
+        };
+
+    /// <summary>When each neighbour's day online starts (neighbours count from 1).</summary>
+    protected virtual string OnlineFrom(int person) => "00:00";
+
     public async Task InitializeAsync()
     {
         served = new ServedFiles(folder.FullName, []);
@@ -37,7 +49,7 @@ public abstract class TeamWorld : IAsyncLifetime
                 ["avatar"] = "fox",
                 ["country"] = "@home",
                 ["progress"] = 20,
-                ["online"] = new JsonObject { ["from"] = "00:00", ["hours"] = OnlineHours },
+                ["online"] = new JsonObject { ["from"] = OnlineFrom(i), ["hours"] = OnlineHours },
             });
         Put(served, "neighbours.json", new JsonObject { ["people"] = new JsonArray([.. people]) });
         Put(
@@ -54,16 +66,7 @@ public abstract class TeamWorld : IAsyncLifetime
                 ),
             }
         );
-        Put(
-            served,
-            "team-pace.json",
-            new JsonObject
-            {
-                ["ownerAcceptChance"] = 1,
-                ["joinChance"] = 0,
-                ["leaveChance"] = 0,
-            }
-        );
+        Put(served, "team-pace.json", Pace);
         service = await Another();
     }
 

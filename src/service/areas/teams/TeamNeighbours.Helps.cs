@@ -8,16 +8,36 @@ namespace Orvelind.Service;
 /// </summary>
 internal sealed partial class TeamNeighbours
 {
-    /// <summary>Each online teammate gives one life, 30 seconds to 10 minutes after the one before, up to the amount.</summary>
+    /// <summary>
+    /// Each online teammate gives one life, 30 seconds to 10 minutes after the one before; each of the others gives
+    /// one a few minutes after they next come online within the day, most of them, until the amount is reached.
+    /// </summary>
     public void AnswerLivesRequest(string teamId, string askerId, string requestId, int amount, DateTimeOffset at)
     {
         var random = SeededRandom.For(Area, teamId, requestId, "lives");
         var (soonest, latest) = population.Span("lifeGiftSeconds", TimeSpan.FromSeconds, 30, 600);
         var when = at;
-        foreach (var member in Helpers(teamId, askerId, at, onlineOnly: true, random).Take(amount))
+        var online = Helpers(teamId, askerId, at, onlineOnly: true, random).ToList();
+        foreach (var member in online.Take(amount))
         {
             when += Neighbourhood.Scaled(random.Between(soonest, latest));
             Schedule(teamId, "life-gift", when, requestId, member);
+        }
+        // The rest as they come online; the request takes no more lives than it asked for, nor any after a day.
+        var later = SeededRandom.For(Area, teamId, requestId, "lives later");
+        var chance = population.Number("lifeGiftChance", 0.85);
+        foreach (
+            var member in store
+                .InventedMembers(teamId)
+                .Where(member => member != askerId)
+                .Except(online)
+                .Order(StringComparer.Ordinal)
+        )
+        {
+            var gives = later.Chance(chance);
+            var wait = Neighbourhood.Scaled(later.Between(soonest, latest));
+            if (gives && NextOnline(member, at) is { } from && from + wait - at < TeamHelpStore.LivesOpen)
+                Schedule(teamId, "life-gift", from + wait, requestId, member);
         }
     }
 

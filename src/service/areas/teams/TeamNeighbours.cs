@@ -82,6 +82,9 @@ internal sealed partial class TeamNeighbours(TeamStore store, TeamPopulation pop
             case "reply" or "welcome":
                 Say(look.Scope, happening);
                 break;
+            case "greet":
+                Greet(look.Scope, happening);
+                break;
             case "membership":
                 Membership(look, happening);
                 break;
@@ -114,50 +117,14 @@ internal sealed partial class TeamNeighbours(TeamStore store, TeamPopulation pop
         }
     }
 
-    /// <summary>Answers a real player's line: up to two online teammates, by the line's words, after a while.</summary>
-    public void AnswerLine(string teamId, string senderId, string text, string lineId, DateTimeOffset at)
-    {
-        var online = OnlineInvented(teamId, at);
-        if (online.Count == 0)
-            return;
-        var random = SeededRandom.For(Area, teamId, lineId, "replies");
-        var words = text.ToLowerInvariant()
-            .Split([' ', ',', '.', '!', '?', ':', ';', '\n'], StringSplitOptions.RemoveEmptyEntries);
-        var lines = population.Replies.FirstOrDefault(group => group.Keywords.Any(words.Contains)).Lines;
-        var (least, most) = population.Span("repliesToALine", count => TimeSpan.FromTicks((long)count), 0, 2);
-        var count = random.Next(lines is null ? (int)least.Ticks : 1, (int)most.Ticks + 1);
-        lines ??= [.. population.Fallback];
-        var (soonest, latest) = population.Span("replySeconds", TimeSpan.FromSeconds, 15, 120);
-        var name = store.People.Name(senderId);
-        var answering = online.OrderBy(_ => random.NextBits()).Take(count).ToList();
-        // Every answer falls inside the window after the line, the later teammate after the earlier one.
-        var waits = answering.Select(_ => Neighbourhood.Scaled(random.Between(soonest, latest))).Order().ToList();
-        // Two teammates answering one line say different things, while the lines last.
-        var unsaid = new List<string>(lines);
-        foreach (var (member, wait) in answering.Zip(waits))
-        {
-            if (unsaid.Count == 0)
-                unsaid.AddRange(lines);
-            var said = random.Pick(unsaid);
-            unsaid.Remove(said);
-            Neighbourhood.Schedule(
-                Area,
-                teamId,
-                new(
-                    "reply",
-                    at + wait,
-                    $"{teamId}:{lineId}:{member}",
-                    new() { ["member"] = member, ["text"] = Fill(said, name) }
-                )
-            );
-        }
-    }
-
     /// <summary>
     /// An online teammate says welcome within a minute of somebody joining; with nobody online the join goes unwelcomed.
+    /// Somebody invented who joins a real player's team says hello to its owner.
     /// </summary>
     public void Welcome(string teamId, string joinerId, DateTimeOffset at)
     {
+        if (store.People.IsInvented(joinerId) && store.Find(teamId) is { } team)
+            GreetOwner(team, joinerId, at);
         var members = OnlineInvented(teamId, at);
         members.Remove(joinerId);
         if (members.Count == 0)
@@ -229,18 +196,6 @@ internal sealed partial class TeamNeighbours(TeamStore store, TeamPopulation pop
         );
     }
 
-    private void Talk(string teamId, Happening happening)
-    {
-        var member = happening.Data?.OptionalText("member") ?? "";
-        if (store.TeamOf(member) != teamId || store.People.Neighbour(member)?.IsOnline(happening.At) != true)
-            return;
-        // Nobody says again what the team read a moment ago, while other lines are left.
-        var recent = store.RecentTexts(teamId, "message", population.Chatter.Count / 2);
-        var fresh = population.Chatter.Where(line => !recent.Contains(line)).ToList();
-        var line = happening.Random("line").Pick(fresh.Count > 0 ? fresh : population.Chatter);
-        store.Post(teamId, happening.At, "message", line, member, id: StableId(happening));
-    }
-
     private void Say(string teamId, Happening happening)
     {
         var member = happening.Data?.OptionalText("member") ?? "";
@@ -289,7 +244,8 @@ internal sealed partial class TeamNeighbours(TeamStore store, TeamPopulation pop
         if (store.Find(look.Scope) is not { } team || store.Members(team.Id).Count >= TeamStore.MostMembers)
             return;
         var random = happening.Random("joiner");
-        if (FreeNeighbour(team, random) is not { } joiner)
+        // Somebody who is playing now joins, so that they can say hello; anybody free when nobody is.
+        if (FreeNeighbour(team, random, onlineAt: happening.At) is not { } joiner)
             return;
         if (team.IsClosed)
             store.AddJoinRequest(team.Id, joiner, happening.At);
@@ -334,7 +290,7 @@ internal sealed partial class TeamNeighbours(TeamStore store, TeamPopulation pop
         store.AddInvite(chosen.Id, profileId, chosen.Owner, happening.At);
     }
 
-    private string? FreeNeighbour(Team team, SeededRandom random)
+    private string? FreeNeighbour(Team team, SeededRandom random, DateTimeOffset? onlineAt = null)
     {
         var inTeams = store.AllMemberIds();
         var free = Neighbourhood
@@ -342,6 +298,8 @@ internal sealed partial class TeamNeighbours(TeamStore store, TeamPopulation pop
             .Where(person => Neighbourhood.ProgressOf(person, Neighbourhood.Now) >= team.RequiredLevel)
             .Where(person => !store.HasJoinRequest(team.Id, person.Id))
             .ToList();
+        if (onlineAt is { } at && free.Where(person => person.IsOnline(at)).ToList() is { Count: > 0 } playing)
+            free = playing;
         var local = free.Where(person => person.Country == team.Country).ToList();
         return (local.Count > 0 ? local : free) is { Count: > 0 } choice ? random.Pick(choice).Id : null;
     }

@@ -16,18 +16,66 @@ internal sealed class TeamPopulation
         Teams = [.. teams.Tables("teams")];
         talk = served.Read("team-talk.json") ?? [];
         pace = served.Read("team-pace.json") ?? [];
-        Chatter = talk.Texts("chatter");
+        // A line of chatter is its text alone, said at any time, or a text with the condition that makes it true.
+        Chatter =
+        [
+            .. (talk["chatter"] as JsonArray ?? [])
+                .Select(line =>
+                    line is JsonObject said
+                        ? new ChatterLine(said.OptionalText("text") ?? "", said.OptionalText("when"))
+                        : new ChatterLine(line?.ToString() ?? "", null)
+                )
+                .Where(line => line.Text.Length > 0),
+        ];
         Welcomes = talk.Texts("welcomes");
+        JoinerGreetings = talk.Texts("joinerGreetings");
+        LateOpeners = talk.Texts("lateOpeners");
+        GreetingOpeners = talk.Texts("greetingOpeners");
         Fallback = talk.Texts("fallback");
-        Replies = [.. talk.Tables("replies").Select(group => (group.Texts("keywords"), group.Texts("lines")))];
+        Replies =
+        [
+            .. talk.Tables("replies")
+                .Select(group => new ReplyGroup(
+                    group.OptionalText("kind") ?? "",
+                    [.. group.Texts("keywords").Select(word => word.ToLowerInvariant())],
+                    [.. group.Texts("unless").Select(word => word.ToLowerInvariant())],
+                    group.Texts("lines"),
+                    group.Texts("played"),
+                    group.Texts("notYet")
+                )),
+        ];
+        Goals =
+        [
+            .. talk.Tables("goals")
+                .Select(goal => new GoalTips(
+                    [.. goal.Texts("words").Select(word => word.ToLowerInvariant())],
+                    goal.Texts("tips")
+                ))
+                .Where(goal => goal.Words.Count > 0 && goal.Tips.Count > 0),
+        ];
     }
 
     public IReadOnlyList<string> Banners { get; }
     public IReadOnlyList<JsonObject> Teams { get; }
-    public IReadOnlyList<string> Chatter { get; }
+    public IReadOnlyList<ChatterLine> Chatter { get; }
     public IReadOnlyList<string> Welcomes { get; }
+
+    /// <summary>What somebody who joins a real player's team says to its owner.</summary>
+    public IReadOnlyList<string> JoinerGreetings { get; }
+
+    /// <summary>How a teammate who comes online begins an answer to a line that waited for them.</summary>
+    public IReadOnlyList<string> LateOpeners { get; }
+
+    /// <summary>How an answer begins when the line greeted as well as asked.</summary>
+    public IReadOnlyList<string> GreetingOpeners { get; }
+
     public IReadOnlyList<string> Fallback { get; }
-    public IReadOnlyList<(List<string> Keywords, List<string> Lines)> Replies { get; }
+
+    /// <summary>The kinds of line that teammates answer, the most particular first: the first that fits is answered.</summary>
+    public IReadOnlyList<ReplyGroup> Replies { get; }
+
+    /// <summary>What a teammate can say of a kind of goal that a line names.</summary>
+    public IReadOnlyList<GoalTips> Goals { get; }
 
     public double Number(string key, double otherwise) => pace[key]?.GetValue<double>() ?? otherwise;
 
@@ -82,3 +130,23 @@ internal sealed class TeamPopulation
 
     private static DateTimeOffset Earlier(DateTimeOffset a, DateTimeOffset b) => a < b ? a : b;
 }
+
+/// <summary>A line of chatter; <see cref="When"/> names what must be true of the one who says it, or nothing.</summary>
+internal sealed record ChatterLine(string Text, string? When);
+
+/// <summary>
+/// A kind of line and its answers. A line is of the kind when it holds one of the keywords and none of the words (or
+/// the mark) of <see cref="Unless"/>; a level's kind also needs the level's number, and the goals' kind a goal's word.
+/// </summary>
+/// <param name="Played">How a teammate who is past the level begins; <see cref="NotYet"/> for one who is not.</param>
+internal sealed record ReplyGroup(
+    string Kind,
+    List<string> Keywords,
+    List<string> Unless,
+    List<string> Lines,
+    List<string> Played,
+    List<string> NotYet
+);
+
+/// <summary>The words by which a player names a kind of goal, and the tips for it.</summary>
+internal sealed record GoalTips(List<string> Words, List<string> Tips);

@@ -1,0 +1,322 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace Orvelind.Service;
+
+/// <summary>
+/// What invented teammates say: answers to a real player's lines that fit what the line says, chatter that is true of
+/// whoever says it, and a joiner's hello to the owner of a real player's team.
+/// </summary>
+internal sealed partial class TeamNeighbours
+{
+    /// <summary>An answer that comes this long after its line says first why it is late.</summary>
+    private static readonly TimeSpan Late = TimeSpan.FromMinutes(10);
+
+    /// <summary>How far ahead a line waits for a teammate to come online; later than that it goes unanswered.</summary>
+    private static readonly TimeSpan LongestWait = TimeSpan.FromDays(1);
+
+    /// <summary>
+    /// Answers a real player's line by what it says: one or two teammates online answer within minutes, each after
+    /// reading the line and typing the answer; with nobody online, the first teammate to come online answers it then.
+    /// </summary>
+    public void AnswerLine(string teamId, string senderId, string text, string lineId, DateTimeOffset at)
+    {
+        var invented = store.InventedMembers(teamId).Where(member => member != senderId).ToList();
+        if (invented.Count == 0)
+            return;
+        var random = SeededRandom.For(Area, teamId, lineId, "replies");
+        var line = Read(text);
+        var (least, most) = population.Span("repliesToALine", count => TimeSpan.FromTicks((long)count), 1, 2);
+        var count = Math.Max(1, random.Next((int)least.Ticks, (int)most.Ticks + 1));
+        var (soonest, latest) = population.Span("replySeconds", TimeSpan.FromSeconds, 15, 120);
+        var name = store.People.Name(senderId);
+        // Those online now who are still online when their answer is typed, in a seeded order.
+        var answers = new List<(string Member, DateTimeOffset At, bool Late)>();
+        foreach (var member in invented.OrderBy(_ => random.NextBits()))
+        {
+            if (answers.Count == count)
+                break;
+            var wait = Neighbourhood.Scaled(random.Between(soonest, latest));
+            if (store.People.IsOnline(member, at) && store.People.IsOnline(member, at + wait))
+                answers.Add((member, at + wait, false));
+        }
+        if (answers.Count == 0 && FirstOnline(invented, at, random) is { } comer)
+        {
+            var wait = Neighbourhood.Scaled(random.Between(soonest, latest));
+            answers.Add((comer.Member, comer.From + wait, comer.From - at >= Late));
+        }
+        answers.Sort((a, b) => a.At.CompareTo(b.At));
+        // Two teammates answering one line say different things, while the lines last.
+        var said = new List<string>();
+        foreach (var (member, when, late) in answers)
+        {
+            var answer = Answer(line, member, name, random, said);
+            if (late && population.LateOpeners.Count > 0)
+                answer = Fill(random.Pick(population.LateOpeners), name) + " " + answer;
+            else if (
+                line.Greets
+                && line.Group?.Kind != "greeting"
+                && population.GreetingOpeners.Count > 0
+                && !answer.Contains(name, StringComparison.Ordinal)
+            )
+                answer = Fill(random.Pick(population.GreetingOpeners), name) + " " + answer;
+            said.Add(answer);
+            // Nobody answers faster than they could read the line and type the answer.
+            var typed = at + Neighbourhood.Scaled(TypingTime(text, answer));
+            Neighbourhood.Schedule(
+                Area,
+                teamId,
+                new(
+                    "reply",
+                    when > typed ? when : typed,
+                    $"{teamId}:{lineId}:{member}",
+                    new() { ["member"] = member, ["text"] = answer }
+                )
+            );
+        }
+    }
+
+    /// <summary>Reading a line at about 15 characters a second and typing one at about 4, with a moment to think.</summary>
+    public TimeSpan TypingTime(string read, string typed) =>
+        TimeSpan.FromSeconds(
+            population.Number("thinkSeconds", 3)
+                + read.Length / population.Number("readPerSecond", 15)
+                + typed.Length / population.Number("typePerSecond", 4)
+        );
+
+    /// <summary>What a line says, as teammates read it: its kind, the level it names and the goals it names.</summary>
+    internal sealed record Line(ReplyGroup? Group, int? Level, List<GoalTips> Goals, bool Greets);
+
+    internal Line Read(string text)
+    {
+        var lower = text.ToLowerInvariant();
+        var words = Words().Matches(lower).Select(match => match.Value).ToHashSet(StringComparer.Ordinal);
+        var goals = population.Goals.Where(goal => goal.Words.Any(words.Contains)).ToList();
+        int? level = LevelNumber(lower);
+        bool Holds(ReplyGroup group) => group.Keywords.Any(words.Contains);
+        bool Spared(ReplyGroup group) =>
+            !group.Unless.Any(word => word.All(char.IsLetterOrDigit) ? words.Contains(word) : lower.Contains(word));
+        var chosen = population.Replies.FirstOrDefault(group =>
+            Spared(group)
+            && group.Kind switch
+            {
+                "level" => level is not null,
+                "goals" => goals.Count > 0,
+                _ => Holds(group),
+            }
+        );
+        var greets = population.Replies.Any(group => group.Kind == "greeting" && Holds(group));
+        return new(chosen, level, goals, greets);
+    }
+
+    /// <summary>A level's number as a player writes it: "level 17", "lvl17", "level #17", "17th level".</summary>
+    private static int? LevelNumber(string lower)
+    {
+        var match = LevelWords().Match(lower);
+        var digits = match.Success
+            ? match.Groups["a"].Success
+                ? match.Groups["a"].Value
+                : match.Groups["b"].Value
+            : "";
+        return
+            int.TryParse(digits, NumberStyles.None, CultureInfo.InvariantCulture, out var number)
+            && number is >= 1 and <= TeamChecks.LastLevel + 1
+            ? number
+            : null;
+    }
+
+    [GeneratedRegex(@"[\p{L}\p{N}']+")]
+    private static partial Regex Words();
+
+    [GeneratedRegex(
+        @"\b(?:level|lvl|lv|lev|niveau|nivel|stufe)\s*(?:no\.?\s*|number\s*|#\s*)?(?<a>\d{1,3})\b|\b(?<b>\d{1,3})(?:st|nd|rd|th)?\s+level\b"
+    )]
+    private static partial Regex LevelWords();
+
+    /// <summary>One teammate's answer to a line, by its kind; a level's is told by how far that teammate has played.</summary>
+    private string Answer(Line line, string member, string name, SeededRandom random, List<string> said)
+    {
+        string Fresh(IReadOnlyList<string> lines) =>
+            random.Pick(
+                lines
+                    .Where(text => !said.Any(earlier => earlier.Contains(Fill(text, name), StringComparison.Ordinal)))
+                    .ToList()
+                    is { Count: > 0 } unsaid
+                    ? unsaid
+                    : lines
+            );
+        var group = line.Group;
+        if (group is null || (group.Lines.Count == 0 && group.Kind is not ("level" or "goals")))
+            return Fill(Fresh(population.Fallback.Count > 0 ? population.Fallback : [":)"]), name);
+        var tips = line.Goals.Count > 0 ? Tips(line.Goals, random, said) : null;
+        switch (group.Kind)
+        {
+            case "level":
+                var level = line.Level!.Value;
+                var mine = store.People.Progress(member);
+                // Progress counts the levels won, so a teammate is past the level when it is at least its number.
+                var opening = mine >= level ? group.Played : group.NotYet;
+                var start = opening.Count > 0 ? FillLevel(Fresh(opening), level, mine + 1) + " " : "";
+                var rest = tips ?? (group.Lines.Count > 0 ? Fresh(group.Lines) : "");
+                return Fill(FillLevel(start + rest, level, mine + 1), name).Trim();
+            case "goals":
+                return Fill(tips ?? Fresh(population.Fallback), name);
+            default:
+                return Fill(Fresh(group.Lines), name);
+        }
+    }
+
+    /// <summary>A tip for each of the first two goals named, the ones not yet said by the one who answered before.</summary>
+    private static string Tips(List<GoalTips> goals, SeededRandom random, List<string> said)
+    {
+        var unsaid = goals
+            .Where(goal => !goal.Tips.Any(tip => said.Any(earlier => earlier.Contains(tip, StringComparison.Ordinal))))
+            .ToList();
+        var chosen = (unsaid.Count > 0 ? unsaid : goals).Take(2);
+        return string.Join(" ", chosen.Select(goal => random.Pick(goal.Tips)));
+    }
+
+    private static string FillLevel(string text, int level, int mine) =>
+        text.Replace("{level}", level.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal)
+            .Replace("{mine}", mine.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
+
+    /// <summary>The teammate who is first online from a time on (at once if online then), within a day; ties seeded.</summary>
+    private (string Member, DateTimeOffset From)? FirstOnline(
+        List<string> members,
+        DateTimeOffset at,
+        SeededRandom random
+    )
+    {
+        var first = members
+            .Select(member => (Member: member, From: NextOnline(member, at), Order: random.NextBits()))
+            .Where(next => next.From is not null && next.From - at < LongestWait)
+            .OrderBy(next => next.From)
+            .ThenBy(next => next.Order)
+            .FirstOrDefault();
+        return first.From is { } from ? (first.Member, from) : null;
+    }
+
+    /// <summary>When an invented player is next online from a time on: then, if they are online; null for anybody else.</summary>
+    internal DateTimeOffset? NextOnline(string profileId, DateTimeOffset at)
+    {
+        if (!Neighbourhood.Enabled || store.People.Neighbour(profileId) is not { } neighbour)
+            return null;
+        if (neighbour.IsOnline(at))
+            return at;
+        var day = new DateTimeOffset(at.UtcDateTime.Date, TimeSpan.Zero);
+        var start = day + neighbour.OnlineFrom;
+        return start > at ? start : start + TimeSpan.FromDays(1);
+    }
+
+    private void Talk(string teamId, Happening happening)
+    {
+        var member = happening.Data?.OptionalText("member") ?? "";
+        if (
+            store.TeamOf(member) != teamId
+            || store.People.Neighbour(member) is not { } neighbour
+            || !neighbour.IsOnline(happening.At)
+        )
+            return;
+        // Only what is true of the one who says it; and nobody says again what the team read a moment ago.
+        var recent = store.RecentTexts(teamId, "message", population.Chatter.Count / 2);
+        var true_ = population
+            .Chatter.Select(line => Said(line, teamId, member, neighbour, happening.At))
+            .OfType<string>()
+            .ToList();
+        var fresh = true_.Where(line => !recent.Contains(line)).ToList();
+        if ((fresh.Count > 0 ? fresh : true_) is not { Count: > 0 } lines)
+            return;
+        store.Post(
+            teamId,
+            happening.At,
+            "message",
+            happening.Random("line").Pick(lines),
+            member,
+            id: StableId(happening)
+        );
+    }
+
+    /// <summary>A line of chatter as this teammate would say it now, or null when it would not be true of them.</summary>
+    private string? Said(ChatterLine line, string teamId, string member, Neighbour neighbour, DateTimeOffset at)
+    {
+        var today = Neighbourhood.ProgressOf(neighbour, at);
+        var yesterday = Neighbourhood.ProgressOf(neighbour, at - TimeSpan.FromDays(1));
+        var online = TimeSpan.FromTicks(
+            (at.UtcDateTime.TimeOfDay - neighbour.OnlineFrom + TimeSpan.FromDays(1)).Ticks % TimeSpan.TicksPerDay
+        );
+        var soon = TimeSpan.FromMinutes(30);
+        var lives = line.When is "asking-lives" or "got-lives" or "gave-lives"
+            ? helps.OpenLivesRequests(teamId, at)
+            : [];
+        var holds = line.When switch
+        {
+            null or "" or "online" => true,
+            "just-online" => online < soon && neighbour.OnlineFor > soon && neighbour.OnlineFor < TimeSpan.FromDays(1),
+            "going-offline" => neighbour.OnlineFor - online < soon
+                && neighbour.OnlineFor > soon
+                && neighbour.OnlineFor < TimeSpan.FromDays(1),
+            "weekend" => at.UtcDateTime.DayOfWeek is DayOfWeek.Saturday or DayOfWeek.Sunday,
+            "won-today" => today > yesterday,
+            "won-several-today" => today - yesterday >= 2,
+            "asking-lives" => lives.Any(request =>
+                request.ProfileId == member
+                && !request.IsFull
+                && request.Created > (at - TimeSpan.FromHours(1)).UtcTicks
+            ),
+            "got-lives" => lives.Any(request =>
+                request.ProfileId == member
+                && request.Gifts.Any(gift => gift.Sent > (at - TimeSpan.FromHours(3)).UtcTicks)
+            ),
+            // Every open request of the others has this teammate's life, and one was given in the last hours.
+            "gave-lives" => lives.Any(request =>
+                request.Gifts.Any(gift => gift.SenderId == member && gift.Sent > (at - TimeSpan.FromHours(2)).UtcTicks)
+            )
+                && lives
+                    .Where(request => request.ProfileId != member && !request.IsFull)
+                    .All(request => request.Gifts.Any(gift => gift.SenderId == member)),
+            _ => false,
+        };
+        if (!holds)
+            return null;
+        return line
+            .Text.Replace("{level}", today.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal)
+            .Replace("{next}", (today + 1).ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal)
+            .Replace("{count}", (today - yesterday).ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
+    }
+
+    /// <summary>Somebody who has just joined a real player's team says hello to its owner, by name, after typing it.</summary>
+    private void GreetOwner(Team team, string joinerId, DateTimeOffset at)
+    {
+        if (store.People.IsInvented(team.Owner) || population.JoinerGreetings.Count == 0)
+            return;
+        var random = SeededRandom.For(
+            Area,
+            team.Id,
+            joinerId,
+            at.UtcTicks.ToString(CultureInfo.InvariantCulture),
+            "greet"
+        );
+        var text = Fill(random.Pick(population.JoinerGreetings), store.People.Name(team.Owner));
+        var (soonest, latest) = population.Span("welcomeSeconds", TimeSpan.FromSeconds, 10, 60);
+        var wait = random.Between(soonest, latest);
+        var typed = TypingTime("", text);
+        Neighbourhood.Schedule(
+            Area,
+            team.Id,
+            new(
+                "greet",
+                at + Neighbourhood.Scaled(wait > typed ? wait : typed),
+                $"{team.Id}:{joinerId}:{at.UtcTicks}",
+                new() { ["member"] = joinerId, ["text"] = text }
+            )
+        );
+    }
+
+    /// <summary>A joiner's hello: said by whoever just joined, as long as they are still in the team.</summary>
+    private void Greet(string teamId, Happening happening)
+    {
+        var member = happening.Data?.OptionalText("member") ?? "";
+        if (store.TeamOf(member) == teamId && happening.Data?.OptionalText("text") is { Length: > 0 } text)
+            store.Post(teamId, happening.At, "message", text, member, id: StableId(happening));
+    }
+}
