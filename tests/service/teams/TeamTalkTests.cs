@@ -62,6 +62,7 @@ public sealed class TeamTalkTests : TeamWorld
             ),
             ("I finally beat level 20!", answer => Lines("won").Any(answer.Contains)),
             ("Thanks for having me", answer => Lines("thanks").Contains(answer)),
+            ("Thanks for the lives!", answer => Lines("thanks").Contains(answer)),
             ("Can anyone spare some lives", answer => Lines("lives").Contains(answer)),
             ("Good night all", answer => Lines("bye").Contains(answer)),
             (
@@ -84,8 +85,8 @@ public sealed class TeamTalkTests : TeamWorld
             {
                 var text = (string)answer!["text"]!;
                 Assert.True(fits(text), $"'{line}' got '{text}'");
-                // Nobody reads a line and types an answer of this length faster than this.
-                var typed = TimeSpan.FromSeconds(3 + line.Length / 15.0 + text.Length / 4.0);
+                // Nobody reads a line and types an answer of this length faster than this (the chat keeps milliseconds).
+                var typed = TimeSpan.FromSeconds(3 + line.Length / 15.0 + text.Length / 4.0 - 0.01);
                 Assert.InRange(At(answer) - sent, typed, TimeSpan.FromMinutes(3));
             }
         }

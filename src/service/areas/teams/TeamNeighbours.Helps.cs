@@ -23,22 +23,35 @@ internal sealed partial class TeamNeighbours
             when += Neighbourhood.Scaled(random.Between(soonest, latest));
             Schedule(teamId, "life-gift", when, requestId, member);
         }
-        // The rest as they come online; the request takes no more lives than it asked for, nor any after a day.
+        // The rest as they come online, the first of them surely when nobody was online to give; the request takes no
+        // more lives than it asked for, nor any after a day.
         var later = SeededRandom.For(Area, teamId, requestId, "lives later");
         var chance = population.Number("lifeGiftChance", 0.85);
-        foreach (
-            var member in store
-                .InventedMembers(teamId)
-                .Where(member => member != askerId)
-                .Except(online)
-                .Order(StringComparer.Ordinal)
-        )
-        {
-            var gives = later.Chance(chance);
-            var wait = Neighbourhood.Scaled(later.Between(soonest, latest));
-            if (gives && NextOnline(member, at) is { } from && from + wait - at < TeamHelpStore.LivesOpen)
-                Schedule(teamId, "life-gift", from + wait, requestId, member);
-        }
+        var comers = store
+            .InventedMembers(teamId)
+            .Where(member => member != askerId)
+            .Except(online)
+            .Order(StringComparer.Ordinal)
+            .Select(member =>
+                (
+                    Member: member,
+                    From: NextOnline(member, at),
+                    Gives: later.Chance(chance),
+                    Wait: later.Between(soonest, latest)
+                )
+            )
+            .Where(comer => comer.From is { } from && from - at < TeamHelpStore.LivesOpen)
+            .OrderBy(comer => comer.From)
+            .ToList();
+        for (var i = 0; i < comers.Count; i++)
+            if (comers[i].Gives || (i == 0 && online.Count == 0))
+                Schedule(
+                    teamId,
+                    "life-gift",
+                    comers[i].From!.Value + Neighbourhood.Scaled(comers[i].Wait),
+                    requestId,
+                    comers[i].Member
+                );
     }
 
     /// <summary>Enough teammates to reach the first tier within about five minutes, and the last within the hour.</summary>
