@@ -29,12 +29,26 @@ public static class TimeTravel
     /// <summary>Sets the clock as far off as it was left, at the start of a run.</summary>
     public static void Restore()
     {
-        var kept = long.TryParse(CorvanePlayerPrefs.GetString(OffsetKey), CultureInfo.InvariantCulture, out var ticks)
-            ? TimeSpan.FromTicks(ticks)
-            : TimeSpan.Zero;
+        var kept = Kept();
         if (kept != Offset)
             Move(kept - Offset);
     }
+
+    /// <summary>
+    /// Moves the shift that the next start sets the clock to, in the open profile's preferences, for a tool that
+    /// moves the clock of a profile whose game is not running; the caller saves them.
+    /// </summary>
+    public static TimeSpan MoveKept(TimeSpan by)
+    {
+        var kept = Kept() + by;
+        CorvanePlayerPrefs.SetString(OffsetKey, kept.Ticks.ToString(CultureInfo.InvariantCulture));
+        return kept;
+    }
+
+    private static TimeSpan Kept() =>
+        long.TryParse(CorvanePlayerPrefs.GetString(OffsetKey), CultureInfo.InvariantCulture, out var ticks)
+            ? TimeSpan.FromTicks(ticks)
+            : TimeSpan.Zero;
 
     public static void Reset() => Move(-Offset);
 
