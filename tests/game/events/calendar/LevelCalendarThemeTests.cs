@@ -1,11 +1,15 @@
+using CorvaneModules.ConsecutiveOffers;
+using CorvaneModules.GameCore.StreamingAssets;
 using CorvaneModules.LevelCalendar;
+using CorvaneModules.TieredPerformance;
 using Moravel.LevelCalendar.Xmas;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests.Calendar;
 
 /// <summary>
 /// The Christmas grid sorts its days by name, up to the 31st and past it without failing; the special prize's retries
-/// wait 2, 3, 4, 5 and 1 frames in turn.
+/// wait 2, 3, 4, 5 and 1 frames in turn, and end.
 /// </summary>
 public sealed class LevelCalendarThemeTests
 {
@@ -29,4 +33,34 @@ public sealed class LevelCalendarThemeTests
     [Fact]
     public void ThePrizeRetriesWaitTwoToFiveFramesInTurn() =>
         Assert.Equal([2, 3, 4, 5, 1, 2], Enumerable.Range(0, 6).Select(LevelCalendarPrizePresenterLoader.RetryWait));
+
+    [Fact]
+    public void APrizeModelThatNeverLoadsIsAskedForAFewHundredTimesAndThenNoMore()
+    {
+        var loads = 0;
+        StreamingAssetDependencies.CreateInstance(
+            Fake<IDownloadController>.Of(new() { ["Load"] = _ => loads++, ["GetAsset"] = _ => null })
+        );
+        var asset = new StreamingAsset("Calendar/Reindeer");
+        var providers = new ConsecutiveOffersPrizeAssetProviders();
+        providers.Add(
+            Fake<IConsecutiveOffersPrizeAssetProvider>.Of(
+                new()
+                {
+                    ["IsPrizeSupported"] = _ => true,
+                    ["GetPrizeAsset"] = _ => asset,
+                    ["GetPrizeAnimationName"] = _ => "idle",
+                }
+            )
+        );
+        var loader = new LevelCalendarPrizePresenterLoader(providers, Fake<IDeviceTier>.Of());
+        var presenter = new SceneObject("Spotlight").Add<Prize3DModelPresenter>();
+
+        loader.LoadAndShowSpecialReward(presenter, "reindeer", 0);
+        // The retries wait three frames on average: four times as many frames as they take.
+        for (var frame = 0; frame < 4 * 3 * LevelCalendarPrizePresenterLoader.MaxRetries; frame++)
+            SceneLoop.Step();
+        Assert.Equal(1 + LevelCalendarPrizePresenterLoader.MaxRetries, loads);
+        presenter.SceneObject.DestroyNow();
+    }
 }
