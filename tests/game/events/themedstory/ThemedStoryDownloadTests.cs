@@ -88,6 +88,19 @@ public sealed class ThemedStoryDownloadTests
     }
 
     [Fact]
+    public void ABundleAskedForThatIsNeitherOpenNorCachedIsNotDownloadedOnTheGamesThread()
+    {
+        var requests = new Requests(new DownloadResult { error = "a download on the game's thread" });
+        var existence = new Existence { Cached = false };
+        var downloader = new ThemedStoryUIDownloader(requests, existence);
+
+        Assert.Null(downloader.GetFeatureUIAssetBundle(setup));
+        Assert.Equal((0, 0), (requests.Made, existence.Removed));
+        Assert.False(downloader.IsFeatureUIReady(setup));
+        Assert.Equal(0, requests.Made);
+    }
+
+    [Fact]
     public void TheWorkingDownloaderCountsEveryBundleAsHereAndTakesSixtyFramesToDownloadOne()
     {
         var downloader = new ThemedStoryUIDownloaderEditor();
@@ -186,7 +199,13 @@ public sealed class ThemedStoryDownloadTests
 
     private sealed class Requests(DownloadResult result) : IDownloadRequestFactory
     {
-        public IDownloadRequest CreateRequest(IAssetIdentifier assetId) => new Answer(result);
+        public int Made { get; private set; }
+
+        public IDownloadRequest CreateRequest(IAssetIdentifier assetId)
+        {
+            Made++;
+            return new Answer(result);
+        }
 
         private sealed class Answer(DownloadResult result) : IDownloadRequest
         {

@@ -24,8 +24,8 @@ public interface IThemedStoryUIDownloader
     bool IsFeatureUIReady(IThemedStoryFeatureSetup featureSetup);
 
     /// <summary>
-    /// The loaded bundle; a cached one is loaded within the call. Null when it cannot be loaded: the cached copy is
-    /// then dropped, so that the next download fetches it again.
+    /// The loaded bundle; a cached one is loaded within the call. Null when it is not in the cache, which is never
+    /// downloaded here, or cannot be loaded: the cached copy is then dropped, so that the next download fetches it again.
     /// </summary>
     Bundle? GetFeatureUIAssetBundle(IThemedStoryFeatureSetup featureSetup);
 }
@@ -82,6 +82,18 @@ public sealed class ThemedStoryUIDownloader(IDownloadRequestFactory requests, IE
     {
         if (loaded.TryGetValue(featureSetup.StorylineId, out var bundle))
             return bundle;
+        // Opened within the call only from the device's cache: a bundle that is not there would be a whole download
+        // on the game's thread. Asked for one, which served data that names a bundle the cache never got can do, the
+        // storyline stays without its views until the download in the background brings it.
+        if (!IsCached(featureSetup))
+        {
+            Log.Warning(
+                "ThemedStory",
+                () =>
+                    $"The bundle {featureSetup.FeatureAssetBundleId.Id} is neither open nor in the cache; it is not fetched here"
+            );
+            return null;
+        }
         var error = new EnumeratorResult<bool>();
         var fiber = new Fiber(DownloadFeatureUIAssetBundle(featureSetup, error, null), FiberBucket.Manual);
         fiber.StepUntilTerminated();
