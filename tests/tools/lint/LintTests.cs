@@ -76,6 +76,26 @@ public sealed class LintTests : IDisposable
         );
 
     [Fact]
+    public void ASeasonPassTutorialDatabaseWithoutATutorialIsReported() =>
+        Assert.Equal(
+            [
+                "content/monetization/season_pass/SeasonPass/SeasonPassTutorialDatabase.yaml:3: the season pass's "
+                    + "tutorial database holds no tutorial: its main view teaches nothing, and only the first stage's "
+                    + "claim lets a double-tokens period start",
+            ],
+            content
+                .With(
+                    "monetization/season_pass/SeasonPass/SeasonPassTutorialDatabase.yaml",
+                    "# The season pass's menu tutorial.\n--- !MenuTutorialDatabase\ntutorials: []"
+                )
+                .With(
+                    "monetization/season_pass/SeasonPass/OtherTutorialDatabase.yaml",
+                    "--- !MenuTutorialDatabase\ntutorials: []"
+                )
+                .Findings()
+        );
+
+    [Fact]
     public void CodeIsComparedWithTheContent()
     {
         content

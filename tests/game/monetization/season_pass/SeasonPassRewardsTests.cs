@@ -137,7 +137,12 @@ public sealed class SeasonPassRewardsTests : FreshStaticState
         Assert.Equal([("Coin", 300), ("pug_dog", 3)], given.Single().Select(item => (item.ItemId, item.Amount)));
         Assert.Equal([1, 2, 3], rig.Custom.FreeRewardsStagesCollected);
         // Recorded in the frame of the hand-out, so that one write holds the stages and their items.
-        Assert.Equal([[1, 2, 3]], recordedAtHandOut);
+        Assert.Equal(
+            [
+                [1, 2, 3],
+            ],
+            recordedAtHandOut
+        );
         Assert.Empty(rig.Persister.GetAllUnclaimedRewardsForCurrentPass());
         Assert.Equal(1, animated);
         Assert.True(fiber.IsTerminated);

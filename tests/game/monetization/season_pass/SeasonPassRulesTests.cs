@@ -1,7 +1,11 @@
+using CorvaneModules.FeatureManager;
 using CorvaneModules.GameCore.PlayLevel;
 using CorvaneModules.LiveConfiguration;
+using CorvaneModules.MenuTutorial;
 using CorvaneModules.PuzzleCore.LevelPlaying;
 using CorvaneModules.SeasonPass;
+using CorvaneModules.UserSettings;
+using CorvaneModules.ViewTutorials;
 using Moravel.SeasonPass;
 using Orvelind.Game.Tests.Props;
 using Orvelind.Testing;
@@ -463,5 +467,45 @@ public sealed class SeasonPassRulesTests : FreshStaticState
     {
         public SeasonPassMetadata? SeasonPassMetadata { get; set; }
         public SeasonPassTypeCustomData? SeasonPassTypeCustomData { get; set; } = new();
+    }
+
+    [Theory]
+    [InlineData(false, false, false, false)]
+    [InlineData(false, true, false, true)]
+    [InlineData(true, false, true, true)]
+    [InlineData(true, false, false, false)]
+    public void ADoubleTokensPeriodWantsTheTutorialDoneOrTheFirstStageClaimedAndAnEmptyTutorialDatabaseThrowsNot(
+        bool databaseHasTheTutorial,
+        bool firstStageClaimed,
+        bool tutorialDone,
+        bool starts
+    )
+    {
+        IMenuTutorialDefinition[] tutorials = databaseHasTheTutorial
+            ? [Fake<IMenuTutorialDefinition>.Of(new() { ["UniqueId"] = _ => "SeasonPassFirstVisit" })]
+            : [];
+        var activation = new SeasonPassDoubleTokensActivation(
+            Fake<ISeasonPassDoubleTokensFeatureHandler>.Of(),
+            Fake<IFeatureManager>.Of(new() { ["CanActivateFeature"] = _ => true }),
+            Fake<IConfigGetter<SeasonPassDoubleTokensConfig>>.Of(
+                new() { ["Get"] = _ => new SeasonPassDoubleTokensConfig { FeatureEnabled = true } }
+            ),
+            Fake<IUserSettings>.Of(),
+            Fake<ISeasonPassActivation>.Of(new() { ["FeatureEnabled"] = _ => true, ["HasActiveFeature"] = _ => true }),
+            Fake<ISeasonPassProgression>.Of(new() { ["HasCollectedFreeReward"] = _ => firstStageClaimed }),
+            Fake<ISeasonPassFeatureDataProvider>.Of(),
+            Fake<ITutorialPersistence>.Of(
+                new() { ["HasCompletedTutorial"] = args => tutorialDone && (string?)args[0] == "SeasonPassFirstVisit" }
+            ),
+            Fake<ISeasonPassAssetFactory>.Of(
+                new()
+                {
+                    ["GetSeasonPassTutorialDatabase"] = _ =>
+                        Fake<IMenuTutorialDatabase>.Of(new() { ["Tutorials"] = _ => tutorials }),
+                }
+            )
+        );
+        // Asked at every rest of the garden.
+        Assert.Equal([starts, starts], [activation.ShouldActivateFeature(), activation.ShouldActivateFeature()]);
     }
 }

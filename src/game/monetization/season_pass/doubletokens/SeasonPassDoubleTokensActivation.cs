@@ -53,9 +53,12 @@ public sealed class SeasonPassDoubleTokensActivation(
             if (metaData.MinimumStage > rewards.Count || points < rewards[metaData.MinimumStage - 1].Points)
                 return false;
         }
-        return tutorialPersistence.HasCompletedTutorial(TutorialId())
+        return (TutorialId() is { } tutorial && tutorialPersistence.HasCompletedTutorial(tutorial))
             || seasonPassProgression.HasCollectedFreeReward(1);
     }
+
+    // Said once: the garden asks at every rest.
+    private bool toldOfNoTutorial;
 
     /// <summary>The <c>Stage</c> of the last entry reached; null below the first entry or on an empty track.</summary>
     public static int? MaximumClaimableStage(List<SeasonPassRewardsConfig> rewards, int points)
@@ -66,7 +69,17 @@ public sealed class SeasonPassDoubleTokensActivation(
         return rewards.Count == 0 ? null : rewards[^1].Stage;
     }
 
-    private string TutorialId() =>
-        assetFactory.GetSeasonPassTutorialDatabase().Tutorials.FirstOrDefault()?.UniqueId
-        ?? throw new InvalidOperationException("No Season Pass tutorial found!");
+    /// <summary>
+    /// The season pass's tutorial; none for a database that holds no tutorial, a content error that the lint reports,
+    /// with which only the claimed first stage lets the period start.
+    /// </summary>
+    private string? TutorialId()
+    {
+        if (assetFactory.GetSeasonPassTutorialDatabase().Tutorials.FirstOrDefault()?.UniqueId is { } id)
+            return id;
+        if (!toldOfNoTutorial)
+            Log.Error("SeasonPass", () => "No Season Pass tutorial found!");
+        toldOfNoTutorial = true;
+        return null;
+    }
 }
