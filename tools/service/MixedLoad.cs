@@ -19,6 +19,10 @@ namespace Orvelind.Tools.Service;
 /// to set up the load and look for its writes afterwards, and the processes take every installation.
 /// </param>
 /// <param name="Processes">Services in processes of their own on the same storage, which take their share too.</param>
+/// <param name="KillProcesses">
+/// Kills the service processes (SIGKILL) as soon as the load ends, before its writes are looked for in the storage, so
+/// that every write that they answered must have outlived them.
+/// </param>
 /// <param name="Steps">
 /// When given, the installations that play, step after step, each step for <paramref name="Duration"/>, until a step's
 /// p99 passes <paramref name="MostP99Ms"/>; <paramref name="Clients"/> join beforehand, and the first of them play.
@@ -31,7 +35,8 @@ public sealed record LoadPlan(
     int Services = 1,
     int Processes = 0,
     IReadOnlyList<int>? Steps = null,
-    double MostP99Ms = 50
+    double MostP99Ms = 50,
+    bool KillProcesses = false
 );
 
 /// <summary>One step of a load raised step by step: its installations, and what they were answered.</summary>
@@ -253,7 +258,10 @@ public static class MixedLoad
                 problems.Enqueue(
                     $"{services.Sum(service => ((SqliteDatabase)service.Database).KeptAhead)} transactions of this process ran ahead of the writer, which ran their statements alone, and {services.Sum(service => ((SqliteDatabase)service.Database).RanAgain)} were run again whole, as what they read had changed"
                 );
-            var lost = await Verify(first, players, problems);
+            if (plan.KillProcesses)
+                foreach (var process in processes)
+                    process.Kill();
+            var lost = await Verify(first, players, problems, readBack: !plan.KillProcesses);
             var sent = players.SelectMany(player => player.Sent).ToArray();
             var latencies = sent.Select(request => request.Ms).Order().ToArray();
             var p99 = Percentile(latencies, 0.99);
@@ -401,7 +409,13 @@ public static class MixedLoad
     }
 
     /// <summary>Every confirmed write, looked for in the storage; returns how many are missing.</summary>
-    private static async Task<long> Verify(GameService service, Player[] players, ConcurrentQueue<string> problems)
+    /// <param name="readBack">Whether each installation reads its settings back, or they are read from the storage.</param>
+    private static async Task<long> Verify(
+        GameService service,
+        Player[] players,
+        ConcurrentQueue<string> problems,
+        bool readBack
+    )
     {
         var lost = 0L;
         void Missing(string what)
@@ -446,6 +460,23 @@ public static class MixedLoad
                 );
             if (support.GetValueOrDefault(player.Client.DeviceUid) != player.SupportMessages)
                 Missing($"support messages of {player.Client.DeviceUid}: {player.SupportMessages} sent");
+        }
+        if (!readBack)
+        {
+            var stored = service
+                .Database.All(
+                    row => (row.GetString(0), JsonNode.Parse(row.GetString(1))),
+                    "SELECT user_id, document FROM settings"
+                )
+                .ToDictionary(row => row.Item1, row => row.Item2);
+            foreach (var player in players)
+                if (
+                    stored.GetValueOrDefault(player.Client.UserId ?? "") is not { } settings
+                    || (long?)settings["version"] != player.SettingsVersion
+                    || (long?)settings["privateSettings"]?["load"]?["n"] != player.SettingsValue
+                )
+                    Missing($"settings of {player.Client.UserId} at version {player.SettingsVersion}");
+            return lost;
         }
         // The settings as their owner reads them back.
         await Parallel.ForEachAsync(

@@ -93,6 +93,13 @@ internal sealed class ServiceProcess : IDisposable
         }
     }
 
+    /// <summary>Ends the process at once, as a kill -9 would, and waits until it has gone.</summary>
+    public void Kill()
+    {
+        process.Kill();
+        process.WaitForExit();
+    }
+
     public void Dispose()
     {
         if (!process.HasExited)
