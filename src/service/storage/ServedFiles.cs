@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Text.Json;
 
 namespace Orvelind.Service;
@@ -6,6 +7,8 @@ namespace Orvelind.Service;
 /// <remarks>A file of the installation's own hides the published one of the same name, and that the default.</remarks>
 public sealed class ServedFiles(string dataFolder, IEnumerable<string> publishedFolders)
 {
+    private const int MostPlaces = 4096;
+
     private readonly string[] folders =
     [
         Path.Combine(dataFolder, "served"),
@@ -13,9 +16,29 @@ public sealed class ServedFiles(string dataFolder, IEnumerable<string> published
         Path.Combine(AppContext.BaseDirectory, "service"),
     ];
 
+    /// <summary>Each plain name's place in every folder, worked out once, as some are looked for at every request.</summary>
+    private readonly ConcurrentDictionary<string, string[]> places = new(StringComparer.Ordinal);
+
+    /// <summary>Counted beside the dictionary, whose own count locks it whole.</summary>
+    private int placesKept;
+
     /// <summary>The path of a served file; null when there is none or the name leads out of the served folders.</summary>
-    public string? Find(string name) =>
-        IsPlainName(name) ? folders.Select(folder => Path.Combine(folder, name)).FirstOrDefault(File.Exists) : null;
+    public string? Find(string name)
+    {
+        if (!places.TryGetValue(name, out var paths))
+        {
+            if (!IsPlainName(name))
+                return null;
+            paths = [.. folders.Select(folder => Path.Combine(folder, name))];
+            // Names come from requests too: a flood of new ones is looked up without being kept.
+            if (Volatile.Read(ref placesKept) < MostPlaces && places.TryAdd(name, paths))
+                Interlocked.Increment(ref placesKept);
+        }
+        foreach (var path in paths)
+            if (File.Exists(path))
+                return path;
+        return null;
+    }
 
     public JsonObject? Read(string name)
     {
