@@ -400,7 +400,7 @@ public sealed class TeamAreaNobodyOnlineTests : TeamWorld
     protected override int OnlineHours => 1;
 
     [Fact]
-    public async Task AJoinWhileNobodyIsOnlineIsNotWelcomed()
+    public async Task AJoinWhileNobodyIsOnlineIsWelcomedByTheFirstTeammateToComeOnline()
     {
         var player = await Player("Eve");
         Assert.Equal(0, Code(await player.Call("/team/v1/join", """{"teamId":"open"}""")));
@@ -409,10 +409,16 @@ public sealed class TeamAreaNobodyOnlineTests : TeamWorld
         Assert.Equal(1, (int)chat["onlineMembersCount"]!);
         var lines = chat["messages"]!.AsArray();
         Assert.Contains(lines, line => (string?)line!["meta"]?["trigger"] == "profile-added");
-        // The night's talk stays; after the join, at nine, nobody says anything.
+        // The night's talk stays; after the join, at nine, nobody says anything until midnight, when they come online.
         Assert.DoesNotContain(
             lines,
             line => (string?)line!["type"] == "message" && DateTimeOffset.Parse((string)line["createdAt"]!) >= Start
         );
+        clock.Now = new DateTimeOffset(Start.UtcDateTime.Date.AddDays(1).AddMinutes(2), TimeSpan.Zero);
+        var welcome = Assert.Single(
+            await Chat(player),
+            line => (string?)line!["type"] == "message" && DateTimeOffset.Parse((string)line["createdAt"]!) >= Start
+        );
+        Assert.Contains("Eve", (string)welcome!["text"]!, StringComparison.Ordinal);
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.RegularExpressions;
 
 namespace Orvelind.Service.Tests;
 
@@ -211,8 +212,8 @@ public sealed class TeamTalkThroughTheDayTests : TeamWorld
         Assert.Equal(gifts.Count, gifts.Select(gift => gift.Sender).Distinct().Count());
         // The others give once they are online, most of them: here both, as seeded.
         Assert.Equal(["nb01", "nb02", "nb03"], gifts.Select(gift => gift.Sender));
-        Assert.InRange(gifts[1].At, asked.Date.AddHours(11), asked.Date.AddHours(11.25));
-        Assert.InRange(gifts[2].At, asked.Date.AddHours(15), asked.Date.AddHours(15.25));
+        Assert.InRange(gifts[1].At, Hour(asked, 11), Hour(asked, 11.25));
+        Assert.InRange(gifts[2].At, Hour(asked, 15), Hour(asked, 15.25));
     }
 
     [Fact]
@@ -230,13 +231,191 @@ public sealed class TeamTalkThroughTheDayTests : TeamWorld
         var answer = Assert.Single(await Chat(player), line => Answers(line, sent));
         Assert.Equal("nb03", (string?)answer!["sender"]!["_id"]);
         var at = DateTimeOffset.Parse((string)answer["createdAt"]!, CultureInfo.InvariantCulture);
-        Assert.InRange(at, sent.Date.AddHours(15), sent.Date.AddHours(15).AddMinutes(3));
+        Assert.InRange(at, Hour(sent, 15), Hour(sent, 15).AddMinutes(3));
         // Late, it says so, and still greets by name.
         Assert.Contains("Bo", (string)answer["text"]!, StringComparison.Ordinal);
     }
+
+    /// <summary>That day's hour, in UTC.</summary>
+    private static DateTimeOffset Hour(DateTimeOffset day, double hour) =>
+        new DateTimeOffset(day.UtcDateTime.Date, TimeSpan.Zero).AddHours(hour);
 
     private static bool Answers(JsonNode? line, DateTimeOffset sent) =>
         (string?)line!["type"] == "message"
         && ((string)line["sender"]!["_id"]!).StartsWith("nb", StringComparison.Ordinal)
         && DateTimeOffset.Parse((string)line["createdAt"]!, CultureInfo.InvariantCulture) > sent;
+}
+
+/// <summary>The shipped neighbours, teams and talk, through a player's day in each team of their country that a new player can join.</summary>
+public sealed class ShippedTeamTalkTests : ServiceRig
+{
+    private static readonly DateTimeOffset Morning = new(2026, 3, 2, 7, 0, 0, TimeSpan.Zero);
+
+    private readonly MovableClock clock = new(Morning);
+
+    protected override TimeProvider Clock => clock;
+
+    [Fact]
+    public async Task ThroughAPlayersDayLinesAreAnsweredWithinMinutesAndLivesCome()
+    {
+        string[] teams = ["t003", "t005", "t006", "t007", "t008"];
+        string[] lines =
+        [
+            "Hi all!",
+            "Any tips for level 16? The cages are hard",
+            "Thanks!",
+            "I beat level 15!",
+            "Can someone send lives?",
+            "Good night",
+        ];
+        var players = new List<(string Team, WireClient Client, string Id)>();
+        foreach (var team in teams)
+        {
+            var client = new WireClient(service);
+            await client.Register();
+            await client.Call(
+                "/profile/v1/create",
+                """{"userName":"Ada","publicData":{"userProgression":{"progress":15}}}"""
+            );
+            Assert.Equal(0, (int)(await client.Call("/team/v1/join", $$"""{"teamId":"{{team}}"}"""))["returnCode"]!);
+            var id = (string)(await client.Call("/profile/v1/get"))["profile"]!["_id"]!;
+            players.Add((team, client, id));
+        }
+        // A line from each player every half hour from seven in the morning to eleven at night, lives asked once each,
+        // at hours spread over the day.
+        var sent = new List<(int Player, DateTimeOffset At, bool Somebody)>();
+        var asked = new Dictionary<int, DateTimeOffset>();
+        var askedWhileOnline = new HashSet<int>();
+        // Every line that each player's chat showed, and the player's own lives request as last seen.
+        var seen = players.Select(_ => new Dictionary<string, JsonNode>()).ToList();
+        var ownLives = new JsonNode?[players.Count];
+        async Task Look()
+        {
+            for (var i = 0; i < players.Count; i++)
+            {
+                var chat = await players[i].Client.Call("/team/v1/chat/get");
+                foreach (var line in chat["messages"]!.AsArray())
+                    seen[i][(string)line!["_id"]!] = line.DeepClone();
+                if (
+                    chat["lifeRequests"]!
+                        .AsArray()
+                        .FirstOrDefault(request => (string?)request!["profile"]!["_id"] == players[i].Id) is
+                    { } own
+                )
+                    ownLives[i] = own.DeepClone();
+            }
+        }
+        for (var step = 0; step < 32; step++)
+        {
+            for (var i = 0; i < players.Count; i++)
+            {
+                var text = lines[(step + i) % lines.Length];
+                // The player counts among those online.
+                var somebody = (int)(await players[i].Client.Call("/team/v1/chat/get"))["onlineMembersCount"]! > 1;
+                Assert.Equal(
+                    0,
+                    (int)
+                        (await players[i].Client.Call("/team/v1/chat/send", $$"""{"text":"{{text}}"}"""))["returnCode"]!
+                );
+                sent.Add((i, clock.Now, somebody));
+                if (step == 3 * i + 1)
+                {
+                    await players[i].Client.Call("/team/v1/lives/request", """{"amount":5}""");
+                    asked[i] = clock.Now;
+                    if (somebody)
+                        askedWhileOnline.Add(i);
+                }
+            }
+            clock.Move(TimeSpan.FromMinutes(15));
+            await Look();
+            clock.Move(TimeSpan.FromMinutes(15));
+            await Look();
+        }
+        for (var hour = 0; hour < 8; hour++)
+        {
+            clock.Move(TimeSpan.FromHours(1));
+            await Look();
+        }
+        var waits = new List<TimeSpan>();
+        var whileOnline = new List<TimeSpan>();
+        var firstLives = new List<TimeSpan>();
+        var lastLives = new List<TimeSpan>();
+        var report = new List<string>();
+        for (var i = 0; i < players.Count; i++)
+        {
+            var said = seen[i].Values.OrderBy(line => At(line)).ToList();
+            foreach (var (player, at, somebody) in sent.Where(line => line.Player == i))
+            {
+                var answer = said.FirstOrDefault(line =>
+                    (string?)line["type"] == "message"
+                    && ((string)line["sender"]!["_id"]!).StartsWith("nb", StringComparison.Ordinal)
+                    && At(line) > at
+                    && !Unasked.Any(pattern => pattern.IsMatch((string)line["text"]!))
+                );
+                waits.Add(answer is null ? TimeSpan.MaxValue : At(answer) - at);
+                if (somebody)
+                    whileOnline.Add(waits[^1]);
+            }
+            var gifts =
+                ownLives[i]?["receivedLives"]!.AsArray().Select(gift => At(gift!, "sendDate") - asked[i]).ToList()
+                ?? [];
+            report.Add(
+                $"{players[i].Team} asked at {asked[i]:HH:mm}: lives after {string.Join(", ", gifts.Select(g => $"{g.TotalMinutes:0}"))} min"
+            );
+            if (askedWhileOnline.Contains(i))
+                Assert.InRange(gifts.FirstOrDefault(TimeSpan.MaxValue), TimeSpan.Zero, TimeSpan.FromMinutes(15));
+            if (gifts.Count > 0)
+            {
+                firstLives.Add(gifts[0]);
+                lastLives.Add(gifts[^1]);
+            }
+        }
+        waits.Sort();
+        var median = waits[waits.Count / 2];
+        var withinFive = waits.Count(wait => wait <= TimeSpan.FromMinutes(5)) / (double)waits.Count;
+        Console.WriteLine(
+            $"{waits.Count} lines: median answer {median.TotalMinutes:0.0} min, worst {waits[^1].TotalMinutes:0.0} min, {withinFive:P0} within five minutes"
+        );
+        Console.WriteLine(
+            $"{whileOnline.Count} of them while a teammate was online: worst {whileOnline.Max().TotalMinutes:0.0} min"
+        );
+        report.ForEach(Console.WriteLine);
+        Assert.True(median <= TimeSpan.FromMinutes(3), $"median {median}");
+        Assert.True(withinFive >= 0.8, $"{withinFive:P0} within five minutes");
+        Assert.All(waits, wait => Assert.True(wait < TimeSpan.FromHours(6), $"an answer took {wait}"));
+        Assert.All(whileOnline, wait => Assert.True(wait <= TimeSpan.FromMinutes(5), $"an answer took {wait}"));
+        Assert.Equal(players.Count, firstLives.Count);
+        Assert.All(lastLives.Zip(firstLives), pair => Assert.True(pair.First >= pair.Second));
+    }
+
+    /// <summary>What teammates say unasked, chatter and welcomes, as patterns of the shipped talk.</summary>
+    private static readonly List<Regex> Unasked = UnaskedPatterns();
+
+    private static List<Regex> UnaskedPatterns()
+    {
+        var talk = JsonNode
+            .Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "service", "team-talk.json")))!
+            .AsObject();
+        var texts = talk["chatter"]!
+            .AsArray()
+            .Select(line => line is JsonObject said ? (string)said["text"]! : (string)line!)
+            .Concat(talk["welcomes"]!.AsArray().Select(line => (string)line!));
+        return
+        [
+            .. texts.Select(text => new Regex(
+                "^"
+                    + Regex
+                        .Escape(text)
+                        .Replace(@"\{", "{", StringComparison.Ordinal)
+                        .Replace("{0}", ".*", StringComparison.Ordinal)
+                        .Replace("{level}", @"\d+", StringComparison.Ordinal)
+                        .Replace("{next}", @"\d+", StringComparison.Ordinal)
+                        .Replace("{count}", @"\d+", StringComparison.Ordinal)
+                    + "$"
+            )),
+        ];
+    }
+
+    private static DateTimeOffset At(JsonNode line, string key = "createdAt") =>
+        DateTimeOffset.Parse((string)line[key]!, CultureInfo.InvariantCulture);
 }

@@ -284,6 +284,36 @@ internal sealed partial class TeamNeighbours
             .Replace("{count}", (today - yesterday).ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
     }
 
+    /// <summary>A welcome for somebody who joined while no teammate was online, said by the first to come online.</summary>
+    private void WelcomeLater(string teamId, string joinerId, DateTimeOffset at)
+    {
+        var random = SeededRandom.For(
+            Area,
+            teamId,
+            joinerId,
+            at.UtcTicks.ToString(CultureInfo.InvariantCulture),
+            "welcome later"
+        );
+        var others = store.InventedMembers(teamId).Where(member => member != joinerId).ToList();
+        if (population.Welcomes.Count == 0 || FirstOnline(others, at, random) is not { } comer)
+            return;
+        var (soonest, latest) = population.Span("welcomeSeconds", TimeSpan.FromSeconds, 10, 60);
+        Neighbourhood.Schedule(
+            Area,
+            teamId,
+            new(
+                "welcome",
+                comer.From + Neighbourhood.Scaled(random.Between(soonest, latest)),
+                $"{teamId}:{joinerId}:{at.UtcTicks}",
+                new()
+                {
+                    ["member"] = comer.Member,
+                    ["text"] = Fill(random.Pick(population.Welcomes), store.People.Name(joinerId)),
+                }
+            )
+        );
+    }
+
     /// <summary>Somebody who has just joined a real player's team says hello to its owner, by name, after typing it.</summary>
     private void GreetOwner(Team team, string joinerId, DateTimeOffset at)
     {

@@ -118,8 +118,8 @@ internal sealed partial class TeamNeighbours(TeamStore store, TeamPopulation pop
     }
 
     /// <summary>
-    /// An online teammate says welcome within a minute of somebody joining; with nobody online the join goes unwelcomed.
-    /// Somebody invented who joins a real player's team says hello to its owner.
+    /// An online teammate says welcome within a minute of somebody joining; with nobody online, the first teammate to
+    /// come online does. Somebody invented who joins a real player's team says hello to its owner.
     /// </summary>
     public void Welcome(string teamId, string joinerId, DateTimeOffset at)
     {
@@ -128,7 +128,10 @@ internal sealed partial class TeamNeighbours(TeamStore store, TeamPopulation pop
         var members = OnlineInvented(teamId, at);
         members.Remove(joinerId);
         if (members.Count == 0)
+        {
+            WelcomeLater(teamId, joinerId, at);
             return;
+        }
         var random = SeededRandom.For(
             Area,
             teamId,
