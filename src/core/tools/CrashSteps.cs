@@ -17,6 +17,10 @@ public static class CrashSteps
     public const string SupportClaimAnswered = "support claim answered";
     public const string SupportGiftClaimed = "support gift claimed";
     public const string SupportGiftGiven = "support gift given";
+    public const string GachaPullDrawn = "gacha pull drawn";
+    public const string GachaCardsGiven = "gacha cards given";
+    public const string GachaRewardClaimed = "gacha reward claimed";
+    public const string GachaRewardGiven = "gacha reward given";
 
     /// <summary>Every named moment, for a tool that picks one.</summary>
     public static readonly IReadOnlyList<string> All =
@@ -31,6 +35,10 @@ public static class CrashSteps
         SupportClaimAnswered,
         SupportGiftClaimed,
         SupportGiftGiven,
+        GachaPullDrawn,
+        GachaCardsGiven,
+        GachaRewardClaimed,
+        GachaRewardGiven,
     ];
 
     /// <summary>Raised on the game's thread as the work passes a named moment.</summary>

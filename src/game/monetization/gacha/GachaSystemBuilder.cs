@@ -131,7 +131,10 @@ public sealed class GachaSystemBuilder(
             wardrobeSupportedGameItems,
             ShowPrize
         );
-        var items = new GachaSystemGameItemsHandler(shop, progression, logger, () => presentation);
+        var owed = new GachaOwedDeliveries(
+            LocalStorageJSONObject.Signed<GachaOwedData>(Domain, GachaOwedDeliveries.StorageKey)
+        );
+        var items = new GachaSystemGameItemsHandler(shop, progression, logger, () => presentation, data, owed);
         var resolver = new GachaPullResolver(data, progression, items, random, logger);
         var cooldowns = new GachaMachineCooldownController(data, progression);
         var transactions = new GachaSystemTransactionController(
@@ -143,8 +146,16 @@ public sealed class GachaSystemBuilder(
             cooldowns,
             userSettings,
             logger,
-            () => InAppProductCorvaneInfo.IdentifierPrefix
+            () => InAppProductCorvaneInfo.IdentifierPrefix,
+            owed,
+            ended => new GachaPullResolver(ended, progression, items, random, logger)
         );
+        // What an earlier run owed waits until the instances are known, so that its cards find their collection.
+        featureManager.WhenHandlersRegistered(() =>
+        {
+            transactions.HandOutOwedPulls();
+            items.HandOutOwed();
+        });
         var rewards = new GachaSystemCompletionRewardController(data, progression, items, logger);
         // Subscribed before any view, so that a change is logged before a view reacts to it.
         _ = new GachaSystemAnalytics(analytics, data, progression, transactions, rewards);

@@ -166,6 +166,11 @@ internal sealed class MemoryGachaData : IGachaSystemFeatureDataProvider
 
     public GachaSystemInstanceCustomData? GetInstanceCustomData() => IsActive ? Custom : null;
 
+    /// <summary>The instance is kept while it runs, or while a test holds it back as not yet usable.</summary>
+    public bool Stored { get; set; }
+
+    public bool IsInstanceStored(string instanceId) => (IsActive || Stored) && instanceId == FeatureInstanceId;
+
     public GachaSystemTypeCustomData? GetTypeCustomData() => new();
 
     public string FeatureType => GachaSystemFeatureHandler.Type;

@@ -50,6 +50,12 @@ public sealed class GachaSystemFeatureDataProvider(
         return listed.All(ownedIds.Contains);
     }
 
+    public bool IsInstanceStored(string instanceId) =>
+        instanceId.Length > 0
+        && featureManager
+            .GetAllActivatedFeaturesUnfiltered()
+            .Exists(instance => instance.Id == instanceId && instance.FeatureData.Type == handler.FeatureType);
+
     public int ServerTime => featureManager.ServerTime;
 
     public bool GuaranteeUniqueCardPerCoinGachaPull { get; set; }

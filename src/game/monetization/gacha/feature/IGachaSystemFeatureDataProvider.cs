@@ -28,6 +28,12 @@ public interface IGachaSystemFeatureDataProvider
 
     /// <summary>The id of the active instance, or the empty text.</summary>
     string FeatureInstanceId { get; }
+
+    /// <summary>
+    /// Whether the instance of that id is still kept, active or not yet usable (as while its assets are missing):
+    /// false once it has ended, or when it never was.
+    /// </summary>
+    bool IsInstanceStored(string instanceId) => IsActive && instanceId == FeatureInstanceId;
 }
 
 /// <summary>What the data provider's readers share.</summary>

@@ -42,64 +42,111 @@ public interface IGachaRewardPresentation
 
 /// <summary>
 /// Every gacha delivery goes through the shop at no price under its own tag. The shop drops a request while it runs
-/// another, so each request waits its turn here instead: a delivery whose price was already taken is never lost.
+/// another, so each request waits its turn here instead; and a pull's contents or a claimed reward is recorded as owed
+/// in the same frame as the pull or the claim, and forgotten in the same frame as its items are handed out, so that a
+/// kill in between neither loses it nor gives it twice: the next start hands out what is still owed.
 /// </summary>
 public sealed class GachaSystemGameItemsHandler(
     IShop shop,
     IGachaSystemProgression progression,
     IGachaSystemLogger logger,
-    Func<IGachaRewardPresentation?> presentation
+    Func<IGachaRewardPresentation?> presentation,
+    IGachaSystemFeatureDataProvider? featureDataProvider = null,
+    IGachaOwedDeliveries? owed = null
 ) : IGachaSystemGameItemsHandler
 {
     public const string ClaimItemsTag = "Claim Gacha Items";
     public const string OpenIapTag = "Open IAP Gacha";
     public const string ClaimCompletionTag = "Claim Completion Reward";
 
-    private readonly Queue<(PurchaseDTO Purchase, string Tag)> waiting = new();
+    private readonly IGachaOwedDeliveries owedDeliveries = owed ?? new GachaOwedDeliveries();
+    private readonly Queue<Delivery> waiting = new();
+    private readonly HashSet<GachaOwedDelivery> queuedOwed = [];
     private readonly Fiber fiber = new();
 
     public event Action RewardAnimationsComplete = () => { };
 
     public event Action SpecialRewardShown = () => { };
 
-    public void Purchase(GachaPullDto dto) =>
-        Enqueue(
-            new PurchaseDTO(0, null, [.. ItemsOf(dto.InventoryItems), .. dto.Cards.Select(CardItem)]),
-            ClaimItemsTag
-        );
+    public void Purchase(GachaPullDto dto)
+    {
+        var delivery = Owe([.. ItemsOf(dto.InventoryItems), .. dto.Cards.Select(CardItem)], ClaimItemsTag);
+        Corvane.CrashSteps.Reach(Corvane.CrashSteps.GachaPullDrawn);
+        Enqueue(delivery);
+    }
 
     public void Purchase(string iapIdentifier) =>
         Enqueue(
-            new PurchaseDTO(
-                iapIdentifier,
-                [
-                    new GameItem
-                    {
-                        ItemType = GachaSystemGameItemTypeEnum.IAPGacha.ToDescriptionString(),
-                        ItemId = iapIdentifier,
-                        Amount = 1,
-                    },
-                ]
-            ),
-            OpenIapTag
+            new(
+                new PurchaseDTO(
+                    iapIdentifier,
+                    [
+                        new GameItem
+                        {
+                            ItemType = GachaSystemGameItemTypeEnum.IAPGacha.ToDescriptionString(),
+                            ItemId = iapIdentifier,
+                            Amount = 1,
+                        },
+                    ]
+                ),
+                OpenIapTag,
+                Owed: null,
+                Present: true
+            )
         );
 
-    public void Purchase(InventoryItems items) => Enqueue(new PurchaseDTO(0, null, ItemsOf(items)), ClaimCompletionTag);
+    public void Purchase(InventoryItems items)
+    {
+        var delivery = Owe(ItemsOf(items), ClaimCompletionTag);
+        Corvane.CrashSteps.Reach(Corvane.CrashSteps.GachaRewardClaimed);
+        Enqueue(delivery);
+    }
 
     public bool IsBusy => waiting.Count > 0 || !fiber.IsTerminated;
 
-    private void Enqueue(PurchaseDTO purchase, string tag)
+    /// <summary>
+    /// Queues what an earlier run owed and did not hand out, once the instances are known: shown by nothing, as the
+    /// moment it was won has passed; the player finds it in the collection and the inventory.
+    /// </summary>
+    public void HandOutOwed()
     {
-        waiting.Enqueue((purchase, tag));
+        foreach (var delivery in owedDeliveries.Deliveries.ToList())
+            if (!queuedOwed.Contains(delivery))
+                Enqueue(new(new PurchaseDTO(0, null, delivery.Items), delivery.Tag, delivery, Present: false));
+    }
+
+    private Delivery Owe(List<GameItem> items, string tag) =>
+        new(
+            new PurchaseDTO(0, null, items),
+            tag,
+            owedDeliveries.Add(featureDataProvider?.FeatureInstanceId ?? "", tag, items),
+            Present: true
+        );
+
+    private void Enqueue(Delivery delivery)
+    {
+        if (delivery.Owed is { } owedOne)
+            queuedOwed.Add(owedOne);
+        waiting.Enqueue(delivery);
         if (fiber.IsTerminated)
             fiber.Start(RunAll());
     }
+
+    /// <summary>
+    /// Cards wait for the instance they were drawn in, as at a start before its assets are ready; once it has ended,
+    /// its deliveries go out with what still counts (the inventory's items), as the registry gives them.
+    /// </summary>
+    private bool CanHandOut(GachaOwedDelivery? delivery) =>
+        delivery is not { InstanceId.Length: > 0 } owedOne
+        || featureDataProvider is not { } data
+        || (data.IsActive && data.FeatureInstanceId == owedOne.InstanceId)
+        || !data.IsInstanceStored(owedOne.InstanceId);
 
     private IEnumerator RunAll()
     {
         while (waiting.TryDequeue(out var next))
         {
-            while (shop.IsPurchasing)
+            while (shop.IsPurchasing || !CanHandOut(next.Owed))
                 yield return null;
             var added = new List<string>();
             var converted = new List<string>();
@@ -109,7 +156,7 @@ public sealed class GachaSystemGameItemsHandler(
             shop.Purchase(
                 next.Purchase,
                 next.Tag,
-                () =>
+                success =>
                 {
                     progression.CardAddedToInventory += OnAdded;
                     progression.CardConvertedToDuplicateTokens += OnConverted;
@@ -127,6 +174,17 @@ public sealed class GachaSystemGameItemsHandler(
                         progression.CardAddedToInventory -= OnAdded;
                         progression.CardConvertedToDuplicateTokens -= OnConverted;
                     }
+                    if (next.Owed is { } given && success)
+                    {
+                        Corvane.CrashSteps.Reach(
+                            given.Tag == ClaimItemsTag
+                                ? Corvane.CrashSteps.GachaCardsGiven
+                                : Corvane.CrashSteps.GachaRewardGiven
+                        );
+                        owedDeliveries.Remove(given);
+                    }
+                    if (next.Owed is { } handled)
+                        queuedOwed.Remove(handled);
                     done = true;
                 }
             );
@@ -134,7 +192,10 @@ public sealed class GachaSystemGameItemsHandler(
                 yield return null;
             var items = next.Purchase.gameItems;
             // The store's product only opens its pull: the pull's own delivery comes after it and shows its cards.
-            if (presentation() is { } shown && items.Count > 0 && next.Tag != OpenIapTag)
+            // Cards of an instance that has ended have no collection to be revealed in.
+            if (featureDataProvider is { IsActive: false })
+                items = [.. items.Where(item => item.ItemType != CardItemType)];
+            if (presentation() is { } shown && next.Present && items.Count > 0 && next.Tag != OpenIapTag)
             {
                 // Only a pet or an outfit that has a view of its own takes the screen; an id no feature knows is
                 // given by the shop's registry and not shown.
@@ -146,10 +207,12 @@ public sealed class GachaSystemGameItemsHandler(
         }
     }
 
+    private static string CardItemType => GachaSystemGameItemTypeEnum.GachaCard.ToDescriptionString();
+
     private static GameItem CardItem(string card) =>
         new()
         {
-            ItemType = GachaSystemGameItemTypeEnum.GachaCard.ToDescriptionString(),
+            ItemType = CardItemType,
             ItemId = card,
             Amount = 1,
         };
@@ -164,4 +227,8 @@ public sealed class GachaSystemGameItemsHandler(
             }),
             .. (items.SpecialRewards ?? []).Select(id => new GameItem { ItemId = id, Amount = 1 }),
         ];
+
+    /// <param name="Owed">The record that keeps it across a kill; none for the store's product, which the shop keeps.</param>
+    /// <param name="Present">False for what an earlier run owed: its moment has passed.</param>
+    private sealed record Delivery(PurchaseDTO Purchase, string Tag, GachaOwedDelivery? Owed, bool Present);
 }

@@ -25,7 +25,13 @@ public sealed class GachaSystemSupportedGameItems(
     public void GiveItems(List<GameItem> items, PurchaseInfoDto? info)
     {
         if (!featureDataProvider.IsActive)
+        {
+            // Without an instance the gacha's items change nothing, but a store pull was paid for: it is still drawn,
+            // from the instance it was bought in (the transaction controller keeps it).
+            foreach (var item in items.Where(IsStorePull))
+                transactionController.OnIAPGachaPurchased();
             return;
+        }
         duplicateTokensReceived = 0;
         foreach (var item in items.Where(IsItemSupported))
         {
@@ -44,9 +50,12 @@ public sealed class GachaSystemSupportedGameItems(
             progression.AddDuplicateTokensIfNotAlreadyOverflowing(duplicateTokensReceived);
     }
 
+    private static bool IsStorePull(GameItem item) =>
+        item.ItemType == GachaSystemGameItemTypeEnum.IAPGacha.ToDescriptionString();
+
     private void Give(GameItem item)
     {
-        if (item.ItemType == GachaSystemGameItemTypeEnum.IAPGacha.ToDescriptionString())
+        if (IsStorePull(item))
             transactionController.OnIAPGachaPurchased();
         else if (item.ItemType == GachaSystemGameItemTypeEnum.GachaCard.ToDescriptionString())
             progression.OnCardReceived(item.ItemId);

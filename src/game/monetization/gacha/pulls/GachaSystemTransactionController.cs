@@ -30,18 +30,20 @@ public sealed class GachaSystemTransactionController(
     IGachaMachineCooldownController gachaMachineCooldownController,
     IUserSettings userSettings,
     IGachaSystemLogger logger,
-    Func<string> productPrefix
+    Func<string> productPrefix,
+    IGachaOwedDeliveries? owed = null,
+    Func<IGachaSystemFeatureDataProvider, IGachaPullResolver>? resolverOver = null
 ) : IGachaSystemTransactionController
 {
     public const string CoinsTag = "Gacha";
 
     private readonly Fiber fiber = new();
+    private readonly Fiber owedFiber = new();
+    private readonly IGachaOwedDeliveries owedPulls = owed ?? new GachaOwedDeliveries();
     private bool waitingForCurrencyTransactionToComplete;
     private bool iapPurchaseFlowCompleted;
     private bool waitingForStore;
-
-    /// <summary>Store pulls delivered while no pull waited for them (a pending or deferred purchase): each is still owed.</summary>
-    private int owedStorePulls;
+    private bool instancesKnown;
 
     public event Action<CurrencyEnum, string> GachaPulled = (_, _) => { };
 
@@ -76,6 +78,13 @@ public sealed class GachaSystemTransactionController(
         fiber.Start(PullRoutine(currency, machine.Amount));
     }
 
+    /// <summary>
+    /// The pull is drawn here and now, while the shop hands the purchase out and before it tells the store that it
+    /// is settled: the drawn contents are owed on disk in the same write as the settlement, and a kill in between
+    /// leaves the store to hand the purchase out again. Paid outside a running pull (late, or after a kill) it is
+    /// drawn all the same. Without a usable instance the pull stays owed until its instance is ready, or, once that
+    /// has ended, is drawn from the ended instance's packs: a paid pull is never dropped.
+    /// </summary>
     public void OnIAPGachaPurchased()
     {
         if (waitingForStore)
@@ -83,12 +92,23 @@ public sealed class GachaSystemTransactionController(
             waitingForStore = false;
             waitingForCurrencyTransactionToComplete = false;
             gameItemsHandler.RewardAnimationsComplete -= OnRewardAnimationsComplete;
+        }
+        if (featureDataProvider.IsActive)
+        {
+            Complete(CurrencyEnum.IAP, pullResolver);
             return;
         }
-        // Paid outside a running pull: it is owed once whatever pull runs has ended.
-        owedStorePulls++;
-        if (fiber.IsTerminated)
-            fiber.Start(OwedPulls());
+        owedPulls.AddPull(owedPulls.StoreSource?.InstanceId ?? "");
+        if (owedFiber.IsTerminated)
+            owedFiber.Start(OwedPulls());
+    }
+
+    /// <summary>Draws the store pulls that an earlier run was paid for and did not draw, once the instances are known.</summary>
+    public void HandOutOwedPulls()
+    {
+        instancesKnown = true;
+        if (owedPulls.Pulls.Count > 0 && owedFiber.IsTerminated)
+            owedFiber.Start(OwedPulls());
     }
 
     public void TerminateFibers()
@@ -98,8 +118,6 @@ public sealed class GachaSystemTransactionController(
             gameItemsHandler.RewardAnimationsComplete -= OnRewardAnimationsComplete;
         waitingForStore = false;
         waitingForCurrencyTransactionToComplete = false;
-        if (owedStorePulls > 0)
-            fiber.Start(OwedPulls());
     }
 
     private bool CanPay(CurrencyEnum currency, int price) =>
@@ -133,19 +151,41 @@ public sealed class GachaSystemTransactionController(
             }
             yield return null;
         }
-        if (!abandoned)
-            Complete(currency);
-        yield return OwedPulls();
+        // A store pull was drawn as the shop handed it out.
+        if (!abandoned && currency != CurrencyEnum.IAP)
+            Complete(currency, pullResolver);
     }
 
+    /// <summary>Each owed pull is forgotten in the same frame as its contents become owed.</summary>
     private IEnumerator OwedPulls()
     {
-        while (owedStorePulls > 0)
+        while (!instancesKnown)
+            yield return null;
+        while (owedPulls.Pulls.Count > 0)
         {
-            owedStorePulls--;
-            Complete(CurrencyEnum.IAP);
+            var pull = owedPulls.Pulls[0];
+            if (featureDataProvider.IsActive)
+            {
+                owedPulls.RemovePull(pull);
+                Complete(CurrencyEnum.IAP, pullResolver);
+            }
+            else if (!featureDataProvider.IsInstanceStored(pull.InstanceId))
+            {
+                owedPulls.RemovePull(pull);
+                CompleteFromEndedInstance();
+            }
             yield return null;
         }
+    }
+
+    private void CompleteFromEndedInstance()
+    {
+        if (owedPulls.StoreSource is not { } source || resolverOver is null)
+        {
+            logger.Error("A store pull was paid for after its instance ended, and nothing of that instance was kept.");
+            return;
+        }
+        Complete(CurrencyEnum.IAP, resolverOver(new EndedGachaInstance(source)));
     }
 
     private bool TryTakePrice(CurrencyEnum currency, int price)
@@ -175,11 +215,11 @@ public sealed class GachaSystemTransactionController(
     }
 
     /// <summary>Resolve, cooldown, announcement and count: what follows a paid pull, whichever way it was paid.</summary>
-    private void Complete(CurrencyEnum currency)
+    private void Complete(CurrencyEnum currency, IGachaPullResolver resolver)
     {
         try
         {
-            pullResolver.Resolve(currency);
+            resolver.Resolve(currency);
         }
         catch (GachaSystemException error)
         {
@@ -202,6 +242,9 @@ public sealed class GachaSystemTransactionController(
     private void StartStorePurchase()
     {
         var productId = featureDataProvider.MetaData?.MachineList.For(CurrencyEnum.IAP)?.IAPId ?? "";
+        // Kept before the store is asked, for a payment that comes after the instance has ended.
+        if (featureDataProvider.MetaData is { } metaData)
+            owedPulls.KeepStoreSource(featureDataProvider.FeatureInstanceId, metaData);
         gameItemsHandler.RewardAnimationsComplete += OnRewardAnimationsComplete;
         iapPurchaseFlowCompleted = false;
         waitingForStore = true;

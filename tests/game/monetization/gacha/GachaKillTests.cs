@@ -1,0 +1,414 @@
+using CorvaneModules.CorvanePrefs;
+using CorvaneModules.Gacha;
+using CorvaneModules.GameItems;
+using CorvaneModules.InAppPurchase;
+using CorvaneModules.InAppPurchase.Data;
+using CorvaneModules.InAppPurchase.Results;
+using CorvaneModules.Random;
+using CorvaneModules.ShopItemPurchasing;
+using CorvaneModules.ShopItemPurchasing.Analytics;
+using Orvelind.Engine.Storage;
+using Orvelind.Testing;
+using IUserSettings = CorvaneModules.UserSettings.IUserSettings;
+
+namespace Orvelind.Game.Tests.Monetization.Gacha;
+
+/// <summary>
+/// The gacha's pulls and claims over a save on disk and the real shop, killed at each moment of a hand-over: the next
+/// start, from what was written, holds every card and item exactly once.
+/// </summary>
+public sealed class GachaKillTests : FreshStaticState
+{
+    private const string Product = "app.gacha_pull";
+
+    private readonly ScratchFolder folder = new();
+
+    /// <summary>The store's own memory of what was paid, which a kill of the game does not touch.</summary>
+    private readonly List<string> paidAtTheStore = [];
+
+    private string? killAt;
+    private bool killed;
+
+    public GachaKillTests()
+    {
+        CrashSteps.Reached += Kill;
+        PreferenceStore.Current = new(new PreferenceFile(folder["preferences.json"]));
+    }
+
+    protected override void CleanUp()
+    {
+        CrashSteps.Reached -= Kill;
+        folder.Dispose();
+    }
+
+    [Theory]
+    [InlineData(CrashSteps.PurchasePaid)]
+    [InlineData(CrashSteps.PurchaseGiven)]
+    [InlineData(CrashSteps.PurchaseSettled)]
+    [InlineData(CrashSteps.GachaPullDrawn)]
+    [InlineData(CrashSteps.GachaCardsGiven)]
+    [InlineData(null)]
+    public void AStorePullKilledAtAnyMomentOfItsHandOverGivesItsCardsAndCoinsOnceAtTheNextStart(string? step)
+    {
+        var game = Start();
+        killAt = step;
+        game.Transactions.PullGacha(CurrencyEnum.IAP);
+        game.Run(frames: 30, until: () => killed);
+
+        if (killed)
+            game = Restart();
+        Assert.Equal(500, game.Coins);
+        // Five slots, each card either new or turned into duplicate tokens.
+        Assert.Equal(5, game.Data.Custom.OwnedCardIds().Count() + (game.Data.Custom.DuplicateTokens / 5));
+        Assert.Empty(game.Owed.Deliveries);
+        Assert.Empty(game.Owed.Pulls);
+
+        // And once only: more starts give nothing more.
+        game = Restart();
+        Assert.Equal(500, game.Coins);
+        Assert.Equal(5, game.Data.Custom.OwnedCardIds().Count() + (game.Data.Custom.DuplicateTokens / 5));
+        Assert.Single(paidAtTheStore);
+    }
+
+    [Theory]
+    [InlineData(CrashSteps.GachaRewardClaimed)]
+    [InlineData(CrashSteps.GachaRewardGiven)]
+    [InlineData(null)]
+    public void ASetOrTheCompletionRewardKilledBetweenItsClaimAndItsHandOutIsGivenOnceAtTheNextStart(string? step)
+    {
+        var game = Start();
+        game.Own([.. GachaRig.CardIds(game.Data.MetaData!)]);
+        game.Run(frames: 1, until: () => false);
+
+        killAt = step;
+        game.Try(() => game.Rewards.ClaimSetReward(0));
+        // The shop takes its frames, as its coin road does: a kill between frames finds the claim written.
+        game.Run(frames: step is null ? 2 : 30, until: () => killed);
+        game = Restart();
+        Assert.Equal(step == CrashSteps.GachaRewardClaimed ? 0 : 300, game.Coins);
+        Assert.Equal(step != CrashSteps.GachaRewardClaimed, game.Progression.IsSetRewardCollected("set1"));
+
+        // Claimed again where the kill came before the claim was written; the completion reward alike.
+        game.Rewards.ClaimSetReward(0);
+        game.Run(frames: 30, until: () => false);
+        killAt = step;
+        game.Try(game.Rewards.ClaimCompletionReward);
+        game.Run(frames: step is null ? 2 : 30, until: () => killed);
+        game = Restart();
+        game.Rewards.ClaimCompletionReward();
+        game.Run(frames: 30, until: () => false);
+        game = Restart();
+
+        Assert.Equal(300 + 2000, game.Coins);
+        Assert.True(game.Progression.IsSetRewardCollected("set1"));
+        Assert.True(game.Progression.IsCompletionRewardCollected());
+        Assert.Empty(game.Owed.Deliveries);
+    }
+
+    [Fact]
+    public void AStorePullPaidAfterItsInstanceEndedGivesThatInstancesPackItems()
+    {
+        // Paid late: the store answers once the instance has ended and is gone.
+        var game = Start(storeAnswers: false);
+        game.Transactions.PullGacha(CurrencyEnum.IAP);
+        game.Run(frames: 5, until: () => false);
+        (game.Data.IsActive, game.Data.Stored) = (false, false);
+        game.AnswerLate();
+        game.Run(frames: 30, until: () => false);
+
+        Assert.Equal(500, game.Coins);
+        Assert.Empty(game.Data.Custom.OwnedCardIds());
+        Assert.Empty(game.Owed.Pulls);
+        Assert.Empty(game.Owed.Deliveries);
+        Assert.Empty(game.Logger.Errors);
+    }
+
+    [Fact]
+    public void AStorePullPaidWhileItsInstanceIsNotYetUsableWaitsForItAcrossAStart()
+    {
+        // As at a start before the instance's assets are ready: the instance is kept, and the pull waits for it.
+        var game = Start(storeAnswers: false);
+        game.Transactions.PullGacha(CurrencyEnum.IAP);
+        game.Run(frames: 5, until: () => false);
+        (game.Data.IsActive, game.Data.Stored) = (false, true);
+        game.AnswerLate();
+        game.Run(frames: 30, until: () => false);
+        Assert.Equal(0, game.Coins);
+        Assert.Single(game.Owed.Pulls);
+
+        game = Restart(usable: false);
+        Assert.Single(game.Owed.Pulls);
+        game.Data.IsActive = true;
+        game.Run(frames: 30, until: () => false);
+
+        Assert.Equal(500, game.Coins);
+        Assert.Equal(5, game.Data.Custom.OwnedCardIds().Count() + (game.Data.Custom.DuplicateTokens / 5));
+        Assert.Empty(game.Owed.Pulls);
+        Assert.Empty(game.Owed.Deliveries);
+    }
+
+    private void Kill(string step)
+    {
+        if (step != killAt || killed)
+            return;
+        killed = true;
+        throw new Killed();
+    }
+
+    private Device Start(bool storeAnswers = true)
+    {
+        var device = new Device(this, storeAnswers, usable: true);
+        device.Run(frames: 1, until: () => false);
+        return device;
+    }
+
+    /// <summary>The memory is gone; the disk holds what was written by the last frame's end or the last save made at once.</summary>
+    private Device Restart(bool usable = true)
+    {
+        killAt = null;
+        killed = false;
+        StaticState.ResetAll();
+        CrashSteps.Reached -= Kill;
+        CrashSteps.Reached += Kill;
+        PreferenceStore.Current = new(new PreferenceFile(folder["preferences.json"]));
+        var device = new Device(this, storeAnswers: true, usable);
+        device.Run(frames: 1, until: () => false);
+        // The store reports a paid purchase that the game has not settled, as its product query does at a start.
+        device.AnswerLate();
+        device.Run(frames: 30, until: () => false);
+        return device;
+    }
+
+    private static GachaSystemMetaData MetaData()
+    {
+        var metaData = GachaRig.Standard(sets: 2);
+        foreach (var card in metaData.SetList.AllCards)
+            card.Rarity = CardRarityEnum.Common;
+        metaData.PackList.Packs.Single(pack => pack.Name == "Store").InventoryItems.Consumables.Add(new("Coin", 500));
+        metaData.SetList.Sets[0].Rewards.Consumables.Add(new("Coin", 300));
+        metaData.SetList.CompletionReward.Consumables.Add(new("Coin", 2000));
+        return metaData;
+    }
+
+    private sealed class Killed : Exception;
+
+    /// <summary>One run of the game: the gacha's rules and the shop over the preferences on disk.</summary>
+    private sealed class Device
+    {
+        private const string GachaKey = "test.gacha";
+        private const string CoinsKey = "test.coins";
+        private const string SettledKey = "test.settled";
+
+        private readonly GachaKillTests test;
+        private readonly bool storeAnswers;
+        private readonly PersistedPendingIapPurchases pending = new();
+        private readonly DeferredIapPurchases deferred;
+        private string lastSession = "";
+
+        public Device(GachaKillTests test, bool storeAnswers, bool usable)
+        {
+            this.test = test;
+            this.storeAnswers = storeAnswers;
+            Data.MetaData = MetaData();
+            Data.IsActive = usable;
+            Data.Stored = true;
+            Data.Custom =
+                JsonSerializer.Decode<GachaSystemInstanceCustomData>(CorvanePlayerPrefs.GetString(GachaKey)) ?? new();
+            Coins = CorvanePlayerPrefs.GetInt(CoinsKey);
+            var settings = Fake<IUserSettings>.Of(new() { ["SaveLocalSettings"] = _ => Saved() });
+            var analytics = new RecordedAnalytics();
+            var reporter = new AnalyticsReporter(analytics);
+            var completed = new CompletedPurchases();
+            var registry = new SupportedGameItemsRegistry(analytics);
+            var shop = new Shop(
+                new FreeCoinRoad(completed, reporter),
+                new IAPPurchase(
+                    Fake<IProducts>.Of(
+                        new()
+                        {
+                            ["GetProductFromIdentifier"] = args =>
+                                (string?)args[0] == Product
+                                    ? new InAppProduct(new InAppProductCorvaneInfo { Identifier = Product })
+                                    : null,
+                        }
+                    ),
+                    Fake<IPurchaseFlowFactory>.Of(new() { ["CreatePurchaseFlow"] = _ => new Store(this) }),
+                    pending,
+                    completed,
+                    reporter
+                ),
+                completed,
+                pending,
+                Fake<IPurchaseSettlement>.Of(
+                    new()
+                    {
+                        ["Settle"] = _ =>
+                        {
+                            CorvanePlayerPrefs.SetString(SettledKey, lastSession);
+                            CorvanePlayerPrefs.SaveNow();
+                            return null;
+                        },
+                    }
+                ),
+                registry,
+                settings,
+                reporter,
+                new Fiber()
+            );
+            deferred = new DeferredIapPurchases(pending, completed, reporter, shop.DistributeCompletedPurchases);
+            Owed = new GachaOwedDeliveries(
+                LocalStorageJSONObject.Signed<GachaOwedData>(GachaSystemBuilder.Domain, GachaOwedDeliveries.StorageKey)
+            );
+            Progression = new GachaSystemProgression(settings, Data, Logger);
+            var items = new GachaSystemGameItemsHandler(shop, Progression, Logger, () => null, Data, Owed);
+            var random = new NoiseRNG(0);
+            Transactions = new GachaSystemTransactionController(
+                Data,
+                EconomyRig.Idle<IInventoryManager>(),
+                Progression,
+                new GachaPullResolver(Data, Progression, items, random, Logger),
+                items,
+                new GachaMachineCooldownController(Data, Progression),
+                settings,
+                Logger,
+                () => "app.",
+                Owed,
+                ended => new GachaPullResolver(ended, Progression, items, random, Logger)
+            );
+            Rewards = new GachaSystemCompletionRewardController(Data, Progression, items, Logger);
+            registry.RegisterSupportedGameItems(new GachaSystemSupportedGameItems(Progression, Transactions, Data, Logger));
+            registry.RegisterSupportedGameItems(new Wallet(this));
+            Transactions.HandOutOwedPulls();
+            items.HandOutOwed();
+        }
+
+        public MemoryGachaData Data { get; } = new();
+        public FakeGachaLogger Logger { get; } = new();
+        public GachaOwedDeliveries Owed { get; }
+        public GachaSystemProgression Progression { get; }
+        public GachaSystemTransactionController Transactions { get; }
+        public GachaSystemCompletionRewardController Rewards { get; }
+        public int Coins { get; private set; }
+
+        public void Own(params string[] cards)
+        {
+            foreach (var card in cards)
+                Progression.OnCardReceived(card);
+        }
+
+        /// <summary>Frames, each ended as the game ends one: what changed reaches the disk.</summary>
+        public void Run(int frames, Func<bool> until)
+        {
+            for (var frame = 0; frame < frames && !until(); frame++)
+            {
+                try
+                {
+                    Fibers.FiberCtrl.ForceUpdate();
+                }
+                catch (Exception failure) when (test.killed)
+                {
+                    _ = failure;
+                    return;
+                }
+                if (test.killed)
+                    return;
+                CorvanePlayerPrefs.SaveNow();
+            }
+        }
+
+        /// <summary>The store's late answer for a purchase it was paid for and the game has not settled.</summary>
+        public void AnswerLate()
+        {
+            foreach (var session in test.paidAtTheStore)
+            {
+                if (CorvanePlayerPrefs.GetString(SettledKey) == session)
+                    continue;
+                var purchase = new PurchaseEventData(
+                    Product,
+                    session,
+                    EmptyTransactionData.Instance,
+                    PurchaseStatus.Succeeded
+                );
+                lastSession = session;
+                if (deferred.IsPurchaseRelevantForObserver(purchase))
+                    CatchKill(() => deferred.GivePurchaseRewards(purchase));
+            }
+        }
+
+        /// <summary>A claim or an answer, which a kill at one of its moments ends where it stands.</summary>
+        public void Try(Func<bool> action) =>
+            CatchKill(() =>
+            {
+                _ = action();
+            });
+
+        private static void CatchKill(Action action)
+        {
+            try
+            {
+                action();
+            }
+            catch (Killed) { }
+        }
+
+        private object? Saved()
+        {
+            PreferenceStore.WriteBeforeSaving(Write);
+            CorvanePlayerPrefs.SaveSoon();
+            return null;
+        }
+
+        private void Write()
+        {
+            CorvanePlayerPrefs.SetString(GachaKey, JsonSerializer.Encode(Data.Custom));
+            CorvanePlayerPrefs.SetInt(CoinsKey, Coins);
+        }
+
+        /// <summary>Coins go to the inventory, saved with the player's settings.</summary>
+        private sealed class Wallet(Device device) : ISupportedGameItems
+        {
+            public bool IsItemSupported(GameItem item) => item is { ItemType: GameItem.InventoryType, ItemId: "Coin" };
+
+            public void GiveItems(List<GameItem> items, PurchaseInfoDto? info)
+            {
+                var coins = items.Where(IsItemSupported).Sum(item => item.Amount);
+                if (coins == 0)
+                    return;
+                device.Coins += coins;
+                device.Saved();
+            }
+        }
+
+        /// <summary>The coin road at no price, which takes a few frames as the shop's purchase sound does.</summary>
+        private sealed class FreeCoinRoad(CompletedPurchases completed, IAnalyticsReporter reporter) : ICoinPurchase
+        {
+            public IEnumerator Purchase(CoinPurchaseInfo info)
+            {
+                for (var frame = 0; frame < 3; frame++)
+                    yield return null;
+                info.wasSuccessful.value = true;
+                reporter.LogPurchaseCompleted(info.analyticsTag, info.gameItems, "", 0, false, null, null);
+                completed.Add(info.gameItems, new PurchaseInfo(info.analyticsTag));
+            }
+        }
+
+        /// <summary>The store's dialog: paid at once, or left open for a late answer.</summary>
+        private sealed class Store(Device device) : IPurchaseFlow
+        {
+            public IEnumerator DoPurchase(
+                InAppProduct product,
+                EnumeratorResult<IPurchaseResult> result,
+                string? sessionId = null
+            )
+            {
+                var session = sessionId ?? "";
+                device.lastSession = session;
+                device.test.paidAtTheStore.Add(session);
+                yield return null;
+                result.value = device.storeAnswers
+                    ? new PurchaseResult(PurchaseStatus.Succeeded, "", session, EmptyTransactionData.Instance)
+                    : PurchaseResult.Failure(PurchaseStatus.Deferred, "", session);
+            }
+        }
+    }
+}
