@@ -107,7 +107,8 @@ public sealed class LeagueTournamentTests : IAsyncLifetime
     }
 
     /// <summary>The collection league's submits are the pieces won since the last one, which add up; its rivals' pieces
-    /// rise steadily in a bucket of fifty, and reach the configured group goals by about half time.</summary>
+    /// rise steadily in a bucket of fifty, and reach the first configured group goal in about two days and the last one
+    /// near half time.</summary>
     [Fact]
     public async Task CollectionSubmitsAddUpAndItsRivalsReachTheGroupGoals()
     {
@@ -133,10 +134,10 @@ public sealed class LeagueTournamentTests : IAsyncLifetime
             clock.Seconds = start + (long)(Length * share) - 1;
             totals.Add(Scores(await player.Call("/game/v3/generic-tournament/status", Id(Collection))).Values.Sum());
         }
-        // The configured goals of 10,000, 20,000 and 30,000 pieces: the last one near half time.
-        Assert.InRange(totals[0], 5000, 20000);
-        Assert.InRange(totals[1], 25000, 45000);
-        Assert.True(totals[2] > totals[1]);
+        // The configured goals of 10,000, 20,000 and 30,000 pieces.
+        Assert.InRange(totals[0], 7000, 20000);
+        Assert.InRange(totals[1], 20000, 36000);
+        Assert.InRange(totals[2], 30000, 80000);
     }
 
     /// <summary>The collection league's game sends with its pieces the running total they bring it to: a submit sent

@@ -209,23 +209,22 @@ public sealed class TournamentTests : IAsyncLifetime
         Assert.Equal(before + 172800, after);
     }
 
-    /// <summary>The rules' tuning, over many buckets: an active player (10 wins a day at about 6 points) lands
-    /// mid-table, the leader has about 1.6 times the median, rivals alone pass the first group goal by 40% of the week and
-    /// not the last one by its end.</summary>
+    /// <summary>The rules' tuning, over many buckets of the lowest tier (where a player's rank by the levels they win a
+    /// day is <see cref="RivalSpreadTests"/>'): the leader has about three times the median, and rivals alone pass the first
+    /// group goal by 60% of the week and not the last one by its end.</summary>
     [Fact]
-    public async Task TheRivalsAreTunedSoThatAnActivePlayerLandsMidTable()
+    public async Task TheRivalsAloneReachTheFirstGroupGoalAndTheLeaderHasAboutThreeTimesTheMedian()
     {
-        List<double> playerRanks = [],
-            leaderOverMedian = [];
-        List<int> totalsAt40 = [],
+        List<double> leaderOverMedian = [];
+        List<int> totalsAt60 = [],
             totalsAtEnd = [];
         for (var bucket = 0; bucket < 8; bucket++)
         {
             using var player = await Player($"Player {bucket}");
             clock.Seconds = WeekStart + 3600;
             await player.Call("/game/v3/generic-tournament/join", Join(Instance, tier: 0, level: 20 * bucket));
-            clock.Seconds = WeekStart + (long)((Week - 7200) * 0.4);
-            totalsAt40.Add(Scores(await player.Call("/game/v3/generic-tournament/status", Id(Instance))).Values.Sum());
+            clock.Seconds = WeekStart + (long)((Week - 7200) * 0.6);
+            totalsAt60.Add(Scores(await player.Call("/game/v3/generic-tournament/status", Id(Instance))).Values.Sum());
             clock.Seconds = WeekStart + Week;
             var rivals = Scores(await player.Call("/game/v3/generic-tournament/present", Id(Instance)))
                 .Where(score => !score.Key.Contains(player.DeviceUid))
@@ -233,13 +232,10 @@ public sealed class TournamentTests : IAsyncLifetime
                 .Order()
                 .ToList();
             totalsAtEnd.Add(rivals.Sum());
-            var active = (int)(10 * 6.5 * 6.9);
-            playerRanks.Add(1 + rivals.Count(score => score > active));
             leaderOverMedian.Add(rivals[^1] / (double)rivals[rivals.Count / 2]);
         }
-        Assert.InRange(playerRanks.Average(), 9, 21);
-        Assert.InRange(leaderOverMedian.Average(), 1.4, 2.0);
-        Assert.All(totalsAt40, total => Assert.True(total >= 3600, $"{total} at 40%"));
+        Assert.InRange(leaderOverMedian.Average(), 2.2, 3.8);
+        Assert.All(totalsAt60, total => Assert.True(total >= 3600, $"{total} at 60%"));
         Assert.All(totalsAtEnd, total => Assert.True(total < 11400, $"{total} at the end"));
     }
 

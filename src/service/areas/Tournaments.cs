@@ -278,13 +278,16 @@ internal sealed class Tournaments : IArea
         var real = Shown(own.Id, "e.bucket = ?1", [bucket.Id]);
         var taken = real.Select(entry => entry.Slot).ToHashSet();
         List<(RivalTimeline Rival, int Score, JsonObject Profile)> invented = [];
-        // With the neighbours off a bucket holds its real players alone.
-        for (var slot = 0; rivals.Enabled && slot < rivals.BucketSizeFor(bucket.Kind); slot++)
-            if (!taken.Contains(slot))
-            {
-                var rival = rivals.Rival(bucket, slot);
-                invented.Add((rival, rival.ScoreAt(moment), rival.Profile()));
-            }
+        // With the neighbours off a bucket holds its real players alone; a rival never goes by a real player's name.
+        var free = rivals.Enabled
+            ? Enumerable.Range(0, rivals.BucketSizeFor(bucket.Kind)).Where(slot => !taken.Contains(slot)).ToList()
+            : [];
+        var names = rivals.ShownNames(bucket, free, [.. real.Select(entry => RealName(entry.Profile))]);
+        foreach (var slot in free)
+        {
+            var rival = rivals.Rival(bucket, slot);
+            invented.Add((rival, rival.ScoreAt(moment), rival.Profile(names[slot])));
+        }
         // The real players' profiles as the storage put them together, and the standings written as they were read.
         void WriteCompetitors(Utf8JsonWriter writer)
         {
@@ -323,6 +326,16 @@ internal sealed class Tournaments : IArea
             ["featureId"] = bucket.FeatureId,
             ["endAt"] = (int)Math.Min(endAt, int.MaxValue),
         };
+    }
+
+    private static string RealName(string? profile)
+    {
+        if (profile is null)
+            return "";
+        using var document = JsonDocument.Parse(profile);
+        return document.RootElement.TryGetProperty("userName", out var name) && name.ValueKind == JsonValueKind.String
+            ? name.GetString() ?? ""
+            : "";
     }
 
     private static JsonObject EntryJson(string id, string profile, int score) =>

@@ -30,12 +30,12 @@ internal sealed record RivalTimeline(
         return index;
     }
 
-    /// <summary>The profile as the tournament's replies show competitors.</summary>
-    public JsonObject Profile() =>
+    /// <summary>The profile as the tournament's replies show competitors, under the name it is shown by.</summary>
+    public JsonObject Profile(string shownName) =>
         new()
         {
             ["_id"] = ProfileId,
-            ["userName"] = Name,
+            ["userName"] = shownName,
             ["country"] = Country,
             ["publicData"] = new JsonObject(),
             ["userId"] = "",

@@ -47,6 +47,49 @@ internal sealed class TournamentRivals
         }
     }
 
+    /// <summary>The names that the bucket's rivals are shown by, by slot: each a name of its own in the bucket, and
+    /// none that a real player of the bucket goes by (<paramref name="realNames"/>), whose rival takes one of the
+    /// bucket's spare names in its place.</summary>
+    public Dictionary<int, string> ShownNames(
+        TournamentBucket bucket,
+        IEnumerable<int> slots,
+        IReadOnlyCollection<string> realNames
+    )
+    {
+        var given = realNames.Select(GivenName.Of).Where(name => name.Length > 0).ToHashSet();
+        var size = BucketSizeFor(bucket.Kind);
+        var spares = NameDeck(rules.Value, bucket).Skip(size).Where(name => !given.Contains(GivenName.Of(name)));
+        using var spare = spares.GetEnumerator();
+        Dictionary<int, string> shown = [];
+        foreach (var slot in slots.Order())
+        {
+            var name = Rival(bucket, slot).Name;
+            shown[slot] =
+                !given.Contains(GivenName.Of(name)) ? name
+                : spare.MoveNext() ? spare.Current
+                : name;
+        }
+        return shown;
+    }
+
+    /// <summary>The bucket's names in the order of its slots, then its spares: each given name once, in an order seeded
+    /// by the bucket, with an initial of its own.</summary>
+    private static List<string> NameDeck(RivalRules rules, TournamentBucket bucket)
+    {
+        var random = SeededRandom.For(
+            "tournaments",
+            bucket.Seed.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            "names"
+        );
+        var names = rules.Names.DistinctBy(GivenName.Of).ToList();
+        for (var i = names.Count - 1; i > 0; i--)
+        {
+            var j = random.Next(0, i + 1);
+            (names[i], names[j]) = (names[j], names[i]);
+        }
+        return [.. names.Select(name => $"{name} {random.Pick(rules.Initials)}.")];
+    }
+
     private RivalTimeline Draw(RivalRules rules, TournamentBucket bucket, int slot)
     {
         var random = SeededRandom.For(
@@ -54,7 +97,9 @@ internal sealed class TournamentRivals
             bucket.Seed.ToString(System.Globalization.CultureInfo.InvariantCulture),
             slot.ToString(System.Globalization.CultureInfo.InvariantCulture)
         );
-        var name = $"{random.Pick(rules.Names)} {random.Pick(rules.Initials)}.";
+        // A bucket larger than the list of names numbers the names that it gives again.
+        var deck = NameDeck(rules, bucket);
+        var name = slot < deck.Count ? deck[slot] : $"{deck[slot % deck.Count]} {slot / deck.Count + 1}";
         var (avatar, frame, country) = (
             random.Pick(rules.Avatars),
             random.Pick(rules.Frames),
@@ -78,12 +123,14 @@ internal sealed class TournamentRivals
         var firstLocalMidnight = Math.Floor((bucket.StartAt + offset) / 86400.0) * 86400 - offset;
         for (var dayStart = (long)firstLocalMidnight; dayStart < bucket.EndAt; dayStart += 86400)
         {
+            // A day's wins are spread over its hours, one in each of as many equal parts, as a player who comes
+            // back now and then: a rival is not seen to sit still for half a day and then win all at once.
             var wins = random.Next(archetype.WinsPerDay.Low, archetype.WinsPerDay.High + 1);
             for (var i = 0; i < wins; i++)
             {
                 var hours =
                     archetype.ActiveHours.Low
-                    + random.NextDouble() * (archetype.ActiveHours.High - archetype.ActiveHours.Low);
+                    + (i + random.NextDouble()) / wins * (archetype.ActiveHours.High - archetype.ActiveHours.Low);
                 var moment = dayStart + (long)(hours * 3600);
                 if (moment >= joinedAt && moment < bucket.EndAt && moment < stopsAt)
                     times.Add(moment);

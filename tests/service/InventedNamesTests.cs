@@ -1,0 +1,143 @@
+namespace Orvelind.Service.Tests;
+
+/// <summary>The invented players' names: each the name of one player in a team or on a board, and never the name of
+/// one of the story's characters nor of a real player beside them.</summary>
+public sealed class InventedNamesTests : IAsyncLifetime
+{
+    private const long Week = 604800;
+
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory();
+    private readonly List<Exception> faults = [];
+    private readonly SettableClock clock = new();
+    private GameService service = null!;
+
+    public async Task InitializeAsync() =>
+        service = await GameService.Start(
+            TestStorage.Options(folder.FullName) with
+            {
+                OnFault = faults.Add,
+                Clock = clock,
+            }
+        );
+
+    public async Task DisposeAsync()
+    {
+        await service.DisposeAsync();
+        folder.Delete(recursive: true);
+        Assert.Empty(faults);
+    }
+
+    /// <summary>Wren, the heroine, and the others who speak in the story.</summary>
+    private static readonly HashSet<string> Characters =
+    [
+        .. Directory
+            .GetFiles(Path.Combine(Root(), "content", "story", "dialogs", "DialogCharacters"), "*.yaml")
+            .Select(file => GivenName.Of(Path.GetFileNameWithoutExtension(file))),
+    ];
+
+    /// <summary>No two neighbours go by one name, so that no team, however its members come and go, holds two; the
+    /// default teams are checked by their members as well, and the rivals' names are each a name of its own.</summary>
+    [Fact]
+    public void TheDefaultTeamsAndRivalsHaveNamesOfTheirOwnAndNoneOfTheStorys()
+    {
+        Assert.Contains("wren", Characters);
+        var people = Read("neighbours.json")
+            .Tables("people")
+            .ToDictionary(person => person.Text("id"), person => person.Text("name"));
+        var given = people.Values.GroupBy(GivenName.Of).Where(group => group.Count() > 1).Select(group => group.Key);
+        Assert.Empty(given);
+        Assert.DoesNotContain(people.Values, name => Characters.Contains(GivenName.Of(name)));
+        foreach (var team in Read("teams.json").Tables("teams"))
+        {
+            var names = team.Texts("members").Select(id => people[id]).ToList();
+            Assert.Equal(names.Count, names.Select(GivenName.Of).Distinct().Count());
+        }
+        var rivals = Read("tournament-rivals.json").Texts("names");
+        Assert.Equal(rivals.Count, rivals.Select(GivenName.Of).Distinct().Count());
+        Assert.DoesNotContain(rivals, name => Characters.Contains(GivenName.Of(name)));
+        // Every bucket of the largest kind has its names, and spares for the real players' own.
+        Assert.True(rivals.Count >= 50 + 20, $"{rivals.Count} rivals' names");
+    }
+
+    /// <summary>Over many buckets of every kind, each name shows once; a real player who goes by a rival's name has that
+    /// rival shown by another, on their own board and on the boards of the others in the bucket, and the other rivals
+    /// keep theirs.</summary>
+    [Fact]
+    public async Task EveryBoardShowsEachNameOnceAndNoneOfTheStorysNorAPlayersOwn()
+    {
+        foreach (
+            var (kind, first) in new[]
+            {
+                ("attempts-tournament", 1767571200L),
+                ("collection-league", 1767830400L),
+                ("one-life-league", 1767657600L),
+            }
+        )
+            for (var week = 10; week < 22; week++)
+            {
+                var id = $"{kind}-week-{week}";
+                clock.Seconds = first + week * Week + 3600;
+                using var wren = await Player("Wren");
+                var board = Names(await wren.Call("/game/v3/generic-tournament/join", Join(id)));
+                Assert.Equal(board.Count, board.Values.Select(GivenName.Of).Distinct().Count());
+                Assert.Single(board.Values, name => Characters.Contains(GivenName.Of(name)));
+                if (week > 10)
+                    continue;
+                // One of the rivals' names is the next player's own.
+                var (taken, takenBy) = board.Last();
+                using var namesake = await Player(GivenName.Of(takenBy).ToUpperInvariant());
+                await namesake.Call("/game/v3/generic-tournament/join", Join(id));
+                foreach (var seen in new[] { namesake, wren })
+                {
+                    var after = Names(await seen.Call("/game/v3/generic-tournament/status", Id(id)));
+                    Assert.Equal(after.Count, after.Values.Select(GivenName.Of).Distinct().Count());
+                    Assert.Single(after.Values, name => GivenName.Same(name, takenBy));
+                    Assert.NotEqual(takenBy, after[taken]);
+                    Assert.Equal(
+                        board.Count - 2,
+                        board.Count(entry => after.GetValueOrDefault(entry.Key) == entry.Value)
+                    );
+                }
+            }
+    }
+
+    private async Task<WireClient> Player(string name)
+    {
+        var client = new WireClient(service);
+        await client.Register();
+        await client.Call(
+            "/profile/v1/create",
+            $$$"""{"userName":"{{{name}}}","avatar":{"type":"game","value":"fox"}}"""
+        );
+        return client;
+    }
+
+    /// <summary>The names on the board by profile id.</summary>
+    private static Dictionary<string, string> Names(JsonNode reply) =>
+        reply["competitors"]!["profiles"]!
+            .AsArray()
+            .ToDictionary(profile => (string)profile!["_id"]!, profile => (string)profile!["userName"]!);
+
+    private static string Join(string id) =>
+        $$$"""{"featureId":"{{{id}}}","joinparams":{"tier":0,"level":12},"score":{}}""";
+
+    private static string Id(string id) => $$"""{"featureId":"{{id}}"}""";
+
+    private static JsonObject Read(string file) =>
+        JsonNode.Parse(File.ReadAllText(Path.Combine(Root(), "src", "service", "defaults", file)))!.AsObject();
+
+    private static string Root()
+    {
+        var folder = AppContext.BaseDirectory;
+        while (!File.Exists(Path.Combine(folder, "Orvelind.slnx")))
+            folder = Path.GetDirectoryName(folder)!;
+        return folder;
+    }
+
+    private sealed class SettableClock : TimeProvider
+    {
+        public long Seconds { get; set; }
+
+        public override DateTimeOffset GetUtcNow() => DateTimeOffset.FromUnixTimeSeconds(Seconds);
+    }
+}
