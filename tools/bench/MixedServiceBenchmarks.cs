@@ -38,7 +38,7 @@ internal static class MixedServiceLoad
 internal static class ServiceCapacity
 {
     public const double MostP99Ms = 50;
-    private static readonly int[] Steps = [8, 16, 32, 48, 64, 96, 128, 192, 256, 384, 512];
+    private static readonly int[] Steps = [1, 2, 4, 8, 16, 32, 48, 64, 96, 128, 192, 256, 384, 512];
 
     public static double Measure(bool onPostgres)
     {
