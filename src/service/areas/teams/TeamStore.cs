@@ -73,17 +73,43 @@ internal sealed class TeamStore
     public static string Stamp(long ticks) =>
         new DateTime(ticks, DateTimeKind.Utc).ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture);
 
-    /// <summary>A member of that name with the time as <see cref="Stamp"/> gives it, without a string of its own.</summary>
+    /// <summary>
+    /// A member of that name with the time as <see cref="Stamp(long)"/> gives it, without a string of its own, written
+    /// digit by digit: a full chat writes several hundred of them, and the format's general reading took a sixtieth of
+    /// the service's processor time.
+    /// </summary>
     public static void WriteStamp(Utf8JsonWriter writer, string name, long ticks)
     {
-        Span<char> text = stackalloc char[32];
-        new DateTime(ticks, DateTimeKind.Utc).TryFormat(
-            text,
-            out var length,
-            "yyyy-MM-dd'T'HH:mm:ss.fff'Z'",
-            CultureInfo.InvariantCulture
-        );
-        writer.WriteString(name, text[..length]);
+        Span<byte> text = stackalloc byte[24];
+        FormatStamp(text, ticks);
+        writer.WriteString(name, text);
+    }
+
+    /// <summary>The 24 characters of <see cref="Stamp(long)"/>, the milliseconds cut rather than rounded.</summary>
+    internal static void FormatStamp(Span<byte> text, long ticks)
+    {
+        new DateTime(ticks, DateTimeKind.Utc).Deconstruct(out int year, out int month, out int day);
+        var time = ticks % TimeSpan.TicksPerDay;
+        Digits(text[..4], year);
+        text[4] = (byte)'-';
+        Digits(text[5..7], month);
+        text[7] = (byte)'-';
+        Digits(text[8..10], day);
+        text[10] = (byte)'T';
+        Digits(text[11..13], (int)(time / TimeSpan.TicksPerHour));
+        text[13] = (byte)':';
+        Digits(text[14..16], (int)(time / TimeSpan.TicksPerMinute % 60));
+        text[16] = (byte)':';
+        Digits(text[17..19], (int)(time / TimeSpan.TicksPerSecond % 60));
+        text[19] = (byte)'.';
+        Digits(text[20..23], (int)(time / TimeSpan.TicksPerMillisecond % 1000));
+        text[23] = (byte)'Z';
+    }
+
+    private static void Digits(Span<byte> into, int value)
+    {
+        for (var i = into.Length - 1; i >= 0; i--, value /= 10)
+            into[i] = (byte)('0' + value % 10);
     }
 
     public static DateTimeOffset? ParseStamp(string? text) =>
