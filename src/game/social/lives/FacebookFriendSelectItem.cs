@@ -52,8 +52,8 @@ public sealed class FacebookFriendSelectItem : Component
 
     public void AppearInPanel()
     {
-        firstName.text = user.FirstName ?? user.Name ?? "";
-        lastName.text = user.LastName ?? "";
+        firstName.ShowLiterally(user.FirstName ?? user.Name);
+        lastName.ShowLiterally(user.LastName);
         if (portraitLoader is not null)
             portrait.Load(portraitLoader, user.Id, null);
     }

@@ -121,7 +121,7 @@ public class MessageRenderer : Component, IConversationEntry
                     ? message.GetTranslatedMessageBodyOrDefault()
                     : message?.Body
             ) ?? "";
-        senderLabel?.text = message?.Sender == MessageSender.SUPPORT ? message.SenderName ?? "" : "";
+        senderLabel?.ShowLiterally(message?.Sender == MessageSender.SUPPORT ? message.SenderName : "");
         DisplayTranslatedIndicator();
         // Now rather than at the end of the frame, so that the label is already as tall as its wrapped text.
         messageLabel.UpdateGeometry();

@@ -34,8 +34,7 @@ public sealed class TeamViewIconWidget : Component, ITeamViewIconWidget
     {
         Show(myTeamBannerPivot);
         // A team's name is shown as its owner wrote it, brackets and all.
-        teamNameLabel?.supportEncoding = false;
-        teamNameLabel?.text = teamName;
+        teamNameLabel?.ShowLiterally(teamName);
         if (teamBannerSprite is not { } sprite)
             return;
         sprite.Atlas = teamBanner.Atlas;

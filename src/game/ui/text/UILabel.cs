@@ -95,6 +95,16 @@ public partial class UILabel : UIWidget, IShownText
         set => Change(ref mEncoding, value);
     }
 
+    /// <summary>
+    /// Shows what a player wrote, such as a name, as it stands: a sprite's encoding or a private-use character in it
+    /// draws as the characters it is, never as one of the font's pictures.
+    /// </summary>
+    public void ShowLiterally(string? shown)
+    {
+        supportEncoding = false;
+        text = shown ?? "";
+    }
+
     public bool multiLine
     {
         get => mMultiline;

@@ -96,6 +96,24 @@ public sealed class LabelTests : WidgetScene
     }
 
     [Fact]
+    public void WhatAPlayerWroteShowsItsEncodingsAndPrivateCharactersAsTextNeverAsSprites()
+    {
+        Resources.Provide(UIProjectSettings.RESOURCE_PATH, new UIProjectSettings { defaultAtlas = Atlas() });
+        font.embeddedSprites.Add(new() { encoding = "[C]", spriteName = "plain" });
+        var name = $"A[C]{UIFont.PRIVATE_UNICODE_START}";
+        var label = Label(name, 400, 60);
+        SceneLoop.Step();
+        Assert.Equal(6 * 2, Built(label).GetTriangles(1).Length);
+
+        label.ShowLiterally(name);
+        SceneLoop.Step();
+        var mesh = Built(label);
+        Assert.Equal((false, name), (label.supportEncoding, label.text));
+        Assert.Equal(0, mesh.GetTriangles(1).Length);
+        Assert.Equal(6 * name.Length, mesh.GetTriangles(0).Length);
+    }
+
+    [Fact]
     public void TypingRevealsThirtyCharactersASecond()
     {
         var label = Label(new string('a', 30), 400, 60);

@@ -59,7 +59,7 @@ public sealed class SeasonPassPurchaseRewardView : UIView, ISeasonPassPurchaseRe
             currentNumberOfLives
         );
         if (this.playerName is not null)
-            this.playerName.text = playerName;
+            this.playerName.ShowLiterally(playerName);
         this.newNumberOfLives.text = newNumberOfLives.ToString(CultureInfo.InvariantCulture);
         particleEffects.SetActive(activateEffects);
     }

@@ -43,7 +43,7 @@ public sealed class LocalFacebookRequestDialog : UIView
             row.SetActive(i < choices.Count);
             if (i >= choices.Count || row.GetInChildren<ButtonToggle>() is not ButtonToggle tick)
                 continue;
-            row.GetInChildren<UILabel>()?.text = choices[i].Name;
+            row.GetInChildren<UILabel>()?.ShowLiterally(choices[i].Name);
             tick.IsOn = allChosen;
             shown.Add((choices[i], tick));
             if (

@@ -10,7 +10,10 @@ public sealed class GreetingMessageRenderer : Component
     [Authored, Required]
     public UILabel label = null!;
 
-    /// <summary>Without a name the token goes, so the template's text must read well either way.</summary>
+    /// <summary>
+    /// Without a name the token goes, so the template's text must read well either way. The name is shown as the
+    /// player typed it, so the greeting draws no sprites.
+    /// </summary>
     public void GreetUser(string? name) =>
-        label.text = label.text.Replace(UsernameToken, name ?? "", StringComparison.Ordinal);
+        label.ShowLiterally(label.text.Replace(UsernameToken, name ?? "", StringComparison.Ordinal));
 }

@@ -22,7 +22,7 @@ public sealed class PlainChatListEntry : UserChatListEntryBase
     {
         base.UpdateEntry(data, listIndex);
         // Printed as written: no coin icons or colours from a teammate's text.
-        messageLabel.text = data.MessageText;
+        messageLabel.ShowLiterally(data.MessageText);
         dateLabel.text = ChatTimes.Ago(data.CreatedAt, Now);
     }
 

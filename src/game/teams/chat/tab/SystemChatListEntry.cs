@@ -9,7 +9,7 @@ public sealed class SystemChatListEntry : ChatListEntryBase
     [Authored, Required]
     public UILabel messageLabel = null!;
 
-    public override void UpdateEntry(IChatMessage data, int listIndex) => messageLabel.text = data.MessageText;
+    public override void UpdateEntry(IChatMessage data, int listIndex) => messageLabel.ShowLiterally(data.MessageText);
 
     public override float GetMessageHeight() => UIElement.Size.Y;
 }

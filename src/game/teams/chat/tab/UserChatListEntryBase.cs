@@ -22,7 +22,7 @@ public abstract class UserChatListEntryBase : ChatListEntryBase, IUserChatListEn
         return userImageWidgetInstantiator.GetInstance<UserImageWidget>();
     }
 
-    public override void UpdateEntry(IChatMessage data, int listIndex) => nameLabel?.text = data.Sender?.Name ?? "";
+    public override void UpdateEntry(IChatMessage data, int listIndex) => nameLabel?.ShowLiterally(data.Sender?.Name);
 
     public override float GetMessageHeight() => nameLabel?.Size.Y ?? 0;
 }

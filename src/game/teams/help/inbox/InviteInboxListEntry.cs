@@ -16,7 +16,7 @@ public sealed class InviteInboxListEntry : InboxListEntryBase
     {
         base.Initialize(data);
         // Names print as their players wrote them.
-        senderNameLabel.text = data.Sender.Name ?? "";
-        teamNameLabel.text = data is Invite invite ? invite.TeamData.Name ?? "" : "";
+        senderNameLabel.ShowLiterally(data.Sender.Name);
+        teamNameLabel.ShowLiterally(data is Invite invite ? invite.TeamData.Name : "");
     }
 }

@@ -16,7 +16,7 @@ public sealed class JoinRequestInboxEntry : InboxListEntryBase, IInboxEntryWithU
     public override void Initialize(InboxItem data)
     {
         base.Initialize(data);
-        senderNameLabel.text = data.Sender.Name ?? "";
+        senderNameLabel.ShowLiterally(data.Sender.Name);
     }
 
     public IUserImageWidget? GetUserImageWidget()

@@ -25,7 +25,7 @@ public sealed class LivesInboxListEntry : InboxListEntryBase, ILivesInboxListEnt
     [Authored, Required]
     public UIInstantiator userImageWidgetInstantiator = null!;
 
-    public void SetName(string name) => senderNameLabel.text = name;
+    public void SetName(string name) => senderNameLabel.ShowLiterally(name);
 
     public void SetState(bool canReceiveLives)
     {

@@ -60,8 +60,8 @@ public abstract class AboutTeamViewBase : UIView, IAboutTeamView
     public void UpdateLabels(ITeam team)
     {
         // The name and description print as the team's owner wrote them.
-        nameLabel.text = team.Name ?? "";
-        descriptionLabel.text = team.Description ?? "";
+        nameLabel.ShowLiterally(team.Name);
+        descriptionLabel.ShowLiterally(team.Description);
         membersInfoBoxInstantiator
             .InstanceOf<InfoBoxWidget>()
             .SetValue(team.MemberCount.ToString(CultureInfo.InvariantCulture) + "/" + TeamData.MAX_MEMBER_COUNT);

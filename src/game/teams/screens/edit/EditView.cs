@@ -38,8 +38,7 @@ public sealed class EditView : UIView, IEditView
     // The team's name is shown as its owner wrote it, brackets and all.
     public void SetTeamName(string teamName)
     {
-        teamNameLabel.supportEncoding = false;
-        teamNameLabel.text = teamName;
+        teamNameLabel.ShowLiterally(teamName);
     }
 
     public void SetTeamDescription(string description) => Form.SetValue(DescriptionField, description);

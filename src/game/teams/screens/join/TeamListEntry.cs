@@ -28,7 +28,7 @@ public sealed class TeamListEntry : ListEntryWidgetBase<ITeam>, ITeamListEntry
     public override void UpdateEntry(ITeam data, int listIndex)
     {
         // Other players' texts print as they wrote them.
-        teamNameLabel.text = data.Name ?? "";
+        teamNameLabel.ShowLiterally(data.Name);
         foreach (var widget in teamInfoWidgets)
             widget.Refresh(data, listIndex);
     }

@@ -19,7 +19,7 @@ public sealed class LeaveView : UIView, ILeaveView
 
     public void SetMessageText(string text) => messageLabel.text = text;
 
-    public void SetTeamName(string text) => teamLabel.text = text;
+    public void SetTeamName(string text) => teamLabel.ShowLiterally(text);
 
     public void SetTeamBanner(UIAtlas? atlas, string sprite)
     {

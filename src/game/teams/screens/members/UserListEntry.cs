@@ -29,7 +29,7 @@ public sealed class UserListEntry : ListEntryWidgetBase<ITeamUser>, IUserListEnt
     public override void UpdateEntry(ITeamUser data, int listIndex)
     {
         // Other players' names print as they wrote them.
-        userNameLabel.text = data.Name ?? "";
+        userNameLabel.ShowLiterally(data.Name);
         foreach (var widget in userInfoWidgets)
             widget.Refresh(data, listIndex);
     }

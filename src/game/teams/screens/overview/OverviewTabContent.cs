@@ -17,7 +17,7 @@ public sealed class OverviewTabContent : TabContentWithListBase, IOverviewTabCon
     public void SetMemberCountLabel(string text) => memberCountValueLabel.text = text;
 
     // The team's name as its owner wrote it.
-    public void SetTeamName(string text) => teamNameLabel?.text = text;
+    public void SetTeamName(string text) => teamNameLabel?.ShowLiterally(text);
 
     /// <summary>Bound to the about button.</summary>
     public void About(UIEvent? uiEvent) => AboutPressed();

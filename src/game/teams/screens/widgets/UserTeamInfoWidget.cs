@@ -23,7 +23,7 @@ public sealed class UserTeamInfoWidget : Component
         teamNameLabel.SceneObject.SetActive(false);
     }
 
-    public void SetName(string name) => teamNameLabel.text = name;
+    public void SetName(string name) => teamNameLabel.ShowLiterally(name);
 
     public void SetBanner(UIAtlas? atlas, string sprite)
     {

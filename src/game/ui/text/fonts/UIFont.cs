@@ -57,10 +57,13 @@ public abstract partial class UIFont : Asset, IGlyphAdvanceProvider
         return false;
     }
 
-    /// <summary>Like <see cref="GetGlyphInfo"/>, but also knows the embedded sprites.</summary>
-    public bool TryGetGlyphInfo(char ch, out GlyphInfo info, float fontSize, bool calcOnly)
+    /// <summary>
+    /// Like <see cref="GetGlyphInfo"/>, but also knows the embedded sprites. Without <paramref name="sprites"/>, as for
+    /// a label that shows what a player wrote, a private-use character is a character like any other.
+    /// </summary>
+    public bool TryGetGlyphInfo(char ch, out GlyphInfo info, float fontSize, bool calcOnly, bool sprites = true)
     {
-        if (ch is < PRIVATE_UNICODE_START or >= PRIVATE_UNICODE_END)
+        if (!sprites || ch is < PRIVATE_UNICODE_START or >= PRIVATE_UNICODE_END)
             return GetGlyphInfo(ch, out info, fontSize, calcOnly);
         var index = ch - PRIVATE_UNICODE_START;
         return index < embeddedSprites.Count

@@ -47,7 +47,7 @@ public abstract partial class UIFont
 
     private void PrintGlyph(char character)
     {
-        if (!TryGetGlyphInfo(character, out var glyph, state.size, state.CalcOnly))
+        if (!TryGetGlyphInfo(character, out var glyph, state.size, state.CalcOnly, state.options.useEmbeddedSprites))
             return;
         var pen = new Vector2(state.cursorX, state.cursorY - state.ascent);
         if (glyph.width > 0)

@@ -54,7 +54,7 @@ public sealed class CollectionLeagueLeaderboardItem : ExtensibleVisual<Collectio
     )
     {
         rankLabel.text = itemState.Rank.ToString(CultureInfo.InvariantCulture);
-        nameLabel.text = itemState.User.Name is { Length: > 0 } name ? name : L.Get("You");
+        nameLabel.ShowLiterally(itemState.User.Name is { Length: > 0 } name ? name : L.Get("You"));
         scoreLabel.text = itemState.Entry.Score.ToString(CultureInfo.InvariantCulture);
         Extension?.Initialize(itemState, metaData, userImagesUpdater, inventoryDisplayHelper, tooltipListener);
     }

@@ -22,7 +22,7 @@ public sealed class LeagueScoreSlot
     /// <summary>The picture is made the first time the slot shows.</summary>
     public void Fill(int score, ILeaderboardUser user, IUserImagesUpdater userImages, TournamentGoalData? goal)
     {
-        Name?.text = user.Name is { Length: > 0 } own ? own : L.Get("You");
+        Name?.ShowLiterally(user.Name is { Length: > 0 } own ? own : L.Get("You"));
         Score?.text = L.FormatNumber(score);
         if (ObjectiveSprite is not null && goal is not null)
             TournamentSpriteUtility.ConfigureObjectiveSprite(ObjectiveSprite, goal);

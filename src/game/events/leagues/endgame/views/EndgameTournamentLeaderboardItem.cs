@@ -43,7 +43,7 @@ public sealed class EndgameTournamentLeaderboardItem : Component, IExtensibleVis
     )
     {
         var pending = state.Entry.Type == EntryType.LocalUserPending;
-        nameLabel.text = pending ? L.Get("Your current run") : NameOf(state.User);
+        nameLabel.ShowLiterally(pending ? L.Get("Your current run") : NameOf(state.User));
         scoreLabel.text = L.FormatNumber(state.Entry.Score);
         Get<IExtension>()?.Initialize(state, metaData, userImages, inventory);
     }

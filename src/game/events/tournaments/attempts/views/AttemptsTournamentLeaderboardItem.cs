@@ -43,7 +43,7 @@ public sealed class AttemptsTournamentLeaderboardItem : Component
     {
         State = itemState;
         rankLabel.text = itemState.Rank.ToString(CultureInfo.InvariantCulture);
-        nameLabel.text = itemState.User.Name;
+        nameLabel.ShowLiterally(itemState.User.Name);
         scoreLabel.text = itemState.Entry.Score.ToString(CultureInfo.InvariantCulture);
         Get<IExtension>()?.Initialize(itemState, userImagesUpdater, inventoryDisplayHelper, tooltipListener);
     }

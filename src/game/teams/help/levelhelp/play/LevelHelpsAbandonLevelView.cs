@@ -14,5 +14,5 @@ public sealed class LevelHelpsAbandonLevelView : Component, ILevelHelpsAbandonLe
     [Authored, Required]
     private UILabel infoLabel = null!;
 
-    public void SetInfoLabel(string text) => infoLabel.text = text;
+    public void SetInfoLabel(string text) => infoLabel.ShowLiterally(text);
 }

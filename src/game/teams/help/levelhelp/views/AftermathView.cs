@@ -27,5 +27,5 @@ public sealed class AftermathView : UIView, IAftermathView
             Get<ViewWithUserImageWidget>() ?? throw new InvalidDataException($"{SceneObject.Name} has no picture")
         ).GetUserImageWidget();
 
-    public void SetRequesterNameLabel(string text) => requesterNameLabel.text = text;
+    public void SetRequesterNameLabel(string text) => requesterNameLabel.ShowLiterally(text);
 }

@@ -14,5 +14,5 @@ public sealed class GameBoardTopBanner : ViewWithUserImageWidget, IGameBoardTopB
     [Authored, Required]
     private UILabel messageLabel = null!;
 
-    public void SetMessage(string text) => messageLabel.text = text;
+    public void SetMessage(string text) => messageLabel.ShowLiterally(text);
 }

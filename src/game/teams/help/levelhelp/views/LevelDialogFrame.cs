@@ -22,7 +22,7 @@ public sealed class LevelDialogFrame : ViewWithUserImageWidget, ILevelDialogFram
     [Authored, Required]
     private RewardGrid rewardGrid = null!;
 
-    public void SetRequesterNameLabel(string text) => requesterNameLabel.text = text;
+    public void SetRequesterNameLabel(string text) => requesterNameLabel.ShowLiterally(text);
 
     public void SetRewards(IInventoryManager inventoryManager, List<ItemAmount> rewards)
     {

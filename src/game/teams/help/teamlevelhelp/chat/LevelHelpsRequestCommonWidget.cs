@@ -54,7 +54,7 @@ public sealed class LevelHelpsRequestCommonWidget : Component, ILevelHelpsReques
         succeededPivot.SetActive(true);
     }
 
-    public void SetHelperNameLabel(string text) => helperNameLabel.text = text;
+    public void SetHelperNameLabel(string text) => helperNameLabel.ShowLiterally(text);
 
     public void SetLevelCompleteLabel(string text) => levelCompleteLabel.text = text;
 

@@ -49,7 +49,7 @@ public sealed class ClaimLevelHelpsView : ExtensibleView<ClaimLevelHelpsView.IEx
 
     public IFlyingItemsAnimator? GetClaimStarAnimator() => claimStarAnimator as IFlyingItemsAnimator;
 
-    public void SetHelpingPlayerNameLabel(string text) => helpingPlayerNameLabel.text = text;
+    public void SetHelpingPlayerNameLabel(string text) => helpingPlayerNameLabel.ShowLiterally(text);
 
     /// <summary>Bound to the claim button.</summary>
     public void Claim(UIEvent? uiEvent) => ClaimPressed();

@@ -20,12 +20,12 @@ public sealed class SwitchTeamView : UIView, ISwitchTeamView
     public event Action YesPressed = delegate { };
     public event Action NoPressed = delegate { };
 
-    public void SetCurrentTeamName(string teamName) => currentTeamLabel.text = teamName;
+    public void SetCurrentTeamName(string teamName) => currentTeamLabel.ShowLiterally(teamName);
 
     public void SetCurrentTeamBanner(UIAtlas? atlas, UIAtlas.Sprite? sprite) =>
         SetBanner(currentTeamBannerSprite, atlas, sprite);
 
-    public void SetNewTeamName(string teamName) => newTeamLabel.text = teamName;
+    public void SetNewTeamName(string teamName) => newTeamLabel.ShowLiterally(teamName);
 
     public void SetNewTeamBanner(UIAtlas? atlas, UIAtlas.Sprite? sprite) =>
         SetBanner(newTeamBannerSprite, atlas, sprite);
