@@ -22,7 +22,7 @@ public sealed class TapRecord : IDisposable
     public void Dispose()
     {
         driver.Pressing -= Write;
-        writer.WriteLine($"holds {Holdings.Read()?.ToString() ?? "nothing yet"}");
+        writer.WriteLine($"holds {Holdings.ReadCore()?.Brief ?? "nothing yet"}");
         writer.Dispose();
     }
 

@@ -1,82 +1,70 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Text.Json;
 using Corvane;
 using CorvaneModules.RuntimeConsole;
-using CorvaneModules.RurezeStory;
+using CorvaneModules.UserSettings;
 using Orvelind.Desktop;
 using Orvelind.Tools.Driver;
 using Orvelind.Tools.Monkey;
 
 namespace Orvelind.Tools.Kills;
 
-/// <summary>What the player holds, as far as a kill must not take it back.</summary>
-public sealed record Holdings(int Levels, int Chapter, int Tasks, int Coins, int Stars)
-{
-    public static Holdings? Read()
-    {
-        if (
-            DefaultCommandHandlers.MainProgressionModel is not { } levels
-            || DefaultCommandHandlers.InventoryManager is not { } inventory
-            || DefaultCommandHandlers.StoryProgressCheaterFactory?.Build(StorylineDatabase.Main)
-                is not StoryProgressCheater story
-        )
-            return null;
-        var state = story.State;
-        return new(
-            levels.Progress,
-            state.CurrentChapter,
-            state.TaskStates.Values.Count(value => value == (int)TaskState.Completed),
-            inventory.Coins,
-            inventory.GetAmount(new InventoryItem(InventoryItem.Star))
-        );
-    }
-
-    public override string ToString() => $"{Levels} {Chapter} {Tasks} {Coins} {Stars}";
-
-    public static Holdings Parse(string text) =>
-        text.Split(' ').Select(int.Parse).ToArray() is [var a, var b, var c, var d, var e]
-            ? new(a, b, c, d, e)
-            : throw new FormatException(text);
-
-    /// <summary>Progress in the story: a new chapter starts its tasks from none.</summary>
-    public long Story => (long)Chapter * 1000 + Tasks;
-}
-
-/// <summary>One start of the game in a kill loop: checks what it loaded, plays, and is killed at a random moment.</summary>
+/// <summary>
+/// One start of the game in a kill loop: checks what it loaded, settles what the kill cut off (the store's answers,
+/// the rest's claims), checks each earlier hand-over item by item, plays, and is killed at a random moment.
+/// </summary>
 public static class KillLife
 {
-    // What the game held this long before a kill must be on disk; what changed later may be lost.
-    private const float SavedWithinSeconds = 5;
     private const int HeartbeatFrames = 30;
-    private const string HistoryFileName = "kills-history.txt";
 
-    public static int Run(LaunchOptions options, int seed, int life)
+    // Items that are not read every frame are read at most this many frames apart, and whenever the settings are written.
+    private const int WholeReadFrames = 15;
+
+    // How long a settled start waits for the store to hand out again what the ledger held at the start.
+    private const float StoreAnswerSeconds = 20;
+
+    public const string HistoryFileName = "kills-history.txt";
+    public const string HandOversFileName = "kills-handovers.txt";
+    public const string CheckedFileName = "kills-checked.txt";
+    public const string LedgersFileName = "kills-ledgers.txt";
+
+    /// <param name="settleOnly">Only settles and checks what the last kill cut off, then ends in order.</param>
+    public static int Run(LaunchOptions options, int seed, int life, bool settleOnly = false)
     {
         var random = new Random(seed * 7919 + life);
         var profile = options.Profile!;
-        var history = Path.Combine(profile, HistoryFileName);
-        var earlier = File.Exists(history) ? File.ReadAllLines(history) : [];
+        var files = new KillFiles(profile);
+        var earlier = files.History();
         // A third of the kills fall at any moment of the real clock, in the middle of a frame, a boot or a save.
-        var anyMoment = random.NextDouble() < 0.35;
-        var killFrame = random.Next(20, 4000);
+        var anyMoment = random.NextDouble() < 0.35 && !settleOnly;
+        var killFrame = settleOnly ? int.MaxValue : random.Next(20, 4000);
         var plan = random.NextDouble();
         // Half of the other starts also die at the first named moment inside a purchase or a claim that they pass.
-        var aimed = !anyMoment && random.NextDouble() < 0.5;
-        Console.WriteLine(
+        var aimed = !anyMoment && random.NextDouble() < 0.5 && !settleOnly;
+        if (settleOnly)
+            Console.WriteLine($"kills: start {life} only settles what the last kill cut off");
+        else
+            Console.WriteLine(
             $"kills: start {life}, {(anyMoment ? "killed at any moment" : $"killed at frame {killFrame}{(aimed ? " or inside a purchase or claim" : "")}")}, "
                 + (
-                    plan < 0.45 ? "playing the story"
-                    : plan < 0.7 ? "playing levels"
-                    : "the monkey plays"
+                    plan < 0.3 ? "playing the story"
+                    : plan < 0.45 ? "playing levels"
+                    : plan < 0.6 ? "the monkey plays"
+                    : "on errands to the shop, the offers, the season pass, the piggy bank, the gacha, the events and the team"
                 )
         );
-        if (aimed)
-            CrashSteps.Reached += step =>
-            {
-                Console.WriteLine($"kills: start {life} killed at {step}");
-                Die();
-            };
         using var timer = anyMoment ? new Timer(_ => Die(), null, random.Next(200, 30_000), Timeout.Infinite) : null;
+
+        var watch = new Watch(files, life);
+        CrashSteps.Reached += step =>
+        {
+            watch.HandOver(step);
+            if (!aimed)
+                return;
+            Console.WriteLine($"kills: start {life} killed at {step}");
+            Die();
+        };
 
         return DrivenGame.Run(
             options,
@@ -84,79 +72,215 @@ public static class KillLife
             driver =>
             {
                 var startFrame = Time.Frame;
-                Holdings? last = null;
                 driver.Stepped += _ =>
                 {
                     var frame = Time.Frame - startFrame;
-                    var now = Holdings.Read();
-                    if (now is not null && (now != last || frame % HeartbeatFrames == 0))
-                    {
-                        if (last is null)
-                            Check(earlier, now);
-                        last = now;
-                        File.AppendAllText(history, $"{life} {frame} {now}\n");
+                    if (watch.Step(frame, earlier))
                         File.WriteAllText(
                             Path.Combine(profile, DrivenGame.ClockFileName),
                             driver.Clock.GetUtcNow().ToString("O")
                         );
-                    }
                     if (!anyMoment && frame >= killFrame)
                         Die();
                 };
                 driver.TryWait(() => ScreenReader.FindTappable("Start") is not null, 20);
                 if (ScreenReader.FindTappable("Start") is not null)
                     driver.Tap("Start");
-                if (plan < 0.45)
+                if (!Settle(driver, files, watch, life) && settleOnly)
+                    throw new DriverException($"Start {life} did not come to the end of its rest, so what the last kill cut off was not checked.");
+                if (settleOnly)
+                    return;
+                if (plan < 0.3)
                     new ScriptRunner(driver).Run("kills", new StringReader("play-story All levels done!"));
-                else if (plan < 0.7)
+                else if (plan < 0.45)
                     new ScriptRunner(driver).Run("kills", new StringReader("play-story Day 7"));
-                else
+                else if (plan < 0.6)
                     new RandomPlayer(driver, seed, life).Play(TimeSpan.FromMinutes(3));
+                else
+                    new Errands(driver, seed, life).Run(TimeSpan.FromMinutes(3));
             }
         );
+    }
+
+    /// <summary>
+    /// Lets the start finish what the kill cut off, as a player who only closes what the rest shows: the store hands
+    /// out again what its ledger holds, the rest's claims run. Then checks every earlier hand-over against what the
+    /// start holds, and the ledger against the starts before.
+    /// </summary>
+    /// <returns>False when the start did not come to the end of its rest, and checked nothing.</returns>
+    private static bool Settle(GameDriver driver, KillFiles files, Watch watch, int life)
+    {
+        var ledgerAtStart = KillFiles.Ledger(files.Profile);
+        try
+        {
+            new ScriptRunner(driver).Run("kills", new StringReader("rest-out"));
+        }
+        catch (DriverException unsettled)
+        {
+            Console.WriteLine($"kills: start {life} did not come to the end of the rest ({unsettled.Message.Split('\n')[0]}); its checks wait for a later start");
+            return false;
+        }
+        driver.TryWait(() => !KillFiles.Ledger(files.Profile).Overlaps(ledgerAtStart), StoreAnswerSeconds);
+        if (Holdings.ReadWhole() is not { } settled)
+            return false;
+        var handOvers = files.HandOvers();
+        var from = files.Checked();
+        var pending = handOvers.Skip(from).Where(handOver => handOver.Life < life).ToList();
+        var history = files.History();
+        var faults = KillChecks.HandOvers(handOvers, from, life, history, settled, watch.Boot);
+        var ledgers = files.AddSettledLedger(life, KillFiles.Ledger(files.Profile));
+        faults.AddRange(KillChecks.Ledger(ledgers));
+        var items = pending.Sum(handOver => handOver.Gains.Count);
+        Console.WriteLine(
+            $"kills: start {life} settled: {pending.Count(handOver => handOver.Gains.Count > 0)} hand-over(s) before it checked, {items} kind(s) of item, {KillFiles.Ledger(files.Profile).Count} purchase(s) in the store's ledger"
+        );
+        if (faults.Count > 0)
+            throw new DriverException($"After the kills before start {life}: {string.Join("; ", faults)}.");
+        files.SetChecked(handOvers.Count(handOver => handOver.Life < life));
+        watch.Settled();
+        return true;
     }
 
     // As the system kills a process: no handler runs, no buffer is flushed.
     private static void Die() => Process.GetCurrentProcess().Kill();
 
-    /// <summary>Fails when the start loaded less than the player held at any moment of the last seconds before the kill, or more than ever.</summary>
-    public static void Check(string[] earlier, Holdings loaded)
+    /// <summary>What a start reads of the game and writes to the profile's history as it plays.</summary>
+    private sealed class Watch(KillFiles files, int life)
     {
-        var lines = earlier.Select(line => line.Split(' ', 3)).ToList();
-        if (lines.Count == 0)
-            return;
-        var lastLife = lines[^1][0];
-        var lastFrame = int.Parse(lines[^1][1], CultureInfo.InvariantCulture);
-        // What the player held at some moment of the last seconds before the kill: the lines written in them, and the
-        // line before them, which says what was held as they began.
-        var windowStart = lastFrame - SavedWithinSeconds / GameDriver.FrameSeconds;
-        var first = lines.FindIndex(parts =>
-            parts[0] == lastLife && int.Parse(parts[1], CultureInfo.InvariantCulture) >= windowStart
-        );
-        var window = lines
-            .Skip(first > 0 && lines[first - 1][0] == lastLife ? first - 1 : first)
-            .Select(parts => Holdings.Parse(parts[2]))
-            .ToList();
-        var ever = lines.Select(parts => Holdings.Parse(parts[2])).ToList();
-        List<string> lost = [];
-        Compare("levels won", held => held.Levels);
-        Compare("story tasks", held => held.Story);
-        Compare("coins", held => held.Coins);
-        Compare("stars", held => held.Stars);
-        if (lost.Count > 0)
-            throw new DriverException($"After the kill of start {lastLife} the game loaded {string.Join(", ", lost)}.");
+        private Holdings? lastCore;
+        private Holdings? lastWhole;
+        private int lastWritten = int.MinValue;
+        private bool settingsWritten;
+        private bool settled;
+        private readonly HashSet<string> causes = new(StringComparer.Ordinal);
+        private Action<InventoryManager.ItemChangeInfo>? inventoryListener;
 
-        // Less than the last seconds held is progress lost. More can be a spend not yet saved (nothing is written during
-        // a level), but never more than the player ever held.
-        void Compare(string what, Func<Holdings, long> amount)
+        /// <summary>The inventory's changes by cause from the start until its checks: what the game itself did at boot.</summary>
+        public StartChanges Boot { get; } = new();
+
+        private int frame;
+
+        /// <summary>True when the history was written.</summary>
+        public bool Step(int frame, IReadOnlyList<HeldAt> earlier)
         {
-            var value = amount(loaded);
-            var least = window.Min(amount);
-            var most = ever.Max(amount);
-            if (value < least)
-                lost.Add($"{value} {what}, fewer than the {least} held {SavedWithinSeconds:0} s before the kill");
-            else if (value > most)
-                lost.Add($"{value} {what}, more than the {most} ever held");
+            this.frame = frame;
+            Listen();
+            if (Holdings.ReadCore() is not { } core)
+                return false;
+            if (lastCore is null)
+            {
+                var loaded = Holdings.ReadWhole()!;
+                if (KillChecks.Window(earlier, loaded) is { Count: > 0 } lost)
+                    throw new DriverException($"After the kill of start {life - 1} the game loaded {string.Join(", ", lost)}.");
+            }
+            var whole =
+                lastCore is null || !core.Equals(lastCore) || settingsWritten || frame % WholeReadFrames == 0;
+            lastCore = core;
+            settingsWritten = false;
+            if (!whole)
+                return false;
+            var now = Holdings.ReadWhole()!;
+            if (now.Equals(lastWhole) && frame - lastWritten < HeartbeatFrames)
+                return false;
+            Write(now);
+            causes.Clear();
+            return true;
+        }
+
+        /// <summary>A named moment of a purchase or a claim: what it raised since the last read is its hand-over.</summary>
+        public void HandOver(string step)
+        {
+            if (lastWhole is null || Holdings.ReadWhole() is not { } now)
+                return;
+            var gains = now.Gains(lastWhole).Select(gain => new HandOver.Gain(gain.Kind, now[gain.Kind], gain.Change)).ToList();
+            // Every moment is kept, those that raised nothing too: a settlement or a claim at the service says that
+            // what came before it or comes with it must hold.
+            files.AddHandOver(new HandOver(life, frame, step, gains, causes.ToHashSet(StringComparer.Ordinal)));
+            Write(now);
+            causes.Clear();
+        }
+
+        public void Settled() => settled = true;
+
+        private void Write(Holdings now)
+        {
+            lastWhole = now;
+            lastWritten = frame;
+            files.AddHistory(new HeldAt(life, frame, now));
+        }
+
+        private void Listen()
+        {
+            if (inventoryListener is not null || DefaultCommandHandlers.InventoryManager is not { } inventory)
+                return;
+            inventoryListener = change =>
+            {
+                var cause = Orvelind.Tools.Kills.HandOver.Field(change.ProductOrCause);
+                causes.Add(cause);
+                if (!settled)
+                    Boot.Add("item " + change.Item, cause, change.ChangeByAmount);
+            };
+            inventory.InventoryChanged += inventoryListener;
+            if (UserSettingsManager.Instance is { } settings)
+                settings.SettingsSaved += () => settingsWritten = true;
         }
     }
+}
+
+/// <summary>The kill loop's own files in the profile.</summary>
+public sealed class KillFiles(string profile)
+{
+    public string Profile => profile;
+
+    private string PathOf(string name) => System.IO.Path.Combine(profile, name);
+
+    public List<HeldAt> History() => Lines(KillLife.HistoryFileName).Select(HeldAt.Parse).ToList();
+
+    public List<HandOver> HandOvers() => Lines(KillLife.HandOversFileName).Select(HandOver.Parse).ToList();
+
+    public int Checked() =>
+        File.Exists(PathOf(KillLife.CheckedFileName))
+            ? int.Parse(File.ReadAllText(PathOf(KillLife.CheckedFileName)).Trim(), CultureInfo.InvariantCulture)
+            : 0;
+
+    public void SetChecked(int count) =>
+        File.WriteAllText(PathOf(KillLife.CheckedFileName), count.ToString(CultureInfo.InvariantCulture));
+
+    public void AddHistory(HeldAt line) => File.AppendAllText(PathOf(KillLife.HistoryFileName), line + "\n");
+
+    public void AddHandOver(HandOver handOver) =>
+        File.AppendAllText(PathOf(KillLife.HandOversFileName), handOver + "\n");
+
+    /// <summary>Keeps what the ledger held at a settled start; returns every settled start's, oldest first.</summary>
+    public List<IReadOnlySet<string>> AddSettledLedger(int life, IReadOnlySet<string> ledger)
+    {
+        File.AppendAllText(
+            PathOf(KillLife.LedgersFileName),
+            string.Create(CultureInfo.InvariantCulture, $"{life} {string.Join('|', ledger)}\n")
+        );
+        return Lines(KillLife.LedgersFileName)
+            .Select(line => (IReadOnlySet<string>)line.Split(' ', 2)[1].Split('|', StringSplitOptions.RemoveEmptyEntries).ToHashSet())
+            .ToList();
+    }
+
+    /// <summary>The orders that the local store holds paid and not yet consumed, as its ledger file says now.</summary>
+    public static IReadOnlySet<string> Ledger(string profile)
+    {
+        var path = System.IO.Path.Combine(profile, "store", "ledger.json");
+        try
+        {
+            using var document = JsonDocument.Parse(File.ReadAllBytes(path));
+            return document
+                .RootElement.EnumerateArray()
+                .Select(purchase => $"{purchase.GetProperty("ProductId").GetString()}:{purchase.GetProperty("OrderId").GetString()}")
+                .ToHashSet(StringComparer.Ordinal);
+        }
+        catch (Exception problem) when (problem is IOException or JsonException or InvalidOperationException or KeyNotFoundException)
+        {
+            return new HashSet<string>();
+        }
+    }
+
+    private IEnumerable<string> Lines(string name) =>
+        File.Exists(PathOf(name)) ? File.ReadLines(PathOf(name)).Where(line => line.Length > 0) : [];
 }

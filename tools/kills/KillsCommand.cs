@@ -3,6 +3,7 @@ using System.Diagnostics;
 using System.Globalization;
 using Orvelind.Desktop;
 using Orvelind.Tools.Driver;
+using Orvelind.Tools.Monkey;
 
 namespace Orvelind.Tools.Kills;
 
@@ -27,18 +28,35 @@ public sealed class KillsCommand : IDevCommand
         HelpName = "N",
         DefaultValueFactory = _ => 1,
     };
+    private readonly Option<string?> from = new("--from")
+    {
+        Description =
+            "Starts from a copy of this profile folder, or of a save made by driving: early (after day 1), middle (in day 3) or late (day 7), where more of the live half is open.",
+        HelpName = "DIR|early|middle|late",
+    };
+    private readonly Option<int> lanes = new("--lanes")
+    {
+        Description =
+            "Plays this many profiles side by side, each with its own service and its share of the kills; their seeds follow the one given.",
+        HelpName = "N",
+        DefaultValueFactory = _ => 1,
+    };
     private readonly Option<int?> life = new("--life") { Hidden = true };
+    private readonly Option<bool> settleOnly = new("--settle") { Hidden = true };
 
     public Command Describe()
     {
         var command = new Command(
             "kills",
-            "Plays one profile with the bot, the story and the monkey, kills the game at random moments, and fails when a start is refused or loses levels, stars, coins or tasks that were saved."
+            "Plays one profile with the bot, the story, the monkey and a buyer on errands, kills the game at random moments and inside purchases and claims, and fails when a start is refused, loses levels, stars, coins or tasks that were saved, or holds less or twice of what a purchase or claim handed out."
         )
         {
             count,
             seed,
+            from,
+            lanes,
             life,
+            settleOnly,
         };
         LaunchOptions.AddTo(command);
         command.SetAction(Run);
@@ -50,37 +68,105 @@ public sealed class KillsCommand : IDevCommand
         var options = LaunchOptions.From(parsed);
         var chosen = parsed.GetValue(seed);
         if (parsed.GetValue(life) is { } oneLife)
-            return KillLife.Run(options, chosen, oneLife);
+            return KillLife.Run(options, chosen, oneLife, parsed.GetValue(settleOnly));
 
         var total = parsed.GetValue(count);
+        var laneCount = Math.Max(1, parsed.GetValue(lanes));
+        if (laneCount > 1 && options.Profile is not null)
+        {
+            Console.WriteLine("kills: --lanes plays profiles of its own; give no --profile with it.");
+            return 2;
+        }
+        var save = parsed.GetValue(from) is { } name ? SavedGames.Find(name) : null;
+        var results = Enumerable
+            .Range(0, laneCount)
+            .Select(lane =>
+            {
+                var share = total / laneCount + (lane < total % laneCount ? 1 : 0);
+                return Task.Run(() => RunLane(options, chosen + lane, share, save, laneCount > 1 ? $"lane {lane + 1}: " : ""));
+            })
+            .ToArray();
+        Task.WaitAll(results);
+        var (kills, clean) = (results.Sum(lane => lane.Result.Kills), results.Sum(lane => lane.Result.Clean));
+        if (results.Any(lane => !lane.Result.Whole))
+            return 1;
+        Console.WriteLine(
+            $"kills: {kills} kill(s) and {clean} end(s) of play, every start whole and every hand-over held (seed {chosen}{(laneCount > 1 ? $" to {chosen + laneCount - 1}" : "")})."
+        );
+        return 0;
+    }
+
+    private static (int Kills, int Clean, bool Whole) RunLane(
+        LaunchOptions options,
+        int chosen,
+        int total,
+        string? save,
+        string lane
+    )
+    {
         using var scratch = options.Profile is null ? new ScratchProfile() : null;
         var profile = options.Profile ?? scratch!.Folder;
+        if (save is not null && !File.Exists(Path.Combine(profile, KillLife.HistoryFileName)))
+            SavedGames.CopyInto(save, profile);
         var kills = 0;
         var clean = 0;
-        for (var index = 0; kills < total; index++)
+        // After the last kill one more start settles what it cut off and checks it, and ends in order, so that the
+        // service's records can be held against what the game reported.
+        for (var index = 0; kills <= total; index++)
         {
-            string[] arguments =
-            [
-                .. Environment.GetCommandLineArgs(),
-                .. scratch is null ? [] : new[] { "--profile", profile },
-                "--life",
-                index.ToString(CultureInfo.InvariantCulture),
-            ];
-            using var process = Process.Start("dotnet", arguments);
+            var last = kills == total;
+            List<string> arguments = [.. Environment.GetCommandLineArgs()];
+            // The lane's own seed and profile, in place of the run's.
+            Replace(arguments, "--seed", chosen.ToString(CultureInfo.InvariantCulture));
+            Remove(arguments, "--lanes");
+            Remove(arguments, "--from");
+            if (scratch is not null)
+                arguments.AddRange(["--profile", profile]);
+            arguments.AddRange(["--life", index.ToString(CultureInfo.InvariantCulture)]);
+            if (last)
+                arguments.Add("--settle");
+            var start = new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = lane.Length > 0 };
+            using var process = Process.Start(start)!;
+            if (lane.Length > 0)
+            {
+                process.OutputDataReceived += (_, line) =>
+                {
+                    if (line.Data is { } text)
+                        Console.WriteLine(lane + text);
+                };
+                process.BeginOutputReadLine();
+            }
             process.WaitForExit();
-            if (process.ExitCode == KilledExitCode)
+            if (last && process.ExitCode == 0)
+                break;
+            if (!last && process.ExitCode == KilledExitCode)
                 kills++;
-            else if (process.ExitCode == 0)
+            else if (!last && process.ExitCode == 0)
                 clean++;
             else
             {
+                if (scratch is not null)
+                    scratch.Kept = true;
                 Console.WriteLine(
-                    $"kills: start {index} failed after {kills} kill(s); replay with ./dev kills --seed {chosen} --count {kills + 1}"
+                    $"{lane}kills: start {index}{(last ? ", the last, which only settles," : "")} failed after {kills} kill(s); replay with ./dev kills --seed {chosen} --count {kills + 1}{(save is null ? "" : " --from SAVE")}; the profile is {profile}"
                 );
-                return 1;
+                return (kills, clean, false);
             }
         }
-        Console.WriteLine($"kills: {kills} kill(s) and {clean} end(s) of play, every start whole (seed {chosen}).");
-        return 0;
+        Console.WriteLine($"{lane}kills: {kills} kill(s) and {clean} end(s) of play on seed {chosen}.");
+        return (kills, clean, true);
+    }
+
+    private static void Replace(List<string> arguments, string name, string value)
+    {
+        Remove(arguments, name);
+        arguments.AddRange([name, value]);
+    }
+
+    private static void Remove(List<string> arguments, string name)
+    {
+        var index = arguments.IndexOf(name);
+        if (index >= 0)
+            arguments.RemoveRange(index, Math.Min(2, arguments.Count - index));
     }
 }

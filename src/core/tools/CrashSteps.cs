@@ -21,6 +21,7 @@ public static class CrashSteps
     public const string GachaCardsGiven = "gacha cards given";
     public const string GachaRewardClaimed = "gacha reward claimed";
     public const string GachaRewardGiven = "gacha reward given";
+    public const string LevelRushRewardGiven = "level rush reward given";
 
     /// <summary>Every named moment, for a tool that picks one.</summary>
     public static readonly IReadOnlyList<string> All =
@@ -39,6 +40,7 @@ public static class CrashSteps
         GachaCardsGiven,
         GachaRewardClaimed,
         GachaRewardGiven,
+        LevelRushRewardGiven,
     ];
 
     /// <summary>Raised on the game's thread as the work passes a named moment.</summary>

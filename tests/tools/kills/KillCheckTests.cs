@@ -1,4 +1,3 @@
-using Orvelind.Tools.Driver;
 using Orvelind.Tools.Kills;
 
 namespace Orvelind.Tools.Tests.Kills;
@@ -6,13 +5,13 @@ namespace Orvelind.Tools.Tests.Kills;
 public sealed class KillCheckTests
 {
     // Start 3 began with 1,200 coins, spent 200 in a level, 350 more at frame 400, and was killed at frame 500.
-    private static readonly string[] History =
+    private static readonly HeldAt[] History =
     [
-        "2 9000 4 1 2 500 1",
-        "3 0 4 1 2 1200 1",
-        "3 50 4 1 2 1000 1",
-        "3 400 4 1 2 650 1",
-        "3 500 4 1 2 650 1",
+        Held(2, 9000, 500),
+        Held(3, 0, 1200),
+        Held(3, 50, 1000),
+        Held(3, 400, 650),
+        Held(3, 500, 650),
     ];
 
     [Theory]
@@ -21,11 +20,98 @@ public sealed class KillCheckTests
     [InlineData(1200, true)] // neither spend was saved, as nothing is written during a level
     [InlineData(1350, false)] // never held
     [InlineData(600, false)] // less than anything held in the last seconds
-    public void ALoadedAmountMustBeNoLessThanTheLastSecondsHeldAndNoMoreThanEverHeld(int coins, bool accepted)
+    public void ALoadedAmountMustBeNoLessThanTheLastSecondsHeldAndNoMoreThanEverHeld(int coins, bool accepted) =>
+        Assert.Equal(accepted, KillChecks.Window(History, Held(4, 0, coins).Held).Count == 0);
+
+    // Start 5 claimed a season's stage at frame 100 (200 coins and the stage, saved with the claim), spent 150 coins
+    // at frame 300 and was killed at frame 320.
+    private static readonly HeldAt[] Claimed =
+    [
+        Held(5, 99, 1000, stages: 1),
+        Held(5, 100, 1200, stages: 2),
+        Held(5, 300, 1050, stages: 2),
+        Held(5, 320, 1050, stages: 2),
+    ];
+
+    private static readonly HandOver Claim = HandOver.Parse(
+        "5 100 purchase_given item Coin=1200:200|season s1 free stages=2:1 ClaimSeasonPassReward"
+    );
+
+    [Theory]
+    [InlineData(1050, 2, 0, 0, "")] // everything saved
+    [InlineData(1200, 2, 0, 0, "")] // the spend was not saved yet
+    [InlineData(1000, 2, 0, 0, "lost: 1000 item Coin")] // the stage was marked, its coins never saved
+    [InlineData(1000, 2, 50, 0, "")] // the start's own boot took 50, as a life for a level left is taken
+    [InlineData(1050, 1, 0, 0, "lost: 1 season s1 free stages")] // the coins stayed, the stage came back to claim
+    [InlineData(1400, 3, 0, 0, "given twice: 1400 item Coin")] // claimed again after the kill, coins and stage
+    [InlineData(1400, 2, 0, 200, "")] // the boot's 200 came from another cause, a tournament's reward
+    public void EachHandOverIsHeldItemByItemNeitherLostNorGivenTwice(
+        int coins,
+        int stages,
+        int bootSpent,
+        int bootOtherGains,
+        string fault
+    )
     {
-        var fault = Record.Exception(() => KillLife.Check(History, new Holdings(4, 1, 2, coins, 1)));
-        Assert.Equal(accepted, fault is null);
-        if (!accepted)
-            Assert.IsType<DriverException>(fault);
+        var boot = new StartChanges();
+        boot.Add(Holdings.Coins, "uncompletedLevelAttempt", -bootSpent);
+        boot.Add(Holdings.Coins, "AttemptsTournamentReward", bootOtherGains);
+        var faults = KillChecks.HandOvers([Claim], 0, 6, Claimed, Held(6, 900, coins, stages).Held, boot);
+        if (fault.Length == 0)
+            Assert.Empty(faults);
+        else
+            Assert.StartsWith(fault, faults[0], StringComparison.Ordinal);
     }
+
+    /// <summary>
+    /// Killed inside the frame of a claim, before the frame's write, the start may find none of it, as the claim is
+    /// open again; never a part, and none at all once the purchase was settled or a later frame has passed.
+    /// </summary>
+    [Theory]
+    [InlineData("", 1000, 1, "")]
+    [InlineData("", 1000, 2, "lost: 1000 item Coin")]
+    [InlineData("5 100 purchase_settled - -", 1000, 1, "lost: 1000 item Coin")]
+    [InlineData("5 101 level_rush_reward_given - -", 1000, 1, "lost: 1000 item Coin")]
+    public void AHandOverCutOffInItsOwnFrameMayBeWhollyAbsent(string after, int coins, int stages, string fault)
+    {
+        HeldAt[] history = [Held(5, 99, 1000, stages: 1), Held(5, 100, 1200, stages: 2)];
+        List<HandOver> steps = [Claim];
+        if (after.Length > 0)
+            steps.Add(HandOver.Parse(after));
+        var faults = KillChecks.HandOvers(steps, 0, 6, history, Held(6, 900, coins, stages).Held, new StartChanges());
+        if (fault.Length == 0)
+            Assert.Empty(faults);
+        else
+            Assert.StartsWith(fault, faults[0], StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void HistoryAndHandOverLinesReadBackAsTheyWereWritten()
+    {
+        var line = Held(3, 40, 700, stages: 4);
+        Assert.Equal(line.ToString(), HeldAt.Parse(line.ToString()).ToString());
+        Assert.Equal(Claim.ToString(), HandOver.Parse(Claim.ToString()).ToString());
+        Assert.Equal(["item Coin", "season s1 free stages"], Claim.Gains.Select(gain => gain.Kind));
+        Assert.Equal("purchase given", Claim.Step);
+    }
+
+    /// <summary>A purchase that the store's ledger holds at three settled starts in a row is paid for and never handed out.</summary>
+    [Fact]
+    public void APurchaseLeftInTheLedgerForThreeSettledStartsIsLost()
+    {
+        IReadOnlySet<string> a = new HashSet<string> { "coins:A" };
+        IReadOnlySet<string> ab = new HashSet<string> { "coins:A", "pass:B" };
+        IReadOnlySet<string> none = new HashSet<string>();
+        Assert.Empty(KillChecks.Ledger([a, a]));
+        Assert.Empty(KillChecks.Ledger([a, none, ab, ab]));
+        Assert.Equal(
+            ["lost: the store's purchase coins:A was paid for and is still not handed out after 3 starts"],
+            KillChecks.Ledger([none, a, ab, a])
+        );
+    }
+
+    private static HeldAt Held(int life, int frame, int coins, int stages = 0) =>
+        HeldAt.Parse(
+            $"{life} {frame} levels won=4|story tasks=1002|item Coin={coins}|item star=1|season s1 free stages={stages}"
+        );
 }

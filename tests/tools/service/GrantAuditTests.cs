@@ -27,6 +27,7 @@ public sealed class GrantAuditTests
         ];
         var clean = GrantAudit.Of(once, Recorded);
         Assert.Empty(clean.Doubles);
+        Assert.Empty(clean.Losses);
         Assert.Contains("one-life-league rewards: 1 given, 1 presented by the service", clean.Counts);
 
         var twice = GrantAudit.Of(
@@ -45,6 +46,25 @@ public sealed class GrantAuditTests
                 "team level helps: 1 given, but the service claimed 0",
             ],
             twice.Doubles
+        );
+    }
+
+    /// <summary>A reward that the service presented or a gift that it claimed, with no report of it reaching the
+    /// inventory, is lost: the service answers it once.</summary>
+    [Fact]
+    public void AGrantThatTheServiceRecordedAndTheGameNeverGaveIsLost()
+    {
+        var audit = GrantAudit.Of(
+            [Coins("a", 100, "OneLifeLeagueReward")],
+            Recorded with { LevelHelpsClaimed = 1 }
+        );
+        Assert.Empty(audit.Doubles);
+        Assert.Equal(
+            [
+                "support gifts: the service claimed 1, but only 0 reached the player",
+                "team level helps: the service claimed 1, but only 0 reached the player",
+            ],
+            audit.Losses
         );
     }
 

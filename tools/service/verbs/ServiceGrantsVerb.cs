@@ -8,14 +8,14 @@ using static Orvelind.Tools.Service.ServiceVerbs;
 
 namespace Orvelind.Tools.Service;
 
-/// <summary><c>./dev service grants</c>: after a kills or monkey run, whether anything was given twice.</summary>
+/// <summary><c>./dev service grants</c>: after a kills or monkey run, whether anything was given twice or lost.</summary>
 public sealed class ServiceGrantsVerb : IServiceVerb
 {
     public Command Describe(Option<string> data)
     {
         var command = new Command(
             "grants",
-            "Compares what the game reported putting into the inventory with what the service recorded as given, and fails when a purchase's items came twice or a tournament's or league's reward, a support gift or a team's level help came more often than the service presented or claimed them."
+            "Compares what the game reported putting into the inventory with what the service recorded as given, and fails when a purchase's items came twice, or a tournament's or league's reward, a support gift or a team's level help came more or less often than the service presented or claimed them. Run it on a run that ended settled, as ./dev kills ends."
         );
         command.SetAction(parsed =>
         {
@@ -31,7 +31,9 @@ public sealed class ServiceGrantsVerb : IServiceVerb
                 Console.WriteLine(line);
             foreach (var twice in audit.Doubles)
                 Console.WriteLine($"Given twice: {twice}");
-            return audit.Doubles.Count == 0 ? 0 : 1;
+            foreach (var lost in audit.Losses)
+                Console.WriteLine($"Lost: {lost}");
+            return audit.Doubles.Count == 0 && audit.Losses.Count == 0 ? 0 : 1;
         });
         return command;
     }
@@ -72,9 +74,10 @@ public sealed record ServiceGrants(IReadOnlyDictionary<string, int> Presented, i
 /// <summary>
 /// The game's reports of items received, against the service's records. A report sent again after a lost reply is
 /// the same report, and counts once. One grant puts several items in at one moment: the reports of one source in
-/// one session a few seconds apart are one grant, and one given again after a kill comes in a new session.
+/// one session a few seconds apart are one grant, and one given again after a kill comes in a new session. A grant
+/// that the service recorded and the game never reported is lost: the service will not answer it again.
 /// </summary>
-public sealed record GrantAudit(List<string> Counts, List<string> Doubles)
+public sealed record GrantAudit(List<string> Counts, List<string> Doubles, List<string> Losses)
 {
     private const double OneGrantSeconds = 3;
 
@@ -95,7 +98,7 @@ public sealed record GrantAudit(List<string> Counts, List<string> Doubles)
             .Distinct()
             .Select(text => JsonNode.Parse(text)!.AsObject())
             .ToList();
-        var (counts, doubles) = (new List<string>(), new List<string>());
+        var (counts, doubles, losses) = (new List<string>(), new List<string>(), new List<string>());
 
         // A purchase's items come once for its transaction, whatever the store, the game and the kills did.
         foreach (
@@ -125,7 +128,7 @@ public sealed record GrantAudit(List<string> Counts, List<string> Doubles)
             "claimed"
         );
         Compare("team level helps", source => source == "levelHelpClaimed", service.LevelHelpsClaimed, "claimed");
-        return new(counts, doubles);
+        return new(counts, doubles, losses);
 
         void Compare(string what, Func<string, bool> source, int recorded, string how)
         {
@@ -133,6 +136,8 @@ public sealed record GrantAudit(List<string> Counts, List<string> Doubles)
             counts.Add($"{what}: {given} given, {recorded} {how} by the service");
             if (given > recorded)
                 doubles.Add($"{what}: {given} given, but the service {how} {recorded}");
+            else if (given < recorded)
+                losses.Add($"{what}: the service {how} {recorded}, but only {given} reached the player");
         }
     }
 

@@ -95,11 +95,15 @@ public sealed class ShopManager : ManagerWithMetaData<ShopItemIdentifier, ShopIt
         foreach (var reward in shopItem.Rewards)
             inventory.Add(reward.ItemId, reward.Amount, shopItem.Type, sessionId, transactionId);
         ShopItemBought(shopItem);
+        var store = inAppPurchaseEventDataOrNull is { ProductIdentifier.Length: > 0 };
+        if (store)
+            Corvane.CrashSteps.Reach(Corvane.CrashSteps.PurchaseGiven);
         userSettings.SaveLocalSettings();
         userSettings.SyncUserSettings();
-        if (inAppPurchaseEventDataOrNull is { ProductIdentifier.Length: > 0 } storePurchase)
+        if (store)
         {
-            settlement.Settle(storePurchase.ProductIdentifier, storePurchase.TransactionData.Id);
+            settlement.Settle(inAppPurchaseEventDataOrNull!.ProductIdentifier, inAppPurchaseEventDataOrNull.TransactionData.Id);
+            Corvane.CrashSteps.Reach(Corvane.CrashSteps.PurchaseSettled);
             CorvanePlayerPrefs.SaveNow();
         }
     }

@@ -35,6 +35,7 @@ public sealed class LevelRushRurezeRewardFlow(
             Reward = reward;
             var transaction = transactionFactory.CreateTransaction();
             transaction.Add(reward.Items, analyticsTag);
+            Corvane.CrashSteps.Reach(Corvane.CrashSteps.LevelRushRewardGiven);
             var gift = new DefaultGiftRewardData
             {
                 Transaction = transaction,

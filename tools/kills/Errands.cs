@@ -1,0 +1,114 @@
+using System.Text.RegularExpressions;
+using Orvelind.Engine.Input;
+using Orvelind.Tools.Driver;
+
+namespace Orvelind.Tools.Kills;
+
+/// <summary>
+/// A player out to buy and to claim: opens what the garden offers (the offers' buttons, the piggy bank, the season
+/// pass, the gacha, the tournaments and leagues, the team), taps prices, the store's Buy and every claim, and plays a
+/// level now and then to earn and to move on, so that the kills find every hand-over of the live half.
+/// </summary>
+public sealed partial class Errands(GameDriver driver, int seed, int life)
+{
+    private static readonly string[] Entrances =
+    [
+        "SpecialOfferButton(Clone)(Clone)",
+        "CoinButton(Clone)",
+        "LivesButton(Clone)",
+        "PiggyBankMapButton",
+        "SeasonPassMapButton/Button",
+        "GachaSystemMapButton/Button",
+        "Machine1/Button",
+        "Machine2/Button",
+        "Machine3/Button",
+        "Machine4/Button",
+        "OneLifeLeagueMapButton(Clone)(Clone)",
+        "CollectionLeagueMapButton(Clone)(Clone)",
+        "AttemptsTournamentMPMapButton",
+        "AttemptsTournamentEOCMapButton",
+        "BeginnersLuckMapButton(Clone)/Face/Button",
+        "LevelCalendarSideButton(Clone)",
+        "OpenTeamViewButton(Clone)/Button",
+        "OtherLivesRequestMessage(Clone)/Help",
+        "OtherBoosterRequestMessage(Clone)/Help",
+        "TasksButton(Clone)",
+    ];
+
+    /// <summary>What a buyer and claimer answers: the store's dialog, the claims, the rewards' and the gifts' buttons.</summary>
+    private static readonly HashSet<string> Answers = new(StringComparer.Ordinal)
+    {
+        "Buy",
+        "Buy Now",
+        "Purchase",
+        "Get the Pass",
+        "Claim",
+        "Claim all",
+        "Collect",
+        "Help",
+        "Tap to open",
+        "Tap to continue",
+        "Enjoy your rewards!",
+        "Great!",
+        "Wonderful!",
+        "Continue",
+        "OK",
+        "Ok",
+        "Got it",
+        "Got it!",
+    };
+
+    private readonly Random random = new(seed * 104_729 + life);
+
+    public void Run(TimeSpan length)
+    {
+        var end = Time.Frame + (int)(length.TotalSeconds / GameDriver.FrameSeconds);
+        while (Time.Frame < end && !Application.QuitRequested)
+        {
+            var roll = random.NextDouble();
+            var answers = ScreenReader
+                .Texts()
+                .Where(text => text.Obstacle() is null && (Answers.Contains(text.Name) || Price().IsMatch(text.Name)))
+                .ToList();
+            var entrances = Entrances.Select(ScreenReader.FindTappable).OfType<ScreenTarget>().ToList();
+            if (answers.Count > 0 && roll < 0.85)
+                Tap(answers[random.Next(answers.Count)]);
+            else if (entrances.Count > 0 && roll < 0.7)
+                Tap(entrances[random.Next(entrances.Count)]);
+            else if (roll < 0.95)
+            {
+                driver.Press(Key.Escape);
+                driver.Step(20);
+            }
+            else
+                PlayALevel();
+        }
+    }
+
+    private void Tap(ScreenTarget target)
+    {
+        if (Environment.GetEnvironmentVariable("KILLS_ERRANDS") is not null || Price().IsMatch(target.Name) || target.Name is "Buy" or "Claim" or "Claim all" or "Help")
+            Console.WriteLine($"kills: start {life}, errand: {target.Name}");
+        driver.Tap(target.Point);
+        driver.Step(random.Next(20, 90));
+    }
+
+    // To earn coins, points and tokens, and to reach the levels where the features open.
+    private void PlayALevel()
+    {
+        try
+        {
+            new ScriptRunner(driver).Run("errands", new StringReader("play-on 1"));
+        }
+        catch (DriverException lost)
+        {
+            // An errand can leave a view that the story's player does not know; the next errand closes it.
+            Console.WriteLine($"kills: start {life}, an errand's level did not come round: {lost.Message.Split('\n')[0]}");
+            driver.Press(Key.Escape);
+            driver.Step(20);
+        }
+    }
+
+    [GeneratedRegex(@"€\s?\d")]
+    private static partial Regex Price();
+}

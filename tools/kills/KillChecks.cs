@@ -1,0 +1,203 @@
+using System.Globalization;
+using Orvelind.Tools.Driver;
+
+namespace Orvelind.Tools.Kills;
+
+/// <summary>What one start held at one frame, as the history of the profile keeps it.</summary>
+public sealed record HeldAt(int Life, int Frame, Holdings Held)
+{
+    public override string ToString() =>
+        string.Create(CultureInfo.InvariantCulture, $"{Life} {Frame} {Held}");
+
+    public static HeldAt Parse(string line)
+    {
+        var parts = line.Split(' ', 3);
+        return new(
+            int.Parse(parts[0], CultureInfo.InvariantCulture),
+            int.Parse(parts[1], CultureInfo.InvariantCulture),
+            Holdings.Parse(parts.Length > 2 ? parts[2] : "")
+        );
+    }
+}
+
+/// <summary>
+/// One hand-over of a purchase or a claim, as a start passed one of its named moments: what was held of each kind
+/// that it raised, just after, by how much it rose, and the causes that the inventory gave for its changes.
+/// </summary>
+public sealed record HandOver(int Life, int Frame, string Step, IReadOnlyList<HandOver.Gain> Gains, IReadOnlySet<string> Causes)
+{
+    public sealed record Gain(string Kind, long After, long Change);
+
+    public override string ToString() =>
+        string.Create(
+            CultureInfo.InvariantCulture,
+            $"{Life} {Frame} {Step.Replace(' ', '_')} {(Gains.Count == 0 ? "-" : string.Join('|', Gains.Select(gain => $"{gain.Kind}={gain.After}:{gain.Change}")))} {(Causes.Count == 0 ? "-" : string.Join('|', Causes))}"
+        );
+
+    public static HandOver Parse(string line)
+    {
+        var parts = line.Split(' ', 4);
+        var rest = parts[3];
+        // Kinds hold spaces; the causes, the last field, hold none.
+        var split = rest.LastIndexOf(' ');
+        var gains = rest[..split]
+            .Split('|', StringSplitOptions.RemoveEmptyEntries)
+            .Where(text => text != "-")
+            .Select(text =>
+            {
+                var (kind, values) = (text[..text.LastIndexOf('=')], text[(text.LastIndexOf('=') + 1)..].Split(':'));
+                return new Gain(
+                    kind,
+                    long.Parse(values[0], CultureInfo.InvariantCulture),
+                    long.Parse(values[1], CultureInfo.InvariantCulture)
+                );
+            })
+            .ToList();
+        return new(
+            int.Parse(parts[0], CultureInfo.InvariantCulture),
+            int.Parse(parts[1], CultureInfo.InvariantCulture),
+            parts[2].Replace('_', ' '),
+            gains,
+            rest[(split + 1)..].Split('|', StringSplitOptions.RemoveEmptyEntries).Where(cause => cause != "-").ToHashSet(StringComparer.Ordinal)
+        );
+    }
+
+    /// <summary>A cause as one field of the line: no separators of its own.</summary>
+    public static string Field(string? cause) =>
+        string.IsNullOrEmpty(cause) ? "none" : string.Concat(cause.Select(c => c is ' ' or '|' or '=' or ':' ? '_' : c));
+}
+
+/// <summary>How a start changed each inventory item before the checks ran, by cause: what the game itself did at boot.</summary>
+public sealed class StartChanges
+{
+    private readonly Dictionary<string, List<(string Cause, long Change)>> changes = [];
+
+    public void Add(string kind, string cause, long change)
+    {
+        if (!changes.TryGetValue(kind, out var list))
+            changes[kind] = list = [];
+        list.Add((cause, change));
+    }
+
+    public long Spent(string kind) => -changes.GetValueOrDefault(kind, []).Where(c => c.Change < 0).Sum(c => c.Change);
+
+    public long GainedOtherwise(string kind, IReadOnlySet<string> causes) =>
+        changes.GetValueOrDefault(kind, []).Where(c => c.Change > 0 && !causes.Contains(c.Cause)).Sum(c => c.Change);
+}
+
+/// <summary>The checks that a start makes of what the kill before it left.</summary>
+public static class KillChecks
+{
+    // What the game held this long before a kill must be on disk; what changed later may be lost.
+    public const float SavedWithinSeconds = 5;
+
+    /// <summary>How many settled starts in a row may find one purchase in the store's ledger before it counts as lost.</summary>
+    public const int LedgerPatience = 3;
+
+    /// <summary>
+    /// The start's first holdings against the last seconds before the kill: levels, story, coins and stars. Less than
+    /// those seconds held is progress lost. More can be a spend not yet saved (nothing is written during a level), but
+    /// never more than the player ever held.
+    /// </summary>
+    public static List<string> Window(IReadOnlyList<HeldAt> earlier, Holdings loaded)
+    {
+        List<string> faults = [];
+        if (earlier.Count == 0)
+            return faults;
+        var last = earlier[^1];
+        var windowStart = last.Frame - SavedWithinSeconds / GameDriver.FrameSeconds;
+        var first = earlier.ToList().FindIndex(line => line.Life == last.Life && line.Frame >= windowStart);
+        var window = earlier
+            .Skip(first > 0 && earlier[first - 1].Life == last.Life ? first - 1 : first)
+            .Select(line => line.Held)
+            .ToList();
+        foreach (var kind in Holdings.Core)
+        {
+            var value = loaded[kind];
+            var least = window.Min(held => held[kind]);
+            var most = earlier.Max(line => line.Held[kind]);
+            if (value < least)
+                faults.Add($"{value} {kind}, fewer than the {least} held {SavedWithinSeconds:0} s before the kill of start {last.Life}");
+            else if (value > most)
+                faults.Add($"{value} {kind}, more than the {most} ever held");
+        }
+        return faults;
+    }
+
+    /// <summary>Moments after which the store or the service never hands the same thing out again.</summary>
+    private static readonly HashSet<string> Claimed = new(StringComparer.Ordinal)
+    {
+        Corvane.CrashSteps.HelpClaimed,
+        Corvane.CrashSteps.SupportGiftClaimed,
+        Corvane.CrashSteps.SupportClaimAnswered,
+    };
+
+    /// <summary>
+    /// Each earlier hand-over, item by item, against what a settled start holds. A hand-over is written at the end of
+    /// its frame, or at once where a purchase is settled: from then on the start holds at least the least of each kind
+    /// held from the hand-over to the kill (its own boot's spends, as a life taken for a level left, aside), and never
+    /// the change once more on top of the most held (its boot's gains from other causes aside). A kill inside the
+    /// hand-over's own frame, before anything was settled, may find none of it, as the purchase or the claim is open
+    /// again; never a part.
+    /// </summary>
+    /// <param name="steps">Every named moment that the starts passed, in order, those that raised nothing too.</param>
+    /// <param name="from">The first of them not yet checked.</param>
+    /// <param name="beforeLife">Only the moments of starts before this one are checked.</param>
+    public static List<string> HandOvers(
+        IReadOnlyList<HandOver> steps,
+        int from,
+        int beforeLife,
+        IReadOnlyList<HeldAt> history,
+        Holdings settled,
+        StartChanges boot
+    )
+    {
+        List<string> faults = [];
+        for (var index = from; index < steps.Count; index++)
+        {
+            var handOver = steps[index];
+            if (handOver.Gains.Count == 0 || handOver.Life >= beforeLife)
+                continue;
+            var next = steps.Skip(index + 1).FirstOrDefault(step => step.Life == handOver.Life);
+            var previous = steps.Take(index).LastOrDefault(step => step.Life == handOver.Life);
+            var written =
+                history.Any(line => line.Life == handOver.Life && line.Frame > handOver.Frame)
+                || steps.Any(step => step.Life == handOver.Life && step.Frame > handOver.Frame)
+                || next?.Step == Corvane.CrashSteps.PurchaseSettled
+                || previous is not null && Claimed.Contains(previous.Step);
+            List<string> lost = [];
+            foreach (var gain in handOver.Gains)
+            {
+                var after = history
+                    .Where(line => line.Life == handOver.Life && line.Frame >= handOver.Frame && line.Held.Has(gain.Kind))
+                    .Select(line => line.Held[gain.Kind])
+                    .Append(gain.After)
+                    .ToList();
+                var (least, most) = (after.Min(), after.Max());
+                var value = settled[gain.Kind];
+                var where = $"after the {handOver.Step} of start {handOver.Life} at frame {handOver.Frame} (+{gain.Change})";
+                if (value + boot.Spent(gain.Kind) < least)
+                    lost.Add($"lost: {value} {gain.Kind}, fewer than the {least} held {where}");
+                else if (value - boot.GainedOtherwise(gain.Kind, handOver.Causes) >= most + gain.Change)
+                    faults.Add($"given twice: {value} {gain.Kind}, the {most} held {where} and the same again");
+            }
+            if (written || lost.Count < handOver.Gains.Count)
+                faults.AddRange(lost);
+        }
+        return faults;
+    }
+
+    /// <summary>
+    /// The store's ledger at each settled start: a purchase that it holds at <see cref="LedgerPatience"/> settled
+    /// starts in a row was paid for and is never handed out.
+    /// </summary>
+    public static List<string> Ledger(IReadOnlyList<IReadOnlySet<string>> settledLedgers)
+    {
+        if (settledLedgers.Count < LedgerPatience)
+            return [];
+        var stuck = settledLedgers
+            .TakeLast(LedgerPatience)
+            .Aggregate((IEnumerable<string>)settledLedgers[^1], (held, ledger) => held.Intersect(ledger));
+        return [.. stuck.Select(order => $"lost: the store's purchase {order} was paid for and is still not handed out after {LedgerPatience} starts")];
+    }
+}
