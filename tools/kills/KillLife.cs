@@ -48,9 +48,9 @@ public static class KillLife
             Console.WriteLine(
             $"kills: start {life}, {(anyMoment ? "killed at any moment" : $"killed at frame {killFrame}{(aimed ? " or inside a purchase or claim" : "")}")}, "
                 + (
-                    plan < 0.3 ? "playing the story"
-                    : plan < 0.45 ? "playing levels"
-                    : plan < 0.6 ? "the monkey plays"
+                    plan < 0.25 ? "playing the story"
+                    : plan < 0.4 ? "playing levels"
+                    : plan < 0.55 ? "the monkey plays"
                     : "on errands to the shop, the offers, the season pass, the piggy bank, the gacha, the events and the team"
                 )
         );
@@ -90,11 +90,11 @@ public static class KillLife
                     throw new DriverException($"Start {life} did not come to the end of its rest, so what the last kill cut off was not checked.");
                 if (settleOnly)
                     return;
-                if (plan < 0.3)
+                if (plan < 0.25)
                     new ScriptRunner(driver).Run("kills", new StringReader("play-story All levels done!"));
-                else if (plan < 0.45)
+                else if (plan < 0.4)
                     new ScriptRunner(driver).Run("kills", new StringReader("play-story Day 7"));
-                else if (plan < 0.6)
+                else if (plan < 0.55)
                     new RandomPlayer(driver, seed, life).Play(TimeSpan.FromMinutes(3));
                 else
                     new Errands(driver, seed, life).Run(TimeSpan.FromMinutes(3));
