@@ -11,7 +11,16 @@ public interface IProfileCloud
 
     IEnumerator CreateProfile(string? profileName, Avatar? profileAvatar, EnumeratorResult<IProfile> result);
 
-    IEnumerator UpdateProfile(string? profileName, Avatar? profileAvatar, EnumeratorResult<IProfile> result);
+    /// <param name="refused">
+    /// Set when the service refused what was sent, such as public data larger than it keeps: sending it again would
+    /// only be refused again.
+    /// </param>
+    IEnumerator UpdateProfile(
+        string? profileName,
+        Avatar? profileAvatar,
+        EnumeratorResult<IProfile> result,
+        EnumeratorResult<bool>? refused = null
+    );
 }
 
 /// <inheritdoc/>
@@ -35,13 +44,23 @@ public sealed class ProfileCloud(IRequestFactory requests, IPublicDataProvider p
         result.value = Convert(request.Result);
     }
 
-    public IEnumerator UpdateProfile(string? profileName, Avatar? profileAvatar, EnumeratorResult<IProfile> result)
+    public IEnumerator UpdateProfile(
+        string? profileName,
+        Avatar? profileAvatar,
+        EnumeratorResult<IProfile> result,
+        EnumeratorResult<bool>? refused = null
+    )
     {
         result.value = Profile.Null;
         var request = requests.CreateUpdateProfileRequest(Body(profileName, profileAvatar), RequestPriority.Default);
         yield return request.Execute();
         result.value = Convert(request.Result);
+        refused?.value = IsRefusal(request.GetResponse()?.GetReturnCode());
     }
+
+    /// <summary>A refusal of the body itself, which the same body meets again; not a fault or an outage, which pass.</summary>
+    public static bool IsRefusal(ReturnCode? code) =>
+        code is ReturnCode.ValidationError or ReturnCode.InvalidOrMissingDataInBody;
 
     private CreateOrUpdateProfileParameters Body(string? profileName, Avatar? profileAvatar)
     {

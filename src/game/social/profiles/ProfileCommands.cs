@@ -58,12 +58,28 @@ public sealed class ProfileCreationCommand(ProfileWriteServices services, string
     );
 
 /// <summary>Changes the profile on the service; a null name or avatar leaves that part as it is.</summary>
-public sealed class ProfileUpdateCommand(ProfileWriteServices services, string? name, Avatar? avatar)
-    : ProfileWriteCommand(
-        services,
-        (cloud, result) => cloud.UpdateProfile(name, avatar, result),
-        (analytics, profile) => analytics.ProfileUpdated(profile.Id, profile.Name, profile.Avatar)
-    );
+public sealed class ProfileUpdateCommand : ProfileWriteCommand
+{
+    private readonly EnumeratorResult<bool> refused;
+
+    public ProfileUpdateCommand(ProfileWriteServices services, string? name, Avatar? avatar)
+        : this(services, name, avatar, new()) { }
+
+    private ProfileUpdateCommand(
+        ProfileWriteServices services,
+        string? name,
+        Avatar? avatar,
+        EnumeratorResult<bool> refused
+    )
+        : base(
+            services,
+            (cloud, result) => cloud.UpdateProfile(name, avatar, result, refused),
+            (analytics, profile) => analytics.ProfileUpdated(profile.Id, profile.Name, profile.Avatar)
+        ) => this.refused = refused;
+
+    /// <summary>After <see cref="ProfileWriteCommand.Execute"/>: whether the service refused what was sent.</summary>
+    public bool Refused => refused.value;
+}
 
 /// <summary>Makes the profile commands over one pair of copies.</summary>
 public interface IProfileCommandFactory

@@ -89,8 +89,11 @@ public sealed class ProfileSynchronizer(
         )
             yield break;
         var updated = new EnumeratorResult<IProfile>();
-        yield return commands.CreateProfileUpdateCommand(null, null).Execute(updated);
-        publicDataOwed = updated.value == Profile.Null;
+        var update = commands.CreateProfileUpdateCommand(null, null);
+        yield return update.Execute(updated);
+        // Owed at every pass after an outage; after a refusal only at the next session's, as every pass before it would
+        // be refused the same.
+        publicDataOwed = updated.value == Profile.Null && update is not ProfileUpdateCommand { Refused: true };
         if (!publicDataOwed)
             result.value = updated.value;
     }

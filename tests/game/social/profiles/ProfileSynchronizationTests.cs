@@ -170,6 +170,30 @@ public sealed class ProfileSynchronizationTests : IDisposable
     }
 
     [Fact]
+    public void PublicDataThatTheServiceRefusesIsSentAgainOnlyAtTheNextSessionAndTheProgressStays()
+    {
+        Save("Hazel", "snail");
+        game.Restart();
+        game.Profiles.PublicDataProvider.RegisterDataCreator(progress);
+        (progress.Value, progress.Padding) = (30, 5000);
+        game.TakeTraffic();
+
+        game.Synchronize();
+        Assert.Equal([$"{Get} 0", $"{Update} -9"], game.TakeTraffic());
+        // Every pass of the session would be refused the same: none asks again.
+        game.Run(game.Synchronizer.Synchronize(new(), isNewSession: false));
+        game.Run(game.Synchronizer.Synchronize(new(), isNewSession: false));
+        Assert.Empty(game.TakeTraffic());
+        Assert.Equal(30, Access.GetLocalProfile().GetPublicData<ProgressData>()!.Progress);
+
+        game.Run(game.Synchronizer.Synchronize(new(), isNewSession: true));
+        Assert.Equal([$"{Update} -9"], game.TakeTraffic());
+        progress.Padding = 0;
+        game.Run(game.Synchronizer.Synchronize(new(), isNewSession: true));
+        Assert.Equal([$"{Update} 0"], game.TakeTraffic());
+    }
+
+    [Fact]
     public void SettingTheInformationCreatesFirstAndThenUpdates()
     {
         var first = Save("Clover", "fox");
@@ -222,6 +246,15 @@ public sealed class ProfileSynchronizationTests : IDisposable
     {
         public int Value { get; set; } = 5;
 
-        public Hashtable Create() => new() { ["userProgression"] = new Hashtable { ["progress"] = Value } };
+        /// <summary>A text of this many characters beside the progress, as no game writes.</summary>
+        public int Padding { get; set; }
+
+        public Hashtable Create()
+        {
+            var section = new Hashtable { ["progress"] = Value };
+            if (Padding > 0)
+                section["padding"] = new string('p', Padding);
+            return new() { ["userProgression"] = section };
+        }
     }
 }
