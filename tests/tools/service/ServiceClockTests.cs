@@ -1,6 +1,5 @@
 using CorvaneModules.DebuggingTools;
 using Orvelind.Desktop;
-using Orvelind.Engine.Storage;
 using Orvelind.Service;
 using Orvelind.Testing;
 using Orvelind.Tools.Service;
@@ -21,25 +20,23 @@ public sealed class ServiceClockTests : FreshStaticState
     public void AProfilesGameAndServiceMoveTogetherAndADataFolderMovesOnlyItsService()
     {
         var service = ServiceLink.DataFolderIn(profile.Path);
+        // Two moves left before the game looks, as while it is not running, are both made, in their order.
         Assert.Equal(0, Clock("clock", "+1d", "--profile", profile.Path));
-        Assert.Equal((24, 24), Hours());
+        Assert.Equal(0, Clock("clock", "-3h", "--profile", profile.Path));
+        Assert.Equal((21, 21), Hours());
 
         Assert.Equal(0, Clock("--data", service, "clock", "+2h"));
-        Assert.Equal((24, 26), Hours());
-        Assert.Equal(0, Clock("clock", "-3h", "--profile", profile.Path));
         Assert.Equal((21, 23), Hours());
 
-        // Refused, each moves nothing: a change that is none, both ways at once, a profile that is not there, and a
-        // profile whose game is running, which would write its own clock back over the moved one.
+        // Refused, each moves nothing: a change that is none, both ways at once, and a profile that is not there.
         Assert.Equal(1, Clock("clock", "+1q", "--profile", profile.Path));
         Assert.Equal(1, Clock("--data", service, "clock", "+1d", "--profile", profile.Path));
         Assert.Equal(1, Clock("clock", "+1d", "--profile", Path.Combine(profile.Path, "none")));
-        using (Profile.Open(profile.Path))
-            Assert.Equal(1, Clock("clock", "+1d", "--profile", profile.Path));
         Assert.Equal((21, 23), Hours());
 
         Assert.Equal(0, Clock("clock", "0", "--profile", profile.Path));
         Assert.Equal((0, 0), Hours());
+        Assert.Empty(Directory.GetFiles(Path.Combine(profile.Path, TimeTravel.LeftMovesFolder)));
     }
 
     private static int Clock(params string[] words)
@@ -58,12 +55,11 @@ public sealed class ServiceClockTests : FreshStaticState
         }
     }
 
-    /// <summary>The game's kept shift and the service's offset, in hours.</summary>
+    /// <summary>The game's clock once it has taken the moves left for it, and the service's offset, in hours.</summary>
     private (int Game, int Service) Hours()
     {
-        using var opened = Profile.Open(profile.Path);
-        var game = TimeTravel.MoveKept(TimeSpan.Zero);
+        TimeTravel.TakeLeftMoves(profile.Path);
         var service = ServiceClock.Read(new ServedFiles(ServiceLink.DataFolderIn(profile.Path), []));
-        return ((int)game.TotalHours, (int)service.TotalHours);
+        return ((int)TimeTravel.Offset.TotalHours, (int)service.TotalHours);
     }
 }

@@ -54,13 +54,19 @@ public sealed class ServiceMoveClockVerb : IServiceVerb
                     return 0;
                 }
                 var place = Path.GetFullPath(folder ?? Profile.DefaultFolder);
-                var (game, service) = MoveProfile(place, text);
+                var service = MoveProfile(place, text);
                 Console.WriteLine(
-                    $"The game's clock in {place} runs {Hours(game)} hours ahead, and its service's {Hours(service)}."
+                    (
+                        text == "0"
+                            ? $"The game in {place} sets its clock right"
+                            : $"The game in {place} moves its clock {text}"
+                    )
+                        + $" within a second if it is running, else as it starts; its service's clock runs {Hours(service)} hours ahead."
                 );
                 return 0;
             }
-            catch (Exception refused) when (refused is InvalidDataException or IOException or ProfileException)
+            catch (Exception refused)
+                when (refused is InvalidDataException or IOException or UnauthorizedAccessException)
             {
                 return Fail(refused);
             }
@@ -68,37 +74,27 @@ public sealed class ServiceMoveClockVerb : IServiceVerb
         return command;
     }
 
-    /// <summary>The profile's device clock first, since a running game refuses it, and then its service's.</summary>
-    public static (TimeSpan Game, TimeSpan Service) MoveProfile(string folder, string change)
+    /// <summary>
+    /// Leaves the move for the profile's game, which makes it within a second while it runs and otherwise as it
+    /// starts, as its own time travel does; and moves its service, which every request of the game reads anew.
+    /// </summary>
+    public static TimeSpan MoveProfile(string folder, string change)
     {
         if (!Directory.Exists(folder))
             throw new InvalidDataException($"There is no game profile in {folder}.");
         var served = new ServedFiles(ServiceLink.DataFolderIn(folder), []);
         var serviceOffset = Offset(ServiceClock.Read(served), change);
-        TimeSpan game;
-        Profile opened;
-        try
-        {
-            opened = Profile.Open(folder);
-        }
-        catch (ProfileException inUse) when (inUse.InUse)
-        {
-            throw new ProfileException(
-                $"The game is running with the profile in {folder}: quit it first, so that its clock can be moved "
-                    + "with its service's (in the running game, the console's TimeTravel.Move moves its own).",
-                inUse,
-                inUse: true
-            );
-        }
-        using (opened)
-        {
-            var kept = TimeTravel.MoveKept(TimeSpan.Zero);
-            game = TimeTravel.MoveKept(Offset(kept, change) - kept);
-            if (!PreferenceStore.Current.Save() || !PreferenceStore.Current.Flush())
-                throw new IOException($"The preferences in {folder} could not be written.");
-        }
+        var moves = Path.Combine(folder, TimeTravel.LeftMovesFolder);
+        Directory.CreateDirectory(moves);
+        // The system's monotonic count, which every process reads alike, orders the moves as they were left.
+        var name = $"{System.Diagnostics.Stopwatch.GetTimestamp():D20}-{Guid.NewGuid():N}";
+        var seconds = change == "0" ? 0 : (long)Offset(TimeSpan.Zero, change).TotalSeconds;
+        // Whole, or not there: the game may look at any moment.
+        var written = Path.Combine(moves, name + ".tmp");
+        File.WriteAllText(written, seconds.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        File.Move(written, Path.Combine(moves, name + TimeTravel.LeftMoveExtension));
         ServiceClock.Write(served, serviceOffset);
-        return (game, serviceOffset);
+        return serviceOffset;
     }
 
     private static TimeSpan MoveService(ServedFiles served, string change)

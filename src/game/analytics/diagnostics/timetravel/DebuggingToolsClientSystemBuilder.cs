@@ -18,6 +18,9 @@ public sealed class DebuggingToolsClientSystemBuilder : SystemBuilder<DebuggingT
     public override DebuggingToolsClientSystem Build()
     {
         TimeTravel.Restore();
+        // `./dev service clock` moves a profile's game with its service, whether the game runs or not.
+        TimeTravel.TakeLeftMoves(Application.PersistentDataPath);
+        FiberCtrl.Pool.Run(TimeTravel.FollowLeftMoves(Application.PersistentDataPath));
         var view = new SimpleTimeTravelView(new(new Vector2(Screen.Width / 1.5f, 25)));
         TimeTravelCommands.View = view;
         return new(new CorvaneDateTime(), view, new(OffsetInMillisecondsToShowWarning));

@@ -10,6 +10,8 @@ public static class TimeTravel
 
     private static ShiftedTimeProvider? shifted;
 
+    static TimeTravel() => StaticState.Register(typeof(TimeTravel), static () => shifted = null);
+
     /// <summary>How far the device's clock is ahead of the time it would show.</summary>
     public static TimeSpan Offset => shifted?.Offset ?? TimeSpan.Zero;
 
@@ -35,14 +37,49 @@ public static class TimeTravel
     }
 
     /// <summary>
-    /// Moves the shift that the next start sets the clock to, in the open profile's preferences, for a tool that
-    /// moves the clock of a profile whose game is not running; the caller saves them.
+    /// The folder of the profile where a tool leaves moves of the clock for the game to make, a file each, named so
+    /// that they sort in the order they were left; each holds the seconds to move by, signed, or 0 to set it right.
     /// </summary>
-    public static TimeSpan MoveKept(TimeSpan by)
+    public const string LeftMovesFolder = "clock-moves";
+
+    public const string LeftMoveExtension = ".move";
+
+    /// <summary>Makes the moves that a tool left in the profile, in their order, and forgets them.</summary>
+    public static void TakeLeftMoves(string profileFolder)
     {
-        var kept = Kept() + by;
-        CorvanePlayerPrefs.SetString(OffsetKey, kept.Ticks.ToString(CultureInfo.InvariantCulture));
-        return kept;
+        var folder = Path.Combine(profileFolder, LeftMovesFolder);
+        if (!Directory.Exists(folder))
+            return;
+        foreach (var file in Directory.GetFiles(folder, "*" + LeftMoveExtension).Order(StringComparer.Ordinal))
+        {
+            string text;
+            try
+            {
+                text = File.ReadAllText(file).Trim();
+                File.Delete(file);
+            }
+            catch (Exception unreadable) when (unreadable is IOException or UnauthorizedAccessException)
+            {
+                Log.Warning("TimeTravel", () => $"The clock's move in {file} could not be taken: {unreadable.Message}");
+                continue;
+            }
+            if (text == "0")
+                Reset();
+            else if (long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seconds))
+                Move(TimeSpan.FromSeconds(seconds));
+            else
+                Log.Warning("TimeTravel", () => $"The clock's move in {file} is no count of seconds: '{text}'.");
+        }
+    }
+
+    /// <summary>Takes the moves that a tool leaves while the game runs, within a second of game time.</summary>
+    public static IEnumerator FollowLeftMoves(string profileFolder)
+    {
+        while (true)
+        {
+            TakeLeftMoves(profileFolder);
+            yield return FiberHelper.Wait(1);
+        }
     }
 
     private static TimeSpan Kept() =>
