@@ -36,6 +36,12 @@ public sealed class DriveCommand : IDevCommand
         Description =
             "Shows the run in a desktop window, its frames paced to about real time so that it can be watched.",
     };
+    private readonly Option<DateTimeOffset?> start = new("--start")
+    {
+        Description =
+            "Starts a new profile's clock at this moment, such as 2027-01-11T09:00Z, rather than at the machine's time.",
+        HelpName = "MOMENT",
+    };
     private readonly Option<int?> life = new("--life") { Hidden = true };
 
     public Command Describe()
@@ -51,6 +57,7 @@ public sealed class DriveCommand : IDevCommand
             verbose,
             taps,
             window,
+            start,
             life,
         };
         LaunchOptions.AddTo(command);
@@ -116,7 +123,8 @@ public sealed class DriveCommand : IDevCommand
                 using var record = parsed.GetValue(taps) is { } file ? new TapRecord(file.FullName, driver) : null;
                 new ScriptRunner(driver).Run(scriptName, lines);
             },
-            watched: parsed.GetValue(window)
+            watched: parsed.GetValue(window),
+            start: parsed.GetValue(start)
         );
     }
 

@@ -18,7 +18,17 @@ public static class DrivenGame
     /// Shows the run in a desktop window, still on the stepped clock and the driver's input, with each frame held to
     /// its own length of real time so that a person can follow it.
     /// </param>
-    public static int Run(LaunchOptions options, int seed, Action<GameDriver> play, bool watched = false)
+    /// <param name="start">
+    /// Where a new profile's clock starts, for a script whose days must fall on fixed dates of the schedule; the later
+    /// starts of its profile go on from the kept clock, whatever the machine's date.
+    /// </param>
+    public static int Run(
+        LaunchOptions options,
+        int seed,
+        Action<GameDriver> play,
+        bool watched = false,
+        DateTimeOffset? start = null
+    )
     {
         using var scratch = options.Profile is null ? new ScratchProfile() : null;
         var profile = options.Profile ?? scratch!.Folder;
@@ -27,7 +37,7 @@ public static class DrivenGame
         try
         {
             BuiltContent.Mount();
-            clock = new SteppedClock(StartTime(clockFile));
+            clock = new SteppedClock(StartTime(clockFile, start));
             Clock.Provider = clock;
             SharedRandom.Seed(seed);
 
@@ -90,13 +100,14 @@ public static class DrivenGame
         }
     }
 
-    // A new profile's stepped clock starts from the machine's time, as a player's game would.
+    // A new profile's stepped clock starts from the machine's time, as a player's game would, unless the script fixes
+    // its start.
 #pragma warning disable RS0030
-    private static DateTimeOffset StartTime(string clockFile) =>
+    private static DateTimeOffset StartTime(string clockFile, DateTimeOffset? start) =>
         File.Exists(clockFile)
         && DateTimeOffset.TryParse(File.ReadAllText(clockFile), CultureInfo.InvariantCulture, out var kept)
-        && kept > DateTimeOffset.UtcNow
+        && (start is not null || kept > DateTimeOffset.UtcNow)
             ? kept
-            : DateTimeOffset.UtcNow;
+            : start ?? DateTimeOffset.UtcNow;
 #pragma warning restore RS0030
 }
