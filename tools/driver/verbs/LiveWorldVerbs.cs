@@ -1,0 +1,416 @@
+using System.Globalization;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Orvelind.Desktop;
+using Orvelind.Engine.Input;
+using Orvelind.Service;
+
+namespace Orvelind.Tools.Driver;
+
+/// <summary>
+/// What a long drive measures of the live world as the player met it: the events that ran, the player's place on the
+/// boards of the week, and how fast the team answered. Each reads what the game reported to the service's collector,
+/// what its service stored, or what its screen shows, and keeps what it needs across the drive's starts in the profile.
+/// </summary>
+internal static class LiveWorld
+{
+    public static string ServiceFolder => ServiceLink.DataFolderIn(Application.PersistentDataPath);
+
+    public static string KeptFile(string name) => Path.Combine(Application.PersistentDataPath, name);
+
+    public static SqliteDatabase OpenStore() =>
+        File.Exists(Path.Combine(ServiceFolder, "service.db"))
+            ? new SqliteDatabase(Path.Combine(ServiceFolder, "service.db"))
+            : throw new DriverException($"No service has kept anything in {ServiceFolder}.");
+
+    public static string Minutes(double minutes) => minutes.ToString("0.#", CultureInfo.InvariantCulture);
+
+    public static double Median(List<double> values)
+    {
+        var sorted = values.Order().ToList();
+        return sorted.Count % 2 == 1
+            ? sorted[sorted.Count / 2]
+            : (sorted[(sorted.Count / 2) - 1] + sorted[sorted.Count / 2]) / 2;
+    }
+}
+
+/// <summary>
+/// Prints which events ran on the day: every feature that the game reported active with what it sent since the last
+/// such line, and the day of the daily gift it gave. <c>events-ran check FEATURE-TYPE...</c> fails unless each of those
+/// started, showed its entry and gave its reward, as the game reported to the collector over the whole drive.
+/// </summary>
+public sealed class EventsRanVerb : IDriverVerb
+{
+    private const string Mark = "driver-events-ran.json";
+
+    /// <summary>
+    /// For each event, the views that are its entry and the tags of its rewards (or the names of the events that report
+    /// what it gave), each a prefix. The daily gift has no feature instance: its first view stands for its start.
+    /// </summary>
+    private static readonly Dictionary<string, (string[] Views, string[] Rewards)> Proofs = new()
+    {
+        ["hot-streak"] = (["HotStreakInfoView", "HotStreakRewardView"], ["event:hotStreakTierReached"]),
+        ["level-rush"] = (["LevelRushInfoView"], ["LevelRushReward"]),
+        ["vuvizu-sprint"] = (["VuvizuSprintInfoView"], ["VuvizuSprintReward"]),
+        ["level-calendar"] = (["LevelCalendarView", "LevelCalendarInfoView"], ["Christmas_", "Valentines_"]),
+        ["daily-reward"] = (["DailyRewardView"], ["dailyreward_"]),
+        ["attempts-tournament"] = (["AttemptsTournamen"], ["AttemptsTournament"]),
+        ["one-life-league"] = (["OneLifeLeague"], ["OneLifeLeague"]),
+        ["collection-league"] = (["CollectionLeague"], ["CollectionLeague"]),
+        ["beginners-luck"] = (["BeginnersLuck"], ["BeginnersLuckReward"]),
+        ["gacha-system"] = (["GachaMainView", "GachaSystem"], ["event:gachaSystemGachaTokensAdded"]),
+        ["season-pass"] = (["SeasonPassMainView"], ["event:seasonPassReceivePoints"]),
+        ["season-pass-double-tokens"] = (["SeasonPassDoubleTokens"], ["event:seasonPassReceivePoints"]),
+    };
+
+    public string Usage => "events-ran LABEL, or events-ran check FEATURE-TYPE...";
+
+    public void Run(GameDriver driver, ScriptLine line)
+    {
+        if (line.Words.Length == 0)
+            throw new DriverException($"Expected: {Usage}");
+        if (line.Words[0] == "check")
+        {
+            Check(driver, line.Words[1..]);
+            return;
+        }
+        var kept = File.Exists(LiveWorld.KeptFile(Mark))
+            ? JsonNode.Parse(File.ReadAllText(LiveWorld.KeptFile(Mark))) as JsonObject ?? []
+            : [];
+        var from = (long?)kept["row"] ?? 0;
+        var rows = Collected(from);
+        SortedSet<string> running = [];
+        SortedSet<string> gifts = [];
+        foreach (var (_, document) in rows)
+        {
+            // A view's event names the features running as it showed, and a start names its own.
+            var name = Text(document, "eventName");
+            if (name == "viewShown")
+                running.UnionWith(Text(document, "s_param2").Split(',', StringSplitOptions.RemoveEmptyEntries));
+            if (name == "featureStarted" && Text(document, "s_param5") is { Length: > 0 } started)
+                running.Add(started);
+            foreach (var tag in Tags(document))
+                if (tag.StartsWith("dailyreward_", StringComparison.Ordinal))
+                    gifts.Add("the daily gift of day " + tag["dailyreward_".Length..]);
+        }
+        if (gifts.Count > 0)
+            running.Add("daily-reward");
+        kept["row"] = rows.Count > 0 ? rows[^1].Row : from;
+        File.WriteAllText(LiveWorld.KeptFile(Mark), kept.ToJsonString());
+        driver.Output.WriteLine(
+            $"{line.Text}: events ran: {(running.Count > 0 ? string.Join(", ", running) : "none")}"
+                + (gifts.Count > 0 ? $"; {string.Join(", ", gifts)}" : "")
+        );
+    }
+
+    private static void Check(GameDriver driver, string[] types)
+    {
+        var documents = Collected(0).Select(row => row.Document).ToList();
+        List<string> failures = [];
+        foreach (var type in types)
+        {
+            if (!Proofs.TryGetValue(type, out var proof))
+                throw new DriverException(
+                    $"There is no check for '{type}'; there are {string.Join(", ", Proofs.Keys)}."
+                );
+            var started =
+                type == "daily-reward"
+                || documents.Exists(document =>
+                    Text(document, "eventName") == "featureStarted" && Text(document, "s_param5") == type
+                );
+            var entry = documents.Exists(document =>
+                Text(document, "eventName") == "viewShown"
+                && proof.Views.Any(view => Text(document, "s_param6").StartsWith(view, StringComparison.Ordinal))
+            );
+            var reward = documents.Exists(document =>
+                proof.Rewards.Any(tag =>
+                    tag.StartsWith("event:", StringComparison.Ordinal)
+                        ? Text(document, "eventName") == tag["event:".Length..]
+                        : Text(document, "eventName") is "coinsReceived" or "itemsReceived"
+                            && Tags(document).Any(given => given.StartsWith(tag, StringComparison.Ordinal))
+                )
+            );
+            List<string> lacking =
+            [
+                .. started ? [] : new[] { "never started" },
+                .. entry ? [] : new[] { "showed no entry" },
+                .. reward ? [] : new[] { "gave no reward" },
+            ];
+            driver.Output.WriteLine(
+                $"{type}: {(lacking.Count == 0 ? "started, showed its entry and gave its reward" : string.Join(", ", lacking))}"
+            );
+            if (lacking.Count > 0)
+                failures.Add($"{type} {string.Join(", ", lacking)}");
+        }
+        if (failures.Count > 0)
+            throw new DriverException($"Not every event of the schedule ran: {string.Join("; ", failures)}.");
+    }
+
+    private static List<(long Row, JsonObject Document)> Collected(long after)
+    {
+        using var store = LiveWorld.OpenStore();
+        return
+        [
+            .. store
+                .All(
+                    row => (row.GetInt64(0), row.GetString(1)),
+                    "SELECT rowid, document FROM collected WHERE kind = 'event' AND rowid > ?1 ORDER BY rowid",
+                    after
+                )
+                .Select(row => (row.Item1, JsonNode.Parse(row.Item2) as JsonObject))
+                .Where(row => row.Item2 is not null)
+                .Select(row => (row.Item1, row.Item2!)),
+        ];
+    }
+
+    private static string Text(JsonObject document, string field) =>
+        document[field] is JsonValue value && value.TryGetValue<string>(out var text) ? text : "";
+
+    /// <summary>The tags that say where what an event gave came from.</summary>
+    private static IEnumerable<string> Tags(JsonObject document) =>
+        new[] { "s_param7", "s_param8" }.Select(field => Text(document, field)).Where(tag => tag.Length > 0);
+}
+
+/// <summary>
+/// Reads the player's rank on the map buttons of the attempts tournament and of the leagues, and opens each board the
+/// player ranks on to see who stands beside them; <c>standings evening</c> keeps the ranks as the day's last, and
+/// <c>standings report</c> prints each evening's ranks and how often the rows beside the player changed from one look to
+/// the next.
+/// </summary>
+public sealed class StandingsVerb : IDriverVerb
+{
+    private const string Kept = "driver-standings.json";
+
+    private static readonly (string Board, string Button, string Item)[] Boards =
+    [
+        ("attempts tournament", "AttemptsTournamentMPMapButton", "AttemptsTournamentLeaderboardItem"),
+        ("one-life league", "OneLifeLeagueMapButton", "OneLifeLeagueLeaderboardItem"),
+        ("collection league", "CollectionLeagueMapButton", "CollectionLeagueLeaderboardItem"),
+    ];
+
+    public string Usage => "standings [evening LABEL | report]";
+
+    public void Run(GameDriver driver, ScriptLine line)
+    {
+        var kept = File.Exists(LiveWorld.KeptFile(Kept))
+            ? JsonNode.Parse(File.ReadAllText(LiveWorld.KeptFile(Kept))) as JsonObject ?? []
+            : [];
+        if (line.Words is ["report"])
+        {
+            Report(driver, kept);
+            return;
+        }
+        var evening = line.Words is ["evening", .. var label] ? string.Join(' ', label) : null;
+        if (line.Words.Length > 0 && evening is null)
+            throw new DriverException($"Expected: {Usage}");
+        var looks = kept["looks"] as JsonObject ?? [];
+        kept["looks"] = looks;
+        List<string> said = [];
+        foreach (var (board, button, item) in Boards)
+        {
+            if (Rank(button) is not { } rank)
+                continue;
+            var beside = Beside(driver, button, item, rank);
+            var history = looks[board] as JsonArray ?? [];
+            looks[board] = history;
+            history.Add(
+                new JsonObject
+                {
+                    ["at"] = driver.Clock.GetUtcNow().ToString("O", CultureInfo.InvariantCulture),
+                    ["rank"] = rank,
+                    ["beside"] = beside is null ? null : new JsonArray([.. beside.Select(name => (JsonNode)name)]),
+                    ["evening"] = evening,
+                }
+            );
+            said.Add(
+                $"{board} #{rank}"
+                    + (beside is null ? " (board not read)" : $" between {string.Join(" and ", beside.Select(Quoted))}")
+            );
+        }
+        File.WriteAllText(
+            LiveWorld.KeptFile(Kept),
+            kept.ToJsonString(new JsonSerializerOptions { WriteIndented = true })
+        );
+        driver.Output.WriteLine(
+            $"Standings{(evening is null ? "" : $" on the evening of {evening}")}: {(said.Count > 0 ? string.Join("; ", said) : "on no board yet")}"
+        );
+    }
+
+    private static string Quoted(string name) => $"'{name}'";
+
+    /// <summary>The rank that the board's map button shows, once the player is in.</summary>
+    private static int? Rank(string button) =>
+        ScreenReader
+            .Texts()
+            .Where(text => text.Object?.Path.Contains(button + "/Face/Ranked/Rank", StringComparison.Ordinal) == true)
+            .Select(text =>
+                int.TryParse(text.Name.TrimStart('#'), NumberStyles.None, CultureInfo.InvariantCulture, out var rank)
+                    ? rank
+                    : (int?)null
+            )
+            .FirstOrDefault(rank => rank is not null);
+
+    /// <summary>
+    /// Opens the board from its button and reads the names one rank above and below the player's, then closes it as a
+    /// player would. Null when the button opened something else or the board showed no rows in time.
+    /// </summary>
+    private static List<string>? Beside(GameDriver driver, string button, string item, int rank)
+    {
+        if (ScreenReader.FindTappable(button) is null)
+            return null;
+        driver.Tap(button);
+        Dictionary<int, string> rows = [];
+        driver.TryWait(() => (rows = Rows(item)).ContainsKey(rank - 1) || rows.ContainsKey(rank + 1), 8);
+        driver.Wait(1);
+        rows = Rows(item);
+        for (var presses = 0; presses < 4 && ScreenReader.FindTappable("MainMapButtonsView/Play") is null; presses++)
+        {
+            driver.Press(Key.Escape);
+            driver.Wait(1.5f);
+        }
+        if (!rows.ContainsKey(rank - 1) && !rows.ContainsKey(rank + 1))
+            return null;
+        return [.. new[] { rank - 1, rank + 1 }.Where(rows.ContainsKey).Select(near => rows[near])];
+    }
+
+    /// <summary>The board's rows that show a rank and a name, by rank.</summary>
+    private static Dictionary<int, string> Rows(string item)
+    {
+        Dictionary<string, (int? Rank, string? Name)> found = [];
+        foreach (var text in ScreenReader.Texts())
+        {
+            if (text.Object?.Path is not { } path || path.IndexOf(item + "(Clone)/", StringComparison.Ordinal) is < 0)
+                continue;
+            var row = path[..path.LastIndexOf('/')];
+            var (rank, name) = found.GetValueOrDefault(row);
+            if (path.EndsWith("/Rank", StringComparison.Ordinal) && int.TryParse(text.Name, out var number))
+                rank = number;
+            else if (path.EndsWith("/Name", StringComparison.Ordinal))
+                name = text.Name;
+            found[row] = (rank, name);
+        }
+        Dictionary<int, string> rows = [];
+        foreach (var (rank, name) in found.Values)
+            if (rank is { } number && name is { Length: > 0 })
+                rows.TryAdd(number, name);
+        return rows;
+    }
+
+    private static void Report(GameDriver driver, JsonObject kept)
+    {
+        if (kept["looks"] is not JsonObject looks || looks.Count == 0)
+        {
+            driver.Output.WriteLine("Standings: the player ranked on no board.");
+            return;
+        }
+        foreach (var (board, node) in looks)
+        {
+            var history = (node as JsonArray ?? []).OfType<JsonObject>().ToList();
+            var evenings = history
+                .Where(look => (string?)look["evening"] is not null)
+                .Select(look => $"{(string?)look["evening"]} #{(int?)look["rank"]}");
+            var compared = 0;
+            var changed = 0;
+            for (var i = 1; i < history.Count; i++)
+            {
+                if (history[i - 1]["beside"] is not JsonArray before || history[i]["beside"] is not JsonArray after)
+                    continue;
+                compared++;
+                if (!before.Select(name => (string?)name).SequenceEqual(after.Select(name => (string?)name)))
+                    changed++;
+            }
+            driver.Output.WriteLine($"Standings of the {board}, each evening: {string.Join(", ", evenings)}");
+            driver.Output.WriteLine(
+                $"Rows beside the player in the {board}: changed between {changed} of {compared} looks in a row, a look every few hours of play"
+            );
+        }
+    }
+}
+
+/// <summary>
+/// What the service stored of the player's team: for each line the player wrote, the minutes until another member's
+/// next line, and for each lives request the minutes until its first and its last life. Fails when the player wrote
+/// nothing or asked for nothing, as then there is nothing to measure.
+/// </summary>
+public sealed class TeamTimesVerb : IDriverVerb
+{
+    public string Usage => "team-times";
+
+    public void Run(GameDriver driver, ScriptLine line)
+    {
+        using var store = LiveWorld.OpenStore();
+        var player = store
+            .All(
+                row => (row.GetString(0), row.GetString(1)),
+                "SELECT profile_id, team_id FROM team_members WHERE invented = 0"
+            )
+            .FirstOrDefault()
+            is ({ } profile, { } team)
+            ? (Profile: profile, Team: team)
+            : throw new DriverException("The player is in no team.");
+        var lines = store.All(
+            row => (At: row.GetInt64(0), Sender: row.IsDBNull(1) ? null : row.GetString(1)),
+            "SELECT created, sender_id FROM team_chat WHERE team_id = ?1 AND type = 'message' ORDER BY created",
+            player.Team
+        );
+        List<double> answers = [];
+        var unanswered = 0;
+        for (var i = 0; i < lines.Count; i++)
+        {
+            if (lines[i].Sender != player.Profile)
+                continue;
+            var answer = lines
+                .Skip(i + 1)
+                .TakeWhile(later => later.Sender != player.Profile)
+                .FirstOrDefault(later => later.Sender is not null);
+            if (answer.Sender is null)
+                unanswered++;
+            else
+                answers.Add((answer.At - lines[i].At) / (double)TimeSpan.TicksPerMinute);
+        }
+        var requests = store.All(
+            row => (Id: row.GetString(0), At: row.GetInt64(1)),
+            "SELECT id, created FROM team_life_requests WHERE profile_id = ?1 ORDER BY created",
+            player.Profile
+        );
+        List<(double First, double Last, int Lives)> lives = [];
+        var ungiven = 0;
+        foreach (var request in requests)
+        {
+            var sent = store.All(
+                row => row.GetInt64(0),
+                "SELECT sent FROM team_life_gifts WHERE request_id = ?1 ORDER BY sent",
+                request.Id
+            );
+            // The service keeps its times as ticks.
+            if (sent.Count == 0)
+                ungiven++;
+            else
+                lives.Add(
+                    (
+                        (sent[0] - request.At) / (double)TimeSpan.TicksPerMinute,
+                        (sent[^1] - request.At) / (double)TimeSpan.TicksPerMinute,
+                        sent.Count
+                    )
+                );
+        }
+        if (answers.Count + unanswered == 0)
+            throw new DriverException("The player wrote no line in the team's chat.");
+        if (lives.Count + ungiven == 0)
+            throw new DriverException("The player asked the team for no lives.");
+        driver.Output.WriteLine(
+            $"Team chat: {answers.Count + unanswered} lines of the player, {unanswered} never answered"
+                + (
+                    answers.Count > 0
+                        ? $"; a teammate's answer after {LiveWorld.Minutes(LiveWorld.Median(answers))} minutes (median), {LiveWorld.Minutes(answers.Max())} at worst"
+                        : ""
+                )
+        );
+        foreach (var (first, last, count) in lives)
+            driver.Output.WriteLine(
+                $"Lives request: the first life after {LiveWorld.Minutes(first)} minutes, the last ({count}) after {LiveWorld.Minutes(last)}"
+            );
+        if (ungiven > 0)
+            driver.Output.WriteLine($"Lives requests that got no life: {ungiven}");
+    }
+}
