@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
 using Orvelind.Desktop;
 using Orvelind.Engine.Input;
 using Orvelind.Service;
@@ -200,7 +201,7 @@ public sealed class StandingsVerb : IDriverVerb
             Report(driver, kept);
             return;
         }
-        var evening = line.Words is ["evening", .. var label] ? string.Join(' ', label) : null;
+        var evening = line.Words is ["evening", .. var words] ? string.Join(' ', words) : null;
         if (line.Words.Length > 0 && evening is null)
             throw new DriverException($"Expected: {Usage}");
         var looks = kept["looks"] as JsonObject ?? [];
@@ -208,9 +209,10 @@ public sealed class StandingsVerb : IDriverVerb
         List<string> said = [];
         foreach (var (board, button, item) in Boards)
         {
-            if (Rank(button) is not { } rank)
+            if (RankLabel(button) is not { } label)
                 continue;
-            var beside = Beside(driver, button, item, rank);
+            var rank = int.Parse(label.Name.TrimStart('#'), NumberStyles.None, CultureInfo.InvariantCulture);
+            var beside = Beside(driver, label, item, rank);
             var history = looks[board] as JsonArray ?? [];
             looks[board] = history;
             history.Add(
@@ -238,62 +240,93 @@ public sealed class StandingsVerb : IDriverVerb
 
     private static string Quoted(string name) => $"'{name}'";
 
-    /// <summary>The rank that the board's map button shows, once the player is in.</summary>
-    private static int? Rank(string button) =>
+    /// <summary>The rank that the board's map button shows once the player is in, and where it shows.</summary>
+    private static ScreenTarget? RankLabel(string button) =>
         ScreenReader
             .Texts()
-            .Where(text => text.Object?.Path.Contains(button + "/Face/Ranked/Rank", StringComparison.Ordinal) == true)
-            .Select(text =>
-                int.TryParse(text.Name.TrimStart('#'), NumberStyles.None, CultureInfo.InvariantCulture, out var rank)
-                    ? rank
-                    : (int?)null
-            )
-            .FirstOrDefault(rank => rank is not null);
+            .Find(text =>
+                text.Object?.Path is { } path
+                && RankPath(button).IsMatch(path)
+                && int.TryParse(text.Name.TrimStart('#'), NumberStyles.None, CultureInfo.InvariantCulture, out _)
+            );
+
+    // The button's copy carries a "(Clone)" for each template that it was made from.
+    private static Regex RankPath(string button) =>
+        new($"(^|/){Regex.Escape(button)}(\\(Clone\\))*/Face/Ranked/Rank$", RegexOptions.CultureInvariant);
 
     /// <summary>
-    /// Opens the board from its button and reads the names one rank above and below the player's, then closes it as a
-    /// player would. Null when the button opened something else or the board showed no rows in time.
+    /// Opens the board with a tap on the button's rank and reads the names of the rows just above and below the
+    /// player's, then closes it as a player would. Null when the button opened something else or the board showed no
+    /// rows beside the player's in time.
     /// </summary>
-    private static List<string>? Beside(GameDriver driver, string button, string item, int rank)
+    private static List<string>? Beside(GameDriver driver, ScreenTarget label, string item, int rank)
     {
-        if (ScreenReader.FindTappable(button) is null)
+        if (label.Obstacle() is not null)
             return null;
-        driver.Tap(button);
-        Dictionary<int, string> rows = [];
-        driver.TryWait(() => (rows = Rows(item)).ContainsKey(rank - 1) || rows.ContainsKey(rank + 1), 8);
-        driver.Wait(1);
-        rows = Rows(item);
+        driver.Tap(label.Point);
+        List<string>? beside = null;
+        // The player's row slides to its rank as the board opens: it is read once it is still.
+        driver.TryWait(() => (beside = Neighbours(Rows(item), rank)) is { Count: > 0 }, 8);
+        driver.Wait(2);
+        beside = Neighbours(Rows(item), rank) ?? beside;
         for (var presses = 0; presses < 4 && ScreenReader.FindTappable("MainMapButtonsView/Play") is null; presses++)
         {
             driver.Press(Key.Escape);
             driver.Wait(1.5f);
         }
-        if (!rows.ContainsKey(rank - 1) && !rows.ContainsKey(rank + 1))
-            return null;
-        return [.. new[] { rank - 1, rank + 1 }.Where(rows.ContainsKey).Select(near => rows[near])];
+        return beside is { Count: > 0 } ? beside : null;
     }
 
-    /// <summary>The board's rows that show a rank and a name, by rank.</summary>
-    private static Dictionary<int, string> Rows(string item)
+    /// <summary>One row of a board as the screen shows it.</summary>
+    private sealed record Row(int Rank, string Name, float Y, bool Own);
+
+    /// <summary>
+    /// The names of the rows next to the player's on the screen, one above and one below. Players with the same score
+    /// share a rank, so the player's row is the one pinned to follow its place in the list, or else the first of its
+    /// rank; a row farther off than the next place is not beside it (the pinned row waits at the list's edge).
+    /// </summary>
+    private static List<string>? Neighbours(List<Row> rows, int rank)
     {
-        Dictionary<string, (int? Rank, string? Name)> found = [];
+        if ((rows.Find(row => row.Own) ?? rows.Find(row => row.Rank == rank)) is not { } own)
+            return null;
+        var others = rows.Where(row => row != own).OrderBy(row => row.Y).ToList();
+        if (others.Count < 2)
+            return null;
+        var spacing = others.Zip(others.Skip(1), (upper, lower) => lower.Y - upper.Y).Where(gap => gap > 1).Min();
+        var above = others.LastOrDefault(row => row.Y < own.Y - 1 && own.Y - row.Y < spacing * 1.5f);
+        var below = others.FirstOrDefault(row => row.Y > own.Y + 1 && row.Y - own.Y < spacing * 1.5f);
+        return [.. new[] { above, below }.OfType<Row>().Select(row => row.Name)];
+    }
+
+    /// <summary>The board's rows that show a rank and a name.</summary>
+    private static List<Row> Rows(string item)
+    {
+        Dictionary<SceneObject, (int? Rank, string? Name, float Y)> found = [];
         foreach (var text in ScreenReader.Texts())
         {
-            if (text.Object?.Path is not { } path || path.IndexOf(item + "(Clone)/", StringComparison.Ordinal) is < 0)
+            if (
+                text.Object?.Transform.Parent?.SceneObject is not { } row
+                || !row.Name.StartsWith(item + "(", StringComparison.Ordinal)
+            )
                 continue;
-            var row = path[..path.LastIndexOf('/')];
-            var (rank, name) = found.GetValueOrDefault(row);
-            if (path.EndsWith("/Rank", StringComparison.Ordinal) && int.TryParse(text.Name, out var number))
-                rank = number;
-            else if (path.EndsWith("/Name", StringComparison.Ordinal))
-                name = text.Name;
-            found[row] = (rank, name);
+            var (rank, name, y) = found.GetValueOrDefault(row);
+            if (text.Object.Name == "Rank" && int.TryParse(text.Name, out var number))
+                (rank, y) = (number, text.Point.Y);
+            else if (text.Object.Name == "Name")
+                (name, y) = (text.Name, y == 0 ? text.Point.Y : y);
+            found[row] = (rank, name, y);
         }
-        Dictionary<int, string> rows = [];
-        foreach (var (rank, name) in found.Values)
-            if (rank is { } number && name is { Length: > 0 })
-                rows.TryAdd(number, name);
-        return rows;
+        return
+        [
+            .. found
+                .Where(pair => pair.Value is { Rank: not null, Name.Length: > 0 })
+                .Select(pair => new Row(
+                    pair.Value.Rank!.Value,
+                    pair.Value.Name!,
+                    pair.Value.Y,
+                    pair.Key.Get<CorvaneModules.Tournaments.FollowTransformWithinBounds>() is not null
+                )),
+        ];
     }
 
     private static void Report(GameDriver driver, JsonObject kept)
@@ -313,7 +346,12 @@ public sealed class StandingsVerb : IDriverVerb
             var changed = 0;
             for (var i = 1; i < history.Count; i++)
             {
-                if (history[i - 1]["beside"] is not JsonArray before || history[i]["beside"] is not JsonArray after)
+                // Within a day of play only: overnight the whole board moves on.
+                if (
+                    history[i - 1]["beside"] is not JsonArray before
+                    || history[i]["beside"] is not JsonArray after
+                    || At(history[i]) - At(history[i - 1]) > TimeSpan.FromHours(5)
+                )
                     continue;
                 compared++;
                 if (!before.Select(name => (string?)name).SequenceEqual(after.Select(name => (string?)name)))
@@ -321,10 +359,13 @@ public sealed class StandingsVerb : IDriverVerb
             }
             driver.Output.WriteLine($"Standings of the {board}, each evening: {string.Join(", ", evenings)}");
             driver.Output.WriteLine(
-                $"Rows beside the player in the {board}: changed between {changed} of {compared} looks in a row, a look every few hours of play"
+                $"Rows beside the player in the {board}: changed in {changed} of {compared} looks three or four hours after the last"
             );
         }
     }
+
+    private static DateTimeOffset At(JsonObject look) =>
+        DateTimeOffset.Parse((string?)look["at"] ?? "", CultureInfo.InvariantCulture);
 }
 
 /// <summary>
