@@ -12,6 +12,7 @@ namespace Orvelind.Scenarios;
 internal sealed class SharedService(string scripts) : IDisposable
 {
     private const string AddressPrefix = "./play --service '";
+    private static readonly string[] QuietEvents = ["HotStreakConfig.Enabled=false", "DailyRewardConfig.Enabled=false"];
 
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("orvelind-shared-service-");
     private readonly string scripts = Path.Combine(ContentOptions.Repository.Root, "tests", "scenarios", scripts);
@@ -28,8 +29,14 @@ internal sealed class SharedService(string scripts) : IDisposable
     }
 
     /// <summary>Starts the service, which says where it listens on its first line.</summary>
+    /// <remarks>
+    /// The hot streak and the daily gift, which the defaults run from the third level, are switched off: the games
+    /// here follow their players' steps one by one, and those events' views would come between them.
+    /// </remarks>
     public void Start(bool neighbours = true)
     {
+        using (var publish = ChildProcess.Tools(["service", "--data", Data, "publish", .. QuietEvents]))
+            publish.Finish().GetAwaiter().GetResult().AssertSuccess();
         var configuration = new DirectoryInfo(AppContext.BaseDirectory).Name;
         var tools = Path.Combine(
             ContentOptions.Repository.Root,
