@@ -286,7 +286,7 @@ public static class MixedLoad
                 Percentile(latencies, 0.50),
                 p99,
                 byKind,
-                Spans(TimeSpan.FromSeconds(seconds), sent, p99, runtime),
+                Spans(plan.Steps is null ? plan.Duration : TimeSpan.FromSeconds(seconds), sent, p99, runtime),
                 [.. problems.Take(8)],
                 latencies.Length == 0 ? 0 : processorTime / latencies.Length,
                 steps
