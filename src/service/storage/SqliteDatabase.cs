@@ -37,13 +37,6 @@ public sealed class SqliteDatabase : Database
     /// <summary>SQLite's code for a write on a connection that may only read.</summary>
     private const int ReadOnly = 8;
 
-    /// <summary>
-    /// Each connection reads the file through a mapping of it rather than a copy into a cache of its own: any commit
-    /// empties every other connection's cache, so under a steady stream of writes each reader's transaction read every
-    /// page it touched from the system again (a tenth of the processor time of a request).
-    /// </summary>
-    private const string MapFile = "PRAGMA mmap_size = 1073741824";
-
     private readonly string name;
     private readonly string readerSettings;
     private readonly Link writer;
@@ -87,7 +80,6 @@ public sealed class SqliteDatabase : Database
         {
             // A commit is in the log before its reply leaves, so it outlives a kill of the process.
             writer.Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA foreign_keys = ON", []);
-            writer.Execute(MapFile, []);
             var layout = writer.All(row => row.GetInt32(0), "PRAGMA user_version", [])[0];
             if (layout > Layout)
                 throw new StorageTooNew($"{name} was written by a newer service, in layout {layout}.");
@@ -238,7 +230,6 @@ public sealed class SqliteDatabase : Database
             return reader;
         reader = new(new(readerSettings), changes);
         reader.Connection.Open();
-        reader.Execute(MapFile, []);
         return reader;
     }
 
