@@ -45,9 +45,10 @@ public static class TimeTravel
     public const string LeftMoveExtension = ".move";
 
     /// <summary>Makes the moves that a tool left in the profile, in their order, and forgets them.</summary>
-    public static void TakeLeftMoves(string profileFolder)
+    public static void TakeLeftMoves(string profileFolder) => TakeMovesIn(Path.Combine(profileFolder, LeftMovesFolder));
+
+    private static void TakeMovesIn(string folder)
     {
-        var folder = Path.Combine(profileFolder, LeftMovesFolder);
         if (!Directory.Exists(folder))
             return;
         foreach (var file in Directory.GetFiles(folder, "*" + LeftMoveExtension).Order(StringComparer.Ordinal))
@@ -75,9 +76,10 @@ public static class TimeTravel
     /// <summary>Takes the moves that a tool leaves while the game runs, within a second of game time.</summary>
     public static IEnumerator FollowLeftMoves(string profileFolder)
     {
+        var folder = Path.Combine(profileFolder, LeftMovesFolder);
         while (true)
         {
-            TakeLeftMoves(profileFolder);
+            TakeMovesIn(folder);
             yield return FiberHelper.Wait(1);
         }
     }
