@@ -65,6 +65,11 @@ public sealed class TeamTalkTests : TeamWorld
             ("Thanks for having me", answer => Lines("thanks").Contains(answer)),
             ("Thanks for the lives!", answer => Lines("thanks").Contains(answer)),
             ("Can anyone spare some lives", answer => Lines("lives").Contains(answer)),
+            // The level that Ian's profile says Ian is at.
+            (
+                "I'm stuck, any advice",
+                answer => Lines("help").Select(help => help.Replace("{current}", "19")).Contains(answer)
+            ),
             ("Good night all", answer => Lines("bye").Contains(answer)),
             (
                 "Hello! I'm stuck on the rocks",

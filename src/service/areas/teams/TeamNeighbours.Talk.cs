@@ -30,6 +30,8 @@ internal sealed partial class TeamNeighbours
         var count = Math.Max(1, random.Next((int)least.Ticks, (int)most.Ticks + 1));
         var (soonest, latest) = population.Span("replySeconds", TimeSpan.FromSeconds, 15, 120);
         var name = store.People.Name(senderId);
+        // The level the player is at, as their profile has it: the one a plea for help most likely means.
+        var current = store.People.Progress(senderId) + 1;
         // Those online now who are still online when their answer is typed, in a seeded order.
         var answers = new List<(string Member, DateTimeOffset At, bool Late)>();
         foreach (var member in invented.OrderBy(_ => random.NextBits()))
@@ -50,7 +52,7 @@ internal sealed partial class TeamNeighbours
         var said = new List<string>();
         foreach (var (member, when, late) in answers)
         {
-            var answer = Answer(line, member, name, random, said);
+            var answer = Answer(line, member, name, current, random, said);
             if (late && population.LateOpeners.Count > 0)
                 answer = Fill(random.Pick(population.LateOpeners), name) + " " + answer;
             else if (
@@ -133,8 +135,11 @@ internal sealed partial class TeamNeighbours
     )]
     private static partial Regex LevelWords();
 
-    /// <summary>One teammate's answer to a line, by its kind; a level's is told by how far that teammate has played.</summary>
-    private string Answer(Line line, string member, string name, SeededRandom random, List<string> said)
+    /// <summary>
+    /// One teammate's answer to a line, by its kind; a level's is told by how far that teammate has played. Only what
+    /// the service holds goes into it: the goals that the line names, the teammate's progress and the player's.
+    /// </summary>
+    private string Answer(Line line, string member, string name, int current, SeededRandom random, List<string> said)
     {
         string Fresh(IReadOnlyList<string> lines) =>
             random.Pick(
@@ -162,7 +167,8 @@ internal sealed partial class TeamNeighbours
             case "goals":
                 return Fill(tips ?? Fresh(population.Fallback), name);
             default:
-                return Fill(Fresh(group.Lines), name);
+                return Fill(Fresh(group.Lines), name)
+                    .Replace("{current}", current.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
         }
     }
 

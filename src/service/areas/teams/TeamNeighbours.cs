@@ -301,10 +301,12 @@ internal sealed partial class TeamNeighbours(TeamStore store, TeamPopulation pop
             .Where(person => Neighbourhood.ProgressOf(person, Neighbourhood.Now) >= team.RequiredLevel)
             .Where(person => !store.HasJoinRequest(team.Id, person.Id))
             .ToList();
-        if (onlineAt is { } at && free.Where(person => person.IsOnline(at)).ToList() is { Count: > 0 } playing)
-            free = playing;
         var local = free.Where(person => person.Country == team.Country).ToList();
-        return (local.Count > 0 ? local : free) is { Count: > 0 } choice ? random.Pick(choice).Id : null;
+        var choice = local.Count > 0 ? local : free;
+        // Among those, somebody who is playing now, when the rule asks for it and there is one.
+        if (onlineAt is { } at && choice.Where(person => person.IsOnline(at)).ToList() is { Count: > 0 } playing)
+            choice = playing;
+        return choice.Count > 0 ? random.Pick(choice).Id : null;
     }
 
     private List<string> OnlineInvented(string teamId, DateTimeOffset at) =>
