@@ -87,7 +87,11 @@ public sealed partial class Errands(GameDriver driver, int seed, int life)
 
     private void Tap(ScreenTarget target)
     {
-        if (Environment.GetEnvironmentVariable("KILLS_ERRANDS") is not null || Price().IsMatch(target.Name) || target.Name is "Buy" or "Claim" or "Claim all" or "Help")
+        if (
+            Environment.GetEnvironmentVariable("KILLS_ERRANDS") is not null
+            || Price().IsMatch(target.Name)
+            || target.Name is "Buy" or "Claim" or "Claim all" or "Help"
+        )
             Console.WriteLine($"kills: start {life}, errand: {target.Name}");
         driver.Tap(target.Point);
         driver.Step(random.Next(20, 90));
@@ -103,7 +107,9 @@ public sealed partial class Errands(GameDriver driver, int seed, int life)
         catch (DriverException lost)
         {
             // An errand can leave a view that the story's player does not know; the next errand closes it.
-            Console.WriteLine($"kills: start {life}, an errand's level did not come round: {lost.Message.Split('\n')[0]}");
+            Console.WriteLine(
+                $"kills: start {life}, an errand's level did not come round: {lost.Message.Split('\n')[0]}"
+            );
             driver.Press(Key.Escape);
             driver.Step(20);
         }

@@ -6,8 +6,7 @@ namespace Orvelind.Tools.Kills;
 /// <summary>What one start held at one frame, as the history of the profile keeps it.</summary>
 public sealed record HeldAt(int Life, int Frame, Holdings Held)
 {
-    public override string ToString() =>
-        string.Create(CultureInfo.InvariantCulture, $"{Life} {Frame} {Held}");
+    public override string ToString() => string.Create(CultureInfo.InvariantCulture, $"{Life} {Frame} {Held}");
 
     public static HeldAt Parse(string line)
     {
@@ -24,7 +23,13 @@ public sealed record HeldAt(int Life, int Frame, Holdings Held)
 /// One hand-over of a purchase or a claim, as a start passed one of its named moments: what was held of each kind
 /// that it raised, just after, by how much it rose, and the causes that the inventory gave for its changes.
 /// </summary>
-public sealed record HandOver(int Life, int Frame, string Step, IReadOnlyList<HandOver.Gain> Gains, IReadOnlySet<string> Causes)
+public sealed record HandOver(
+    int Life,
+    int Frame,
+    string Step,
+    IReadOnlyList<HandOver.Gain> Gains,
+    IReadOnlySet<string> Causes
+)
 {
     public sealed record Gain(string Kind, long After, long Change);
 
@@ -58,13 +63,18 @@ public sealed record HandOver(int Life, int Frame, string Step, IReadOnlyList<Ha
             int.Parse(parts[1], CultureInfo.InvariantCulture),
             parts[2].Replace('_', ' '),
             gains,
-            rest[(split + 1)..].Split('|', StringSplitOptions.RemoveEmptyEntries).Where(cause => cause != "-").ToHashSet(StringComparer.Ordinal)
+            rest[(split + 1)..]
+                .Split('|', StringSplitOptions.RemoveEmptyEntries)
+                .Where(cause => cause != "-")
+                .ToHashSet(StringComparer.Ordinal)
         );
     }
 
     /// <summary>A cause as one field of the line: no separators of its own.</summary>
     public static string Field(string? cause) =>
-        string.IsNullOrEmpty(cause) ? "none" : string.Concat(cause.Select(c => c is ' ' or '|' or '=' or ':' ? '_' : c));
+        string.IsNullOrEmpty(cause)
+            ? "none"
+            : string.Concat(cause.Select(c => c is ' ' or '|' or '=' or ':' ? '_' : c));
 }
 
 /// <summary>How a start changed each inventory item before the checks ran, by cause: what the game itself did at boot.</summary>
@@ -117,7 +127,9 @@ public static class KillChecks
             var least = window.Min(held => held[kind]);
             var most = earlier.Max(line => line.Held[kind]);
             if (value < least)
-                faults.Add($"{value} {kind}, fewer than the {least} held {SavedWithinSeconds:0} s before the kill of start {last.Life}");
+                faults.Add(
+                    $"{value} {kind}, fewer than the {least} held {SavedWithinSeconds:0} s before the kill of start {last.Life}"
+                );
             else if (value > most)
                 faults.Add($"{value} {kind}, more than the {most} ever held");
         }
@@ -169,13 +181,16 @@ public static class KillChecks
             foreach (var gain in handOver.Gains)
             {
                 var after = history
-                    .Where(line => line.Life == handOver.Life && line.Frame >= handOver.Frame && line.Held.Has(gain.Kind))
+                    .Where(line =>
+                        line.Life == handOver.Life && line.Frame >= handOver.Frame && line.Held.Has(gain.Kind)
+                    )
                     .Select(line => line.Held[gain.Kind])
                     .Append(gain.After)
                     .ToList();
                 var (least, most) = (after.Min(), after.Max());
                 var value = settled[gain.Kind];
-                var where = $"after the {handOver.Step} of start {handOver.Life} at frame {handOver.Frame} (+{gain.Change})";
+                var where =
+                    $"after the {handOver.Step} of start {handOver.Life} at frame {handOver.Frame} (+{gain.Change})";
                 if (value + boot.Spent(gain.Kind) < least)
                     lost.Add($"lost: {value} {gain.Kind}, fewer than the {least} held {where}");
                 else if (value - boot.GainedOtherwise(gain.Kind, handOver.Causes) >= most + gain.Change)
@@ -198,6 +213,11 @@ public static class KillChecks
         var stuck = settledLedgers
             .TakeLast(LedgerPatience)
             .Aggregate((IEnumerable<string>)settledLedgers[^1], (held, ledger) => held.Intersect(ledger));
-        return [.. stuck.Select(order => $"lost: the store's purchase {order} was paid for and is still not handed out after {LedgerPatience} starts")];
+        return
+        [
+            .. stuck.Select(order =>
+                $"lost: the store's purchase {order} was paid for and is still not handed out after {LedgerPatience} starts"
+            ),
+        ];
     }
 }

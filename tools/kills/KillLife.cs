@@ -46,14 +46,14 @@ public static class KillLife
             Console.WriteLine($"kills: start {life} only settles what the last kill cut off");
         else
             Console.WriteLine(
-            $"kills: start {life}, {(anyMoment ? "killed at any moment" : $"killed at frame {killFrame}{(aimed ? " or inside a purchase or claim" : "")}")}, "
-                + (
-                    plan < 0.25 ? "playing the story"
-                    : plan < 0.4 ? "playing levels"
-                    : plan < 0.55 ? "the monkey plays"
-                    : "on errands to the shop, the offers, the season pass, the piggy bank, the gacha, the events and the team"
-                )
-        );
+                $"kills: start {life}, {(anyMoment ? "killed at any moment" : $"killed at frame {killFrame}{(aimed ? " or inside a purchase or claim" : "")}")}, "
+                    + (
+                        plan < 0.25 ? "playing the story"
+                        : plan < 0.4 ? "playing levels"
+                        : plan < 0.55 ? "the monkey plays"
+                        : "on errands to the shop, the offers, the season pass, the piggy bank, the gacha, the events and the team"
+                    )
+            );
         using var timer = anyMoment ? new Timer(_ => Die(), null, random.Next(200, 30_000), Timeout.Infinite) : null;
 
         var watch = new Watch(files, life);
@@ -87,7 +87,9 @@ public static class KillLife
                 if (ScreenReader.FindTappable("Start") is not null)
                     driver.Tap("Start");
                 if (!Settle(driver, files, watch, life) && settleOnly)
-                    throw new DriverException($"Start {life} did not come to the end of its rest, so what the last kill cut off was not checked.");
+                    throw new DriverException(
+                        $"Start {life} did not come to the end of its rest, so what the last kill cut off was not checked."
+                    );
                 if (settleOnly)
                     return;
                 if (plan < 0.25)
@@ -117,7 +119,9 @@ public static class KillLife
         }
         catch (DriverException unsettled)
         {
-            Console.WriteLine($"kills: start {life} did not come to the end of the rest ({unsettled.Message.Split('\n')[0]}); its checks wait for a later start");
+            Console.WriteLine(
+                $"kills: start {life} did not come to the end of the rest ({unsettled.Message.Split('\n')[0]}); its checks wait for a later start"
+            );
             return false;
         }
         driver.TryWait(() => !KillFiles.Ledger(files.Profile).Overlaps(ledgerAtStart), StoreAnswerSeconds);
@@ -171,10 +175,11 @@ public static class KillLife
             {
                 var loaded = Holdings.ReadWhole()!;
                 if (KillChecks.Window(earlier, loaded) is { Count: > 0 } lost)
-                    throw new DriverException($"After the kill of start {life - 1} the game loaded {string.Join(", ", lost)}.");
+                    throw new DriverException(
+                        $"After the kill of start {life - 1} the game loaded {string.Join(", ", lost)}."
+                    );
             }
-            var whole =
-                lastCore is null || !core.Equals(lastCore) || settingsWritten || frame % WholeReadFrames == 0;
+            var whole = lastCore is null || !core.Equals(lastCore) || settingsWritten || frame % WholeReadFrames == 0;
             lastCore = core;
             settingsWritten = false;
             if (!whole)
@@ -192,7 +197,9 @@ public static class KillLife
         {
             if (lastWhole is null || Holdings.ReadWhole() is not { } now)
                 return;
-            var gains = now.Gains(lastWhole).Select(gain => new HandOver.Gain(gain.Kind, now[gain.Kind], gain.Change)).ToList();
+            var gains = now.Gains(lastWhole)
+                .Select(gain => new HandOver.Gain(gain.Kind, now[gain.Kind], gain.Change))
+                .ToList();
             // Every moment is kept, those that raised nothing too: a settlement or a claim at the service says that
             // what came before it or comes with it must hold.
             files.AddHandOver(new HandOver(life, frame, step, gains, causes.ToHashSet(StringComparer.Ordinal)));
@@ -259,7 +266,10 @@ public sealed class KillFiles(string profile)
             string.Create(CultureInfo.InvariantCulture, $"{life} {string.Join('|', ledger)}\n")
         );
         return Lines(KillLife.LedgersFileName)
-            .Select(line => (IReadOnlySet<string>)line.Split(' ', 2)[1].Split('|', StringSplitOptions.RemoveEmptyEntries).ToHashSet())
+            .Select(line =>
+                (IReadOnlySet<string>)
+                    line.Split(' ', 2)[1].Split('|', StringSplitOptions.RemoveEmptyEntries).ToHashSet()
+            )
             .ToList();
     }
 
@@ -272,10 +282,13 @@ public sealed class KillFiles(string profile)
             using var document = JsonDocument.Parse(File.ReadAllBytes(path));
             return document
                 .RootElement.EnumerateArray()
-                .Select(purchase => $"{purchase.GetProperty("ProductId").GetString()}:{purchase.GetProperty("OrderId").GetString()}")
+                .Select(purchase =>
+                    $"{purchase.GetProperty("ProductId").GetString()}:{purchase.GetProperty("OrderId").GetString()}"
+                )
                 .ToHashSet(StringComparer.Ordinal);
         }
-        catch (Exception problem) when (problem is IOException or JsonException or InvalidOperationException or KeyNotFoundException)
+        catch (Exception problem)
+            when (problem is IOException or JsonException or InvalidOperationException or KeyNotFoundException)
         {
             return new HashSet<string>();
         }

@@ -83,7 +83,9 @@ public sealed class KillsCommand : IDevCommand
             .Select(lane =>
             {
                 var share = total / laneCount + (lane < total % laneCount ? 1 : 0);
-                return Task.Run(() => RunLane(options, chosen + lane, share, save, laneCount > 1 ? $"lane {lane + 1}: " : ""));
+                return Task.Run(() =>
+                    RunLane(options, chosen + lane, share, save, laneCount > 1 ? $"lane {lane + 1}: " : "")
+                );
             })
             .ToArray();
         Task.WaitAll(results);

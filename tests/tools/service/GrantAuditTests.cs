@@ -54,10 +54,7 @@ public sealed class GrantAuditTests
     [Fact]
     public void AGrantThatTheServiceRecordedAndTheGameNeverGaveIsLost()
     {
-        var audit = GrantAudit.Of(
-            [Coins("a", 100, "OneLifeLeagueReward")],
-            Recorded with { LevelHelpsClaimed = 1 }
-        );
+        var audit = GrantAudit.Of([Coins("a", 100, "OneLifeLeagueReward")], Recorded with { LevelHelpsClaimed = 1 });
         Assert.Empty(audit.Doubles);
         Assert.Equal(
             [

@@ -102,7 +102,10 @@ public sealed class ShopManager : ManagerWithMetaData<ShopItemIdentifier, ShopIt
         userSettings.SyncUserSettings();
         if (store)
         {
-            settlement.Settle(inAppPurchaseEventDataOrNull!.ProductIdentifier, inAppPurchaseEventDataOrNull.TransactionData.Id);
+            settlement.Settle(
+                inAppPurchaseEventDataOrNull!.ProductIdentifier,
+                inAppPurchaseEventDataOrNull.TransactionData.Id
+            );
             Corvane.CrashSteps.Reach(Corvane.CrashSteps.PurchaseSettled);
             CorvanePlayerPrefs.SaveNow();
         }

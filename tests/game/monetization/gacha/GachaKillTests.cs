@@ -276,7 +276,9 @@ public sealed class GachaKillTests : FreshStaticState
                 ended => new GachaPullResolver(ended, Progression, items, random, Logger)
             );
             Rewards = new GachaSystemCompletionRewardController(Data, Progression, items, Logger);
-            registry.RegisterSupportedGameItems(new GachaSystemSupportedGameItems(Progression, Transactions, Data, Logger));
+            registry.RegisterSupportedGameItems(
+                new GachaSystemSupportedGameItems(Progression, Transactions, Data, Logger)
+            );
             registry.RegisterSupportedGameItems(new Wallet(this));
             Transactions.HandOutOwedPulls();
             items.HandOutOwed();
