@@ -138,7 +138,12 @@ public sealed class RefusalTests : ServiceRig
             ("one of the people", () => device.Post("/social/login", """{"id":"1001"}"""), ReturnCode.NoError),
             ("a stranger", () => device.Post("/social/login", """{"id":"9999"}"""), ReturnCode.NotFound),
             ("nobody", () => device.Post("/social/login", "{}"), ReturnCode.NotFound),
-            ("no body", () => device.Post("/social/login", ""), ReturnCode.NotFound)
+            ("no body", () => device.Post("/social/login", ""), ReturnCode.NotFound),
+            (
+                "an id that is not Unicode",
+                () => device.Post("/social/login", """{"id":"10\ud80001"}"""),
+                ReturnCode.NotFound
+            )
         );
     }
 
@@ -430,6 +435,7 @@ public sealed class RefusalTests : ServiceRig
         using var client = new WireClient(service);
         var secrets = Secrets.FromEnvironment();
         var events = """{"eventList":[{"a":1}]}"""u8.ToArray();
+        byte[] notUnicode = [.. "{\"eventList\":[{\"a\":\""u8, 0xC3, 0x28, .. "\"}]}"u8];
         (string Case, Func<Task<string>> Send, string Reply)[] cases =
         [
             (
@@ -457,6 +463,16 @@ public sealed class RefusalTests : ServiceRig
             ("a crash with the app's secret", () => Crash(secrets.Crashes, """{"message":"m"}"""), "OK"),
             ("a crash without it", () => Crash("guess", """{"message":"m"}"""), "Unauthorized"),
             ("a crash that is not an object", () => Crash(secrets.Crashes, "["), "BadRequest"),
+            (
+                "a crash whose text is not Unicode",
+                () => Crash(secrets.Crashes, """{"message":"\udc00"}"""),
+                "BadRequest"
+            ),
+            (
+                "events whose text is not Unicode",
+                () => Collect("moravel", "corvane", notUnicode, Sign(secrets.Analytics, notUnicode)),
+                """{"rc":-1}"""
+            ),
         ];
         List<string> wrong = [];
         foreach (var (name, send, expected) in cases)

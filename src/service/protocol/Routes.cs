@@ -41,9 +41,22 @@ internal sealed class Routes(GameProtocol protocol, Action<Exception> onFault)
             }
         );
 
-    /// <summary>An endpoint with a protocol of its own. The content is null when it is too large.</summary>
+    /// <summary>
+    /// An endpoint with a protocol of its own. The content is null when it is too large, or holds text that is not
+    /// Unicode, which each of those protocols refuses as it refuses a body that is not JSON.
+    /// </summary>
     public void Json(string path, Func<HttpRequest, byte[]?, JsonObject> handler) =>
-        Raw(path, async http => await Reply(http, handler(http.Request, await ReadBody(http.Request))));
+        Raw(
+            path,
+            async http =>
+                await Reply(
+                    http,
+                    handler(
+                        http.Request,
+                        await ReadBody(http.Request) is { } body && SoundText.Holds(body) ? body : null
+                    )
+                )
+        );
 
     /// <summary>A path that ends in a slash also takes everything below it.</summary>
     public void Raw(string path, RequestDelegate handler)
