@@ -32,9 +32,20 @@ internal sealed partial class TeamNeighbours
         var name = store.People.Name(senderId);
         // The level the player is at, as their profile has it: the one a plea for help most likely means.
         var current = store.People.Progress(senderId) + 1;
+        // Thanks are answered first by those who gave the player a life, if any did.
+        var givers =
+            line.Group?.Kind == "thanks"
+                ? helps
+                    .OpenLivesRequests(teamId, at)
+                    .Where(request => request.ProfileId == senderId)
+                    .SelectMany(request => request.Gifts.Select(gift => gift.SenderId))
+                    .ToHashSet()
+                : [];
         // Those online now who are still online when their answer is typed, in a seeded order.
         var answers = new List<(string Member, DateTimeOffset At, bool Late)>();
-        foreach (var member in invented.OrderBy(_ => random.NextBits()))
+        foreach (
+            var member in invented.OrderBy(_ => random.NextBits()).OrderBy(member => givers.Contains(member) ? 0 : 1)
+        )
         {
             if (answers.Count == count)
                 break;
