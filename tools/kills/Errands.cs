@@ -32,6 +32,8 @@ public sealed partial class Errands(GameDriver driver, int seed, int life)
         "OpenTeamViewButton(Clone)/Button",
         "OtherLivesRequestMessage(Clone)/Help",
         "OtherBoosterRequestMessage(Clone)/Help",
+        "JoinTeamListEntry(Clone)/Join",
+        "Content/Buttons/Request",
         "TasksButton(Clone)",
     ];
 
@@ -56,6 +58,9 @@ public sealed partial class Errands(GameDriver driver, int seed, int life)
         "Ok",
         "Got it",
         "Got it!",
+        "Save",
+        "Join",
+        "Request",
     };
 
     private readonly Random random = new(seed * 104_729 + life);
@@ -66,6 +71,21 @@ public sealed partial class Errands(GameDriver driver, int seed, int life)
         while (Time.Frame < end && !Application.QuitRequested)
         {
             var roll = random.NextDouble();
+            // The team asks for a name before it lets a player in.
+            if (ScreenReader.FindTappable("NameField/Input") is { } field)
+            {
+                driver.Tap(field.Point);
+                new ScriptRunner(driver).Run("errands", new StringReader($"type Errand{random.Next(1000, 9999)}"));
+                driver.Step(10);
+            }
+            // Now and then the player comes back hours later, so that tournaments, leagues and rushes end and the
+            // garden's rest hands out their rewards, and the team's requests and the season's stages come round.
+            if (roll < 0.03)
+            {
+                driver.Clock.Advance(TimeSpan.FromHours(random.Next(3, 31)));
+                driver.Step(30);
+                continue;
+            }
             var answers = ScreenReader
                 .Texts()
                 .Where(text => text.Obstacle() is null && (Answers.Contains(text.Name) || Price().IsMatch(text.Name)))

@@ -135,8 +135,15 @@ public static class KillLife
         var ledgers = files.AddSettledLedger(life, KillFiles.Ledger(files.Profile));
         faults.AddRange(KillChecks.Ledger(ledgers));
         var items = pending.Sum(handOver => handOver.Gains.Count);
+        var bySteps = string.Join(
+            ", ",
+            pending
+                .Where(handOver => handOver.Gains.Count > 0)
+                .GroupBy(handOver => handOver.Step)
+                .Select(step => $"{step.Count()} at {step.Key}: {string.Join(" ", step.SelectMany(handOver => handOver.Gains).Select(gain => gain.Kind).Distinct())}")
+        );
         Console.WriteLine(
-            $"kills: start {life} settled: {pending.Count(handOver => handOver.Gains.Count > 0)} hand-over(s) before it checked, {items} kind(s) of item, {KillFiles.Ledger(files.Profile).Count} purchase(s) in the store's ledger"
+            $"kills: start {life} settled: {pending.Count(handOver => handOver.Gains.Count > 0)} hand-over(s) before it checked, {items} kind(s) of item, {KillFiles.Ledger(files.Profile).Count} purchase(s) in the store's ledger{(bySteps.Length > 0 ? $" ({bySteps})" : "")}"
         );
         if (faults.Count > 0)
             throw new DriverException($"After the kills before start {life}: {string.Join("; ", faults)}.");
