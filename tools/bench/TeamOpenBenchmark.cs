@@ -28,7 +28,7 @@ public sealed class TeamOpenBenchmark : IBenchmark
     [
         ("Teams are open!", "IntroView(Clone)/Close"),
         ("Got it", "Got it"),
-        ("Zuvi's Reserve", "Content/Frame/Close"),
+        ("Barnaby's Strongbox", "Content/Frame/Close"),
         ("Stay in touch", "Not now"),
     ];
 

@@ -65,7 +65,7 @@ public sealed class PlayStoryVerb : IDriverVerb
         // piggy bank, takes a tournament's start as it comes and closes its board.
         ("Special Offer", "Content/Frame/Close"),
         ("Treasure Trail", "Content/Frame/Close"),
-        ("Zuvi's Reserve", "Content/Frame/Close"),
+        ("Barnaby's Strongbox", "Content/Frame/Close"),
         ("Double Stars Ended", "DoubleStarsEndedView(Clone)/Ok"),
         // The level calendar opens itself at the rest: its introductions are read and its board closed.
         ("LevelCalendarPopupInfoView(Clone)/Ok", null),
@@ -121,7 +121,7 @@ public sealed class PlayStoryVerb : IDriverVerb
         ("Group goal", "AttemptsTournamenMapViewWithTiers/Content/Frame/Close"),
         ("this tournament ends here for you", "Collect"),
         ("Continue", null),
-        ("Rozevu Razive", "OK"),
+        ("One Petal League", "OK"),
         // The collection league's explanation is closed.
         ("Collection League", "OK"),
         ("Back to the garden", null),
@@ -130,7 +130,7 @@ public sealed class PlayStoryVerb : IDriverVerb
         ("HotStreakRewardView(Clone)/Ok", null),
         // The progression events' info views, once each: read and closed.
         (
-            "Win levels while the contest runs: each win grows the sprout, and gifts wait along the way!",
+            "Win levels while the race runs: each win grows the sprout, and gifts wait along the way!",
             "LevelRushInfoView/Ok"
         ),
         (

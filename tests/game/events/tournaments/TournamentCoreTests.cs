@@ -160,7 +160,7 @@ public sealed class TournamentCoreTests
             texts.GetLocalizedRewardErrorMessage(TournamentRequestError.TournamentNotFound)
         );
         Assert.Equal("Ketla's Gallery", texts.GetLocalizedLevelStartTitle());
-        Assert.Equal("Zovezize Zidaz", ((IEndgameTournamentTextProvider)texts).GetLocalizedLevelStartTitle());
+        Assert.Equal("Golden Trowel Cup", ((IEndgameTournamentTextProvider)texts).GetLocalizedLevelStartTitle());
 
         Assert.Equal(
             "Collect 20 [Normal_Orange] to enter the tournament with other players and win great prizes!",

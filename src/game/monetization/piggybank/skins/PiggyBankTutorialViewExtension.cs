@@ -19,7 +19,7 @@ public sealed class PiggyBankTutorialViewExtension : Component, IPiggyBankTutori
         descriptionLabel.text = string.Format(
             CultureInfo.InvariantCulture,
             L.Get(
-                "Beat regular levels to get extra coins. The coins you earn are multiplied by {0}! Get between {1} and {2} coins to be able to purchase Zuvi's Reserve at a good price."
+                "Beat regular levels to get extra coins. The coins you earn are multiplied by {0}! Get between {1} and {2} coins to be able to purchase Barnaby's Strongbox at a good price."
             ),
             multiplier,
             minCoins,

@@ -83,17 +83,17 @@ public sealed class PiggyBankViewExtension : Component, IPiggyBankViewExtension
     public void Initialize(bool isTutorial, bool isPurchaseReady, int minCoins, int maxCoins)
     {
         descriptionLabel.text = isPurchaseReady
-            ? L.Get("You can now get Zuvi's Reserve and start saving up your money!")
+            ? L.Get("You can now get Barnaby's Strongbox and start saving up your money!")
             : string.Format(
                 CultureInfo.InvariantCulture,
-                L.Get("Beat levels and save {0} coins to be able to purchase Zuvi's Reserve!"),
+                L.Get("Beat levels and save {0} coins to be able to purchase Barnaby's Strongbox!"),
                 minCoins
             );
         notAvailableSpeechBubble.SetActive(false);
         coinsSpeechBubble.SetActive(false);
         notAvailableLabel.text = string.Format(
             CultureInfo.InvariantCulture,
-            L.Get("Get at least {0} coins to purchase Zuvi's Reserve"),
+            L.Get("Get at least {0} coins to purchase Barnaby's Strongbox"),
             minCoins
         );
         foreach (var ready in readyObjects)

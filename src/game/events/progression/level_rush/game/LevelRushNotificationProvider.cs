@@ -7,7 +7,7 @@ using CorvaneModules.PuzzleGames.LevelRush;
 public sealed class LevelRushNotificationProvider : ILevelRushNotificationProvider
 {
     public string GetTextForNotification(TimeSpan timeLeft, ActivatedFeatureInstanceData instance) =>
-        L.Get("Time to get going! There are only {0} hours left in the Videradez Contest!")
+        L.Get("Time to get going! There are only {0} hours left in the Orchard Race!")
             .Replace("{0}", timeLeft.TotalHours.ToString(CultureInfo.InvariantCulture));
 }
 
@@ -15,6 +15,6 @@ public sealed class LevelRushNotificationProvider : ILevelRushNotificationProvid
 public sealed class VuvizuSprintNotificationProvider : ILevelRushNotificationProvider
 {
     public string GetTextForNotification(TimeSpan timeLeft, ActivatedFeatureInstanceData instance) =>
-        L.Get("Time to get going! There are only {0} hours left in the Vuvizu Sprint!")
+        L.Get("Time to get going! There are only {0} hours left in the Bumblebee Sprint!")
             .Replace("{0}", timeLeft.TotalHours.ToString(CultureInfo.InvariantCulture));
 }

@@ -17,7 +17,7 @@ public sealed class AnalyticsReporter(ILevelRushCommonFeatureHandler featureHand
 /// <summary>A counted sprint win.</summary>
 [Event("vuvizuSprintProgressed"), EventCategory("VuvizuSprint")]
 [EventDescription(
-    "The Vuvizu Sprint progressed event is sent every time a user playing Vuvizu Sprint completes a level for the first time and thereby progressing in the feature."
+    "The Bumblebee Sprint progressed event is sent every time a user playing Bumblebee Sprint completes a level for the first time and thereby progressing in the feature."
 )]
 public sealed class VuvizuSprintProgressedEvent(string featureInstanceID, int currentProgress, int tierReached)
     : LevelRushProgressedBaseEvent(featureInstanceID, currentProgress, tierReached);

@@ -6,7 +6,7 @@ using CorvaneModules.UserSettings;
 namespace CorvaneModules.PuzzleGames.VuvizuSprint;
 
 /// <summary>The sprint's feature type handler: level rush's, over the sprint's type, metadata and configuration.</summary>
-[FeatureHandlerDescription("🏁 Vuvizu Sprint", "Add support for doubling up rewards")]
+[FeatureHandlerDescription("🏁 Bumblebee Sprint", "Add support for doubling up rewards")]
 [MainMapFeature]
 public sealed class VuvizuSprintFeatureHandler(
     IFeatureManager featureManager,

@@ -12,7 +12,7 @@ public sealed class VuvizuSprintMetaData : FeatureMetaData, ILevelRushEventMetaD
 
     [
         JsonSerializable("Rewards"),
-        Description("Custom Vuvizu Sprint Rewards - if empty, rewards from config will be used")
+        Description("Custom Bumblebee Sprint Rewards - if empty, rewards from config will be used")
     ]
     public List<LevelRushReward> Rewards { get; set; } = [];
 }

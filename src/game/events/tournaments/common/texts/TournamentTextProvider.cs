@@ -104,7 +104,7 @@ public sealed class TournamentTextProvider
 
     public string GetLocalizedLevelStartTitle() => L.Get("Ketla's Gallery");
 
-    string IEndgameTournamentTextProvider.GetLocalizedLevelStartTitle() => L.Get("Zovezize Zidaz");
+    string IEndgameTournamentTextProvider.GetLocalizedLevelStartTitle() => L.Get("Golden Trowel Cup");
 
     public string GetLocalizedQualifyingGoalDescription(IQualifyingGoalMetaData metaData) =>
         TournamentGoalData.TryParse(metaData.ObjectiveType) is { } goal
