@@ -62,6 +62,8 @@ public sealed class TeamTalkTests : TeamWorld
                 answer => Tips("cage").Any(answer.Contains) || Tips("ivy").Any(answer.Contains)
             ),
             ("I finally beat level 20!", answer => Lines("won").Any(answer.Contains)),
+            ("Won two levels today", answer => Lines("won").Any(answer.Contains)),
+            ("Done for today, bye", answer => Lines("bye").Contains(answer)),
             ("Thanks for having me", answer => Lines("thanks").Contains(answer)),
             ("Thanks for the lives!", answer => Lines("thanks").Contains(answer)),
             ("Can anyone spare some lives", answer => Lines("lives").Contains(answer)),
