@@ -7,9 +7,24 @@ using Orvelind.Tools.Content;
 
 namespace Orvelind.Tools.Bench;
 
-/// <summary><c>./dev bench</c>: prints a line of name and value for each figure.</summary>
+/// <summary>
+/// <c>./dev bench</c>: prints a line of name and value for each figure on standard output, and nothing else there;
+/// what the figures and the games they drive say on the way goes to standard error.
+/// </summary>
 public sealed class BenchCommand : IDevCommand
 {
+    private readonly Option<int> beside = new("--beside")
+    {
+        Description = "Runs this many busy processes beside each figure, which is then reported as NAME_beside.",
+        DefaultValueFactory = _ => 0,
+    };
+
+    // A figure measured in this process, as the run apart of each figure asks of its child.
+    private readonly Option<bool> here = new("--here") { Hidden = true };
+
+    // One of the busy processes of --beside: it keeps a core busy until its standard input closes.
+    private readonly Option<bool> busy = new("--busy") { Hidden = true };
+
     private static bool HasDisplay =>
         !OperatingSystem.IsLinux()
         || new[] { "DISPLAY", "WAYLAND_DISPLAY" }.Any(name =>
@@ -24,9 +39,16 @@ public sealed class BenchCommand : IDevCommand
         var all = Discovery.CreateAll<IBenchmark>();
         var names = new Argument<string[]>("NAME") { Description = "The figures to measure; all of them by default." };
         names.AcceptOnlyFromAmong([.. all.Select(benchmark => benchmark.Name)]);
-        var command = new Command("bench", "Measures speed and allocation.") { names };
+        var command = new Command("bench", "Measures speed and allocation.") { names, beside, here, busy };
+        command.Validators.Add(parsed =>
+        {
+            if (parsed.GetValue(beside) < 0)
+                parsed.AddError("--beside takes a number of processes, 0 or more.");
+        });
         command.SetAction(parsed =>
         {
+            if (parsed.GetValue(busy))
+                return BusyProcesses.Spin();
             var wanted = parsed.GetValue(names) ?? [];
             var mounting = Stopwatch.StartNew();
             // Built in this process, the content would leave its builder's caches (the reflection over every type it
@@ -40,18 +62,27 @@ public sealed class BenchCommand : IDevCommand
             // (2.6 GB allocated, half a gigabyte of heap still held) that a figure measured in this process, such as
             // rss_mb, would otherwise count as the game's first level.
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-            return mounted ? Run(all.FindAll(one => wanted is [] || wanted.Contains(one.Name))) : 1;
+            if (!mounted)
+                return 1;
+            var chosen = all.FindAll(one => wanted is [] || wanted.Contains(one.Name));
+            return parsed.GetValue(here) && chosen is [var only]
+                ? MeasureHere(only)
+                : RunApart(chosen, parsed.GetValue(beside));
         });
         return command;
     }
 
-    private static int Run(List<IBenchmark> chosen)
+    // Whatever the figure's play writes on the way (the driver's lines, a schedule's or a configuration's publication)
+    // goes to standard error; only the figure's own line to standard output.
+    private static int MeasureHere(IBenchmark benchmark)
     {
-        if (chosen is not [var only] || LacksDisplay(only))
-            return chosen.Max(RunApart);
+        var output = Console.Out;
+        Console.SetOut(Console.Error);
         try
         {
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{only.Name} {only.Measure():0.##}"));
+            var figure = benchmark.Measure();
+            output.WriteLine(FigureLine.Format(benchmark.Name, figure));
+            output.Flush();
             return 0;
         }
         catch (DisplayException problem)
@@ -59,32 +90,94 @@ public sealed class BenchCommand : IDevCommand
             Console.Error.WriteLine(problem.Message);
             return 1;
         }
+        finally
+        {
+            Console.SetOut(output);
+        }
+    }
+
+    private static int RunApart(List<IBenchmark> chosen, int busyCount)
+    {
+        using var busy = new BusyProcesses(busyCount, typeof(BenchCommand).Assembly.Location);
+        var suffix = busyCount > 0 ? FigureLine.BesideSuffix : "";
+        return chosen.Max(benchmark => RunApart(benchmark, suffix));
     }
 
     private static void BuildContentApart()
     {
-        using var build = Process.Start("dotnet", [typeof(BenchCommand).Assembly.Location, "content"]);
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true };
+        start.ArgumentList.Add(typeof(BenchCommand).Assembly.Location);
+        start.ArgumentList.Add("content");
+        using var build = Process.Start(start)!;
+        CopyToError(build.StandardOutput);
         build.WaitForExit();
     }
 
-    // The engine and the game keep static state, and one figure must not inherit another's.
-    private static int RunApart(IBenchmark benchmark)
+    // The engine and the game keep static state, and one figure must not inherit another's. The child's standard
+    // output comes here, its own and that of every process it starts, so that only its figure's line goes on to this
+    // one's standard output and the rest to standard error.
+    private static int RunApart(IBenchmark benchmark, string suffix)
     {
-        string[] line = ["dotnet", typeof(BenchCommand).Assembly.Location, "bench", benchmark.Name];
+        string[] line = ["dotnet", typeof(BenchCommand).Assembly.Location, "bench", benchmark.Name, "--here"];
         if (LacksDisplay(benchmark))
             line = ["xvfb-run", "--auto-servernum", "--server-args=-screen 0 1280x1024x24", .. line];
+        var start = new ProcessStartInfo(line[0]) { RedirectStandardOutput = true };
+        foreach (var argument in line[1..])
+            start.ArgumentList.Add(argument);
+        Console.Error.WriteLine($"{benchmark.Name}{suffix}: {LoadAverage.Describe()} at the start");
+        Process child;
         try
         {
-            using var child = Process.Start(line[0], line[1..]);
-            child.WaitForExit();
-            return child.ExitCode == 0 ? 0 : 1;
+            child = Process.Start(start)!;
         }
         catch (Win32Exception)
         {
             Console.Error.WriteLine($"{benchmark.Name} needs the program {line[0]}, which is not installed.");
             return 1;
         }
+        using (child)
+        {
+            string? figure = null;
+            while (child.StandardOutput.ReadLine() is { } said)
+            {
+                if (FigureLine.Value(benchmark.Name, said) is { } value)
+                    figure = value;
+                else
+                    Console.Error.WriteLine(said);
+            }
+            child.WaitForExit();
+            Console.Error.WriteLine($"{benchmark.Name}{suffix}: {LoadAverage.Describe()} at the end");
+            if (child.ExitCode != 0 || figure is null)
+                return 1;
+            Console.WriteLine($"{benchmark.Name}{suffix} {figure}");
+            return 0;
+        }
+    }
+
+    private static void CopyToError(StreamReader output)
+    {
+        while (output.ReadLine() is { } line)
+            Console.Error.WriteLine(line);
     }
 
     private static bool LacksDisplay(IBenchmark benchmark) => benchmark.NeedsDisplay && !HasDisplay;
+}
+
+/// <summary>A figure's line on standard output: its name, a space and its value.</summary>
+public static class FigureLine
+{
+    /// <summary>Ends the name of a figure measured beside the busy processes of <c>--beside</c>.</summary>
+    public const string BesideSuffix = "_beside";
+
+    public static string Format(string name, double value) =>
+        string.Create(CultureInfo.InvariantCulture, $"{name} {value:0.##}");
+
+    /// <summary>The value written on the line if it is the figure's line of that name, or null.</summary>
+    public static string? Value(string name, string line) =>
+        line.Length > name.Length + 1
+        && line.StartsWith(name, StringComparison.Ordinal)
+        && line[name.Length] == ' '
+        && double.TryParse(line.AsSpan(name.Length + 1), NumberStyles.Float, CultureInfo.InvariantCulture, out _)
+            ? line[(name.Length + 1)..]
+            : null;
 }
