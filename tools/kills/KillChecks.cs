@@ -178,8 +178,14 @@ public static class KillChecks
                 || next?.Step == Corvane.CrashSteps.PurchaseSettled
                 || previous is not null && Claimed.Contains(previous.Step);
             List<string> lost = [];
+            var compared = 0;
             foreach (var gain in handOver.Gains)
             {
+                // A season's or a gacha's own items go with its instance, which may have ended since: the ended
+                // season's claim of its leftovers ends it. An inventory item that is not there is none.
+                if (!settled.Has(gain.Kind) && !gain.Kind.StartsWith("item ", StringComparison.Ordinal))
+                    continue;
+                compared++;
                 var after = history
                     .Where(line =>
                         line.Life == handOver.Life && line.Frame >= handOver.Frame && line.Held.Has(gain.Kind)
@@ -196,7 +202,7 @@ public static class KillChecks
                 else if (value - boot.GainedOtherwise(gain.Kind, handOver.Causes) >= most + gain.Change)
                     faults.Add($"given twice: {value} {gain.Kind}, the {most} held {where} and the same again");
             }
-            if (written || lost.Count < handOver.Gains.Count)
+            if (written || lost.Count < compared)
                 faults.AddRange(lost);
         }
         return faults;

@@ -4,6 +4,7 @@ using System.Globalization;
 using Orvelind.Desktop;
 using Orvelind.Tools.Driver;
 using Orvelind.Tools.Monkey;
+using Orvelind.Tools.Service;
 
 namespace Orvelind.Tools.Kills;
 
@@ -154,6 +155,18 @@ public sealed class KillsCommand : IDevCommand
                 );
                 return (kills, clean, false);
             }
+        }
+        // What the service recorded as given against what the game reported giving, across every kill of the lane.
+        var audit = new StringWriter();
+        var granted = ServiceGrantsVerb.Audit(Path.Combine(profile, "service"), audit);
+        foreach (var line in audit.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries))
+            Console.WriteLine($"{lane}kills: grants: {line}");
+        if (!granted)
+        {
+            if (scratch is not null)
+                scratch.Kept = true;
+            Console.WriteLine($"{lane}kills: the service's grants do not match what the game gave; the profile is {profile}");
+            return (kills, clean, false);
         }
         Console.WriteLine($"{lane}kills: {kills} kill(s) and {clean} end(s) of play on seed {chosen}.");
         return (kills, clean, true);

@@ -85,6 +85,20 @@ public sealed class KillCheckTests
             Assert.StartsWith(fault, faults[0], StringComparison.Ordinal);
     }
 
+    /// <summary>The ended season's claim of its leftovers ends it: its stages go with it, its coins stay.</summary>
+    [Fact]
+    public void AnInstanceThatEndedSinceTakesItsOwnItemsAlongButNotTheInventorys()
+    {
+        var ended = HeldAt.Parse("6 900 levels won=4|story tasks=1002|item Coin=1200|item star=1").Held;
+        Assert.Empty(KillChecks.HandOvers([Claim], 0, 6, Claimed, ended, new StartChanges()));
+        var lostCoins = HeldAt.Parse("6 900 levels won=4|story tasks=1002|item Coin=1000|item star=1").Held;
+        Assert.StartsWith(
+            "lost: 1000 item Coin",
+            Assert.Single(KillChecks.HandOvers([Claim], 0, 6, Claimed, lostCoins, new StartChanges())),
+            StringComparison.Ordinal
+        );
+    }
+
     [Fact]
     public void HistoryAndHandOverLinesReadBackAsTheyWereWritten()
     {

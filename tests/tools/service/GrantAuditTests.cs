@@ -49,6 +49,31 @@ public sealed class GrantAuditTests
         );
     }
 
+    /// <summary>
+    /// A grant reported in the last moment of a session that a kill ended was never written, and the next start gives
+    /// it again: once, not twice; a grant that its session lived on after and that came again is given twice.
+    /// </summary>
+    [Fact]
+    public void AGrantCutOffByAKillAndGivenAgainCountsOnce()
+    {
+        JsonObject[] reports =
+        [
+            Coins("a", 300, "ShopPurchase", transaction: "t1"),
+            Coins("b", 401, "ShopPurchase", transaction: "t1"),
+            Coins("b", 410, "OneLifeLeagueReward"),
+            Coins("c", 500, "ShopPurchase", transaction: "t2"),
+            Coins("d", 600, "ShopPurchase", transaction: "t2"),
+        ];
+        var audit = GrantAudit.Of(
+            reports,
+            Recorded with { SupportClaims = 0 },
+            new Dictionary<string, double> { ["a"] = 300, ["b"] = 410, ["c"] = 520, ["d"] = 700 }
+        );
+        Assert.Equal(["2 x Coin for the purchase t2 (ShopPurchase)"], audit.Doubles);
+        // The league's reward came in the session's last moment: it may be the one the service presented.
+        Assert.Empty(audit.Losses);
+    }
+
     /// <summary>A reward that the service presented or a gift that it claimed, with no report of it reaching the
     /// inventory, is lost: the service answers it once.</summary>
     [Fact]

@@ -17,25 +17,35 @@ public sealed class ServiceGrantsVerb : IServiceVerb
             "grants",
             "Compares what the game reported putting into the inventory with what the service recorded as given, and fails when a purchase's items came twice, or a tournament's or league's reward, a support gift or a team's level help came more or less often than the service presented or claimed them. Run it on a run that ended settled, as ./dev kills ends."
         );
-        command.SetAction(parsed =>
-        {
-            var path = Path.Combine(parsed.GetRequiredValue(data), "service.db");
-            if (!File.Exists(path))
-                return Fail(new IOException($"No service has kept anything in {parsed.GetRequiredValue(data)}."));
-            using var database = new SqliteDatabase(path);
-            var received = database.Documents(
-                "SELECT document FROM collected WHERE kind = 'event' AND json_extract(document, '$.eventName') IN ('coinsReceived', 'itemsReceived') ORDER BY rowid"
-            );
-            var audit = GrantAudit.Of(received, ServiceGrants.Read(database));
-            foreach (var line in audit.Counts)
-                Console.WriteLine(line);
-            foreach (var twice in audit.Doubles)
-                Console.WriteLine($"Given twice: {twice}");
-            foreach (var lost in audit.Losses)
-                Console.WriteLine($"Lost: {lost}");
-            return audit.Doubles.Count == 0 && audit.Losses.Count == 0 ? 0 : 1;
-        });
+        command.SetAction(parsed => Audit(parsed.GetRequiredValue(data), Console.Out) ? 0 : 1);
         return command;
+    }
+
+    /// <summary>Prints the audit of the service's data in the folder; false when something came twice or was lost.</summary>
+    public static bool Audit(string folder, TextWriter output)
+    {
+        var path = Path.Combine(folder, "service.db");
+        if (!File.Exists(path))
+            return Fail(new IOException($"No service has kept anything in {folder}.")) == 0;
+        using var database = new SqliteDatabase(path);
+        var received = database.Documents(
+            "SELECT document FROM collected WHERE kind = 'event' AND json_extract(document, '$.eventName') IN ('coinsReceived', 'itemsReceived') ORDER BY rowid"
+        );
+        // The last moment of each session: a kill ends a session at once, with what it did last unwritten.
+        var sessionEnds = database
+            .All(
+                row => (row.GetString(0), row.GetDouble(1)),
+                "SELECT json_extract(document, '$.sessionId'), max(json_extract(document, '$.eventTimestamp')) FROM collected WHERE kind = 'event' AND json_extract(document, '$.sessionId') IS NOT NULL GROUP BY 1"
+            )
+            .ToDictionary(row => row.Item1, row => row.Item2);
+        var audit = GrantAudit.Of(received, ServiceGrants.Read(database), sessionEnds);
+        foreach (var line in audit.Counts)
+            output.WriteLine(line);
+        foreach (var twice in audit.Doubles)
+            output.WriteLine($"Given twice: {twice}");
+        foreach (var lost in audit.Losses)
+            output.WriteLine($"Lost: {lost}");
+        return audit.Doubles.Count == 0 && audit.Losses.Count == 0;
     }
 }
 
@@ -75,7 +85,9 @@ public sealed record ServiceGrants(IReadOnlyDictionary<string, int> Presented, i
 /// The game's reports of items received, against the service's records. A report sent again after a lost reply is
 /// the same report, and counts once. One grant puts several items in at one moment: the reports of one source in
 /// one session a few seconds apart are one grant, and one given again after a kill comes in a new session. A grant
-/// that the service recorded and the game never reported is lost: the service will not answer it again.
+/// that the service recorded and the game never reported is lost: the service will not answer it again. A grant
+/// reported in the very last moment of its session, a session that a kill ended before the frame's write, may never
+/// have been kept, and the next start gives it again: it counts towards what reached the player, never as a second grant.
 /// </summary>
 public sealed record GrantAudit(List<string> Counts, List<string> Doubles, List<string> Losses)
 {
@@ -91,13 +103,25 @@ public sealed record GrantAudit(List<string> Counts, List<string> Doubles, List<
         definition => definition.EventParams.ToDictionary(field => field.MemberName, field => field.ParamName)
     );
 
-    public static GrantAudit Of(IEnumerable<JsonObject> received, ServiceGrants service)
+    /// <param name="sessionEnds">The last moment that each session reported anything at, where known.</param>
+    public static GrantAudit Of(
+        IEnumerable<JsonObject> received,
+        ServiceGrants service,
+        IReadOnlyDictionary<string, double>? sessionEnds = null
+    )
     {
-        var reports = received
+        var all = received
             .Select(report => report.ToJsonString())
             .Distinct()
             .Select(text => JsonNode.Parse(text)!.AsObject())
             .ToList();
+        var cutOff = all.Where(report =>
+                sessionEnds?.GetValueOrDefault(Text(report, "sessionId"), double.MaxValue) is { } end
+                && Number(report, "eventTimestamp") >= end
+            )
+            .ToList();
+        // What the doubles are counted among: the grants that their sessions lived on after, and so kept.
+        var reports = all.Except(cutOff).ToList();
         var (counts, doubles, losses) = (new List<string>(), new List<string>(), new List<string>());
 
         // A purchase's items come once for its transaction, whatever the store, the game and the kills did.
@@ -133,11 +157,14 @@ public sealed record GrantAudit(List<string> Counts, List<string> Doubles, List<
         void Compare(string what, Func<string, bool> source, int recorded, string how)
         {
             var given = Grants(reports.Where(report => source(Field(report, "ShopItemProduct"))));
-            counts.Add($"{what}: {given} given, {recorded} {how} by the service");
+            var unkept = Grants(cutOff.Where(report => source(Field(report, "ShopItemProduct"))));
+            counts.Add(
+                $"{what}: {given} given{(unkept > 0 ? $" and {unkept} as a kill ended its session" : "")}, {recorded} {how} by the service"
+            );
             if (given > recorded)
                 doubles.Add($"{what}: {given} given, but the service {how} {recorded}");
-            else if (given < recorded)
-                losses.Add($"{what}: the service {how} {recorded}, but only {given} reached the player");
+            else if (given + unkept < recorded)
+                losses.Add($"{what}: the service {how} {recorded}, but only {given + unkept} reached the player");
         }
     }
 
