@@ -42,6 +42,12 @@ public sealed class DriveCommand : IDevCommand
             "Starts a new profile's clock at this moment, such as 2027-01-11T09:00Z, rather than at the machine's time.",
         HelpName = "MOMENT",
     };
+    private readonly Option<string?> device = new("--device")
+    {
+        Description =
+            "Gives a new profile this device identifier (32 hexadecimal digits), for draws made from it such as the ad server's no fill.",
+        HelpName = "ID",
+    };
     private readonly Option<int?> life = new("--life") { Hidden = true };
 
     public Command Describe()
@@ -58,6 +64,7 @@ public sealed class DriveCommand : IDevCommand
             taps,
             window,
             start,
+            device,
             life,
         };
         LaunchOptions.AddTo(command);
@@ -124,7 +131,8 @@ public sealed class DriveCommand : IDevCommand
                 new ScriptRunner(driver).Run(scriptName, lines);
             },
             watched: parsed.GetValue(window),
-            start: parsed.GetValue(start)
+            start: parsed.GetValue(start),
+            device: parsed.GetValue(device)
         );
     }
 

@@ -13,6 +13,9 @@ public static class DrivenGame
     // A stepped clock runs ahead of the real one. The next run on the profile goes on from it, never back in time.
     public const string ClockFileName = "driver-clock.txt";
 
+    // The profile's file of the device's identifier, as the platform layer keeps it.
+    private const string DeviceIdFileName = "device-id";
+
     /// <summary>Returns the process's exit code, having printed what went wrong. Once a process.</summary>
     /// <param name="watched">
     /// Shows the run in a desktop window, still on the stepped clock and the driver's input, with each frame held to
@@ -22,12 +25,17 @@ public static class DrivenGame
     /// Where a new profile's clock starts, for a script whose days must fall on fixed dates of the schedule; the later
     /// starts of its profile go on from the kept clock, whatever the machine's date.
     /// </param>
+    /// <param name="device">
+    /// The device identifier of a new profile, for a script whose draws made from it (the ad server's "no fill") must
+    /// fall alike at every run; a profile that already has one keeps it.
+    /// </param>
     public static int Run(
         LaunchOptions options,
         int seed,
         Action<GameDriver> play,
         bool watched = false,
-        DateTimeOffset? start = null
+        DateTimeOffset? start = null,
+        string? device = null
     )
     {
         using var scratch = options.Profile is null ? new ScratchProfile() : null;
@@ -40,6 +48,8 @@ public static class DrivenGame
             clock = new SteppedClock(StartTime(clockFile, start));
             Clock.Provider = clock;
             SharedRandom.Seed(seed);
+            if (device is not null)
+                GiveDevice(profile, device);
 
             using var host = watched ? GameHost.OpenWindow(options.Size) : GameHost.OpenHeadless(options.Size);
             using var driver = new GameDriver(host, clock, Console.Out) { RealTime = watched };
@@ -75,6 +85,18 @@ public static class DrivenGame
 
         // The stepped clock's own time: a clock that the game has moved for testing stays moved in its own setting.
         void KeepClock() => File.WriteAllText(clockFile, (clock ?? Clock.Provider).GetUtcNow().ToString("O"));
+    }
+
+    private static void GiveDevice(string profile, string device)
+    {
+        if (!Guid.TryParseExact(device, "N", out var id))
+            throw new DriverException($"--device takes 32 hexadecimal digits, not '{device}'.");
+        var file = Path.Combine(profile, DeviceIdFileName);
+        if (File.Exists(file))
+            return;
+        Directory.CreateDirectory(profile);
+        // Written bare, as a profile kept it before its identifier had a checksum: the game adds the checksum.
+        File.WriteAllText(file, id.ToString());
     }
 
     /// <summary>
