@@ -102,6 +102,16 @@ public sealed class AdServerTests : ServiceRig
         );
         Assert.Null(picture["assetVideo"]);
         Assert.NotNull(picture["assetImage"]);
+
+        // A new player's first request comes at the start of the game: it is filled, and the answer is kept until the
+        // tenth level lets the video double a win's coins, as no request follows an empty answer for an hour.
+        var first = await Post(
+            client,
+            AdServer.RewardedPath,
+            """{"deviceId":"d4","installedApps":[],"userProgress":0}"""
+        );
+        Assert.Equal("lantern-reef", first["campaignId"]?.GetValue<string>());
+        Assert.NotNull(first["assetVideo"]);
     }
 
     [Fact]
