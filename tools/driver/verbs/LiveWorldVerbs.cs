@@ -292,7 +292,11 @@ public sealed class StandingsVerb : IDriverVerb
         var others = rows.Where(row => row != own).OrderBy(row => row.Y).ToList();
         if (others.Count < 2)
             return null;
-        var spacing = others.Zip(others.Skip(1), (upper, lower) => lower.Y - upper.Y).Where(gap => gap > 1).Min();
+        // The rows' own spacing, from those that stand apart; rows still sliding into place may overlap.
+        var gaps = others.Zip(others.Skip(1), (upper, lower) => lower.Y - upper.Y).Where(gap => gap > 1).ToList();
+        if (gaps.Count == 0)
+            return null;
+        var spacing = gaps.Min();
         var above = others.LastOrDefault(row => row.Y < own.Y - 1 && own.Y - row.Y < spacing * 1.5f);
         var below = others.FirstOrDefault(row => row.Y > own.Y + 1 && row.Y - own.Y < spacing * 1.5f);
         return [.. new[] { above, below }.OfType<Row>().Select(row => row.Name)];
