@@ -24,6 +24,10 @@ internal static class LiveWorld
             ? new SqliteDatabase(Path.Combine(ServiceFolder, "service.db"))
             : throw new DriverException($"No service has kept anything in {ServiceFolder}.");
 
+    /// <summary>The driven clock's date, as a label of what a day of the drive measured.</summary>
+    public static string Date(GameDriver driver) =>
+        driver.Clock.GetUtcNow().ToString("ddd d MMM", CultureInfo.InvariantCulture);
+
     public static string Minutes(double minutes) => minutes.ToString("0.#", CultureInfo.InvariantCulture);
 
     public static double Median(List<double> values)
@@ -99,7 +103,7 @@ public sealed class EventsRanVerb : IDriverVerb
         kept["row"] = rows.Count > 0 ? rows[^1].Row : from;
         File.WriteAllText(LiveWorld.KeptFile(Mark), kept.ToJsonString());
         driver.Output.WriteLine(
-            $"{line.Text}: events ran: {(running.Count > 0 ? string.Join(", ", running) : "none")}"
+            $"{line.Text} ({LiveWorld.Date(driver)}): events ran: {(running.Count > 0 ? string.Join(", ", running) : "none")}"
                 + (gifts.Count > 0 ? $"; {string.Join(", ", gifts)}" : "")
         );
     }
@@ -201,7 +205,10 @@ public sealed class StandingsVerb : IDriverVerb
             Report(driver, kept);
             return;
         }
-        var evening = line.Words is ["evening", .. var words] ? string.Join(' ', words) : null;
+        // A day's play that waited for lives may run into the next date: the evening names its own.
+        var evening = line.Words is ["evening", .. var words]
+            ? $"{string.Join(' ', words)} ({LiveWorld.Date(driver)})"
+            : null;
         if (line.Words.Length > 0 && evening is null)
             throw new DriverException($"Expected: {Usage}");
         var looks = kept["looks"] as JsonObject ?? [];
