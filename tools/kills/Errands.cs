@@ -78,9 +78,9 @@ public sealed partial class Errands(GameDriver driver, int seed, int life)
                 new ScriptRunner(driver).Run("errands", new StringReader($"type Errand{random.Next(1000, 9999)}"));
                 driver.Step(10);
             }
-            // Now and then the player comes back hours later, so that tournaments, leagues and rushes end and the
-            // garden's rest hands out their rewards, and the team's requests and the season's stages come round.
-            if (roll < 0.03)
+            // Now and then the player comes back to the garden hours later, so that tournaments, leagues and rushes
+            // end and the rest hands out their rewards, and the team's requests and the season's stages come round.
+            if (roll < 0.03 && ScreenReader.FindTappable("PlayButton(Clone)") is not null)
             {
                 driver.Clock.Advance(TimeSpan.FromHours(random.Next(3, 31)));
                 driver.Step(30);

@@ -199,13 +199,27 @@ public static class KillChecks
                     $"after the {handOver.Step} of start {handOver.Life} at frame {handOver.Frame} (+{gain.Change})";
                 if (value + boot.Spent(gain.Kind) < least)
                     lost.Add($"lost: {value} {gain.Kind}, fewer than the {least} held {where}");
-                else if (value - boot.GainedOtherwise(gain.Kind, handOver.Causes) >= most + gain.Change)
+                else if (value - boot.GainedOtherwise(gain.Kind, handOver.Causes) - Later(index, gain.Kind) >= most + gain.Change)
                     faults.Add($"given twice: {value} {gain.Kind}, the {most} held {where} and the same again");
             }
             if (written || lost.Count < compared)
                 faults.AddRange(lost);
         }
         return faults;
+
+        // What later hand-overs raised the kind by, as the rest of a start that was killed before it settled claimed
+        // the season's next stage: all but the same store purchase handed out again, which is the same transaction.
+        long Later(int index, string kind)
+        {
+            var causes = steps[index].Causes;
+            return steps
+                .Skip(index + 1)
+                .Where(later => later.Life > steps[index].Life || later.Frame > steps[index].Frame)
+                .Where(later => !later.Causes.Any(cause => cause.Contains('#', StringComparison.Ordinal) && causes.Contains(cause)))
+                .SelectMany(later => later.Gains)
+                .Where(gain => gain.Kind == kind)
+                .Sum(gain => gain.Change);
+        }
     }
 
     /// <summary>

@@ -229,7 +229,10 @@ public static class KillLife
                 return;
             inventoryListener = change =>
             {
-                var cause = Orvelind.Tools.Kills.HandOver.Field(change.ProductOrCause);
+                // A store purchase's transaction is part of its cause: the same again is the same purchase.
+                var cause =
+                    Orvelind.Tools.Kills.HandOver.Field(change.ProductOrCause)
+                    + (change.TransactionId is { Length: > 0 } transaction ? "#" + Orvelind.Tools.Kills.HandOver.Field(transaction) : "");
                 causes.Add(cause);
                 if (!settled)
                     Boot.Add("item " + change.Item, cause, change.ChangeByAmount);

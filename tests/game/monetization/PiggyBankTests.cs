@@ -1,3 +1,4 @@
+using CorvaneModules.InAppPurchase;
 using CorvaneModules.CorvanePrefs;
 using CorvaneModules.FeatureManager;
 using CorvaneModules.GameItems;
@@ -176,7 +177,18 @@ public sealed class PiggyBankTests
         var claimed = 0;
         var claimer = Fake<IPiggyBankContentClaimer>.Of(new() { ["Claim"] = _ => claimed++ });
         var purchaser = Fake<IPiggyBankPurchaser>.Of(new() { ["GetFullIdentifier"] = _ => "app.iap.piggy_bank" });
-        var observer = new PiggyBankDeferredPurchaseObserver(purchaser, rig.Bank, claimer);
+        List<string> settled = [];
+        var settlement = Fake<IPurchaseSettlement>.Of(
+            new()
+            {
+                ["Settle"] = args =>
+                {
+                    settled.Add($"{args![0]} {args[1]}");
+                    return null;
+                },
+            }
+        );
+        var observer = new PiggyBankDeferredPurchaseObserver(purchaser, rig.Bank, claimer, settlement);
         var purchase = new PurchaseEventData("app.iap.piggy_bank", "s9", null!, default);
 
         Assert.True(observer.IsPurchaseRelevantForObserver(purchase));
@@ -188,6 +200,9 @@ public sealed class PiggyBankTests
         Assert.Equal(250, observer.GetCompletedPurchaseInfo(purchase)!.RewardsGiven[0].Amount);
         observer.GivePurchaseRewards(purchase);
         Assert.Equal(1, claimed);
+        // Each delivery is settled as it is handed out, so that the store consumes it rather than sending it again
+        // at every start, to open a refilled vault once more.
+        Assert.Equal(["app.iap.piggy_bank ", "app.iap.piggy_bank "], settled);
     }
 
     [Fact]

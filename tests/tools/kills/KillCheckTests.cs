@@ -99,6 +99,30 @@ public sealed class KillCheckTests
         );
     }
 
+    /// <summary>
+    /// A later claim of the season's next stage gives the same booster again under the same cause, and is no double; the
+    /// same store purchase handed out again, under its own transaction, is.
+    /// </summary>
+    [Theory]
+    [InlineData("ClaimSeasonPassReward", "ClaimSeasonPassReward", "")]
+    [InlineData("CoinPack#t1", "CoinPack#t2", "")]
+    [InlineData("CoinPack#t1", "CoinPack#t1", "given twice: 13 item BoosterRocket")]
+    public void ALaterHandOverOfTheSameKindIsNoDoubleUnlessItIsTheSamePurchase(string first, string later, string fault)
+    {
+        List<HandOver> steps =
+        [
+            HandOver.Parse($"11 540 purchase_given item BoosterRocket=12:1 {first}"),
+            HandOver.Parse($"12 89 purchase_given item BoosterRocket=13:1 {later}"),
+        ];
+        HeldAt[] history = [Held(11, 600, 100), Held(12, 90, 100)];
+        var settled = HeldAt.Parse("15 900 levels won=4|story tasks=1002|item Coin=100|item star=1|item BoosterRocket=13").Held;
+        var faults = KillChecks.HandOvers(steps, 0, 12, history, settled, new StartChanges());
+        if (fault.Length == 0)
+            Assert.Empty(faults);
+        else
+            Assert.StartsWith(fault, Assert.Single(faults), StringComparison.Ordinal);
+    }
+
     [Fact]
     public void HistoryAndHandOverLinesReadBackAsTheyWereWritten()
     {

@@ -41,6 +41,7 @@ internal sealed partial class Stage11Aftermath
             Result<ApplicationLifeCycleEvents>(),
             Result<IDeferredPurchaseNotifier>(),
             sharedFactories.DefaultRewardFlows,
-            Result<IFeatureManager>()
+            Result<IFeatureManager>(),
+            Result<IPurchaseSettlement>()
         ).Build();
 }

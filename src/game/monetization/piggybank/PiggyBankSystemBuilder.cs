@@ -48,7 +48,8 @@ public sealed class PiggyBankSystemBuilder(
     IApplicationLifeCycleEvents applicationLifeCycleEvents,
     IDeferredPurchaseNotifier deferredPurchaseNotifier,
     IRewardFlowFactory rewardFlowFactory,
-    IFeatureManager featureManager
+    IFeatureManager featureManager,
+    IPurchaseSettlement? purchaseSettlement = null
 ) : SystemBuilder<PiggyBankSystem>
 {
     public const string AssetBundleId = "PiggyBankAssets";
@@ -99,7 +100,9 @@ public sealed class PiggyBankSystemBuilder(
         // Subscribed here, before any view controller, so a claim is logged before a view reacts to it.
         _ = new PiggyBankAnalytics(claimer, bank, purchaser, state, analytics);
         supportedGameItemsRegistry.RegisterSupportedGameItems(new PiggyBankSupportedGameItems(claimer));
-        deferredPurchaseNotifier.Register(new PiggyBankDeferredPurchaseObserver(purchaser, bank, claimer));
+        deferredPurchaseNotifier.Register(
+            new PiggyBankDeferredPurchaseObserver(purchaser, bank, claimer, purchaseSettlement)
+        );
         _ = new AssetsDownloadStarter(applicationLifeCycleEvents, downloader);
         return new(bank, claimer);
     }

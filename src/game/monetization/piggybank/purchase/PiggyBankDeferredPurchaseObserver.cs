@@ -4,11 +4,16 @@ using CorvaneModules.InAppPurchase.DeferredPurchases;
 
 namespace CorvaneModules.PiggyBankRureze;
 
-/// <summary>Opens the vault for a store purchase that completed while no purchase of it was running.</summary>
+/// <summary>
+/// Opens the vault for a store purchase that completed while no purchase of it was running, and settles it in the
+/// same write, so that the store may consume it: a purchase left unsettled comes again at every start, and would open
+/// the vault once more whenever it holds coins.
+/// </summary>
 public sealed class PiggyBankDeferredPurchaseObserver(
     IPiggyBankPurchaser purchaser,
     IPiggyBank bank,
-    IPiggyBankContentClaimer claimer
+    IPiggyBankContentClaimer claimer,
+    IPurchaseSettlement? settlement = null
 ) : IDeferredPurchaseObserver
 {
     public bool IsPurchaseRelevantForObserver(PurchaseEventData purchase) =>
@@ -24,5 +29,6 @@ public sealed class PiggyBankDeferredPurchaseObserver(
     {
         if (bank.GetCollectedCoins() > 0)
             claimer.Claim(purchase.SessionId);
+        settlement?.Settle(purchase.ProductIdentifier, purchase.TransactionData?.Id);
     }
 }
