@@ -114,10 +114,17 @@ public static class ContentPipeline
         var code = options
             .Assemblies.Append(typeof(ContentPipeline).Assembly)
             .Select(assembly => $"{assembly.ManifestModule.ModuleVersionId}");
-        // The service's default schedule is linted with the content, so a change to it is a change of the content.
+        // What the service serves by default is linted with the content (its schedule, and the texts of all of it),
+        // so a change to it is a change of the content.
+        var served = Path.Combine(options.Root, WordsOfNoLanguagePass.ServedData);
         var files = SourcePaths(options)
             .Select(path => new FileInfo(Path.Combine(options.Source, path)))
             .Append(new FileInfo(Path.Combine(options.Root, GachaMetaDataPass.Schedule)))
+            .Concat(
+                (Directory.Exists(served) ? Directory.GetFiles(served, "*", SearchOption.AllDirectories) : [])
+                    .Order(StringComparer.Ordinal)
+                    .Select(path => new FileInfo(path))
+            )
             .Select(file => $"{file.FullName} {(file.Exists ? file.Length : -1)} {file.LastWriteTimeUtc.Ticks}");
         return BuildCache.Hash(string.Join('\n', code.Concat(files)));
     }

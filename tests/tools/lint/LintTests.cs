@@ -1,5 +1,6 @@
 using CorvaneModules.BriskUi;
 using Orvelind.Tools.Content;
+using Orvelind.Tools.Lint;
 using Orvelind.Tools.Tests.Content;
 
 namespace Orvelind.Tools.Tests.Lint;
@@ -302,6 +303,91 @@ public sealed class LintTests : IDisposable
                 .Update(content.Options with { IsWholeGame = true })
                 .Select(finding => finding.ToString())
                 .Where(finding => finding.Contains("Places.txt"))
+        );
+    }
+
+    [Theory]
+    [InlineData("Rozevu Razive", true)]
+    [InlineData("Zuvi", true)]
+    [InlineData("Videradez", true)]
+    [InlineData("ZOVEZIZE", true)]
+    [InlineData("Rureze", true)]
+    [InlineData("Vuvizu", true)]
+    // Real words of the shape, in English, in German and in the languages of the neighbourhood's names.
+    [InlineData("river zero razor revived Vera", false)]
+    [InlineData("dazu zuvor vide raza devorador", false)]
+    // Not of the shape: a letter outside its alphabet, two vowels or two consonants together, one syllable, no z or v.
+    [InlineData("Barnaby Ketla Odile Orvelind Zoe zed radar dare", false)]
+    // Our own name, listed as such.
+    [InlineData("Zodira", false)]
+    public void AWordOfNoLanguageIsToldFromRealWordsAndOurNames(string words, bool reported) =>
+        Assert.All(
+            words.Split(' '),
+            word =>
+                Assert.Equal(reported, WordsOfNoLanguagePass.IsWordOfNoLanguage(word, new HashSet<string> { "zodira" }))
+        );
+
+    [Fact]
+    public void AWordOfNoLanguageInATextThatAPlayerReadsIsReportedWhereverTheTextLies()
+    {
+        content
+            .With("_lint.yaml", "ownNames: {Zodira: The fair's fortune teller is named so in her own story.}")
+            .With(
+                "ui/Vault.yaml",
+                """
+                # Zuvi's vault, in a comment that no player reads.
+                size: [10, 10]
+                /Title: {label: "Zuvi's Reserve", size: [10, 4]}
+                /Body:
+                  /Lead: {label: "Zodira keeps the river's coins", size: [10, 10]}
+                  /Icon: {sprite: Kit/coin, size: 4}
+                  /Sprint: {label: Zidaz, size: [4, 4]}
+                """
+            )
+            .With(
+                "../src/service/defaults/features.json",
+                """
+                {"features": [
+                  {"id": "sprint", "type": "vuvizu-sprint", "name": "Vuvizu Sprint", "meta": {"Note": "see due_rozevu and vuvizu-sprint"}},
+                  {"id": "rush", "type": "level-rush", "name": "Orchard Race"}
+                ]}
+                """
+            )
+            .With("../src/service/defaults/legal/tos.html", "<p class=\"zidaz\">Read this.</p>\n<p>Ask Rureze.</p>")
+            .With(
+                "../src/game/Texts.cs",
+                """"
+                // "Zuvi's Reserve" in a comment.
+                class Texts
+                {
+                    const string Type = "vuvizu-sprint";
+                    const string Left = "Only {0} hours left in the Videradez Contest!";
+                    string Named(string rozevu) => $"Hello {rozevu}, see VuvizuSprintConfig and vuvizu-sprint";
+                    char Quote = '"';
+                    string Raw = """
+                        A raw text of Zovezize
+                        """;
+                }
+                """"
+            );
+
+        Assert.Equal(
+            [
+                "content/ui/Vault.yaml:3: 'Zuvi' in 'Title' is a word of no language; give it a name of the garden's "
+                    + "world (or, if it is one of our own names, list it under ownNames in content/_lint.yaml)",
+                "content/ui/Vault.yaml:7: 'Zidaz' in 'Sprint'",
+                "src/game/Texts.cs:5: 'Videradez' in 'Left'",
+                "src/game/Texts.cs:9: 'Zovezize' in 'Raw'",
+                "src/service/defaults/features.json:2: 'Vuvizu' in 'sprint'",
+                "src/service/defaults/legal/tos.html:2: 'Rureze' in 'tos'",
+            ],
+            content
+                .Findings()
+                .Where(finding => finding.Contains("word of no language"))
+                .Select(
+                    (finding, index) =>
+                        index == 0 ? finding : finding[..finding.IndexOf(" is a word", StringComparison.Ordinal)]
+                )
         );
     }
 

@@ -6,7 +6,7 @@ namespace Moravel.Map;
 /// <summary>The player confirmed or dismissed a choice of a prop's look.</summary>
 [Event("propChosen")]
 [EventDescription(
-    "Sent when user changes decorations or props in rureze games. It is sent when the user either clicks confirm or dismiss on the prop selection menu."
+    "Sent when user changes decorations or props in the garden. It is sent when the user either clicks confirm or dismiss on the prop selection menu."
 )]
 public sealed class PropChosenEvent(
     string mapPropId,

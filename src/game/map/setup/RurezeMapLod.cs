@@ -43,7 +43,7 @@ public sealed class RurezeMapLod : IRurezeMapLOD
 
     private static string Describe(RurezeMapPerformanceConfigEntry entry) =>
         $"""
-            RUREZE MAP PERFORMANCE SETTINGS:
+            MAP PERFORMANCE SETTINGS:
              MaxSimultaneousAtlasLinkBatches: {entry.MaxSimultaneousAtlasLinkBatches}
              MaterialsPerAtlasLinkBatch: {entry.MaterialsPerAtlasLinkBatch}
              MaxSimultaneousAtlasDownloads: {entry.MaxSimultaneousAtlasDownloads}

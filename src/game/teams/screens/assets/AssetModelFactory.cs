@@ -10,6 +10,6 @@ public sealed class AssetModelFactory(IAssetsDownloader assetsDownloader, IViewA
         assetsDownloader is { AreAllAssetsDownloaded: true, AssetBundle: { } bundle }
             ? new AssetModel(bundle, viewAssetLinker.LinkAssets)
             : throw new InvalidOperationException(
-                "Tried to get a Teams For Rureze asset before the asset bundle was downloaded"
+                "Tried to get a team asset before the asset bundle was downloaded"
             );
 }
