@@ -43,6 +43,7 @@ public sealed class ReplayTests : IDisposable
             $"{seed}",
             "--taps",
             taps,
+            "--cold-start",
         ]);
         (await driver.Finish(10)).AssertSuccess();
         return File.ReadAllLines(taps);

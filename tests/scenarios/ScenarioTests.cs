@@ -12,6 +12,7 @@ public sealed class ScenarioTests
 {
     private const string OptionsPrefix = "# options:";
     private const int LongestMinutes = 20;
+    private const string ProcessorTime = "ORVELIND_PROCESSOR_TIME";
 
     private static readonly string Folder = Path.Combine(
         ContentOptions.Repository.Root,
@@ -62,13 +63,27 @@ public sealed class ScenarioTests
             .SelectMany(line => line[OptionsPrefix.Length..].Split(' ', StringSplitOptions.RemoveEmptyEntries));
         using var place = await Turns.Take();
         var started = Stopwatch.GetTimestamp();
-        using var driver = ChildProcess.Tools(["drive", path, .. options]);
+        // SCENARIO_TIMES=FILE adds a line for each script: the seconds that it took, the processor seconds that its
+        // processes used (on a busy machine the truer measure), and its name. The list of the longest is made from it.
+        var times = Environment.GetEnvironmentVariable("SCENARIO_TIMES") is { Length: > 0 } file ? file : null;
+        var processorFile = times is null ? null : Path.GetTempFileName();
+        using var driver = ChildProcess.Tools(
+            ["drive", path, "--cold-start", .. options],
+            environment: processorFile is null
+                ? null
+                : new Dictionary<string, string> { [ProcessorTime] = processorFile }
+        );
         var outcome = await driver.Finish(LongestMinutes);
-        // SCENARIO_TIMES=FILE adds a line of the seconds that each script took, from which the list of the longest is
-        // made anew.
-        if (Environment.GetEnvironmentVariable("SCENARIO_TIMES") is { Length: > 0 } times)
+        if (times is not null && processorFile is not null)
+        {
+            var processor = File.ReadLines(processorFile).LastOrDefault() ?? "?";
+            File.Delete(processorFile);
             lock (Runs)
-                File.AppendAllText(times, $"{Stopwatch.GetElapsedTime(started).TotalSeconds:F0} {script}\n");
+                File.AppendAllText(
+                    times,
+                    $"{Stopwatch.GetElapsedTime(started).TotalSeconds:F0} {processor} {script}\n"
+                );
+        }
         return outcome;
     }
 }

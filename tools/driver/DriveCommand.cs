@@ -48,6 +48,12 @@ public sealed class DriveCommand : IDevCommand
             "Gives a new profile this device identifier (32 hexadecimal digits), for draws made from it such as the ad server's no fill.",
         HelpName = "ID",
     };
+    private readonly Option<bool> coldStart = new("--cold-start")
+    {
+        Description =
+            "Compiles the game's code at its first call rather than ahead on background threads, for a scripted test "
+            + "whose frames nobody times: each start takes about half the processor time.",
+    };
     private readonly Option<int?> life = new("--life") { Hidden = true };
 
     public Command Describe()
@@ -65,6 +71,7 @@ public sealed class DriveCommand : IDevCommand
             window,
             start,
             device,
+            coldStart,
             life,
         };
         LaunchOptions.AddTo(command);
@@ -120,6 +127,8 @@ public sealed class DriveCommand : IDevCommand
     {
         if (parsed.GetValue(locale) is { } name)
             Application.SystemCulture = CultureInfo.GetCultureInfo(name);
+        if (parsed.GetValue(coldStart))
+            CodeWarmer.Enabled = false;
         if (parsed.GetValue(verbose))
             EngineLog.Written += line => Console.WriteLine(line);
         return DrivenGame.Run(

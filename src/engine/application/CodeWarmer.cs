@@ -89,8 +89,17 @@ public static class CodeWarmer
             typeWarmers = [.. typeWarmers, warm];
     }
 
+    /// <summary>
+    /// Whether <see cref="Start"/> warms at all. A scripted run whose frames nobody times leaves each method to its
+    /// first call instead, which saves about half the processor time of a start.
+    /// </summary>
+    public static bool Enabled { get; set; } = true;
+
     /// <summary>Starts warming the assemblies' types in the order given, on a few threads that end when they are done.</summary>
-    public static void Start(IReadOnlyList<Assembly> assemblies) =>
+    public static void Start(IReadOnlyList<Assembly> assemblies)
+    {
+        if (!Enabled)
+            return;
         StartThread(() =>
         {
             var types = new ConcurrentQueue<Type>(assemblies.SelectMany(TypesOf));
@@ -98,6 +107,7 @@ public static class CodeWarmer
                 StartThread(() => WarmAll(types));
             WarmAll(types);
         });
+    }
 
     private static void StartThread(ThreadStart work)
     {

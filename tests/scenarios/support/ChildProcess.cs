@@ -9,7 +9,12 @@ internal sealed class ChildProcess : IDisposable
     private readonly Process process;
     private readonly Task<string[]> output;
 
-    public ChildProcess(string program, string[] arguments, string? display = null)
+    public ChildProcess(
+        string program,
+        string[] arguments,
+        string? display = null,
+        IReadOnlyDictionary<string, string>? environment = null
+    )
     {
         var start = new ProcessStartInfo(program, arguments)
         {
@@ -23,14 +28,19 @@ internal sealed class ChildProcess : IDisposable
                 ["SDL_AUDIO_DRIVER"] = "dummy",
             },
         };
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>())
+            start.Environment[name] = value;
         process = Process.Start(start)!;
         output = Task.WhenAll(process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());
     }
 
     public bool HasExited => process.HasExited;
 
-    public static ChildProcess Tools(string[] arguments, string? display = null) =>
-        Built("Orvelind.Tools", "Orvelind.Tools.dll", arguments, display);
+    public static ChildProcess Tools(
+        string[] arguments,
+        string? display = null,
+        IReadOnlyDictionary<string, string>? environment = null
+    ) => Built("Orvelind.Tools", "Orvelind.Tools.dll", arguments, display, environment);
 
     public static ChildProcess Game(string[] arguments, string? display = null) =>
         Built("Orvelind.Desktop", "Orvelind.dll", arguments, display);
@@ -51,11 +61,17 @@ internal sealed class ChildProcess : IDisposable
         process.Dispose();
     }
 
-    private static ChildProcess Built(string project, string file, string[] arguments, string? display)
+    private static ChildProcess Built(
+        string project,
+        string file,
+        string[] arguments,
+        string? display,
+        IReadOnlyDictionary<string, string>? environment = null
+    )
     {
         var configuration = new DirectoryInfo(AppContext.BaseDirectory).Name;
         var path = Path.Combine(ContentOptions.Repository.Root, "artifacts", "bin", project, configuration, file);
-        return new ChildProcess("dotnet", [path, .. arguments], display);
+        return new ChildProcess("dotnet", [path, .. arguments], display, environment);
     }
 }
 

@@ -92,6 +92,7 @@ internal sealed class SharedService(string scripts) : IDisposable
             address ?? throw new InvalidOperationException("The service has not been started."),
             "--size",
             "540x960",
+            "--cold-start",
         ]);
         var outcome = await driver.Finish(5);
         outcome.AssertSuccess();
