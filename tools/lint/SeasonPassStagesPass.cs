@@ -6,16 +6,20 @@ namespace Orvelind.Tools.Lint;
 /// The season pass's instances in the service's default schedule, held to what its track shows: stages numbered from
 /// 1 in order, each needing more points than the one before (the track finds a player's stage by walking it), each
 /// with a reward on one side or the other, each reward an item that the inventory knows or a special item, the
-/// reminders and the extra stages' offer within the track, and a promoted reward that some stage gives.
+/// reminders and the extra stages' offer within the track, and a promoted reward that some stage gives; and its
+/// double-tokens periods, each of a multiplier that adds points and bounds that hold a stage.
 /// </summary>
 public sealed class SeasonPassStagesPass : ILintPass
 {
     public const string FeatureType = "season-pass";
 
+    public const string DoubleTokensType = "season-pass-double-tokens";
+
     public bool NeedsWholeGame => false;
 
     public void Check(ContentBuild build)
     {
+        DefaultSchedule.CheckEach(build, DoubleTokensType, meta => CheckDoubleTokens(build, meta));
         HashSet<string>? items = null;
         var read = false;
         DefaultSchedule.CheckEach(
@@ -28,6 +32,19 @@ public sealed class SeasonPassStagesPass : ILintPass
                 Check(build, meta, items);
             }
         );
+    }
+
+    /// <summary>A double-tokens period multiplies the points of a level won between its bounds (none at 0 or less).</summary>
+    private static void CheckDoubleTokens(ContentBuild build, Node meta)
+    {
+        if (meta["multiplier"] is { IsNull: false } multiplier && multiplier.Integer < 2)
+            build.Report(multiplier.At, $"a double-tokens period of multiplier {multiplier.Integer} adds no points");
+        var minimum = meta["minStage"] is { IsNull: false } min ? min.Integer : -1;
+        if (meta["maxStage"] is { IsNull: false } max && max.Integer > 0 && minimum > 0 && max.Integer < minimum)
+            build.Report(
+                max.At,
+                $"a double-tokens period from stage {minimum} to stage {max.Integer} holds no stage: no player gets it"
+            );
     }
 
     private static void Check(ContentBuild build, Node meta, HashSet<string>? items)

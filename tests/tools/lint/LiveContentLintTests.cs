@@ -104,7 +104,9 @@ public sealed class LiveContentLintTests : IDisposable
                 {"stage": 2, "points": 100, "freeReward": [{"itemId": "Coins", "specialItemId": "", "amount": 150}], "premiumReward": []},
                 {"stage": 4, "points": 100, "freeReward": [], "premiumReward": [{"itemId": "", "specialItemId": "", "amount": 1}]},
                 {"stage": 4, "points": 300, "freeReward": [], "premiumReward": []}
-                ]}}]}
+                ]}},
+                {"id": "a-weekend", "type": "season-pass-double-tokens", "meta": {"minStage": 20,
+                "maxStage": 10, "multiplier": 1}}]}
                 """
             )
             .Findings()
@@ -120,6 +122,8 @@ public sealed class LiveContentLintTests : IDisposable
             $"{Schedule}:10: stage 4 needs 100 points, no more than the stage before it",
             $"{Schedule}:10: a reward of stage 4 names no item",
             $"{Schedule}:11: stage 4 gives nothing on either side; give it at least one reward",
+            $"{Schedule}:14: a double-tokens period from stage 20 to stage 10 holds no stage: no player gets it",
+            $"{Schedule}:14: a double-tokens period of multiplier 1 adds no points",
         ];
         Assert.Equal(expected.Order(StringComparer.Ordinal), findings.Order(StringComparer.Ordinal));
     }
