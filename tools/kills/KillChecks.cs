@@ -77,6 +77,25 @@ public sealed record HandOver(
             : string.Concat(cause.Select(c => c is ' ' or '|' or '=' or ':' ? '_' : c));
 }
 
+/// <summary>One gain of an inventory item, by its cause, as a start saw it come.</summary>
+public sealed record Gained(int Life, int Frame, string Kind, string Cause, long Change)
+{
+    public override string ToString() =>
+        string.Create(CultureInfo.InvariantCulture, $"{Life} {Frame} {Change} {Cause} {Kind}");
+
+    public static Gained Parse(string line)
+    {
+        var parts = line.Split(' ', 5);
+        return new(
+            int.Parse(parts[0], CultureInfo.InvariantCulture),
+            int.Parse(parts[1], CultureInfo.InvariantCulture),
+            parts[4],
+            parts[3],
+            long.Parse(parts[2], CultureInfo.InvariantCulture)
+        );
+    }
+}
+
 /// <summary>How a start changed each inventory item before the checks ran, by cause: what the game itself did at boot.</summary>
 public sealed class StartChanges
 {
@@ -161,7 +180,8 @@ public static class KillChecks
         int beforeLife,
         IReadOnlyList<HeldAt> history,
         Holdings settled,
-        StartChanges boot
+        StartChanges boot,
+        IReadOnlyList<Gained>? gains = null
     )
     {
         List<string> faults = [];
@@ -207,11 +227,18 @@ public static class KillChecks
         }
         return faults;
 
-        // What later hand-overs raised the kind by, as the rest of a start that was killed before it settled claimed
-        // the season's next stage: all but the same store purchase handed out again, which is the same transaction.
+        // What later hand-overs and gains raised the kind by, as the rest of a start that was killed before it
+        // settled claimed the season's next stage or a level's coins: all but the same store purchase handed out
+        // again, which is the same transaction.
         long Later(int index, string kind)
         {
             var causes = steps[index].Causes;
+            bool Same(string cause) => cause.Contains('#', StringComparison.Ordinal) && causes.Contains(cause);
+            if (gains is not null && kind.StartsWith("item ", StringComparison.Ordinal))
+                return gains
+                    .Where(gain => gain.Kind == kind && !Same(gain.Cause))
+                    .Where(gain => gain.Life > steps[index].Life || gain.Life == steps[index].Life && gain.Frame > steps[index].Frame)
+                    .Sum(gain => gain.Change);
             return steps
                 .Skip(index + 1)
                 .Where(later => later.Life > steps[index].Life || later.Frame > steps[index].Frame)

@@ -28,6 +28,7 @@ public static class KillLife
     public const string HandOversFileName = "kills-handovers.txt";
     public const string CheckedFileName = "kills-checked.txt";
     public const string LedgersFileName = "kills-ledgers.txt";
+    public const string GainsFileName = "kills-gains.txt";
 
     /// <param name="settleOnly">Only settles and checks what the last kill cut off, then ends in order.</param>
     public static int Run(LaunchOptions options, int seed, int life, bool settleOnly = false)
@@ -131,7 +132,7 @@ public static class KillLife
         var from = files.Checked();
         var pending = handOvers.Skip(from).Where(handOver => handOver.Life < life).ToList();
         var history = files.History();
-        var faults = KillChecks.HandOvers(handOvers, from, life, history, settled, watch.Boot);
+        var faults = KillChecks.HandOvers(handOvers, from, life, history, settled, watch.Boot, files.Gains());
         var ledgers = files.AddSettledLedger(life, KillFiles.Ledger(files.Profile));
         faults.AddRange(KillChecks.Ledger(ledgers));
         var items = pending.Sum(handOver => handOver.Gains.Count);
@@ -235,7 +236,9 @@ public static class KillLife
                     + (change.TransactionId is { Length: > 0 } transaction ? "#" + Orvelind.Tools.Kills.HandOver.Field(transaction) : "");
                 causes.Add(cause);
                 if (!settled)
-                    Boot.Add("item " + change.Item, cause, change.ChangeByAmount);
+                    Boot.Add("item " + change.Item.Value, cause, change.ChangeByAmount);
+                if (change.ChangeByAmount > 0)
+                    files.AddGain(new Gained(life, frame, "item " + change.Item.Value, cause, change.ChangeByAmount));
             };
             inventory.InventoryChanged += inventoryListener;
             if (UserSettingsManager.Instance is { } settings)
@@ -264,6 +267,10 @@ public sealed class KillFiles(string profile)
         File.WriteAllText(PathOf(KillLife.CheckedFileName), count.ToString(CultureInfo.InvariantCulture));
 
     public void AddHistory(HeldAt line) => File.AppendAllText(PathOf(KillLife.HistoryFileName), line + "\n");
+
+    public List<Gained> Gains() => Lines(KillLife.GainsFileName).Select(Gained.Parse).ToList();
+
+    public void AddGain(Gained gain) => File.AppendAllText(PathOf(KillLife.GainsFileName), gain + "\n");
 
     public void AddHandOver(HandOver handOver) =>
         File.AppendAllText(PathOf(KillLife.HandOversFileName), handOver + "\n");

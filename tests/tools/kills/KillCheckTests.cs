@@ -123,6 +123,22 @@ public sealed class KillCheckTests
             Assert.StartsWith(fault, Assert.Single(faults), StringComparison.Ordinal);
     }
 
+    /// <summary>A start killed before it settled may gain by other causes, as a level's coins: no double.</summary>
+    [Theory]
+    [InlineData("VuvizuSprintReward", "LevelWon", "")]
+    [InlineData("CoinPack#t1", "CoinPack#t1", "given twice: 1240 item Coin")]
+    public void GainsOfLaterStartsCountAsTheirOwn(string cause, string laterCause, string fault)
+    {
+        List<HandOver> steps = [HandOver.Parse($"31 1749 level_rush_reward_given item Coin=1120:120 {cause}")];
+        HeldAt[] history = [Held(31, 1750, 1120)];
+        List<Gained> gains = [Gained.Parse($"31 1749 120 {cause} item Coin"), Gained.Parse($"32 80 120 {laterCause} item Coin")];
+        var faults = KillChecks.HandOvers(steps, 0, 33, history, Held(33, 900, 1240).Held, new StartChanges(), gains);
+        if (fault.Length == 0)
+            Assert.Empty(faults);
+        else
+            Assert.StartsWith(fault, Assert.Single(faults), StringComparison.Ordinal);
+    }
+
     [Fact]
     public void HistoryAndHandOverLinesReadBackAsTheyWereWritten()
     {
