@@ -219,7 +219,10 @@ public static class KillChecks
                     $"after the {handOver.Step} of start {handOver.Life} at frame {handOver.Frame} (+{gain.Change})";
                 if (value + boot.Spent(gain.Kind) < least)
                     lost.Add($"lost: {value} {gain.Kind}, fewer than the {least} held {where}");
-                else if (value - boot.GainedOtherwise(gain.Kind, handOver.Causes) - Later(index, gain.Kind) >= most + gain.Change)
+                else if (
+                    value - boot.GainedOtherwise(gain.Kind, handOver.Causes) - Later(index, gain.Kind)
+                    >= most + gain.Change
+                )
                     faults.Add($"given twice: {value} {gain.Kind}, the {most} held {where} and the same again");
             }
             if (written || lost.Count < compared)
@@ -237,12 +240,17 @@ public static class KillChecks
             if (gains is not null && kind.StartsWith("item ", StringComparison.Ordinal))
                 return gains
                     .Where(gain => gain.Kind == kind && !Same(gain.Cause))
-                    .Where(gain => gain.Life > steps[index].Life || gain.Life == steps[index].Life && gain.Frame > steps[index].Frame)
+                    .Where(gain =>
+                        gain.Life > steps[index].Life
+                        || gain.Life == steps[index].Life && gain.Frame > steps[index].Frame
+                    )
                     .Sum(gain => gain.Change);
             return steps
                 .Skip(index + 1)
                 .Where(later => later.Life > steps[index].Life || later.Frame > steps[index].Frame)
-                .Where(later => !later.Causes.Any(cause => cause.Contains('#', StringComparison.Ordinal) && causes.Contains(cause)))
+                .Where(later =>
+                    !later.Causes.Any(cause => cause.Contains('#', StringComparison.Ordinal) && causes.Contains(cause))
+                )
                 .SelectMany(later => later.Gains)
                 .Where(gain => gain.Kind == kind)
                 .Sum(gain => gain.Change);

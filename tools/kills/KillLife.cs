@@ -141,7 +141,9 @@ public static class KillLife
             pending
                 .Where(handOver => handOver.Gains.Count > 0)
                 .GroupBy(handOver => handOver.Step)
-                .Select(step => $"{step.Count()} at {step.Key}: {string.Join(" ", step.SelectMany(handOver => handOver.Gains).Select(gain => gain.Kind).Distinct())}")
+                .Select(step =>
+                    $"{step.Count()} at {step.Key}: {string.Join(" ", step.SelectMany(handOver => handOver.Gains).Select(gain => gain.Kind).Distinct())}"
+                )
         );
         Console.WriteLine(
             $"kills: start {life} settled: {pending.Count(handOver => handOver.Gains.Count > 0)} hand-over(s) before it checked, {items} kind(s) of item, {KillFiles.Ledger(files.Profile).Count} purchase(s) in the store's ledger{(bySteps.Length > 0 ? $" ({bySteps})" : "")}"
@@ -233,7 +235,11 @@ public static class KillLife
                 // A store purchase's transaction is part of its cause: the same again is the same purchase.
                 var cause =
                     Orvelind.Tools.Kills.HandOver.Field(change.ProductOrCause)
-                    + (change.TransactionId is { Length: > 0 } transaction ? "#" + Orvelind.Tools.Kills.HandOver.Field(transaction) : "");
+                    + (
+                        change.TransactionId is { Length: > 0 } transaction
+                            ? "#" + Orvelind.Tools.Kills.HandOver.Field(transaction)
+                            : ""
+                    );
                 causes.Add(cause);
                 if (!settled)
                     Boot.Add("item " + change.Item.Value, cause, change.ChangeByAmount);

@@ -165,7 +165,9 @@ public sealed class KillsCommand : IDevCommand
         {
             if (scratch is not null)
                 scratch.Kept = true;
-            Console.WriteLine($"{lane}kills: the service's grants do not match what the game gave; the profile is {profile}");
+            Console.WriteLine(
+                $"{lane}kills: the service's grants do not match what the game gave; the profile is {profile}"
+            );
             return (kills, clean, false);
         }
         Console.WriteLine($"{lane}kills: {kills} kill(s) and {clean} end(s) of play on seed {chosen}.");

@@ -1,7 +1,7 @@
-using CorvaneModules.InAppPurchase;
 using CorvaneModules.CorvanePrefs;
 using CorvaneModules.FeatureManager;
 using CorvaneModules.GameItems;
+using CorvaneModules.InAppPurchase;
 using CorvaneModules.InAppPurchase.Data;
 using CorvaneModules.PiggyBankRureze;
 using CorvaneModules.Placements;

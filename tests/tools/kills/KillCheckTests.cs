@@ -115,7 +115,9 @@ public sealed class KillCheckTests
             HandOver.Parse($"12 89 purchase_given item BoosterRocket=13:1 {later}"),
         ];
         HeldAt[] history = [Held(11, 600, 100), Held(12, 90, 100)];
-        var settled = HeldAt.Parse("15 900 levels won=4|story tasks=1002|item Coin=100|item star=1|item BoosterRocket=13").Held;
+        var settled = HeldAt
+            .Parse("15 900 levels won=4|story tasks=1002|item Coin=100|item star=1|item BoosterRocket=13")
+            .Held;
         var faults = KillChecks.HandOvers(steps, 0, 12, history, settled, new StartChanges());
         if (fault.Length == 0)
             Assert.Empty(faults);
@@ -131,7 +133,11 @@ public sealed class KillCheckTests
     {
         List<HandOver> steps = [HandOver.Parse($"31 1749 level_rush_reward_given item Coin=1120:120 {cause}")];
         HeldAt[] history = [Held(31, 1750, 1120)];
-        List<Gained> gains = [Gained.Parse($"31 1749 120 {cause} item Coin"), Gained.Parse($"32 80 120 {laterCause} item Coin")];
+        List<Gained> gains =
+        [
+            Gained.Parse($"31 1749 120 {cause} item Coin"),
+            Gained.Parse($"32 80 120 {laterCause} item Coin"),
+        ];
         var faults = KillChecks.HandOvers(steps, 0, 33, history, Held(33, 900, 1240).Held, new StartChanges(), gains);
         if (fault.Length == 0)
             Assert.Empty(faults);

@@ -66,8 +66,17 @@ public sealed class GrantAuditTests
         ];
         var audit = GrantAudit.Of(
             reports,
-            Recorded with { SupportClaims = 0 },
-            new Dictionary<string, double> { ["a"] = 300, ["b"] = 410, ["c"] = 520, ["d"] = 700 }
+            Recorded with
+            {
+                SupportClaims = 0,
+            },
+            new Dictionary<string, double>
+            {
+                ["a"] = 300,
+                ["b"] = 410,
+                ["c"] = 520,
+                ["d"] = 700,
+            }
         );
         Assert.Equal(["2 x Coin for the purchase t2 (ShopPurchase)"], audit.Doubles);
         // The league's reward came in the session's last moment: it may be the one the service presented.

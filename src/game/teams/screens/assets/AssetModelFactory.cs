@@ -9,7 +9,5 @@ public sealed class AssetModelFactory(IAssetsDownloader assetsDownloader, IViewA
     public IAssetModel Build() =>
         assetsDownloader is { AreAllAssetsDownloaded: true, AssetBundle: { } bundle }
             ? new AssetModel(bundle, viewAssetLinker.LinkAssets)
-            : throw new InvalidOperationException(
-                "Tried to get a team asset before the asset bundle was downloaded"
-            );
+            : throw new InvalidOperationException("Tried to get a team asset before the asset bundle was downloaded");
 }

@@ -8,7 +8,8 @@ namespace CorvaneModules.OneLifeLeague;
 /// the same backwards as it goes.</summary>
 public sealed class OneLifeLeagueConsequenceDisplayExtension : Component, OneLifeLeagueConsequenceDisplay.IExtension
 {
-    public const string QualifiedText = "You'll lose your unsubmitted progress in the One Petal League if you quit now!";
+    public const string QualifiedText =
+        "You'll lose your unsubmitted progress in the One Petal League if you quit now!";
     public const string QualifyingText = "You'll lose this progress in the One Petal League if you quit now!";
     private const float Slide = 300;
 
