@@ -211,6 +211,50 @@ public sealed class LeagueTournamentTests : IAsyncLifetime
         Assert.Equal(Scores(presented), Scores(later));
     }
 
+    /// <summary>A new kind is one row: a league of a kind that the service did not know joins without a profile and adds
+    /// its pieces up once its row is given, and is refused as not running without it.</summary>
+    [Fact]
+    public async Task AKindOfItsOwnRowIsServedAndWithoutItIsNot()
+    {
+        var now = clock.Seconds;
+        var instance =
+            $$"""{"id":"petals","type":"petal-league","startAt":{{now - 3600}},"endAt":{{now + 5 * 86400}}}""";
+        Schedule(instance);
+        using (var stranger = new WireClient(service))
+        {
+            await stranger.Register();
+            var refused = await stranger.Call("/game/v3/generic-tournament/join", Join("petals"));
+            Assert.Equal("No tournament is currently running", (string?)refused["errorInfo"]);
+        }
+
+        var other = Directory.CreateTempSubdirectory();
+        try
+        {
+            await using var served = await GameService.Start(
+                TestStorage.Options(other.FullName) with
+                {
+                    OnFault = faults.Add,
+                    Clock = clock,
+                    TournamentKinds = [.. TournamentKind.All, new("petal-league", League: true, Adds: true)],
+                }
+            );
+            served.Served.Put("features.json", System.Text.Encoding.UTF8.GetBytes($$"""{"features":[{{instance}}]}"""));
+            using var player = new WireClient(served);
+            await player.Register();
+            var joined = await player.Call("/game/v3/generic-tournament/join", Join("petals", score: 10));
+            Assert.Equal(0, (int)joined["returnCode"]!);
+            await Submit(player, "petals", 20);
+            await Submit(player, "petals", 5);
+            var status = await player.Call("/game/v3/generic-tournament/status", Id("petals"));
+            Assert.Equal(35, (int)status["entry"]!["score"]!["pieces"]!);
+        }
+        finally
+        {
+            other.Delete(recursive: true);
+            TestStorage.Forget(other.FullName);
+        }
+    }
+
     private void Schedule(string instance) =>
         service.Served.Put("features.json", System.Text.Encoding.UTF8.GetBytes($$"""{"features":[{{instance}}]}"""));
 

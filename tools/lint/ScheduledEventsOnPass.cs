@@ -1,4 +1,5 @@
 using Orvelind.Tools.Content;
+using Orvelind.Tools.Events;
 
 namespace Orvelind.Tools.Lint;
 
@@ -12,28 +13,15 @@ public sealed class ScheduledEventsOnPass : ILintPass
     public bool NeedsWholeGame => false;
 
     /// <summary>The section that switches each feature type on; the story's releases have no switch.</summary>
-    public static readonly IReadOnlyDictionary<string, string?> Sections = new Dictionary<string, string?>
-    {
-        ["rureze-release"] = null,
-        ["attempts-tournament"] = "AttemptsTournamentMP",
-        ["end-of-content-tournament"] = "AttemptsTournamentEOC",
-        ["collection-league"] = "CollectionLeague",
-        ["endgame-tournament"] = "EndgameTournament",
-        ["one-life-league"] = "OneLifeLeague",
-        ["gacha-system"] = "GachaSystemConfig",
-        ["beginners-luck"] = "BeginnersLuck",
-        ["hot-streak"] = "HotStreakConfig",
-        ["level-rush"] = "LevelRushConfig",
-        ["vuvizu-sprint"] = "VuvizuSprintConfig",
-        ["season-pass"] = "SeasonPassConfig",
-        ["season-pass-double-tokens"] = "SeasonPassDoubleTokensConfig",
-        ["themed-story-christmas"] = "ThemedStoryEvent",
-        ["teaser"] = "Teaser",
-        ["level-calendar"] = "LevelCalendar",
-    };
+    public static readonly IReadOnlyDictionary<string, string?> Sections = FeatureKind
+        .All.Where(kind => kind.Scheduled)
+        .ToDictionary(kind => kind.Type, kind => kind.Section);
 
     /// <summary>The events that run without a scheduled instance, on their section alone.</summary>
-    public static readonly IReadOnlyList<string> Unscheduled = ["DailyRewardConfig"];
+    public static readonly IReadOnlyList<string> Unscheduled =
+    [
+        .. FeatureKind.All.Where(kind => !kind.Scheduled).Select(kind => kind.Section!),
+    ];
 
     public void Check(ContentBuild build)
     {
@@ -58,7 +46,7 @@ public sealed class ScheduledEventsOnPass : ILintPass
             if (!Sections.TryGetValue(type.Text, out var section))
                 build.Report(
                     type.At,
-                    $"no section is known to switch '{type.Text}' on; name it in {nameof(ScheduledEventsOnPass)}"
+                    $"no section is known to switch '{type.Text}' on; give it a row in {nameof(FeatureKind)}"
                 );
             else if (section is not null)
                 sections.Add(section);

@@ -15,35 +15,24 @@ internal sealed class Tournaments : IArea
     public const string NoEntry = "Could not find tournament entry for device/user";
     private const int HighestScore = 1_000_000;
     private const int HighestTier = 20;
-    private static readonly string[] Kinds =
-    [
-        "attempts-tournament",
-        "end-of-content-tournament",
-        OneLifeLeague,
-        CollectionLeague,
-        EndgameTournament,
-    ];
-
-    public const string OneLifeLeague = "one-life-league";
-    public const string CollectionLeague = "collection-league";
-    public const string EndgameTournament = "endgame-tournament";
-    private static readonly string[] Leagues = [OneLifeLeague, CollectionLeague, EndgameTournament];
-
     private readonly Database database;
     private readonly ServedFiles served;
     private readonly TimeProvider clock;
     private readonly TournamentRivals rivals;
     private readonly Profiles profiles;
+    private readonly Dictionary<string, TournamentKind> kinds;
 
     public Tournaments(
         Database database,
         ServedFiles served,
         TimeProvider clock,
         Neighbourhood neighbourhood,
-        Profiles profiles
+        Profiles profiles,
+        IReadOnlyList<TournamentKind> kinds
     )
     {
         (this.database, this.served, this.clock, this.profiles) = (database, served, clock, profiles);
+        this.kinds = kinds.ToDictionary(kind => kind.Type);
         rivals = new(served, neighbourhood);
         database.Migrate(
             "tournaments",
@@ -93,12 +82,12 @@ internal sealed class Tournaments : IArea
             return Status(known, now);
         if (
             Schedule.Find(served, now, featureId) is not { } instance
-            || !Kinds.Contains(instance.OptionalText("type"))
+            || !kinds.TryGetValue(instance.OptionalText("type") ?? "", out var kind)
             || !Schedule.IsOpen(instance, now)
         )
             throw new Refusal(ReturnCode.NotAllowed, NotRunning);
         // The leagues join without asking for a name first; the older tournaments come after the profile's creation.
-        var profile = Leagues.Contains(instance.OptionalText("type"))
+        var profile = kind.League
             ? profiles.FindOrCreate(call)
             : Profile(call) ?? throw new Refusal(ReturnCode.NotAllowed, "The player has no profile.");
 
@@ -204,7 +193,8 @@ internal sealed class Tournaments : IArea
         // league's game sends its running total, the pieces it has sent so far with these: what that adds to the
         // highest total reported before is what is new, so a submit sent again after its reply was lost, with or
         // without pieces won since, counts once. A game that sends no total has its pieces added as they are.
-        if (entry.Bucket.Kind == CollectionLeague && score.ContainsKey("total"))
+        var adds = kinds.GetValueOrDefault(entry.Bucket.Kind)?.Adds ?? false;
+        if (adds && score.ContainsKey("total"))
             database.Execute(
                 """
                 UPDATE tournament_entries SET score = min(score + max(?2 - reported, 0), ?4),
@@ -217,7 +207,7 @@ internal sealed class Tournaments : IArea
             );
         else
             database.Execute(
-                entry.Bucket.Kind == CollectionLeague
+                adds
                     ? "UPDATE tournament_entries SET score = min(score + ?2, ?4), updated = ?3 WHERE id = ?1"
                     : "UPDATE tournament_entries SET score = max(score, ?2), updated = ?3 WHERE id = ?1",
                 entry.Id,

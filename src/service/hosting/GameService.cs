@@ -126,7 +126,7 @@ public sealed class GameService : IAsyncDisposable
             new Publications(Served, options.Clock),
             new Configuration(Served),
             new ScheduledFeatures(Served, options.Clock, Neighbourhood),
-            new Tournaments(Database, Served, options.Clock, Neighbourhood, profiles),
+            new Tournaments(Database, Served, options.Clock, Neighbourhood, profiles, options.TournamentKinds),
             pushes,
             new AbTests(Served),
             new Backups(Database, options),

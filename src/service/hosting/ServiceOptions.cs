@@ -36,6 +36,9 @@ public sealed record ServiceOptions(string DataFolder)
     /// <summary>Whether invented players take part, and at what pace; null reads the service folder's setting.</summary>
     public NeighbourhoodSettings? Neighbours { get; init; }
 
+    /// <summary>The kinds of tournament and league that the service runs; a test may add one of its own.</summary>
+    public IReadOnlyList<TournamentKind> TournamentKinds { get; init; } = TournamentKind.All;
+
     /// <summary>Told of faults of the service itself; a client's bad request is not one.</summary>
     public Action<Exception> OnFault { get; init; } = Console.Error.WriteLine;
 }

@@ -36,7 +36,7 @@ public sealed class ScheduledEventsLintTests : IDisposable
             [
                 "content/events/DailyRewardConfig.config.yaml:1: 'DailyRewardConfig' runs by default and needs 'Enabled: true'",
                 "content/events/HotStreakConfig.config.yaml:2: 'HotStreakConfig' runs by default: off, a player would never meet it",
-                $"{Schedule}:5: no section is known to switch 'mystery-event' on; name it in ScheduledEventsOnPass",
+                $"{Schedule}:5: no section is known to switch 'mystery-event' on; give it a row in FeatureKind",
             ],
             findings.Order(StringComparer.Ordinal)
         );

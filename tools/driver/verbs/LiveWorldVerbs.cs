@@ -5,6 +5,7 @@ using System.Text.RegularExpressions;
 using Orvelind.Desktop;
 using Orvelind.Engine.Input;
 using Orvelind.Service;
+using Orvelind.Tools.Events;
 
 namespace Orvelind.Tools.Driver;
 
@@ -52,21 +53,9 @@ public sealed class EventsRanVerb : IDriverVerb
     /// For each event, the views that are its entry and the tags of its rewards (or the names of the events that report
     /// what it gave), each a prefix. The daily gift has no feature instance: its first view stands for its start.
     /// </summary>
-    private static readonly Dictionary<string, (string[] Views, string[] Rewards)> Proofs = new()
-    {
-        ["hot-streak"] = (["HotStreakInfoView", "HotStreakRewardView"], ["event:hotStreakTierReached"]),
-        ["level-rush"] = (["LevelRushInfoView"], ["LevelRushReward"]),
-        ["vuvizu-sprint"] = (["VuvizuSprintInfoView"], ["VuvizuSprintReward"]),
-        ["level-calendar"] = (["LevelCalendarView", "LevelCalendarInfoView"], ["Christmas_", "Valentines_"]),
-        ["daily-reward"] = (["DailyRewardView"], ["dailyreward_"]),
-        ["attempts-tournament"] = (["AttemptsTournamen"], ["AttemptsTournament"]),
-        ["one-life-league"] = (["OneLifeLeague"], ["OneLifeLeague"]),
-        ["collection-league"] = (["CollectionLeague"], ["CollectionLeague"]),
-        ["beginners-luck"] = (["BeginnersLuck"], ["BeginnersLuckReward"]),
-        ["gacha-system"] = (["GachaMainView", "GachaSystem"], ["event:gachaSystemGachaTokensAdded"]),
-        ["season-pass"] = (["SeasonPassMainView"], ["event:seasonPassReceivePoints"]),
-        ["season-pass-double-tokens"] = (["SeasonPassDoubleTokens"], ["event:seasonPassReceivePoints"]),
-    };
+    private static readonly Dictionary<string, (string[] Views, string[] Rewards)> Proofs = FeatureKind
+        .All.Where(kind => kind is { Views: not null, Rewards: not null })
+        .ToDictionary(kind => kind.Type, kind => (kind.Views!, kind.Rewards!));
 
     public string Usage => "events-ran LABEL, or events-ran check FEATURE-TYPE...";
 
@@ -188,9 +177,7 @@ public sealed class StandingsVerb : IDriverVerb
 
     private static readonly (string Board, string Button, string Item)[] Boards =
     [
-        ("attempts tournament", "AttemptsTournamentMPMapButton", "AttemptsTournamentLeaderboardItem"),
-        ("one-life league", "OneLifeLeagueMapButton", "OneLifeLeagueLeaderboardItem"),
-        ("collection league", "CollectionLeagueMapButton", "CollectionLeagueLeaderboardItem"),
+        .. FeatureKind.All.Where(kind => kind.Board is not null).Select(kind => kind.Board!.Value),
     ];
 
     public string Usage => "standings [evening LABEL | report]";

@@ -3,6 +3,7 @@ using CorvaneModules.BriskUi;
 using CorvaneModules.EndgameTournament;
 using Match3.Logic;
 using Orvelind.Engine.Animation;
+using Orvelind.Tools.Events;
 
 namespace Orvelind.Tools.Driver;
 
@@ -23,163 +24,151 @@ public sealed class PlayStoryVerb : IDriverVerb
     /// What is answered, in this order: the first line whose sign is on the screen is answered, once its button is still.
     /// A sign without a button taps the sign itself.
     /// </summary>
-    internal static readonly (string Sign, string? Button)[] Answers =
-    [
-        // The daily gift, whose whole view is a skip that hurries its animations: its claim is waited for.
-        ("Come back every day for a gift!", "Claim"),
-        // A purchase that the store settled after the game had closed during it: its items are in, the note is read.
-        ("purchase was resolved and has been added to your inventory", "Great!"),
-        // A progression gift's offer to double it, over the aftermath's skip: declined, the gift as it is kept.
-        ("Or close to keep what you have", "DoubleUpRewardOfferView(Clone)/Close"),
-        ("Skip", null),
-        ("Tap to continue", null),
-        ("Tap to open", null),
-        // An opened gift, as a tournament group's goal gives at the board.
-        ("Enjoy your rewards!", null),
-        ("Tap to go on", null),
-        ("Touch to see the change", null),
-        ("Touch to see the garden now", null),
-        ("Tap here!", "TapView/Target"),
-        ("Tap a star to rate this day", "Star5"),
-        ("How was your day?", "Send"),
-        // While a themed story runs, its own out-of-moves view stands for the garden's.
-        ("ThemedOutOfMovesView/Close", null),
-        ("Out of Moves!", "OutOfMovesView/Close"),
-        ("Give Up?", "Give Up"),
-        // The collection league's board opens by itself at the rest, and its end and the one-life league's wait for
-        // their one button (a claim, or Continue for a rank without a prize). They come before the tournament's
-        // "Group goal", whose words their boards show too.
-        ("CollectionLeagueMapView(Clone)/Buttons/Close", null),
-        ("CollectionLeagueEndView(Clone)/Buttons/Claim", null),
-        ("CollectionLeagueEndView(Clone)/Buttons/Failed", null),
-        ("OneLifeLeagueEndView(Clone)/Buttons/Claim", null),
-        ("OneLifeLeagueEndView(Clone)/Buttons/Failed", null),
-        ("OneLifeLeagueMapView(Clone)/Buttons/Close", null),
-        ("More stars!", "Play"),
-        // The level start's goals, and not the leagues' group goal displays of that name.
-        ("LevelStartView/Goals", "Play"),
-        (StoryDone, "LocationHubView/Close"),
-        ("Spend stars to wake the garden", "Price"),
-        ("Every level you win gives a star. Play one to earn it!", "Play"),
-        // The live events' popups at the map's rest: a player who only follows the story closes an offer and the
-        // piggy bank, takes a tournament's start as it comes and closes its board.
-        ("Special Offer", "Content/Frame/Close"),
-        ("Treasure Trail", "Content/Frame/Close"),
-        ("Barnaby's Strongbox", "Content/Frame/Close"),
-        ("Double Stars Ended", "DoubleStarsEndedView(Clone)/Ok"),
-        // The level calendar opens itself at the rest: its introductions are read and its board closed.
-        ("LevelCalendarPopupInfoView(Clone)/Ok", null),
-        ("LevelCalendarInfoView(Clone)/Ok", null),
-        ("LevelCalendarView(Clone)/Close", null),
-        // Support's answers wait for the player who writes to it; one who only follows the story reads them later.
-        ("Support has answered you", "Later"),
-        // The prompt for notifications, where the device is not registered for them.
-        ("Stay in touch", "Not now"),
-        // A survey's invitation, before its "Let's go!" is taken for another view's: a story player declines it.
-        ("SurveyIntroductionView(Clone)/No", null),
-        // The rating prompt on every 25th level: dismissed, it asks again at a later one.
-        ("Enjoying the garden?", "Content/Frame/Close"),
-        // The season pass's main view opens by itself once a season; its reminders are declined.
-        // A season's end gives what was reached and never claimed; Claim is its only way on.
-        ("SeasonPassEndedView(Clone)/Claim", null),
-        // Near the season's end the reminder names the pass in its own words, "Get the pass now", over a view without the
-        // main view's header.
-        ("The season ends soon!", "Not now"),
-        ("Get the Pass", "Header/Close"),
-        ("Season Pass active!", "Header/Close"),
-        ("Not now", null),
-        ("Let's go!", null),
-        // The teams' intro, once teams are unlocked: a player who only follows the story stays in the garden.
-        ("Teams are open!", "IntroView(Clone)/Close"),
-        ("Ask your team for Level Help", "LevelHelpIntroView(Clone)/Close"),
-        // The team's chat points once at the first teammate's request that the player may try: read and closed.
-        ("Your teammate is stuck on a level", "PlayLevelHelpTutorialView(Clone)/Continue"),
-        // A teammate beat the level the player asked help with: its star is claimed.
-        ("beat the level for you!", "Claim"),
-        // Every teammate tried the level in vain: a story player does not ask again.
-        ("Your teammates tried your level but could not beat it this time", "AllAttemptsFailedView/Close"),
-        // The one-life league: its run is kept going, its rewards taken, its board closed; with no level left to keep
-        // going with, the run is submitted.
-        ("No more levels", "OneLifeLeagueLevelCompleteView(Clone)/Commit"),
-        ("Keep going", null),
-        // Near the league's end only the run's submission is offered.
-        ("OneLifeLeagueLevelCompleteView(Clone)/Commit", null),
-        ("Claim Reward!", null),
-        ("Reward for entering", "OK"),
-        // The week's tournament: its rules are read, its qualifying goal closed, its board closed, its prize claimed.
-        ("Got it!", null),
-        ("to enter the tournament with other players", "AttemptsTournamentQualificationView/Content/Frame/Close"),
-        ("You have qualified for the tournament!", "OK"),
-        ("Create Profile", "Save"),
-        ("Claim your prize.", "Claim"),
-        // The tournaments' boards, also a week's without the group's goals.
-        ("AttemptsTournamenMapViewWithTiers/Content/Frame/Close", null),
-        ("AttemptsTournamentMapView/Content/Frame/Close", null),
-        // The endgame tournament's board: a story player goes on to its next level, or closes a board without one.
-        ("EndgameTournamentMapView(Clone)/Content/Play/Anchor/Button", null),
-        ("EndgameTournamentMapView(Clone)/Content/Frame/Close", null),
-        ("Group goal", "AttemptsTournamenMapViewWithTiers/Content/Frame/Close"),
-        ("this tournament ends here for you", "Collect"),
-        ("Continue", null),
-        ("One Petal League", "OK"),
-        // The collection league's explanation is closed.
-        ("Collection League", "OK"),
-        ("Back to the garden", null),
-        ("Win levels in a row at the first try, and start every level with free boosters!", "HotStreakInfoView/Ok"),
-        // A streak's tier reached: the boosters it brings are taken to the next level.
-        ("HotStreakRewardView(Clone)/Ok", null),
-        // The progression events' info views, once each: read and closed.
-        (
-            "Win levels while the race runs: each win grows the sprout, and gifts wait along the way!",
-            "LevelRushInfoView/Ok"
-        ),
-        (
-            "A quick race! Win levels before the hours run out, and every few wins opens a gift.",
-            "VuvizuSprintInfoView/Ok"
-        ),
-        // Beginners luck: its info view and its chests are closed, a chest won opened, the levels' end prize claimed.
-        ("Fill a chest with medals to win it!", "BeginnersLuckInfoView/Ok"),
-        ("BeginnersLuckProgressView/Content/Frame/Close", null),
-        ("You have played every level!", "Claim"),
-        // The winter fair tells of itself once a run at the map's rest, and says goodbye when its time is up; before the
-        // tasks' answer, as its messages speak of tasks.
-        ("The Winter Fair is open!", "Wonderful!"),
-        ("Your festival stars left over become a gift", "Collect"),
-        ("The fair has packed its stalls", "Goodbye!"),
-        ("A new fair day!", "NewChaptersView/Content/Frame/Close"),
-        ("Enough festival stars!", "ThemedTokensLimiterView/Content/Frame/Close"),
-        // The seasonal tutorial points at the fair's button once: a story player follows it and puts the fair off. It
-        // comes before the tasks' answer: while it points, the tasks button is shown but takes no tap.
-        ("The Winter Fair waits beyond the garden", "Left/MapLeft/FeatureAccessButton(Clone)/Face/Button"),
-        // Every released level won: the garden says so, and a player goes on with what is left to play.
-        ("EndOfLevelContentView(Clone)/Close", null),
-        ("Tasks", null),
-        // The lucky tree's intro comes once an instance, at the rest after level 12; a story player closes it.
-        ("Win levels to earn lucky tokens", "GachaIntroView/Close"),
-        // An intro taken with Continue opens the tree itself, which such a player closes again.
-        ("GachaMainView(Clone)/Close", null),
-        ("Start the download to get access to the Winter Fair event!", "Later"),
-        ("You are ready to start the Winter Fair event!", "Later"),
-        // The fair's rest tells once that every released day is done, and once that the whole fair is lit.
-        ("You have done every day of the Winter Fair so far.", "OK"),
-        ("You have lit the whole Winter Fair!", "Hooray!"),
-        // The rose garden of Valentine's week, which follows the fair, tells of itself the same way.
-        ("The Rose Garden is open!", "Wonderful!"),
-        ("Your heart stars left over become a gift", "Collect"),
-        ("The roses will sleep until next Valentine's week", "Goodbye!"),
-        ("A new rose day!", "NewChaptersView/Content/Frame/Close"),
-        ("Enough heart stars!", "ThemedTokensLimiterView/Content/Frame/Close"),
-        ("Start the download to get access to the Rose Garden event!", "Later"),
-        ("You are ready to start the Rose Garden event!", "Later"),
-        // The pumpkin festival of Halloween, which follows the rose garden and plays on the garden itself.
-        ("The Pumpkin Festival is open!", "Wonderful!"),
-        ("Your pumpkin stars left over become a gift", "Collect"),
-        ("The lanterns are out until next October", "Goodbye!"),
-        ("A new pumpkin evening!", "NewChaptersView/Content/Frame/Close"),
-        ("Enough pumpkin stars!", "ThemedTokensLimiterView/Content/Frame/Close"),
-        ("Start the download to get access to the Pumpkin Festival event!", "Later"),
-        ("You are ready to start the Pumpkin Festival event!", "Later"),
-    ];
+    internal static readonly (string Sign, string? Button)[] Answers = AnswersOf(FeatureKind.All);
+
+    /// <summary>The answers, with those of each kind in its place.</summary>
+    public static (string Sign, string? Button)[] AnswersOf(IReadOnlyList<FeatureKind> kinds) =>
+        [
+            // The daily gift, whose whole view is a skip that hurries its animations: its claim is waited for.
+            ("Come back every day for a gift!", "Claim"),
+            // A purchase that the store settled after the game had closed during it: its items are in, the note is read.
+            ("purchase was resolved and has been added to your inventory", "Great!"),
+            // A progression gift's offer to double it, over the aftermath's skip: declined, the gift as it is kept.
+            ("Or close to keep what you have", "DoubleUpRewardOfferView(Clone)/Close"),
+            ("Skip", null),
+            ("Tap to continue", null),
+            ("Tap to open", null),
+            // An opened gift, as a tournament group's goal gives at the board.
+            ("Enjoy your rewards!", null),
+            ("Tap to go on", null),
+            ("Touch to see the change", null),
+            ("Touch to see the garden now", null),
+            ("Tap here!", "TapView/Target"),
+            ("Tap a star to rate this day", "Star5"),
+            ("How was your day?", "Send"),
+            // While a themed story runs, its own out-of-moves view stands for the garden's.
+            ("ThemedOutOfMovesView/Close", null),
+            ("Out of Moves!", "OutOfMovesView/Close"),
+            ("Give Up?", "Give Up"),
+            // The leagues' boards and ends, before the tournament's "Group goal", whose words their boards show too.
+            .. FeatureKind.StoryAnswers(kinds, StorySlot.LeagueBoards),
+            ("More stars!", "Play"),
+            // The level start's goals, and not the leagues' group goal displays of that name.
+            ("LevelStartView/Goals", "Play"),
+            (StoryDone, "LocationHubView/Close"),
+            ("Spend stars to wake the garden", "Price"),
+            ("Every level you win gives a star. Play one to earn it!", "Play"),
+            // The live events' popups at the map's rest: a player who only follows the story closes an offer and the
+            // piggy bank, takes a tournament's start as it comes and closes its board.
+            ("Special Offer", "Content/Frame/Close"),
+            ("Treasure Trail", "Content/Frame/Close"),
+            ("Barnaby's Strongbox", "Content/Frame/Close"),
+            ("Double Stars Ended", "DoubleStarsEndedView(Clone)/Ok"),
+            // The level calendar opens itself at the rest: its introductions are read and its board closed.
+            ("LevelCalendarPopupInfoView(Clone)/Ok", null),
+            ("LevelCalendarInfoView(Clone)/Ok", null),
+            ("LevelCalendarView(Clone)/Close", null),
+            // Support's answers wait for the player who writes to it; one who only follows the story reads them later.
+            ("Support has answered you", "Later"),
+            // The prompt for notifications, where the device is not registered for them.
+            ("Stay in touch", "Not now"),
+            // A survey's invitation, before its "Let's go!" is taken for another view's: a story player declines it.
+            ("SurveyIntroductionView(Clone)/No", null),
+            // The rating prompt on every 25th level: dismissed, it asks again at a later one.
+            ("Enjoying the garden?", "Content/Frame/Close"),
+            // The season pass's main view opens by itself once a season; its reminders are declined.
+            // A season's end gives what was reached and never claimed; Claim is its only way on.
+            ("SeasonPassEndedView(Clone)/Claim", null),
+            // Near the season's end the reminder names the pass in its own words, "Get the pass now", over a view without the
+            // main view's header.
+            ("The season ends soon!", "Not now"),
+            ("Get the Pass", "Header/Close"),
+            ("Season Pass active!", "Header/Close"),
+            ("Not now", null),
+            ("Let's go!", null),
+            // The teams' intro, once teams are unlocked: a player who only follows the story stays in the garden.
+            ("Teams are open!", "IntroView(Clone)/Close"),
+            ("Ask your team for Level Help", "LevelHelpIntroView(Clone)/Close"),
+            // The team's chat points once at the first teammate's request that the player may try: read and closed.
+            ("Your teammate is stuck on a level", "PlayLevelHelpTutorialView(Clone)/Continue"),
+            // A teammate beat the level the player asked help with: its star is claimed.
+            ("beat the level for you!", "Claim"),
+            // Every teammate tried the level in vain: a story player does not ask again.
+            ("Your teammates tried your level but could not beat it this time", "AllAttemptsFailedView/Close"),
+            // A league's run between levels, then its rewards taken.
+            .. FeatureKind.StoryAnswers(kinds, StorySlot.LeagueRuns),
+            ("Claim Reward!", null),
+            ("Reward for entering", "OK"),
+            // The week's tournament: its rules are read, its qualifying goal closed, its board closed, its prize claimed.
+            ("Got it!", null),
+            ("to enter the tournament with other players", "AttemptsTournamentQualificationView/Content/Frame/Close"),
+            ("You have qualified for the tournament!", "OK"),
+            ("Create Profile", "Save"),
+            ("Claim your prize.", "Claim"),
+            // The tournaments' boards.
+            .. FeatureKind.StoryAnswers(kinds, StorySlot.TournamentBoards),
+            ("Group goal", "AttemptsTournamenMapViewWithTiers/Content/Frame/Close"),
+            ("this tournament ends here for you", "Collect"),
+            ("Continue", null),
+            ("One Petal League", "OK"),
+            // The collection league's explanation is closed.
+            ("Collection League", "OK"),
+            ("Back to the garden", null),
+            ("Win levels in a row at the first try, and start every level with free boosters!", "HotStreakInfoView/Ok"),
+            // A streak's tier reached: the boosters it brings are taken to the next level.
+            ("HotStreakRewardView(Clone)/Ok", null),
+            // The progression events' info views, once each: read and closed.
+            (
+                "Win levels while the race runs: each win grows the sprout, and gifts wait along the way!",
+                "LevelRushInfoView/Ok"
+            ),
+            (
+                "A quick race! Win levels before the hours run out, and every few wins opens a gift.",
+                "VuvizuSprintInfoView/Ok"
+            ),
+            // Beginners luck: its info view and its chests are closed, a chest won opened, the levels' end prize claimed.
+            ("Fill a chest with medals to win it!", "BeginnersLuckInfoView/Ok"),
+            ("BeginnersLuckProgressView/Content/Frame/Close", null),
+            ("You have played every level!", "Claim"),
+            // The winter fair tells of itself once a run at the map's rest, and says goodbye when its time is up; before the
+            // tasks' answer, as its messages speak of tasks.
+            ("The Winter Fair is open!", "Wonderful!"),
+            ("Your festival stars left over become a gift", "Collect"),
+            ("The fair has packed its stalls", "Goodbye!"),
+            ("A new fair day!", "NewChaptersView/Content/Frame/Close"),
+            ("Enough festival stars!", "ThemedTokensLimiterView/Content/Frame/Close"),
+            // The seasonal tutorial points at the fair's button once: a story player follows it and puts the fair off. It
+            // comes before the tasks' answer: while it points, the tasks button is shown but takes no tap.
+            ("The Winter Fair waits beyond the garden", "Left/MapLeft/FeatureAccessButton(Clone)/Face/Button"),
+            // Every released level won: the garden says so, and a player goes on with what is left to play.
+            ("EndOfLevelContentView(Clone)/Close", null),
+            ("Tasks", null),
+            // The lucky tree's intro comes once an instance, at the rest after level 12; a story player closes it.
+            ("Win levels to earn lucky tokens", "GachaIntroView/Close"),
+            // An intro taken with Continue opens the tree itself, which such a player closes again.
+            ("GachaMainView(Clone)/Close", null),
+            ("Start the download to get access to the Winter Fair event!", "Later"),
+            ("You are ready to start the Winter Fair event!", "Later"),
+            // The fair's rest tells once that every released day is done, and once that the whole fair is lit.
+            ("You have done every day of the Winter Fair so far.", "OK"),
+            ("You have lit the whole Winter Fair!", "Hooray!"),
+            // The rose garden of Valentine's week, which follows the fair, tells of itself the same way.
+            ("The Rose Garden is open!", "Wonderful!"),
+            ("Your heart stars left over become a gift", "Collect"),
+            ("The roses will sleep until next Valentine's week", "Goodbye!"),
+            ("A new rose day!", "NewChaptersView/Content/Frame/Close"),
+            ("Enough heart stars!", "ThemedTokensLimiterView/Content/Frame/Close"),
+            ("Start the download to get access to the Rose Garden event!", "Later"),
+            ("You are ready to start the Rose Garden event!", "Later"),
+            // The pumpkin festival of Halloween, which follows the rose garden and plays on the garden itself.
+            ("The Pumpkin Festival is open!", "Wonderful!"),
+            ("Your pumpkin stars left over become a gift", "Collect"),
+            ("The lanterns are out until next October", "Goodbye!"),
+            ("A new pumpkin evening!", "NewChaptersView/Content/Frame/Close"),
+            ("Enough pumpkin stars!", "ThemedTokensLimiterView/Content/Frame/Close"),
+            ("Start the download to get access to the Pumpkin Festival event!", "Later"),
+            ("You are ready to start the Pumpkin Festival event!", "Later"),
+        ];
 
     /// <summary>What the tasks hub says once every day is done; the levels left start from the map's play button.</summary>
     private const string StoryDone = "You have seen every day so far. New days are growing!";

@@ -4,6 +4,7 @@ using System.Text.Json.Nodes;
 using CorvaneModules.Analytics;
 using CorvaneModules.Inventory;
 using Orvelind.Service;
+using Orvelind.Tools.Events;
 using static Orvelind.Tools.Service.ServiceVerbs;
 
 namespace Orvelind.Tools.Service;
@@ -54,13 +55,16 @@ public sealed class ServiceGrantsVerb : IServiceVerb
 public sealed record ServiceGrants(IReadOnlyDictionary<string, int> Presented, int SupportClaims, int LevelHelpsClaimed)
 {
     /// <summary>The reward sources of the game's tournaments and leagues, and the kinds the service knows them as.</summary>
-    public static readonly (string[] Sources, string[] Kinds)[] Rewards =
-    [
-        (["AttemptsTournamentReward"], ["attempts-tournament", "end-of-content-tournament"]),
-        (["EndgameTournamentReward", "EndgameTournamentNotFound"], ["endgame-tournament"]),
-        (["OneLifeLeagueReward"], ["one-life-league"]),
-        (["CollectionLeagueReward"], ["collection-league"]),
-    ];
+    /// <remarks>Kinds whose rewards come from the same sources are counted together.</remarks>
+    public static readonly (string[] Sources, string[] Kinds)[] Rewards = RewardsOf(FeatureKind.All);
+
+    public static (string[] Sources, string[] Kinds)[] RewardsOf(IEnumerable<FeatureKind> kinds) =>
+        [
+            .. kinds
+                .Where(kind => kind.RewardSources is not null)
+                .GroupBy(kind => string.Join(",", kind.RewardSources!))
+                .Select(same => (same.First().RewardSources!, same.Select(kind => kind.Type).ToArray())),
+        ];
 
     internal static ServiceGrants Read(Database database) =>
         new(
