@@ -75,8 +75,11 @@ public sealed class StartToMapBenchmark : IBenchmark
             Thread.Sleep(pacer.NextWait(Application.DefaultFrameRate));
         }
         var seconds = SinceStart();
+        // On a busy machine the seconds follow its load; the processor time that the start spent follows the code.
+        using var process = Process.GetCurrentProcess();
         Console.Error.WriteLine(
-            $"start_to_map_s: the window open at {windowOpen:0.00} s, the game started at {started:0.00} s, the garden after {frames} frames"
+            $"start_to_map_s: the window open at {windowOpen:0.00} s, the game started at {started:0.00} s, the garden after {frames} frames; "
+                + $"on a processor {ThreadClock.Now().TotalSeconds:0.00} s on the game's thread, {process.TotalProcessorTime.TotalSeconds:0.00} s in all, the tool's own start included"
         );
         host.ShutDown();
         return seconds;

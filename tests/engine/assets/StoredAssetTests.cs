@@ -109,6 +109,31 @@ public sealed class StoredAssetTests
         public (Side Side, Shade Shade) Pair;
     }
 
+    [Fact]
+    public void AStoredObjectIsMadeWithItsOwnDefaultsOrBlankWithoutAConstructorOfNoArguments()
+    {
+        Assert.Equal("hidden", ((Hidden)StoredTypes.Create(typeof(Hidden))).Made);
+        Assert.Equal(7, ((Counted)StoredTypes.Create(typeof(Counted))).Count);
+        Assert.Null(((Joint)StoredTypes.Create(typeof(Joint))).Name);
+        Assert.Equal(0, (int)StoredTypes.Create(typeof(int)));
+        // Asked again, from the same type's remembered answer.
+        Assert.Equal("hidden", ((Hidden)StoredTypes.Create(typeof(Hidden))).Made);
+    }
+
+    private sealed class Hidden
+    {
+        private Hidden() => Made = "hidden";
+
+        public string Made { get; }
+    }
+
+    private struct Counted
+    {
+        public Counted() => Count = 7;
+
+        public int Count;
+    }
+
     private sealed record Joint(string Name, Joint? Parent);
 
     private sealed class Rig(IReadOnlyList<Joint> joints) : Asset

@@ -12,6 +12,7 @@ public static class StoredTypes
     private static readonly ConcurrentDictionary<string, Type> ByName = new();
     private static readonly ConcurrentDictionary<Type, string> Names = new();
     private static readonly ConcurrentDictionary<Type, OrderedDictionary<string, FieldInfo>> KeptFields = new();
+    private static readonly ConcurrentDictionary<Type, bool> Constructible = new();
 
     /// <summary>A name without assembly versions, so that a bundle outlives the build that made it.</summary>
     public static string NameOf(Type type) =>
@@ -24,9 +25,13 @@ public static class StoredTypes
         );
 
     /// <summary>An instance with its constructor's defaults, or a blank one if every constructor wants arguments.</summary>
+    /// <remarks>
+    /// The runtime's activator calls the constructor straight, where invoking its reflected constructor goes through
+    /// reflection's interpreter on every object that content makes, as reflection compiles no calls in the game.
+    /// </remarks>
     public static object Create(Type type) =>
-        type.GetConstructor(Instance, Type.EmptyTypes) is { } constructor
-            ? constructor.Invoke(null)
+        Constructible.GetOrAdd(type, static type => type.GetConstructor(Instance, Type.EmptyTypes) is not null)
+            ? Activator.CreateInstance(type, nonPublic: true)!
             : RuntimeHelpers.GetUninitializedObject(type);
 
     /// <summary>A component keeps its authored members; assets and records keep all that is not opted out.</summary>
