@@ -159,6 +159,21 @@ public sealed class TeamTalkTests : TeamWorld
         Assert.DoesNotContain(said, line => claims.Any(claim => claim.IsMatch(line)));
     }
 
+    [Fact]
+    public async Task TalkWithoutItsWelcomesLeavesJoinsToWorkAndSaysNothingOfThem()
+    {
+        // A talk file that lacks its welcomes and greetings: a join while teammates are online still goes through.
+        Put(served, "team-talk.json", new JsonObject { ["chatter"] = new JsonArray("Lovely day for it.") });
+        var player = Through(await Another(), await Player("Ada"));
+        Assert.Equal(0, Code(await player.Call(Join, """{"teamId":"open"}""")));
+        clock.Move(TimeSpan.FromMinutes(5));
+        Assert.DoesNotContain(
+            await Chat(player),
+            line =>
+                (string?)line!["type"] == "message" && ((string)line["text"]!).Contains("Ada", StringComparison.Ordinal)
+        );
+    }
+
     private static DateTimeOffset At(JsonNode line) =>
         DateTimeOffset.Parse((string)line["createdAt"]!, CultureInfo.InvariantCulture);
 }

@@ -125,6 +125,9 @@ internal sealed partial class TeamNeighbours(TeamStore store, TeamPopulation pop
     {
         if (store.People.IsInvented(joinerId) && store.Find(teamId) is { } team)
             GreetOwner(team, joinerId, at);
+        // A talk file without welcomes leaves the join unwelcomed rather than failing it.
+        if (population.Welcomes.Count == 0)
+            return;
         var members = OnlineInvented(teamId, at);
         members.Remove(joinerId);
         if (members.Count == 0)
