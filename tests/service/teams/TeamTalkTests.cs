@@ -174,6 +174,36 @@ public sealed class TeamTalkTests : TeamWorld
         );
     }
 
+    [Fact]
+    public async Task AJoinerHasTheTeamsLevelWhenTheyJoinHoweverLateTheServiceLooks()
+    {
+        // Nobody has the team's level on its first day, when its first joiner is due; everybody has it the next.
+        var people = Enumerable
+            .Range(1, 40)
+            .Select(i => new JsonObject
+            {
+                ["id"] = $"nb{i:00}",
+                ["name"] = $"Neighbour {i}",
+                ["avatar"] = "fox",
+                ["country"] = "@home",
+                ["progress"] = 0,
+                ["growth"] = 10,
+                ["online"] = new JsonObject { ["from"] = "00:00", ["hours"] = 24 },
+            });
+        Put(served, "neighbours.json", new JsonObject { ["people"] = new JsonArray([.. people]) });
+        Put(served, "team-pace.json", new JsonObject { ["ownTeamJoinersEveryHours"] = 100000 });
+        var owner = Through(await Another(), await Player("Ida"));
+        var made = await owner.Call(
+            "/team/v1/create",
+            """{"team":{"name":"Quiet Pond","description":"","type":"open","banner":"acorn","requiredLevel":5}}"""
+        );
+        Assert.Equal(0, Code(made));
+        // The service is next asked of the team the following morning.
+        clock.Move(TimeSpan.FromHours(20));
+        var team = (await owner.Call("/team/v1/get"))["team"]!;
+        Assert.Single(team["members"]!.AsArray());
+    }
+
     private static DateTimeOffset At(JsonNode line) =>
         DateTimeOffset.Parse((string)line["createdAt"]!, CultureInfo.InvariantCulture);
 }

@@ -226,7 +226,7 @@ internal sealed partial class TeamNeighbours(TeamStore store, TeamPopulation pop
             && random.Chance(population.Number("joinChance", 0.45))
         )
         {
-            if (FreeNeighbour(team, random) is { } joiner)
+            if (FreeNeighbour(team, random, happening.At) is { } joiner)
             {
                 store.AddMember(team.Id, joiner, happening.At);
                 if (random.Chance(0.5))
@@ -251,7 +251,7 @@ internal sealed partial class TeamNeighbours(TeamStore store, TeamPopulation pop
             return;
         var random = happening.Random("joiner");
         // Somebody who is playing now joins, so that they can say hello; anybody free when nobody is.
-        if (FreeNeighbour(team, random, onlineAt: happening.At) is not { } joiner)
+        if (FreeNeighbour(team, random, happening.At, playing: true) is not { } joiner)
             return;
         if (team.IsClosed)
             store.AddJoinRequest(team.Id, joiner, happening.At);
@@ -296,19 +296,21 @@ internal sealed partial class TeamNeighbours(TeamStore store, TeamPopulation pop
         store.AddInvite(chosen.Id, profileId, chosen.Owner, happening.At);
     }
 
-    private string? FreeNeighbour(Team team, SeededRandom random, DateTimeOffset? onlineAt = null)
+    /// <summary>Somebody of no team who has the team's level at the moment of the happening, however late it is carried
+    /// out.</summary>
+    private string? FreeNeighbour(Team team, SeededRandom random, DateTimeOffset at, bool playing = false)
     {
         var inTeams = store.AllMemberIds();
         var free = Neighbourhood
             .Population.People.Where(person => !inTeams.Contains(person.Id))
-            .Where(person => Neighbourhood.ProgressOf(person, Neighbourhood.Now) >= team.RequiredLevel)
+            .Where(person => Neighbourhood.ProgressOf(person, at) >= team.RequiredLevel)
             .Where(person => !store.HasJoinRequest(team.Id, person.Id))
             .ToList();
         var local = free.Where(person => person.Country == team.Country).ToList();
         var choice = local.Count > 0 ? local : free;
         // Among those, somebody who is playing now, when the rule asks for it and there is one.
-        if (onlineAt is { } at && choice.Where(person => person.IsOnline(at)).ToList() is { Count: > 0 } playing)
-            choice = playing;
+        if (playing && choice.Where(person => person.IsOnline(at)).ToList() is { Count: > 0 } online)
+            choice = online;
         return choice.Count > 0 ? random.Pick(choice).Id : null;
     }
 
