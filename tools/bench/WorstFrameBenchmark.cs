@@ -120,6 +120,9 @@ internal static class SlowestFrames
     public static double Of(GameDriver driver, string name, Func<bool> until)
     {
         var worst = new List<(double Milliseconds, int Frame, string Screen, FrameCost Cost)>();
+        // On a crowded machine the slowest by the clock are often frames that waited for a processor; those that
+        // worked longest on one are the ones to mend, and are compared by turns between two builds.
+        var busiest = new List<(double Milliseconds, int Frame, string Screen, FrameCost Cost)>();
         var frames = 0;
         var wasLoading = true;
         void Timed(TimeSpan time)
@@ -131,13 +134,20 @@ internal static class SlowestFrames
             // The frame's own time: what the driver waits after it for the background work that it started, so
             // that a stepped clock sees that work's end, is not the game's, as a window goes on to its next frame.
             var milliseconds = (time - driver.LastCost.Waited).TotalMilliseconds;
-            if ((worst.Count == Reported && milliseconds <= worst[^1].Milliseconds) || behindLoading)
+            if (behindLoading)
+                return;
+            Keep(worst, milliseconds);
+            Keep(busiest, driver.LastCost.Processor.TotalMilliseconds);
+        }
+        void Keep(List<(double Milliseconds, int Frame, string Screen, FrameCost Cost)> kept, double milliseconds)
+        {
+            if (kept.Count == Reported && milliseconds <= kept[^1].Milliseconds)
                 return;
             var screen = string.Join(" | ", ScreenReader.Texts().Take(8).Select(text => text.Name));
-            worst.Add((milliseconds, frames, screen, driver.LastCost));
-            worst.Sort((one, other) => other.Milliseconds.CompareTo(one.Milliseconds));
-            if (worst.Count > Reported)
-                worst.RemoveAt(Reported);
+            kept.Add((milliseconds, frames, screen, driver.LastCost));
+            kept.Sort((one, other) => other.Milliseconds.CompareTo(one.Milliseconds));
+            if (kept.Count > Reported)
+                kept.RemoveAt(Reported);
         }
         driver.Stepped += Timed;
         PlayStoryVerb.PlayUntil(driver, _ => until());
@@ -145,6 +155,9 @@ internal static class SlowestFrames
         Console.Error.WriteLine($"{name}: the slowest of {frames} frames:");
         foreach (var (milliseconds, frame, screen, cost) in worst)
             Console.Error.WriteLine($"  {milliseconds:0.#} ms in frame {frame} on: {screen}\n    {cost}");
+        Console.Error.WriteLine($"{name}: the most processor time of one of those frames:");
+        foreach (var (milliseconds, frame, screen, _) in busiest)
+            Console.Error.WriteLine($"  {milliseconds:0.#} ms on a processor in frame {frame} on: {screen}");
         return worst.Count == 0 ? double.NaN : worst[0].Milliseconds;
     }
 
