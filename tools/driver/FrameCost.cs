@@ -10,7 +10,9 @@ namespace Orvelind.Tools.Driver;
 /// <remarks>
 /// <paramref name="Generation"/> is the oldest generation that a collection in the frame took in, and
 /// <paramref name="Survived"/> what the frame's last collection kept of the generations it took in, in bytes: what it
-/// copied or marked, which is what its pause grows with.
+/// copied or marked, which is what its pause grows with. <paramref name="Compiled"/> counts the methods that the
+/// runtime compiled on the game's thread in the frame, and <paramref name="Compiling"/> the time it took: what neither
+/// compiling ahead nor the code warmer took off the frame.
 /// </remarks>
 public readonly record struct FrameCost(
     TimeSpan Processor,
@@ -18,7 +20,9 @@ public readonly record struct FrameCost(
     int Collections,
     TimeSpan Collecting,
     int Generation = 0,
-    long Survived = 0
+    long Survived = 0,
+    int Compiled = 0,
+    TimeSpan Compiling = default
 )
 {
     public override string ToString() =>
@@ -27,6 +31,11 @@ public readonly record struct FrameCost(
             Collections > 0
                 ? $", {Collections} collection{(Collections > 1 ? "s" : "")} ({Collecting.TotalMilliseconds:0.#} ms, "
                     + $"generation {Generation}, {Survived / 1048576.0:0.#} MB kept)"
+                : ""
+        )
+        + (
+            Compiled > 0
+                ? $", {Compiled} method{(Compiled > 1 ? "s" : "")} compiled ({Compiling.TotalMilliseconds:0.#} ms)"
                 : ""
         );
 

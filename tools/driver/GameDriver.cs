@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using Orvelind.Desktop;
 using Orvelind.Engine.Input;
 using Orvelind.Service;
@@ -72,6 +73,10 @@ public sealed class GameDriver : IDisposable
         {
             Clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
             var (processor, counted, collecting) = (ThreadClock.Now(), FrameCost.Counted(), GC.GetTotalPauseDuration());
+            var (compiled, compiling) = (
+                JitInfo.GetCompiledMethodCount(currentThread: true),
+                JitInfo.GetCompilationTime(currentThread: true)
+            );
             var started = Stopwatch.GetTimestamp();
             Host.Step();
             var stepped = Stopwatch.GetElapsedTime(started);
@@ -84,7 +89,9 @@ public sealed class GameDriver : IDisposable
                 collections,
                 GC.GetTotalPauseDuration() - collecting,
                 FrameCost.OldestSince(counted),
-                collections > 0 ? GC.GetGCMemoryInfo(GCKind.Any).PromotedBytes : 0
+                collections > 0 ? GC.GetGCMemoryInfo(GCKind.Any).PromotedBytes : 0,
+                (int)(JitInfo.GetCompiledMethodCount(currentThread: true) - compiled),
+                JitInfo.GetCompilationTime(currentThread: true) - compiling
             );
             Stepped?.Invoke(took);
             FailOnLoggedError();
