@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
 
 namespace Orvelind.Engine;
 
@@ -102,11 +103,26 @@ public static class CodeWarmer
             return;
         StartThread(() =>
         {
+            WarmRotations();
             var types = new ConcurrentQueue<Type>(assemblies.SelectMany(TypesOf));
             for (var i = 1; i < Math.Clamp(Environment.ProcessorCount / 2, 1, MostThreads); i++)
                 StartThread(() => WarmAll(types));
             WarmAll(types);
         });
+    }
+
+    // A rotation made from angles (Quaternion.CreateFromYawPitchRoll) is compiled ahead with its sines and cosines
+    // inside, but once the runtime compiles a hot caller again it calls the vectorised sine and cosine of its own,
+    // which it then compiles for this machine's instructions at that first call: the first level's end, whose won
+    // stars turn, compiled nine of those methods in its frame. Angles small and large reach each of their parts. Pure
+    // arithmetic on values of its own, which touches nothing else.
+    private static void WarmRotations()
+    {
+        try
+        {
+            _ = Vector128.SinCos(Vector128.Create(0.5f, 2f, 100f, 1e6f));
+        }
+        catch (Exception) { }
     }
 
     private static void StartThread(ThreadStart work)

@@ -38,9 +38,16 @@ public sealed class LocalAdNetwork : IAdNetwork
     public string HouseVideo =>
         VideoPath ?? Path.Combine(Resources.Folder ?? AppContext.BaseDirectory, "videos", "house-ad.mp4");
 
+    // Held in a field, so that the code warmer compiles the dictionary's code for the adapters' states while the game
+    // starts: made at the call, it was compiled in the frame that started the ads, 18 methods.
+    private static readonly Dictionary<string, AdapterState> ReadyAdapters = new()
+    {
+        ["LocalAdNetworkAdapter"] = AdapterState.Ready,
+    };
+
     /// <summary>Every adapter is ready at once.</summary>
     public void Initialize(Action<IReadOnlyDictionary<string, AdapterState>> initCompleteAction) =>
-        initCompleteAction(new Dictionary<string, AdapterState> { ["LocalAdNetworkAdapter"] = AdapterState.Ready });
+        initCompleteAction(ReadyAdapters);
 
     public IRewardedAd CreateRewardedAd(string adUnitId) => new LocalRewardedAd(this, adUnitId);
 

@@ -34,7 +34,13 @@ public sealed class PetSpatialProvider : IMapPetSpatialProvider
         var path = mapController
             .Map.Navigation.Pathfinding<Vector2>()
             .GetPath(startPos.XY(), endPos.XY(), areaMask, navigationLayerHeight);
-        return path?.Select(point => new Vector3(point, 0f)).ToList();
+        if (path is null)
+            return null;
+        // In a loop: the query compiled its iterator over these two structs in the frame of a pet's first walk.
+        var points = new List<Vector3>(path.Count);
+        foreach (var point in path)
+            points.Add(new Vector3(point, 0f));
+        return points;
     }
 
     /// <summary>The nearest walkable point of the navigation plane, within a distance, in the areas of the mask.</summary>

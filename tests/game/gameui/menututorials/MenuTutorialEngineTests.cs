@@ -155,6 +155,17 @@ public sealed class MenuTutorialEngineTests : IDisposable
         Assert.Equal(play, RunningTutorial.FindButton([shop, play], box, new MenuTutorialStep()));
         Assert.Null(RunningTutorial.FindButton([shop, play], box, new MenuTutorialStep { buttonToClickName = "Shop" }));
         Assert.Null(RunningTutorial.FindButton([shop], box, new MenuTutorialStep()));
+
+        // Over all of both, the order given decides; over all of Play and half of Shop, Play, unless Shop's layer is higher.
+        var both = new Bounds(new Vector3(100, 50, 0), new Vector3(600, 800, 10000));
+        var moreOfPlay = new Bounds(new Vector3(50, 50, 0), new Vector3(300, 800, 10000));
+        Assert.Equal(shop, RunningTutorial.FindButton([shop, play], both, new MenuTutorialStep()));
+        Assert.Equal(play, RunningTutorial.FindButton([play, shop], both, new MenuTutorialStep()));
+        Assert.Equal(play, RunningTutorial.FindButton([shop, play], moreOfPlay, new MenuTutorialStep()));
+        var named = new MenuTutorialStep { buttonToClickName = "Shop" };
+        Assert.Equal(shop, RunningTutorial.FindButton([play, shop], moreOfPlay, named));
+        shop.SceneObject.Layer = play.SceneObject.Layer + 1;
+        Assert.Equal(shop, RunningTutorial.FindButton([play, shop], moreOfPlay, new MenuTutorialStep()));
     }
 
     [Fact]

@@ -311,22 +311,39 @@ public sealed class RunningTutorial : IRunningTutorial
             : [];
 
     /// <summary>The button under the box: of the highest layer, then of the largest overlap, or the named one.</summary>
+    /// <remarks>
+    /// In plain loops: as queries over the buttons and their colliders, the first tutorial that looked for its button
+    /// (level 1's first star's, on the garden) compiled their sort over that pair, 33 methods in that frame.
+    /// </remarks>
     public static UIButton? FindButton(IEnumerable<UIButton> buttons, Bounds box, MenuTutorialStep step)
     {
-        var candidates = buttons
-            .Select(button => (Button: button, Collider: button.Get<BoxCollider>()))
-            .Where(found => found.Collider is { } collider && Overlaps(collider.Bounds, box))
-            .OrderByDescending(found => found.Button.SceneObject.Layer)
-            .ThenByDescending(found => OverlapArea(found.Collider!.Bounds, box))
-            .Select(found => found.Button)
-            .ToList();
+        // In their order, and among equals in the order given, as a stable sort leaves them.
+        var candidates = new List<UIButton>();
+        foreach (var button in buttons)
+        {
+            if (button.Get<BoxCollider>() is not { } collider || !Overlaps(collider.Bounds, box))
+                continue;
+            var at = candidates.Count;
+            while (at > 0 && Outranks(button, candidates[at - 1], box))
+                at--;
+            candidates.Insert(at, button);
+        }
         if (candidates.Count == 0)
             return null;
         if (string.IsNullOrEmpty(step.ButtonToClickName))
             return candidates[0];
-        return candidates.FirstOrDefault(button =>
-            string.Equals(button.Name, step.ButtonToClickName, StringComparison.Ordinal)
-        );
+        foreach (var button in candidates)
+            if (string.Equals(button.Name, step.ButtonToClickName, StringComparison.Ordinal))
+                return button;
+        return null;
+    }
+
+    private static bool Outranks(UIButton button, UIButton other, Bounds box)
+    {
+        var (layer, otherLayer) = (button.SceneObject.Layer, other.SceneObject.Layer);
+        return layer != otherLayer
+            ? layer > otherLayer
+            : OverlapArea(button.Get<BoxCollider>()!.Bounds, box) > OverlapArea(other.Get<BoxCollider>()!.Bounds, box);
     }
 
     private static bool Overlaps(Bounds a, Bounds b) =>
