@@ -24,13 +24,17 @@ public abstract class MapComponent : Component, IMapComponent
     public virtual MapComponentInitializationOrder IntializationOrder => MapComponentInitializationOrder.Default;
 
     /// <summary>Initialises everything below an area, pass by pass.</summary>
+    /// <remarks>
+    /// Each pass in the scene's order, as a stable sort by the pass would leave them. In plain loops: the sort by the
+    /// pass compiled its sorter for this enum in the frame of the first area opened after the start, 13 methods.
+    /// </remarks>
     public static void InitializeAll(SceneObject area, IMap map)
     {
-        foreach (
-            var component in area.GetAllInChildren<MapComponent>(includeInactive: true)
-                .OrderBy(component => component.IntializationOrder)
-        )
-            component.Initialize(map);
+        var components = area.GetAllInChildren<MapComponent>(includeInactive: true);
+        foreach (var pass in Enum.GetValues<MapComponentInitializationOrder>())
+        foreach (var component in components)
+            if (component.IntializationOrder == pass)
+                component.Initialize(map);
     }
 
     public void Initialize(IMap map)
