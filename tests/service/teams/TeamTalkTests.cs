@@ -204,6 +204,33 @@ public sealed class TeamTalkTests : TeamWorld
         Assert.Single(team["members"]!.AsArray());
     }
 
+    [Fact]
+    public async Task NobodyJoinsATeamWhereSomebodyGoesByTheirName()
+    {
+        // The four neighbours of no team all go by the owner's name, as "Ida", "Ida B." and "IdaFern" would.
+        var people = Enumerable
+            .Range(1, 40)
+            .Select(i => new JsonObject
+            {
+                ["id"] = $"nb{i:00}",
+                ["name"] = i > 36 ? $"Ida {i}" : $"Neighbour {i}",
+                ["avatar"] = "fox",
+                ["country"] = "@home",
+                ["progress"] = 20,
+                ["online"] = new JsonObject { ["from"] = "00:00", ["hours"] = 24 },
+            });
+        Put(served, "neighbours.json", new JsonObject { ["people"] = new JsonArray([.. people]) });
+        var owner = Through(await Another(), await Player("Ida"));
+        var made = await owner.Call(
+            "/team/v1/create",
+            """{"team":{"name":"Quiet Pond","description":"","type":"open","banner":"acorn","requiredLevel":0}}"""
+        );
+        Assert.Equal(0, Code(made));
+        clock.Move(TimeSpan.FromHours(1));
+        var team = (await owner.Call("/team/v1/get"))["team"]!;
+        Assert.Single(team["members"]!.AsArray());
+    }
+
     private static DateTimeOffset At(JsonNode line) =>
         DateTimeOffset.Parse((string)line["createdAt"]!, CultureInfo.InvariantCulture);
 }

@@ -297,14 +297,21 @@ internal sealed partial class TeamNeighbours(TeamStore store, TeamPopulation pop
     }
 
     /// <summary>Somebody of no team who has the team's level at the moment of the happening, however late it is carried
-    /// out.</summary>
+    /// out, and whose name nobody in the team goes by.</summary>
     private string? FreeNeighbour(Team team, SeededRandom random, DateTimeOffset at, bool playing = false)
     {
         var inTeams = store.AllMemberIds();
+        var names = store
+            .Members(team.Id)
+            .Select(member => GivenName.Of(store.People.Name(member.ProfileId)))
+            .Where(name => name.Length > 0)
+            .ToHashSet();
         var free = Neighbourhood
             .Population.People.Where(person => !inTeams.Contains(person.Id))
             .Where(person => Neighbourhood.ProgressOf(person, at) >= team.RequiredLevel)
             .Where(person => !store.HasJoinRequest(team.Id, person.Id))
+            // Nobody joins a team where somebody already goes by their name.
+            .Where(person => !names.Contains(GivenName.Of(person.Name)))
             .ToList();
         var local = free.Where(person => person.Country == team.Country).ToList();
         var choice = local.Count > 0 ? local : free;
