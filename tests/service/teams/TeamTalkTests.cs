@@ -231,6 +231,24 @@ public sealed class TeamTalkTests : TeamWorld
         Assert.Single(team["members"]!.AsArray());
     }
 
+    [Fact]
+    public async Task APaceOfNoLettersASecondStillLetsTheTeamAnswer()
+    {
+        // Nobody reads or types at no letters a second: the pace's own figures stand in for a zero.
+        Put(served, "team-pace.json", new JsonObject { ["readPerSecond"] = 0, ["typePerSecond"] = 0 });
+        var player = Through(await Another(), await Player("Ada"));
+        Assert.Equal(0, Code(await player.Call(Join, """{"teamId":"open"}""")));
+        Assert.Equal(0, Code(await player.Call("/team/v1/chat/send", """{"text":"Hello team!"}""")));
+        clock.Move(TimeSpan.FromMinutes(5));
+        Assert.Contains(
+            await Chat(player),
+            line =>
+                (string?)line!["type"] == "message"
+                && (string?)line["sender"]?["_id"] is { } id
+                && id.StartsWith("nb", StringComparison.Ordinal)
+        );
+    }
+
     private static DateTimeOffset At(JsonNode line) =>
         DateTimeOffset.Parse((string)line["createdAt"]!, CultureInfo.InvariantCulture);
 }

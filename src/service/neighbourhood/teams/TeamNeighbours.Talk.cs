@@ -92,10 +92,15 @@ internal sealed partial class TeamNeighbours
     /// <summary>Reading a line at about 15 characters a second and typing one at about 4, with a moment to think.</summary>
     public TimeSpan TypingTime(string read, string typed) =>
         TimeSpan.FromSeconds(
-            population.Number("thinkSeconds", 3)
-                + read.Length / population.Number("readPerSecond", 15)
-                + typed.Length / population.Number("typePerSecond", 4)
+            Math.Clamp(population.Number("thinkSeconds", 3), 0, 600)
+                + read.Length / Rate("readPerSecond", 15)
+                + typed.Length / Rate("typePerSecond", 4)
         );
+
+    /// <summary>Letters a second from the pace; one that is not above nothing, which nobody reads or types at, is
+    /// taken as the usual.</summary>
+    private double Rate(string key, double usual) =>
+        population.Number(key, usual) is var rate && rate > 0 && double.IsFinite(rate) ? rate : usual;
 
     /// <summary>What a line says, as teammates read it: its kind, the level it names and the goals it names.</summary>
     internal sealed record Line(ReplyGroup? Group, int? Level, List<GoalTips> Goals, bool Greets);
