@@ -249,6 +249,47 @@ public sealed class TeamTalkTests : TeamWorld
         );
     }
 
+    [Fact]
+    public async Task ATeammateAsksHelpOnTheLevelTheyWereAtWhenTheyAskedHoweverLateTheServiceLooks()
+    {
+        // Everybody is at level 20 on the first day and 30 on the next; nobody wins the levels they try for others.
+        var people = Enumerable
+            .Range(1, 40)
+            .Select(i => new JsonObject
+            {
+                ["id"] = $"nb{i:00}",
+                ["name"] = $"Neighbour {i}",
+                ["avatar"] = "fox",
+                ["country"] = "@home",
+                ["progress"] = 20,
+                ["growth"] = 10,
+                ["online"] = new JsonObject { ["from"] = "00:00", ["hours"] = 24 },
+            });
+        Put(served, "neighbours.json", new JsonObject { ["people"] = new JsonArray([.. people]) });
+        Put(
+            served,
+            "team-pace.json",
+            new JsonObject
+            {
+                ["ownRequestEveryHours"] = 0.25,
+                ["levelRequestShare"] = 1,
+                ["levelWinChance"] = 0,
+                ["joinChance"] = 0,
+                ["leaveChance"] = 0,
+            }
+        );
+        var player = Through(await Another(), await Player("Ada"));
+        // The service is first asked of the team the following morning, and looks back at the day before.
+        clock.Move(TimeSpan.FromHours(20));
+        Assert.Equal(0, Code(await player.Call(Join, """{"teamId":"open"}""")));
+        var asked = (await player.Call("/team/v1/chat/get"))["levelHelpRequests"]!
+            .AsArray()
+            .Where(request => At(request!).UtcDateTime.Date == Start.UtcDateTime.Date)
+            .ToList();
+        Assert.NotEmpty(asked);
+        Assert.All(asked, request => Assert.Equal(20, (int)request!["levelId"]!));
+    }
+
     private static DateTimeOffset At(JsonNode line) =>
         DateTimeOffset.Parse((string)line["createdAt"]!, CultureInfo.InvariantCulture);
 }

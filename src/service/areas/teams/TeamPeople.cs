@@ -63,10 +63,14 @@ internal sealed class TeamPeople(Database database, Neighbourhood neighbourhood)
         return json;
     }
 
-    public int Progress(string profileId)
+    public int Progress(string profileId) => Progress(profileId, neighbourhood.Now);
+
+    /// <summary>How far a player is at a moment: an invented one's as their days have it then, a real one's as their
+    /// profile says now.</summary>
+    public int Progress(string profileId, DateTimeOffset at)
     {
         if (Neighbour(profileId) is { } invented)
-            return neighbourhood.ProgressOf(invented, neighbourhood.Now);
+            return neighbourhood.ProgressOf(invented, at);
         return Progress(Profile(profileId));
     }
 

@@ -214,7 +214,8 @@ internal sealed partial class TeamNeighbours
                 ScheduleClaim(teamId, id, at + Neighbourhood.Scaled(TimeSpan.FromMinutes(70)));
                 break;
             case 2 when helps.OpenLevelRequestOf(asker) is null:
-                var level = Math.Min(store.People.Progress(asker), TeamChecks.LastLevel);
+                // The level the asker was at when they asked, however late the service carries the ask out.
+                var level = Math.Min(store.People.Progress(asker, at), TeamChecks.LastLevel);
                 var request = helps.LevelRequest(helps.AddLevelRequest(teamId, asker, level, "main", 5, at))!;
                 AnswerLevelRequest(teamId, asker, request, at);
                 break;
