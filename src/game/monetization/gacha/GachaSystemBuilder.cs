@@ -132,7 +132,8 @@ public sealed class GachaSystemBuilder(
             ShowPrize
         );
         var owed = new GachaOwedDeliveries(
-            LocalStorageJSONObject.Signed<GachaOwedData>(Domain, GachaOwedDeliveries.StorageKey)
+            LocalStorageJSONObject.Signed<GachaOwedData>(Domain, GachaOwedDeliveries.StorageKey),
+            logger
         );
         var items = new GachaSystemGameItemsHandler(shop, progression, logger, () => presentation, data, owed);
         var resolver = new GachaPullResolver(data, progression, items, random, logger);

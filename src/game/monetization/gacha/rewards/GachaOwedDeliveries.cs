@@ -1,5 +1,6 @@
 using CorvaneModules.CorvanePrefs;
 using CorvaneModules.GameItems;
+using CorvaneModules.JSON;
 
 namespace CorvaneModules.Gacha;
 
@@ -80,11 +81,41 @@ public interface IGachaOwedDeliveries
 /// them would hand them out twice. Every change is written at once and reaches the disk with the frame's other changes.
 /// </summary>
 /// <param name="storage">Where the debts are kept; without one they last as long as the process.</param>
-public sealed class GachaOwedDeliveries(ILocalStorageObject<GachaOwedData>? storage = null) : IGachaOwedDeliveries
+/// <param name="logger">Told of a record that cannot be read, which is then started anew rather than stopping the game.</param>
+public sealed class GachaOwedDeliveries(
+    ILocalStorageObject<GachaOwedData>? storage = null,
+    IGachaSystemLogger? logger = null
+) : IGachaOwedDeliveries
 {
     public const string StorageKey = "GachaSystemOwedDeliveries";
 
-    private readonly GachaOwedData data = storage?.Load() ?? new();
+    private readonly GachaOwedData data = Load(storage, logger);
+
+    private static GachaOwedData Load(ILocalStorageObject<GachaOwedData>? storage, IGachaSystemLogger? logger)
+    {
+        GachaOwedData loaded;
+        try
+        {
+            loaded = storage?.Load() ?? new();
+        }
+        catch (Exception error)
+            when (error is JsonException or InvalidCastException or FormatException or OverflowException)
+        {
+            logger?.Error(
+                "The record of what the gacha still owes could not be read and starts anew: " + error.Message
+            );
+            return new();
+        }
+        loaded.Deliveries ??= [];
+        loaded.Pulls ??= [];
+        var dropped = loaded.Deliveries.RemoveAll(delivery => delivery?.Items is null);
+        dropped += loaded.Pulls.RemoveAll(pull => pull is null);
+        foreach (var delivery in loaded.Deliveries)
+            dropped += delivery.Items.RemoveAll(item => item is null);
+        if (dropped > 0)
+            logger?.Error($"The record of what the gacha still owes held {dropped} unreadable entries, left out.");
+        return loaded;
+    }
 
     public IReadOnlyList<GachaOwedDelivery> Deliveries => data.Deliveries;
 
