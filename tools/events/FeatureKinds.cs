@@ -31,6 +31,8 @@ public sealed record StoryAnswer(StorySlot Slot, string Sign, string? Button = n
 /// <param name="RewardSources">The sources of a tournament's or league's rewards in the game's reports, which the service
 /// presents once for each of its entries.</param>
 /// <param name="Board">The map button that shows the player's rank, and a row of its board.</param>
+/// <param name="Placement">The runnable that starts, ends and rewards it at the map's rest, listed in the placements.</param>
+/// <param name="Button">Its button's id, listed in each of the button areas' categories named with it.</param>
 public sealed record FeatureKind(
     string Type,
     string? Section,
@@ -39,7 +41,9 @@ public sealed record FeatureKind(
     string[]? Rewards = null,
     string[]? RewardSources = null,
     (string Name, string Button, string Item)? Board = null,
-    StoryAnswer[]? Answers = null
+    StoryAnswer[]? Answers = null,
+    string? Placement = null,
+    (string Id, string[] Categories)? Button = null
 )
 {
     public static readonly IReadOnlyList<FeatureKind> All =
@@ -51,6 +55,8 @@ public sealed record FeatureKind(
             Views: ["AttemptsTournamen"],
             Rewards: ["AttemptsTournament"],
             RewardSources: ["AttemptsTournamentReward"],
+            Placement: "AttemptsTournamentMPPlacement",
+            Button: ("AttemptsTournamentMP", ["MapLeft", "LevelStartFeatures"]),
             Board: ("attempts tournament", "AttemptsTournamentMPMapButton", "AttemptsTournamentLeaderboardItem"),
             Answers:
             [
@@ -59,13 +65,21 @@ public sealed record FeatureKind(
                 new(StorySlot.TournamentBoards, "AttemptsTournamentMapView/Content/Frame/Close"),
             ]
         ),
-        new("end-of-content-tournament", "AttemptsTournamentEOC", RewardSources: ["AttemptsTournamentReward"]),
+        new(
+            "end-of-content-tournament",
+            "AttemptsTournamentEOC",
+            RewardSources: ["AttemptsTournamentReward"],
+            Placement: "AttemptsTournamentEOCPlacement",
+            Button: ("AttemptsTournamentEOC", ["MapLeft"])
+        ),
         new(
             "collection-league",
             "CollectionLeague",
             Views: ["CollectionLeague"],
             Rewards: ["CollectionLeague"],
             RewardSources: ["CollectionLeagueReward"],
+            Placement: "CollectionLeaguePopups",
+            Button: ("CollectionLeague", ["MapLeft", "LevelStartFeatures"]),
             Board: ("collection league", "CollectionLeagueMapButton", "CollectionLeagueLeaderboardItem"),
             Answers:
             [
@@ -80,6 +94,8 @@ public sealed record FeatureKind(
             "endgame-tournament",
             "EndgameTournament",
             RewardSources: ["EndgameTournamentReward", "EndgameTournamentNotFound"],
+            Placement: "EndgameTournamentPopups",
+            Button: ("EndgameTournament", ["MapLeft"]),
             Answers:
             [
                 // Its board: a story player goes on to its next level, or closes a board without one.
@@ -93,6 +109,8 @@ public sealed record FeatureKind(
             Views: ["OneLifeLeague"],
             Rewards: ["OneLifeLeague"],
             RewardSources: ["OneLifeLeagueReward"],
+            Placement: "OneLifeLeaguePopups",
+            Button: ("OneLifeLeague", ["MapLeft", "LevelStartFeatures"]),
             Board: ("one-life league", "OneLifeLeagueMapButton", "OneLifeLeagueLeaderboardItem"),
             Answers:
             [

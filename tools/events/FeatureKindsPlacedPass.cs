@@ -1,0 +1,65 @@
+using Orvelind.Tools.Content;
+using Orvelind.Tools.Lint;
+
+namespace Orvelind.Tools.Events;
+
+/// <summary>
+/// Every kind of event that has a row in <see cref="FeatureKind"/> has its place in the content that the game loads:
+/// its runnable in the placements, without which the boot stops, and its button in each of its button areas'
+/// categories, without which it would stand last, after every listed button.
+/// </summary>
+public sealed class FeatureKindsPlacedPass : ILintPass
+{
+    public const string Placements = "Placements.config.yaml";
+    public const string ButtonCategories = "ButtonAreaCategoryConfig.config.yaml";
+
+    public bool NeedsWholeGame => false;
+
+    public void Check(ContentBuild build) => Check(build, FeatureKind.All);
+
+    /// <summary>Checks the kinds' places; a file, or a category of buttons, that the content does not have is not checked.</summary>
+    public static void Check(ContentBuild build, IEnumerable<FeatureKind> kinds)
+    {
+        var placements = ConfigFiles.Read(build, Placements).ToList();
+        var categories = ConfigFiles.Read(build, ButtonCategories).ToList();
+        var placed = placements.SelectMany(Ids).ToHashSet(StringComparer.Ordinal);
+        var listed = categories
+            .SelectMany(document => document["buttonsPerAreaCategory"]?.Items ?? [])
+            .Where(category => category["category"] is { IsNull: false })
+            .GroupBy(category => category["category"]!.Text)
+            .ToDictionary(
+                same => same.Key,
+                same =>
+                    same.SelectMany(category => category["buttons"]?.Items ?? [])
+                        .Select(button => button.Text)
+                        .ToHashSet()
+            );
+        foreach (var kind in kinds)
+        {
+            if (placements.Count > 0 && kind.Placement is { } placement && !placed.Contains(placement))
+                build.Report(
+                    placements[0].At,
+                    $"'{kind.Type}' starts at the map's rest by '{placement}', which the placements do not list"
+                );
+            if (categories.Count == 0 || kind.Button is not { } button)
+                continue;
+            foreach (var category in button.Categories)
+                if (listed.TryGetValue(category, out var buttons) && !buttons.Contains(button.Id))
+                    build.Report(
+                        categories[0].At,
+                        $"'{kind.Type}' has its button '{button.Id}' in '{category}', which does not list it"
+                    );
+        }
+    }
+
+    /// <summary>Every ID that a document lists, at any depth.</summary>
+    private static IEnumerable<string> Ids(Node node) =>
+        node switch
+        {
+            MapNode map => map.Pairs.SelectMany(pair =>
+                pair.Key == "ID" && pair.Value is ScalarNode id ? [id.Value] : Ids(pair.Value)
+            ),
+            ListNode list => list.Values.SelectMany(Ids),
+            _ => [],
+        };
+}
