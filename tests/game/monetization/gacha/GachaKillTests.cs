@@ -147,6 +147,34 @@ public sealed class GachaKillTests : FreshStaticState
         Assert.Empty(game.Owed.Deliveries);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void CardsOwedByAnInstanceThatHasEndedStayOutOfTheNextOneAndItsItemsAreStillGiven(bool sameCards)
+    {
+        var game = Start();
+        killAt = CrashSteps.GachaCardsGiven;
+        game.Transactions.PullGacha(CurrencyEnum.IAP);
+        game.Run(frames: 30, until: () => killed);
+        Assert.True(killed);
+
+        // The instance ends before the next start, and another one, of cards of its own, runs by the time it is ready.
+        game = Restart(usable: false);
+        Assert.Single(game.Owed.Deliveries);
+        var next = MetaData();
+        foreach (var card in next.SetList.AllCards.Where(_ => !sameCards))
+            card.Id = "next_" + card.Id;
+        (game.Data.MetaData, game.Data.FeatureInstanceId, game.Data.Custom) = (next, "gacha-2", new());
+        game.Data.IsActive = true;
+        game.Run(frames: 30, until: () => false);
+
+        Assert.Equal(500, game.Coins);
+        Assert.Empty(game.Data.Custom.OwnedCardIds());
+        Assert.Equal(0, game.Data.Custom.DuplicateTokens);
+        Assert.Empty(game.Owed.Deliveries);
+        Assert.Empty(game.Logger.Errors);
+    }
+
     private void Kill(string step)
     {
         if (step != killAt || killed)

@@ -142,6 +142,17 @@ public sealed class GachaSystemGameItemsHandler(
         || (data.IsActive && data.FeatureInstanceId == owedOne.InstanceId)
         || !data.IsInstanceStored(owedOne.InstanceId);
 
+    /// <summary>
+    /// Cards drawn in an instance that has ended since belong to no collection of the one that runs now: its other
+    /// items still go out. They would otherwise land in the new collection, or be logged as cards that it does not know.
+    /// </summary>
+    private PurchaseDTO OfItsInstance(Delivery delivery) =>
+        delivery.Owed is { InstanceId.Length: > 0 } owedOne
+        && featureDataProvider is { IsActive: true } data
+        && data.FeatureInstanceId != owedOne.InstanceId
+            ? new PurchaseDTO(0, null, [.. delivery.Purchase.gameItems.Where(item => item.ItemType != CardItemType)])
+            : delivery.Purchase;
+
     private IEnumerator RunAll()
     {
         while (waiting.TryDequeue(out var next))
@@ -153,8 +164,9 @@ public sealed class GachaSystemGameItemsHandler(
             void OnAdded(string card) => added.Add(card);
             void OnConverted(string card, int _) => converted.Add(card);
             var done = false;
+            var purchase = OfItsInstance(next);
             shop.Purchase(
-                next.Purchase,
+                purchase,
                 next.Tag,
                 success =>
                 {
@@ -190,7 +202,7 @@ public sealed class GachaSystemGameItemsHandler(
             );
             while (!done)
                 yield return null;
-            var items = next.Purchase.gameItems;
+            var items = purchase.gameItems;
             // The store's product only opens its pull: the pull's own delivery comes after it and shows its cards.
             // Cards of an instance that has ended have no collection to be revealed in.
             if (featureDataProvider is { IsActive: false })
