@@ -159,7 +159,11 @@ internal static class SlowestFrames
         foreach (var (milliseconds, frame, screen, cost) in busiest)
             Console.Error.WriteLine(
                 $"  {milliseconds:0.#} ms on a processor in frame {frame} on: {screen}"
-                    + (cost.Compiled > 0 ? $" ({cost.Compiled} compiled, {cost.Compiling.TotalMilliseconds:0.#} ms)" : "")
+                    + (
+                        cost.Compiled > 0
+                            ? $" ({cost.Compiled} compiled, {cost.Compiling.TotalMilliseconds:0.#} ms)"
+                            : ""
+                    )
             );
         return worst.Count == 0 ? double.NaN : worst[0].Milliseconds;
     }
