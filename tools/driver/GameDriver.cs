@@ -49,6 +49,9 @@ public sealed class GameDriver : IDisposable
     /// <summary>How many times the views at the map's rest have all had their turn in this process.</summary>
     public int MapRestsEnded { get; private set; }
 
+    /// <summary>What <c>remember</c> kept, by name, which later lines say as <c>{NAME}</c>.</summary>
+    public Dictionary<string, string> Remembered { get; } = [];
+
     /// <summary>How many seconds of game time a wait may take.</summary>
     public float Patience { get; set; } = 30;
 

@@ -114,6 +114,34 @@ public static partial class ScreenReader
             static name => new Regex($@"(?<!\w){Regex.Escape(name)}(?!\w)", RegexOptions.IgnoreCase)
         );
 
+    /// <summary>
+    /// A row of a scrolled list on the screen that holds a whole text or an object of that name, but that the list
+    /// has turned off, out of its window: such a row is nowhere to be found on the screen, though the list can be
+    /// dragged towards it. Null when there is none.
+    /// </summary>
+    public static (SceneObject Row, UIScrollablePanel List)? HiddenRow(string name)
+    {
+        var labels = SceneLoop
+            .FindAll<IShownText>(includeInactive: true)
+            .Where(label => OneLine(label.ShownText).Equals(name, AnyCase))
+            .OfType<Component>()
+            .Select(label => label.SceneObject);
+        foreach (var found in labels.Concat(ActiveObjects(PathOf(name), includeInactive: true)))
+        {
+            if (
+                found.ActiveInHierarchy
+                || found.GetInParent<UIScrollablePanel>() is not { IsActiveAndEnabled: true } list
+            )
+                continue;
+            var row = found.Transform;
+            while (row.Parent is { } parent && parent != list.ScrollRoot)
+                row = parent;
+            if (row.Parent is not null)
+                return (row.SceneObject, list);
+        }
+        return null;
+    }
+
     public static ScreenTarget? FindTappable(string name) => Find(name).Find(target => target.Obstacle() is null);
 
     /// <summary>Where a point of an object shows, or null when no camera shows it.</summary>
@@ -155,7 +183,7 @@ public static partial class ScreenReader
         ?? found.GetInChildren<Renderer>()?.Bounds.Center
         ?? found.Transform.Position;
 
-    private static List<SceneObject> ActiveObjects(string[] path)
+    private static List<SceneObject> ActiveObjects(string[] path, bool includeInactive = false)
     {
         List<SceneObject> found = [];
         // The roots' own enumerator, which is not boxed as the read-only collection's would be.
@@ -170,7 +198,7 @@ public static partial class ScreenReader
         // The path may skip levels: "Shop/Close" is any Close somewhere below a Shop.
         void Search(SceneObject candidate, int matched)
         {
-            if (!candidate.ActiveSelf)
+            if (!candidate.ActiveSelf && !includeInactive)
                 return;
             var isMatch = IsNamed(candidate.Name, path[matched]);
             if (isMatch && matched == path.Length - 1)

@@ -36,7 +36,7 @@ public sealed class ScriptRunner(GameDriver driver)
             while (script.ReadLine() is { } text)
             {
                 number++;
-                if (ScriptLine.Parse(text) is { } line)
+                if (ScriptLine.Parse(Filled(text)) is { } line)
                     Run(line);
             }
         }
@@ -44,6 +44,14 @@ public sealed class ScriptRunner(GameDriver driver)
         {
             throw new DriverException($"{scriptName}:{number}: {failure.Message}");
         }
+    }
+
+    // What remember kept takes the place of its {NAME}; braces around anything else, as in JSON, stay as they are.
+    private string Filled(string text)
+    {
+        foreach (var (name, kept) in driver.Remembered)
+            text = text.Replace("{" + name + "}", kept, StringComparison.Ordinal);
+        return text;
     }
 
     private void Run(ScriptLine line)

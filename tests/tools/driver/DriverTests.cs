@@ -44,6 +44,18 @@ public sealed class DriverTests : FreshStaticState
         Assert.Equal(["Bottom", "Top", "Bottom", "Top"], pressed);
     }
 
+    [Fact]
+    public void WhatARememberedTextStoodForIsSaidByNameInTheLinesAfter()
+    {
+        Button("Chat", "Jimena F. joined the team.", new(0, 4, 0));
+        Button("Row", "Jimena F.", new(0, -4, 0));
+
+        Run("remember joiner * joined the team.\ntap {joiner}\nwait {joiner} joined the team.");
+
+        Assert.Equal(["Row"], pressed);
+        Assert.Equal("Jimena F.", driver.Remembered["joiner"]);
+    }
+
     [Theory]
     [InlineData("tap Play", "script:1: Gave up waiting for 'Play' to be tappable (Dialog covers it)")]
     [InlineData("# a comment\nwait Shop", "script:2: Gave up waiting for 'Shop'. The screen reads: Play | Close")]
