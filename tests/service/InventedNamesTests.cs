@@ -2,30 +2,13 @@ namespace Orvelind.Service.Tests;
 
 /// <summary>The invented players' names: each the name of one player in a team or on a board, and never the name of
 /// one of the story's characters nor of a real player beside them.</summary>
-public sealed class InventedNamesTests : IAsyncLifetime
+public sealed class InventedNamesTests : ServiceRig
 {
     private const long Week = 604800;
 
-    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory();
-    private readonly List<Exception> faults = [];
     private readonly SettableClock clock = new();
-    private GameService service = null!;
 
-    public async Task InitializeAsync() =>
-        service = await GameService.Start(
-            TestStorage.Options(folder.FullName) with
-            {
-                OnFault = faults.Add,
-                Clock = clock,
-            }
-        );
-
-    public async Task DisposeAsync()
-    {
-        await service.DisposeAsync();
-        folder.Delete(recursive: true);
-        Assert.Empty(faults);
-    }
+    protected override TimeProvider Clock => clock;
 
     /// <summary>Wren, the heroine, and the others who speak in the story.</summary>
     private static readonly HashSet<string> Characters =
@@ -132,12 +115,5 @@ public sealed class InventedNamesTests : IAsyncLifetime
         while (!File.Exists(Path.Combine(folder, "Orvelind.slnx")))
             folder = Path.GetDirectoryName(folder)!;
         return folder;
-    }
-
-    private sealed class SettableClock : TimeProvider
-    {
-        public long Seconds { get; set; }
-
-        public override DateTimeOffset GetUtcNow() => DateTimeOffset.FromUnixTimeSeconds(Seconds);
     }
 }

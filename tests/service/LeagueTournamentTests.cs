@@ -1,6 +1,6 @@
 namespace Orvelind.Service.Tests;
 
-public sealed class LeagueTournamentTests : IAsyncLifetime
+public sealed class LeagueTournamentTests : ServiceRig
 {
     private const long Week = 604800;
     private const long Length = 597600;
@@ -9,26 +9,9 @@ public sealed class LeagueTournamentTests : IAsyncLifetime
     private static readonly long WeekStart = 1767657600 + 10 * Week;
     private static readonly string OneLife = "one-life-league-week-10";
 
-    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory();
-    private readonly List<Exception> faults = [];
     private readonly SettableClock clock = new() { Seconds = WeekStart + 3600 };
-    private GameService service = null!;
 
-    public async Task InitializeAsync() =>
-        service = await GameService.Start(
-            TestStorage.Options(folder.FullName) with
-            {
-                OnFault = faults.Add,
-                Clock = clock,
-            }
-        );
-
-    public async Task DisposeAsync()
-    {
-        await service.DisposeAsync();
-        folder.Delete(recursive: true);
-        Assert.Empty(faults);
-    }
+    protected override TimeProvider Clock => clock;
 
     [Fact]
     public async Task ALeagueJoinMakesTheDevicesProfileAndARepeatedJoinKeepsTheStoredScore()
@@ -275,11 +258,4 @@ public sealed class LeagueTournamentTests : IAsyncLifetime
         reply["competitors"]!["entries"]!
             .AsArray()
             .ToDictionary(entry => (string)entry!["profile"]!, entry => (int)entry!["score"]!["pieces"]!);
-
-    private sealed class SettableClock : TimeProvider
-    {
-        public long Seconds { get; set; }
-
-        public override DateTimeOffset GetUtcNow() => DateTimeOffset.FromUnixTimeSeconds(Seconds);
-    }
 }

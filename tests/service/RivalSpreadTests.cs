@@ -9,32 +9,15 @@ namespace Orvelind.Service.Tests;
 /// blue cookies after 20, a run that a lost level loses and that is submitted once it holds three wins and beats the
 /// best. Rivals are functions of their bucket's seed and the clock only, so each week's bucket is another sample.
 /// </summary>
-public sealed class RivalSpreadTests(ITestOutputHelper output) : IAsyncLifetime
+public sealed class RivalSpreadTests(ITestOutputHelper output) : ServiceRig
 {
     private const long Week = 604800;
     private const long Length = Week - 7200;
     private const int Weeks = 12;
 
-    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory();
-    private readonly List<Exception> faults = [];
     private readonly SettableClock clock = new();
-    private GameService service = null!;
 
-    public async Task InitializeAsync() =>
-        service = await GameService.Start(
-            TestStorage.Options(folder.FullName) with
-            {
-                OnFault = faults.Add,
-                Clock = clock,
-            }
-        );
-
-    public async Task DisposeAsync()
-    {
-        await service.DisposeAsync();
-        folder.Delete(recursive: true);
-        Assert.Empty(faults);
-    }
+    protected override TimeProvider Clock => clock;
 
     /// <summary>The failed tries before each win, in turn: half the levels at the first try, as the rivals.</summary>
     private static readonly int[] Failures = [0, 1, 0, 2, 0, 0, 1, 3, 0, 1];
@@ -244,11 +227,4 @@ public sealed class RivalSpreadTests(ITestOutputHelper output) : IAsyncLifetime
         reply["competitors"]!["entries"]!
             .AsArray()
             .ToDictionary(entry => (string)entry!["profile"]!, entry => (int)entry!["score"]!["pieces"]!);
-
-    private sealed class SettableClock : TimeProvider
-    {
-        public long Seconds { get; set; }
-
-        public override DateTimeOffset GetUtcNow() => DateTimeOffset.FromUnixTimeSeconds(Seconds);
-    }
 }

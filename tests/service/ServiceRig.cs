@@ -4,7 +4,7 @@ namespace Orvelind.Service.Tests;
 public abstract class ServiceRig : IAsyncLifetime
 {
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory();
-    private readonly List<Exception> faults = [];
+    protected readonly List<Exception> faults = [];
 
     protected GameService service = null!;
 

@@ -271,11 +271,4 @@ public sealed class TournamentTests : IAsyncLifetime
         reply["competitors"]!["entries"]!
             .AsArray()
             .ToDictionary(entry => (string)entry!["profile"]!, entry => (int)entry!["score"]!["pieces"]!);
-
-    private sealed class SettableClock : TimeProvider
-    {
-        public long Seconds { get; set; }
-
-        public override DateTimeOffset GetUtcNow() => DateTimeOffset.FromUnixTimeSeconds(Seconds);
-    }
 }
