@@ -74,6 +74,7 @@ public sealed class CalendarOpenBenchmark : IBenchmark
             $"""
             clock next 12:00
             service unschedule --all
+            {PlayedGame.NoDeviceEvents}
             service publish LevelCalendar.Enabled=true SpecialOffersConfig.MinimumLevel=99 PiggyBankConfig.Enabled=false
             service schedule level-calendar --id month --start -1h --end +{Days}d --meta-version 3 --meta {meta}
             wait Skip

@@ -13,6 +13,7 @@ public sealed class OfferViewOpenBenchmark : IBenchmark
 
     // The chain opens by itself once the player has reached its level, which loads its pictures.
     private const string ChainOnce = $"""
+        {PlayedGame.NoDeviceEvents}
         service put offer-schedule.json tests/scenarios/fixtures/offers-four-tier-trail.json
         wait Skip
         tap Skip

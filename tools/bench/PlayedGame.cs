@@ -20,6 +20,14 @@ internal static class PlayedGame
         wait 3
         """;
 
+    /// <summary>
+    /// Switches off the events that start on the device by themselves, whatever the schedule holds: the hot streak's
+    /// first instance, which opens its news at the first rest from level 3, and the daily gift. A figure that times one
+    /// view from the garden takes this with the schedule emptied, so that nothing else opens over the garden first.
+    /// </summary>
+    public const string NoDeviceEvents =
+        "service publish HotStreakConfig.Enabled=false DailyRewardConfig.Enabled=false";
+
     /// <summary>Releases every day of the story, so that the levels go on past the first days.</summary>
     public const string AllDaysReleased =
         """service schedule rureze-release --id bench-days --start +0m --end +30d --max-duration 2592000 --meta-version 3 --meta {"MaxChapterForStories":[{"StoryId":"Main","MaxAvailableChapter":7}],"MinimumLevelDatabaseRevision":0}""";

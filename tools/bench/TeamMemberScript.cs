@@ -15,6 +15,7 @@ internal static class TeamMemberScript
     public static string Joined(string service, int level, string afterJoin) =>
         $"""
             service unschedule --all
+            {PlayedGame.NoDeviceEvents}
             clock next 16:00
             {service}
             wait Skip

@@ -13,8 +13,9 @@ internal static class TournamentBoard
 
     // A week of its own, without the group's goals, whose gifts would open over the board as the rivals pass them; the
     // board opens only from its button here, and no offer covers it.
-    private const string Member = """
+    private const string Member = $"""
         service unschedule --all
+        {PlayedGame.NoDeviceEvents}
         clock next 06:00
         service schedule attempts-tournament --id bench-week --start -2d --end +5d --meta-version 3 --meta META
         service publish AttemptsTournamentMP.LevelRequired=0 AttemptsTournamentMP.MinimumLevelsBeforeEndOfContent=0 AttemptsTournamentMP.QualifyingGoalAmount=10 AttemptsTournamentMP.MinimumAutomaticLeaderboardInterval=100000000 SpecialOffersConfig.MinimumLevel=99
