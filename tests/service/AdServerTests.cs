@@ -33,6 +33,8 @@ public sealed class AdServerTests : ServiceRig
     [InlineData("not json", -7)]
     [InlineData("no device", -7)]
     [InlineData("wrong kinds", -7)]
+    [InlineData("a device that is not Unicode", -7)]
+    [InlineData("a device with a NUL", -7)]
     public async Task ARequestThatIsNotSignedAlikeOrNotReadableIsRefused(string fault, int code)
     {
         using var client = new WireClient(service);
@@ -41,6 +43,8 @@ public sealed class AdServerTests : ServiceRig
             "not json" => "{not json",
             "no device" => """{"installedApps":[]}""",
             "wrong kinds" => """{"deviceId":"d1","installedApps":"all","userProgress":"far"}""",
+            "a device that is not Unicode" => """{"deviceId":"d\ud800","installedApps":[],"userProgress":20}""",
+            "a device with a NUL" => """{"deviceId":"d\u0000","installedApps":[],"userProgress":20}""",
             _ => """{"deviceId":"d1","installedApps":[],"userProgress":20}""",
         };
         var signedBody = fault == "tampered" ? body.Replace("20", "99", StringComparison.Ordinal) : body;

@@ -191,6 +191,20 @@ public sealed class RefusalTests : ServiceRig
                 ReturnCode.InvalidBody
             ),
             (
+                "public data with a NUL in a text",
+                () =>
+                    player.Call(
+                        "/profile/v1/create",
+                        """{"userName":"Hazel","publicData":{"userProgression":{"note":"a\u0000b"}}}"""
+                    ),
+                ReturnCode.InvalidBody
+            ),
+            (
+                "an avatar with a NUL in a name",
+                () => player.Call("/profile/v1/create", """{"userName":"Hazel","avatar":{"ty\u0000pe":"game"}}"""),
+                ReturnCode.InvalidBody
+            ),
+            (
                 "an avatar of 2 KB",
                 () =>
                     player.Call(
@@ -426,6 +440,94 @@ public sealed class RefusalTests : ServiceRig
             form.Headers.Add("x-corvane-backup-signature", Sign(key, Encoding.UTF8.GetBytes(message)));
             using var response = await client.Http.PostAsync("/save", form);
             return JsonNode.Parse(await response.Content.ReadAsStringAsync())!;
+        }
+    }
+
+    /// <summary>
+    /// A NUL character in any text that a request names, asks for or would keep is refused as bad input on either
+    /// storage, where PostgreSQL's text cannot hold it: every endpoint of the game's protocol is sent one in each text
+    /// member that the areas read, and in the device's own id.
+    /// </summary>
+    [Fact]
+    public async Task ANulInAnyTextOfAnyRequestIsBadInputAndNoFault()
+    {
+        using var player = await LoggedIn("1001");
+        await player.Call("/profile/v1/create", """{"userName":"Hazel"}""");
+        const string Nul = @"x\u0000y";
+        string[] texts =
+        [
+            "teamId",
+            "featureId",
+            "inboxItemId",
+            "lifeRequestId",
+            "levelHelpRequestId",
+            "requestId",
+            "inviteId",
+            "invitedProfileId",
+            "profileId",
+            "member",
+            "messageId",
+            "lastReceivedMessageId",
+            "claimId",
+            "inventoryItemRequestId",
+            "kind",
+            "type",
+            "id",
+            "name",
+            "userName",
+            "code",
+            "key",
+            "email",
+            "message",
+            "title",
+            "note",
+            "url",
+            "language",
+            "country",
+            "uid",
+            "accountType",
+            "externalId",
+            "accessToken",
+            "description",
+            "banner",
+            "text",
+            "senderName",
+            "attachmentNames",
+            "fileType",
+        ];
+        var members = string.Join(",", texts.Select(text => $"\"{text}\":\"{Nul}\""));
+        var body =
+            $$"""{{{members}},"team":{{{members}}},"user":{{{members}}},"device":{{{members}}},"filters":{{{members}}},"request":{{{members}}},"fields":["{{Nul}}"],"ids":["{{Nul}}"]}""";
+        List<string> wrong = [];
+        foreach (var (path, access) in service.Routes.Signed.OrderBy(route => route.Key, StringComparer.Ordinal))
+        {
+            using var stranger = new WireClient(service);
+            var reply = access switch
+            {
+                Access.NewDevice => await stranger.Call(path, body),
+                Access.User => await player.Call(path, body, asUser: true),
+                _ => await player.Call(path, body),
+            };
+            Check(path, reply);
+        }
+        using var nameless = new WireClient(service) { DeviceUid = "device\u0000" };
+        Check(
+            "a device id with a NUL, registering",
+            await nameless.Call(
+                "/devices/v1/create-or-update",
+                new JsonObject { ["device"] = new JsonObject { ["uid"] = nameless.DeviceUid } }.ToJsonString()
+            )
+        );
+        Check("a device id with a NUL", await nameless.Call("/profile/v1/get"));
+        Assert.True(wrong.Count == 0, string.Join("\n", wrong));
+
+        void Check(string what, JsonNode reply)
+        {
+            if ((int?)reply["returnCode"] == (int)ReturnCode.UnexpectedError || faults.Count > 0)
+                wrong.Add(
+                    $"{what}: {reply.ToJsonString()}{string.Concat(faults.Select(fault => "\n  " + fault.Message))}"
+                );
+            faults.Clear();
         }
     }
 

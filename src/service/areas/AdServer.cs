@@ -115,6 +115,9 @@ internal sealed class AdServer(Database database, ServedFiles served, TimeProvid
             );
         if (!signed)
             return Refuse(BadSignature, "The request is not signed with the ad server's key.");
+        // Text that is not Unicode parses, and throws only where it is read.
+        if (!SoundText.Holds(body))
+            return Refuse(BadBody, SoundText.Refused);
         JsonObject request;
         try
         {
@@ -131,7 +134,8 @@ internal sealed class AdServer(Database database, ServedFiles served, TimeProvid
         {
             return await handle(device, request);
         }
-        catch (Exception fault) when (fault is InvalidOperationException or FormatException or KeyNotFoundException)
+        catch (Exception fault)
+            when (fault is InvalidOperationException or FormatException or KeyNotFoundException or UnkeepableText)
         {
             return Refuse(BadBody, "The body's fields are not of the kinds expected.");
         }

@@ -81,6 +81,8 @@ internal sealed class Profiles : IArea
                 return;
             if (value is not JsonObject)
                 throw new Refusal(ReturnCode.InvalidBody, $"'{key}' is not a table.");
+            if (value.HoldsNul())
+                throw new Refusal(ReturnCode.InvalidBody, $"'{key}' holds a NUL character.");
             if (ReplyJson.Render(value).Length > largest)
                 throw new Refusal(ReturnCode.ValidationError, $"'{key}' is larger than {largest} bytes.");
         }

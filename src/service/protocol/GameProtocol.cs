@@ -45,6 +45,11 @@ internal sealed class GameProtocol(Database database, ServiceOptions options)
         {
             reply = refusal.ToReply();
         }
+        // A text that the storage cannot keep, which the request names or asks for.
+        catch (UnkeepableText unkeepable)
+        {
+            reply = new Refusal(ReturnCode.InvalidBody, unkeepable.Message).ToReply();
+        }
         catch (Exception fault)
         {
             options.OnFault(fault);

@@ -44,6 +44,20 @@ internal static class JsonFields
 
     public static JsonArray ToJsonArray(this IEnumerable<JsonNode> items) => [.. items];
 
+    /// <summary>
+    /// Whether a text or a name anywhere in the node holds a NUL character: PostgreSQL keeps such a document as text,
+    /// but cannot read it as JSON, as the service's own queries of a stored profile do.
+    /// </summary>
+    public static bool HoldsNul(this JsonNode? node) =>
+        node switch
+        {
+            JsonObject table => table.Any(member => member.Key.Contains('\0') || member.Value.HoldsNul()),
+            JsonArray list => list.Any(HoldsNul),
+            JsonValue value => value.GetValueKind() == System.Text.Json.JsonValueKind.String
+                && value.GetValue<string>().Contains('\0'),
+            _ => false,
+        };
+
     private static Refusal Missing(string key) =>
         new(ReturnCode.InvalidBody, $"'{key}' is missing or of the wrong kind.");
 }

@@ -79,6 +79,11 @@ internal sealed class Routes(GameProtocol protocol, Action<Exception> onFault)
                 handler?.Invoke(http) ?? Reply(http, new Refusal(ReturnCode.NotFound, "No such endpoint.").ToReply())
             );
         }
+        // A protocol of its own that stores a text with a NUL in it, as a tracker's query can hold: refused as bad input.
+        catch (UnkeepableText unkeepable) when (!http.Response.HasStarted)
+        {
+            await Reply(http, new Refusal(ReturnCode.InvalidBody, unkeepable.Message).ToReply());
+        }
         catch (Exception fault) when (!http.RequestAborted.IsCancellationRequested && fault is not IOException)
         {
             onFault(fault);

@@ -271,6 +271,7 @@ public sealed class PostgresDatabase : Database
         bool translate = true
     )
     {
+        UnkeepableText.Check(values);
         var statements = translate
             ? translated.GetOrAdd(sql, PostgresDialect.Translate)
             : [new PostgresDialect.Statement(sql, values.Length)];

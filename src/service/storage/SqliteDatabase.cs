@@ -391,6 +391,7 @@ public sealed class SqliteDatabase : Database
 
         public int Execute(string sql, object?[] values)
         {
+            UnkeepableText.Check(values);
             if (Journal is null)
                 return Command(sql, values).ExecuteNonQuery();
             // Most writes change what they changed last time; when not, the writer runs the work itself.
@@ -401,6 +402,7 @@ public sealed class SqliteDatabase : Database
 
         public List<T> All<T>(Func<DbDataReader, T> read, string sql, object?[] values)
         {
+            UnkeepableText.Check(values);
             if (Journal is not null)
                 values = Stored(values);
             using var reader = Command(sql, values).ExecuteReader();

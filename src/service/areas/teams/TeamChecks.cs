@@ -26,7 +26,7 @@ internal static class TeamChecks
         if (description.Length > LongestDescription || description.Any(char.IsControl))
             throw new Refusal(
                 ReturnCode.InvalidBody,
-                $"The description is longer than {LongestDescription} characters."
+                $"The description is longer than {LongestDescription} characters or holds control characters."
             );
         var type = Text(settings, "type") ?? team.Type;
         if (type is not ("open" or "closed"))
