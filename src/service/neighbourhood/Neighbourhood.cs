@@ -23,6 +23,9 @@ public sealed class Neighbourhood
 
     private int scheduledSince;
 
+    /// <summary>How many looks are running, one inside another.</summary>
+    private int depth;
+
     private readonly Database database;
     private readonly ServedFiles served;
     private readonly NeighbourhoodSettings? fixedSettings;
@@ -96,41 +99,56 @@ public sealed class Neighbourhood
     /// Works out what happened in one scope since the last look and carries it out, then what that made due, and so
     /// on. Call it inside the request's transaction, before reading what the scope holds.
     /// </summary>
-    public void Look(INeighbourhoodRules rules, string scope)
+    /// <param name="upTo">How far to bring the scope, when not to now: a rule of one scope that changes another at a
+    /// moment first has that scope's own happenings carried out up to then. A look of that kind may run inside another.</param>
+    public void Look(INeighbourhoodRules rules, string scope, DateTimeOffset? upTo = null)
     {
         if (!Enabled)
             return;
-        var now = Now;
-        var until = database.Text(
-            "SELECT until FROM neighbourhood_looks WHERE area = ?1 AND scope = ?2",
-            rules.Area,
-            scope
-        );
-        var from = until is null ? now - Backlog : Later(new DateTimeOffset(long.Parse(until), default), now - Backlog);
-        var look = new Look(this, rules.Area, scope, from, now);
-        // One queue in time order, so that a reply made due by a line comes before the next line after it.
-        var queue = new PriorityQueue<Happening, Happening>(Order);
-        if (from < now)
-            foreach (var happening in rules.Scheduled(look).Where(h => look.Contains(h.At)))
-                queue.Enqueue(happening, happening);
-        for (var round = 0; ; round++)
+        // The outer look's count of what its rules scheduled, as this look counts its own; given back at the end.
+        var outer = scheduledSince;
+        depth++;
+        try
         {
-            if (round == 0 || scheduledSince > 0)
-            {
-                scheduledSince = 0;
-                foreach (var happening in TakeDue(rules.Area, scope, now))
+            var now = upTo is { } bound && bound < Now ? bound : Now;
+            var until = database.Text(
+                "SELECT until FROM neighbourhood_looks WHERE area = ?1 AND scope = ?2",
+                rules.Area,
+                scope
+            );
+            var from = until is null
+                ? now - Backlog
+                : Later(new DateTimeOffset(long.Parse(until), default), now - Backlog);
+            var look = new Look(this, rules.Area, scope, from, now);
+            // One queue in time order, so that a reply made due by a line comes before the next line after it.
+            var queue = new PriorityQueue<Happening, Happening>(Order);
+            if (from < now)
+                foreach (var happening in rules.Scheduled(look).Where(h => look.Contains(h.At)))
                     queue.Enqueue(happening, happening);
+            for (var round = 0; ; round++)
+            {
+                if (round == 0 || scheduledSince > 0)
+                {
+                    scheduledSince = 0;
+                    foreach (var happening in TakeDue(rules.Area, scope, now))
+                        queue.Enqueue(happening, happening);
+                }
+                if (queue.Count == 0 || round == MostHappenings)
+                    break;
+                rules.Apply(look, queue.Dequeue());
             }
-            if (queue.Count == 0 || round == MostHappenings)
-                break;
-            rules.Apply(look, queue.Dequeue());
+            database.Execute(
+                "INSERT INTO neighbourhood_looks VALUES (?1, ?2, ?3) ON CONFLICT (area, scope) DO UPDATE SET until = ?3",
+                rules.Area,
+                scope,
+                Later(from, now).UtcTicks
+            );
         }
-        database.Execute(
-            "INSERT INTO neighbourhood_looks VALUES (?1, ?2, ?3) ON CONFLICT (area, scope) DO UPDATE SET until = ?3",
-            rules.Area,
-            scope,
-            Later(from, now).UtcTicks
-        );
+        finally
+        {
+            // An outer look takes its due once more, as this one took and counted only its own.
+            scheduledSince = --depth > 0 ? outer + 1 : 0;
+        }
     }
 
     /// <summary>Marks a scope as seen up to now, so that its first look does not work out the day before it began.</summary>

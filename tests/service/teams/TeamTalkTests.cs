@@ -101,6 +101,54 @@ public sealed class TeamTalkTests : TeamWorld
     }
 
     [Fact]
+    public async Task OnlyTeammatesWhoGaveThePlayerSomethingSayTheyWereGladToHelp()
+    {
+        // What only somebody who gave would answer to thanks.
+        string[] claims = ["you're welcome", "anytime", "no problem", "happy to help"];
+        static bool Claims(string text, string[] claims) =>
+            claims.Any(claim => text.Contains(claim, StringComparison.OrdinalIgnoreCase));
+        var player = await Player("Ian");
+        Assert.Equal(0, Code(await player.Call(Join, """{"teamId":"open"}""")));
+        clock.Move(TimeSpan.FromMinutes(5));
+        async Task<List<JsonNode>> Answers(string line)
+        {
+            var sent = clock.Now;
+            Assert.Equal(0, Code(await player.Call("/team/v1/chat/send", $$"""{"text":"{{line}}"}""")));
+            clock.Move(TimeSpan.FromMinutes(10));
+            return
+            [
+                .. (await Chat(player))
+                    .OfType<JsonNode>()
+                    .Where(each =>
+                        (string?)each["type"] == "message"
+                        && At(each) > sent
+                        && ((string)each["sender"]!["_id"]!).StartsWith("nb", StringComparison.Ordinal)
+                    ),
+            ];
+        }
+        // Nobody has given Ian anything yet.
+        foreach (var line in new[] { "Thanks for having me", "Thanks everyone!", "thx all", "Thank you team" })
+        foreach (var answer in await Answers(line))
+            Assert.False(Claims((string)answer["text"]!, claims), $"'{line}' got '{answer["text"]}'");
+        // Two of the three give a life each; they answer thanks first, and only they say so.
+        Assert.Equal(0, Code(await player.Call("/team/v1/lives/request", """{"amount":2}""")));
+        clock.Move(TimeSpan.FromMinutes(30));
+        var request = (await player.Call("/team/v1/chat/get"))["lifeRequests"]!.AsArray().Single()!;
+        var givers = request["receivedLives"]!.AsArray().Select(gift => (string)gift!["sender"]!).ToHashSet();
+        Assert.Equal(2, givers.Count);
+        foreach (var line in new[] { "Thanks for the lives!", "Thank you both", "thanks!!" })
+        {
+            var answers = await Answers(line);
+            Assert.Contains(answers, answer => givers.Contains((string)answer["sender"]!["_id"]!));
+            foreach (var answer in answers)
+                Assert.True(
+                    Claims((string)answer["text"]!, claims) == givers.Contains((string)answer["sender"]!["_id"]!),
+                    $"'{line}' got '{answer["text"]}' from {answer["sender"]!["_id"]}"
+                );
+        }
+    }
+
+    [Fact]
     public async Task ATeamOfThePlayersOwnGetsAJoinerWithinTheHourWhoGreetsTheOwner()
     {
         var owner = await Player("Ida");
@@ -122,6 +170,7 @@ public sealed class TeamTalkTests : TeamWorld
     public async Task ChatterClaimsNoLivesAndNoWinsThatItsTeammatesDidNotHave()
     {
         // Nobody asks for lives, and the world's neighbours never get further: every claim of either would be false.
+        // Gil is new, as the welcome to newcomers may say.
         Put(
             served,
             "team-pace.json",
@@ -143,7 +192,7 @@ public sealed class TeamTalkTests : TeamWorld
         var claims = Talk["chatter"]!
             .AsArray()
             .OfType<JsonObject>()
-            .Where(line => (string?)line["when"] is not (null or "online" or "weekend"))
+            .Where(line => (string?)line["when"] is not (null or "online" or "weekend" or "newcomer"))
             .Select(line => new System.Text.RegularExpressions.Regex(
                 "^"
                     + System

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 
 namespace Orvelind.Service.Tests;
 
@@ -14,7 +15,8 @@ public abstract class TeamWorld : IAsyncLifetime
     private readonly List<Exception> faults = [];
     private readonly List<WireClient> clients = [];
     private readonly List<GameService> services = [];
-    private long records;
+    private readonly List<DirectoryInfo> twins = [];
+    private readonly StrongBox<long> records = new();
 
     protected readonly MovableClock clock = new(Start);
     protected ServedFiles served = null!;
@@ -37,9 +39,22 @@ public abstract class TeamWorld : IAsyncLifetime
     /// <summary>When each neighbour's day online starts (neighbours count from 1).</summary>
     protected virtual string OnlineFrom(int person) => "00:00";
 
+    /// <summary>Each neighbour's country, the service's own by default.</summary>
+    protected virtual string Country(int person) => "@home";
+
+    /// <summary>The world's data folder.</summary>
+    protected string Folder => folder.FullName;
+
     public async Task InitializeAsync()
     {
         served = new ServedFiles(folder.FullName, []);
+        Lay(served);
+        service = await Another();
+    }
+
+    /// <summary>The world's files: its people, its teams and their pace.</summary>
+    private void Lay(ServedFiles served)
+    {
         var people = Enumerable
             .Range(1, 40)
             .Select(i => new JsonObject
@@ -47,7 +62,7 @@ public abstract class TeamWorld : IAsyncLifetime
                 ["id"] = $"nb{i:00}",
                 ["name"] = $"Neighbour {i}",
                 ["avatar"] = "fox",
-                ["country"] = "@home",
+                ["country"] = Country(i),
                 ["progress"] = 20,
                 ["online"] = new JsonObject { ["from"] = OnlineFrom(i), ["hours"] = OnlineHours },
             });
@@ -67,21 +82,43 @@ public abstract class TeamWorld : IAsyncLifetime
             }
         );
         Put(served, "team-pace.json", Pace);
-        service = await Another();
     }
 
     /// <summary>One more service on the same data folder and storage, as a second process would be.</summary>
-    protected async Task<GameService> Another()
+    protected Task<GameService> Another() => Launch(folder.FullName, records);
+
+    /// <summary>
+    /// A world of the same files on storage of its own, with a count of records of its own, on the same clock; its
+    /// <c>Start</c> starts a service on it, as often as a test restarts it.
+    /// </summary>
+    protected (string Folder, Func<Task<GameService>> Start) Twin()
+    {
+        var other = Directory.CreateTempSubdirectory();
+        twins.Add(other);
+        Lay(new ServedFiles(other.FullName, []));
+        var count = new StrongBox<long>();
+        return (other.FullName, () => Launch(other.FullName, count));
+    }
+
+    /// <summary>Stops a service, as its process ending would.</summary>
+    protected async Task Stop(GameService stopped)
+    {
+        services.Remove(stopped);
+        await stopped.DisposeAsync();
+    }
+
+    private async Task<GameService> Launch(string data, StrongBox<long> count)
     {
         var another = await GameService.Start(
-            TestStorage.Options(folder.FullName) with
+            TestStorage.Options(data) with
             {
                 OnFault = faults.Add,
                 Clock = clock,
                 Neighbours = Neighbours,
                 // The invented teammates' choices are seeded with the ids of what they answer: counted, not drawn,
                 // they come out the same on every run. One count for all the world's services, as they share a store.
-                NewRecordId = () => Interlocked.Increment(ref records).ToString("x24", CultureInfo.InvariantCulture),
+                NewRecordId = () =>
+                    Interlocked.Increment(ref count.Value).ToString("x24", CultureInfo.InvariantCulture),
             }
         );
         services.Add(another);
@@ -102,15 +139,21 @@ public abstract class TeamWorld : IAsyncLifetime
             client.Dispose();
         foreach (var each in services)
             await each.DisposeAsync();
-        folder.Delete(recursive: true);
-        TestStorage.Forget(folder.FullName);
+        foreach (var each in twins.Append(folder))
+        {
+            each.Delete(recursive: true);
+            TestStorage.Forget(each.FullName);
+        }
         Assert.Empty(faults);
     }
 
     /// <summary>A registered device with a profile at that level.</summary>
-    protected async Task<WireClient> Player(string name, int progress = 30)
+    protected Task<WireClient> Player(string name, int progress = 30) => Player(service, name, progress);
+
+    /// <summary>The same on one service of the world or of a twin.</summary>
+    protected async Task<WireClient> Player(GameService on, string name, int progress = 30)
     {
-        var client = new WireClient(service);
+        var client = new WireClient(on);
         clients.Add(client);
         await client.Register();
         var profile = new JsonObject

@@ -30,7 +30,7 @@ internal sealed class TeamArea
         profiles.BeforeInboxRead(profileId =>
         {
             if (Store.TeamOf(profileId) is { } teamId)
-                Neighbourhood.Look(Rules, teamId);
+                Rules.LookAt(teamId);
         });
     }
 
@@ -53,6 +53,8 @@ internal sealed class TeamArea
     {
         var id = Profiles.Find(call) ?? throw new Refusal(ReturnCode.NotFound, "The player has no profile.");
         EnsurePlaced();
+        // Who is in which team, as of now, before the call reads or changes it.
+        Rules.LookAt(TeamNeighbours.MembershipScope);
         Store.Seen(id);
         return id;
     }
@@ -62,7 +64,12 @@ internal sealed class TeamArea
     /// placed, rather than those served when the service started. The store says whether they were: a call that is
     /// refused takes its placing back with the rest of its transaction.
     /// </summary>
-    public void EnsurePlaced() => Population.Place(Database, Store, neighbourhood);
+    public void EnsurePlaced()
+    {
+        // The teams come and go from their placing on, without a day of it worked out before.
+        if (Population.Place(Database, Store, neighbourhood))
+            neighbourhood.Begin(Rules, TeamNeighbours.MembershipScope);
+    }
 
     /// <summary>A team brought up to now; refused when there is no such team.</summary>
     public Team Looked(string? teamId)
@@ -72,7 +79,7 @@ internal sealed class TeamArea
         // Without the neighbours nothing is due to the team, and it is as it was found.
         if (!Neighbourhood.Enabled)
             return found;
-        Neighbourhood.Look(Rules, teamId);
+        Rules.LookAt(teamId);
         return Store.Find(teamId) ?? throw new Refusal(ReturnCode.NotFound, "Team not found");
     }
 
@@ -89,7 +96,7 @@ internal sealed class TeamArea
             return;
         // An owner who answers a request to join does it when somebody next looks at their team or at the player.
         foreach (var asked in Store.TeamsAskedBy(profileId))
-            Neighbourhood.Look(Rules, asked);
+            Rules.LookAt(asked);
         if (Store.TeamOf(profileId) != null)
             return;
         if (

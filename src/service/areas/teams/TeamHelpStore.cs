@@ -119,8 +119,10 @@ internal sealed class TeamHelpStore
             .OpenOf(profileId, (now - LivesOpen).UtcTicks)
             .FirstOrDefault(request => request.Gifts.Count < request.Amount);
 
-    public string AddLivesRequest(string teamId, string profileId, int amount, DateTimeOffset at) =>
+    /// <param name="id">The request's id, where the caller makes it: an invented asker's follows from the happening.</param>
+    public string AddLivesRequest(string teamId, string profileId, int amount, DateTimeOffset at, string? id = null) =>
         Insert(
+            id,
             "INSERT INTO team_life_requests VALUES (?1, ?2, ?3, ?4, ?5)",
             teamId,
             profileId,
@@ -135,6 +137,8 @@ internal sealed class TeamHelpStore
     public void GiveLife(LivesRequest request, string senderId, DateTimeOffset at)
     {
         Help("team_life_gifts", request.Id, senderId, at);
+        if (store.People.IsInvented(request.ProfileId))
+            return;
         var sender = store.People.Profile(senderId) ?? [];
         database.Execute(
             "INSERT INTO inbox SELECT ?1, id, ?3 FROM profiles WHERE id = ?2",
@@ -152,8 +156,16 @@ internal sealed class TeamHelpStore
 
     public TierRequest? OpenTierRequestOf(string profileId) => tiers.OpenOf(profileId).FirstOrDefault();
 
-    public string AddTierRequest(string teamId, string profileId, string type, JsonArray tiers, DateTimeOffset at) =>
+    public string AddTierRequest(
+        string teamId,
+        string profileId,
+        string type,
+        JsonArray tiers,
+        DateTimeOffset at,
+        string? id = null
+    ) =>
         Insert(
+            id,
             "INSERT INTO team_tier_requests (id, team_id, profile_id, type, tiers, created) VALUES (?1, ?2, ?3, ?4, ?5, ?6)",
             teamId,
             profileId,
@@ -181,9 +193,11 @@ internal sealed class TeamHelpStore
         int levelId,
         string levelDatabaseId,
         int attempts,
-        DateTimeOffset at
+        DateTimeOffset at,
+        string? id = null
     ) =>
         Insert(
+            id,
             "INSERT INTO team_level_requests (id, team_id, profile_id, level_id, level_database_id, attempts, created, updated) VALUES (?1, ?2, ?3, ?4, ?5, ?6, ?7, ?7)",
             teamId,
             profileId,
@@ -348,10 +362,10 @@ internal sealed class TeamHelpStore
 
     private static Gift Gift(DbDataReader row) => new(row.GetString(1), row.GetInt64(2));
 
-    /// <summary>Adds a request under a new id, the first value; returns the id.</summary>
-    private string Insert(string sql, params object?[] values)
+    /// <summary>Adds a request under its id, or a new one, as the first value; returns the id.</summary>
+    private string Insert(string? id, string sql, params object?[] values)
     {
-        var id = store.NewId();
+        id ??= store.NewId();
         database.Execute(sql, [id, .. values]);
         return id;
     }

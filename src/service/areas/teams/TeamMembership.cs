@@ -157,6 +157,8 @@ internal sealed class TeamMembership(TeamArea area) : IArea
         {
             if (old == team.Id)
                 return new() { ["outcome"] = "joined" };
+            // The old team's own happenings up to the leaving saw the caller in it.
+            area.Rules.LookAt(old);
             Store.RemoveMember(old, caller, Store.Now);
         }
         Add(team, caller);
@@ -183,7 +185,7 @@ internal sealed class TeamMembership(TeamArea area) : IArea
         var requests = 0;
         if (Store.TeamOf(caller) is { } teamId && Store.Find(teamId) is { } team && team.Owner == caller)
         {
-            area.Neighbourhood.Look(area.Rules, teamId);
+            area.Rules.LookAt(teamId);
             requests = Store.JoinRequests(teamId).Count(request => request.Created > since);
         }
         return new() { ["invites"] = invites, ["joinRequests"] = requests };

@@ -188,7 +188,14 @@ internal sealed class TeamStore
 
     /// <summary>Adds a member and says so in the chat; the caller has made every check.</summary>
     /// <param name="founding">The owner of a new team: neither counted as a join nor said in the chat.</param>
-    public void AddMember(string teamId, string profileId, DateTimeOffset at, bool founding = false)
+    /// <param name="lineId">The chat line's id, where the caller makes it: an invented player's follows from what they did.</param>
+    public void AddMember(
+        string teamId,
+        string profileId,
+        DateTimeOffset at,
+        bool founding = false,
+        string? lineId = null
+    )
     {
         database.Execute(
             "INSERT INTO team_members (profile_id, team_id, invented, joined) VALUES (?1, ?2, ?3, ?4)",
@@ -202,14 +209,14 @@ internal sealed class TeamStore
         if (founding)
             return;
         database.Execute("INSERT INTO team_join_log VALUES (?1, ?2)", profileId, at.UtcTicks);
-        Post(teamId, at, "system", "", profileId, new JsonObject { ["trigger"] = "profile-added" });
+        Post(teamId, at, "system", "", profileId, new JsonObject { ["trigger"] = "profile-added" }, lineId);
     }
 
     /// <summary>
     /// Takes a member out and says so. An owner who leaves hands the team to the member who has been in it longest;
     /// a team left empty is gone.
     /// </summary>
-    public void RemoveMember(string teamId, string profileId, DateTimeOffset at)
+    public void RemoveMember(string teamId, string profileId, DateTimeOffset at, string? lineId = null)
     {
         database.Execute("DELETE FROM team_members WHERE profile_id = ?1 AND team_id = ?2", profileId, teamId);
         var rest = database.All(
@@ -224,7 +231,7 @@ internal sealed class TeamStore
         }
         if (Find(teamId) is { } team && team.Owner == profileId)
             Update(team with { Owner = rest[0] });
-        Post(teamId, at, "system", "", profileId, new JsonObject { ["trigger"] = "profile-removed" });
+        Post(teamId, at, "system", "", profileId, new JsonObject { ["trigger"] = "profile-removed" }, lineId);
     }
 
     /// <summary>Times that a client gets as text and sends back are kept to the millisecond that the text holds.</summary>
@@ -240,9 +247,9 @@ internal sealed class TeamStore
     public HashSet<string> AllMemberIds() =>
         [.. database.All(row => row.GetString(0), "SELECT profile_id FROM team_members")];
 
-    public string AddJoinRequest(string teamId, string profileId, DateTimeOffset at)
+    public string AddJoinRequest(string teamId, string profileId, DateTimeOffset at, string? id = null)
     {
-        var id = NewId();
+        id ??= NewId();
         database.Execute(
             "INSERT INTO team_join_requests VALUES (?1, ?2, ?3, ?4)",
             id,
@@ -276,10 +283,10 @@ internal sealed class TeamStore
         database.Text("SELECT id FROM team_join_requests WHERE team_id = ?1 AND profile_id = ?2", teamId, profileId)
         != null;
 
-    public void AddInvite(string teamId, string profileId, string inviterId, DateTimeOffset at) =>
+    public void AddInvite(string teamId, string profileId, string inviterId, DateTimeOffset at, string? id = null) =>
         database.Execute(
             "INSERT INTO team_invites VALUES (?1, ?2, ?3, ?4, ?5)",
-            NewId(),
+            id ?? NewId(),
             teamId,
             profileId,
             inviterId,

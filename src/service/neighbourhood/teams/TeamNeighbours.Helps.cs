@@ -9,49 +9,47 @@ namespace Orvelind.Service;
 internal sealed partial class TeamNeighbours
 {
     /// <summary>
-    /// Each online teammate gives one life, 30 seconds to 10 minutes after the one before; each of the others gives
-    /// one a few minutes after they next come online within the day, most of them, until the amount is reached.
+    /// Each online teammate gives one life, 30 seconds to 10 minutes after the one before, while still online; each
+    /// of the others gives one a few minutes after they next come online within the day, most of them, until the
+    /// amount is reached.
     /// </summary>
     public void AnswerLivesRequest(string teamId, string askerId, string requestId, int amount, DateTimeOffset at)
     {
         var random = SeededRandom.For(Area, teamId, requestId, "lives");
         var (soonest, latest) = population.Span("lifeGiftSeconds", TimeSpan.FromSeconds, 30, 600);
         var when = at;
-        var online = Helpers(teamId, askerId, at, onlineOnly: true, random).ToList();
-        foreach (var member in online.Take(amount))
+        var given = new List<string>();
+        foreach (var member in Helpers(teamId, askerId, at, onlineOnly: true, random).Take(amount))
         {
             when += Neighbourhood.Scaled(random.Between(soonest, latest));
+            // One who has gone by their turn gives when next online, as the others do.
+            if (!store.People.IsOnline(member, when))
+                continue;
             Schedule(teamId, "life-gift", when, requestId, member);
+            given.Add(member);
         }
-        // The rest as they come online, the first of them surely when nobody was online to give; the request takes no
-        // more lives than it asked for, nor any after a day.
+        // The rest as they come online, the first of them surely when nobody online gave; the request takes no more
+        // lives than it asked for, nor any after a day.
         var later = SeededRandom.For(Area, teamId, requestId, "lives later");
         var chance = population.Number("lifeGiftChance", 0.85);
         var comers = store
             .InventedMembers(teamId)
             .Where(member => member != askerId)
-            .Except(online)
+            .Except(given)
             .Order(StringComparer.Ordinal)
             .Select(member =>
                 (
                     Member: member,
-                    From: NextOnline(member, at),
                     Gives: later.Chance(chance),
-                    Wait: later.Between(soonest, latest)
+                    At: Saying(member, at, Neighbourhood.Scaled(later.Between(soonest, latest)))
                 )
             )
-            .Where(comer => comer.From is { } from && from - at < TeamHelpStore.LivesOpen)
-            .OrderBy(comer => comer.From)
+            .Where(comer => comer.At is { } gives && gives - at < TeamHelpStore.LivesOpen)
+            .OrderBy(comer => comer.At)
             .ToList();
         for (var i = 0; i < comers.Count; i++)
-            if (comers[i].Gives || (i == 0 && online.Count == 0))
-                Schedule(
-                    teamId,
-                    "life-gift",
-                    comers[i].From!.Value + Neighbourhood.Scaled(comers[i].Wait),
-                    requestId,
-                    comers[i].Member
-                );
+            if (comers[i].Gives || (i == 0 && given.Count == 0))
+                Schedule(teamId, "life-gift", comers[i].At!.Value, requestId, comers[i].Member);
     }
 
     /// <summary>Enough teammates to reach the first tier within about five minutes, and the last within the hour.</summary>
@@ -135,8 +133,10 @@ internal sealed partial class TeamNeighbours
         switch (happening.Kind)
         {
             case "life-gift":
+                // Lives come from teammates who are playing.
                 if (
-                    helps.LivesRequest(requestId) is { IsFull: false } lives
+                    store.People.IsOnline(member, happening.At)
+                    && helps.LivesRequest(requestId) is { IsFull: false } lives
                     && lives.TeamId == teamId
                     && lives.Created > (happening.At - TeamHelpStore.LivesOpen).UtcTicks
                     && lives.Gifts.All(gift => gift.SenderId != member)
@@ -194,7 +194,8 @@ internal sealed partial class TeamNeighbours
         {
             case 0 when helps.OpenLivesRequestOf(asker, at) is null:
                 var amount = random.Next(3, TeamHelps.MostLivesAsked + 1);
-                AnswerLivesRequest(teamId, asker, helps.AddLivesRequest(teamId, asker, amount, at), amount, at);
+                var lives = helps.AddLivesRequest(teamId, asker, amount, at, StableId(happening, "lives"));
+                AnswerLivesRequest(teamId, asker, lives, amount, at);
                 break;
             case 1 when helps.OpenTierRequestOf(asker) is null:
                 var tiers = new JsonArray(
@@ -207,7 +208,8 @@ internal sealed partial class TeamNeighbours
                     asker,
                     string.Join(",", TeamHelps.HelpBoosters.Order()),
                     tiers,
-                    at
+                    at,
+                    StableId(happening, "boosters")
                 );
                 AnswerTierRequest(teamId, asker, id, helps.TierRequest(id)!, at);
                 // What the hour gave is claimed then, whether or not the last tier was reached.
@@ -216,7 +218,9 @@ internal sealed partial class TeamNeighbours
             case 2 when helps.OpenLevelRequestOf(asker) is null:
                 // The level the asker was at when they asked, however late the service carries the ask out.
                 var level = Math.Min(store.People.Progress(asker, at), TeamChecks.LastLevel);
-                var request = helps.LevelRequest(helps.AddLevelRequest(teamId, asker, level, "main", 5, at))!;
+                var request = helps.LevelRequest(
+                    helps.AddLevelRequest(teamId, asker, level, "main", 5, at, StableId(happening, "level"))
+                )!;
                 AnswerLevelRequest(teamId, asker, request, at);
                 break;
         }

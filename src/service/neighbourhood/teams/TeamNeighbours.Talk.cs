@@ -17,14 +17,23 @@ internal sealed partial class TeamNeighbours
 
     /// <summary>
     /// Answers a real player's line by what it says: one or two teammates online answer within minutes, each after
-    /// reading the line and typing the answer; with nobody online, the first teammate to come online answers it then.
+    /// reading the line and typing the answer, while still online; with nobody online to answer, the first teammate
+    /// to come online answers it then.
     /// </summary>
     public void AnswerLine(string teamId, string senderId, string text, string lineId, DateTimeOffset at)
     {
         var invented = store.InventedMembers(teamId).Where(member => member != senderId).ToList();
         if (invented.Count == 0)
             return;
-        var random = SeededRandom.For(Area, teamId, lineId, "replies");
+        // Seeded by what was said where and when rather than by the line's id, which is drawn and may be drawn again
+        // when the storage runs the request a second time.
+        var random = SeededRandom.For(
+            Area,
+            teamId,
+            at.UtcTicks.ToString(CultureInfo.InvariantCulture),
+            text,
+            "replies"
+        );
         var line = Read(text);
         var (least, most) = population.Span("repliesToALine", count => TimeSpan.FromTicks((long)count), 1, 2);
         var count = Math.Max(1, random.Next((int)least.Ticks, (int)most.Ticks + 1));
@@ -32,17 +41,32 @@ internal sealed partial class TeamNeighbours
         var name = store.People.Name(senderId);
         // The level the player is at, as their profile has it: the one a plea for help most likely means.
         var current = store.People.Progress(senderId) + 1;
-        // Thanks are answered first by those who gave the player a life, if any did.
-        var givers =
-            line.Group?.Kind == "thanks"
-                ? helps
-                    .OpenLivesRequests(teamId, at)
-                    .Where(request => request.ProfileId == senderId)
-                    .SelectMany(request => request.Gifts.Select(gift => gift.SenderId))
-                    .ToHashSet()
-                : [];
+        // Those who gave the player something lately answer thanks first, and only they say they were glad to.
+        var givers = GaveTo(teamId, senderId, at);
+        // Two teammates answering one line say different things, while the lines last.
+        var said = new List<string>();
+        var answers = new List<(string Member, DateTimeOffset At, string Text)>();
+        string Said(string member, bool late)
+        {
+            var answer = Answer(line, member, givers.Contains(member), name, current, random, said);
+            if (late && population.LateOpeners.Count > 0)
+                return Fill(random.Pick(population.LateOpeners), name) + " " + answer;
+            if (
+                line.Greets
+                && line.Group?.Kind != "greeting"
+                && population.GreetingOpeners.Count > 0
+                && !answer.Contains(name, StringComparison.Ordinal)
+            )
+                return Fill(random.Pick(population.GreetingOpeners), name) + " " + answer;
+            return answer;
+        }
+        // Nobody answers faster than they could read the line and type the answer.
+        DateTimeOffset Typed(DateTimeOffset when, string answer)
+        {
+            var typed = at + Neighbourhood.Scaled(TypingTime(text, answer));
+            return typed > when ? typed : when;
+        }
         // Those online now who are still online when their answer is typed, in a seeded order.
-        var answers = new List<(string Member, DateTimeOffset At, bool Late)>();
         foreach (
             var member in invented.OrderBy(_ => random.NextBits()).OrderBy(member => givers.Contains(member) ? 0 : 1)
         )
@@ -50,43 +74,56 @@ internal sealed partial class TeamNeighbours
             if (answers.Count == count)
                 break;
             var wait = Neighbourhood.Scaled(random.Between(soonest, latest));
-            if (store.People.IsOnline(member, at) && store.People.IsOnline(member, at + wait))
-                answers.Add((member, at + wait, false));
-        }
-        if (answers.Count == 0 && FirstOnline(invented, at, random) is { } comer)
-        {
-            var wait = Neighbourhood.Scaled(random.Between(soonest, latest));
-            answers.Add((comer.Member, comer.From + wait, comer.From - at >= Late));
-        }
-        answers.Sort((a, b) => a.At.CompareTo(b.At));
-        // Two teammates answering one line say different things, while the lines last.
-        var said = new List<string>();
-        foreach (var (member, when, late) in answers)
-        {
-            var answer = Answer(line, member, name, current, random, said);
-            if (late && population.LateOpeners.Count > 0)
-                answer = Fill(random.Pick(population.LateOpeners), name) + " " + answer;
-            else if (
-                line.Greets
-                && line.Group?.Kind != "greeting"
-                && population.GreetingOpeners.Count > 0
-                && !answer.Contains(name, StringComparison.Ordinal)
-            )
-                answer = Fill(random.Pick(population.GreetingOpeners), name) + " " + answer;
+            if (!store.People.IsOnline(member, at))
+                continue;
+            var answer = Said(member, late: false);
+            var when = Typed(at + wait, answer);
+            if (!store.People.IsOnline(member, when))
+                continue;
             said.Add(answer);
-            // Nobody answers faster than they could read the line and type the answer.
-            var typed = at + Neighbourhood.Scaled(TypingTime(text, answer));
+            answers.Add((member, when, answer));
+        }
+        if (answers.Count == 0 && FirstToSay(invented, at, soonest, latest, random) is { } comer)
+        {
+            var answer = Said(comer.Member, late: comer.From - at >= Late);
+            answers.Add((comer.Member, Typed(comer.At, answer), answer));
+        }
+        foreach (var (member, when, answer) in answers)
             Neighbourhood.Schedule(
                 Area,
                 teamId,
-                new(
-                    "reply",
-                    when > typed ? when : typed,
-                    $"{teamId}:{lineId}:{member}",
-                    new() { ["member"] = member, ["text"] = answer }
-                )
+                new("reply", when, $"{teamId}:{lineId}:{member}", new() { ["member"] = member, ["text"] = answer })
             );
-        }
+    }
+
+    /// <summary>
+    /// Who gave the player something in the last day that is still open: a life, a help with boosters, a try at a
+    /// level.
+    /// </summary>
+    private HashSet<string> GaveTo(string teamId, string profileId, DateTimeOffset at)
+    {
+        var since = (at - TimeSpan.FromDays(1)).UtcTicks;
+        return
+        [
+            .. helps
+                .OpenLivesRequests(teamId, at)
+                .Where(request => request.ProfileId == profileId)
+                .SelectMany(request => request.Gifts)
+                .Concat(
+                    helps
+                        .OpenTierRequests(teamId)
+                        .Where(request => request.ProfileId == profileId)
+                        .SelectMany(request => request.Helps)
+                )
+                .Where(gift => gift.Sent > since)
+                .Select(gift => gift.SenderId),
+            .. helps
+                .OpenLevelRequests(teamId)
+                .Where(request => request.ProfileId == profileId)
+                .SelectMany(request => request.Helpers)
+                .Where(attempt => attempt.At > since)
+                .Select(attempt => attempt.ProfileId),
+        ];
     }
 
     /// <summary>Reading a line at about 15 characters a second and typing one at about 4, with a moment to think.</summary>
@@ -155,7 +192,16 @@ internal sealed partial class TeamNeighbours
     /// One teammate's answer to a line, by its kind; a level's is told by how far that teammate has played. Only what
     /// the service holds goes into it: the goals that the line names, the teammate's progress and the player's.
     /// </summary>
-    private string Answer(Line line, string member, string name, int current, SeededRandom random, List<string> said)
+    /// <param name="gave">Whether the teammate gave the player something lately, which only those who did may say.</param>
+    private string Answer(
+        Line line,
+        string member,
+        bool gave,
+        string name,
+        int current,
+        SeededRandom random,
+        List<string> said
+    )
     {
         string Fresh(IReadOnlyList<string> lines) =>
             random.Pick(
@@ -167,7 +213,9 @@ internal sealed partial class TeamNeighbours
                     : lines
             );
         var group = line.Group;
-        if (group is null || (group.Lines.Count == 0 && group.Kind is not ("level" or "goals")))
+        // A giver says what only a giver would, where there is such a thing to say.
+        var lines = gave && group is { Gave.Count: > 0 } ? group.Gave : group?.Lines ?? [];
+        if (group is null || (lines.Count == 0 && group.Kind is not ("level" or "goals")))
             return Fill(Fresh(population.Fallback.Count > 0 ? population.Fallback : [":)"]), name);
         var tips = line.Goals.Count > 0 ? Tips(line.Goals, random, said) : null;
         switch (group.Kind)
@@ -183,7 +231,7 @@ internal sealed partial class TeamNeighbours
             case "goals":
                 return Fill(tips ?? Fresh(population.Fallback), name);
             default:
-                return Fill(Fresh(group.Lines), name)
+                return Fill(Fresh(lines), name)
                     .Replace("{current}", current.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
         }
     }
@@ -202,20 +250,44 @@ internal sealed partial class TeamNeighbours
         text.Replace("{level}", level.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal)
             .Replace("{mine}", mine.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
 
-    /// <summary>The teammate who is first online from a time on (at once if online then), within a day; ties seeded.</summary>
-    private (string Member, DateTimeOffset From)? FirstOnline(
+    /// <summary>
+    /// The teammate who first says something from a time on, a seeded wait after they are online (at once if online
+    /// then), within a day; ties seeded. <c>From</c> is when they came online for it.
+    /// </summary>
+    private (string Member, DateTimeOffset From, DateTimeOffset At)? FirstToSay(
         List<string> members,
         DateTimeOffset at,
+        TimeSpan soonest,
+        TimeSpan latest,
         SeededRandom random
     )
     {
         var first = members
-            .Select(member => (Member: member, From: NextOnline(member, at), Order: random.NextBits()))
-            .Where(next => next.From is not null && next.From - at < LongestWait)
-            .OrderBy(next => next.From)
+            .Select(member =>
+            {
+                var wait = Neighbourhood.Scaled(random.Between(soonest, latest));
+                return (Member: member, Said: Saying(member, at, wait), Wait: wait, Order: random.NextBits());
+            })
+            .Where(next => next.Said is { } said && said - at < LongestWait)
+            .OrderBy(next => next.Said)
             .ThenBy(next => next.Order)
             .FirstOrDefault();
-        return first.From is { } from ? (first.Member, from) : null;
+        return first.Said is { } when ? (first.Member, when - first.Wait, when) : null;
+    }
+
+    /// <summary>
+    /// When an invented player online from a time on says something that takes them a while: that while after they
+    /// are online, at once if they are, provided they still are then; otherwise that while after they next come
+    /// online. Null for anybody else.
+    /// </summary>
+    internal DateTimeOffset? Saying(string profileId, DateTimeOffset at, TimeSpan after)
+    {
+        if (NextOnline(profileId, at) is not { } on)
+            return null;
+        var said = on + after;
+        if (store.People.IsOnline(profileId, said))
+            return said;
+        return NextOnline(profileId, said) is { } next ? next + after : null;
     }
 
     /// <summary>When an invented player is next online from a time on: then, if they are online; null for anybody else.</summary>
@@ -278,6 +350,14 @@ internal sealed partial class TeamNeighbours
                 && neighbour.OnlineFor > soon
                 && neighbour.OnlineFor < TimeSpan.FromDays(1),
             "weekend" => at.UtcDateTime.DayOfWeek is DayOfWeek.Saturday or DayOfWeek.Sunday,
+            // Somebody else joined in the last day.
+            "newcomer" => store
+                .Members(teamId)
+                .Any(other =>
+                    other.ProfileId != member
+                    && other.Joined > (at - TimeSpan.FromDays(1)).UtcTicks
+                    && other.Joined <= at.UtcTicks
+                ),
             "won-today" => today > yesterday,
             "won-several-today" => today - yesterday >= 2,
             "asking-lives" => lives.Any(request =>
@@ -306,37 +386,10 @@ internal sealed partial class TeamNeighbours
             .Replace("{count}", (today - yesterday).ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
     }
 
-    /// <summary>A welcome for somebody who joined while no teammate was online, said by the first to come online.</summary>
-    private void WelcomeLater(string teamId, string joinerId, DateTimeOffset at)
-    {
-        var random = SeededRandom.For(
-            Area,
-            teamId,
-            joinerId,
-            at.UtcTicks.ToString(CultureInfo.InvariantCulture),
-            "welcome later"
-        );
-        var others = store.InventedMembers(teamId).Where(member => member != joinerId).ToList();
-        if (population.Welcomes.Count == 0 || FirstOnline(others, at, random) is not { } comer)
-            return;
-        var (soonest, latest) = population.Span("welcomeSeconds", TimeSpan.FromSeconds, 10, 60);
-        Neighbourhood.Schedule(
-            Area,
-            teamId,
-            new(
-                "welcome",
-                comer.From + Neighbourhood.Scaled(random.Between(soonest, latest)),
-                $"{teamId}:{joinerId}:{at.UtcTicks}",
-                new()
-                {
-                    ["member"] = comer.Member,
-                    ["text"] = Fill(random.Pick(population.Welcomes), store.People.Name(joinerId)),
-                }
-            )
-        );
-    }
-
-    /// <summary>Somebody who has just joined a real player's team says hello to its owner, by name, after typing it.</summary>
+    /// <summary>
+    /// Somebody who has just joined a real player's team says hello to its owner, by name, after typing it, while
+    /// playing: at once if they are, or when they next come online.
+    /// </summary>
     private void GreetOwner(Team team, string joinerId, DateTimeOffset at)
     {
         if (store.People.IsInvented(team.Owner) || population.JoinerGreetings.Count == 0)
@@ -352,23 +405,24 @@ internal sealed partial class TeamNeighbours
         var (soonest, latest) = population.Span("welcomeSeconds", TimeSpan.FromSeconds, 10, 60);
         var wait = random.Between(soonest, latest);
         var typed = TypingTime("", text);
+        if (Saying(joinerId, at, Neighbourhood.Scaled(wait > typed ? wait : typed)) is not { } when)
+            return;
         Neighbourhood.Schedule(
             Area,
             team.Id,
-            new(
-                "greet",
-                at + Neighbourhood.Scaled(wait > typed ? wait : typed),
-                $"{team.Id}:{joinerId}:{at.UtcTicks}",
-                new() { ["member"] = joinerId, ["text"] = text }
-            )
+            new("greet", when, $"{team.Id}:{joinerId}:{at.UtcTicks}", new() { ["member"] = joinerId, ["text"] = text })
         );
     }
 
-    /// <summary>A joiner's hello: said by whoever just joined, as long as they are still in the team.</summary>
+    /// <summary>A joiner's hello: said by whoever just joined, as long as they are still in the team and playing.</summary>
     private void Greet(string teamId, Happening happening)
     {
         var member = happening.Data?.OptionalText("member") ?? "";
-        if (store.TeamOf(member) == teamId && happening.Data?.OptionalText("text") is { Length: > 0 } text)
+        if (
+            store.TeamOf(member) == teamId
+            && store.People.IsOnline(member, happening.At)
+            && happening.Data?.OptionalText("text") is { Length: > 0 } text
+        )
             store.Post(teamId, happening.At, "message", text, member, id: StableId(happening));
     }
 }

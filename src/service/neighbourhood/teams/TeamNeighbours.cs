@@ -20,8 +20,27 @@ internal sealed partial class TeamNeighbours(TeamStore store, TeamPopulation pop
 
     public string Area => "teams";
 
+    /// <summary>
+    /// The scope of every team's comings and goings, in one time order: who is free to join a team depends on who
+    /// joined or left the others before, so no team's look may carry out its own ahead of the rest.
+    /// </summary>
+    public const string MembershipScope = "membership";
+
     public IEnumerable<Happening> Scheduled(Look look) =>
-        look.Scope.StartsWith(PlayerScope, StringComparison.Ordinal) ? ForPlayer(look) : ForTeam(look);
+        look.Scope == MembershipScope ? ForMembership(look)
+        : look.Scope.StartsWith(PlayerScope, StringComparison.Ordinal) ? ForPlayer(look)
+        : ForTeam(look);
+
+    /// <summary>
+    /// Brings the comings and goings of every team up to now, then the scope itself: call it before reading or
+    /// changing what a team holds.
+    /// </summary>
+    public void LookAt(string scope)
+    {
+        Neighbourhood.Look(this, MembershipScope);
+        if (scope != MembershipScope)
+            Neighbourhood.Look(this, scope);
+    }
 
     private IEnumerable<Happening> ForTeam(Look look)
     {
@@ -36,16 +55,6 @@ internal sealed partial class TeamNeighbours(TeamStore store, TeamPopulation pop
                 $"{team.Id}:{member.ProfileId}:{slot.Number}",
                 new() { ["member"] = member.ProfileId }
             );
-        var invented = !store.People.IsInvented(team.Owner) ? "joiner" : "membership";
-        var every = TimeSpan.FromHours(
-            population.Number(invented == "joiner" ? "ownTeamJoinersEveryHours" : "membershipEveryHours", 8)
-        );
-        foreach (var slot in look.Slots(invented, every))
-            yield return new(
-                invented,
-                slot.Start + Neighbourhood.Scaled(every) * slot.Random.NextDouble(),
-                $"{team.Id}:{slot.Number}"
-            );
         var asking = TimeSpan.FromHours(population.Number("ownRequestEveryHours", 3));
         foreach (var slot in look.Slots("own-request", asking))
             yield return new(
@@ -59,6 +68,27 @@ internal sealed partial class TeamNeighbours(TeamStore store, TeamPopulation pop
                 slot.Start + Neighbourhood.Scaled(TimeSpan.FromDays(1)) * slot.Random.NextDouble(),
                 $"{team.Id}:{slot.Number}"
             );
+    }
+
+    /// <summary>
+    /// Each team's rhythm of comings and goings, seeded by the team as its own look would seed it: a real player's
+    /// team gets joiners, an invented one members who join and leave. Nothing happens to a team before it was made.
+    /// </summary>
+    private IEnumerable<Happening> ForMembership(Look look)
+    {
+        foreach (var team in store.All())
+        {
+            var kind = !store.People.IsInvented(team.Owner) ? "joiner" : "membership";
+            var every = TimeSpan.FromHours(
+                population.Number(kind == "joiner" ? "ownTeamJoinersEveryHours" : "membershipEveryHours", 8)
+            );
+            foreach (var slot in (look with { Scope = team.Id }).Slots(kind, every))
+            {
+                var at = slot.Start + Neighbourhood.Scaled(every) * slot.Random.NextDouble();
+                if (at.UtcTicks > team.Created)
+                    yield return new(kind, at, $"{team.Id}:{slot.Number}", new() { ["team"] = team.Id });
+            }
+        }
     }
 
     private IEnumerable<Happening> ForPlayer(Look look)
@@ -86,13 +116,13 @@ internal sealed partial class TeamNeighbours(TeamStore store, TeamPopulation pop
                 Greet(look.Scope, happening);
                 break;
             case "membership":
-                Membership(look, happening);
+                Membership(TeamOf(look, happening), happening);
                 break;
             case "joiner":
-                Joiner(look, happening);
+                Joiner(TeamOf(look, happening), happening);
                 break;
             case "owner-answer":
-                OwnerAnswer(look, happening);
+                OwnerAnswer(TeamOf(look, happening), happening);
                 break;
             case "helps":
                 foreach (var member in store.Members(look.Scope).Where(member => member.Invented))
@@ -118,8 +148,8 @@ internal sealed partial class TeamNeighbours(TeamStore store, TeamPopulation pop
     }
 
     /// <summary>
-    /// An online teammate says welcome within a minute of somebody joining; with nobody online, the first teammate to
-    /// come online does. Somebody invented who joins a real player's team says hello to its owner.
+    /// A teammate says welcome within a minute of somebody joining, one who is online; with nobody online, the first
+    /// teammate to come online does. Somebody invented who joins a real player's team says hello to its owner.
     /// </summary>
     public void Welcome(string teamId, string joinerId, DateTimeOffset at)
     {
@@ -128,13 +158,6 @@ internal sealed partial class TeamNeighbours(TeamStore store, TeamPopulation pop
         // A talk file without welcomes leaves the join unwelcomed rather than failing it.
         if (population.Welcomes.Count == 0)
             return;
-        var members = OnlineInvented(teamId, at);
-        members.Remove(joinerId);
-        if (members.Count == 0)
-        {
-            WelcomeLater(teamId, joinerId, at);
-            return;
-        }
         var random = SeededRandom.For(
             Area,
             teamId,
@@ -142,17 +165,20 @@ internal sealed partial class TeamNeighbours(TeamStore store, TeamPopulation pop
             at.UtcTicks.ToString(CultureInfo.InvariantCulture),
             "welcome"
         );
+        var others = store.InventedMembers(teamId).Where(member => member != joinerId).ToList();
         var (soonest, latest) = population.Span("welcomeSeconds", TimeSpan.FromSeconds, 10, 60);
+        if (FirstToSay(others, at, soonest, latest, random) is not { } comer)
+            return;
         Neighbourhood.Schedule(
             Area,
             teamId,
             new(
                 "welcome",
-                at + Neighbourhood.Scaled(random.Between(soonest, latest)),
+                comer.At,
                 $"{teamId}:{joinerId}:{at.UtcTicks}",
                 new()
                 {
-                    ["member"] = random.Pick(members),
+                    ["member"] = comer.Member,
                     ["text"] = Fill(random.Pick(population.Welcomes), store.People.Name(joinerId)),
                 }
             )
@@ -168,39 +194,77 @@ internal sealed partial class TeamNeighbours(TeamStore store, TeamPopulation pop
         var (soonest, latest) = population.Span("ownerAnswerMinutes", TimeSpan.FromMinutes, 1, 10);
         Neighbourhood.Schedule(
             Area,
-            team.Id,
+            MembershipScope,
             new(
                 "owner-answer",
                 at + Neighbourhood.Scaled(random.Between(soonest, latest)),
                 requestId,
-                new() { ["request"] = requestId }
+                new() { ["request"] = requestId, ["team"] = team.Id }
             )
         );
     }
 
     /// <summary>A player without a team is first looked at: an invitation comes within minutes, then about one a day.</summary>
-    public void FirstLookAtPlayer(string profileId, DateTimeOffset at) =>
-        First(PlayerScope + profileId, "invite", "first invite", "firstInviteMinutes", 2, 10, at);
+    public void FirstLookAtPlayer(string profileId, DateTimeOffset at)
+    {
+        Neighbourhood.Begin(this, PlayerScope + profileId);
+        First(
+            PlayerScope + profileId,
+            PlayerScope + profileId,
+            "invite",
+            "first invite",
+            "firstInviteMinutes",
+            2,
+            10,
+            at
+        );
+    }
 
     /// <summary>A team just made: somebody asks to join, or joins, within minutes.</summary>
-    public void TeamCreated(string teamId, DateTimeOffset at) =>
-        First(teamId, "joiner", "first joiner", "firstJoinerMinutes", 1, 5, at);
+    public void TeamCreated(string teamId, DateTimeOffset at)
+    {
+        Neighbourhood.Begin(this, teamId);
+        First(teamId, MembershipScope, "joiner", "first joiner", "firstJoinerMinutes", 1, 5, at);
+    }
 
     /// <summary>
-    /// The first happening of its kind in a scope that begins now, within the population's span of minutes (by
-    /// default from <paramref name="soonest"/> to <paramref name="latest"/>), seeded by the scope and the name.
+    /// The first happening of its kind for a team or player (<paramref name="of"/>) that begins now, due in a scope,
+    /// within the population's span of minutes (by default from <paramref name="soonest"/> to
+    /// <paramref name="latest"/>), seeded by the team or player and the name.
     /// </summary>
-    private void First(string scope, string kind, string seed, string span, int soonest, int latest, DateTimeOffset at)
+    private void First(
+        string of,
+        string scope,
+        string kind,
+        string seed,
+        string span,
+        int soonest,
+        int latest,
+        DateTimeOffset at
+    )
     {
-        Neighbourhood.Begin(this, scope);
-        var random = SeededRandom.For(Area, scope, seed);
+        var random = SeededRandom.For(Area, of, seed);
         var (from, to) = population.Span(span, TimeSpan.FromMinutes, soonest, latest);
         Neighbourhood.Schedule(
             Area,
             scope,
-            new(kind, at + Neighbourhood.Scaled(random.Between(from, to)), scope + ":first")
+            new(
+                kind,
+                at + Neighbourhood.Scaled(random.Between(from, to)),
+                of + ":first",
+                scope == MembershipScope ? new() { ["team"] = of } : null
+            )
         );
     }
+
+    /// <summary>The team that a coming or going is of: named in it, or the scope that an older one was due in.</summary>
+    private static string TeamOf(Look look, Happening happening) => happening.Data?.OptionalText("team") ?? look.Scope;
+
+    /// <summary>
+    /// A team's own happenings carried out up to a coming or going in it, so that each of them saw the members of its
+    /// moment and the chat keeps its order.
+    /// </summary>
+    private void BringUpTo(string teamId, DateTimeOffset at) => Neighbourhood.Look(this, teamId, at);
 
     private void Say(string teamId, Happening happening)
     {
@@ -214,9 +278,9 @@ internal sealed partial class TeamNeighbours(TeamStore store, TeamPopulation pop
             store.Post(teamId, happening.At, "message", text, member, id: StableId(happening));
     }
 
-    private void Membership(Look look, Happening happening)
+    private void Membership(string teamId, Happening happening)
     {
-        if (store.Find(look.Scope) is not { } team)
+        if (store.Find(teamId) is not { } team)
             return;
         var random = happening.Random("membership");
         var members = store.Members(team.Id);
@@ -228,7 +292,8 @@ internal sealed partial class TeamNeighbours(TeamStore store, TeamPopulation pop
         {
             if (FreeNeighbour(team, random, happening.At) is { } joiner)
             {
-                store.AddMember(team.Id, joiner, happening.At);
+                BringUpTo(team.Id, happening.At);
+                store.AddMember(team.Id, joiner, happening.At, lineId: StableId(happening, "joined"));
                 if (random.Chance(0.5))
                     Welcome(team.Id, joiner, happening.At);
             }
@@ -241,31 +306,40 @@ internal sealed partial class TeamNeighbours(TeamStore store, TeamPopulation pop
         {
             var leavers = members.Where(m => m.Invented && m.ProfileId != team.Owner).ToList();
             if (leavers.Count > 0)
-                store.RemoveMember(team.Id, random.Pick(leavers).ProfileId, happening.At);
+            {
+                BringUpTo(team.Id, happening.At);
+                store.RemoveMember(
+                    team.Id,
+                    random.Pick(leavers).ProfileId,
+                    happening.At,
+                    lineId: StableId(happening, "left")
+                );
+            }
         }
     }
 
-    private void Joiner(Look look, Happening happening)
+    private void Joiner(string teamId, Happening happening)
     {
-        if (store.Find(look.Scope) is not { } team || store.Members(team.Id).Count >= TeamStore.MostMembers)
+        if (store.Find(teamId) is not { } team || store.Members(team.Id).Count >= TeamStore.MostMembers)
             return;
         var random = happening.Random("joiner");
         // Somebody who is playing now joins, so that they can say hello; anybody free when nobody is.
         if (FreeNeighbour(team, random, happening.At, playing: true) is not { } joiner)
             return;
+        BringUpTo(team.Id, happening.At);
         if (team.IsClosed)
-            store.AddJoinRequest(team.Id, joiner, happening.At);
+            store.AddJoinRequest(team.Id, joiner, happening.At, StableId(happening, "asked"));
         else
         {
-            store.AddMember(team.Id, joiner, happening.At);
+            store.AddMember(team.Id, joiner, happening.At, lineId: StableId(happening, "joined"));
             Welcome(team.Id, joiner, happening.At);
         }
     }
 
-    private void OwnerAnswer(Look look, Happening happening)
+    private void OwnerAnswer(string teamId, Happening happening)
     {
         var requestId = happening.Data?.OptionalText("request") ?? "";
-        if (store.JoinRequest(requestId) is not { } request || store.Find(look.Scope) is not { } team)
+        if (store.JoinRequest(requestId) is not { } request || store.Find(teamId) is not { } team)
             return;
         store.DeleteJoinRequest(requestId);
         if (
@@ -274,7 +348,8 @@ internal sealed partial class TeamNeighbours(TeamStore store, TeamPopulation pop
             || store.Members(team.Id).Count >= TeamStore.MostMembers
         )
             return;
-        store.AddMember(team.Id, request.ProfileId, happening.At);
+        BringUpTo(team.Id, happening.At);
+        store.AddMember(team.Id, request.ProfileId, happening.At, lineId: StableId(happening, "joined"));
         Welcome(team.Id, request.ProfileId, happening.At);
     }
 
@@ -293,7 +368,7 @@ internal sealed partial class TeamNeighbours(TeamStore store, TeamPopulation pop
         if (teams.Count == 0)
             return;
         var chosen = random.Pick(teams);
-        store.AddInvite(chosen.Id, profileId, chosen.Owner, happening.At);
+        store.AddInvite(chosen.Id, profileId, chosen.Owner, happening.At, StableId(happening, "invite"));
     }
 
     /// <summary>Somebody of no team who has the team's level at the moment of the happening, however late it is carried
@@ -313,11 +388,12 @@ internal sealed partial class TeamNeighbours(TeamStore store, TeamPopulation pop
             // Nobody joins a team where somebody already goes by their name.
             .Where(person => !names.Contains(GivenName.Of(person.Name)))
             .ToList();
+        // Somebody who is playing now, when the rule asks for it and there is one, of any country: a joiner who
+        // cannot say hello for hours is worse than one from abroad. Of the team's own country where there are some.
+        if (playing && free.Where(person => person.IsOnline(at)).ToList() is { Count: > 0 } online)
+            free = online;
         var local = free.Where(person => person.Country == team.Country).ToList();
         var choice = local.Count > 0 ? local : free;
-        // Among those, somebody who is playing now, when the rule asks for it and there is one.
-        if (playing && choice.Where(person => person.IsOnline(at)).ToList() is { Count: > 0 } online)
-            choice = online;
         return choice.Count > 0 ? random.Pick(choice).Id : null;
     }
 
@@ -328,4 +404,8 @@ internal sealed partial class TeamNeighbours(TeamStore store, TeamPopulation pop
 
     private static string StableId(Happening happening) =>
         "n" + StableHash.Of(happening.Kind, happening.Seed).ToString("x16", CultureInfo.InvariantCulture);
+
+    /// <summary>The id of a record that a happening makes, other than its line: the same wherever it is worked out.</summary>
+    private static string StableId(Happening happening, string purpose) =>
+        "n" + StableHash.Of(happening.Kind, happening.Seed, purpose).ToString("x16", CultureInfo.InvariantCulture);
 }

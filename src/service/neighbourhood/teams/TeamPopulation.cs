@@ -40,6 +40,7 @@ internal sealed class TeamPopulation
                     [.. group.Texts("keywords").Select(word => word.ToLowerInvariant())],
                     [.. group.Texts("unless").Select(word => word.ToLowerInvariant())],
                     group.Texts("lines"),
+                    group.Texts("gave"),
                     group.Texts("played"),
                     group.Texts("notYet")
                 )),
@@ -84,11 +85,11 @@ internal sealed class TeamPopulation
             ? (unit(span["least"]?.GetValue<double>() ?? least), unit(span["most"]?.GetValue<double>() ?? most))
             : (unit(least), unit(most));
 
-    /// <summary>Puts the invented teams in place, unless they were placed before.</summary>
-    public void Place(Database database, TeamStore store, Neighbourhood neighbourhood)
+    /// <summary>Puts the invented teams in place, unless they were placed before; true when they were placed now.</summary>
+    public bool Place(Database database, TeamStore store, Neighbourhood neighbourhood)
     {
         if (database.Text("SELECT value FROM team_population WHERE key = 'placed'") != null)
-            return;
+            return false;
         var people = neighbourhood.Population;
         foreach (var entry in Teams)
         {
@@ -126,6 +127,7 @@ internal sealed class TeamPopulation
             }
         }
         database.Execute("INSERT INTO team_population VALUES ('placed', ?1)", neighbourhood.Now.UtcTicks);
+        return true;
     }
 
     private static DateTimeOffset Earlier(DateTimeOffset a, DateTimeOffset b) => a < b ? a : b;
@@ -138,12 +140,16 @@ internal sealed record ChatterLine(string Text, string? When);
 /// A kind of line and its answers. A line is of the kind when it holds one of the keywords and none of the words (or
 /// the mark) of <see cref="Unless"/>; a level's kind also needs the level's number, and the goals' kind a goal's word.
 /// </summary>
+/// <param name="Lines">What anybody may answer.</param>
+/// <param name="Gave">What a teammate who gave the player something lately answers, such as "happy to help", which
+/// nobody else may say.</param>
 /// <param name="Played">How a teammate who is past the level begins; <see cref="NotYet"/> for one who is not.</param>
 internal sealed record ReplyGroup(
     string Kind,
     List<string> Keywords,
     List<string> Unless,
     List<string> Lines,
+    List<string> Gave,
     List<string> Played,
     List<string> NotYet
 );

@@ -1,0 +1,84 @@
+using System.Globalization;
+
+namespace Orvelind.Service.Tests;
+
+/// <summary>
+/// A team of the player's own and the neighbours of no team: one of the player's country, online from noon, and three
+/// from abroad, online from eight to eleven; the teams' members play only at night.
+/// </summary>
+public sealed class TeamJoinerTests : TeamWorld
+{
+    protected override int OnlineHours => 3;
+
+    // Joiners only as the team is made, and teams whose members stay.
+    protected override JsonObject Pace =>
+        new()
+        {
+            ["ownTeamJoinersEveryHours"] = 100000,
+            ["talkEveryMinutes"] = new JsonObject { ["least"] = 100000, ["most"] = 100000 },
+            ["ownRequestEveryHours"] = 10000,
+            ["joinChance"] = 0,
+            ["leaveChance"] = 0,
+        };
+
+    protected override string OnlineFrom(int person) =>
+        person switch
+        {
+            37 => "12:00",
+            > 37 => "08:00",
+            _ => "00:00",
+        };
+
+    protected override string Country(int person) => person > 37 ? "DE" : "@home";
+
+    [Fact]
+    public async Task TheFirstJoinerIsSomebodyPlayingWhoGreetsTheOwnerWithinMinutesFromAbroadIfNeedBe()
+    {
+        // At nine the only neighbour of the player's country is offline until noon.
+        var (owner, made) = await OwnTeam();
+        clock.Move(TimeSpan.FromHours(1));
+        var greeting = Assert.Single(await Chat(owner), line => Greets(line));
+        Assert.Contains((string)greeting!["sender"]!["_id"]!, new[] { "nb38", "nb39", "nb40" });
+        Assert.InRange(At(greeting) - made, TimeSpan.FromMinutes(1), TimeSpan.FromMinutes(7));
+    }
+
+    [Fact]
+    public async Task AJoinerWhoIsOfflineGreetsTheOwnerOnlyOnceOnline()
+    {
+        // At half past eleven nobody free is playing: the one of the player's country joins, and says hello at noon.
+        clock.Move(TimeSpan.FromHours(2.5));
+        var (owner, _) = await OwnTeam();
+        clock.Now = Noon() - TimeSpan.FromMinutes(1);
+        var before = await Chat(owner);
+        Assert.Contains(before, line => (string?)line!["meta"]?["trigger"] == "profile-added");
+        Assert.DoesNotContain(before, line => (string?)line!["type"] == "message");
+        clock.Now = Noon() + TimeSpan.FromMinutes(5);
+        var greeting = Assert.Single(await Chat(owner), line => Greets(line));
+        Assert.Equal("nb37", (string?)greeting!["sender"]!["_id"]);
+        Assert.InRange(At(greeting), Noon(), Noon() + TimeSpan.FromMinutes(2));
+    }
+
+    private async Task<(WireClient Owner, DateTimeOffset Made)> OwnTeam()
+    {
+        var owner = await Player("Ida");
+        var made = clock.Now;
+        Assert.Equal(
+            0,
+            Code(
+                await owner.Call(
+                    "/team/v1/create",
+                    """{"team":{"name":"Quiet Pond","description":"","type":"open","banner":"acorn","requiredLevel":0}}"""
+                )
+            )
+        );
+        return (owner, made);
+    }
+
+    private static DateTimeOffset Noon() => new(Start.UtcDateTime.Date.AddHours(12), TimeSpan.Zero);
+
+    private static bool Greets(JsonNode? line) =>
+        (string?)line!["type"] == "message" && ((string)line["text"]!).Contains("Ida", StringComparison.Ordinal);
+
+    private static DateTimeOffset At(JsonNode line) =>
+        DateTimeOffset.Parse((string)line["createdAt"]!, CultureInfo.InvariantCulture);
+}

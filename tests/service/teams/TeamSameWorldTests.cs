@@ -1,0 +1,108 @@
+namespace Orvelind.Service.Tests;
+
+/// <summary>
+/// Two worlds of the same files on one clock, where the same players do the same things at the same moments: the one
+/// looks at the teams in one order, the other in the other and is restarted halfway. Teams compete for the few
+/// neighbours of no team, who join and leave by the hour.
+/// </summary>
+public sealed class TeamSameWorldTests : TeamWorld
+{
+    protected override int OnlineHours => 12;
+
+    protected override string OnlineFrom(int person) =>
+        (person % 3) switch
+        {
+            0 => "00:00",
+            1 => "08:00",
+            _ => "16:00",
+        };
+
+    protected override JsonObject Pace =>
+        new()
+        {
+            ["membershipEveryHours"] = 1,
+            ["ownTeamJoinersEveryHours"] = 1,
+            ["joinChance"] = 0.9,
+            ["leaveChance"] = 0.6,
+            ["ownRequestEveryHours"] = 1,
+        };
+
+    [Fact]
+    public async Task TheWorldIsTheSameWhateverOrderTheTeamsAreLookedAtInAndAfterARestart()
+    {
+        var twin = Twin();
+        var worlds = new List<(WireClient Ida, WireClient Bo)>();
+        var twinService = await twin.Start();
+        foreach (var on in new[] { service, twinService })
+        {
+            var (ida, bo) = (await Player(on, "Ida"), await Player(on, "Bo"));
+            var made = await ida.Call(
+                "/team/v1/create",
+                """{"team":{"name":"Quiet Pond","description":"","type":"open","banner":"acorn","requiredLevel":0}}"""
+            );
+            Assert.Equal(0, Code(made));
+            worlds.Add((ida, bo));
+        }
+        for (var step = 0; step < 36; step++)
+        {
+            clock.Move(TimeSpan.FromMinutes(20));
+            for (var world = 0; world < worlds.Count; world++)
+            {
+                var (ida, bo) = worlds[world];
+                // The same lines at the same moments in both, as each world counts the records it makes. Bo, of no
+                // team, looks at the open one, whose seeds his own id of each world would change.
+                if (step % 5 == 0)
+                    Assert.Equal(0, Code(await ida.Call("/team/v1/chat/send", """{"text":"Hello team! Level 17?"}""")));
+                var looks = new Func<Task<JsonNode>>[]
+                {
+                    () => ida.Call("/team/v1/chat/get"),
+                    () => bo.Call("/team/v1/get", """{"teamId":"open"}"""),
+                };
+                foreach (var look in world == 0 ? looks : looks.Reverse())
+                    Assert.Equal(0, Code(await look()));
+            }
+            if (step == 18)
+            {
+                await Stop(twinService);
+                twinService = await twin.Start();
+                worlds[1] = (Through(twinService, worlds[1].Ida), Through(twinService, worlds[1].Bo));
+            }
+        }
+        var (first, second) = (Snapshot(Folder), Snapshot(twin.Folder));
+        Assert.True(first.Count > 100, $"only {first.Count} rows");
+        var differ = first.Zip(second).TakeWhile(pair => pair.First == pair.Second).Count();
+        Assert.True(
+            first.SequenceEqual(second),
+            $"From row {differ}:\n{string.Join("\n", first.Skip(differ).Take(4))}\nagainst\n{string.Join("\n", second.Skip(differ).Take(4))}"
+        );
+    }
+
+    /// <summary>
+    /// Who is in which team since when, every line of every chat and every life given, without their ids; a real
+    /// player by name, as each world gave them ids of its own.
+    /// </summary>
+    private static List<string> Snapshot(string folder)
+    {
+        using var database = TestStorage.Open(folder);
+        var names = database
+            .All(row => (row.GetString(0), row.GetString(1)), "SELECT id, document FROM profiles")
+            .ToDictionary(profile => profile.Item1, profile => (string)JsonNode.Parse(profile.Item2)!["userName"]!);
+        string Who(string id) => names.GetValueOrDefault(id, id);
+        return
+        [
+            .. database.All(
+                row => $"member {row.GetString(0)} {Who(row.GetString(1))} {row.GetInt64(2)}",
+                "SELECT team_id, profile_id, joined FROM team_members ORDER BY team_id, profile_id"
+            ),
+            .. database.All(
+                row =>
+                    $"line {row.GetString(0)} {row.GetInt64(1)} {row.GetString(2)} {(row.IsDBNull(3) ? "" : Who(row.GetString(3)))} {row.GetString(4)} {(row.IsDBNull(5) ? "" : row.GetString(5))}",
+                "SELECT team_id, created, type, sender_id, text, meta FROM team_chat ORDER BY team_id, created"
+            ),
+            .. database.All(
+                row => $"life {Who(row.GetString(0))} {row.GetInt64(1)}",
+                "SELECT sender_id, sent FROM team_life_gifts ORDER BY sent, sender_id"
+            ),
+        ];
+    }
+}
