@@ -60,7 +60,8 @@ internal sealed partial class Stage16BoardAndSettings
             Result<CorvaneModules.ViewTutorials.ITutorialConditionRegistry>(),
             Result<CorvaneModules.GameCore.Inventory.IVisualInventory>(),
             Result<CorvaneModules.InAppPurchase.IProducts>(),
-            shared.DefaultRewardFlows
+            shared.DefaultRewardFlows,
+            Result<IUserStore>()
         ).Build();
         // The wardrobe sells the gacha's outfits through the gacha, after the chains of offers and the season pass.
         new Moravel.Wardrobes.GachaWardrobeSystemBuilder(

@@ -83,7 +83,8 @@ public sealed class GachaSystemBuilder(
     CorvaneModules.ViewTutorials.ITutorialConditionRegistry viewTutorialsConditionRegistry,
     CorvaneModules.GameCore.Inventory.IVisualInventory visualInventory,
     CorvaneModules.InAppPurchase.IProducts products,
-    CorvaneModules.CommonRewardFlows.IRewardFlowFactory rewardFlows
+    CorvaneModules.CommonRewardFlows.IRewardFlowFactory rewardFlows,
+    IUserStore userStore
 ) : SystemBuilder<GachaSystem>
 {
     /// <summary>The preferences' domain of what the gacha's views remember on the device.</summary>
@@ -131,9 +132,14 @@ public sealed class GachaSystemBuilder(
             wardrobeSupportedGameItems,
             ShowPrize
         );
+        // What is owed belongs to the player whose progress it was won or paid in: the user last attached to the
+        // progress on the device, whose progress another account's replaces at a switch.
         var owed = new GachaOwedDeliveries(
             LocalStorageJSONObject.Signed<GachaOwedData>(Domain, GachaOwedDeliveries.StorageKey),
-            logger
+            logger,
+            new GachaHandedOut(userSettings),
+            () => userStore.GetAttachedUserId() ?? "",
+            CorvanePlayerPrefs.TakeOlderValue(Domain + GachaOwedDeliveries.StorageKey)
         );
         var items = new GachaSystemGameItemsHandler(shop, progression, logger, () => presentation, data, owed);
         var resolver = new GachaPullResolver(data, progression, items, random, logger);

@@ -1,3 +1,5 @@
+using System.Security.Cryptography;
+using System.Text;
 using CorvaneModules.CorvanePrefs;
 using CorvaneModules.Gacha;
 using CorvaneModules.GameItems;
@@ -28,6 +30,9 @@ public sealed class GachaKillTests : FreshStaticState
 
     private string? killAt;
     private bool killed;
+
+    /// <summary>The user last attached to the progress on the device; empty for a player without an account.</summary>
+    private string account = "";
 
     public GachaKillTests()
     {
@@ -175,6 +180,156 @@ public sealed class GachaKillTests : FreshStaticState
         Assert.Empty(game.Logger.Errors);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnOwedRecordTakenBackToTheSaveBeforeGivesNothingTwice(bool paidWhileNotUsable)
+    {
+        // The newest save holds the pull handed out; the one before it still owes it, as a delivery or as a pull.
+        Device game;
+        if (paidWhileNotUsable)
+        {
+            game = Start(storeAnswers: false);
+            game.Transactions.PullGacha(CurrencyEnum.IAP);
+            game.Run(frames: 5, until: () => false);
+            (game.Data.IsActive, game.Data.Stored) = (false, true);
+            game.AnswerLate();
+            game.Run(frames: 30, until: () => false);
+            Assert.Single(game.Owed.Pulls);
+            game = Restart(savingEachFrame: false);
+        }
+        else
+        {
+            game = Start();
+            game.Transactions.PullGacha(CurrencyEnum.IAP);
+            game.Run(frames: 30, until: () => game.Owed.Deliveries.Count > 0);
+            game.Run(frames: 30, until: () => false, saving: false);
+            CorvanePlayerPrefs.SaveNow();
+        }
+        Assert.Equal(500, game.Coins);
+        Assert.Empty(game.Owed.Deliveries);
+
+        Flip(GachaSystemBuilder.Domain + GachaOwedDeliveries.StorageKey);
+        game = Restart();
+        Assert.NotNull(PreferenceStore.Current.UntoldRepair);
+        Assert.Equal(500, game.Coins);
+        Assert.Equal(5, game.Data.Custom.OwnedCardIds().Count() + (game.Data.Custom.DuplicateTokens / 5));
+        Assert.Empty(game.Owed.Deliveries);
+        Assert.Empty(game.Owed.Pulls);
+        Assert.Empty(game.Logger.Errors);
+        Assert.Equal(500, Restart().Coins);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void WhatIsOwedWaitsForThePlayerWhoPaidAndIsGivenWhenTheyAreBack(bool paidWhileNotUsable)
+    {
+        account = "ada";
+        var game = Start(storeAnswers: !paidWhileNotUsable);
+        if (!paidWhileNotUsable)
+            killAt = CrashSteps.GachaCardsGiven;
+        game.Transactions.PullGacha(CurrencyEnum.IAP);
+        game.Run(frames: paidWhileNotUsable ? 5 : 30, until: () => killed);
+        if (paidWhileNotUsable)
+        {
+            (game.Data.IsActive, game.Data.Stored) = (false, true);
+            game.AnswerLate();
+            game.Run(frames: 30, until: () => false);
+        }
+        Assert.Equal(1, game.Owed.Deliveries.Count + game.Owed.Pulls.Count);
+
+        // Another account's progress replaced the first one's on the device.
+        account = "bea";
+        game = Restart();
+        Assert.Equal(0, game.Coins);
+        Assert.Empty(game.Data.Custom.OwnedCardIds());
+        Assert.Equal(1, game.Owed.Deliveries.Count + game.Owed.Pulls.Count);
+
+        account = "ada";
+        game = Restart();
+        Assert.Equal(500, game.Coins);
+        Assert.Equal(5, game.Data.Custom.OwnedCardIds().Count() + (game.Data.Custom.DuplicateTokens / 5));
+        Assert.Empty(game.Owed.Deliveries);
+        Assert.Empty(game.Owed.Pulls);
+    }
+
+    [Fact]
+    public void AStorePullPaidWithNothingKeptOfItsInstanceWaitsForTheNextInstance()
+    {
+        var game = Start(storeAnswers: false);
+        game.Transactions.PullGacha(CurrencyEnum.IAP);
+        game.Run(frames: 5, until: () => false);
+        // The record of what is owed started anew (it could not be read), and the store answers at the next start,
+        // when no instance runs.
+        CorvanePlayerPrefs.DeleteKey(GachaSystemBuilder.Domain + GachaOwedDeliveries.StorageKey);
+        CorvanePlayerPrefs.SaveNow();
+
+        game = Restart(usable: false, stored: false);
+        Assert.Single(game.Owed.Pulls);
+        Assert.Empty(game.Logger.Errors);
+        game = Restart(usable: false, stored: false);
+        Assert.Single(game.Owed.Pulls);
+
+        game.Data.IsActive = true;
+        game.Run(frames: 30, until: () => false);
+        Assert.Equal(500, game.Coins);
+        Assert.Equal(5, game.Data.Custom.OwnedCardIds().Count() + (game.Data.Custom.DuplicateTokens / 5));
+        Assert.Empty(game.Owed.Pulls);
+        Assert.Empty(game.Owed.Deliveries);
+        Assert.Single(paidAtTheStore);
+    }
+
+    [Fact]
+    public void ADeliveryOfAnInstanceSwitchedOffWaitsWithoutHoldingUpTheOthers()
+    {
+        var game = Start();
+        killAt = CrashSteps.GachaCardsGiven;
+        game.Transactions.PullGacha(CurrencyEnum.IAP);
+        game.Run(frames: 30, until: () => killed);
+        Assert.True(killed);
+
+        // Switched off by the configuration: the instance is kept, and not active. Behind its delivery waits one of an
+        // instance that has ended, whose items still count.
+        game = Restart(usable: false);
+        game.Owed.Add(
+            "gacha-0",
+            GachaSystemGameItemsHandler.ClaimCompletionTag,
+            [
+                new GameItem
+                {
+                    ItemType = GameItem.InventoryType,
+                    ItemId = "Coin",
+                    Amount = 300,
+                },
+            ]
+        );
+        CorvanePlayerPrefs.SaveNow();
+        game = Restart(usable: false);
+        Assert.Equal(300, game.Coins);
+        Assert.Single(game.Owed.Deliveries);
+        Assert.Empty(game.Data.Custom.OwnedCardIds());
+
+        game.Data.IsActive = true;
+        game.Run(frames: 30, until: () => false);
+        Assert.Equal(800, game.Coins);
+        Assert.Equal(5, game.Data.Custom.OwnedCardIds().Count() + (game.Data.Custom.DuplicateTokens / 5));
+        Assert.Empty(game.Owed.Deliveries);
+    }
+
+    /// <summary>One letter or digit inside the value of a record of the newest save becomes another.</summary>
+    private void Flip(string record)
+    {
+        var path = folder["preferences.json"];
+        var text = File.ReadAllText(path);
+        var key = Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(record)));
+        var value = text.IndexOf($"\"{key}\": \"", StringComparison.Ordinal) + key.Length + 5;
+        var at = value + 10;
+        while (!char.IsAsciiLetterOrDigit(text[at]))
+            at++;
+        File.WriteAllText(path, text[..at] + (text[at] == 'a' ? 'b' : 'a') + text[(at + 1)..]);
+    }
+
     private void Kill(string step)
     {
         if (step != killAt || killed)
@@ -191,7 +346,9 @@ public sealed class GachaKillTests : FreshStaticState
     }
 
     /// <summary>The memory is gone; the disk holds what was written by the last frame's end or the last save made at once.</summary>
-    private Device Restart(bool usable = true)
+    /// <param name="stored">Whether the instance is still kept, when it is not usable.</param>
+    /// <param name="savingEachFrame">False for a start whose hand-outs reach the disk in one write at its end.</param>
+    private Device Restart(bool usable = true, bool stored = true, bool savingEachFrame = true)
     {
         killAt = null;
         killed = false;
@@ -199,11 +356,12 @@ public sealed class GachaKillTests : FreshStaticState
         CrashSteps.Reached -= Kill;
         CrashSteps.Reached += Kill;
         PreferenceStore.Current = new(new PreferenceFile(folder["preferences.json"]));
-        var device = new Device(this, storeAnswers: true, usable);
-        device.Run(frames: 1, until: () => false);
+        var device = new Device(this, storeAnswers: true, usable, stored);
+        device.Run(frames: 1, until: () => false, savingEachFrame);
         // The store reports a paid purchase that the game has not settled, as its product query does at a start.
         device.AnswerLate();
-        device.Run(frames: 30, until: () => false);
+        device.Run(frames: 30, until: () => false, savingEachFrame);
+        CorvanePlayerPrefs.SaveNow();
         return device;
     }
 
@@ -226,24 +384,29 @@ public sealed class GachaKillTests : FreshStaticState
         private const string GachaKey = "test.gacha";
         private const string CoinsKey = "test.coins";
         private const string SettledKey = "test.settled";
+        private const string HandedOutKey = "test.handedOut";
 
         private readonly GachaKillTests test;
         private readonly bool storeAnswers;
         private readonly PersistedPendingIapPurchases pending = new();
         private readonly DeferredIapPurchases deferred;
+        private readonly GachaHandedOutState handedOut;
         private string lastSession = "";
 
-        public Device(GachaKillTests test, bool storeAnswers, bool usable)
+        public Device(GachaKillTests test, bool storeAnswers, bool usable, bool stored = true)
         {
             this.test = test;
             this.storeAnswers = storeAnswers;
             Data.MetaData = MetaData();
             Data.IsActive = usable;
-            Data.Stored = true;
+            Data.Stored = stored;
             Data.Custom =
                 JsonSerializer.Decode<GachaSystemInstanceCustomData>(CorvanePlayerPrefs.GetString(GachaKey)) ?? new();
             Coins = CorvanePlayerPrefs.GetInt(CoinsKey);
-            var settings = Fake<IUserSettings>.Of(new() { ["SaveLocalSettings"] = _ => Saved() });
+            handedOut = JsonSerializer.Decode<GachaHandedOutState>(CorvanePlayerPrefs.GetString(HandedOutKey)) ?? new();
+            var settings = Fake<IUserSettings>.Of(
+                new() { ["SaveLocalSettings"] = _ => Saved(), ["GetSettings"] = _ => handedOut }
+            );
             var analytics = new RecordedAnalytics();
             var reporter = new AnalyticsReporter(analytics);
             var completed = new CompletedPurchases();
@@ -285,7 +448,10 @@ public sealed class GachaKillTests : FreshStaticState
             );
             deferred = new DeferredIapPurchases(pending, completed, reporter, shop.DistributeCompletedPurchases);
             Owed = new GachaOwedDeliveries(
-                LocalStorageJSONObject.Signed<GachaOwedData>(GachaSystemBuilder.Domain, GachaOwedDeliveries.StorageKey)
+                LocalStorageJSONObject.Signed<GachaOwedData>(GachaSystemBuilder.Domain, GachaOwedDeliveries.StorageKey),
+                Logger,
+                new GachaHandedOut(settings),
+                () => test.account
             );
             Progression = new GachaSystemProgression(settings, Data, Logger);
             var items = new GachaSystemGameItemsHandler(shop, Progression, Logger, () => null, Data, Owed);
@@ -326,8 +492,8 @@ public sealed class GachaKillTests : FreshStaticState
                 Progression.OnCardReceived(card);
         }
 
-        /// <summary>Frames, each ended as the game ends one: what changed reaches the disk.</summary>
-        public void Run(int frames, Func<bool> until)
+        /// <summary>Frames, each ended as the game ends one: what changed reaches the disk, unless not saving.</summary>
+        public void Run(int frames, Func<bool> until, bool saving = true)
         {
             for (var frame = 0; frame < frames && !until(); frame++)
             {
@@ -342,7 +508,8 @@ public sealed class GachaKillTests : FreshStaticState
                 }
                 if (test.killed)
                     return;
-                CorvanePlayerPrefs.SaveNow();
+                if (saving)
+                    CorvanePlayerPrefs.SaveNow();
             }
         }
 
@@ -392,6 +559,7 @@ public sealed class GachaKillTests : FreshStaticState
         {
             CorvanePlayerPrefs.SetString(GachaKey, JsonSerializer.Encode(Data.Custom));
             CorvanePlayerPrefs.SetInt(CoinsKey, Coins);
+            CorvanePlayerPrefs.SetString(HandedOutKey, JsonSerializer.Encode(handedOut));
         }
 
         /// <summary>Coins go to the inventory, saved with the player's settings.</summary>

@@ -44,7 +44,9 @@ public interface IGachaRewardPresentation
 /// Every gacha delivery goes through the shop at no price under its own tag. The shop drops a request while it runs
 /// another, so each request waits its turn here instead; and a pull's contents or a claimed reward is recorded as owed
 /// in the same frame as the pull or the claim, and forgotten in the same frame as its items are handed out, so that a
-/// kill in between neither loses it nor gives it twice: the next start hands out what is still owed.
+/// kill in between neither loses it nor gives it twice: the next start hands out what is still owed. A delivery that
+/// cannot go out yet (its instance switched off, or the progress on the device another player's) waits without
+/// holding up the others.
 /// </summary>
 public sealed class GachaSystemGameItemsHandler(
     IShop shop,
@@ -60,9 +62,10 @@ public sealed class GachaSystemGameItemsHandler(
     public const string ClaimCompletionTag = "Claim Completion Reward";
 
     private readonly IGachaOwedDeliveries owedDeliveries = owed ?? new GachaOwedDeliveries();
-    private readonly Queue<Delivery> waiting = new();
+    private readonly List<Delivery> waiting = [];
     private readonly HashSet<GachaOwedDelivery> queuedOwed = [];
     private readonly Fiber fiber = new();
+    private bool handingOut;
 
     public event Action RewardAnimationsComplete = () => { };
 
@@ -102,7 +105,8 @@ public sealed class GachaSystemGameItemsHandler(
         Enqueue(delivery);
     }
 
-    public bool IsBusy => waiting.Count > 0 || !fiber.IsTerminated;
+    /// <summary>What waits for its instance or its player does not count: it may wait for good.</summary>
+    public bool IsBusy => handingOut || waiting.Exists(delivery => CanHandOut(delivery.Owed));
 
     /// <summary>
     /// Queues what an earlier run owed and did not hand out, once the instances are known: shown by nothing, as the
@@ -127,7 +131,7 @@ public sealed class GachaSystemGameItemsHandler(
     {
         if (delivery.Owed is { } owedOne)
             queuedOwed.Add(owedOne);
-        waiting.Enqueue(delivery);
+        waiting.Add(delivery);
         if (fiber.IsTerminated)
             fiber.Start(RunAll());
     }
@@ -137,10 +141,16 @@ public sealed class GachaSystemGameItemsHandler(
     /// its deliveries go out with what still counts (the inventory's items), as the registry gives them.
     /// </summary>
     private bool CanHandOut(GachaOwedDelivery? delivery) =>
-        delivery is not { InstanceId.Length: > 0 } owedOne
-        || featureDataProvider is not { } data
-        || (data.IsActive && data.FeatureInstanceId == owedOne.InstanceId)
-        || !data.IsInstanceStored(owedOne.InstanceId);
+        delivery is null
+        || (
+            owedDeliveries.IsOfThisPlayer(delivery.Account)
+            && (
+                delivery.InstanceId.Length == 0
+                || featureDataProvider is not { } data
+                || (data.IsActive && data.FeatureInstanceId == delivery.InstanceId)
+                || !data.IsInstanceStored(delivery.InstanceId)
+            )
+        );
 
     /// <summary>
     /// Cards drawn in an instance that has ended since belong to no collection of the one that runs now: its other
@@ -155,10 +165,24 @@ public sealed class GachaSystemGameItemsHandler(
 
     private IEnumerator RunAll()
     {
-        while (waiting.TryDequeue(out var next))
+        while (waiting.Count > 0)
         {
-            while (shop.IsPurchasing || !CanHandOut(next.Owed))
+            var next = waiting.Find(delivery => CanHandOut(delivery.Owed));
+            if (shop.IsPurchasing || next is null)
+            {
                 yield return null;
+                continue;
+            }
+            waiting.Remove(next);
+            if (next.Owed is { } stale && owedDeliveries.WasHandedOut(stale.Id))
+            {
+                // Back with an older copy of the record: its items are in the progress already.
+                logger.Info($"A gacha delivery that was handed out already is forgotten: {stale.Tag}.");
+                owedDeliveries.Remove(stale);
+                queuedOwed.Remove(stale);
+                continue;
+            }
+            handingOut = true;
             var added = new List<string>();
             var converted = new List<string>();
             void OnAdded(string card) => added.Add(card);
@@ -215,6 +239,7 @@ public sealed class GachaSystemGameItemsHandler(
                     SpecialRewardShown();
                 yield return shown.Present(items, added, converted);
             }
+            handingOut = false;
             RewardAnimationsComplete();
         }
     }

@@ -82,8 +82,9 @@ public sealed class GachaSystemTransactionController(
     /// The pull is drawn here and now, while the shop hands the purchase out and before it tells the store that it
     /// is settled: the drawn contents are owed on disk in the same write as the settlement, and a kill in between
     /// leaves the store to hand the purchase out again. Paid outside a running pull (late, or after a kill) it is
-    /// drawn all the same. Without a usable instance the pull stays owed until its instance is ready, or, once that
-    /// has ended, is drawn from the ended instance's packs: a paid pull is never dropped.
+    /// drawn all the same. Without an instance that can draw it the pull stays owed until its instance is ready, or,
+    /// once that has ended, is drawn from the ended instance's packs, or, with nothing kept of the instance it was
+    /// bought in, by the next instance that runs: a paid pull is never dropped.
     /// </summary>
     public void OnIAPGachaPurchased()
     {
@@ -93,7 +94,7 @@ public sealed class GachaSystemTransactionController(
             waitingForCurrencyTransactionToComplete = false;
             gameItemsHandler.RewardAnimationsComplete -= OnRewardAnimationsComplete;
         }
-        if (featureDataProvider.IsActive)
+        if (CanDrawHere())
         {
             Complete(CurrencyEnum.IAP, pullResolver);
             return;
@@ -156,36 +157,56 @@ public sealed class GachaSystemTransactionController(
             Complete(currency, pullResolver);
     }
 
-    /// <summary>Each owed pull is forgotten in the same frame as its contents become owed.</summary>
+    /// <summary>
+    /// Each owed pull is forgotten in the same frame as its contents become owed, one a frame. A pull that cannot be
+    /// drawn yet waits without holding up the others: for its instance to be ready, for an instance to run when
+    /// nothing was kept of its own, or for the player who paid to be back on the device.
+    /// </summary>
     private IEnumerator OwedPulls()
     {
         while (!instancesKnown)
             yield return null;
         while (owedPulls.Pulls.Count > 0)
         {
-            var pull = owedPulls.Pulls[0];
-            if (featureDataProvider.IsActive)
+            foreach (var pull in owedPulls.Pulls.ToList())
             {
-                owedPulls.RemovePull(pull);
-                Complete(CurrencyEnum.IAP, pullResolver);
-            }
-            else if (!featureDataProvider.IsInstanceStored(pull.InstanceId))
-            {
-                owedPulls.RemovePull(pull);
-                CompleteFromEndedInstance();
+                if (!owedPulls.IsOfThisPlayer(pull.Account))
+                    continue;
+                if (owedPulls.WasHandedOut(pull.Id))
+                {
+                    // Back with an older copy of the record: its contents are in the progress already.
+                    logger.Info("A store pull whose contents were handed out already is forgotten.");
+                    owedPulls.RemovePull(pull);
+                }
+                else if (CanDrawHere())
+                    owedPulls.Draw(pull, () => Complete(CurrencyEnum.IAP, pullResolver));
+                else if (EndedSourceOf(pull) is { } ended)
+                    owedPulls.Draw(pull, () => Complete(CurrencyEnum.IAP, ended));
+                else
+                    continue;
+                break;
             }
             yield return null;
         }
     }
 
-    private void CompleteFromEndedInstance()
+    /// <summary>The running instance has a store machine that can draw a pull.</summary>
+    private bool CanDrawHere() =>
+        featureDataProvider.IsActive && pullResolver.WhyCannotResolve(CurrencyEnum.IAP) is null;
+
+    /// <summary>What draws a pull bought in an instance that has ended since, when that instance was kept.</summary>
+    private IGachaPullResolver? EndedSourceOf(GachaOwedPull pull)
     {
-        if (owedPulls.StoreSource is not { } source || resolverOver is null)
-        {
-            logger.Error("A store pull was paid for after its instance ended, and nothing of that instance was kept.");
-            return;
-        }
-        Complete(CurrencyEnum.IAP, resolverOver(new EndedGachaInstance(source)));
+        if (
+            pull.InstanceId.Length == 0
+            || featureDataProvider.IsInstanceStored(pull.InstanceId)
+            || owedPulls.StoreSource is not { } source
+            || source.InstanceId != pull.InstanceId
+            || resolverOver is null
+        )
+            return null;
+        var resolver = resolverOver(new EndedGachaInstance(source));
+        return resolver.WhyCannotResolve(CurrencyEnum.IAP) is null ? resolver : null;
     }
 
     private bool TryTakePrice(CurrencyEnum currency, int price)

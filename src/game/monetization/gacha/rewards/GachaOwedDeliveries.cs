@@ -32,6 +32,10 @@ public sealed class GachaOwedDelivery
 
     [JsonSerializable("items")]
     public List<GameItem> Items { get; set; } = [];
+
+    /// <summary>The user whose progress it was won in; empty for a player who has connected no account.</summary>
+    [JsonSerializable("account")]
+    public string Account { get; set; } = "";
 }
 
 /// <summary>A store pull paid for whose contents are not drawn yet, as when the game starts before its instance is ready.</summary>
@@ -42,6 +46,10 @@ public sealed class GachaOwedPull
 
     [JsonSerializable("instance")]
     public string InstanceId { get; set; } = "";
+
+    /// <summary>The user who paid for it; empty for a player who has connected no account.</summary>
+    [JsonSerializable("account")]
+    public string Account { get; set; } = "";
 }
 
 /// <summary>The instance that a store pull was bought in, with what it draws from, for a pull paid after it ended.</summary>
@@ -72,6 +80,21 @@ public interface IGachaOwedDeliveries
 
     void RemovePull(GachaOwedPull pull);
 
+    /// <summary>
+    /// Draws an owed pull: it is forgotten, and the delivery that <paramref name="draw"/> records in its place takes
+    /// its id, so that the mark of that delivery's hand-out tells of the pull too.
+    /// </summary>
+    void Draw(GachaOwedPull pull, Action draw);
+
+    /// <summary>Whether it is owed to the player whose progress is on the device now: the one who won or paid for it.</summary>
+    bool IsOfThisPlayer(string account);
+
+    /// <summary>
+    /// True for a debt whose items are already marked as handed out in the player's progress, as one that came back
+    /// with an older copy of this record: it is forgotten rather than given twice.
+    /// </summary>
+    bool WasHandedOut(string id);
+
     /// <summary>Keeps the instance that a store pull is bought in, before the store is asked.</summary>
     void KeepStoreSource(string instanceId, GachaSystemMetaData metaData);
 }
@@ -82,16 +105,32 @@ public interface IGachaOwedDeliveries
 /// </summary>
 /// <param name="storage">Where the debts are kept; without one they last as long as the process.</param>
 /// <param name="logger">Told of a record that cannot be read, which is then started anew rather than stopping the game.</param>
+/// <param name="handedOut">
+/// The marks of the debts handed out, kept with the items in the player's progress: a record taken back to an older
+/// copy still lists debts that were handed out since, and these marks tell them. Without them nothing is marked.
+/// </param>
+/// <param name="account">The user whose progress is on the device, empty for none; without it every debt is the player's.</param>
+/// <param name="older">The stored record came from the save before the last one, which the last one replaced.</param>
 public sealed class GachaOwedDeliveries(
     ILocalStorageObject<GachaOwedData>? storage = null,
-    IGachaSystemLogger? logger = null
+    IGachaSystemLogger? logger = null,
+    IGachaHandedOut? handedOut = null,
+    Func<string>? account = null,
+    bool older = false
 ) : IGachaOwedDeliveries
 {
     public const string StorageKey = "GachaSystemOwedDeliveries";
 
-    private readonly GachaOwedData data = Load(storage, logger);
+    private readonly GachaOwedData data = Load(storage, logger, older);
 
-    private static GachaOwedData Load(ILocalStorageObject<GachaOwedData>? storage, IGachaSystemLogger? logger)
+    // The id that the delivery being drawn for an owed pull takes.
+    private string? drawing;
+
+    private static GachaOwedData Load(
+        ILocalStorageObject<GachaOwedData>? storage,
+        IGachaSystemLogger? logger,
+        bool older
+    )
     {
         GachaOwedData loaded;
         try
@@ -114,6 +153,15 @@ public sealed class GachaOwedDeliveries(
             dropped += delivery.Items.RemoveAll(item => item is null);
         if (dropped > 0)
             logger?.Error($"The record of what the gacha still owes held {dropped} unreadable entries, left out.");
+        if (older)
+            logger?.Info(
+                "The record of what the gacha still owes comes from the save before the last one: what of it was "
+                    + "handed out since is forgotten as it comes up."
+            );
+        foreach (var delivery in loaded.Deliveries)
+            delivery.Account ??= "";
+        foreach (var pull in loaded.Pulls)
+            pull.Account ??= "";
         return loaded;
     }
 
@@ -127,25 +175,35 @@ public sealed class GachaOwedDeliveries(
     {
         var delivery = new GachaOwedDelivery
         {
-            Id = Guid.NewGuid().ToString("N"),
+            Id = drawing ?? Guid.NewGuid().ToString("N"),
             InstanceId = instanceId,
             Tag = tag,
             Items = items,
+            Account = CurrentAccount,
         };
+        drawing = null;
         data.Deliveries.Add(delivery);
         Save();
         return delivery;
     }
 
+    /// <summary>Marks it handed out in the player's progress, in the same frame as it is forgotten here.</summary>
     public void Remove(GachaOwedDelivery delivery)
     {
-        if (data.Deliveries.Remove(delivery))
-            Save();
+        if (!data.Deliveries.Remove(delivery))
+            return;
+        handedOut?.Add(delivery.Id);
+        Save();
     }
 
     public GachaOwedPull AddPull(string instanceId)
     {
-        var pull = new GachaOwedPull { Id = Guid.NewGuid().ToString("N"), InstanceId = instanceId };
+        var pull = new GachaOwedPull
+        {
+            Id = Guid.NewGuid().ToString("N"),
+            InstanceId = instanceId,
+            Account = CurrentAccount,
+        };
         data.Pulls.Add(pull);
         Save();
         return pull;
@@ -156,6 +214,26 @@ public sealed class GachaOwedDeliveries(
         if (data.Pulls.Remove(pull))
             Save();
     }
+
+    public void Draw(GachaOwedPull pull, Action draw)
+    {
+        RemovePull(pull);
+        drawing = pull.Id;
+        try
+        {
+            draw();
+        }
+        finally
+        {
+            drawing = null;
+        }
+    }
+
+    public bool IsOfThisPlayer(string account) => account.Length == 0 || account == CurrentAccount;
+
+    public bool WasHandedOut(string id) => handedOut?.Contains(id) == true;
+
+    private string CurrentAccount => account?.Invoke() ?? "";
 
     public void KeepStoreSource(string instanceId, GachaSystemMetaData metaData)
     {
