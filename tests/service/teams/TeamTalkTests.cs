@@ -39,6 +39,24 @@ public sealed class TeamTalkTests : TeamWorld
                 .Select(tip => (string)tip!),
         ];
 
+    /// <summary>The tips for the goals of a main level, as the shipped lists have them.</summary>
+    private static List<string> LevelTips(int level)
+    {
+        var pieces = JsonNode.Parse(
+            File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "service", "level-goals.json"))
+        )!["main"]![level - 1]!
+            .AsArray()
+            .Select(piece => (string)piece!)
+            .ToHashSet();
+        return
+        [
+            .. Talk["goals"]!
+                .AsArray()
+                .Where(goal => goal!["pieces"]?.AsArray().Any(piece => pieces.Contains((string)piece!)) == true)
+                .SelectMany(goal => goal!["tips"]!.AsArray().Select(tip => (string)tip!)),
+        ];
+    }
+
     [Fact]
     public async Task EachLineGetsAnAnswerOfItsKindWithinMinutesAndNoFasterThanItCouldBeTyped()
     {
@@ -56,7 +74,9 @@ public sealed class TeamTalkTests : TeamWorld
                 "How do I beat level 17?",
                 answer => answer.Contains("17", StringComparison.Ordinal) && !Lines("won").Any(answer.Contains)
             ),
-            ("lvl 9 please", answer => answer.Contains('9') && Lines("level").Any(answer.Contains)),
+            // The service knows each main level's goals: level 9's is what its tip is of.
+            ("lvl 9 please", answer => answer.Contains('9') && LevelTips(9).Any(answer.Contains)),
+            ("Any advice for level 31?", answer => answer.Contains("31") && LevelTips(31).Any(answer.Contains)),
             (
                 "I'm stuck on the bird cages and the ivy",
                 answer => Tips("cage").Any(answer.Contains) || Tips("ivy").Any(answer.Contains)

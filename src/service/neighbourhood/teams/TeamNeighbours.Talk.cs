@@ -190,7 +190,8 @@ internal sealed partial class TeamNeighbours
 
     /// <summary>
     /// One teammate's answer to a line, by its kind; a level's is told by how far that teammate has played. Only what
-    /// the service holds goes into it: the goals that the line names, the teammate's progress and the player's.
+    /// the service holds goes into it: the goals that the line or the level names, the teammate's progress and the
+    /// player's.
     /// </summary>
     /// <param name="gave">Whether the teammate gave the player something lately, which only those who did may say.</param>
     private string Answer(
@@ -226,7 +227,15 @@ internal sealed partial class TeamNeighbours
                 // Progress counts the levels won, so a teammate is past the level when it is at least its number.
                 var opening = mine >= level ? group.Played : group.NotYet;
                 var start = opening.Count > 0 ? FillLevel(Fresh(opening), level, mine + 1) + " " : "";
-                var rest = tips ?? (group.Lines.Count > 0 ? Fresh(group.Lines) : "");
+                // The goals that the line names, or else the level's own.
+                var ofLevel = population.GoalsOfLevel(level);
+                var rest =
+                    tips
+                    ?? (
+                        ofLevel.Count > 0 ? Tips(ofLevel, random, said)
+                        : group.Lines.Count > 0 ? Fresh(group.Lines)
+                        : ""
+                    );
                 return Fill(FillLevel(start + rest, level, mine + 1), name).Trim();
             case "goals":
                 return Fill(tips ?? Fresh(population.Fallback), name);

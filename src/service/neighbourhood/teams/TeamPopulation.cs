@@ -50,11 +50,22 @@ internal sealed class TeamPopulation
             .. talk.Tables("goals")
                 .Select(goal => new GoalTips(
                     [.. goal.Texts("words").Select(word => word.ToLowerInvariant())],
-                    goal.Texts("tips")
+                    goal.Texts("tips"),
+                    goal.Texts("pieces")
                 ))
                 .Where(goal => goal.Words.Count > 0 && goal.Tips.Count > 0),
         ];
+        // Without the file, teammates know no level's goals and ask the player for them.
+        LevelGoals =
+        [
+            .. (served.Read(LevelGoalsFile)?["main"] as JsonArray ?? []).Select(level =>
+                (IReadOnlyList<string>)[.. (level as JsonArray ?? []).Select(piece => (string?)piece ?? "")]
+            ),
+        ];
     }
+
+    /// <summary>The pieces that each main level's goals ask for, in the levels' order.</summary>
+    public const string LevelGoalsFile = "level-goals.json";
 
     public IReadOnlyList<string> Banners { get; }
     public IReadOnlyList<JsonObject> Teams { get; }
@@ -77,6 +88,21 @@ internal sealed class TeamPopulation
 
     /// <summary>What a teammate can say of a kind of goal that a line names.</summary>
     public IReadOnlyList<GoalTips> Goals { get; }
+
+    /// <summary>The pieces of each main level's goals, the first level's first.</summary>
+    public IReadOnlyList<IReadOnlyList<string>> LevelGoals { get; }
+
+    /// <summary>The tips for the goals of a main level (numbered from 1), in the order of its goals; none for a level
+    /// the service does not know.</summary>
+    public List<GoalTips> GoalsOfLevel(int level) =>
+        level >= 1 && level <= LevelGoals.Count
+            ?
+            [
+                .. LevelGoals[level - 1]
+                    .SelectMany(piece => Goals.Where(goal => goal.Pieces.Contains(piece)))
+                    .Distinct(),
+            ]
+            : [];
 
     public double Number(string key, double otherwise) => pace[key]?.GetValue<double>() ?? otherwise;
 
@@ -154,5 +180,6 @@ internal sealed record ReplyGroup(
     List<string> NotYet
 );
 
-/// <summary>The words by which a player names a kind of goal, and the tips for it.</summary>
-internal sealed record GoalTips(List<string> Words, List<string> Tips);
+/// <summary>The words by which a player names a kind of goal, the tips for it, and the pieces of the levels' goals
+/// that are of the kind.</summary>
+internal sealed record GoalTips(List<string> Words, List<string> Tips, List<string> Pieces);
