@@ -14,8 +14,8 @@ internal sealed class TeamPopulation
         var teams = served.Read("teams.json") ?? throw new InvalidDataException("teams.json is missing.");
         Banners = [.. teams.Texts("banners")];
         Teams = [.. teams.Tables("teams")];
-        talk = served.Read("team-talk.json") ?? [];
-        pace = served.Read("team-pace.json") ?? [];
+        talk = Optional(served, "team-talk.json");
+        pace = Optional(served, "team-pace.json");
         // A line of chatter is its text alone, said at any time, or a text with the condition that makes it true.
         Chatter =
         [
@@ -104,12 +104,45 @@ internal sealed class TeamPopulation
             ]
             : [];
 
-    public double Number(string key, double otherwise) => pace[key]?.GetValue<double>() ?? otherwise;
+    /// <summary>The pace's number under the key; a key that the file leaves out, or holds no finite number under, keeps
+    /// the usual.</summary>
+    public double Number(string key, double otherwise) => Finite(pace[key]) ?? otherwise;
 
-    public (TimeSpan Least, TimeSpan Most) Span(string key, Func<double, TimeSpan> unit, double least, double most) =>
-        pace[key] is JsonObject span
-            ? (unit(span["least"]?.GetValue<double>() ?? least), unit(span["most"]?.GetValue<double>() ?? most))
-            : (unit(least), unit(most));
+    /// <summary>The pace's span under the key, each end as <see cref="Number"/> reads it; an end too far for a time
+    /// keeps the usual.</summary>
+    public (TimeSpan Least, TimeSpan Most) Span(string key, Func<double, TimeSpan> unit, double least, double most)
+    {
+        var span = pace[key] as JsonObject;
+        TimeSpan End(string end, double usual)
+        {
+            try
+            {
+                return unit(Finite(span?[end]) ?? usual);
+            }
+            catch (Exception fault) when (fault is OverflowException or ArgumentException)
+            {
+                return unit(usual);
+            }
+        }
+        return (End("least", least), End("most", most));
+    }
+
+    /// <summary>A served file that the teams can do without: one that is missing or is no JSON object is left out,
+    /// and its lines or pace are the usual.</summary>
+    private static JsonObject Optional(ServedFiles served, string name)
+    {
+        try
+        {
+            return served.Read(name) ?? [];
+        }
+        catch (InvalidDataException)
+        {
+            return [];
+        }
+    }
+
+    private static double? Finite(JsonNode? node) =>
+        node is JsonValue value && value.TryGetValue(out double number) && double.IsFinite(number) ? number : null;
 
     /// <summary>Puts the invented teams in place, unless they were placed before; true when they were placed now.</summary>
     public bool Place(Database database, TeamStore store, Neighbourhood neighbourhood)

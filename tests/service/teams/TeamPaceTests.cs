@@ -1,0 +1,51 @@
+namespace Orvelind.Service.Tests;
+
+/// <summary>A pace that the service cannot take as it is written: its figures are taken at the usual rates, and the
+/// team still answers.</summary>
+public sealed class TeamPaceTests : TeamWorld
+{
+    // Words, lists and nulls where figures belong, a figure where a span does, and ends past any time.
+    protected override JsonObject Pace =>
+        JsonNode
+            .Parse(
+                """
+                {
+                  "ownerAcceptChance": 1, "joinChance": 0, "leaveChance": 0,
+                  "readPerSecond": "fast", "typePerSecond": [12], "thinkSeconds": null,
+                  "replySeconds": { "least": "soon", "most": { "seconds": 30 } },
+                  "repliesToALine": 2, "talkEveryMinutes": { "least": 1e300, "most": 1e308 },
+                  "helpsADay": { "least": 1e300, "most": 1e308 }, "welcomeSeconds": { "most": 1e300 }
+                }
+                """
+            )!
+            .AsObject();
+
+    [Fact]
+    public async Task APaceOfTheWrongKindsOrNoJsonAtAllLetsTheTeamAnswer()
+    {
+        var player = await Player("Ada");
+        Assert.Equal(0, Code(await player.Call("/team/v1/join", """{"teamId":"open"}""")));
+        await Answered(player, "Hello team!");
+        // A pace file that is no JSON at all, as a service that starts finds it.
+        File.WriteAllText(served.Find("team-pace.json")!, "{ \"readPerSecond\": ");
+        await Answered(Through(await Another(), player), "Good morning, team!");
+    }
+
+    private async Task Answered(WireClient player, string line)
+    {
+        Assert.Equal(0, Code(await player.Call("/team/v1/chat/send", $$"""{"text":"{{line}}"}""")));
+        clock.Move(TimeSpan.FromMinutes(10));
+        var chat = (await Chat(player)).Select(said => said!).OrderBy(At).ToList();
+        var asked = chat.FindLastIndex(said => (string?)said["text"] == line);
+        Assert.Contains(
+            chat.Skip(asked + 1),
+            said =>
+                (string?)said["type"] == "message"
+                && (string?)said["sender"]?["_id"] is { } id
+                && id.StartsWith("nb", StringComparison.Ordinal)
+        );
+    }
+
+    private static DateTimeOffset At(JsonNode line) =>
+        DateTimeOffset.Parse((string)line["createdAt"]!, System.Globalization.CultureInfo.InvariantCulture);
+}
