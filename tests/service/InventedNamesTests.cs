@@ -42,9 +42,9 @@ public sealed class InventedNamesTests : ServiceRig
         Assert.True(rivals.Count >= 50 + 20, $"{rivals.Count} rivals' names");
     }
 
-    /// <summary>Over many buckets of every kind, each name shows once; a real player who goes by a rival's name has that
-    /// rival shown by another, on their own board and on the boards of the others in the bucket, and the other rivals
-    /// keep theirs.</summary>
+    /// <summary>Over many buckets of every kind, each name shows once; a real player who goes by a rival's name takes
+    /// that rival's place, on their own board and on the boards of the others in the bucket, and the other rivals keep
+    /// theirs.</summary>
     [Fact]
     public async Task EveryBoardShowsEachNameOnceAndNoneOfTheStorysNorAPlayersOwn()
     {
@@ -75,13 +75,73 @@ public sealed class InventedNamesTests : ServiceRig
                     var after = Names(await seen.Call("/game/v3/generic-tournament/status", Id(id)));
                     Assert.Equal(after.Count, after.Values.Select(GivenName.Of).Distinct().Count());
                     Assert.Single(after.Values, name => GivenName.Same(name, takenBy));
-                    Assert.NotEqual(takenBy, after[taken]);
+                    Assert.DoesNotContain(taken, after.Keys);
                     Assert.Equal(
-                        board.Count - 2,
+                        board.Count - 1,
                         board.Count(entry => after.GetValueOrDefault(entry.Key) == entry.Value)
                     );
                 }
             }
+    }
+
+    /// <summary>A rival keeps one name for the whole instance, whoever joins its bucket: players who go by rivals' names
+    /// (who take those rivals' places), one who goes by none, one who joins the league before choosing a name. Only a
+    /// rival whose name a player of the bucket comes to go by after joining is shown by another from then on, and keeps
+    /// that one.</summary>
+    [Fact]
+    public async Task ARivalKeepsItsNameWhoeverJoinsTheBucket()
+    {
+        const string id = "one-life-league-week-10";
+        clock.Seconds = 1767657600 + 10 * Week + 3600;
+        List<WireClient> players = [await Player("Wren")];
+        var first = Names(await players[0].Call("/game/v3/generic-tournament/join", Join(id)));
+        // The rivals in the order of their slots, the player's own row left out.
+        var rivals = first.Where(entry => entry.Key.StartsWith("rival-", StringComparison.Ordinal)).ToList();
+        Dictionary<string, string> seen = new(first);
+        // A rival that has been shown by a name is shown by it at every later look, by every player of the bucket.
+        async Task<Dictionary<string, string>> Look(WireClient by)
+        {
+            var board = Names(await by.Call("/game/v3/generic-tournament/status", Id(id)));
+            Assert.Equal(board.Count, board.Values.Select(GivenName.Of).Distinct().Count());
+            foreach (
+                var (profile, name) in board.Where(entry => entry.Key.StartsWith("rival-", StringComparison.Ordinal))
+            )
+            {
+                Assert.Equal(seen.GetValueOrDefault(profile, name), name);
+                seen[profile] = name;
+            }
+            return board;
+        }
+        async Task Joins(string name)
+        {
+            players.Add(await Player(name));
+            await players[^1].Call("/game/v3/generic-tournament/join", Join(id));
+            await Look(players[0]);
+            await Look(players[^1]);
+        }
+        await Joins(GivenName.Of(rivals[3].Value).ToUpperInvariant());
+        await Joins("Marigold");
+        await Joins(GivenName.Of(rivals[9].Value));
+        var board = await Look(players[0]);
+        Assert.DoesNotContain(rivals[3].Key, board.Keys);
+        Assert.DoesNotContain(rivals[9].Key, board.Keys);
+        // A league joined before the player chose a name, which is then a rival's.
+        var unnamed = new WireClient(service);
+        players.Add(unnamed);
+        await unnamed.Register();
+        await unnamed.Call("/game/v3/generic-tournament/join", Join(id));
+        await Look(unnamed);
+        var (namesake, name) = rivals[20];
+        await unnamed.Call(
+            "/profile/v1/create",
+            $$$"""{"userName":"{{{name.Split(' ')[0]}}}","avatar":{"type":"game","value":"fox"}}"""
+        );
+        seen.Remove(namesake);
+        Assert.False(GivenName.Same((await Look(unnamed))[namesake], name));
+        await Joins(GivenName.Of(rivals[25].Value));
+        await Joins("Hyacinth");
+        foreach (var player in players)
+            player.Dispose();
     }
 
     private async Task<WireClient> Player(string name)

@@ -101,6 +101,37 @@ public sealed class TournamentTests : IAsyncLifetime
         Assert.Contains("Barnaby", names);
     }
 
+    /// <summary>A stored profile that is no JSON object (cut short, or another kind of JSON) neither fails the boards
+    /// of its bucket nor its own: its player keeps their row without a name, and the fault is told of once.</summary>
+    [Theory]
+    [InlineData("{\"userName\":\"Barnaby\",\"avatar\":")]
+    [InlineData("[\"Barnaby\"]")]
+    [InlineData("\"Barnaby\"")]
+    public async Task AStoredProfileThatCannotBeReadLeavesItsRowWithoutANameAndIsToldOfOnce(string document)
+    {
+        using var player = await Player("Wren");
+        using var broken = await Player("Barnaby");
+        await player.Call("/game/v3/generic-tournament/join", Join(Instance));
+        var own = await broken.Call("/game/v3/generic-tournament/join", Join(Instance));
+        var id = (string)own["entry"]!["profile"]!;
+        service.Database.Execute("UPDATE profiles SET document = ?1 WHERE id = ?2", document, id);
+        foreach (var seen in new[] { player, broken, player })
+        {
+            var board = await seen.Call("/game/v3/generic-tournament/status", Id(Instance));
+            Assert.Equal(0, Code(board));
+            var profiles = board["competitors"]!["profiles"]!.AsArray();
+            Assert.Equal(30, profiles.Count);
+            Assert.Contains(profiles, profile => (string?)profile!["userName"] == "Wren");
+            var shown = Assert.Single(profiles, profile => (string?)profile!["_id"] == id)!;
+            Assert.Null(shown["userName"]);
+            Assert.Equal(30, board["competitors"]!["entries"]!.AsArray().Count);
+        }
+        // A join sent again still finds the entry.
+        Assert.Equal(0, Code(await broken.Call("/game/v3/generic-tournament/join", Join(Instance))));
+        Assert.IsType<InvalidDataException>(Assert.Single(faults));
+        faults.Clear();
+    }
+
     [Fact]
     public async Task SubmitKeepsTheLargerTotalOfTheOwnEntryUntilTheEnd()
     {

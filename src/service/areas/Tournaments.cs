@@ -21,6 +21,10 @@ internal sealed class Tournaments : IArea
     private readonly TournamentRivals rivals;
     private readonly Profiles profiles;
     private readonly Dictionary<string, TournamentKind> kinds;
+    private readonly Action<Exception> onFault;
+
+    /// <summary>The stored profiles found unreadable, each told of once.</summary>
+    private readonly HashSet<string> unreadable = [];
 
     public Tournaments(
         Database database,
@@ -28,10 +32,17 @@ internal sealed class Tournaments : IArea
         TimeProvider clock,
         Neighbourhood neighbourhood,
         Profiles profiles,
-        IReadOnlyList<TournamentKind> kinds
+        IReadOnlyList<TournamentKind> kinds,
+        Action<Exception> onFault
     )
     {
-        (this.database, this.served, this.clock, this.profiles) = (database, served, clock, profiles);
+        (this.database, this.served, this.clock, this.profiles, this.onFault) = (
+            database,
+            served,
+            clock,
+            profiles,
+            onFault
+        );
         this.kinds = kinds.ToDictionary(kind => kind.Type);
         rivals = new(served, neighbourhood);
         database.Migrate(
@@ -98,7 +109,12 @@ internal sealed class Tournaments : IArea
         var slot = database
             .All(row => row.GetInt32(0), "SELECT slot FROM tournament_entries WHERE bucket = ?1", bucket.Id)
             .ToHashSet();
-        var free = Enumerable.Range(0, rivals.BucketSizeFor(bucket.Kind)).First(index => !slot.Contains(index));
+        var open = Enumerable
+            .Range(0, rivals.BucketSizeFor(bucket.Kind))
+            .Where(index => !slot.Contains(index))
+            .ToList();
+        // A player who goes by a rival's name takes that rival's place, so that the rival need not change its name.
+        var free = (rivals.Enabled ? rivals.SlotGoingBy(bucket, ProfileName(profile), open) : null) ?? open[0];
         var id = Secrets.NewId();
         var score = call.Body["score"] as JsonObject;
         database.Execute(
@@ -290,8 +306,7 @@ internal sealed class Tournaments : IArea
             writer.WriteEndArray();
             writer.WriteStartArray("profiles");
             foreach (var entry in real)
-                if (entry.Profile is { } profile)
-                    writer.WriteRawValue(profile);
+                entry.Profile?.WriteTo(writer);
             foreach (var (_, _, profile) in invented)
                 profile.WriteTo(writer);
             writer.WriteEndArray();
@@ -318,15 +333,22 @@ internal sealed class Tournaments : IArea
         };
     }
 
-    private static string RealName(string? profile)
+    /// <summary>The name that the stored profile goes by; none when it has none or cannot be read.</summary>
+    private string ProfileName(string profile)
     {
-        if (profile is null)
+        var document = database.Text("SELECT document FROM profiles WHERE id = ?1", profile);
+        try
+        {
+            return RealName(document is null ? null : JsonNode.Parse(document) as JsonObject);
+        }
+        catch (JsonException)
+        {
             return "";
-        using var document = JsonDocument.Parse(profile);
-        return document.RootElement.TryGetProperty("userName", out var name) && name.ValueKind == JsonValueKind.String
-            ? name.GetString() ?? ""
-            : "";
+        }
     }
+
+    private static string RealName(JsonObject? profile) =>
+        profile?["userName"] is JsonValue name && name.TryGetValue(out string? text) ? text : "";
 
     private static JsonObject EntryJson(string id, string profile, int score) =>
         new()
@@ -430,22 +452,60 @@ internal sealed class Tournaments : IArea
                 row.GetInt64(4) != 0,
                 row.GetInt64(5),
                 row.GetInt64(6),
-                row.IsDBNull(7) ? null : row.GetString(7),
-                ReadBucket(row, 8)
+                row.IsDBNull(7)
+                    ? null
+                    : ProfileShown(
+                        row.GetString(1),
+                        row.GetString(7),
+                        row.GetString(0) == shownTo ? (row.GetString(8), row.IsDBNull(9) ? "" : row.GetString(9)) : null
+                    ),
+                ReadBucket(row, 10)
             ),
             $"""
             SELECT e.id, e.profile_id, e.slot, e.score, e.presented, e.created, e.updated,
-              (SELECT json_set(p.document, '$._id', p.id,
-                  '$.deviceId', CASE WHEN e.id = ?{values.Length + 2} THEN p.device_id ELSE '' END,
-                  '$.userId', CASE WHEN e.id = ?{values.Length + 2} THEN coalesce(p.user_id, '') ELSE '' END,
-                  '$.country', ?{values.Length + 1})
-                 FROM profiles p WHERE p.id = e.profile_id),
+              p.document, p.device_id, p.user_id,
               b.id, b.feature_id, b.kind, b.tier, b.seed, b.start_at, b.end_at
             FROM tournament_entries e JOIN tournament_buckets b ON b.id = e.bucket
+              LEFT JOIN profiles p ON p.id = e.profile_id
             WHERE {where} ORDER BY e.slot
             """,
-            [.. values, Devices.Country, shownTo]
+            values
         );
+
+    /// <summary>The stored profile as a board shows it: with its id and the service's country, and its device and
+    /// account for its own player only (<paramref name="own"/>). A stored document that is not a JSON object is told
+    /// of once and shown as a profile without a name or picture, so that its player keeps their row and the board its
+    /// other rows.</summary>
+    private JsonObject ProfileShown(string id, string document, (string Device, string User)? own)
+    {
+        JsonObject? profile;
+        try
+        {
+            profile = JsonNode.Parse(document) as JsonObject;
+        }
+        catch (JsonException)
+        {
+            profile = null;
+        }
+        if (profile is null)
+        {
+            bool first;
+            lock (unreadable)
+                first = unreadable.Add(id);
+            if (first)
+                onFault(
+                    new InvalidDataException(
+                        $"The stored profile {id} is not a JSON object; its player is shown without a name or picture."
+                    )
+                );
+            profile = [];
+        }
+        profile["_id"] = id;
+        profile["deviceId"] = own?.Device ?? "";
+        profile["userId"] = own?.User ?? "";
+        profile["country"] = Devices.Country;
+        return profile;
+    }
 
     private static TournamentBucket ReadBucket(DbDataReader row) => ReadBucket(row, 0);
 
@@ -468,7 +528,7 @@ internal sealed class Tournaments : IArea
         bool Presented,
         long Created,
         long Updated,
-        string? Profile,
+        JsonObject? Profile,
         TournamentBucket Bucket
     )
     {

@@ -126,7 +126,15 @@ public sealed class GameService : IAsyncDisposable
             new Publications(Served, options.Clock),
             new Configuration(Served),
             new ScheduledFeatures(Served, options.Clock, Neighbourhood),
-            new Tournaments(Database, Served, options.Clock, Neighbourhood, profiles, options.TournamentKinds),
+            new Tournaments(
+                Database,
+                Served,
+                options.Clock,
+                Neighbourhood,
+                profiles,
+                options.TournamentKinds,
+                options.OnFault
+            ),
             pushes,
             new AbTests(Served),
             new Backups(Database, options),

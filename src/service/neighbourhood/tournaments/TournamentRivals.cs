@@ -48,8 +48,9 @@ internal sealed class TournamentRivals
     }
 
     /// <summary>The names that the bucket's rivals are shown by, by slot: each a name of its own in the bucket, and
-    /// none that a real player of the bucket goes by (<paramref name="realNames"/>), whose rival takes one of the
-    /// bucket's spare names in its place.</summary>
+    /// none that a real player of the bucket goes by (<paramref name="realNames"/>). A rival keeps its name for the
+    /// whole instance, whoever else joins: only one whose name a real player of the bucket has come to go by is shown by
+    /// a spare name, the spare of its own slot, or the next one free where a real player goes by that too.</summary>
     public Dictionary<int, string> ShownNames(
         TournamentBucket bucket,
         IEnumerable<int> slots,
@@ -57,20 +58,36 @@ internal sealed class TournamentRivals
     )
     {
         var given = realNames.Select(GivenName.Of).Where(name => name.Length > 0).ToHashSet();
-        var size = BucketSizeFor(bucket.Kind);
-        var spares = NameDeck(rules.Value, bucket).Skip(size).Where(name => !given.Contains(GivenName.Of(name)));
-        using var spare = spares.GetEnumerator();
+        var spares = NameDeck(rules.Value, bucket).Skip(BucketSizeFor(bucket.Kind)).ToList();
+        HashSet<string> handedOut = [];
         Dictionary<int, string> shown = [];
         foreach (var slot in slots.Order())
         {
             var name = Rival(bucket, slot).Name;
-            shown[slot] =
-                !given.Contains(GivenName.Of(name)) ? name
-                : spare.MoveNext() ? spare.Current
-                : name;
+            shown[slot] = name;
+            if (!given.Contains(GivenName.Of(name)))
+                continue;
+            for (var i = 0; i < spares.Count; i++)
+            {
+                var spare = spares[(slot + i) % spares.Count];
+                if (!given.Contains(GivenName.Of(spare)) && handedOut.Add(GivenName.Of(spare)))
+                {
+                    shown[slot] = spare;
+                    break;
+                }
+            }
         }
         return shown;
     }
+
+    /// <summary>The slot among the free ones whose rival goes by the name, if any: a real player who joins takes it, so
+    /// that no rival has to be shown by another name.</summary>
+    public int? SlotGoingBy(TournamentBucket bucket, string name, IEnumerable<int> free) =>
+        GivenName.Of(name) is { Length: > 0 } given
+            ? free.Where(slot => GivenName.Of(Rival(bucket, slot).Name) == given)
+                .Select(slot => (int?)slot)
+                .FirstOrDefault()
+            : null;
 
     /// <summary>The bucket's names in the order of its slots, then its spares: each given name once, in an order seeded
     /// by the bucket, with an initial of its own.</summary>
