@@ -87,13 +87,13 @@ public sealed class RivalSpreadTests(ITestOutputHelper output) : ServiceRig
     /// <summary>
     /// A player of five levels a day, looking every hour from the second day, once every rival has joined: the six rows
     /// beside theirs (three above, three below) change within every three hours, as real players about the same rank win
-    /// levels of their own. The one-life league's scores are best runs, which rise only when a run beats the best, and
-    /// move in steps: within every nine hours.
+    /// levels of their own. The one-life league's scores are best runs, which rise only when a whole run from nothing
+    /// beats the best, however soon its rivals submit it: within every eight hours.
     /// </summary>
     [Theory]
     [InlineData("attempts-tournament", 3)]
     [InlineData("collection-league", 3)]
-    [InlineData("one-life-league", 9)]
+    [InlineData("one-life-league", 8)]
     public async Task TheRowsBesideTheirsMoveWhileRivalsPlay(string kind, int withinHours)
     {
         var (id, start) = Instance(kind, 10);
