@@ -89,6 +89,22 @@ public sealed class OneLifeLeagueTests : LeagueTestsBase<OneLifeLeagueFeatureHan
         Assert.Equal(starts, Activation(farthestIndex).ShouldActivateFeature());
     }
 
+    /// <summary>The map button's rank: the committed run's, else the pending run's while one is pending (a new player
+    /// who keeps going has no committed run for days), else none, which shows the qualified check.</summary>
+    [Theory]
+    [InlineData(7, 3, 120, 7)]
+    [InlineData(7, -1, 0, 7)]
+    [InlineData(-1, 12, 120, 12)]
+    [InlineData(0, 12, 0, 0)]
+    [InlineData(-1, -1, 40, 0)]
+    [InlineData(0, 0, 0, 0)]
+    public void TheButtonShowsTheCommittedRankElseThePendingRunsWhileOneIsPending(
+        int committedRank,
+        int pendingRank,
+        int pendingProgress,
+        int shown
+    ) => Assert.Equal(shown, OneLifeLeagueMapButtonController.ShownRank(committedRank, pendingRank, pendingProgress));
+
     [Fact]
     public void TheTierAndTheClaimedGroupGoalAreKeptOnlyWithTheirRecords()
     {

@@ -4,7 +4,7 @@ using Moravel;
 namespace CorvaneModules.Tournaments;
 
 /// <summary>What a league's map button shows alike: the tier's badge, the qualifying goal's bar until the player is
-/// in, then a check until a committed run has a rank, and then the player's rank.</summary>
+/// in, then a check until a run has a rank, and then the player's rank.</summary>
 public abstract class LeagueMapButtonExtensionBase : Component
 {
     [Authored, Required]
@@ -24,7 +24,7 @@ public abstract class LeagueMapButtonExtensionBase : Component
     [Authored, Required]
     private UILabel rankLabel = null!;
 
-    /// <summary>Shown once the player has qualified, until a committed run has a rank to show instead.</summary>
+    /// <summary>Shown once the player has qualified, until a run has a rank to show instead.</summary>
     [Authored, Required]
     private SceneObject qualifiedMark = null!;
 
@@ -41,7 +41,7 @@ public abstract class LeagueMapButtonExtensionBase : Component
             ShowRank(rank);
     }
 
-    // Before any committed run there is no rank to tell: the qualified look shows only that the player is in.
+    // Before any run has a rank there is none to tell: the qualified look shows only that the player is in.
     private void ShowRank(int rank)
     {
         rankLabel.SceneObject.SetActive(rank > 0);

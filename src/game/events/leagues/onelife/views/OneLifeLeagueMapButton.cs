@@ -11,7 +11,7 @@ public sealed class OneLifeLeagueMapButton : ButtonAreaButton, IExtensibleVisual
     public interface IExtension
     {
         /// <param name="goal">Progress and amount while qualifying; none once the player is in.</param>
-        /// <param name="rank">The committed run's rank last shown, 0 before any.</param>
+        /// <param name="rank">The rank of the committed run, else of the pending run, last shown; 0 before any.</param>
         void UpdateVisuals(int tier, (int Progress, int Amount)? goal, int rank);
     }
 

@@ -3,7 +3,8 @@ using CorvaneModules.Tournaments;
 namespace CorvaneModules.OneLifeLeague;
 
 /// <inheritdoc/>
-/// <remarks>Once in, the button shows the committed run's rank.</remarks>
+/// <remarks>Once in, the button shows the committed run's rank, or while the player has no committed run yet the rank
+/// that their pending run took on the board when it was last shown, as the board's own row of theirs does.</remarks>
 public sealed class OneLifeLeagueMapButtonController(
     LeagueBootServices game,
     IAssetModel assets,
@@ -19,6 +20,23 @@ public sealed class OneLifeLeagueMapButtonController(
         assets.GetOneLifeLeagueMapButton
     )
 {
+    private readonly ILeagueProgression progression = parts.Progression;
+
     protected override void Refresh(OneLifeLeagueMapButton button) =>
-        button.UpdateVisuals(Tiers.CurrentTier, QualifyingGoal, shownProgress.LastShownCommittedLeaderboardRank);
+        button.UpdateVisuals(
+            Tiers.CurrentTier,
+            QualifyingGoal,
+            ShownRank(
+                shownProgress.LastShownCommittedLeaderboardRank,
+                shownProgress.LastShownPendingLeaderboardRank,
+                progression.GetPendingLeagueProgress()
+            )
+        );
+
+    /// <summary>The rank the button shows: the committed run's when it has one, else the pending run's while a run is
+    /// pending, else none (0), for which the button shows that the player is in.</summary>
+    public static int ShownRank(int committedRank, int pendingRank, int pendingProgress) =>
+        committedRank > 0 ? committedRank
+        : pendingProgress > 0 && pendingRank > 0 ? pendingRank
+        : 0;
 }
