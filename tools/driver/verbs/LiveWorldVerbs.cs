@@ -296,7 +296,8 @@ public sealed class StandingsVerb : IDriverVerb
         return [.. new[] { above, below }.OfType<Row>().Select(row => row.Name)];
     }
 
-    /// <summary>The board's rows that show a rank and a name.</summary>
+    /// <summary>The board's rows that show a rank and a name, of the row's template or of its narrow form, which a
+    /// board that shares its view with something beside the list takes.</summary>
     private static List<Row> Rows(string item)
     {
         Dictionary<SceneObject, (int? Rank, string? Name, float Y)> found = [];
@@ -304,7 +305,10 @@ public sealed class StandingsVerb : IDriverVerb
         {
             if (
                 text.Object?.Transform.Parent?.SceneObject is not { } row
-                || !row.Name.StartsWith(item + "(", StringComparison.Ordinal)
+                || !(
+                    row.Name.StartsWith(item + "(", StringComparison.Ordinal)
+                    || row.Name.StartsWith(item + "Narrow(", StringComparison.Ordinal)
+                )
             )
                 continue;
             var (rank, name, y) = found.GetValueOrDefault(row);
