@@ -271,33 +271,39 @@ public sealed class StandingsVerb : IDriverVerb
         return beside is { Count: > 0 } ? beside : null;
     }
 
-    /// <summary>One row of a board as the screen shows it.</summary>
+    /// <summary>One row of a board as the screen shows it; a rank of 0 for a row that shows none, as a medal's or the
+    /// one-life league's pending run's.</summary>
     private sealed record Row(int Rank, string Name, float Y, bool Own);
 
     /// <summary>
     /// The names of the rows next to the player's on the screen, one above and one below. Players with the same score
-    /// share a rank, so the player's row is the one pinned to follow its place in the list, or else the first of its
+    /// share a rank, so the player's row is the one pinned to follow its place in the list, or else the row without a
+    /// rank just above the first of its rank, where a pending run that takes the rank stands, or else the first of its
     /// rank; a row farther off than the next place is not beside it (the pinned row waits at the list's edge).
     /// </summary>
     private static List<string>? Neighbours(List<Row> rows, int rank)
     {
-        if ((rows.Find(row => row.Own) ?? rows.Find(row => row.Rank == rank)) is not { } own)
-            return null;
-        var others = rows.Where(row => row != own).OrderBy(row => row.Y).ToList();
-        if (others.Count < 2)
-            return null;
+        var ordered = rows.OrderBy(row => row.Y).ToList();
         // The rows' own spacing, from those that stand apart; rows still sliding into place may overlap.
-        var gaps = others.Zip(others.Skip(1), (upper, lower) => lower.Y - upper.Y).Where(gap => gap > 1).ToList();
+        var gaps = ordered.Zip(ordered.Skip(1), (upper, lower) => lower.Y - upper.Y).Where(gap => gap > 1).ToList();
         if (gaps.Count == 0)
             return null;
         var spacing = gaps.Min();
-        var above = others.LastOrDefault(row => row.Y < own.Y - 1 && own.Y - row.Y < spacing * 1.5f);
-        var below = others.FirstOrDefault(row => row.Y > own.Y + 1 && row.Y - own.Y < spacing * 1.5f);
+        bool Beside(Row row, Row of, int side) => (row.Y - of.Y) * side > 1 && (row.Y - of.Y) * side < spacing * 1.5f;
+        var first = ordered.Find(row => row.Rank == rank);
+        var pending = first is null ? null : ordered.LastOrDefault(row => row.Rank == 0 && Beside(row, first, -1));
+        if ((rows.Find(row => row.Own) ?? pending ?? first) is not { } own)
+            return null;
+        var others = ordered.Where(row => row != own).ToList();
+        if (others.Count < 2)
+            return null;
+        var above = others.LastOrDefault(row => Beside(row, own, -1));
+        var below = others.FirstOrDefault(row => Beside(row, own, 1));
         return [.. new[] { above, below }.OfType<Row>().Select(row => row.Name)];
     }
 
-    /// <summary>The board's rows that show a rank and a name, of the row's template or of its narrow form, which a
-    /// board that shares its view with something beside the list takes.</summary>
+    /// <summary>The board's rows that show a name, of the row's template or of its narrow form, which a board that
+    /// shares its view with something beside the list takes.</summary>
     private static List<Row> Rows(string item)
     {
         Dictionary<SceneObject, (int? Rank, string? Name, float Y)> found = [];
@@ -321,9 +327,9 @@ public sealed class StandingsVerb : IDriverVerb
         return
         [
             .. found
-                .Where(pair => pair.Value is { Rank: not null, Name.Length: > 0 })
+                .Where(pair => pair.Value is { Name.Length: > 0 })
                 .Select(pair => new Row(
-                    pair.Value.Rank!.Value,
+                    pair.Value.Rank ?? 0,
                     pair.Value.Name!,
                     pair.Value.Y,
                     pair.Key.Get<CorvaneModules.Tournaments.FollowTransformWithinBounds>() is not null
