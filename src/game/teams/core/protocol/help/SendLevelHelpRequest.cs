@@ -5,7 +5,7 @@ namespace CorvaneModules.Teams;
 
 /// <summary>Reports a helper's attempt at a teammate's level, won or lost.</summary>
 public sealed class SendLevelHelpRequest(IRequestFactory requests, string requestId, bool levelSucceeded)
-    : TeamCloudRequestBase<UpdateLevelHelpRequestResult, ICloudRequestResult>
+    : PlainCloudRequest<UpdateLevelHelpRequestResult>
 {
     protected override ICloudRequest<
         ICloudResponseGeneric<UpdateLevelHelpRequestResult>
@@ -14,12 +14,4 @@ public sealed class SendLevelHelpRequest(IRequestFactory requests, string reques
             new() { LevelHelpRequestId = requestId, PassedLevel = levelSucceeded },
             RequestPriority.Interactive
         );
-
-    protected override ICloudRequestResult GetErrorResult(
-        ICloudResponseGeneric<UpdateLevelHelpRequestResult> response
-    ) => new CloudRequestResult<UpdateLevelHelpRequestResult>(response);
-
-    protected override ICloudRequestResult GetSuccessResult(
-        ICloudResponseGeneric<UpdateLevelHelpRequestResult> response
-    ) => new CloudRequestResult<UpdateLevelHelpRequestResult>(response);
 }
