@@ -44,6 +44,30 @@ public sealed class OfferScheduleTests : ServiceRig
         Assert.Contains(older["unsupported"]!.AsArray(), entry => (string?)entry!["type"] == "special-offer");
     }
 
+    /// <summary>A new offer family needs nothing of the service but its rules: the calendar offers any type to the game
+    /// that accepts its version.</summary>
+    [Fact]
+    public async Task ANewFamilyIsServedByItsRulesAlone()
+    {
+        service.Served.Put(
+            "offer-schedule.json",
+            Encoding.UTF8.GetBytes(
+                """{"rules":[{"id":"basket","type":"seed-basket-offer","metaVersion":1,"every":86400,"meta":{}}]}"""
+            )
+        );
+        using var client = new WireClient(service);
+        await client.Register();
+        var answer = await client.Call(
+            "/game/v3/scheduled-features/get",
+            """{"acceptedVersions":{"seed-basket-offer":1},"running":[]}"""
+        );
+        var basket = Assert.Single(
+            answer["available"]!.AsArray(),
+            entry => (string?)entry!["type"] == "seed-basket-offer"
+        );
+        Assert.StartsWith("basket-", (string?)basket!["id"], StringComparison.Ordinal);
+    }
+
     [Fact]
     public async Task ARuleWithoutAPeriodIsRefusedAsBadData()
     {

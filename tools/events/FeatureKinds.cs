@@ -12,38 +12,52 @@ public enum StorySlot
 
     /// <summary>The tournaments' boards, after their rules and their prizes.</summary>
     TournamentBoards,
+
+    /// <summary>A league's explanation, after the tournaments' ends whose Continue it may show beside.</summary>
+    LeagueExplanations,
+
+    /// <summary>The offers' and the piggy bank's popups at the map's rest, which a player who only follows the story
+    /// closes, after the story's own prompts there.</summary>
+    RestOffers,
 }
 
 /// <summary>One answer of the story player: a sign on the screen and the button it taps, or the sign itself.</summary>
 public sealed record StoryAnswer(StorySlot Slot, string Sign, string? Button = null);
 
 /// <summary>
-/// One kind of event that the default service schedules, as the tools know it: the section of the game's
-/// configuration that switches it on, what proves that a drive ran it, the reward sources that the grants check holds
-/// against the service's records, the map button and board on which a drive reads the player's rank, and what the story
-/// player answers on its views. A new kind is one row here.
+/// One kind of event or offer family that the default service schedules, as the tools know it: the section of the
+/// game's configuration that switches it on, what proves that a drive ran it, the reward sources that the grants check
+/// holds against the service's records, the map button and board on which a drive reads the player's rank, what the
+/// story player answers on its views, its runnables at the map's rest, its button, and the buttons that a buyer's
+/// errands open it by. A new kind or offer family is one row here.
 /// </summary>
-/// <param name="Type">The feature type of the service's schedule.</param>
+/// <param name="Type">The feature type of the service's schedule, or of its offers' calendar.</param>
 /// <param name="Section">The configuration section that switches it on; null for one without a switch.</param>
 /// <param name="Scheduled">False for an event that runs on its section alone, without an instance.</param>
+/// <param name="Offered">Its instances come from the rules of the offers' calendar rather than the features' schedule.</param>
 /// <param name="Views">The views that are its entry (each a prefix), for a drive's check that it ran.</param>
 /// <param name="Rewards">The tags of its rewards, or the names of the events that report what it gave (each a prefix).</param>
 /// <param name="RewardSources">The sources of a tournament's or league's rewards in the game's reports, which the service
 /// presents once for each of its entries.</param>
 /// <param name="Board">The map button that shows the player's rank, and a row of its board.</param>
-/// <param name="Placement">The runnable that starts, ends and rewards it at the map's rest, listed in the placements.</param>
+/// <param name="Placements">The runnables that start, end, show and reward it at the map's rest, listed in the placements.</param>
 /// <param name="Button">Its button's id, listed in each of the button areas' categories named with it.</param>
+/// <param name="Errands">The buttons that a buyer's errands tap to open it and buy in it.</param>
+/// <param name="Tiered">Its section and its instances' metadata hold a league's tiers, goals and rank rewards.</param>
 public sealed record FeatureKind(
     string Type,
     string? Section,
     bool Scheduled = true,
+    bool Offered = false,
     string[]? Views = null,
     string[]? Rewards = null,
     string[]? RewardSources = null,
     (string Name, string Button, string Item)? Board = null,
     StoryAnswer[]? Answers = null,
-    string? Placement = null,
-    (string Id, string[] Categories)? Button = null
+    string[]? Placements = null,
+    (string Id, string[] Categories)? Button = null,
+    string[]? Errands = null,
+    bool Tiered = false
 )
 {
     public static readonly IReadOnlyList<FeatureKind> All =
@@ -55,7 +69,8 @@ public sealed record FeatureKind(
             Views: ["AttemptsTournamen"],
             Rewards: ["AttemptsTournament"],
             RewardSources: ["AttemptsTournamentReward"],
-            Placement: "AttemptsTournamentMPPlacement",
+            Placements: ["AttemptsTournamentMPPlacement"],
+            Errands: ["AttemptsTournamentMPMapButton"],
             Button: ("AttemptsTournamentMP", ["MapLeft", "LevelStartFeatures"]),
             Board: ("attempts tournament", "AttemptsTournamentMPMapButton", "AttemptsTournamentLeaderboardItem"),
             Answers:
@@ -69,7 +84,8 @@ public sealed record FeatureKind(
             "end-of-content-tournament",
             "AttemptsTournamentEOC",
             RewardSources: ["AttemptsTournamentReward"],
-            Placement: "AttemptsTournamentEOCPlacement",
+            Placements: ["AttemptsTournamentEOCPlacement"],
+            Errands: ["AttemptsTournamentEOCMapButton"],
             Button: ("AttemptsTournamentEOC", ["MapLeft"])
         ),
         new(
@@ -78,7 +94,9 @@ public sealed record FeatureKind(
             Views: ["CollectionLeague"],
             Rewards: ["CollectionLeague"],
             RewardSources: ["CollectionLeagueReward"],
-            Placement: "CollectionLeaguePopups",
+            Placements: ["CollectionLeaguePopups"],
+            Tiered: true,
+            Errands: ["CollectionLeagueMapButton(Clone)(Clone)"],
             Button: ("CollectionLeague", ["MapLeft", "LevelStartFeatures"]),
             Board: ("collection league", "CollectionLeagueMapButton", "CollectionLeagueLeaderboardItem"),
             Answers:
@@ -88,13 +106,16 @@ public sealed record FeatureKind(
                 new(StorySlot.LeagueBoards, "CollectionLeagueMapView(Clone)/Buttons/Close"),
                 new(StorySlot.LeagueBoards, "CollectionLeagueEndView(Clone)/Buttons/Claim"),
                 new(StorySlot.LeagueBoards, "CollectionLeagueEndView(Clone)/Buttons/Failed"),
+                // Its explanation is closed.
+                new(StorySlot.LeagueExplanations, "Collection League", "OK"),
             ]
         ),
         new(
             "endgame-tournament",
             "EndgameTournament",
             RewardSources: ["EndgameTournamentReward", "EndgameTournamentNotFound"],
-            Placement: "EndgameTournamentPopups",
+            Placements: ["EndgameTournamentPopups"],
+            Tiered: true,
             Button: ("EndgameTournament", ["MapLeft"]),
             Answers:
             [
@@ -109,7 +130,9 @@ public sealed record FeatureKind(
             Views: ["OneLifeLeague"],
             Rewards: ["OneLifeLeague"],
             RewardSources: ["OneLifeLeagueReward"],
-            Placement: "OneLifeLeaguePopups",
+            Placements: ["OneLifeLeaguePopups"],
+            Tiered: true,
+            Errands: ["OneLifeLeagueMapButton(Clone)(Clone)"],
             Button: ("OneLifeLeague", ["MapLeft", "LevelStartFeatures"]),
             Board: ("one-life league", "OneLifeLeagueMapButton", "OneLifeLeagueLeaderboardItem"),
             Answers:
@@ -122,15 +145,30 @@ public sealed record FeatureKind(
                 new(StorySlot.LeagueRuns, "No more levels", "OneLifeLeagueLevelCompleteView(Clone)/Commit"),
                 new(StorySlot.LeagueRuns, "Keep going"),
                 new(StorySlot.LeagueRuns, "OneLifeLeagueLevelCompleteView(Clone)/Commit"),
+                new(StorySlot.LeagueExplanations, "One Petal League", "OK"),
             ]
         ),
         new(
             "gacha-system",
             "GachaSystemConfig",
             Views: ["GachaMainView", "GachaSystem"],
-            Rewards: ["event:gachaSystemGachaTokensAdded"]
+            Rewards: ["event:gachaSystemGachaTokensAdded"],
+            Errands:
+            [
+                "GachaSystemMapButton/Button",
+                "Machine1/Button",
+                "Machine2/Button",
+                "Machine3/Button",
+                "Machine4/Button",
+            ]
         ),
-        new("beginners-luck", "BeginnersLuck", Views: ["BeginnersLuck"], Rewards: ["BeginnersLuckReward"]),
+        new(
+            "beginners-luck",
+            "BeginnersLuck",
+            Views: ["BeginnersLuck"],
+            Rewards: ["BeginnersLuckReward"],
+            Errands: ["BeginnersLuckMapButton(Clone)/Face/Button"]
+        ),
         new(
             "hot-streak",
             "HotStreakConfig",
@@ -143,7 +181,8 @@ public sealed record FeatureKind(
             "season-pass",
             "SeasonPassConfig",
             Views: ["SeasonPassMainView"],
-            Rewards: ["event:seasonPassReceivePoints"]
+            Rewards: ["event:seasonPassReceivePoints"],
+            Errands: ["SeasonPassMapButton/Button"]
         ),
         new(
             "season-pass-double-tokens",
@@ -157,7 +196,8 @@ public sealed record FeatureKind(
             "level-calendar",
             "LevelCalendar",
             Views: ["LevelCalendarView", "LevelCalendarInfoView"],
-            Rewards: ["Christmas_", "Valentines_"]
+            Rewards: ["Christmas_", "Valentines_"],
+            Errands: ["LevelCalendarSideButton(Clone)"]
         ),
         // The daily gift has no instance: its first view stands for its start.
         new(
@@ -167,6 +207,46 @@ public sealed record FeatureKind(
             Views: ["DailyRewardView"],
             Rewards: ["dailyreward_"]
         ),
+        // The offer families, whose instances the offers' calendar schedules. A player who only follows the story closes
+        // their popups; the chains' buttons are the popup offers' button, under its id.
+        new(
+            "special-offer",
+            null,
+            Offered: true,
+            Placements: ["AvailableSpecialOffers", "ExpiredSpecialOffers"],
+            Button: ("SpecialOffer", ["Features"]),
+            Errands: ["SpecialOfferButton(Clone)(Clone)"],
+            Answers: [new(StorySlot.RestOffers, "Special Offer", "Content/Frame/Close")]
+        ),
+        new(
+            "consecutive-offer",
+            null,
+            Offered: true,
+            Placements: ["ConsecutiveOffers", "ExpiredConsecutiveOffers"],
+            Button: ("SpecialOffer", ["Features"]),
+            Errands: ["SpecialOfferButton(Clone)(Clone)"],
+            Answers: [new(StorySlot.RestOffers, "Treasure Trail", "Content/Frame/Close")]
+        ),
+        // The quick-shop offers show on the out-of-moves view and the tasks browser, without a button of their own.
+        new(
+            "quick-shop-special-offer",
+            null,
+            Offered: true,
+            Placements: ["QuickShopSpecialOfferDeferredPurchase", "ExpiredQuickShopSpecialOffers"]
+        ),
+        // The piggy bank has no instance: it runs on its section from its level on.
+        new(
+            "piggy-bank",
+            "PiggyBankConfig",
+            Scheduled: false,
+            Placements: ["PiggyBankPopups"],
+            Button: ("PiggyBank", ["Features"]),
+            Errands: ["PiggyBankMapButton"],
+            Answers: [new(StorySlot.RestOffers, "Barnaby's Strongbox", "Content/Frame/Close")]
+        ),
+        // The surveys, which the offers' calendar schedules too; the story player declines an invitation before
+        // another view's "Let's go!".
+        new("survey", null, Offered: true, Placements: ["SurveyPlacement"]),
     ];
 
     /// <summary>The story player's answers of the kinds for the slot, in the rows' order.</summary>
@@ -178,4 +258,8 @@ public sealed record FeatureKind(
             .SelectMany(kind => kind.Answers ?? [])
             .Where(answer => answer.Slot == slot)
             .Select(answer => (answer.Sign, answer.Button));
+
+    /// <summary>The buttons that a buyer's errands open the kinds by, once each, in the rows' order.</summary>
+    public static IEnumerable<string> ErrandsOf(IEnumerable<FeatureKind> kinds) =>
+        kinds.SelectMany(kind => kind.Errands ?? []).Distinct(StringComparer.Ordinal);
 }

@@ -4,8 +4,8 @@ using Orvelind.Tools.Lint;
 namespace Orvelind.Tools.Events;
 
 /// <summary>
-/// Every kind of event that has a row in <see cref="FeatureKind"/> has its place in the content that the game loads:
-/// its runnable in the placements, without which the boot stops, and its button in each of its button areas'
+/// Every kind of event and offer family that has a row in <see cref="FeatureKind"/> has its place in the content that
+/// the game loads: its runnables in the placements, without which the boot stops, and its button in each of its button areas'
 /// categories, without which it would stand last, after every listed button.
 /// </summary>
 public sealed class FeatureKindsPlacedPass : ILintPass
@@ -36,11 +36,13 @@ public sealed class FeatureKindsPlacedPass : ILintPass
             );
         foreach (var kind in kinds)
         {
-            if (placements.Count > 0 && kind.Placement is { } placement && !placed.Contains(placement))
-                build.Report(
-                    placements[0].At,
-                    $"'{kind.Type}' starts at the map's rest by '{placement}', which the placements do not list"
-                );
+            if (placements.Count > 0)
+                foreach (var placement in kind.Placements ?? [])
+                    if (!placed.Contains(placement))
+                        build.Report(
+                            placements[0].At,
+                            $"'{kind.Type}' starts at the map's rest by '{placement}', which the placements do not list"
+                        );
             if (categories.Count == 0 || kind.Button is not { } button)
                 continue;
             foreach (var category in button.Categories)

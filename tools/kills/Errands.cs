@@ -1,6 +1,7 @@
 using System.Text.RegularExpressions;
 using Orvelind.Engine.Input;
 using Orvelind.Tools.Driver;
+using Orvelind.Tools.Events;
 
 namespace Orvelind.Tools.Kills;
 
@@ -11,24 +12,13 @@ namespace Orvelind.Tools.Kills;
 /// </summary>
 public sealed partial class Errands(GameDriver driver, int seed, int life)
 {
+    /// <summary>The buttons that open what the garden offers: the kinds' and offer families' own, then the shop's,
+    /// the lives' and the team's.</summary>
     private static readonly string[] Entrances =
     [
-        "SpecialOfferButton(Clone)(Clone)",
+        .. FeatureKind.ErrandsOf(FeatureKind.All),
         "CoinButton(Clone)",
         "LivesButton(Clone)",
-        "PiggyBankMapButton",
-        "SeasonPassMapButton/Button",
-        "GachaSystemMapButton/Button",
-        "Machine1/Button",
-        "Machine2/Button",
-        "Machine3/Button",
-        "Machine4/Button",
-        "OneLifeLeagueMapButton(Clone)(Clone)",
-        "CollectionLeagueMapButton(Clone)(Clone)",
-        "AttemptsTournamentMPMapButton",
-        "AttemptsTournamentEOCMapButton",
-        "BeginnersLuckMapButton(Clone)/Face/Button",
-        "LevelCalendarSideButton(Clone)",
         "OpenTeamViewButton(Clone)/Button",
         "OtherLivesRequestMessage(Clone)/Help",
         "OtherBoosterRequestMessage(Clone)/Help",

@@ -1,4 +1,5 @@
 using Orvelind.Tools.Content;
+using Orvelind.Tools.Events;
 
 namespace Orvelind.Tools.Lint;
 
@@ -10,25 +11,19 @@ namespace Orvelind.Tools.Lint;
 /// </summary>
 public sealed class LeagueTiersPass : ILintPass
 {
-    public static readonly string[] Sections =
-    [
-        "CollectionLeague.config.yaml",
-        "OneLifeLeague.config.yaml",
-        "EndgameTournament.config.yaml",
-    ];
-
-    public static readonly string[] FeatureTypes = ["collection-league", "one-life-league", "endgame-tournament"];
+    /// <summary>The leagues' rows: each section's file and each instance of the type are checked.</summary>
+    public static readonly FeatureKind[] Leagues = [.. FeatureKind.All.Where(kind => kind.Tiered)];
 
     public bool NeedsWholeGame => false;
 
     public void Check(ContentBuild build)
     {
         var items = KnownItems.Of(build);
-        foreach (var section in Sections)
-        foreach (var document in ConfigFiles.Read(build, section))
+        foreach (var league in Leagues)
+        foreach (var document in ConfigFiles.Read(build, league.Section + ".config.yaml"))
             CheckLeague(build, document, items);
-        foreach (var type in FeatureTypes)
-            DefaultSchedule.CheckEach(build, type, meta => CheckMeta(build, meta, items));
+        foreach (var league in Leagues)
+            DefaultSchedule.CheckEach(build, league.Type, meta => CheckMeta(build, meta, items));
     }
 
     private static void CheckMeta(ContentBuild build, Node meta, HashSet<string>? items)

@@ -4,55 +4,76 @@ using Orvelind.Tools.Events;
 namespace Orvelind.Tools.Lint;
 
 /// <summary>
-/// What the default service serves is what a player meets: every feature type of its default schedule is on in its
-/// section of the game's configuration, and so is the daily gift, which has no instance of its own. A section left off
-/// lists its instances for nobody, and only a drive that publishes it on would ever show the event.
+/// What the default service serves is what a player meets: every feature type of its default schedule and of its
+/// offers' calendar has its row of <see cref="FeatureKind"/> and is on in its section of the game's configuration, and
+/// so are the daily gift and the piggy bank, which have no instance of their own. A section left off lists its
+/// instances for nobody, and only a drive that publishes it on would ever show the event.
 /// </summary>
 public sealed class ScheduledEventsOnPass : ILintPass
 {
     public bool NeedsWholeGame => false;
 
-    /// <summary>The section that switches each feature type on; the story's releases have no switch.</summary>
-    public static readonly IReadOnlyDictionary<string, string?> Sections = FeatureKind
-        .All.Where(kind => kind.Scheduled)
-        .ToDictionary(kind => kind.Type, kind => kind.Section);
+    public const string OfferCalendar = "src/service/defaults/offer-schedule.json";
 
-    /// <summary>The events that run without a scheduled instance, on their section alone.</summary>
-    public static readonly IReadOnlyList<string> Unscheduled =
-    [
-        .. FeatureKind.All.Where(kind => !kind.Scheduled).Select(kind => kind.Section!),
-    ];
+    public void Check(ContentBuild build) => Check(build, FeatureKind.All);
 
-    public void Check(ContentBuild build)
+    /// <summary>Checks the schedule and the offers' calendar against the kinds' rows.</summary>
+    public static void Check(ContentBuild build, IReadOnlyList<FeatureKind> kinds)
     {
-        var path = Path.Combine(build.Options.Root, DefaultSchedule.Path);
-        if (!File.Exists(path))
+        HashSet<string> sections = [.. kinds.Where(kind => !kind.Scheduled).Select(kind => kind.Section!)];
+        var schedule = Read(build, DefaultSchedule.Path, "features", SectionsOf(kinds, offered: false), sections);
+        var calendar = Read(build, OfferCalendar, "rules", SectionsOf(kinds, offered: true), sections);
+        if ((schedule ?? calendar) is not { } at)
             return;
+        foreach (var section in sections.Order())
+            build.Guard(at, () => CheckOn(build, at, section));
+    }
+
+    /// <summary>The section that switches each type of the schedule, or of the offers' calendar, on; the story's
+    /// releases and the offer families have none.</summary>
+    private static Dictionary<string, string?> SectionsOf(IEnumerable<FeatureKind> kinds, bool offered) =>
+        kinds
+            .Where(kind => kind.Scheduled && kind.Offered == offered)
+            .ToDictionary(kind => kind.Type, kind => kind.Section);
+
+    /// <summary>Adds the sections of the types that the file schedules, and reports a type without a row; null when
+    /// the file is not there or cannot be read.</summary>
+    private static Location? Read(
+        ContentBuild build,
+        string file,
+        string list,
+        IReadOnlyDictionary<string, string?> known,
+        HashSet<string> sections
+    )
+    {
+        var path = Path.Combine(build.Options.Root, file);
+        if (!File.Exists(path))
+            return null;
         Node schedule;
         try
         {
-            schedule = YamlReader.Read(File.ReadAllText(path), DefaultSchedule.Path).Single();
+            schedule = YamlReader.Read(File.ReadAllText(path), file).Single();
         }
         catch (ContentException error)
         {
             build.Report(error);
-            return;
+            return null;
         }
-        HashSet<string> sections = [.. Unscheduled];
-        foreach (var feature in schedule["features"]?.Items ?? [])
+        foreach (var feature in schedule[list]?.Items ?? [])
         {
             if (feature["type"] is not { IsNull: false } type)
                 continue;
-            if (!Sections.TryGetValue(type.Text, out var section))
+            if (!known.TryGetValue(type.Text, out var section))
                 build.Report(
                     type.At,
-                    $"no section is known to switch '{type.Text}' on; give it a row in {nameof(FeatureKind)}"
+                    list == "rules"
+                        ? $"no offer family '{type.Text}' is known; give it a row in {nameof(FeatureKind)}, {nameof(FeatureKind.Offered)}"
+                        : $"no section is known to switch '{type.Text}' on; give it a row in {nameof(FeatureKind)}"
                 );
             else if (section is not null)
                 sections.Add(section);
         }
-        foreach (var section in sections.Order())
-            build.Guard(schedule.At, () => CheckOn(build, schedule.At, section));
+        return schedule.At;
     }
 
     private static void CheckOn(ContentBuild build, Location schedule, string section)

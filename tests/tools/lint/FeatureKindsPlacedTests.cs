@@ -1,5 +1,6 @@
 using Orvelind.Tools.Content;
 using Orvelind.Tools.Events;
+using Orvelind.Tools.Lint;
 using Orvelind.Tools.Tests.Content;
 
 namespace Orvelind.Tools.Tests.Lint;
@@ -10,7 +11,7 @@ public sealed class FeatureKindsPlacedTests : IDisposable
     private static readonly FeatureKind PetalLeague = new(
         "petal-league",
         "PetalLeague",
-        Placement: "PetalLeaguePopups",
+        Placements: ["PetalLeaguePopups"],
         Button: ("PetalLeague", ["MapLeft", "LevelStartFeatures"])
     );
 
@@ -45,6 +46,43 @@ public sealed class FeatureKindsPlacedTests : IDisposable
         Assert.Contains(
             "content/boot/Placements.config.yaml:1: 'petal-league' starts at the map's rest by 'PetalLeaguePopups', which the placements do not list",
             missing.Findings.Select(finding => finding.ToString())
+        );
+    }
+
+    /// <summary>An offer family added by its row alone is known to the offers' calendar, where a type without a row is
+    /// reported, and each of its runnables and its button are held to the content.</summary>
+    [Fact]
+    public void AnOfferFamilyOfOneRowIsKnownToTheCalendarAndFoundPlaced()
+    {
+        var calendar = Path.Combine(content.Options.Root, ScheduledEventsOnPass.OfferCalendar);
+        Directory.CreateDirectory(Path.GetDirectoryName(calendar)!);
+        File.WriteAllText(
+            calendar,
+            """
+            {"rules": [
+              {"id": "basket", "type": "seed-basket-offer"},
+              {"id": "mystery", "type": "mystery-offer"}
+            ]}
+            """
+        );
+        content
+            .With(
+                "boot/Placements.config.yaml",
+                "MapIdle:\n  Unskippable:\n    - {ID: ExpiredSeedBasketOffers, Enabled: true, PlacementCategory: Default}\n"
+            )
+            .With(
+                "gameui/buttonarea/ButtonAreaCategoryConfig.config.yaml",
+                "buttonsPerAreaCategory:\n  - {category: Features, buttons: [SpecialOffer, SeedBasket, PiggyBank]}\n"
+            );
+        var build = new ContentBuild(content.Options);
+        ScheduledEventsOnPass.Check(build, [.. FeatureKind.All, FeatureKindTests.SeedBasket]);
+        FeatureKindsPlacedPass.Check(build, [FeatureKindTests.SeedBasket]);
+        Assert.Equal(
+            [
+                "content/boot/Placements.config.yaml:1: 'seed-basket-offer' starts at the map's rest by 'SeedBasketOffers', which the placements do not list",
+                $"{ScheduledEventsOnPass.OfferCalendar}:3: no offer family 'mystery-offer' is known; give it a row in FeatureKind, Offered",
+            ],
+            build.Findings.Select(finding => finding.ToString()).Order(StringComparer.Ordinal)
         );
     }
 }

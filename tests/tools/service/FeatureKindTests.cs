@@ -16,7 +16,19 @@ public sealed class FeatureKindTests
         Rewards: ["PetalLeague"],
         RewardSources: ["PetalLeagueReward"],
         Board: ("petal league", "PetalLeagueMapButton", "PetalLeagueLeaderboardItem"),
-        Answers: [new(StorySlot.LeagueBoards, "PetalLeagueEndView(Clone)/Buttons/Claim")]
+        Answers: [new(StorySlot.LeagueBoards, "PetalLeagueEndView(Clone)/Buttons/Claim")],
+        Errands: ["PetalLeagueMapButton(Clone)(Clone)"]
+    );
+
+    /// <summary>An offer family of its own popup and button, whose chains share the popup offers' button too.</summary>
+    public static readonly FeatureKind SeedBasket = new(
+        "seed-basket-offer",
+        null,
+        Offered: true,
+        Placements: ["SeedBasketOffers", "ExpiredSeedBasketOffers"],
+        Button: ("SeedBasket", ["Features"]),
+        Errands: ["SeedBasketButton(Clone)", "SpecialOfferButton(Clone)(Clone)"],
+        Answers: [new(StorySlot.RestOffers, "Seed Basket", "Content/Frame/Close")]
     );
 
     [Fact]
@@ -40,6 +52,7 @@ public sealed class FeatureKindTests
         Assert.Equal(answers.IndexOf("OneLifeLeagueMapView(Clone)/Buttons/Close") + 1, petal);
         Assert.True(petal < answers.IndexOf("Group goal"));
         Assert.Equal(PlayStoryVerb.AnswersOf(FeatureKind.All).Length + 1, answers.Count);
+        Assert.Contains("PetalLeagueMapButton(Clone)(Clone)", FeatureKind.ErrandsOf(kinds));
 
         var rewards = ServiceGrants.RewardsOf(kinds);
         Assert.Contains(rewards, reward => reward.Sources is ["PetalLeagueReward"] && reward.Kinds is ["petal-league"]);
@@ -50,5 +63,24 @@ public sealed class FeatureKindTests
                 reward.Sources is ["AttemptsTournamentReward"]
                 && reward.Kinds is ["attempts-tournament", "end-of-content-tournament"]
         );
+    }
+
+    /// <summary>An offer family added by its row alone is closed by the story player among the offers' popups at the
+    /// map's rest, before the rest's own prompts after them, and its button is among the errands' entrances, once each
+    /// however many families share it.</summary>
+    [Fact]
+    public void AnOfferFamilyOfOneRowIsDriven()
+    {
+        FeatureKind[] kinds = [.. FeatureKind.All, SeedBasket];
+        var answers = PlayStoryVerb.AnswersOf(kinds).Select(answer => answer.Sign).ToList();
+        var basket = answers.IndexOf("Seed Basket");
+        Assert.Equal(answers.IndexOf("Barnaby's Strongbox") + 1, basket);
+        Assert.True(basket < answers.IndexOf("Double Stars Ended"));
+        Assert.Equal(PlayStoryVerb.AnswersOf(FeatureKind.All).Length + 1, answers.Count);
+
+        var errands = FeatureKind.ErrandsOf(kinds).ToList();
+        Assert.Equal(FeatureKind.ErrandsOf(FeatureKind.All).Count() + 1, errands.Count);
+        Assert.Single(errands, errand => errand == "SpecialOfferButton(Clone)(Clone)");
+        Assert.Contains("SeedBasketButton(Clone)", errands);
     }
 }

@@ -60,9 +60,7 @@ public sealed class PlayStoryVerb : IDriverVerb
             ("Every level you win gives a star. Play one to earn it!", "Play"),
             // The live events' popups at the map's rest: a player who only follows the story closes an offer and the
             // piggy bank, takes a tournament's start as it comes and closes its board.
-            ("Special Offer", "Content/Frame/Close"),
-            ("Treasure Trail", "Content/Frame/Close"),
-            ("Barnaby's Strongbox", "Content/Frame/Close"),
+            .. FeatureKind.StoryAnswers(kinds, StorySlot.RestOffers),
             ("Double Stars Ended", "DoubleStarsEndedView(Clone)/Ok"),
             // The level calendar opens itself at the rest: its introductions are read and its board closed.
             ("LevelCalendarPopupInfoView(Clone)/Ok", null),
@@ -110,9 +108,8 @@ public sealed class PlayStoryVerb : IDriverVerb
             ("Group goal", "AttemptsTournamenMapViewWithTiers/Content/Frame/Close"),
             ("this tournament ends here for you", "Collect"),
             ("Continue", null),
-            ("One Petal League", "OK"),
-            // The collection league's explanation is closed.
-            ("Collection League", "OK"),
+            // The leagues' explanations are closed.
+            .. FeatureKind.StoryAnswers(kinds, StorySlot.LeagueExplanations),
             ("Back to the garden", null),
             ("Win levels in a row at the first try, and start every level with free boosters!", "HotStreakInfoView/Ok"),
             // A streak's tier reached: the boosters it brings are taken to the next level.
