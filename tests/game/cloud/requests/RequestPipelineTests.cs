@@ -125,6 +125,42 @@ public sealed class RequestPipelineTests : FreshStaticState
         }
     }
 
+    [Theory]
+    [InlineData("""{"returnCode":-18,"errorInfo":"Tournament has ended"}""", "Info")]
+    [InlineData("""{"returnCode":-1,"errorInfo":"Tournament has ended"}""", "Info")]
+    [InlineData("""{"returnCode":-7,"errorInfo":"Invalid pieces"}""", "Error")]
+    [InlineData("""{"returnCode":-18,"errorInfo":"No tournament is currently running"}""", "Error")]
+    public void AScoreOfATournamentThatHasEndedIsLoggedAsInformation(string reply, string logged)
+    {
+        var lines = new List<string>();
+        var log = new LineTransport(lines.Add, Level.Info);
+        CorvaneModules.CorvaneLogger.Log.AddTransport(log);
+        try
+        {
+            var request = cloud.RequestFactory.CreateGenericTournamentProfileSubmitRequest(
+                new()
+                {
+                    FeatureId = "week-3",
+                    Score = new() { ["pieces"] = 20 },
+                },
+                RequestPriority.Default
+            );
+            FiberCtrl.Pool.Run(request.Execute());
+            Step();
+            Answer(0, reply);
+
+            var refusals = lines.Where(line =>
+                line.Contains("/game/v3/generic-tournament/submit -")
+                && !line.StartsWith("[Debug]", StringComparison.Ordinal)
+            );
+            Assert.Equal([$"[{logged}] CorvaneCloud"], refusals.Select(line => line[..line.IndexOf(':')]).ToList());
+        }
+        finally
+        {
+            CorvaneModules.CorvaneLogger.Log.RemoveTransport(log);
+        }
+    }
+
     [Fact]
     public void AServiceOutOfReachIsAWarning()
     {

@@ -60,11 +60,22 @@ public sealed class CloudRequestResultHandler(IErrorMessages errorMessages, INon
         // already asked, or too many joins today. The player chose a team the service turned down; nothing failed.
         else if (TeamRefusals.Contains((endpoint, code, response.GetErrorInfo().Trim())))
             Log.Info(Category.CorvaneCloud, () => $"{endpoint} - the team would not have the player ({code})");
+        // A score of a level won as the tournament ended: the tournament reads the answer as its end, keeps the
+        // score unsubmitted and shows the final standings. Whatever the code, the text tells.
+        else if (
+            endpoint == TournamentSubmit
+            && response.GetErrorInfo().Trim() == TournamentEnded
+            && !response.WasSuccessful()
+        )
+            Log.Info(Category.CorvaneCloud, () => $"{endpoint} - the tournament had ended ({code})");
         else if (!response.WasSuccessful())
             Log.Error(Category.CorvaneCloud, Message);
 
         string Message() => $"{endpoint} - {errorMessages.GetErrorMessage(code, response.Body)}";
     }
+
+    private const string TournamentSubmit = "/game/v3/generic-tournament/submit";
+    private const string TournamentEnded = "Tournament has ended";
 
     private static readonly HashSet<(string Endpoint, ReturnCode Code)> Refusals =
     [
