@@ -45,11 +45,15 @@ public static class CorvanePlayerPrefs
     /// </summary>
     public static void SaveSoon() => savePending = progressSavePending = true;
 
-    /// <summary>Writes to disk at once, for changes that must survive a kill in the next moment (a purchase handed out).</summary>
+    /// <summary>
+    /// Writes at once, for changes that must survive a kill in the next moment (a purchase handed out): returns once
+    /// the system holds the save whole, without waiting for the disk to finish it, which on a busy disk kept a frame
+    /// standing for a tenth of a second.
+    /// </summary>
     public static void SaveNow()
     {
         Store.Save();
-        savePending = progressSavePending = !Store.Flush();
+        savePending = progressSavePending = !Store.HandOver();
     }
 
     public static bool HasKey(string name) => Store.HasKey(StorageKey(name));

@@ -4,21 +4,33 @@ namespace Orvelind.Engine.Storage;
 public static class AtomicFile
 {
     /// <summary>Replaces the file; what it held before moves to <paramref name="previousPath"/> if one is given.</summary>
+    /// <param name="handedOver">
+    /// Told once the whole content is in the system's hands in <see cref="DraftPath"/>, before the disk has it: from
+    /// then on only a power cut, not the end of the process, can take it, for a reader that looks for the draft.
+    /// </param>
     public static void Write(
         string path,
         ReadOnlySpan<byte> content,
         string? previousPath = null,
-        bool ownerOnly = false
+        bool ownerOnly = false,
+        Action? handedOver = null
     )
     {
-        // Beside the target, because a rename is only atomic within one volume.
-        var draft = path + ".tmp";
+        var draft = DraftPath(path);
         try
         {
             using (var stream = ownerOnly ? CreateForOwner(draft) : File.Create(draft))
             {
                 stream.Write(content);
-                stream.Flush(flushToDisk: true);
+                if (handedOver is null)
+                    stream.Flush(flushToDisk: true);
+            }
+            if (handedOver is not null)
+            {
+                // Closed, so that a reader may open the draft while the disk takes it.
+                handedOver();
+                using var again = new FileStream(draft, FileMode.Open, FileAccess.Write, FileShare.ReadWrite);
+                again.Flush(flushToDisk: true);
             }
             if (previousPath is not null && File.Exists(path))
                 File.Replace(draft, path, previousPath);
@@ -32,6 +44,12 @@ public static class AtomicFile
             throw;
         }
     }
+
+    /// <summary>
+    /// Where a new content is written before it replaces the file: beside it, because a rename is only atomic within
+    /// one volume.
+    /// </summary>
+    public static string DraftPath(string path) => path + ".tmp";
 
     /// <summary>Replaces the file with UTF-8 text that has no byte-order mark.</summary>
     public static void WriteText(string path, string text) => Write(path, System.Text.Encoding.UTF8.GetBytes(text));

@@ -10,9 +10,12 @@ namespace Orvelind.Engine.Storage;
 
 /// <summary>
 /// Writes <paramref name="content"/> to <paramref name="path"/> in one piece, moving the old file to
-/// <paramref name="previousPath"/>, or dropping it when there is none.
+/// <paramref name="previousPath"/>, or dropping it when there is none. <paramref name="handedOver"/> is told as soon as
+/// the content would outlive the end of the process, whole in the system's hands where the next read finds it (see
+/// <see cref="AtomicFile.DraftPath"/>), which may be before the disk has it; a writer that never tells it is taken to
+/// have handed the content over when it returns.
 /// </summary>
-public delegate void FileWriter(string path, ReadOnlySpan<byte> content, string? previousPath);
+public delegate void FileWriter(string path, ReadOnlySpan<byte> content, string? previousPath, Action handedOver);
 
 /// <summary>
 /// The preferences on disk: the newest copy, and the one before it to fall back on. Each entry is written with a
@@ -62,6 +65,8 @@ public sealed class PreferenceFile(string path, FileWriter? writer = null)
     public OrderedDictionary<string, object> Read()
     {
         (Repair, Warning, Older) = (null, null, []);
+        if (TakeDraft() is { } handedOver)
+            return handedOver;
         if (!File.Exists(path) && !File.Exists(PreviousPath))
             return [];
         if (TryRead(path, out var fault) is { } newest)
@@ -91,14 +96,51 @@ public sealed class PreferenceFile(string path, FileWriter? writer = null)
     public void Write(IReadOnlyCollection<KeyValuePair<string, object>> entries) => Write(Encode(entries));
 
     /// <summary>Replaces the file with content made by <see cref="Encode(IReadOnlyCollection{KeyValuePair{string, object}})"/>, waiting for the disk.</summary>
-    public void Write(ReadOnlySpan<byte> content)
+    /// <param name="handedOver">
+    /// Told once the content would outlive the end of the process, before the disk has it: the next
+    /// <see cref="Read"/> takes it from then on.
+    /// </param>
+    public void Write(ReadOnlySpan<byte> content, Action? handedOver = null)
     {
         var previousPath = newestIsDamaged ? null : PreviousPath;
+        var told = false;
+        void Tell()
+        {
+            if (told)
+                return;
+            told = true;
+            handedOver?.Invoke();
+        }
         if (writer is null)
-            AtomicFile.Write(path, content, previousPath);
+            AtomicFile.Write(path, content, previousPath, handedOver: Tell);
         else
-            writer(path, content, previousPath);
+            writer(path, content, previousPath, Tell);
         newestIsDamaged = false;
+        Tell();
+    }
+
+    // A copy that was whole in the system's hands when the game ended, before its write had put it in place (the
+    // disk had not finished with it, or the kill came between the renames): it is the newest save there is, and is
+    // put in place now, the copy it replaces kept as the one before when that is sound. A draft cut short, or
+    // damaged, is a save that never finished, and the copies in place stand.
+    private OrderedDictionary<string, object>? TakeDraft()
+    {
+        var draft = AtomicFile.DraftPath(path);
+        if (!File.Exists(draft) || TryRead(draft, out _) is not { Damaged.Count: 0 } whole)
+            return null;
+        try
+        {
+            if (File.Exists(path) && TryRead(path, out _) is { Damaged.Count: 0 })
+                File.Replace(draft, path, PreviousPath);
+            else
+                File.Move(draft, path, overwrite: true);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // Read from where it lies all the same: the next save puts a copy of its own in place.
+            Warn($"The last save of {path} could not be put in place: {error.Message}");
+        }
+        return whole.Entries;
     }
 
     /// <summary>The bytes of the file that holds the entries.</summary>

@@ -227,6 +227,20 @@ public sealed class PreferenceStore(PreferenceFile? file = null)
         return written && !failing;
     }
 
+    /// <summary>
+    /// Waits until what was saved would outlive the end of the process, a kill included, and returns false if saving
+    /// fails: the content is whole in the system's hands, where the next start reads it, though the disk may still be
+    /// writing it, and a power cut meanwhile may lose it. Cheaper than <see cref="Flush()"/> for a change that must
+    /// survive a kill in the next moment, as it does not wait for the disk. What the write comes to is reported at
+    /// the end of a frame, as after <see cref="Save"/>.
+    /// </summary>
+    public bool HandOver()
+    {
+        writer?.WaitUntilKept(Timeout.InfiniteTimeSpan);
+        TakeOutcomes();
+        return !failing;
+    }
+
     /// <summary>Waits until what was saved is on disk, without reporting; false once the patience has run out.</summary>
     internal bool WaitUntilWritten(TimeSpan patience)
     {

@@ -18,6 +18,12 @@ internal sealed class PreferenceWriter(PreferenceFile file)
     private Task? givenUpOn;
     private bool running;
 
+    // The newest copy handed to this writer, and the newest that is in the system's hands or has failed: set while
+    // the two are the same.
+    private int newest;
+    private int kept;
+    private readonly ManualResetEventSlim allKept = new(initialState: true);
+
     /// <summary>True from the moment a copy is handed over until its outcome has been taken.</summary>
     public bool Busy
     {
@@ -33,6 +39,8 @@ internal sealed class PreferenceWriter(PreferenceFile file)
         lock (gate)
         {
             waiting = (copy, entries);
+            newest = copy;
+            allKept.Reset();
             if (running)
                 return;
             running = true;
@@ -61,6 +69,12 @@ internal sealed class PreferenceWriter(PreferenceFile file)
             givenUpOn = last;
         return false;
     }
+
+    /// <summary>
+    /// Waits until every copy handed over would outlive the end of the process, a kill included, or has failed; the
+    /// disk may still be writing it. False if that takes longer than the patience.
+    /// </summary>
+    public bool WaitUntilKept(TimeSpan patience) => allKept.Wait(patience);
 
     /// <summary>Ends once every copy handed over so far is on disk or has failed.</summary>
     public Task Written
@@ -103,7 +117,7 @@ internal sealed class PreferenceWriter(PreferenceFile file)
             {
                 encoded.Clear();
                 PreferenceFile.Encode(next.Entries, encoded);
-                file.Write(encoded.WrittenSpan);
+                file.Write(encoded.WrittenSpan, () => Kept(next.Copy));
             }
             catch (Exception error)
             {
@@ -112,6 +126,17 @@ internal sealed class PreferenceWriter(PreferenceFile file)
             }
             lock (gate)
                 outcomes.Enqueue((next.Copy, fault));
+            Kept(next.Copy);
+        }
+    }
+
+    private void Kept(int copy)
+    {
+        lock (gate)
+        {
+            kept = Math.Max(kept, copy);
+            if (kept >= newest)
+                allKept.Set();
         }
     }
 }

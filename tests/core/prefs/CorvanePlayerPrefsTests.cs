@@ -128,12 +128,52 @@ public sealed class CorvanePlayerPrefsTests : FreshStaticState
         PreferenceStore.Current.Flush();
         Assert.Equal("refused, then written by the batch", OpenStore().GetString(StorageKey("Purchase")));
 
-        void SlowDisk(string path, ReadOnlySpan<byte> content, string? previousPath)
+        void SlowDisk(string path, ReadOnlySpan<byte> content, string? previousPath, Action _)
         {
             Thread.Sleep(200);
             if (refusing)
                 throw new IOException("No space left on device");
             AtomicFile.Write(path, content, previousPath);
+        }
+    }
+
+    // A kill takes nothing that the system holds whole, so a purchase handed out does not wait for a slow disk to
+    // finish its copy: the next start reads it from the moment that the system holds it.
+    [Fact]
+    public void SaveNowWaitsForTheSystemToHoldTheSaveNotForTheDisk()
+    {
+        using var clock = new StoppedClock();
+        using var disk = new SemaphoreSlim(0);
+        PreferenceStore.Current = new(new PreferenceFile(folder["preferences.json"], SlowDisk));
+        CorvanePlayerPrefs.Configure(null, 10);
+        CorvanePlayerPrefs.SetString("Purchase", "handed out");
+        var saved = Task.Run(CorvanePlayerPrefs.SaveNow);
+        var returned = saved.Wait(TimeSpan.FromSeconds(10));
+        // What a kill at this moment would leave, read by the next start.
+        using var left = new ScratchFolder();
+        foreach (var file in Directory.GetFiles(folder.Path))
+            File.Copy(file, Path.Combine(left.Path, Path.GetFileName(file)));
+        var read = new PreferenceStore(new PreferenceFile(left["preferences.json"])).GetString(StorageKey("Purchase"));
+        disk.Release();
+        saved.Wait();
+        Assert.True(returned, "SaveNow waited for the disk.");
+        Assert.Equal("handed out", read);
+        PreferenceStore.Current.Flush();
+        Assert.Equal("handed out", OpenStore().GetString(StorageKey("Purchase")));
+
+        void SlowDisk(string path, ReadOnlySpan<byte> content, string? previousPath, Action handedOver)
+        {
+            var bytes = content.ToArray();
+            AtomicFile.Write(
+                path,
+                bytes,
+                previousPath,
+                handedOver: () =>
+                {
+                    handedOver();
+                    Assert.True(disk.Wait(TimeSpan.FromSeconds(20)));
+                }
+            );
         }
     }
 

@@ -136,6 +136,35 @@ public sealed class ProfileTests : FreshStaticState
         Assert.Equal(whole.Length, log.Of(LogKind.Warning).Count());
     }
 
+    // A kill after the newest save was whole in the system's hands but before it stood in place (the disk still
+    // writing it, or between its two renames) leaves it in the draft, which is then the newest save; a draft cut off
+    // anywhere, as a kill while it was written leaves it, never was a save.
+    [Fact]
+    public void AWholeDraftIsTheNewestSaveAndOneCutOffIsPassedOver()
+    {
+        SaveLevels(1, 2);
+        var draft = AtomicFile.DraftPath(Newest);
+        var whole = PreferenceFile.Encode([new("level", 3)]);
+        for (var length = 0; length < whole.Length; length++)
+        {
+            File.WriteAllBytes(draft, whole[..length]);
+            Assert.Equal(2, LoadLevel());
+        }
+        File.WriteAllBytes(draft, whole);
+        Assert.Equal(3, LoadLevel());
+        Assert.False(File.Exists(draft));
+        File.Delete(Newest);
+        Assert.Equal(2, LoadLevel());
+
+        // Between the renames: the newest moved to the copy before, the draft not yet in its place.
+        SaveLevels(4);
+        File.Move(Newest, Previous, overwrite: true);
+        File.WriteAllBytes(draft, PreferenceFile.Encode([new("level", 5)]));
+        Assert.Equal(5, LoadLevel());
+        File.Delete(Newest);
+        Assert.Equal(4, LoadLevel());
+    }
+
     [Theory]
     [InlineData("\0\0\0\0")]
     [InlineData("{}")]
@@ -334,7 +363,7 @@ public sealed class ProfileTests : FreshStaticState
         Assert.Equal(newest, File.ReadAllBytes(Previous));
 
         // As the disk does: part of the draft lands before the write is refused.
-        void FillTheDisk(string path, ReadOnlySpan<byte> content, string? previousPath)
+        void FillTheDisk(string path, ReadOnlySpan<byte> content, string? previousPath, Action _)
         {
             if (!full)
             {
@@ -393,7 +422,7 @@ public sealed class ProfileTests : FreshStaticState
         Assert.Equal(5, LoadLevel());
         Assert.Single(reports);
 
-        void SlowDisk(string path, ReadOnlySpan<byte> content, string? previousPath)
+        void SlowDisk(string path, ReadOnlySpan<byte> content, string? previousPath, Action _)
         {
             started.Release();
             Assert.True(disk.Wait(TimeSpan.FromSeconds(10)));
@@ -452,7 +481,7 @@ public sealed class ProfileTests : FreshStaticState
         Assert.Equal(3, LoadLevel());
         Assert.Empty(reports);
 
-        void Disk(string path, ReadOnlySpan<byte> content, string? previousPath)
+        void Disk(string path, ReadOnlySpan<byte> content, string? previousPath, Action _)
         {
             started.Release();
             Assert.True(disk.Wait(TimeSpan.FromSeconds(10)));
@@ -508,7 +537,7 @@ public sealed class ProfileTests : FreshStaticState
         Assert.True(store.Flush());
         Assert.Equal(1, LoadLevel());
 
-        void Hung(string path, ReadOnlySpan<byte> content, string? previousPath)
+        void Hung(string path, ReadOnlySpan<byte> content, string? previousPath, Action _)
         {
             Assert.True(disk.Wait(TimeSpan.FromSeconds(30)));
             AtomicFile.Write(path, content, previousPath);
@@ -544,7 +573,7 @@ public sealed class ProfileTests : FreshStaticState
             }
         }
 
-        void Hung(string path, ReadOnlySpan<byte> content, string? previousPath)
+        void Hung(string path, ReadOnlySpan<byte> content, string? previousPath, Action _)
         {
             Assert.True(disk.Wait(TimeSpan.FromSeconds(30)));
             AtomicFile.Write(path, content, previousPath);
@@ -578,7 +607,7 @@ public sealed class ProfileTests : FreshStaticState
         File.Delete(Newest);
         Assert.Empty(new PreferenceFile(Newest).Read());
 
-        void RefuseOnce(string path, ReadOnlySpan<byte> content, string? previousPath)
+        void RefuseOnce(string path, ReadOnlySpan<byte> content, string? previousPath, Action _)
         {
             if (refusing)
                 throw new IOException("No space left on device", DiskFull);
