@@ -19,6 +19,12 @@ public sealed class BenchCommand : IDevCommand
         DefaultValueFactory = _ => 0,
     };
 
+    private readonly Option<bool> compiled = new("--compiled")
+    {
+        Description =
+            "Names the methods that the runtime compiled on the game's thread in the busiest frames reported.",
+    };
+
     // A figure measured in this process, as the run apart of each figure asks of its child.
     private readonly Option<bool> here = new("--here") { Hidden = true };
 
@@ -39,7 +45,7 @@ public sealed class BenchCommand : IDevCommand
         var all = Discovery.CreateAll<IBenchmark>();
         var names = new Argument<string[]>("NAME") { Description = "The figures to measure; all of them by default." };
         names.AcceptOnlyFromAmong([.. all.Select(benchmark => benchmark.Name)]);
-        var command = new Command("bench", "Measures speed and allocation.") { names, beside, here, busy };
+        var command = new Command("bench", "Measures speed and allocation.") { names, beside, compiled, here, busy };
         command.Validators.Add(parsed =>
         {
             if (parsed.GetValue(beside) < 0)
@@ -50,6 +56,9 @@ public sealed class BenchCommand : IDevCommand
             if (parsed.GetValue(busy))
                 return BusyProcesses.Spin();
             var wanted = parsed.GetValue(names) ?? [];
+            // The figures run apart, in processes that inherit it.
+            if (parsed.GetValue(compiled))
+                Environment.SetEnvironmentVariable(CompiledMethods.Variable, "1");
             var mounting = Stopwatch.StartNew();
             // Built in this process, the content would leave its builder's caches (the reflection over every type it
             // reads, the pictures' renderer's) alive in the process that then measures: 7 to 15 MB more of live heap in

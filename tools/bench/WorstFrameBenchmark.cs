@@ -119,15 +119,19 @@ internal static class SlowestFrames
     /// <summary>Plays the story until the condition holds; the slowest few frames go to standard error.</summary>
     public static double Of(GameDriver driver, string name, Func<bool> until)
     {
-        var worst = new List<(double Milliseconds, int Frame, string Screen, FrameCost Cost)>();
+        var worst = new List<Kept>();
         // On a crowded machine the slowest by the clock are often frames that waited for a processor; those that
         // worked longest on one are the ones to mend, and are compared by turns between two builds.
-        var busiest = new List<(double Milliseconds, int Frame, string Screen, FrameCost Cost)>();
+        var busiest = new List<Kept>();
         var frames = 0;
         var wasLoading = true;
+        using var compiled = CompiledMethods.IfAsked();
+        var frameStarted = MachineTime();
         void Timed(TimeSpan time)
         {
             frames++;
+            var from = frameStarted;
+            var to = frameStarted = MachineTime();
             var loading = IsLoading();
             var behindLoading = loading || wasLoading;
             wasLoading = loading;
@@ -136,15 +140,15 @@ internal static class SlowestFrames
             var milliseconds = (time - driver.LastCost.Waited).TotalMilliseconds;
             if (behindLoading)
                 return;
-            Keep(worst, milliseconds);
-            Keep(busiest, driver.LastCost.Processor.TotalMilliseconds);
+            Keep(worst, milliseconds, from, to);
+            Keep(busiest, driver.LastCost.Processor.TotalMilliseconds, from, to);
         }
-        void Keep(List<(double Milliseconds, int Frame, string Screen, FrameCost Cost)> kept, double milliseconds)
+        void Keep(List<Kept> kept, double milliseconds, DateTime from, DateTime to)
         {
             if (kept.Count == Reported && milliseconds <= kept[^1].Milliseconds)
                 return;
             var screen = string.Join(" | ", ScreenReader.Texts().Take(8).Select(text => text.Name));
-            kept.Add((milliseconds, frames, screen, driver.LastCost));
+            kept.Add(new(milliseconds, frames, screen, driver.LastCost, from, to));
             kept.Sort((one, other) => other.Milliseconds.CompareTo(one.Milliseconds));
             if (kept.Count > Reported)
                 kept.RemoveAt(Reported);
@@ -152,11 +156,17 @@ internal static class SlowestFrames
         driver.Stepped += Timed;
         PlayStoryVerb.PlayUntil(driver, _ => until());
         driver.Stepped -= Timed;
+        // The runtime hands its events over a little later than it writes them, so they are read at the end.
         Console.Error.WriteLine($"{name}: the slowest of {frames} frames:");
-        foreach (var (milliseconds, frame, screen, cost) in worst)
+        foreach (var (milliseconds, frame, screen, cost, from, to) in worst)
+        {
             Console.Error.WriteLine($"  {milliseconds:0.#} ms in frame {frame} on: {screen}\n    {cost}");
+            foreach (var method in compiled?.Between(from, to) ?? [])
+                Console.Error.WriteLine($"    compiled {method}");
+        }
         Console.Error.WriteLine($"{name}: the most processor time of one of those frames:");
-        foreach (var (milliseconds, frame, screen, cost) in busiest)
+        foreach (var (milliseconds, frame, screen, cost, from, to) in busiest)
+        {
             Console.Error.WriteLine(
                 $"  {milliseconds:0.#} ms on a processor in frame {frame} on: {screen}"
                     + (
@@ -165,8 +175,25 @@ internal static class SlowestFrames
                             : ""
                     )
             );
+            foreach (var method in compiled?.Between(from, to) ?? [])
+                Console.Error.WriteLine($"    compiled {method}");
+        }
         return worst.Count == 0 ? double.NaN : worst[0].Milliseconds;
     }
+
+    private readonly record struct Kept(
+        double Milliseconds,
+        int Frame,
+        string Screen,
+        FrameCost Cost,
+        DateTime From,
+        DateTime To
+    );
+
+    // The moments of the runtime's events are the machine's.
+#pragma warning disable RS0030
+    private static DateTime MachineTime() => DateTime.UtcNow;
+#pragma warning restore RS0030
 
     private static bool IsLoading() =>
         UIViewManager.Instance is null or { FrontFill: >= 1 }
