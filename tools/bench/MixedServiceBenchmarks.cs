@@ -53,7 +53,8 @@ internal static class ServiceCapacity
                     Services: 0,
                     Processes: 1,
                     Steps,
-                    MostP99Ms
+                    MostP99Ms,
+                    DatabaseTime: local is null ? null : () => local.ProcessorTime
                 )
             )
             .GetAwaiter()

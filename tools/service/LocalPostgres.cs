@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
 
@@ -68,6 +69,56 @@ public sealed class LocalPostgres : IDisposable
         {
             Directory.Delete(folder, recursive: true);
             throw;
+        }
+    }
+
+    /// <summary>
+    /// The processor time that the server's processes have used so far: the server's own, its live processes' and
+    /// those that have ended, read from the system's accounts of them.
+    /// </summary>
+    public TimeSpan ProcessorTime
+    {
+        get
+        {
+            if (!OperatingSystem.IsLinux())
+                return TimeSpan.Zero;
+            var server = int.Parse(
+                File.ReadLines(Path.Combine(Data(folder), "postmaster.pid")).First(),
+                CultureInfo.InvariantCulture
+            );
+            long ticks = 0;
+            foreach (var stat in Directory.EnumerateDirectories("/proc").Select(entry => Path.Combine(entry, "stat")))
+            {
+                // Past the name, which may hold spaces: state, parent, ... the user's and the system's time, and
+                // those of the children that it has waited for.
+                string[] fields;
+                try
+                {
+                    var text = File.ReadAllText(stat);
+                    fields = text[(text.LastIndexOf(')') + 2)..].Split(' ');
+                }
+                catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+                {
+                    continue;
+                }
+                if (
+                    fields.Length < 15
+                    || !int.TryParse(
+                        Path.GetFileName(Path.GetDirectoryName(stat)),
+                        CultureInfo.InvariantCulture,
+                        out var id
+                    )
+                )
+                    continue;
+                long Field(int index) => long.Parse(fields[index], CultureInfo.InvariantCulture);
+                if (id != server && Field(1) != server)
+                    continue;
+                ticks += Field(11) + Field(12);
+                if (id == server)
+                    ticks += Field(13) + Field(14);
+            }
+            // The system counts in hundredths of a second here.
+            return TimeSpan.FromMilliseconds(ticks * 10);
         }
     }
 

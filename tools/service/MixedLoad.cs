@@ -27,6 +27,7 @@ namespace Orvelind.Tools.Service;
 /// When given, the installations that play, step after step, each step for <paramref name="Duration"/>, until a step's
 /// p99 passes <paramref name="MostP99Ms"/>; <paramref name="Clients"/> join beforehand, and the first of them play.
 /// </param>
+/// <param name="DatabaseTime">The processor time that the database's own processes have used so far, where it is known.</param>
 public sealed record LoadPlan(
     int Clients,
     TimeSpan Duration,
@@ -36,22 +37,26 @@ public sealed record LoadPlan(
     int Processes = 0,
     IReadOnlyList<int>? Steps = null,
     double MostP99Ms = 50,
-    bool KillProcesses = false
+    bool KillProcesses = false,
+    Func<TimeSpan>? DatabaseTime = null
 );
 
 /// <summary>One step of a load raised step by step: its installations, and what they were answered.</summary>
 /// <param name="ProcessesCpuMsPerRequest">The service processes' processor time, over every thread, a request.</param>
 /// <param name="ClientsCpuMsPerRequest">This process's, whose installations sign, send and read every request.</param>
+/// <param name="DatabaseCpuMsPerRequest">The database server's processes', where they are known; otherwise null.</param>
 public sealed record LoadStep(
     int Clients,
     double RequestsPerSecond,
     double P99Ms,
     double ProcessesCpuMsPerRequest,
-    double ClientsCpuMsPerRequest
+    double ClientsCpuMsPerRequest,
+    double? DatabaseCpuMsPerRequest = null
 )
 {
     public override string ToString() =>
-        $"{Clients, 4} clients: {RequestsPerSecond, 6:0} requests a second, p99 {P99Ms, 5:0.0} ms; processor time a request {ProcessesCpuMsPerRequest:0.00} ms in the service processes, {ClientsCpuMsPerRequest:0.00} ms in the installations'";
+        $"{Clients, 4} clients: {RequestsPerSecond, 6:0} requests a second, p99 {P99Ms, 5:0.0} ms; processor time a request {ProcessesCpuMsPerRequest:0.00} ms in the service processes, {ClientsCpuMsPerRequest:0.00} ms in the installations'"
+        + (DatabaseCpuMsPerRequest is { } database ? $", {database:0.00} ms in the database's" : "");
 }
 
 /// <summary>What a mixed load found.</summary>
@@ -221,6 +226,7 @@ public static class MixedLoad
                 var from = watch.Elapsed;
                 var stepTime = processes.Sum(process => process.ProcessorTime.TotalMilliseconds);
                 var ownTime = Process.GetCurrentProcess().TotalProcessorTime;
+                var databaseTime = plan.DatabaseTime?.Invoke();
                 var until = watch.Elapsed + plan.Duration;
                 await Task.WhenAll(playing.Select(player => Task.Run(() => player.Play(watch, until, plan.Pause))));
                 if (steps is null)
@@ -237,7 +243,10 @@ public static class MixedLoad
                     times.Length == 0 ? 0 : stepTime / times.Length,
                     times.Length == 0
                         ? 0
-                        : (Process.GetCurrentProcess().TotalProcessorTime - ownTime).TotalMilliseconds / times.Length
+                        : (Process.GetCurrentProcess().TotalProcessorTime - ownTime).TotalMilliseconds / times.Length,
+                    databaseTime is { } before && times.Length > 0
+                        ? (plan.DatabaseTime!() - before).TotalMilliseconds / times.Length
+                        : null
                 );
                 steps.Add(step);
                 progress?.WriteLine(step);
