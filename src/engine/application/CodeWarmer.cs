@@ -104,6 +104,7 @@ public static class CodeWarmer
         StartThread(() =>
         {
             WarmRotations();
+            WarmSharedShapes();
             var types = new ConcurrentQueue<Type>(assemblies.SelectMany(TypesOf));
             for (var i = 1; i < Math.Clamp(Environment.ProcessorCount / 2, 1, MostThreads); i++)
                 StartThread(() => WarmAll(types));
@@ -121,6 +122,25 @@ public static class CodeWarmer
         try
         {
             _ = Vector128.SinCos(Vector128.Create(0.5f, 2f, 100f, 1e6f));
+        }
+        catch (Exception) { }
+    }
+
+    // Code made for a generic type over classes is one copy for every set of classes, which the game's own queries
+    // reach only at their first use of a path: a query's pairs of objects copied out past a few entries, a
+    // concurrent table keyed by such pairs that grows, and objects walked in the order of a number, each compiled in
+    // a frame of the first day (six methods, one, and three in the first task's, 4.6 ms). Run here on values of its
+    // own, they are compiled for every such class. Touches nothing else.
+    private static void WarmSharedShapes()
+    {
+        try
+        {
+            var pairs = Enumerable.Range(0, 64).Select(number => ((object)number, (object)number)).Where(_ => true);
+            _ = pairs.ToArray();
+            var table = new ConcurrentDictionary<(object, object), object>();
+            foreach (var pair in pairs)
+                table[pair] = pair.Item1;
+            foreach (var _ in pairs.Select(pair => pair.Item1).OrderBy(number => (float)(int)number)) { }
         }
         catch (Exception) { }
     }

@@ -114,13 +114,21 @@ public sealed class VisualInventory : IVisualInventory
     {
         if (IsFrozen)
             return;
-        var stale = changedWhileFrozen
-            .Union(setWhileFrozen)
-            .Where(item => snapshot.GetSnapshotItemAmount(item) != inventory.GetAmount(item))
-            .ToArray();
+        // In plain loops over the sets, whose code for the items is compiled while the game starts: a query over them
+        // compiled its union's iterators in the frame of the first counter caught up, the out-of-moves offer's.
+        var stale = new InventoryItem[changedWhileFrozen.Count + setWhileFrozen.Count];
+        var count = 0;
+        foreach (var item in changedWhileFrozen)
+            if (IsStale(item))
+                stale[count++] = item;
+        foreach (var item in setWhileFrozen)
+            if (!changedWhileFrozen.Contains(item) && IsStale(item))
+                stale[count++] = item;
         changedWhileFrozen.Clear();
         setWhileFrozen.Clear();
-        foreach (var item in stale)
-            VisualInventoryChanged(item);
+        for (var i = 0; i < count; i++)
+            VisualInventoryChanged(stale[i]);
+
+        bool IsStale(InventoryItem item) => snapshot.GetSnapshotItemAmount(item) != inventory.GetAmount(item);
     }
 }

@@ -29,11 +29,16 @@ public abstract partial class InstantiatorBase
     public static List<ComponentPropertyInfo> GetSerializedProperties(SceneObject copy) =>
         [.. copy.Components.ToArray().SelectMany(GetSerializedPropertiesFromComponent)];
 
-    public static List<ComponentPropertyInfo> GetSerializedPropertiesFromComponent(Component component) =>
-        [
-            .. from found in Overridable.GetOrAdd(component.GetType(), FindOverridable)
-            select new ComponentPropertyInfo(found.Item1, component, found.Item2),
-        ];
+    // In plain loops, as is FindOverridable: a query over the tuples compiles its iterators for them at its first
+    // use, which is in the frame that readies a level's start view (15 methods).
+    public static List<ComponentPropertyInfo> GetSerializedPropertiesFromComponent(Component component)
+    {
+        var overridable = Overridable.GetOrAdd(component.GetType(), FindOverridable);
+        var properties = new List<ComponentPropertyInfo>(overridable.Length);
+        foreach (var (property, mark) in overridable)
+            properties.Add(new(property, component, mark));
+        return properties;
+    }
 
     /// <summary>
     /// Reads on the thread pool which properties the instantiators will find on the copies of those classes, for
@@ -127,7 +132,17 @@ public abstract partial class InstantiatorBase
             foreach (var (name, mark) in MarkedHere.GetValueOrDefault(type, []))
                 found.Add((type.GetProperty(name, Declared)!, mark));
         }
-        return [.. found.DistinctBy(entry => entry.Property.Name)];
+        // The first of each name, the most derived: counted, then copied.
+        HashSet<string> names = [];
+        foreach (var entry in found)
+            names.Add(entry.Property.Name);
+        var distinct = new (PropertyInfo, SerializeProperty)[names.Count];
+        names.Clear();
+        var count = 0;
+        foreach (var entry in found)
+            if (names.Add(entry.Property.Name))
+                distinct[count++] = entry;
+        return distinct;
     }
 
     /// <summary>An overridable property of one component.</summary>

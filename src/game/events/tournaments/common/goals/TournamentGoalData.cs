@@ -62,7 +62,11 @@ public sealed class TournamentGoalData
     {
         if (name == OrangeVisualName)
             return Colorable.ColorType.Green;
-        // Only the names as written: a number or a different case is not a colour of the art.
-        return Enum.GetNames<Colorable.ColorType>().Contains(name) ? Enum.Parse<Colorable.ColorType>(name) : null;
+        // Only the names as written: a number or a different case is not a colour of the art. Asked through the
+        // enum's type, whose code is compiled ahead: the generic forms compile for the enum at their first call, in
+        // the frame that first shows a goal (four methods).
+        return Enum.IsDefined(typeof(Colorable.ColorType), name)
+            ? (Colorable.ColorType)Enum.Parse(typeof(Colorable.ColorType), name)
+            : null;
     }
 }

@@ -40,16 +40,31 @@ public sealed class PlaySessionData : IPlaySessionData
 
     public void SetGoalsRemaining(Dictionary<EntityType, float> distances) => goalsRemaining = distances;
 
-    public string GetLevelGoalsLeft() =>
-        levelAttempt is null ? "" : Encode(levelAttempt.Stats?.GoalAmountsLeft.Select(DescribeGoalLeft) ?? []);
+    // In plain loops, and decoded through the type: the queries over the goals' pairs and distances, and the generic
+    // decode of a goal's type, compiled their code for these structs in the frame of the first level's end.
+    public string GetLevelGoalsLeft()
+    {
+        if (levelAttempt is null)
+            return "";
+        List<CollectGoalData> goals = [];
+        foreach (var entry in levelAttempt.Stats?.GoalAmountsLeft ?? [])
+            goals.Add(DescribeGoalLeft(entry));
+        return JsonSerializer.Encode(goals);
+    }
 
-    public int GetLevelGoalsTotalDistance() => goalsRemaining.Values.Sum(distance => (int)distance);
+    public int GetLevelGoalsTotalDistance()
+    {
+        var total = 0;
+        foreach (var distance in goalsRemaining.Values)
+            total = checked(total + (int)distance);
+        return total;
+    }
 
     private static string Encode(IEnumerable<CollectGoalData> goals) => JsonSerializer.Encode(goals.ToList());
 
     private CollectGoalData DescribeGoalLeft(KeyValuePair<string, int> entry)
     {
-        var type = JsonSerializer.Decode<EntityType>(entry.Key);
+        var type = JsonSerializer.Decode(typeof(EntityType), entry.Key) is EntityType decoded ? decoded : default;
         goalsRemaining.TryGetValue(type, out var distance);
         return new CollectGoalData
         {
