@@ -130,18 +130,20 @@ internal static class SlowestFrames
         void Timed(TimeSpan time)
         {
             frames++;
-            var from = frameStarted;
-            var to = frameStarted = MachineTime();
+            // From the end of the last frame's report to the start of this one's, the report's own code left out.
+            var (from, to) = (frameStarted, MachineTime());
             var loading = IsLoading();
             var behindLoading = loading || wasLoading;
             wasLoading = loading;
             // The frame's own time: what the driver waits after it for the background work that it started, so
             // that a stepped clock sees that work's end, is not the game's, as a window goes on to its next frame.
             var milliseconds = (time - driver.LastCost.Waited).TotalMilliseconds;
-            if (behindLoading)
-                return;
-            Keep(worst, milliseconds, from, to);
-            Keep(busiest, driver.LastCost.Processor.TotalMilliseconds, from, to);
+            if (!behindLoading)
+            {
+                Keep(worst, milliseconds, from, to);
+                Keep(busiest, driver.LastCost.Processor.TotalMilliseconds, from, to);
+            }
+            frameStarted = MachineTime();
         }
         void Keep(List<Kept> kept, double milliseconds, DateTime from, DateTime to)
         {
