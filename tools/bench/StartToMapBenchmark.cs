@@ -17,6 +17,9 @@ public sealed class StartToMapBenchmark : IBenchmark
 
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
 
+    // A frame at least this long is named on its own in the account of the start's seconds.
+    private const double LongFrameMs = 30;
+
     public string Name => "start_to_map_s";
 
     public bool NeedsDisplay => true;
@@ -54,6 +57,9 @@ public sealed class StartToMapBenchmark : IBenchmark
 #pragma warning restore RS0030
         var waited = Stopwatch.StartNew();
         Vector2? pressed = null;
+        // Each frame's time and the game thread's time on a processor in it, and what the pacing slept after it.
+        List<(double Wall, double Processor)> steps = [];
+        var slept = TimeSpan.Zero;
         while (!GardenTakesTaps())
         {
             if (waited.Elapsed > Patience)
@@ -70,9 +76,15 @@ public sealed class StartToMapBenchmark : IBenchmark
                 InputQueue.Press(start.Point);
                 pressed = start.Point;
             }
+            var (began, processor) = (Stopwatch.GetTimestamp(), ThreadClock.Now());
             host.Step(pacer.StartFrame(Application.DefaultFrameRate));
+            steps.Add(
+                (Stopwatch.GetElapsedTime(began).TotalMilliseconds, (ThreadClock.Now() - processor).TotalMilliseconds)
+            );
             frames++;
-            Thread.Sleep(pacer.NextWait(Application.DefaultFrameRate));
+            var wait = pacer.NextWait(Application.DefaultFrameRate);
+            slept += wait;
+            Thread.Sleep(wait);
         }
         var seconds = SinceStart();
         // On a busy machine the seconds follow its load; the processor time that the start spent follows the code.
@@ -80,6 +92,16 @@ public sealed class StartToMapBenchmark : IBenchmark
         Console.Error.WriteLine(
             $"start_to_map_s: the window open at {windowOpen:0.00} s, the game started at {started:0.00} s, the garden after {frames} frames; "
                 + $"on a processor {ThreadClock.Now().TotalSeconds:0.00} s on the game's thread, {process.TotalProcessorTime.TotalSeconds:0.00} s in all, the tool's own start included"
+        );
+        // Where the seconds went: the long frames one by one, the short ones together, and the pacing's sleeps.
+        var longest = steps
+            .Select((step, index) => (step.Wall, step.Processor, Frame: index + 1))
+            .Where(step => step.Wall >= LongFrameMs)
+            .ToList();
+        Console.Error.WriteLine(
+            $"start_to_map_s: {string.Join(", ", longest.Select(step => $"frame {step.Frame} {step.Wall:0} ms ({step.Processor:0} on a processor)"))}; "
+                + $"the other {steps.Count - longest.Count} frames {steps.Where(step => step.Wall < LongFrameMs).Sum(step => step.Wall):0} ms "
+                + $"({steps.Where(step => step.Wall < LongFrameMs).Sum(step => step.Processor):0} on a processor); the pacing slept {slept.TotalMilliseconds:0} ms"
         );
         host.ShutDown();
         return seconds;
