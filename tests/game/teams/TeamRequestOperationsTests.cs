@@ -89,6 +89,50 @@ public sealed class TeamRequestOperationsTests
     }
 
     [Fact]
+    public void TheWaitMessageStandsWhileTheServiceIsAskedAndGoesWhenTheOperationIsEnded()
+    {
+        static IEnumerator NoAnswer()
+        {
+            while (true)
+                yield return null;
+        }
+        var cloud = Fake<ITeamCloud>.Of(
+            new()
+            {
+                ["RejectInvite"] = _ => NoAnswer(),
+                ["ClaimBoosters"] = _ => NoAnswer(),
+                ["UpdateTeam"] = _ => NoAnswer(),
+            }
+        );
+        var errors = new CloudErrorHandlerFactory(dialogs, new TeamEvents());
+        var valid = Fake<IValidation>.Of(new() { ["IsValid"] = _ => true });
+        IEnumerator[] operations =
+        [
+            new RejectInviteOperation("i1", cloud, dialogs, errors).Execute(new()),
+            new ClaimBoostersOperation("r1", cloud, dialogs, errors).Execute(new()),
+            new TeamEditOperation(
+                new(),
+                valid,
+                dialogs,
+                cloud,
+                Fake<ITeamUserAccount>.Of(),
+                new TeamEvents(),
+                errors
+            ).Execute(new()),
+        ];
+        foreach (var operation in operations)
+        {
+            var fiber = new Fiber(operation, FiberBucket.Manual);
+            fiber.Step();
+            fiber.Step();
+            Assert.True(dialogs.Waiting);
+            fiber.Terminate();
+            Assert.False(dialogs.Waiting);
+        }
+        Assert.Equal(3, dialogs.Waits);
+    }
+
+    [Fact]
     public void TheOwnTeamComesLastUnlessTheRankingHoldsIt()
     {
         var own = Team("mine", score: 999);

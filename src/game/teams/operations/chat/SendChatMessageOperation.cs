@@ -9,14 +9,11 @@ public sealed class SendChatMessageOperation(
     ICloudErrorHandlerFactory cloudErrorHandlerFactory
 )
 {
-    public IEnumerator Execute(EnumeratorResult<bool> result)
-    {
-        var reply = new EnumeratorResult<ICloudRequestResult>();
-        yield return teamCloud.SendMessage(message, reply);
-        result.value = reply.value.DidCompleteWithoutErrors();
-        var handler = cloudErrorHandlerFactory.CreateSendChatMessageCloudErrorHandler();
-        yield return handler.HandleError(reply.value.ReturnCode, reply.value.ErrorInfo);
-        if (handler.DidAskForRetry())
-            yield return Execute(result);
-    }
+    public IEnumerator Execute(EnumeratorResult<bool> result) =>
+        CloudRetry.Run(
+            attempt => teamCloud.SendMessage(message, attempt),
+            cloudErrorHandlerFactory.CreateSendChatMessageCloudErrorHandler,
+            new EnumeratorResult<ICloudRequestResult>(),
+            answered: reply => result.value = reply.DidCompleteWithoutErrors()
+        );
 }

@@ -12,26 +12,21 @@ public sealed class TeamCreationOperation(
     IValidation teamCreationValidation,
     ITeamCreationFinalizer teamCreationFinalizer,
     ICloudErrorHandlerFactory cloudErrorHandlerFactory
-)
+) : TeamCloudOperation<ITeamCreationResult>(dialogDisplayer)
 {
-    public IEnumerator Execute(EnumeratorResult<bool> result)
+    private readonly IDialogDisplayer dialogDisplayer = dialogDisplayer;
+
+    protected override IEnumerator BeforeTheCall(EnumeratorResult<bool> goOn) =>
+        teamCreationValidation.IsValid()
+            ? ShowConfirmationDialog(teamSettings.Name ?? "", goOn)
+            : teamCreationValidation.ShowInvalidReason();
+
+    protected override IEnumerator InCloud(EnumeratorResult<ITeamCreationResult> reply) => CreateTeamInCloud(reply);
+
+    protected override IEnumerator AfterSuccess(ITeamCreationResult creation)
     {
-        if (!teamCreationValidation.IsValid())
-        {
-            yield return teamCreationValidation.ShowInvalidReason();
-            yield break;
-        }
-        var confirm = new EnumeratorResult<bool>();
-        yield return ShowConfirmationDialog(teamSettings.Name ?? "", confirm);
-        if (!confirm.value)
-            yield break;
-        dialogDisplayer.ShowWaitMessage();
-        yield return new Fiber.OnExit(dialogDisplayer.CloseWaitMessage);
-        var creation = new EnumeratorResult<ITeamCreationResult>();
-        yield return CreateTeamInCloud(creation);
-        result.value = creation.value.DidCompleteWithoutErrors();
-        if (result.value)
-            teamCreationFinalizer.OnTeamCreated();
+        teamCreationFinalizer.OnTeamCreated();
+        yield break;
     }
 
     public IEnumerator ShowConfirmationDialog(string teamName, EnumeratorResult<bool> confirmDialogResult) =>

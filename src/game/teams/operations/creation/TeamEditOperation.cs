@@ -11,24 +11,18 @@ public sealed class TeamEditOperation(
     ITeamUserAccount teamUserAccount,
     ITeamEvents teamEvents,
     ICloudErrorHandlerFactory cloudErrorHandlerFactory
-)
+) : TeamCloudOperation<ICloudRequestResult>(dialogDisplayer)
 {
-    public IEnumerator Execute(EnumeratorResult<bool> result)
+    protected override IEnumerator BeforeTheCall(EnumeratorResult<bool> goOn) =>
+        teamEditingValidation.IsValid() ? base.BeforeTheCall(goOn) : teamEditingValidation.ShowInvalidReason();
+
+    protected override IEnumerator InCloud(EnumeratorResult<ICloudRequestResult> reply) => UpdateTeamInCloud(reply);
+
+    protected override IEnumerator AfterSuccess(ICloudRequestResult update)
     {
-        if (!teamEditingValidation.IsValid())
-        {
-            yield return teamEditingValidation.ShowInvalidReason();
-            yield break;
-        }
-        dialogDisplayer.ShowWaitMessage();
-        yield return new Fiber.OnExit(dialogDisplayer.CloseWaitMessage);
-        var update = new EnumeratorResult<ICloudRequestResult>();
-        yield return UpdateTeamInCloud(update);
-        result.value = update.value.DidCompleteWithoutErrors();
-        if (!result.value)
-            yield break;
         teamUserAccount.UpdateMyTeamSettingsLocally(teamSettings);
         teamEvents.OnTeamEdited(teamSettings);
+        yield break;
     }
 
     public IEnumerator UpdateTeamInCloud(EnumeratorResult<ICloudRequestResult> update) =>

@@ -6,31 +6,20 @@ namespace CorvaneModules.TeamFundamentals;
 public sealed class TeamGetOperations(ITeamCloud teamCloud, ICloudErrorHandlerFactory cloudErrorHandlerFactory)
     : ITeamGetOperations
 {
-    public IEnumerator GetTeam(string teamId, List<string> fields, EnumeratorResult<ITeam> result)
-    {
-        var reply = new EnumeratorResult<IGetTeamResult>();
-        yield return teamCloud.GetTeam(teamId, fields, reply);
-        var handler = cloudErrorHandlerFactory.CreateGetTeamCloudErrorHandler();
-        yield return handler.HandleError(reply.value.ReturnCode, reply.value.ErrorInfo);
-        if (handler.DidAskForRetry())
-        {
-            yield return GetTeam(teamId, fields, result);
-            yield break;
-        }
-        result.value = reply.value.Team;
-    }
+    public IEnumerator GetTeam(string teamId, List<string> fields, EnumeratorResult<ITeam> result) =>
+        ReadTeam(attempt => teamCloud.GetTeam(teamId, fields, attempt), result);
 
-    public IEnumerator GetUserTeam(List<string> fields, EnumeratorResult<ITeam> result)
+    public IEnumerator GetUserTeam(List<string> fields, EnumeratorResult<ITeam> result) =>
+        ReadTeam(attempt => teamCloud.GetUserTeam(fields, attempt), result);
+
+    /// <summary>The team of the last attempt: the null team after a failure.</summary>
+    private IEnumerator ReadTeam(
+        Func<EnumeratorResult<IGetTeamResult>, IEnumerator> read,
+        EnumeratorResult<ITeam> result
+    )
     {
         var reply = new EnumeratorResult<IGetTeamResult>();
-        yield return teamCloud.GetUserTeam(fields, reply);
-        var handler = cloudErrorHandlerFactory.CreateGetTeamCloudErrorHandler();
-        yield return handler.HandleError(reply.value.ReturnCode, reply.value.ErrorInfo);
-        if (handler.DidAskForRetry())
-        {
-            yield return GetUserTeam(fields, result);
-            yield break;
-        }
+        yield return CloudRetry.Run(read, cloudErrorHandlerFactory.CreateGetTeamCloudErrorHandler, reply);
         result.value = reply.value.Team;
     }
 }

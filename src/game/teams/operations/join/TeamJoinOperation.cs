@@ -32,8 +32,7 @@ public sealed class TeamJoinOperation(
             if (!isSwitching)
                 yield break;
         }
-        dialogDisplayer.ShowWaitMessage();
-        yield return new Fiber.OnExit(dialogDisplayer.CloseWaitMessage);
+        yield return dialogDisplayer.ShowWaitMessageUntilExit();
         if (isSwitching)
         {
             var left = new EnumeratorResult<bool>();

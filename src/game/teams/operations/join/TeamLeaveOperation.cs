@@ -2,20 +2,22 @@ using CorvaneModules.Teams;
 
 namespace CorvaneModules.TeamFundamentals;
 
-/// <summary>Leaves the current team, alone or as the first half of a switch; the screens react to the news.</summary>
+/// <summary>
+/// Leaves the current team, alone or as the first half of a switch; the screens react to the news. It shows no wait
+/// message: the screen that offers leaving, or the switching join, has one up already.
+/// </summary>
 public sealed class TeamLeaveOperation(
     ITeamCloud teamCloud,
     ITeamEvents teamEvents,
     ICloudErrorHandlerFactory cloudErrorHandlerFactory
-)
+) : TeamCloudOperation<ICloudRequestResult>(waitMessageDisplayer: null)
 {
-    public IEnumerator Execute(EnumeratorResult<bool> result)
+    protected override IEnumerator InCloud(EnumeratorResult<ICloudRequestResult> reply) => LeaveTeamInCloud(reply);
+
+    protected override IEnumerator AfterSuccess(ICloudRequestResult left)
     {
-        var cloudResult = new EnumeratorResult<ICloudRequestResult>();
-        yield return LeaveTeamInCloud(cloudResult);
-        result.value = cloudResult.value.DidCompleteWithoutErrors();
-        if (result.value)
-            teamEvents.OnPlayerLeftTeam();
+        teamEvents.OnPlayerLeftTeam();
+        yield break;
     }
 
     private IEnumerator LeaveTeamInCloud(EnumeratorResult<ICloudRequestResult> cloudResult) =>

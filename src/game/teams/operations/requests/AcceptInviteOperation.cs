@@ -15,25 +15,18 @@ public sealed class AcceptInviteOperation(
     IDialogDisplayer dialogDisplayer,
     ITeamEvents teamEvents,
     ICloudErrorHandlerFactory cloudErrorHandlerFactory
-)
+) : TeamCloudOperation<IAcceptInviteResult>(dialogDisplayer)
 {
-    public IEnumerator Execute(EnumeratorResult<bool> result)
+    private readonly IDialogDisplayer dialogDisplayer = dialogDisplayer;
+
+    protected override IEnumerator BeforeTheCall(EnumeratorResult<bool> goOn) =>
+        teamUserAccount.IsTeamMember ? ShowAskToSwitchConfirmationDialog(goOn) : base.BeforeTheCall(goOn);
+
+    protected override IEnumerator InCloud(EnumeratorResult<IAcceptInviteResult> reply) => AcceptInviteInCloud(reply);
+
+    protected override IEnumerator AfterSuccess(IAcceptInviteResult accepted)
     {
-        if (teamUserAccount.IsTeamMember)
-        {
-            var confirm = new EnumeratorResult<bool>();
-            yield return ShowAskToSwitchConfirmationDialog(confirm);
-            if (!confirm.value)
-                yield break;
-        }
-        dialogDisplayer.ShowWaitMessage();
-        yield return new Fiber.OnExit(dialogDisplayer.CloseWaitMessage);
-        var accepted = new EnumeratorResult<IAcceptInviteResult>();
-        yield return AcceptInviteInCloud(accepted);
-        result.value = accepted.value.DidCompleteWithoutErrors();
-        if (!result.value)
-            yield break;
-        if (accepted.value.DidJoin)
+        if (accepted.DidJoin)
             teamEvents.OnPlayerJoinedTeam();
         else
             yield return dialogDisplayer.ShowInfoMessage(

@@ -12,17 +12,13 @@ public sealed class AcceptJoinRequestOperation(
     IDialogDisplayer dialogDisplayer,
     IAnalyticsReporter analyticsReporter,
     ICloudErrorHandlerFactory cloudErrorHandlerFactory
-)
+) : TeamCloudOperation<ICloudRequestResult>(dialogDisplayer)
 {
-    public IEnumerator Execute(EnumeratorResult<bool> result)
+    protected override IEnumerator InCloud(EnumeratorResult<ICloudRequestResult> reply) =>
+        AcceptJoinRequestInCloud(reply);
+
+    protected override IEnumerator AfterSuccess(ICloudRequestResult accepted)
     {
-        dialogDisplayer.ShowWaitMessage();
-        yield return new Fiber.OnExit(dialogDisplayer.CloseWaitMessage);
-        var accepted = new EnumeratorResult<ICloudRequestResult>();
-        yield return AcceptJoinRequestInCloud(accepted);
-        result.value = accepted.value.DidCompleteWithoutErrors();
-        if (!result.value)
-            yield break;
         // Whether the read succeeds does not change the answer: the service has let the player in.
         var synchronized = new EnumeratorResult<ITeamSynchronizeResult>();
         yield return teamSynchronizer.Synchronize(synchronized);

@@ -4,26 +4,21 @@ using CorvaneModules.Teams;
 
 namespace CorvaneModules.TeamFundamentals;
 
-/// <summary>Asks a closed team's owner to let the player in, after the player agreed.</summary>
+/// <summary>
+/// Asks a closed team's owner to let the player in, after the player agreed; inside a join, whose wait message stands.
+/// </summary>
 public sealed class AskToJoinTeamOperation(
     ITeam teamToJoin,
     ITeamCloud teamCloud,
     IDialogDisplayer dialogDisplayer,
     ICloudErrorHandlerFactory cloudErrorHandlerFactory
-)
+) : TeamCloudOperation<ICloudRequestResult>(waitMessageDisplayer: null)
 {
-    public IEnumerator Execute(EnumeratorResult<bool> result)
-    {
-        var confirm = new EnumeratorResult<bool>();
-        yield return ShowAskToJoinConfirmationDialog(confirm);
-        if (!confirm.value)
-            yield break;
-        var asked = new EnumeratorResult<ICloudRequestResult>();
-        yield return AskToJoinInCloud(asked);
-        result.value = asked.value.DidCompleteWithoutErrors();
-        if (result.value)
-            yield return ShowSuccessMessage();
-    }
+    protected override IEnumerator BeforeTheCall(EnumeratorResult<bool> goOn) => ShowAskToJoinConfirmationDialog(goOn);
+
+    protected override IEnumerator InCloud(EnumeratorResult<ICloudRequestResult> reply) => AskToJoinInCloud(reply);
+
+    protected override IEnumerator AfterSuccess(ICloudRequestResult asked) => ShowSuccessMessage();
 
     private IEnumerator ShowAskToJoinConfirmationDialog(EnumeratorResult<bool> result) =>
         dialogDisplayer.ShowConfirmationDialog(

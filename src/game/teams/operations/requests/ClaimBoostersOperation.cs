@@ -12,8 +12,7 @@ public sealed class ClaimBoostersOperation(
 {
     public IEnumerator Execute(EnumeratorResult<IClaimBoostersRequestResult> result)
     {
-        dialogDisplayer.ShowWaitMessage();
-        yield return new Fiber.OnExit(dialogDisplayer.CloseWaitMessage);
+        yield return dialogDisplayer.ShowWaitMessageUntilExit();
         yield return ClaimBoostersInCloud(result);
     }
 

@@ -10,28 +10,22 @@ public sealed class RemoveMemberOperation(
     ITeamCloud teamCloud,
     IDialogDisplayer dialogDisplayer,
     ICloudErrorHandlerFactory cloudErrorHandlerFactory
-)
+) : TeamCloudOperation<ICloudRequestResult>(dialogDisplayer)
 {
-    public IEnumerator Execute(EnumeratorResult<bool> result)
-    {
-        var confirm = new EnumeratorResult<bool>();
-        yield return dialogDisplayer.ShowConfirmationDialog(
+    private readonly IDialogDisplayer dialogDisplayer = dialogDisplayer;
+
+    protected override IEnumerator BeforeTheCall(EnumeratorResult<bool> goOn) =>
+        dialogDisplayer.ShowConfirmationDialog(
             L.Get("Remove member?"),
             string.Format(
                 CultureInfo.InvariantCulture,
                 L.Get("Do you want to remove {0} from your team?"),
                 member.Name
             ),
-            confirm
+            goOn
         );
-        if (!confirm.value)
-            yield break;
-        dialogDisplayer.ShowWaitMessage();
-        yield return new Fiber.OnExit(dialogDisplayer.CloseWaitMessage);
-        var reply = new EnumeratorResult<ICloudRequestResult>();
-        yield return RemoveMemberInCloud(reply);
-        result.value = reply.value.DidCompleteWithoutErrors();
-    }
+
+    protected override IEnumerator InCloud(EnumeratorResult<ICloudRequestResult> reply) => RemoveMemberInCloud(reply);
 
     private IEnumerator RemoveMemberInCloud(EnumeratorResult<ICloudRequestResult> reply) =>
         CloudRetry.Run(

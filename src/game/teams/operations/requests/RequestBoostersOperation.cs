@@ -8,7 +8,7 @@ public sealed class RequestBoostersOperation(
     IDialogDisplayer dialogDisplayer,
     ITeamHelpDetails teamHelpDetails,
     ICloudErrorHandlerFactory cloudErrorHandlerFactory
-) : RequestOperationBase<IRequestHelpsRequestResult>(dialogDisplayer)
+) : TeamCloudOperation<IRequestHelpsRequestResult>(dialogDisplayer)
 {
     protected override IEnumerator InCloud(EnumeratorResult<IRequestHelpsRequestResult> reply) =>
         RequestBoostersInCloud(reply);

@@ -12,8 +12,7 @@ public sealed class RequestLevelHelpOperation(
 {
     public IEnumerator Execute(EnumeratorResult<IRequestLevelHelpsRequestResult> result)
     {
-        dialogDisplayer.ShowWaitMessage();
-        yield return new Fiber.OnExit(dialogDisplayer.CloseWaitMessage);
+        yield return dialogDisplayer.ShowWaitMessageUntilExit();
         yield return RequestLevelHelpInCloud(result);
     }
 

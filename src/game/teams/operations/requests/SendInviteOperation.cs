@@ -10,23 +10,16 @@ public sealed class SendInviteOperation(
     ITeamUserAccount teamUserAccount,
     IDialogDisplayer dialogDisplayer,
     ICloudErrorHandlerFactory cloudErrorHandlerFactory
-)
+) : TeamCloudOperation<ICloudRequestResult>(dialogDisplayer)
 {
-    public IEnumerator Execute(EnumeratorResult<bool> result)
-    {
-        if (friend.Level < teamUserAccount.MyTeam.RequiredLevel)
-        {
-            yield return dialogDisplayer.ShowErrorMessage(
-                L.Get("Your friend is not at a high enough level to join your team.")
-            );
-            yield break;
-        }
-        dialogDisplayer.ShowWaitMessage();
-        yield return new Fiber.OnExit(dialogDisplayer.CloseWaitMessage);
-        var reply = new EnumeratorResult<ICloudRequestResult>();
-        yield return SendInviteInCloud(reply);
-        result.value = reply.value.DidCompleteWithoutErrors();
-    }
+    private readonly IDialogDisplayer dialogDisplayer = dialogDisplayer;
+
+    protected override IEnumerator BeforeTheCall(EnumeratorResult<bool> goOn) =>
+        friend.Level < teamUserAccount.MyTeam.RequiredLevel
+            ? dialogDisplayer.ShowErrorMessage(L.Get("Your friend is not at a high enough level to join your team."))
+            : base.BeforeTheCall(goOn);
+
+    protected override IEnumerator InCloud(EnumeratorResult<ICloudRequestResult> reply) => SendInviteInCloud(reply);
 
     private IEnumerator SendInviteInCloud(EnumeratorResult<ICloudRequestResult> reply) =>
         CloudRetry.Run(

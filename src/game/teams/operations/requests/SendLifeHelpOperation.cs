@@ -8,7 +8,7 @@ public sealed class SendLifeHelpOperation(
     ITeamCloud teamCloud,
     IDialogDisplayer dialogDisplayer,
     ICloudErrorHandlerFactory cloudErrorHandlerFactory
-) : RequestOperationBase<ICloudRequestResult>(dialogDisplayer)
+) : TeamCloudOperation<ICloudRequestResult>(dialogDisplayer)
 {
     protected override IEnumerator InCloud(EnumeratorResult<ICloudRequestResult> reply) => SendLifeHelpInCloud(reply);
 

@@ -74,8 +74,7 @@ public sealed class AboutMyTeamViewController(
         yield return leaveViewDisplayer.ShowLeaveView(sure);
         if (!sure.value)
             yield break;
-        dialogDisplayer.ShowWaitMessage();
-        yield return new Fiber.OnExit(dialogDisplayer.CloseWaitMessage);
+        yield return dialogDisplayer.ShowWaitMessageUntilExit();
         var left = new EnumeratorResult<bool>();
         yield return teamOperations.LeaveTeam(left);
         // The team screen swaps its tabs on the leave.

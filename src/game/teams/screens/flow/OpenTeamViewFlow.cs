@@ -40,9 +40,7 @@ public sealed class OpenTeamViewFlow : IOpenTeamViewFlow
 
     private IEnumerator Open()
     {
-        dialogDisplayer.ShowWaitMessage();
-        // The wait message goes whichever way the opening ends, also when its fiber is ended.
-        yield return new Fiber.OnExit(dialogDisplayer.CloseWaitMessage);
+        yield return dialogDisplayer.ShowWaitMessageUntilExit();
         var result = new EnumeratorResult<bool>();
         yield return commandFactory.CreateTeamInitializeCommand().Run(result);
         if (!result.value)

@@ -29,8 +29,7 @@ public sealed class LevelHelpRequestClaimer(
     {
         if (hasClaimed || !request.CanBeClaimed())
             yield break;
-        dialogDisplayer.ShowWaitMessage();
-        yield return new Fiber.OnExit(dialogDisplayer.CloseWaitMessage);
+        yield return dialogDisplayer.ShowWaitMessageUntilExit();
         var reply = new EnumeratorResult<IClaimLevelHelpsRequestResult>();
         yield return teamOperations.ClaimLevelHelp(request.Id, reply);
         dialogDisplayer.CloseWaitMessage();

@@ -32,8 +32,7 @@ public sealed class TeamLevelHelpFlow(
         yield return levelPlayer.PlayLevel(played);
         if (played.value is not { DidPlay: true } outcome)
             yield break;
-        dialogDisplayer.ShowWaitMessage();
-        yield return new Fiber.OnExit(dialogDisplayer.CloseWaitMessage);
+        yield return dialogDisplayer.ShowWaitMessageUntilExit();
         var answer = new EnumeratorResult<ICloudRequestResult>();
         yield return teamOperations.SendLevelHelp(data.RequestId, outcome.Succeeded, answer);
         if (answer.value is not null)
