@@ -229,6 +229,47 @@ public sealed class TeamTalkTests : TeamWorld
     }
 
     [Fact]
+    public async Task ChatterNamesNoLevelPastTheLastOne()
+    {
+        // Everybody has played past the last level and waits for new ones.
+        var people = Enumerable
+            .Range(1, 40)
+            .Select(i => new JsonObject
+            {
+                ["id"] = $"nb{i:00}",
+                ["name"] = $"Neighbour {i}",
+                ["avatar"] = "fox",
+                ["country"] = "@home",
+                ["progress"] = 90,
+                ["online"] = new JsonObject { ["from"] = "00:00", ["hours"] = 24 },
+            });
+        Put(served, "neighbours.json", new JsonObject { ["people"] = new JsonArray([.. people]) });
+        Put(
+            served,
+            "team-pace.json",
+            new JsonObject
+            {
+                ["ownRequestEveryHours"] = 10000,
+                ["joinChance"] = 0,
+                ["leaveChance"] = 0,
+            }
+        );
+        var player = Through(await Another(), await Player("Gil"));
+        Assert.Equal(0, Code(await player.Call(Join, """{"teamId":"open"}""")));
+        clock.Move(TimeSpan.FromDays(1));
+        var said = (await Chat(player))
+            .Where(line => (string?)line!["type"] == "message")
+            .Select(line => (string)line!["text"]!)
+            .ToList();
+        Assert.True(said.Count > 20, $"only {said.Count} lines");
+        Assert.DoesNotContain(
+            said,
+            line =>
+                Regex.Matches(line, @"\d+").Any(number => int.Parse(number.Value, CultureInfo.InvariantCulture) > 80)
+        );
+    }
+
+    [Fact]
     public async Task TalkWithoutItsWelcomesLeavesJoinsToWorkAndSaysNothingOfThem()
     {
         // A talk file that lacks its welcomes and greetings: a join while teammates are online still goes through.

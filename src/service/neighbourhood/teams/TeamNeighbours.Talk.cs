@@ -387,7 +387,13 @@ internal sealed partial class TeamNeighbours
                     .All(request => request.Gifts.Any(gift => gift.SenderId == member)),
             _ => false,
         };
-        if (!holds)
+        // Nobody names a level past the last as theirs: those who have played them all wait for new ones.
+        const int Last = TeamChecks.LastLevel + 1;
+        if (
+            !holds
+            || (today + 1 > Last && line.Text.Contains("{next}", StringComparison.Ordinal))
+            || (today > Last && line.Text.Contains("{level}", StringComparison.Ordinal))
+        )
             return null;
         return line
             .Text.Replace("{level}", today.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal)
