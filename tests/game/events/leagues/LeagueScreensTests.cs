@@ -77,6 +77,38 @@ public sealed class LeagueScreensTests : IDisposable
         Assert.Equal("Wren", Label(row, "nameLabel"));
     }
 
+    /// <summary>A rival's name on every league's board is drawn as written, never as the font's pictures.</summary>
+    [Fact]
+    public void EachLeaguesBoardShowsARivalsNameLiterally()
+    {
+        const string Name = "[coin]Wren\uE000";
+        var user = new LeaderboardUser(new CorvaneModules.ProfileSynchronization.Avatar(), Name);
+        var entry = new TournamentLeaderboardEntry("wren", 12345, EntryType.OtherUser, user);
+        var oneLife = Make<OneLifeLeagueLeaderboardItem>(CorvaneModules.OneLifeLeague.AssetModel.LeaderboardItem);
+        oneLife.Initialize(
+            new OneLifeLeagueLeaderboardItemState(2, -1, [], entry, user, 0, LeagueSegment.Remain),
+            null,
+            Fake<IUserImagesUpdater>.Of(),
+            Fake<IInventoryDisplayHelper>.Of(),
+            null
+        );
+        var endgame = Make<EndgameTournamentLeaderboardItem>(
+            CorvaneModules.EndgameTournament.AssetModel.LeaderboardItem
+        );
+        endgame.Initialize(
+            new EndgameTournamentLeaderboardItemState(2, -1, [], entry, user),
+            null,
+            Fake<IUserImagesUpdater>.Of(),
+            Fake<IInventoryDisplayHelper>.Of()
+        );
+        foreach (var row in new Component[] { oneLife, endgame })
+        {
+            var label = (UILabel)
+                row.GetType().GetField("nameLabel", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(row)!;
+            Assert.Equal((Name, false), (label.text, label.supportEncoding));
+        }
+    }
+
     private static string Label(Component row, string field) =>
         ((UILabel)row.GetType().GetField(field, BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(row)!).text;
 

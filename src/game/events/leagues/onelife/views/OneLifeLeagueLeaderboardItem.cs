@@ -53,10 +53,12 @@ public sealed class OneLifeLeagueLeaderboardItem : ExtensibleVisual<OneLifeLeagu
     {
         var pending = itemState.Entry.Type == EntryType.LocalUserPending;
         rankLabel.text = pending ? "" : itemState.Rank.ToString(CultureInfo.InvariantCulture);
-        nameLabel.text =
+        // A rival's name is what a player wrote: its sprites' encodings show as the characters they are.
+        nameLabel.ShowLiterally(
             pending ? L.Get("Your current run")
             : itemState.User.Name is { Length: > 0 } name ? name
-            : L.Get("You");
+            : L.Get("You")
+        );
         scoreLabel.text = itemState.Entry.Score.ToString(CultureInfo.InvariantCulture);
         Extension?.Initialize(itemState, metaData, userImagesUpdater, inventoryDisplayHelper, tooltipListener);
     }
