@@ -1,4 +1,5 @@
 using System.Globalization;
+using CorvaneModules.GameItems;
 using Orvelind.Tools.Driver;
 
 namespace Orvelind.Tools.Kills;
@@ -258,8 +259,53 @@ public static class KillChecks
     }
 
     /// <summary>
-    /// The store's ledger at each settled start: a purchase that it holds at <see cref="LedgerPatience"/> settled
-    /// starts in a row was paid for and is never handed out.
+    /// A store purchase as the store is told that it is settled, after which the store never hands it out again: what
+    /// it gives must be in what the game saves by then. Its hand-out raised something, or left the gacha owing the
+    /// pull's contents.
+    /// </summary>
+    /// <param name="given">The hand-over at the moment the purchase was given.</param>
+    /// <param name="owedMore">Whether the gacha came to owe something new at that moment.</param>
+    public static List<string> SettledWithNothing(HandOver given, bool owedMore) =>
+        given.Gains.Count > 0 || owedMore
+            ? []
+            :
+            [
+                $"lost: a store purchase settled in start {given.Life} at frame {given.Frame} gave nothing that the game saves",
+            ];
+
+    /// <summary>
+    /// The same, item by item, as the shop's record of the purchase says what it gives: each inventory item came into
+    /// the inventory by its amount, as an unlimited one does before its time is extended, or, where none of it came, a
+    /// feature took it as its own, as the gacha takes its tokens; lives aside, which stop at their most.
+    /// </summary>
+    /// <param name="came">What came into the inventory, by kind, from the last read before the hand-out to it.</param>
+    public static List<string> SettledShort(
+        HandOver given,
+        string product,
+        IReadOnlyList<(string Type, string Id, long Amount)> items,
+        IReadOnlyDictionary<string, long> came
+    )
+    {
+        var featureTook = given.Gains.Any(gain =>
+            !gain.Kind.StartsWith("item ", StringComparison.Ordinal)
+            && !gain.Kind.StartsWith("unlimited ", StringComparison.Ordinal)
+        );
+        return
+        [
+            .. items
+                .Where(item => item.Type == GameItem.InventoryType && item.Id != "Life" && item.Amount > 0)
+                .Select(item => (item.Id, item.Amount, Came: came.GetValueOrDefault("item " + item.Id)))
+                .Where(item => item.Came < item.Amount && !(item.Came == 0 && featureTook))
+                .Select(item =>
+                    $"lost: the store's purchase {product}, settled in start {given.Life} at frame {given.Frame}, gave {item.Came} of its {item.Amount} {item.Id}"
+                ),
+        ];
+    }
+
+    /// <summary>
+    /// The store's ledger at each settled start, with what the gacha owes: a purchase that it holds at
+    /// <see cref="LedgerPatience"/> settled starts in a row was paid for and is never handed out, and a debt of the
+    /// gacha that long, which each start hands out once the instances are known, never comes.
     /// </summary>
     public static List<string> Ledger(IReadOnlyList<IReadOnlySet<string>> settledLedgers)
     {
@@ -271,7 +317,9 @@ public static class KillChecks
         return
         [
             .. stuck.Select(order =>
-                $"lost: the store's purchase {order} was paid for and is still not handed out after {LedgerPatience} starts"
+                order.StartsWith("gacha ", StringComparison.Ordinal)
+                    ? $"lost: the {order} is still owed after {LedgerPatience} starts"
+                    : $"lost: the store's purchase {order} was paid for and is still not handed out after {LedgerPatience} starts"
             ),
         ];
     }

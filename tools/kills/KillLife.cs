@@ -29,6 +29,7 @@ public static class KillLife
     public const string CheckedFileName = "kills-checked.txt";
     public const string LedgersFileName = "kills-ledgers.txt";
     public const string GainsFileName = "kills-gains.txt";
+    public const string FaultsFileName = "kills-faults.txt";
 
     /// <param name="settleOnly">Only settles and checks what the last kill cut off, then ends in order.</param>
     public static int Run(LaunchOptions options, int seed, int life, bool settleOnly = false)
@@ -133,7 +134,11 @@ public static class KillLife
         var pending = handOvers.Skip(from).Where(handOver => handOver.Life < life).ToList();
         var history = files.History();
         var faults = KillChecks.HandOvers(handOvers, from, life, history, settled, watch.Boot, files.Gains());
-        var ledgers = files.AddSettledLedger(life, KillFiles.Ledger(files.Profile));
+        faults.AddRange(files.Faults());
+        var ledgers = files.AddSettledLedger(
+            life,
+            KillFiles.Ledger(files.Profile).Union(Owed.GachaDebts()).ToHashSet(StringComparer.Ordinal)
+        );
         faults.AddRange(KillChecks.Ledger(ledgers));
         var items = pending.Sum(handOver => handOver.Gains.Count);
         var bySteps = string.Join(
@@ -168,6 +173,21 @@ public static class KillLife
         private bool settled;
         private readonly HashSet<string> causes = new(StringComparer.Ordinal);
         private Action<InventoryManager.ItemChangeInfo>? inventoryListener;
+        private IReadOnlySet<string> debtsAtWrite = new HashSet<string>();
+
+        // The last store purchase given, whether the gacha came to owe more with it, and the shop's records then.
+        private (
+            HandOver HandOver,
+            bool OwedMore,
+            List<Owed.StorePurchase> Records,
+            Dictionary<string, long> Came
+        )? given;
+
+        // What came into the inventory since the history was last written, by kind.
+        private readonly Dictionary<string, long> came = new(StringComparer.Ordinal);
+
+        // A purchase settled since the last frame, whose record the shop removes just after.
+        private (HandOver HandOver, List<Owed.StorePurchase> Records, Dictionary<string, long> Came)? settledSince;
 
         /// <summary>The inventory's changes by cause from the start until its checks: what the game itself did at boot.</summary>
         public StartChanges Boot { get; } = new();
@@ -179,6 +199,7 @@ public static class KillLife
         {
             this.frame = frame;
             Listen();
+            CheckSettled();
             if (Holdings.ReadCore() is not { } core)
                 return false;
             if (lastCore is null)
@@ -212,7 +233,22 @@ public static class KillLife
                 .ToList();
             // Every moment is kept, those that raised nothing too: a settlement or a claim at the service says that
             // what came before it or comes with it must hold.
-            files.AddHandOver(new HandOver(life, frame, step, gains, causes.ToHashSet(StringComparer.Ordinal)));
+            var handOver = new HandOver(life, frame, step, gains, causes.ToHashSet(StringComparer.Ordinal));
+            files.AddHandOver(handOver);
+            if (step == CrashSteps.PurchaseGiven)
+                given = (
+                    handOver,
+                    Owed.GachaDebts().Except(debtsAtWrite).Any(),
+                    Owed.StorePurchases(),
+                    new(came, StringComparer.Ordinal)
+                );
+            else if (step == CrashSteps.PurchaseSettled && given is { } purchase && purchase.HandOver.Frame == frame)
+            {
+                // Checked at once, as a kill may follow: the store will never hand the purchase out again.
+                Fault(KillChecks.SettledWithNothing(purchase.HandOver, purchase.OwedMore));
+                settledSince = (purchase.HandOver, purchase.Records, purchase.Came);
+                given = null;
+            }
             Write(now);
             causes.Clear();
         }
@@ -221,9 +257,43 @@ public static class KillLife
 
         private void Write(Holdings now)
         {
+            debtsAtWrite = Owed.GachaDebts();
+            came.Clear();
             lastWhole = now;
             lastWritten = frame;
             files.AddHistory(new HeldAt(life, frame, now));
+        }
+
+        /// <summary>The records that the settled purchase's removed, item by item against what its hand-out raised.</summary>
+        private void CheckSettled()
+        {
+            if (settledSince is not { } settled)
+                return;
+            settledSince = null;
+            var left = Owed.StorePurchases();
+            foreach (
+                var record in settled.Records.Where(record =>
+                    !left.Any(kept => kept.Attempt == record.Attempt && kept.Product == record.Product)
+                )
+            )
+                Fault(
+                    KillChecks.SettledShort(
+                        settled.HandOver,
+                        record.Product,
+                        [.. record.Items.Select(item => (item.ItemType, item.ItemId, (long)item.Amount))],
+                        settled.Came
+                    )
+                );
+        }
+
+        /// <summary>Kept for the next settled start to fail on, and said at once.</summary>
+        private void Fault(List<string> faults)
+        {
+            foreach (var fault in faults)
+            {
+                Console.WriteLine($"kills: start {life}: {fault}");
+                files.AddFault(fault);
+            }
         }
 
         private void Listen()
@@ -244,7 +314,11 @@ public static class KillLife
                 if (!settled)
                     Boot.Add("item " + change.Item.Value, cause, change.ChangeByAmount);
                 if (change.ChangeByAmount > 0)
+                {
                     files.AddGain(new Gained(life, frame, "item " + change.Item.Value, cause, change.ChangeByAmount));
+                    came["item " + change.Item.Value] =
+                        came.GetValueOrDefault("item " + change.Item.Value) + change.ChangeByAmount;
+                }
             };
             inventory.InventoryChanged += inventoryListener;
             if (UserSettingsManager.Instance is { } settings)
@@ -275,6 +349,11 @@ public sealed class KillFiles(string profile)
     public void AddHistory(HeldAt line) => File.AppendAllText(PathOf(KillLife.HistoryFileName), line + "\n");
 
     public List<Gained> Gains() => Lines(KillLife.GainsFileName).Select(Gained.Parse).ToList();
+
+    /// <summary>What a start found wrong as it played, for the next settled start to fail on.</summary>
+    public List<string> Faults() => Lines(KillLife.FaultsFileName).ToList();
+
+    public void AddFault(string fault) => File.AppendAllText(PathOf(KillLife.FaultsFileName), fault + "\n");
 
     public void AddGain(Gained gain) => File.AppendAllText(PathOf(KillLife.GainsFileName), gain + "\n");
 

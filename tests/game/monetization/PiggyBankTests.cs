@@ -190,16 +190,42 @@ public sealed class PiggyBankTests
         );
         var observer = new PiggyBankDeferredPurchaseObserver(purchaser, rig.Bank, claimer, settlement);
         var purchase = new PurchaseEventData("app.iap.piggy_bank", "s9", null!, default);
-
-        Assert.True(observer.IsPurchaseRelevantForObserver(purchase));
-        Assert.Null(observer.GetCompletedPurchaseInfo(purchase));
-        observer.GivePurchaseRewards(purchase);
-        Assert.Equal(0, claimed);
+        // The kill loop aims at the hand-out and the settlement: those of this test's thread.
+        List<string> steps = [];
+        var thread = Environment.CurrentManagedThreadId;
+        void Reached(string step)
+        {
+            if (Environment.CurrentManagedThreadId == thread)
+                steps.Add(step);
+        }
+        Corvane.CrashSteps.Reached += Reached;
+        try
+        {
+            Assert.True(observer.IsPurchaseRelevantForObserver(purchase));
+            Assert.Null(observer.GetCompletedPurchaseInfo(purchase));
+            observer.GivePurchaseRewards(purchase);
+            Assert.Equal(0, claimed);
+            Assert.Equal([Corvane.CrashSteps.PurchaseSettled], steps);
+        }
+        finally
+        {
+            Corvane.CrashSteps.Reached -= Reached;
+        }
 
         rig.Bank.AddCoins(250);
         Assert.Equal(250, observer.GetCompletedPurchaseInfo(purchase)!.RewardsGiven[0].Amount);
-        observer.GivePurchaseRewards(purchase);
+        steps.Clear();
+        Corvane.CrashSteps.Reached += Reached;
+        try
+        {
+            observer.GivePurchaseRewards(purchase);
+        }
+        finally
+        {
+            Corvane.CrashSteps.Reached -= Reached;
+        }
         Assert.Equal(1, claimed);
+        Assert.Equal([Corvane.CrashSteps.PurchaseGiven, Corvane.CrashSteps.PurchaseSettled], steps);
         // Each delivery is settled as it is handed out, so that the store consumes it rather than sending it again
         // at every start, to open a refilled vault once more.
         Assert.Equal(["app.iap.piggy_bank ", "app.iap.piggy_bank "], settled);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Orvelind.Tools.Kills;
 
 namespace Orvelind.Tools.Tests.Kills;
@@ -167,6 +168,106 @@ public sealed class KillCheckTests
         Assert.Equal(
             ["lost: the store's purchase coins:A was paid for and is still not handed out after 3 starts"],
             KillChecks.Ledger([none, a, ab, a])
+        );
+    }
+
+    /// <summary>
+    /// A store purchase is settled only with what it gives in what the game saves: the store never hands it out again.
+    /// A hand-out that raised nothing, or brought less of an inventory item than the shop's record of the purchase
+    /// names, is a loss, as a pull whose cards lived only in memory was; a pull that the gacha now owes is kept, an
+    /// unlimited item comes into the inventory before its time is extended, and tokens that the gacha takes raise its own.
+    /// </summary>
+    [Theory]
+    [InlineData("item Coin=1500:500", false, "Inventory Coin 500", "item Coin=500", "")]
+    [InlineData(
+        "item Coin=1500:500|item BoosterBomb=3:2",
+        false,
+        "Inventory Coin 500,Inventory BoosterBomb 2",
+        "item Coin=500|item BoosterBomb=2",
+        ""
+    )]
+    [InlineData(
+        "-",
+        false,
+        "GachaSystem pull 1",
+        "",
+        "lost: a store purchase settled in start 7 at frame 310 gave nothing"
+    )]
+    [InlineData("-", true, "GachaSystem pull 1", "", "")]
+    [InlineData(
+        "item Coin=1100:100",
+        false,
+        "Inventory Coin 500",
+        "item Coin=100",
+        "lost: the store's purchase pack, settled in start 7 at frame 310, gave 100 of its 500 Coin"
+    )]
+    [InlineData(
+        "item Coin=1500:500",
+        false,
+        "Inventory Coin 500,Inventory BoosterRocket 1",
+        "item Coin=500",
+        "lost: the store's purchase pack, settled in start 7 at frame 310, gave 0 of its 1 BoosterRocket"
+    )]
+    [InlineData("item Coin=1500:500", false, "Inventory Coin 500,Inventory Life 5", "item Coin=500", "")]
+    [InlineData(
+        "unlimited Life_TimeStamp ends at minute=9000:120",
+        false,
+        "Inventory UnlimitedLives 7200",
+        "item UnlimitedLives=7200",
+        ""
+    )]
+    [InlineData(
+        "unlimited Life_TimeStamp ends at minute=9000:120",
+        false,
+        "Inventory Coin 800,Inventory UnlimitedLives 7200",
+        "item UnlimitedLives=7200",
+        "lost: the store's purchase pack, settled in start 7 at frame 310, gave 0 of its 800 Coin"
+    )]
+    [InlineData("gacha g1 tokens=40:30", false, "Inventory GachaToken 30", "", "")]
+    [InlineData("season s1 pass=1:1", false, "season-pass ticket 1", "", "")]
+    public void AStorePurchaseIsSettledOnlyWithWhatItGivesSaved(
+        string gains,
+        bool owedMore,
+        string items,
+        string came,
+        string fault
+    )
+    {
+        var given = HandOver.Parse($"7 310 purchase_given {gains} -");
+        var faults = KillChecks
+            .SettledWithNothing(given, owedMore)
+            .Concat(
+                KillChecks.SettledShort(
+                    given,
+                    "pack",
+                    [
+                        .. items
+                            .Split(',')
+                            .Select(item => item.Split(' '))
+                            .Select(parts => (parts[0], parts[1], long.Parse(parts[2], CultureInfo.InvariantCulture))),
+                    ],
+                    came.Split('|', StringSplitOptions.RemoveEmptyEntries)
+                        .Select(pair => pair.Split('='))
+                        .ToDictionary(pair => pair[0], pair => long.Parse(pair[1], CultureInfo.InvariantCulture))
+                )
+            )
+            .ToList();
+        if (fault.Length == 0)
+            Assert.Empty(faults);
+        else
+            Assert.StartsWith(fault, Assert.Single(faults), StringComparison.Ordinal);
+    }
+
+    /// <summary>A debt of the gacha that three settled starts in a row still hold, each of which hands debts out, never comes.</summary>
+    [Fact]
+    public void ADebtOfTheGachaLeftForThreeSettledStartsIsLost()
+    {
+        IReadOnlySet<string> owed = new HashSet<string> { "gacha delivery d1" };
+        IReadOnlySet<string> none = new HashSet<string>();
+        Assert.Empty(KillChecks.Ledger([owed, none, owed, owed]));
+        Assert.Equal(
+            ["lost: the gacha delivery d1 is still owed after 3 starts"],
+            KillChecks.Ledger([owed, owed, owed])
         );
     }
 

@@ -27,8 +27,13 @@ public sealed class PiggyBankDeferredPurchaseObserver(
 
     public void GivePurchaseRewards(PurchaseEventData purchase)
     {
+        // A vault that is empty was opened for this purchase before a kill, whose settlement it never reached.
         if (bank.GetCollectedCoins() > 0)
+        {
             claimer.Claim(purchase.SessionId);
+            Corvane.CrashSteps.Reach(Corvane.CrashSteps.PurchaseGiven);
+        }
         settlement?.Settle(purchase.ProductIdentifier, purchase.TransactionData?.Id);
+        Corvane.CrashSteps.Reach(Corvane.CrashSteps.PurchaseSettled);
     }
 }
