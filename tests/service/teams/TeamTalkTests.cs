@@ -229,6 +229,29 @@ public sealed class TeamTalkTests : TeamWorld
     }
 
     [Fact]
+    public async Task TwoPlayersInATeamOfNeighboursSeeEachOtherAndEachOthersLinesThroughTwoServices()
+    {
+        var ida = await Player("Ida");
+        var bo = Through(await Another(), await Player("Bo"));
+        Assert.Equal(0, Code(await ida.Call(Join, """{"teamId":"open"}""")));
+        Assert.Equal(0, Code(await bo.Call(Join, """{"teamId":"open"}""")));
+        Assert.Equal(0, Code(await ida.Call("/team/v1/chat/send", """{"text":"Hello Bo, welcome"}""")));
+        clock.Move(TimeSpan.FromMinutes(3));
+        Assert.Equal(0, Code(await bo.Call("/team/v1/chat/send", """{"text":"Thanks Ida!"}""")));
+        clock.Move(TimeSpan.FromMinutes(3));
+        foreach (var (player, other, line) in new[] { (ida, "Bo", "Thanks Ida!"), (bo, "Ida", "Hello Bo, welcome") })
+        {
+            Assert.Contains(
+                await Chat(player),
+                each => (string?)each!["text"] == line && (string?)each["sender"]!["userName"] == other
+            );
+            var members = (await player.Call("/team/v1/get"))["team"]!["members"]!.AsArray();
+            Assert.Contains(members, member => (string?)member!["userName"] == other);
+            Assert.Equal(5, members.Count);
+        }
+    }
+
+    [Fact]
     public async Task ChatterNamesNoLevelPastTheLastOne()
     {
         // Everybody has played past the last level and waits for new ones.
