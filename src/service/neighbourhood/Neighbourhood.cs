@@ -125,7 +125,8 @@ public sealed class Neighbourhood
             if (from < now)
                 foreach (var happening in rules.Scheduled(look).Where(h => look.Contains(h.At)))
                     queue.Enqueue(happening, happening);
-            for (var round = 0; ; round++)
+            var round = 0;
+            for (; ; round++)
             {
                 if (round == 0 || scheduledSince > 0)
                 {
@@ -137,6 +138,10 @@ public sealed class Neighbourhood
                     break;
                 rules.Apply(look, queue.Dequeue());
             }
+            // A look that found nothing to do leaves the mark as it was, and its request may stay a reader: the next
+            // look works out the same empty span again, as the rules place the same happenings however it is cut.
+            if (round == 0)
+                return;
             database.Execute(
                 "INSERT INTO neighbourhood_looks VALUES (?1, ?2, ?3) ON CONFLICT (area, scope) DO UPDATE SET until = ?3",
                 rules.Area,

@@ -47,14 +47,19 @@ internal sealed partial class TeamNeighbours(TeamStore store, TeamPopulation pop
         if (store.Find(look.Scope) is not { } team)
             yield break;
         var (least, most) = population.Span("talkEveryMinutes", TimeSpan.FromMinutes, 20, 90);
+        // Each member from when they joined: a look that found nothing may be worked out again after a join.
         foreach (var member in store.Members(team.Id).Where(member => member.Invented))
         foreach (var slot in look.Slots("talk:" + member.ProfileId, (least + most) / 2))
-            yield return new(
-                "talk",
-                slot.Start + Neighbourhood.Scaled((least + most) / 2) * slot.Random.NextDouble(),
-                $"{team.Id}:{member.ProfileId}:{slot.Number}",
-                new() { ["member"] = member.ProfileId }
-            );
+        {
+            var at = slot.Start + Neighbourhood.Scaled((least + most) / 2) * slot.Random.NextDouble();
+            if (at.UtcTicks > member.Joined)
+                yield return new(
+                    "talk",
+                    at,
+                    $"{team.Id}:{member.ProfileId}:{slot.Number}",
+                    new() { ["member"] = member.ProfileId }
+                );
+        }
         var asking = TimeSpan.FromHours(population.Number("ownRequestEveryHours", 3));
         foreach (var slot in look.Slots("own-request", asking))
             yield return new(
@@ -125,7 +130,11 @@ internal sealed partial class TeamNeighbours(TeamStore store, TeamPopulation pop
                 OwnerAnswer(TeamOf(look, happening), happening);
                 break;
             case "helps":
-                foreach (var member in store.Members(look.Scope).Where(member => member.Invented))
+                foreach (
+                    var member in store
+                        .Members(look.Scope)
+                        .Where(member => member.Invented && member.Joined < happening.At.UtcTicks)
+                )
                 {
                     var (least, most) = population.Span("helpsADay", days => TimeSpan.FromDays(days), 0, 8);
                     var helps = happening.Random(member.ProfileId).Next((int)least.TotalDays, (int)most.TotalDays + 1);
@@ -397,8 +406,16 @@ internal sealed partial class TeamNeighbours(TeamStore store, TeamPopulation pop
         return choice.Count > 0 ? random.Pick(choice).Id : null;
     }
 
+    /// <summary>The invented members online then who had joined by then.</summary>
     private List<string> OnlineInvented(string teamId, DateTimeOffset at) =>
-        [.. store.InventedMembers(teamId).Where(member => store.People.IsOnline(member, at))];
+        [
+            .. store
+                .Members(teamId)
+                .Where(member =>
+                    member.Invented && member.Joined < at.UtcTicks && store.People.IsOnline(member.ProfileId, at)
+                )
+                .Select(member => member.ProfileId),
+        ];
 
     private static string Fill(string line, string name) => line.Replace("{0}", name, StringComparison.Ordinal);
 
