@@ -32,6 +32,22 @@ public sealed class GraphTests : ServiceRig
         Assert.Equal(200, (int)bodies[2]["error"]!["code"]!);
     }
 
+    /// <summary>A batched call of another kind than the batch's calls, or whose text is not Unicode, is an error of its own.</summary>
+    [Theory]
+    [InlineData("""[{"method":"GET","relative_url":7}]""", "A batched call needs a relative_url.")]
+    [InlineData("""[{"method":["GET"],"relative_url":"v2.8/me"},"me"]""", "A batched call needs a relative_url.")]
+    [InlineData("""[{"method":"GET","relative_url":"v2.8/me\ud800"}]""", "The batch must hold")]
+    public async Task ABatchedCallThatIsNotACallIsRefusedAndNoFault(string batch, string error)
+    {
+        using var client = new WireClient(service);
+        var token = await LogIn(client, "1001", "public_profile");
+        var (_, reply) = await Form(client, "/v2.8/", ("access_token", token), ("batch", batch));
+        var message = reply is JsonArray calls
+            ? (string?)JsonNode.Parse((string)calls[^1]!["body"]!)!["error"]!["message"]
+            : (string?)reply["error"]!["message"];
+        Assert.StartsWith(error, message, StringComparison.Ordinal);
+    }
+
     [Fact]
     public async Task ABadOrRevokedTokenIsRefusedWithTheLogoutCode()
     {

@@ -99,10 +99,10 @@ internal sealed class Graph : IArea
         var replies = new JsonArray();
         foreach (var call in calls)
         {
-            var (method, url) = (
-                call?["method"]?.GetValue<string>() ?? "GET",
-                call?["relative_url"]?.GetValue<string>()
-            );
+            // A call of another kind, or whose members are, names no call.
+            var (method, url) = call is JsonObject named
+                ? (named.OptionalText("method") ?? "GET", named.OptionalText("relative_url"))
+                : ("GET", null);
             if (url is null)
             {
                 replies.Add(Reply(Error(400, 100, "A batched call needs a relative_url.", "GraphMethodException")));
@@ -375,7 +375,10 @@ internal sealed class Graph : IArea
     {
         try
         {
-            return text is null ? null : JsonNode.Parse(text) as JsonArray;
+            // Text that is not Unicode parses, and throws only where it is read.
+            return text is null || !SoundText.Holds(System.Text.Encoding.UTF8.GetBytes(text))
+                ? null
+                : JsonNode.Parse(text) as JsonArray;
         }
         catch (System.Text.Json.JsonException)
         {
