@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
+using CorvaneModules.BriskUi;
 using Orvelind.Desktop;
 using Orvelind.Engine.Input;
 using Orvelind.Service;
@@ -204,20 +205,17 @@ public sealed class StandingsVerb : IDriverVerb
         foreach (var (board, button, item) in Boards)
         {
             if (RankLabel(button) is not { } label)
-                continue;
-            var rank = int.Parse(label.Name.TrimStart('#'), NumberStyles.None, CultureInfo.InvariantCulture);
-            var beside = Beside(driver, label, item, rank);
-            var history = looks[board] as JsonArray ?? [];
-            looks[board] = history;
-            history.Add(
-                new JsonObject
+            {
+                // A league's button shows a check, and no rank, to a player who is in with no run on the board yet.
+                if (InWithoutRank(button))
                 {
-                    ["at"] = driver.Clock.GetUtcNow().ToString("O", CultureInfo.InvariantCulture),
-                    ["rank"] = rank,
-                    ["beside"] = beside is null ? null : new JsonArray([.. beside.Select(name => (JsonNode)name)]),
-                    ["evening"] = evening,
+                    AddLook(looks, board, driver, null, null, evening);
+                    said.Add($"{board}: in, with no run on the board");
                 }
-            );
+                continue;
+            }
+            var (beside, rank) = Beside(driver, label, button, item);
+            AddLook(looks, board, driver, rank, beside, evening);
             said.Add(
                 $"{board} #{rank}"
                     + (beside is null ? " (board not read)" : $" between {string.Join(" and ", beside.Select(Quoted))}")
@@ -232,7 +230,38 @@ public sealed class StandingsVerb : IDriverVerb
         );
     }
 
+    private static void AddLook(
+        JsonObject looks,
+        string board,
+        GameDriver driver,
+        int? rank,
+        List<string>? beside,
+        string? evening
+    )
+    {
+        var history = looks[board] as JsonArray ?? [];
+        looks[board] = history;
+        history.Add(
+            new JsonObject
+            {
+                ["at"] = driver.Clock.GetUtcNow().ToString("O", CultureInfo.InvariantCulture),
+                ["rank"] = rank,
+                ["beside"] = beside is null ? null : new JsonArray([.. beside.Select(name => (JsonNode)name)]),
+                ["evening"] = evening,
+            }
+        );
+    }
+
     private static string Quoted(string name) => $"'{name}'";
+
+    /// <summary>Whether the board's map button shows the check of a player who is in, in place of a rank.</summary>
+    private static bool InWithoutRank(string button) =>
+        SceneLoop
+            .FindAll<UISprite>()
+            .Any(sprite => sprite.IsActiveAndEnabled && InPath(button).IsMatch(sprite.SceneObject.Path));
+
+    private static Regex InPath(string button) =>
+        new($"(^|/){Regex.Escape(button)}(\\(Clone\\))*/Face/Ranked/In$", RegexOptions.CultureInvariant);
 
     /// <summary>The rank that the board's map button shows once the player is in, and where it shows.</summary>
     private static ScreenTarget? RankLabel(string button) =>
@@ -250,36 +279,49 @@ public sealed class StandingsVerb : IDriverVerb
 
     /// <summary>
     /// Opens the board with a tap on the button's rank and reads the names of the rows just above and below the
-    /// player's, then closes it as a player would. Null when the button opened something else or the board showed no
-    /// rows beside the player's in time.
+    /// player's, then closes it as a player would; with the rank that the button shows once the board has brought the
+    /// standings up to now, which the rank before the tap may lag behind. No names when the button opened something
+    /// else or the board showed no rows beside the player's in time.
     /// </summary>
-    private static List<string>? Beside(GameDriver driver, ScreenTarget label, string item, int rank)
+    private static (List<string>? Beside, int Rank) Beside(
+        GameDriver driver,
+        ScreenTarget label,
+        string button,
+        string item
+    )
     {
+        var rank = Rank(label);
         if (label.Obstacle() is not null)
-            return null;
+            return (null, rank);
         driver.Tap(label.Point);
         List<string>? beside = null;
+        int Now() => RankLabel(button) is { } shown ? Rank(shown) : rank;
         // The player's row slides to its rank as the board opens: it is read once it is still.
-        driver.TryWait(() => (beside = Neighbours(Rows(item), rank)) is { Count: > 0 }, 8);
+        driver.TryWait(() => (beside = Neighbours(Rows(item), Now())) is { Count: > 0 }, 8);
         driver.Wait(2);
+        rank = Now();
         beside = Neighbours(Rows(item), rank) ?? beside;
         for (var presses = 0; presses < 4 && ScreenReader.FindTappable("MainMapButtonsView/Play") is null; presses++)
         {
             driver.Press(Key.Escape);
             driver.Wait(1.5f);
         }
-        return beside is { Count: > 0 } ? beside : null;
+        return (beside is { Count: > 0 } ? beside : null, rank);
     }
 
+    private static int Rank(ScreenTarget label) =>
+        int.Parse(label.Name.TrimStart('#'), NumberStyles.None, CultureInfo.InvariantCulture);
+
     /// <summary>One row of a board as the screen shows it; a rank of 0 for a row that shows none, as a medal's or the
-    /// one-life league's pending run's.</summary>
-    private sealed record Row(int Rank, string Name, float Y, bool Own);
+    /// one-life league's pending run's. <paramref name="Pinned"/>: the player's row that follows its place in the list;
+    /// <paramref name="Pending"/>: the one-life league's row of the player's pending run, outlined.</summary>
+    private sealed record Row(int Rank, string Name, float Y, bool Pinned, bool Pending);
 
     /// <summary>
     /// The names of the rows next to the player's on the screen, one above and one below. Players with the same score
-    /// share a rank, so the player's row is the one pinned to follow its place in the list, or else the row without a
-    /// rank just above the first of its rank, where a pending run that takes the rank stands, or else the first of its
-    /// rank; a row farther off than the next place is not beside it (the pinned row waits at the list's edge).
+    /// share a rank, so the player's row is the one pinned to follow its place in the list, or else the pending run's,
+    /// or else the first of its rank; a row farther off than the next place is not beside it (the pinned row waits at
+    /// the list's edge).
     /// </summary>
     private static List<string>? Neighbours(List<Row> rows, int rank)
     {
@@ -289,16 +331,17 @@ public sealed class StandingsVerb : IDriverVerb
         if (gaps.Count == 0)
             return null;
         var spacing = gaps.Min();
-        bool Beside(Row row, Row of, int side) => (row.Y - of.Y) * side > 1 && (row.Y - of.Y) * side < spacing * 1.5f;
-        var first = ordered.Find(row => row.Rank == rank);
-        var pending = first is null ? null : ordered.LastOrDefault(row => row.Rank == 0 && Beside(row, first, -1));
-        if ((rows.Find(row => row.Own) ?? pending ?? first) is not { } own)
+        bool Next(Row row, Row of, int side) => (row.Y - of.Y) * side > 1 && (row.Y - of.Y) * side < spacing * 1.5f;
+        if (
+            (rows.Find(row => row.Pinned) ?? rows.Find(row => row.Pending) ?? ordered.Find(row => row.Rank == rank))
+            is not { } own
+        )
             return null;
         var others = ordered.Where(row => row != own).ToList();
         if (others.Count < 2)
             return null;
-        var above = others.LastOrDefault(row => Beside(row, own, -1));
-        var below = others.FirstOrDefault(row => Beside(row, own, 1));
+        var above = others.LastOrDefault(row => Next(row, own, -1));
+        var below = others.FirstOrDefault(row => Next(row, own, 1));
         return [.. new[] { above, below }.OfType<Row>().Select(row => row.Name)];
     }
 
@@ -332,7 +375,8 @@ public sealed class StandingsVerb : IDriverVerb
                     pair.Value.Rank ?? 0,
                     pair.Value.Name!,
                     pair.Value.Y,
-                    pair.Key.Get<CorvaneModules.Tournaments.FollowTransformWithinBounds>() is not null
+                    pair.Key.Get<CorvaneModules.Tournaments.FollowTransformWithinBounds>() is not null,
+                    pair.Key.Transform.Find("Outline")?.SceneObject.ActiveInHierarchy == true
                 )),
         ];
     }
@@ -349,7 +393,9 @@ public sealed class StandingsVerb : IDriverVerb
             var history = (node as JsonArray ?? []).OfType<JsonObject>().ToList();
             var evenings = history
                 .Where(look => (string?)look["evening"] is not null)
-                .Select(look => $"{(string?)look["evening"]} #{(int?)look["rank"]}");
+                .Select(look =>
+                    $"{(string?)look["evening"]} {((int?)look["rank"] is { } rank ? $"#{rank}" : "in, no run on the board")}"
+                );
             var compared = 0;
             var changed = 0;
             for (var i = 1; i < history.Count; i++)
