@@ -488,6 +488,37 @@ public sealed class TeamTalkThroughTheDayTests : TeamWorld
     }
 
     [Fact]
+    public async Task ATeammateWhoGoesOfflineBeforeTheirTurnGivesTheirLifeOnlyOnceBackOnline()
+    {
+        var player = await Player("Ada");
+        Assert.Equal(0, Code(await player.Call("/team/v1/join", """{"teamId":"open"}""")));
+        // Half a minute before the first of the three goes offline, at eleven, as the second comes online.
+        clock.Now = Hour(Start, 11) - TimeSpan.FromSeconds(30);
+        Assert.Equal(0, Code(await player.Call("/team/v1/lives/request", """{"amount":3}""")));
+        // The next morning, while the request is still open.
+        clock.Move(TimeSpan.FromHours(22));
+        var gifts = (await player.Call("/team/v1/chat/get"))["lifeRequests"]!.AsArray().Single()!["receivedLives"]!
+            .AsArray()
+            .Select(gift =>
+                (
+                    Sender: (string)gift!["sender"]!,
+                    At: DateTimeOffset.Parse((string)gift["sendDate"]!, CultureInfo.InvariantCulture)
+                )
+            )
+            .ToList();
+        Assert.Equal(["nb01", "nb02", "nb03"], gifts.Select(gift => gift.Sender).Order());
+        var online = new Dictionary<string, double>
+        {
+            ["nb01"] = 8,
+            ["nb02"] = 11,
+            ["nb03"] = 15,
+        };
+        foreach (var (sender, at) in gifts)
+            Assert.InRange((at - Hour(at, online[sender])).TotalHours, 0, 3);
+        Assert.InRange(gifts.Min(gift => gift.At), Hour(Start, 11), Hour(Start, 11.25));
+    }
+
+    [Fact]
     public async Task ALineNobodyIsOnlineForIsAnsweredByTheFirstTeammateToComeOnline()
     {
         var player = await Player("Bo");

@@ -21,10 +21,12 @@ internal sealed partial class TeamNeighbours
         var given = new List<string>();
         foreach (var member in Helpers(teamId, askerId, at, onlineOnly: true, random).Take(amount))
         {
-            when += Neighbourhood.Scaled(random.Between(soonest, latest));
-            // One who has gone by their turn gives when next online, as the others do.
-            if (!store.People.IsOnline(member, when))
+            var turn = when + Neighbourhood.Scaled(random.Between(soonest, latest));
+            // One who has gone by their turn gives when next online, as the others do, and the next one's turn
+            // follows the last life given.
+            if (!store.People.IsOnline(member, turn))
                 continue;
+            when = turn;
             Schedule(teamId, "life-gift", when, requestId, member);
             given.Add(member);
         }
