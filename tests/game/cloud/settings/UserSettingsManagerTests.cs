@@ -27,6 +27,11 @@ public sealed class UserSettingsManagerTests : FreshStaticState
         System.Security.Cryptography.MD5.HashData("UserSettingsManagerLocalPrivateUserSettings"u8)
     );
 
+    // The storage key of the public settings record.
+    private static readonly string PublicRecordKey = Convert.ToHexStringLower(
+        System.Security.Cryptography.MD5.HashData("UserSettingsManagerLocalPublicUserSettings"u8)
+    );
+
     private int Coins => store.GetSettings<Purse>().Coins;
 
     // A crash loses only what was not written: progress must not wait out the batch interval of the caches.
@@ -201,6 +206,31 @@ public sealed class UserSettingsManagerTests : FreshStaticState
         Assert.Equal("The purse held 150.", error.Message);
         Assert.Equal(100, Coins);
         Assert.Same(agreed, store.CloudSettings);
+    }
+
+    [Theory]
+    [InlineData(false, false, true)]
+    [InlineData(true, true, false)]
+    [InlineData(false, true, true)]
+    [InlineData(true, false, false)]
+    public void AStartWithoutAPrivateTableGivesANewPlayersDefaults(bool privateKept, bool publicKept, bool defaults)
+    {
+        store.GetSettings<Purse>().Coins = 7;
+        store.GetSettings<Rank>().Level = 3;
+        store.SaveLocalSettings();
+        PreferenceStore.WriteDeferred();
+        // As a damaged save drops a record that neither copy holds sound.
+        if (!privateKept)
+            PreferenceStore.Current.DeleteKey(PrivateRecordKey);
+        if (!publicKept)
+            PreferenceStore.Current.DeleteKey(PublicRecordKey);
+        calls.Clear();
+
+        store = Start();
+
+        Assert.Equal(defaults, calls.Contains("defaults"));
+        Assert.Equal(privateKept ? 7 : 100, Coins);
+        Assert.Equal(publicKept ? 3 : 0, store.GetSettings<Rank>().Level);
     }
 
     [Fact]

@@ -69,7 +69,10 @@ public sealed partial class UserSettingsManager
         static string TextOf(Hashtable? table) => table is null ? "" : JsonText.Write(table);
     }
 
-    /// <summary>False when nothing was stored, so that every state is at its defaults.</summary>
+    /// <summary>
+    /// False when no private table was stored: at a first start, or when a damaged save dropped it. Its states, the
+    /// inventory among them, are then at their defaults, and start as a new player's do; the public ones are kept.
+    /// </summary>
     private bool Load()
     {
         // What an earlier manager of the same process has yet to write, as a test's or a restored game's.
@@ -97,7 +100,7 @@ public sealed partial class UserSettingsManager
 
         privateStates.States = privateStates.Build((key, type) => LoadState(privateSettings, key, type));
         publicStates.States = publicStates.Build((key, type) => LoadState(publicSettings, key, type));
-        return anythingStored;
+        return privateSettings is not null;
     }
 
     // One unreadable state must neither stop the game from starting nor vanish with the next save.

@@ -23,7 +23,10 @@ public sealed partial class UserSettingsManager : IUserSettings
     /// <param name="dataVersion">Written into both tables.</param>
     /// <param name="friendsCache">Where the friends' public tables are found.</param>
     /// <param name="synchronizer">Keeps the store in step with the game service.</param>
-    /// <param name="defaultSettingsHandler">Called at the first start on a device.</param>
+    /// <param name="defaultSettingsHandler">
+    /// Called at the first start on a device, and at a start whose private table a damaged save dropped: a player
+    /// whose inventory starts anew starts with a new player's lives, not with none.
+    /// </param>
     /// <param name="versionConverter">Upgrades the private and the public table in place before they are decoded.</param>
     /// <param name="providers">The states to keep; all of the game's unless given.</param>
     public UserSettingsManager(
