@@ -43,6 +43,7 @@ public sealed class GachaKillTests : FreshStaticState
     protected override void CleanUp()
     {
         CrashSteps.Reached -= Kill;
+        PreferenceStore.Current.Flush();
         folder.Dispose();
     }
 
@@ -320,6 +321,7 @@ public sealed class GachaKillTests : FreshStaticState
     /// <summary>One letter or digit inside the value of a record of the newest save becomes another.</summary>
     private void Flip(string record)
     {
+        PreferenceStore.Current.Flush();
         var path = folder["preferences.json"];
         var text = File.ReadAllText(path);
         var key = Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(record)));
@@ -352,6 +354,8 @@ public sealed class GachaKillTests : FreshStaticState
     {
         killAt = null;
         killed = false;
+        // The system finishes what it was handed, as it does after a kill; the next start reads it.
+        PreferenceStore.Current.Flush();
         StaticState.ResetAll();
         CrashSteps.Reached -= Kill;
         CrashSteps.Reached += Kill;
