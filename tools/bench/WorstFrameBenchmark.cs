@@ -93,11 +93,21 @@ public sealed class WorstFrameEventsBenchmark : IBenchmark
     private static bool IsRunning(JsonObject feature, long at)
     {
         var (start, end) = (Moment(feature["startAt"]), Moment(feature["endAt"]));
-        var every = feature["repeatEvery"] is JsonValue value ? value.GetValue<long>() : 0;
+        var every = feature["repeatEvery"] is JsonValue value && value.TryGetValue(out long seconds) ? seconds : 0;
         if (every > 0 && end >= 1 && at >= start)
         {
             var period = (at - start) / every;
             (start, end) = (start + period * every, end + period * every);
+        }
+        else if (feature["repeatEvery"] is JsonValue yearly && yearly.TryGetValue(out string? unit) && unit == "year")
+        {
+            // The same dates of the year as the moment's, or of the year before while that instance still runs.
+            var (first, last) = (DateTimeOffset.FromUnixTimeSeconds(start), DateTimeOffset.FromUnixTimeSeconds(end));
+            var years = DateTimeOffset.FromUnixTimeSeconds(at).Year - first.Year;
+            if (years > 0 && first.AddYears(years).ToUnixTimeSeconds() > at)
+                years--;
+            if (years > 0)
+                (start, end) = (first.AddYears(years).ToUnixTimeSeconds(), last.AddYears(years).ToUnixTimeSeconds());
         }
         return start <= at && (end < 1 || at < end);
     }

@@ -3,9 +3,10 @@ using System.Globalization;
 namespace Orvelind.Service;
 
 /// <summary>The instances that features.json stands for at a moment: each plain entry as it is, and each entry with
-/// <c>"repeatEvery"</c> (seconds) as its previous, current and next instance.</summary>
+/// <c>"repeatEvery"</c> (seconds, or <c>"year"</c>) as its previous, current and next instance.</summary>
 /// <remarks>A repeated instance is the entry moved on by whole periods, its id the entry's with the period's number,
-/// so that a week's instance keeps its id from request to request and no two weeks share one.</remarks>
+/// so that a week's instance keeps its id from request to request and no two weeks share one. A yearly entry comes
+/// back on the same dates of each year, leap years or not, as a festival's calendar does.</remarks>
 internal static class Schedule
 {
     public const string FileName = "features.json";
@@ -19,6 +20,22 @@ internal static class Schedule
         foreach (var feature in served.Read(FileName).Tables("features"))
         {
             var (start, end) = (Moment(feature, "startAt"), Moment(feature, "endAt"));
+            if (end >= 1 && IsYearly(feature))
+            {
+                var (first, last) = (
+                    DateTimeOffset.FromUnixTimeSeconds(start),
+                    DateTimeOffset.FromUnixTimeSeconds(end)
+                );
+                var year = Math.Max(0, YearsSince(first, DateTimeOffset.FromUnixTimeSeconds(now)));
+                for (var k = Math.Max(0, year - 1); k <= year + 1; k++)
+                    yield return Concrete(
+                        feature,
+                        $"{feature.Text("id")}-{k}",
+                        first.AddYears(k).ToUnixTimeSeconds(),
+                        last.AddYears(k).ToUnixTimeSeconds()
+                    );
+                continue;
+            }
             if (feature.OptionalNumber("repeatEvery") is not (> 0 and var every) || end < 1)
             {
                 yield return Concrete(feature, feature.Text("id"), start, end);
@@ -28,6 +45,16 @@ internal static class Schedule
             for (var k = Math.Max(0, period - 1); k <= period + 1; k++)
                 yield return Concrete(feature, $"{feature.Text("id")}-{k}", start + k * every, end + k * every);
         }
+    }
+
+    private static bool IsYearly(JsonObject feature) =>
+        feature["repeatEvery"] is JsonValue value && value.TryGetValue(out string? every) && every == "year";
+
+    /// <summary>The whole years from one moment to a later one: those after which the first has come round again.</summary>
+    private static int YearsSince(DateTimeOffset first, DateTimeOffset now)
+    {
+        var years = now.Year - first.Year;
+        return first.AddYears(years) > now ? years - 1 : years;
     }
 
     /// <summary>The instance with that id as it stands now; null when the schedule has none.</summary>
