@@ -5,7 +5,7 @@ namespace Orvelind.Service.Tests;
 /// looks at the teams in one order, the other in the other and is restarted halfway. Teams compete for the few
 /// neighbours of no team, who join and leave by the hour.
 /// </summary>
-public sealed class TeamSameWorldTests : TeamWorld
+public sealed class TeamSameWorldTests : SameWorld
 {
     protected override int OnlineHours => 12;
 
@@ -28,7 +28,26 @@ public sealed class TeamSameWorldTests : TeamWorld
         };
 
     [Fact]
-    public async Task TheWorldIsTheSameWhateverOrderTheTeamsAreLookedAtInAndAfterARestart()
+    public Task TheWorldIsTheSameWhateverOrderTheTeamsAreLookedAtInAndAfterARestart() => Compare("open", 100);
+}
+
+/// <summary>The same in the shipped world: its people, teams, talk and pace, over twelve hours of a day.</summary>
+public sealed class ShippedSameWorldTests : SameWorld
+{
+    protected override bool Shipped => true;
+
+    [Fact]
+    public Task TheShippedWorldIsTheSameWhateverOrderTheTeamsAreLookedAtInAndAfterARestart() => Compare("t003", 300);
+}
+
+/// <summary>Two worlds, the one looked at in one order, the other in the other and restarted, compared.</summary>
+public abstract class SameWorld : TeamWorld
+{
+    /// <summary>
+    /// In each world Ida makes a team of her own and talks in it, and Bo, of no team, looks at another one; the
+    /// worlds must hold the same at the end, and at least so many rows.
+    /// </summary>
+    protected async Task Compare(string looked, int rows)
     {
         var twin = Twin();
         var worlds = new List<(WireClient Ida, WireClient Bo)>();
@@ -56,7 +75,7 @@ public sealed class TeamSameWorldTests : TeamWorld
                 var looks = new Func<Task<JsonNode>>[]
                 {
                     () => ida.Call("/team/v1/chat/get"),
-                    () => bo.Call("/team/v1/get", """{"teamId":"open"}"""),
+                    () => bo.Call("/team/v1/get", $$"""{"teamId":"{{looked}}"}"""),
                 };
                 foreach (var look in world == 0 ? looks : looks.Reverse())
                     Assert.Equal(0, Code(await look()));
@@ -69,7 +88,7 @@ public sealed class TeamSameWorldTests : TeamWorld
             }
         }
         var (first, second) = (Snapshot(Folder), Snapshot(twin.Folder));
-        Assert.True(first.Count > 100, $"only {first.Count} rows");
+        Assert.True(first.Count > rows, $"only {first.Count} rows");
         var differ = first.Zip(second).TakeWhile(pair => pair.First == pair.Second).Count();
         Assert.True(
             first.SequenceEqual(second),

@@ -52,9 +52,14 @@ public abstract class TeamWorld : IAsyncLifetime
         service = await Another();
     }
 
+    /// <summary>Whether the world is the shipped one, of the service's own files, rather than this small one.</summary>
+    protected virtual bool Shipped => false;
+
     /// <summary>The world's files: its people, its teams and their pace.</summary>
     private void Lay(ServedFiles served)
     {
+        if (Shipped)
+            return;
         var people = Enumerable
             .Range(1, 40)
             .Select(i => new JsonObject
