@@ -11,11 +11,15 @@ namespace Orvelind.Tools.Lint;
 /// dictionary of our texts' languages holds it ("river", "zero" and "dazu" do) and it is none of our own names, which
 /// content/_lint.yaml lists with why each is meant.
 /// The texts are the content's values, the service's served data and the game's string literals:
-/// a value under a text's key, or any value of more than one word. A word joined to others by a hyphen, a dot, a
+/// a value under a text's key, a story's task or a line said in it, a value given for a template's parameter that a
+/// template shows as a text, or any value of more than one word. A word joined to others by a hyphen, a dot, a
 /// slash or an underscore, or run together with them in camel case, is part of an identifier, which stays as it is.
 /// </summary>
 public sealed partial class WordsOfNoLanguagePass : ILintPass
 {
+    /// <summary>The ending of a story's script.</summary>
+    private const string StoryScript = ".story.yaml";
+
     /// <summary>The folder of what the service serves by default.</summary>
     public const string ServedData = "src/service/defaults";
 
@@ -32,7 +36,13 @@ public sealed partial class WordsOfNoLanguagePass : ILintPass
         "description",
         "body",
         "message",
+        // A task of the story, as the player's list of tasks shows it.
+        "task",
     };
+
+    /// <summary>The parameters of templates that some template shows as a text, as "offText" of
+    /// <c>{label: $offText}</c>: a value given for one is a text, one word or more.</summary>
+    private HashSet<string> textParameters = [];
 
     private static readonly HashSet<string> Known =
     [
@@ -62,17 +72,25 @@ public sealed partial class WordsOfNoLanguagePass : ILintPass
     {
         ownNames = Exemptions.Of(build, OwnNames).Keys.Select(name => name.ToLowerInvariant()).ToHashSet();
         var root = build.Options.Root;
+        List<(string File, IReadOnlyList<Node> Documents)> content = [];
         if (Directory.Exists(build.Options.Source))
             foreach (var path in Directory.EnumerateFiles(build.Options.Source, "*.yaml", SearchOption.AllDirectories))
-                if (Path.GetFileName(path) != "_lint.yaml")
-                    CheckTree(build, root, path, served: false);
+                if (Path.GetFileName(path) != "_lint.yaml" && Read(build, root, path, served: false) is { } read)
+                    content.Add(read);
+        textParameters = new(StringComparer.OrdinalIgnoreCase);
+        foreach (var (_, documents) in content)
+        foreach (var document in documents)
+            FindTextParameters(document, key: null);
+        foreach (var (file, documents) in content)
+            CheckTree(build, file, documents);
         var served = Path.Combine(root, ServedData);
         if (Directory.Exists(served))
             foreach (var path in Directory.EnumerateFiles(served, "*", SearchOption.AllDirectories))
                 switch (Path.GetExtension(path))
                 {
                     case ".json":
-                        CheckTree(build, root, path, served: true);
+                        if (Read(build, root, path, served: true) is var (file, documents))
+                            CheckTree(build, file, documents);
                         break;
                     case ".html":
                         CheckPage(build, Relative(root, path), File.ReadAllText(path));
@@ -86,46 +104,80 @@ public sealed partial class WordsOfNoLanguagePass : ILintPass
 
     /// <param name="served">Whether the file is served data, which no other pass reads; the build reports content
     /// that cannot be read.</param>
-    private void CheckTree(ContentBuild build, string root, string path, bool served)
+    private static (string File, IReadOnlyList<Node> Documents)? Read(
+        ContentBuild build,
+        string root,
+        string path,
+        bool served
+    )
     {
         var file = Relative(root, path);
-        IReadOnlyList<Node> documents;
         try
         {
-            documents = YamlReader.Read(File.ReadAllText(path), file);
+            return (file, YamlReader.Read(File.ReadAllText(path), file));
         }
         catch (ContentException error)
         {
             if (served)
                 build.Report(error);
-            return;
+            return null;
         }
-        foreach (var document in documents)
-            Walk(document, key: null, nearest: Stem(file));
+    }
 
-        void Walk(Node node, string? key, string nearest)
+    private void FindTextParameters(Node node, string? key)
+    {
+        switch (node)
+        {
+            case ScalarNode { Value: ['$', .. var parameter] } when key is not null && IsTextKey(key):
+                textParameters.Add(parameter);
+                break;
+            case ListNode list:
+                foreach (var item in list.Values)
+                    FindTextParameters(item, key);
+                break;
+            case MapNode map:
+                foreach (var entry in map.Pairs)
+                    FindTextParameters(entry.Value, entry.Key);
+                break;
+        }
+    }
+
+    private void CheckTree(ContentBuild build, string file, IReadOnlyList<Node> documents)
+    {
+        var story = file.EndsWith(StoryScript, StringComparison.Ordinal);
+        foreach (var document in documents)
+            Walk(document, key: null, nearest: Stem(file), said: false);
+
+        // A line of a story's script is said: its speaker, perhaps in a pose, and the text, one word or more.
+        void Walk(Node node, string? key, string nearest, bool said)
         {
             switch (node)
             {
-                case ScalarNode scalar when IsText(key, scalar.Value):
+                case ScalarNode scalar when said || IsText(key, scalar.Value):
                     CheckText(build, scalar.At, nearest, scalar.Value);
                     break;
                 case ListNode list:
                     foreach (var item in list.Values)
-                        Walk(item, key, nearest);
+                        if (story && key == "script" && item is MapNode { Pairs: [var (speaker, line, _)] })
+                            Walk(line, speaker, nearest, said: Speaker().IsMatch(speaker));
+                        else
+                            Walk(item, key, nearest, said: false);
                     break;
                 case MapNode map:
                     // An object is named by its key; a record of served data by its id.
                     var named = map["id"] is ScalarNode { Value.Length: > 0 } id ? id.Value : nearest;
                     foreach (var entry in map.Pairs)
-                        Walk(entry.Value, entry.Key, entry.Key.StartsWith('/') ? entry.Key[1..] : named);
+                        Walk(entry.Value, entry.Key, entry.Key.StartsWith('/') ? entry.Key[1..] : named, said: false);
                     break;
             }
         }
     }
 
-    private static bool IsText(string? key, string value) =>
-        (key is not null && TextKeys.Contains(key.TrimStart('$', '~'))) || WordsApart().IsMatch(value);
+    private bool IsText(string? key, string value) =>
+        (key is not null && (IsTextKey(key) || (key.StartsWith('$') && textParameters.Contains(key[1..]))))
+        || WordsApart().IsMatch(value);
+
+    private static bool IsTextKey(string key) => TextKeys.Contains(key.TrimStart('$', '~'));
 
     private void CheckPage(ContentBuild build, string file, string page)
     {
@@ -333,6 +385,10 @@ public sealed partial class WordsOfNoLanguagePass : ILintPass
 
     [GeneratedRegex(@"\p{Ll}\p{Lu}")]
     private static partial Regex CamelCase();
+
+    /// <summary>Who says a line of a story's script, perhaps in a pose: "Wren" or "Wren (happy)".</summary>
+    [GeneratedRegex(@"^\p{Lu}\p{L}*(?: \([\p{L} ]+\))?$")]
+    private static partial Regex Speaker();
 
     [GeneratedRegex("<[^>]*>")]
     private static partial Regex Markup();

@@ -391,6 +391,51 @@ public sealed class LintTests : IDisposable
         );
     }
 
+    /// <summary>A made-up word alone in a text: the title of a button given to its template's parameter, a story's task
+    /// and a line said in it; the same words as a size of the template stays.</summary>
+    [Fact]
+    public void AWordOfNoLanguageAloneInAButtonsTitleAStorysTaskOrLineIsReported()
+    {
+        content
+            .With("ui/_Button.yaml", "$offText: Play\n$size: [10, 4]\n/OffText: {label: $offText, size: $size}")
+            .With(
+                "ui/Vault.yaml",
+                """
+                size: [10, 10]
+                /Open: {extends: _Button, $offText: Zuvira}
+                /Close: {extends: _Button, $offText: Close}
+                """
+            )
+            .With("Story/Places.txt", "Gate: [0, -400]")
+            .With(
+                "scripts/Day01.story.yaml",
+                """
+                day: 1
+                tasks:
+                  - task: Zidora
+                    intro: true
+                    scene: {lighting: Summer, time: day, cast: {Wren: Gate}}
+                    script: [{Wren (happy): Vuzaro!}, {Wren: Zevira}, {walk: Wren to Gate}]
+                  - {task: Tea, stars: 1, scene: {lighting: Summer, time: day, cast: {Wren: Gate}}, script: [{wait: 1}]}
+                  - {task: Cake, stars: 2, scene: {lighting: Summer, time: day, cast: {Wren: Gate}}, script: [{wait: 1}]}
+                """
+            );
+
+        Assert.Equal(
+            [
+                "content/scripts/Day01.story.yaml:3: 'Zidora' in 'Day01'",
+                "content/scripts/Day01.story.yaml:6: 'Vuzaro' in 'Day01'",
+                "content/scripts/Day01.story.yaml:6: 'Zevira' in 'Day01'",
+                "content/ui/Vault.yaml:2: 'Zuvira' in 'Open'",
+            ],
+            content
+                .Findings()
+                .Where(finding => finding.Contains("word of no language"))
+                .Select(finding => finding[..finding.IndexOf(" is a word", StringComparison.Ordinal)])
+                .Order(StringComparer.Ordinal)
+        );
+    }
+
     public sealed class Bell : Component
     {
         [Authored]
