@@ -38,6 +38,12 @@ public sealed partial class WordsOfNoLanguagePass : ILintPass
         "message",
         // A task of the story, as the player's list of tasks shows it.
         "task",
+        // The served data's names and texts that the game shows as they are.
+        "seasonName",
+        "notificationDisplayName",
+        "completionRewardName",
+        "defaultName",
+        "rewardText",
     };
 
     /// <summary>The parameters of templates that some template shows as a text, as "offText" of

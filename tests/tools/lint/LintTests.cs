@@ -392,7 +392,7 @@ public sealed class LintTests : IDisposable
     }
 
     /// <summary>A made-up word alone in a text: the title of a button given to its template's parameter, a story's task
-    /// and a line said in it; the same words as a size of the template stays.</summary>
+    /// and a line said in it, with or without a pose, and a season's name in the served data.</summary>
     [Fact]
     public void AWordOfNoLanguageAloneInAButtonsTitleAStorysTaskOrLineIsReported()
     {
@@ -404,6 +404,12 @@ public sealed class LintTests : IDisposable
                 size: [10, 10]
                 /Open: {extends: _Button, $offText: Zuvira}
                 /Close: {extends: _Button, $offText: Close}
+                """
+            )
+            .With(
+                "../src/service/defaults/features.json",
+                """
+                {"features": [{"id": "season", "type": "season-pass", "meta": {"seasonId": "vazuri", "seasonName": "Vazuri"}}]}
                 """
             )
             .With("Story/Places.txt", "Gate: [0, -400]")
@@ -427,6 +433,7 @@ public sealed class LintTests : IDisposable
                 "content/scripts/Day01.story.yaml:6: 'Vuzaro' in 'Day01'",
                 "content/scripts/Day01.story.yaml:6: 'Zevira' in 'Day01'",
                 "content/ui/Vault.yaml:2: 'Zuvira' in 'Open'",
+                "src/service/defaults/features.json:1: 'Vazuri' in 'season'",
             ],
             content
                 .Findings()
