@@ -34,6 +34,8 @@ public sealed class GachaKillTests : FreshStaticState
     /// <summary>The user last attached to the progress on the device; empty for a player without an account.</summary>
     private string account = "";
 
+    private int coinRoadFrames = 3;
+
     public GachaKillTests()
     {
         CrashSteps.Reached += Kill;
@@ -318,6 +320,45 @@ public sealed class GachaKillTests : FreshStaticState
         Assert.Empty(game.Owed.Deliveries);
     }
 
+    [Theory]
+    [InlineData(true, 3)]
+    [InlineData(false, 3)]
+    [InlineData(false, 0)]
+    public void AStorePullIsHandedOutAfterTheStorePurchaseThatPaidForItIsSettled(bool answeredAtOnce, int frames)
+    {
+        // The kills read what each hand-over gave, and a purchase settled with what it gives neither given nor owed
+        // as lost: the pull's own delivery must not run inside the store purchase's hand-out, also when the shop's
+        // free purchase ends in the call that starts it.
+        coinRoadFrames = frames;
+        var game = Start(storeAnswers: answeredAtOnce);
+        List<string> steps = [];
+        void Record(string step) => steps.Add(step);
+        CrashSteps.Reached += Record;
+        try
+        {
+            game.Transactions.PullGacha(CurrencyEnum.IAP);
+            game.Run(frames: 5, until: () => false);
+            game.AnswerLate();
+            game.Run(frames: 30, until: () => false);
+        }
+        finally
+        {
+            CrashSteps.Reached -= Record;
+        }
+
+        Assert.Equal(
+            [
+                CrashSteps.GachaPullDrawn,
+                CrashSteps.PurchaseGiven,
+                CrashSteps.PurchaseSettled,
+                CrashSteps.PurchaseGiven,
+                CrashSteps.GachaCardsGiven,
+            ],
+            steps.Where(step => step is not CrashSteps.PurchasePaid)
+        );
+        Assert.Equal(500, game.Coins);
+    }
+
     /// <summary>One letter or digit inside the value of a record of the newest save becomes another.</summary>
     private void Flip(string record)
     {
@@ -416,7 +457,7 @@ public sealed class GachaKillTests : FreshStaticState
             var completed = new CompletedPurchases();
             var registry = new SupportedGameItemsRegistry(analytics);
             var shop = new Shop(
-                new FreeCoinRoad(completed, reporter),
+                new FreeCoinRoad(completed, reporter, test.coinRoadFrames),
                 new IAPPurchase(
                     Fake<IProducts>.Of(
                         new()
@@ -581,12 +622,16 @@ public sealed class GachaKillTests : FreshStaticState
             }
         }
 
-        /// <summary>The coin road at no price, which takes a few frames as the shop's purchase sound does.</summary>
-        private sealed class FreeCoinRoad(CompletedPurchases completed, IAnalyticsReporter reporter) : ICoinPurchase
+        /// <summary>
+        /// The coin road at no price, which takes a few frames as the shop's purchase sound does, or none, as a free
+        /// purchase may.
+        /// </summary>
+        private sealed class FreeCoinRoad(CompletedPurchases completed, IAnalyticsReporter reporter, int frames)
+            : ICoinPurchase
         {
             public IEnumerator Purchase(CoinPurchaseInfo info)
             {
-                for (var frame = 0; frame < 3; frame++)
+                for (var frame = 0; frame < frames; frame++)
                     yield return null;
                 info.wasSuccessful.value = true;
                 reporter.LogPurchaseCompleted(info.analyticsTag, info.gameItems, "", 0, false, null, null);

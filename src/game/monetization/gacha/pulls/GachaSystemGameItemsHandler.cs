@@ -165,6 +165,10 @@ public sealed class GachaSystemGameItemsHandler(
 
     private IEnumerator RunAll()
     {
+        // Never inside the call that queued it: a pull is drawn while the shop hands out the store purchase that paid
+        // for it, and a purchase of the shop's own from within its hand-out would be handed out, and marked so, before
+        // the one that it came from.
+        yield return null;
         while (waiting.Count > 0)
         {
             var next = waiting.Find(delivery => CanHandOut(delivery.Owed));
