@@ -1,4 +1,5 @@
 using System.Globalization;
+using CorvaneModules.Gacha;
 using CorvaneModules.GameItems;
 using Orvelind.Tools.Driver;
 
@@ -274,30 +275,36 @@ public static class KillChecks
             ];
 
     /// <summary>
-    /// The same, item by item, as the shop's record of the purchase says what it gives: each inventory item came into
-    /// the inventory by its amount, as an unlimited one does before its time is extended, or, where none of it came, a
-    /// feature took it as its own, as the gacha takes its tokens; lives aside, which stop at their most.
+    /// A hand-out of the shop, a purchase's or a claim's, item by item as the shop names them: each inventory item came
+    /// into the inventory by its amount, as an unlimited one does before its time is extended, or, where none of it
+    /// came, a feature took it as its own, as the gacha takes its tokens and the season its pass (a season's stage
+    /// marked claimed is not what it gives); lives aside, which stop at their most, and the gacha's duplicate tokens.
     /// </summary>
     /// <param name="came">What came into the inventory, by kind, from the last read before the hand-out to it.</param>
-    public static List<string> SettledShort(
+    public static List<string> HandedOutShort(
         HandOver given,
-        string product,
-        IReadOnlyList<(string Type, string Id, long Amount)> items,
+        IReadOnlyList<(string Type, string Id, int Amount)> items,
         IReadOnlyDictionary<string, long> came
     )
     {
         var featureTook = given.Gains.Any(gain =>
             !gain.Kind.StartsWith("item ", StringComparison.Ordinal)
             && !gain.Kind.StartsWith("unlimited ", StringComparison.Ordinal)
+            && !gain.Kind.EndsWith(" stages", StringComparison.Ordinal)
         );
+        var what = given.Causes.Count > 0 ? string.Join(", ", given.Causes) : "a purchase or claim";
         return
         [
             .. items
-                .Where(item => item.Type == GameItem.InventoryType && item.Id != "Life" && item.Amount > 0)
+                .Where(item =>
+                    item.Type == GameItem.InventoryType
+                    && item.Amount > 0
+                    && item.Id is not ("Life" or GachaSystemSupportedGameItems.GachaDuplicateTokenId)
+                )
                 .Select(item => (item.Id, item.Amount, Came: came.GetValueOrDefault("item " + item.Id)))
                 .Where(item => item.Came < item.Amount && !(item.Came == 0 && featureTook))
                 .Select(item =>
-                    $"lost: the store's purchase {product}, settled in start {given.Life} at frame {given.Frame}, gave {item.Came} of its {item.Amount} {item.Id}"
+                    $"lost: the hand-out of {what} in start {given.Life} at frame {given.Frame} gave {item.Came} of its {item.Amount} {item.Id}"
                 ),
         ];
     }

@@ -175,19 +175,11 @@ public static class KillLife
         private Action<InventoryManager.ItemChangeInfo>? inventoryListener;
         private IReadOnlySet<string> debtsAtWrite = new HashSet<string>();
 
-        // The last store purchase given, whether the gacha came to owe more with it, and the shop's records then.
-        private (
-            HandOver HandOver,
-            bool OwedMore,
-            List<Owed.StorePurchase> Records,
-            Dictionary<string, long> Came
-        )? given;
+        // The last purchase or claim given, and whether the gacha came to owe more with it.
+        private (HandOver HandOver, bool OwedMore)? given;
 
         // What came into the inventory since the history was last written, by kind.
         private readonly Dictionary<string, long> came = new(StringComparer.Ordinal);
-
-        // A purchase settled since the last frame, whose record the shop removes just after.
-        private (HandOver HandOver, List<Owed.StorePurchase> Records, Dictionary<string, long> Came)? settledSince;
 
         /// <summary>The inventory's changes by cause from the start until its checks: what the game itself did at boot.</summary>
         public StartChanges Boot { get; } = new();
@@ -199,7 +191,6 @@ public static class KillLife
         {
             this.frame = frame;
             Listen();
-            CheckSettled();
             if (Holdings.ReadCore() is not { } core)
                 return false;
             if (lastCore is null)
@@ -236,17 +227,14 @@ public static class KillLife
             var handOver = new HandOver(life, frame, step, gains, causes.ToHashSet(StringComparer.Ordinal));
             files.AddHandOver(handOver);
             if (step == CrashSteps.PurchaseGiven)
-                given = (
-                    handOver,
-                    Owed.GachaDebts().Except(debtsAtWrite).Any(),
-                    Owed.StorePurchases(),
-                    new(came, StringComparer.Ordinal)
-                );
+            {
+                given = (handOver, Owed.GachaDebts().Except(debtsAtWrite).Any());
+                Fault(KillChecks.HandedOutShort(handOver, CrashSteps.Giving, came));
+            }
             else if (step == CrashSteps.PurchaseSettled && given is { } purchase && purchase.HandOver.Frame == frame)
             {
                 // Checked at once, as a kill may follow: the store will never hand the purchase out again.
                 Fault(KillChecks.SettledWithNothing(purchase.HandOver, purchase.OwedMore));
-                settledSince = (purchase.HandOver, purchase.Records, purchase.Came);
                 given = null;
             }
             Write(now);
@@ -262,28 +250,6 @@ public static class KillLife
             lastWhole = now;
             lastWritten = frame;
             files.AddHistory(new HeldAt(life, frame, now));
-        }
-
-        /// <summary>The records that the settled purchase's removed, item by item against what its hand-out raised.</summary>
-        private void CheckSettled()
-        {
-            if (settledSince is not { } settled)
-                return;
-            settledSince = null;
-            var left = Owed.StorePurchases();
-            foreach (
-                var record in settled.Records.Where(record =>
-                    !left.Any(kept => kept.Attempt == record.Attempt && kept.Product == record.Product)
-                )
-            )
-                Fault(
-                    KillChecks.SettledShort(
-                        settled.HandOver,
-                        record.Product,
-                        [.. record.Items.Select(item => (item.ItemType, item.ItemId, (long)item.Amount))],
-                        settled.Came
-                    )
-                );
         }
 
         /// <summary>Kept for the next settled start to fail on, and said at once.</summary>

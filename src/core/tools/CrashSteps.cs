@@ -46,5 +46,31 @@ public static class CrashSteps
     /// <summary>Raised on the game's thread as the work passes a named moment.</summary>
     public static event Action<string>? Reached;
 
+    /// <summary>
+    /// While a hand-out's moment is reached, what it hands out, where the work names it: each item's type, id and
+    /// amount. Empty at any other time.
+    /// </summary>
+    public static IReadOnlyList<(string Type, string Id, int Amount)> Giving => giving ?? [];
+
+    // The thread's own, as tests of several hand-outs run side by side.
+    [ThreadStatic]
+    private static IReadOnlyList<(string Type, string Id, int Amount)>? giving;
+
     public static void Reach(string step) => Reached?.Invoke(step);
+
+    /// <summary>Reaches the moment of a hand-out, and names what it hands out to whoever listens.</summary>
+    public static void Reach(string step, IReadOnlyList<(string Type, string Id, int Amount)> giving)
+    {
+        if (Reached is null)
+            return;
+        CrashSteps.giving = giving;
+        try
+        {
+            Reach(step);
+        }
+        finally
+        {
+            CrashSteps.giving = null;
+        }
+    }
 }

@@ -172,10 +172,11 @@ public sealed class KillCheckTests
     }
 
     /// <summary>
-    /// A store purchase is settled only with what it gives in what the game saves: the store never hands it out again.
-    /// A hand-out that raised nothing, or brought less of an inventory item than the shop's record of the purchase
-    /// names, is a loss, as a pull whose cards lived only in memory was; a pull that the gacha now owes is kept, an
-    /// unlimited item comes into the inventory before its time is extended, and tokens that the gacha takes raise its own.
+    /// A store purchase is settled only with what it gives in what the game saves, as the store never hands it out
+    /// again, and any hand-out of the shop brings each inventory item that it names by its amount: a hand-out that
+    /// raised nothing, or a season's stage marked claimed with less of its items, is a loss. A pull that the gacha now
+    /// owes is kept, an unlimited item comes into the inventory before its time is extended, the gacha takes its tokens
+    /// and the season its pass; lives stop at their most.
     /// </summary>
     [Theory]
     [InlineData("item Coin=1500:500", false, "Inventory Coin 500", "item Coin=500", "")]
@@ -199,14 +200,14 @@ public sealed class KillCheckTests
         false,
         "Inventory Coin 500",
         "item Coin=100",
-        "lost: the store's purchase pack, settled in start 7 at frame 310, gave 100 of its 500 Coin"
+        "lost: the hand-out of pack#t1 in start 7 at frame 310 gave 100 of its 500 Coin"
     )]
     [InlineData(
         "item Coin=1500:500",
         false,
         "Inventory Coin 500,Inventory BoosterRocket 1",
         "item Coin=500",
-        "lost: the store's purchase pack, settled in start 7 at frame 310, gave 0 of its 1 BoosterRocket"
+        "lost: the hand-out of pack#t1 in start 7 at frame 310 gave 0 of its 1 BoosterRocket"
     )]
     [InlineData("item Coin=1500:500", false, "Inventory Coin 500,Inventory Life 5", "item Coin=500", "")]
     [InlineData(
@@ -221,11 +222,18 @@ public sealed class KillCheckTests
         false,
         "Inventory Coin 800,Inventory UnlimitedLives 7200",
         "item UnlimitedLives=7200",
-        "lost: the store's purchase pack, settled in start 7 at frame 310, gave 0 of its 800 Coin"
+        "lost: the hand-out of pack#t1 in start 7 at frame 310 gave 0 of its 800 Coin"
     )]
     [InlineData("gacha g1 tokens=40:30", false, "Inventory GachaToken 30", "", "")]
-    [InlineData("season s1 pass=1:1", false, "season-pass ticket 1", "", "")]
-    public void AStorePurchaseIsSettledOnlyWithWhatItGivesSaved(
+    [InlineData("season s1 pass=1:1", false, "Inventory season-pass 1", "", "")]
+    [InlineData(
+        "season s1 free stages=3:1",
+        false,
+        "Inventory Coin 250",
+        "",
+        "lost: the hand-out of pack#t1 in start 7 at frame 310 gave 0 of its 250 Coin"
+    )]
+    public void AHandOutBringsWhatItNamesAndAStorePurchaseIsSettledOnlyWithIt(
         string gains,
         bool owedMore,
         string items,
@@ -233,18 +241,17 @@ public sealed class KillCheckTests
         string fault
     )
     {
-        var given = HandOver.Parse($"7 310 purchase_given {gains} -");
+        var given = HandOver.Parse($"7 310 purchase_given {gains} pack#t1");
         var faults = KillChecks
             .SettledWithNothing(given, owedMore)
             .Concat(
-                KillChecks.SettledShort(
+                KillChecks.HandedOutShort(
                     given,
-                    "pack",
                     [
                         .. items
                             .Split(',')
                             .Select(item => item.Split(' '))
-                            .Select(parts => (parts[0], parts[1], long.Parse(parts[2], CultureInfo.InvariantCulture))),
+                            .Select(parts => (parts[0], parts[1], int.Parse(parts[2], CultureInfo.InvariantCulture))),
                     ],
                     came.Split('|', StringSplitOptions.RemoveEmptyEntries)
                         .Select(pair => pair.Split('='))

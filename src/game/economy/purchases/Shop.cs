@@ -64,7 +64,10 @@ public sealed class Shop(
                 purchase.GameItems,
                 new PurchaseInfoDto(info.AnalyticsTag, info.TransactionData, info.SessionId)
             );
-            Corvane.CrashSteps.Reach(Corvane.CrashSteps.PurchaseGiven);
+            Corvane.CrashSteps.Reach(
+                Corvane.CrashSteps.PurchaseGiven,
+                [.. purchase.GameItems.Select(item => (item.ItemType, item.ItemId, item.Amount))]
+            );
             if (purchase.Pending is { } record)
             {
                 // What the features were given is written with the settlement, in one flush, and the record goes

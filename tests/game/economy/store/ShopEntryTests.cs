@@ -159,6 +159,33 @@ public sealed class ShopEntryTests : IDisposable
         Assert.Null(new PersistedPendingIapPurchases().Get("pack", "s"));
     }
 
+    /// <summary>A kill loop that checks each hand-out item by item learns, at the moment of the hand-out, what it gives.</summary>
+    [Fact]
+    public void TheHandOutNamesWhatItGivesAtItsMoment()
+    {
+        new PersistedPendingIapPurchases().Add("pack", Coins(500), "QuickShop", "s");
+        var (shop, deferred) = Create();
+        deferred.GivePurchaseRewards(new("pack", "s", EmptyTransactionData.Instance, PurchaseStatus.Succeeded));
+        List<string> named = [];
+        var thread = Environment.CurrentManagedThreadId;
+        void Reached(string step)
+        {
+            if (Environment.CurrentManagedThreadId == thread && step == Corvane.CrashSteps.PurchaseGiven)
+                named.AddRange(Corvane.CrashSteps.Giving.Select(item => $"{item.Type} {item.Id} {item.Amount}"));
+        }
+        Corvane.CrashSteps.Reached += Reached;
+        try
+        {
+            shop.DistributeCompletedPurchases();
+        }
+        finally
+        {
+            Corvane.CrashSteps.Reached -= Reached;
+        }
+        Assert.Equal(["Inventory Coin 500"], named);
+        Assert.Empty(Corvane.CrashSteps.Giving);
+    }
+
     private readonly List<string> settledWith = [];
 
     private sealed class Settlement(ShopEntryTests test) : IPurchaseSettlement
