@@ -28,10 +28,15 @@ public sealed class MapPetDestinations(MapPetPositionProjector projector, IMapPe
             return false;
         }
         var candidate = projector.ProjectNavMeshToScreen(hit);
-        if (destinations.Values.Any(other => Vector3.Distance(other, candidate) < minimumSpacing))
+        // In a plain loop over the values, whose code the warmer compiles with the field: a query over them compiled
+        // its look through vectors in the frame of the first pet's walk (four methods, in the hot streak's intro).
+        foreach (var other in destinations.Values)
         {
-            Log.Warning(PetSystemConstants.LOG_CATEGORY, () => "Rejected destination due to other character");
-            return false;
+            if (Vector3.Distance(other, candidate) < minimumSpacing)
+            {
+                Log.Warning(PetSystemConstants.LOG_CATEGORY, () => "Rejected destination due to other character");
+                return false;
+            }
         }
         position = candidate;
         return true;
