@@ -306,6 +306,10 @@ public sealed class StandingsVerb : IDriverVerb
             driver.Press(Key.Escape);
             driver.Wait(1.5f);
         }
+        // A board that gives its group goals' gifts as it closes leaves their views, which have no way back: they are
+        // opened and taken as a story player does, so that the next board's button is in sight again.
+        if (ScreenReader.FindTappable("MainMapButtonsView/Play") is null)
+            RestUntilVerb.CloseRest(driver, null);
         return (beside is { Count: > 0 } ? beside : null, rank);
     }
 
