@@ -1,8 +1,8 @@
 using CorvaneModules.BriskUi;
 using CorvaneModules.BriskUi.SharedViewControllers;
 using CorvaneModules.CrossPromotion.AssetModelManifest;
+using CorvaneModules.CrossPromotion.General.Ads;
 using CorvaneModules.CrossPromotion.Interstitials.Views;
-using CorvaneModules.Localization;
 
 namespace CorvaneModules.CrossPromotion.Interstitials.ViewFactories;
 
@@ -23,5 +23,5 @@ public sealed class CrossPromotionInterstitialViewFactory(
     public ICrossPromotionInterstitialView CreateInterstitialView() =>
         viewFactory.CreateCrossPromotionInterstitialView();
 
-    public IUIView ShowSpinnerView() => spinnerViewController.ShowSpinnerView(L.Get("Please wait"));
+    public IUIView ShowSpinnerView() => CrossPromotionAdShowing.ShowSpinner(spinnerViewController);
 }

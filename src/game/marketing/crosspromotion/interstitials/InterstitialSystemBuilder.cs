@@ -88,13 +88,13 @@ public sealed class InterstitialProvider(
     ICrossPromotionAdUpdater crossPromotionAdUpdater
 ) : IInterstitialProvider
 {
-    public bool IsInterstitialAvailable => crossPromotionAdRetriever.GetPresentablePromotion() != null;
+    public bool IsInterstitialAvailable => crossPromotionAdRetriever.HasPresentableAd();
 
     public bool IsRequestingInterstitial => crossPromotionAdRetriever.IsRequesting();
 
     public void RequestInterstitial() => crossPromotionAdUpdater.UpdateCrossPromotionAd();
 
-    public int Priority => 1;
+    public int Priority => CrossPromotionAdShowing.Priority;
 
     public IEnumerator ShowInterstitial()
     {

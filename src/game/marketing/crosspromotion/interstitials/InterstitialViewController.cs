@@ -49,12 +49,8 @@ public sealed class InterstitialViewController(
 
     public bool ShowViewIfPossible(AdGroupContext adGroupContext)
     {
-        if (retriever.GetPresentablePromotion() is not { } ad)
-        {
-            updater.UpdateCrossPromotionAd();
+        if (CrossPromotionAdShowing.TakeForShowing(retriever, updater) is not { } ad)
             return false;
-        }
-        retriever.RequestNewPromotion();
         isShowing = true;
         view = viewFactory.CreateInterstitialView();
         view.Initialize(ad);
@@ -64,12 +60,7 @@ public sealed class InterstitialViewController(
             isShowing = false;
             view.Close(0);
         };
-        view.ClickedAd += () =>
-        {
-            ad.ReportAsClicked(adGroupContext);
-            var spinner = viewFactory.ShowSpinnerView();
-            ad.SendToStoreOrLaunchGame(adGroupContext, () => spinner.Close(0));
-        };
+        view.ClickedAd += () => ad.OpenPromotedGame(adGroupContext, viewFactory.ShowSpinnerView);
         viewPresenter.ShowViewInstance(view);
         ad.ReportAsShown(adGroupContext);
         return true;

@@ -42,13 +42,13 @@ public sealed class RewardedVideoProvider(
     ICrossPromotionAdAvailabilityProvider adAvailabilityProvider
 ) : IRewardedVideoProvider
 {
-    public bool IsVideoAvailable => videoRetriever.GetPresentablePromotion() != null;
+    public bool IsVideoAvailable => videoRetriever.HasPresentableAd();
 
     public bool IsPreparingVideo => videoRetriever.IsRequesting();
 
     public void RequestVideo() => videoUpdater.UpdateCrossPromotionAd();
 
-    public int Priority => 1;
+    public int Priority => CrossPromotionAdShowing.Priority;
 
     public string AdProviderDisplayName => "CrossPromotion";
 

@@ -54,14 +54,12 @@ public sealed class ShowRewardedVideoCommand(
 
     public IEnumerator Execute(EnumeratorResult<ShowRewardedVideoResult> result)
     {
-        crossPromotionAd = videoRetriever.GetPresentablePromotion();
+        crossPromotionAd = CrossPromotionAdShowing.TakeForShowing(videoRetriever, videoUpdater);
         if (crossPromotionAd == null)
         {
-            videoUpdater.UpdateCrossPromotionAd();
             result.value = new ShowRewardedVideoResult();
             yield break;
         }
-        videoRetriever.RequestNewPromotion();
         rewardedVideoViewController = rewardedVideoControllerFactory.CreateViewController(
             adGroupContext,
             crossPromotionAd

@@ -2,6 +2,7 @@ using System.Globalization;
 using CorvaneModules.Ads.Analytics;
 using CorvaneModules.BriskUi;
 using CorvaneModules.BriskUi.Modifiers;
+using CorvaneModules.CrossPromotion.General.Ads;
 using CorvaneModules.CrossPromotion.General.Ads.AdModels;
 using CorvaneModules.CrossPromotion.RewardedVideo.Views;
 using Orvelind.Engine.Graphics;
@@ -185,10 +186,5 @@ public sealed class AdClickedHandler(
     IRewardedVideoViewFactory viewFactory
 ) : IAdClickedHandler
 {
-    public void AdClicked()
-    {
-        crossPromotionAd.ReportAsClicked(adGroupContext);
-        var spinner = viewFactory.ShowSpinnerView();
-        crossPromotionAd.SendToStoreOrLaunchGame(adGroupContext, () => spinner.Close(0));
-    }
+    public void AdClicked() => crossPromotionAd.OpenPromotedGame(adGroupContext, viewFactory.ShowSpinnerView);
 }

@@ -1,6 +1,7 @@
 using CorvaneModules.BriskUi;
 using CorvaneModules.BriskUi.SharedViewControllers;
 using CorvaneModules.CrossPromotion.AssetModelManifest;
+using CorvaneModules.CrossPromotion.General.Ads;
 using CorvaneModules.Localization;
 
 namespace CorvaneModules.CrossPromotion.RewardedVideo.Views;
@@ -30,7 +31,7 @@ public sealed class RewardedVideoViewFactory(
     public ICrossPromotionVideoOverlayView CreateRewardedVideoOverlayView() =>
         viewFactory.CreateCrossPromotionVideoOverlayView();
 
-    public IUIView ShowSpinnerView() => spinnerViewController.ShowSpinnerView(L.Get("Please wait"));
+    public IUIView ShowSpinnerView() => CrossPromotionAdShowing.ShowSpinner(spinnerViewController);
 
     public IUIView ShowVideoAbortedDialogView() =>
         dialogViewController.ShowBasicDialogView(
