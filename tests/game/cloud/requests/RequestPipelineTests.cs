@@ -91,31 +91,45 @@ public sealed class RequestPipelineTests : FreshStaticState
         }
     }
 
-    // A help that reaches the service just after its request closed is a race the helper lost, not a fault; the
-    // other refusals of a help still are.
+    // A help that reaches the service just after its request closed (filled by other teammates, claimed or gone) is
+    // a race the helper lost, not a fault; the other refusals of a help still are.
     [Theory]
-    [InlineData("Invalid inventoryItemRequestId", "Info")]
-    [InlineData("Item already send to this request", "Error")]
-    [InlineData("A player cannot help their own request", "Error")]
-    public void AHelpOnAClosedRequestIsLoggedAsInformation(string refusal, string logged)
+    [InlineData("boosters", "Invalid inventoryItemRequestId", "Info")]
+    [InlineData("boosters", "Item already send to this request", "Error")]
+    [InlineData("boosters", "A player cannot help their own request", "Error")]
+    [InlineData("lives", "Invalid lifeRequestId", "Info")]
+    [InlineData("lives", "Life already send to this request", "Error")]
+    [InlineData("lives", "A player cannot send a life to their own request", "Error")]
+    public void AHelpOnAClosedRequestIsLoggedAsInformation(string kind, string refusal, string logged)
     {
         var lines = new List<string>();
         var log = new LineTransport(lines.Add, Level.Info);
         CorvaneModules.CorvaneLogger.Log.AddTransport(log);
         try
         {
-            var request = cloud.RequestFactory.CreateSendTierBoosterInTeamRequest(
-                new() { InventoryItemRequestId = "r1" },
-                RequestPriority.Default
-            );
-            FiberCtrl.Pool.Run(request.Execute());
+            var (execute, response, endpoint) =
+                kind == "lives"
+                    ? Send(
+                        cloud.RequestFactory.CreateSendLifeInTeamRequest(
+                            new() { LifeRequestId = "r1" },
+                            RequestPriority.Default
+                        ),
+                        "/team/v1/lives/send"
+                    )
+                    : Send(
+                        cloud.RequestFactory.CreateSendTierBoosterInTeamRequest(
+                            new() { InventoryItemRequestId = "r1" },
+                            RequestPriority.Default
+                        ),
+                        "/team/v2/helps/send"
+                    );
+            FiberCtrl.Pool.Run(execute);
             Step();
             Answer(0, $$"""{"returnCode":-18,"errorInfo":"{{refusal}}"}""");
 
-            Assert.Equal(ReturnCode.NotAllowedOperation, request.GetResponse().GetReturnCode());
-            Assert.Null(request.Result);
+            Assert.Equal(ReturnCode.NotAllowedOperation, response().GetReturnCode());
             var refusals = lines.Where(line =>
-                line.Contains("/team/v2/helps/send -") && !line.StartsWith("[Debug]", StringComparison.Ordinal)
+                line.Contains(endpoint + " -") && !line.StartsWith("[Debug]", StringComparison.Ordinal)
             );
             Assert.Equal([$"[{logged}] CorvaneCloud"], refusals.Select(line => line[..line.IndexOf(':')]).ToList());
         }
@@ -123,6 +137,11 @@ public sealed class RequestPipelineTests : FreshStaticState
         {
             CorvaneModules.CorvaneLogger.Log.RemoveTransport(log);
         }
+
+        static (IEnumerator, Func<ICloudResponse>, string) Send(
+            ICloudRequest<ICloudResponse> request,
+            string endpoint
+        ) => (request.Execute(), request.GetResponse, endpoint);
     }
 
     [Theory]

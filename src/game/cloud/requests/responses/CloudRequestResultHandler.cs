@@ -51,9 +51,9 @@ public sealed class CloudRequestResultHandler(IErrorMessages errorMessages, INon
         // again; neither the game nor the service is at fault.
         else if (Refusals.Contains((endpoint, code)))
             Log.Info(Category.CorvaneCloud, () => $"{endpoint} - the service refused what the player entered ({code})");
-        // A help that arrives just after the request closed (claimed by its asker, or filled by other teammates): the
-        // helper lost an ordinary race and is told the request is done. Likewise an inbox item that a game ended just
-        // after using reports again at the next start, when the service had counted it used already.
+        // A help that arrives just after the request closed (claimed by its asker, filled by other teammates, or past its
+        // time): the helper lost an ordinary race and is told the request is done. Likewise an inbox item that a game
+        // ended just after using reports again at the next start, when the service had counted it used already.
         else if (Races.Contains((endpoint, code, response.GetErrorInfo().Trim())))
             Log.Info(Category.CorvaneCloud, () => $"{endpoint} - the request was no longer open ({code})");
         // A team that will not have the player, for a reason the team screen tells: full, above the player's level,
@@ -109,6 +109,8 @@ public sealed class CloudRequestResultHandler(IErrorMessages errorMessages, INon
     private static readonly HashSet<(string Endpoint, ReturnCode Code, string ErrorInfo)> Races =
     [
         ("/team/v2/helps/send", ReturnCode.NotAllowedOperation, "Invalid inventoryItemRequestId"),
+        // The service answers a lives request that is filled or no longer open alike; the helper's message says so.
+        ("/team/v1/lives/send", ReturnCode.NotAllowedOperation, "Invalid lifeRequestId"),
         ("/profile/v1/inbox/useItem", ReturnCode.NotAllowedOperation, "The item is not in the inbox."),
     ];
 }
