@@ -171,7 +171,8 @@ public static class KillChecks
     /// held from the hand-over to the kill (its own boot's spends, as a life taken for a level left, aside), and never
     /// the change once more on top of the most held (its boot's gains from other causes aside). A kill inside the
     /// hand-over's own frame, before anything was settled, may find none of it, as the purchase or the claim is open
-    /// again; never a part.
+    /// again; never a part. A claim whose mark comes back with its items, as a season's stage that is to claim again,
+    /// may be undone whole by a kill within the saving window, as the progress reaches the disk at most once a second.
     /// </summary>
     /// <param name="steps">Every named moment that the starts passed, in order, those that raised nothing too.</param>
     /// <param name="from">The first of them not yet checked.</param>
@@ -194,13 +195,12 @@ public static class KillChecks
                 continue;
             var next = steps.Skip(index + 1).FirstOrDefault(step => step.Life == handOver.Life);
             var previous = steps.Take(index).LastOrDefault(step => step.Life == handOver.Life);
-            var written =
-                history.Any(line => line.Life == handOver.Life && line.Frame > handOver.Frame)
-                || steps.Any(step => step.Life == handOver.Life && step.Frame > handOver.Frame)
-                || next?.Step == Corvane.CrashSteps.PurchaseSettled
+            var settledOrClaimed =
+                next?.Step == Corvane.CrashSteps.PurchaseSettled
                 || previous is not null && Claimed.Contains(previous.Step);
             List<string> lost = [];
             var compared = 0;
+            var reopened = false;
             foreach (var gain in handOver.Gains)
             {
                 // A season's or a gacha's own items go with its instance, which may have ended since: the ended
@@ -220,13 +220,24 @@ public static class KillChecks
                 var where =
                     $"after the {handOver.Step} of start {handOver.Life} at frame {handOver.Frame} (+{gain.Change})";
                 if (value + boot.Spent(gain.Kind) < least)
+                {
                     lost.Add($"lost: {value} {gain.Kind}, fewer than the {least} held {where}");
+                    reopened |= IsClaimMark(gain.Kind);
+                }
                 else if (
                     value - boot.GainedOtherwise(gain.Kind, handOver.Causes) - Later(index, gain.Kind)
                     >= most + gain.Change
                 )
                     faults.Add($"given twice: {value} {gain.Kind}, the {most} held {where} and the same again");
             }
+            // A claim's mark and its items reach the disk with the next save of the progress, not at the end of the
+            // frame: a start killed before that save finds the claim open again, so the moment that proves it written
+            // lies the saving window past the claim rather than a frame.
+            var savedBy = reopened ? handOver.Frame + SavedWithinSeconds / GameDriver.FrameSeconds : handOver.Frame;
+            var written =
+                settledOrClaimed
+                || history.Any(line => line.Life == handOver.Life && line.Frame > savedBy)
+                || steps.Any(step => step.Life == handOver.Life && step.Frame > savedBy);
             if (written || lost.Count < compared)
                 faults.AddRange(lost);
         }
@@ -258,6 +269,15 @@ public static class KillChecks
                 .Sum(gain => gain.Change);
         }
     }
+
+    /// <summary>The record that a claim was made, which is saved with what it gave: a season's stages, a gacha's sets and completion.</summary>
+    private static bool IsClaimMark(string kind) =>
+        !kind.StartsWith("item ", StringComparison.Ordinal)
+        && (
+            kind.EndsWith(" stages", StringComparison.Ordinal)
+            || kind.EndsWith(" set rewards", StringComparison.Ordinal)
+            || kind.EndsWith(" completion reward", StringComparison.Ordinal)
+        );
 
     /// <summary>
     /// A store purchase as the store is told that it is settled, after which the store never hands it out again: what

@@ -237,15 +237,18 @@ public static class KillLife
                 Fault(KillChecks.SettledWithNothing(purchase.HandOver, purchase.OwedMore));
                 given = null;
             }
-            Write(now);
+            // A store pull is drawn as the shop hands it out, a moment before the purchase is given: what it came to
+            // owe then is the purchase's own.
+            Write(now, keepDebts: step == CrashSteps.GachaPullDrawn);
             causes.Clear();
         }
 
         public void Settled() => settled = true;
 
-        private void Write(Holdings now)
+        private void Write(Holdings now, bool keepDebts = false)
         {
-            debtsAtWrite = Owed.GachaDebts();
+            if (!keepDebts)
+                debtsAtWrite = Owed.GachaDebts();
             came.Clear();
             lastWhole = now;
             lastWritten = frame;

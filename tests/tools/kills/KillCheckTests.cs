@@ -65,14 +65,18 @@ public sealed class KillCheckTests
     }
 
     /// <summary>
-    /// Killed inside the frame of a claim, before the frame's write, the start may find none of it, as the claim is
-    /// open again; never a part, and none at all once the purchase was settled or a later frame has passed.
+    /// Killed before the claim was saved, the start may find none of it, as the claim is open again; never a part,
+    /// and none at all once the purchase was settled or the start ran on past the saving window. A claim whose mark
+    /// is saved with its items may come back whole from a kill a moment after its frame; items without their mark
+    /// may not.
     /// </summary>
     [Theory]
     [InlineData("", 1000, 1, "")]
     [InlineData("", 1000, 2, "lost: 1000 item Coin")]
     [InlineData("5 100 purchase_settled - -", 1000, 1, "lost: 1000 item Coin")]
-    [InlineData("5 101 level_rush_reward_given - -", 1000, 1, "lost: 1000 item Coin")]
+    [InlineData("5 144 level_rush_reward_given - -", 1000, 1, "")] // killed 44 frames on, before the save
+    [InlineData("5 144 level_rush_reward_given - -", 1000, 2, "lost: 1000 item Coin")]
+    [InlineData("5 401 level_rush_reward_given - -", 1000, 1, "lost: 1000 item Coin")] // saved by then
     public void AHandOverCutOffInItsOwnFrameMayBeWhollyAbsent(string after, int coins, int stages, string fault)
     {
         HeldAt[] history = [Held(5, 99, 1000, stages: 1), Held(5, 100, 1200, stages: 2)];
@@ -84,6 +88,22 @@ public sealed class KillCheckTests
             Assert.Empty(faults);
         else
             Assert.StartsWith(fault, faults[0], StringComparison.Ordinal);
+    }
+
+    /// <summary>
+    /// Items with no mark of their own, as a level rush's coins, are written at the end of their frame: a start that
+    /// ran a frame past them and lost them all lost them.
+    /// </summary>
+    [Fact]
+    public void AHandOverWithoutAMarkIsWrittenOnceItsFrameHasPassed()
+    {
+        List<HandOver> steps = [HandOver.Parse("5 100 level_rush_reward_given item Coin=1200:200 VuvizuSprintReward")];
+        HeldAt[] history = [Held(5, 99, 1000), Held(5, 100, 1200), Held(5, 144, 1200)];
+        Assert.StartsWith(
+            "lost: 1000 item Coin",
+            Assert.Single(KillChecks.HandOvers(steps, 0, 6, history, Held(6, 900, 1000).Held, new StartChanges())),
+            StringComparison.Ordinal
+        );
     }
 
     /// <summary>The ended season's claim of its leftovers ends it: its stages go with it, its coins stay.</summary>
