@@ -46,7 +46,7 @@ public interface IConsecutiveOffersHandler
 public sealed class ConsecutiveOffersHandler(
     IConfigGetter<SpecialOffersConfig> configGetter,
     IFeatureInstanceUrlRetriever urlRetriever
-) : IConsecutiveOffersHandler
+) : SpecialOfferFamilyHandler<ConsecutiveOffersInstanceCustomData>, IConsecutiveOffersHandler
 {
     public const string FEATURE_TYPE = "consecutive-offer";
 
@@ -92,21 +92,19 @@ public sealed class ConsecutiveOffersHandler(
     public ConsecutiveOffersInstanceCustomData NewFeatureInstanceCustomData(FeatureData featureData) =>
         new() { PrizeBought = "" };
 
-    public SpecialOfferCustomData NewFeatureTypeCustomData() => new();
-
     /// <summary>
     /// The tiers bought on either device are all kept, in the local order and then the cloud's: taking the record that
     /// is ahead whole would lose a tier paid for on the other device.
     /// </summary>
-    public void MergeFeatureInstanceStates(
+    public override void MergeFeatureInstanceStates(
         ConsecutiveOffersInstanceCustomData toMerge,
         ConsecutiveOffersInstanceCustomData current,
         ConsecutiveOffersInstanceCustomData cloud
     )
     {
+        base.MergeFeatureInstanceStates(toMerge, current, cloud);
         toMerge.PurchasedOffers = [.. current.PurchasedOffers.Union(cloud.PurchasedOffers)];
         toMerge.OfferProgress = Math.Max(current.OfferProgress, cloud.OfferProgress);
-        toMerge.DidShowTimeStamp = Math.Max(current.DidShowTimeStamp, cloud.DidShowTimeStamp);
         // A prize noted on either side stands; older data that may have given it unnoted stays unsettled, for the
         // chain to settle on the merged tiers, so that the other side's empty note cannot have it given again.
         toMerge.PrizeBought =
@@ -117,12 +115,6 @@ public sealed class ConsecutiveOffersHandler(
         // The service's copy holds the claim that reached it first, which a later claim never overrides.
         toMerge.PrizeClaim = cloud.PrizeClaim.Length > 0 ? cloud.PrizeClaim : current.PrizeClaim;
     }
-
-    public void MergeFeatureTypeState(
-        SpecialOfferCustomData toMerge,
-        SpecialOfferCustomData current,
-        SpecialOfferCustomData cloud
-    ) => SpecialOfferCustomData.Merge(toMerge, current, cloud);
 
     public List<string> GetUrlsToCache(FeatureData featureData) =>
         OfferMetaData.AtHandlerVersion(this, featureData) is { } table

@@ -18,7 +18,8 @@ public interface IQuickShopSpecialOfferHandler
 /// <inheritdoc/>
 [FeatureHandlerDescription("🏎 Quick Shop Special Offer", "Priority and required level.")]
 public sealed class QuickShopSpecialOfferHandler(IConfigGetter<SpecialOffersConfig> configGetter)
-    : IQuickShopSpecialOfferHandler
+    : SpecialOfferFamilyHandler<QuickShopSpecialOfferInstanceCustomData>,
+        IQuickShopSpecialOfferHandler
 {
     public const string FEATURE_TYPE = "quick-shop-special-offer";
 
@@ -45,21 +46,6 @@ public sealed class QuickShopSpecialOfferHandler(IConfigGetter<SpecialOffersConf
         };
 
     public QuickShopSpecialOfferInstanceCustomData NewFeatureInstanceCustomData(FeatureData featureData) => new();
-
-    public SpecialOfferCustomData NewFeatureTypeCustomData() => new();
-
-    public void MergeFeatureInstanceStates(
-        QuickShopSpecialOfferInstanceCustomData toMerge,
-        QuickShopSpecialOfferInstanceCustomData current,
-        QuickShopSpecialOfferInstanceCustomData cloud
-    ) => toMerge.DidShowTimeStamp = Math.Max(current.DidShowTimeStamp, cloud.DidShowTimeStamp);
-
-    /// <summary>The pending purchases of both devices are kept, so that an offer paid on either is handed out.</summary>
-    public void MergeFeatureTypeState(
-        SpecialOfferCustomData toMerge,
-        SpecialOfferCustomData current,
-        SpecialOfferCustomData cloud
-    ) => SpecialOfferCustomData.Merge(toMerge, current, cloud);
 
     /// <summary>Only the widget's picture; a quick-shop offer has no map button.</summary>
     public List<string> GetUrlsToCache(FeatureData featureData) =>

@@ -15,7 +15,9 @@ public interface ISpecialOffersHandler
 
 /// <inheritdoc/>
 [FeatureHandlerDescription("💰 Special Offer", "Added priority and level required fields. Internal refactor")]
-public sealed class SpecialOffersHandler(IConfigGetter<SpecialOffersConfig> configGetter) : ISpecialOffersHandler
+public sealed class SpecialOffersHandler(IConfigGetter<SpecialOffersConfig> configGetter)
+    : SpecialOfferFamilyHandler<SpecialOfferInstanceCustomData>,
+        ISpecialOffersHandler
 {
     public const string FEATURE_TYPE = "special-offer";
 
@@ -40,20 +42,6 @@ public sealed class SpecialOffersHandler(IConfigGetter<SpecialOffersConfig> conf
         };
 
     public SpecialOfferInstanceCustomData NewFeatureInstanceCustomData(FeatureData featureData) => new();
-
-    public SpecialOfferCustomData NewFeatureTypeCustomData() => new();
-
-    public void MergeFeatureInstanceStates(
-        SpecialOfferInstanceCustomData toMerge,
-        SpecialOfferInstanceCustomData current,
-        SpecialOfferInstanceCustomData cloud
-    ) => toMerge.DidShowTimeStamp = Math.Max(current.DidShowTimeStamp, cloud.DidShowTimeStamp);
-
-    public void MergeFeatureTypeState(
-        SpecialOfferCustomData toMerge,
-        SpecialOfferCustomData current,
-        SpecialOfferCustomData cloud
-    ) => SpecialOfferCustomData.Merge(toMerge, current, cloud);
 
     public List<string> GetUrlsToCache(FeatureData featureData)
     {
