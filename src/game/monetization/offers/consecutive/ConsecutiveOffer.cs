@@ -356,23 +356,7 @@ public sealed class ConsecutiveOffer(
     /// <summary>The tier's rewards, its marker, and on the purchase that completes the chain its final prize.</summary>
     public List<GameItem> GetRewardsAsGameItemsFromOffer(IOffer offer)
     {
-        List<GameItem> items =
-        [
-            .. offer
-                .GetReward()
-                .Select(reward => new GameItem
-                {
-                    ItemType = GameItem.InventoryType,
-                    ItemId = reward.ItemId,
-                    Amount = reward.Amount,
-                }),
-            new GameItem
-            {
-                ItemType = handler.FeatureType,
-                ItemId = PurchasedId(offer),
-                Amount = 0,
-            },
-        ];
+        var items = WithPurchaseMarker(offer.GetReward(), PurchasedId(offer));
         if (
             GetPurchasedOffersCount() == offers.Count - 1
             && DoesTemplateHaveFinalPrize()

@@ -78,6 +78,26 @@ public abstract class SpecialOfferBase(
     public virtual Texture? LoadButtonTexture() =>
         GetOverviewConfig()?.ButtonTextureURL is { } url ? featureManager.LoadTextureFromCache(handler, url) : null;
 
+    /// <summary>
+    /// The rewards as inventory items, then the marker under <paramref name="purchaseId"/> that comes back to the family
+    /// as a pending purchase when the store hands the purchase out.
+    /// </summary>
+    protected List<GameItem> WithPurchaseMarker(IEnumerable<ItemAmount> rewards, string purchaseId) =>
+        [
+            .. rewards.Select(reward => new GameItem
+            {
+                ItemType = GameItem.InventoryType,
+                ItemId = reward.ItemId,
+                Amount = reward.Amount,
+            }),
+            new GameItem
+            {
+                ItemType = handler.FeatureType,
+                ItemId = purchaseId,
+                Amount = 0,
+            },
+        ];
+
     protected ActivatedFeatureInstanceData? ActivatedInstance() =>
         featureManager.GetActivatedFeature(handler, featureInstanceId);
 

@@ -50,23 +50,7 @@ public sealed class QuickShopSpecialOffer(
 
     public List<GameItem> GetRewards() => GetRewardsAsGameItems();
 
-    /// <summary>The rewards as inventory items, then the marker that comes back to the family as a pending purchase.</summary>
-    public override List<GameItem> GetRewardsAsGameItems() =>
-        [
-            .. GetReward()
-                .Select(reward => new GameItem
-                {
-                    ItemType = GameItem.InventoryType,
-                    ItemId = reward.ItemId,
-                    Amount = reward.Amount,
-                }),
-            new GameItem
-            {
-                ItemType = handler.FeatureType,
-                ItemId = featureInstanceId,
-                Amount = 0,
-            },
-        ];
+    public override List<GameItem> GetRewardsAsGameItems() => WithPurchaseMarker(GetReward(), featureInstanceId);
 
     public string GetCommaSeparatedRewardList() =>
         string.Join(
