@@ -74,12 +74,20 @@ public sealed class PopupOfferTests
         int farthestIndex = 20,
         int minimumLevel = 0,
         List<string>? reasons = null
+    ) => Selector(offers, () => coolingDown, farthestIndex, minimumLevel, reasons).GetOffer()?.FeatureInstanceId;
+
+    private static SpecialOfferSelector Selector(
+        List<ISpecialOfferBase> offers,
+        Func<bool> coolingDown,
+        int farthestIndex = 20,
+        int minimumLevel = 0,
+        List<string>? reasons = null
     )
     {
         var available = Fake<IAvailableSpecialOffers>.Of(
             new() { ["GetValidOffers"] = _ => offers, ["GetAllOffers"] = _ => offers }
         );
-        var cooldown = Fake<ISpecialOffersGlobalCoolDown>.Of(new() { ["IsCoolingDown"] = _ => coolingDown });
+        var cooldown = Fake<ISpecialOffersGlobalCoolDown>.Of(new() { ["IsCoolingDown"] = _ => coolingDown() });
         var reporter = Fake<IAnalyticsReporter>.Of(
             new()
             {
@@ -91,7 +99,7 @@ public sealed class PopupOfferTests
             }
         );
         var levels = Fake<IMainLevels>.Of(new() { ["GetFarthestUnlockedLevelIndex"] = _ => farthestIndex });
-        var selector = new SpecialOfferSelector(
+        return new SpecialOfferSelector(
             available,
             cooldown,
             reporter,
@@ -99,7 +107,6 @@ public sealed class PopupOfferTests
             levels,
             new Getter<SpecialOffersConfig>(new() { MinimumLevel = minimumLevel })
         );
-        return selector.GetOffer()?.FeatureInstanceId;
     }
 
     [Fact]
@@ -489,8 +496,60 @@ public sealed class PopupOfferTests
         }
     }
 
+    /// <summary>
+    /// A new offer starts at the rest, with its button, though its family's popup has no turn there (the events' views
+    /// took the rest); the popup shows it at a later rest once the family's cooldown allows. Offers below the player's
+    /// levels, that cannot start or that have started already are left alone, and the rest's turn shows nothing.
+    /// </summary>
     [Fact]
-    public void EveryOfferFamilyEndsItsExpiredOffersInATurnThatTheGardensRestNeverSkips()
+    public void ANewOfferStartsAtEveryRestWithoutItsPopupAndIsShownOnceTheCooldownAllows()
+    {
+        List<ISpecialOfferBase> offers =
+        [
+            new Offer("low", priority: 9, level: 30),
+            new Offer("new", priority: 1),
+            new Offer("stuck") { Activatable = false },
+            new Offer("running") { Activated = true, Shown = 100 },
+        ];
+        var coolingDown = true;
+        var selector = Selector(offers, () => coolingDown, farthestIndex: 12);
+        List<string> started = [];
+        var activation = Fake<IOfferActivation>.Of(
+            new()
+            {
+                ["EnsureOfferIsActivated"] = args =>
+                {
+                    var offer = (ISpecialOfferBase)args![0]!;
+                    started.Add(offer.FeatureInstanceId);
+                    offer.Activate();
+                    return null;
+                },
+            }
+        );
+        var fetched = 0;
+        var turn = new OfferStartPlacementRunnable("Start", selector, activation, () => fetched++);
+
+        var steps = new Stack<IEnumerator>([turn.Run(Fake<IPlacementViewMediator>.Of())]);
+        Frame(steps);
+        Assert.Empty(steps);
+        Assert.Equal(["new"], started);
+        Assert.Equal(1, fetched);
+        Frame(new([turn.Run(Fake<IPlacementViewMediator>.Of())]));
+        Assert.Equal(["new"], started);
+
+        // Started and never shown, it waits for the family's cooldown like any started offer, and then comes first.
+        Assert.Null(selector.GetOffer());
+        coolingDown = false;
+        Assert.Equal("new", selector.GetOffer()?.FeatureInstanceId);
+    }
+
+    /// <summary>
+    /// The offers' turns that end expired offers and start new chains may not be skipped, and come before every event's
+    /// runnable of the garden's rest: those end the rest at once when the player presses Play in their views, and a
+    /// turn after them would then not come at that rest.
+    /// </summary>
+    [Fact]
+    public void TheOffersTurnsThatEndAndStartOffersComeAtEveryRestBeforeAnyEventCanEndIt()
     {
         var placements = File.ReadAllText(
             Path.Combine(ContentOptions.Repository.Root, "content", "boot", "Placements.config.yaml")
@@ -502,10 +561,33 @@ public sealed class PopupOfferTests
                 StringComparison.Ordinal
             )
         ];
-        Assert.All(
-            new[] { "ExpiredSpecialOffers", "ExpiredConsecutiveOffers", "ExpiredQuickShopSpecialOffers" },
-            id => Assert.Contains($"{{ID: {id}, Enabled: true,", unskippable, StringComparison.Ordinal)
-        );
+        string[] offers =
+        [
+            "ExpiredSpecialOffers",
+            "ExpiredConsecutiveOffers",
+            "ExpiredQuickShopSpecialOffers",
+            "ConsecutiveOffersActivation",
+        ];
+        string[] events =
+        [
+            "GachaSystemActivation",
+            "SeasonPassActivation",
+            "ClaimLevelHelpPlacement",
+            "AttemptsTournamentMPPlacement",
+            "OneLifeLeaguePopups",
+            "LevelCalendar",
+            "BeginnersLuckPlacement",
+            "HotStreakInfoView",
+            "LevelRushPlacement",
+            "DoubleStarsPopup",
+        ];
+        var firstEvent = events.Min(id => At(id));
+        Assert.All(offers, id => Assert.InRange(At(id), 0, firstEvent - 1));
+
+        int At(string id) =>
+            unskippable.IndexOf($"{{ID: {id}, Enabled: true,", StringComparison.Ordinal) is >= 0 and var at
+                ? at
+                : throw new Xunit.Sdk.XunitException($"{id} is not an unskippable runnable of the garden's rest");
     }
 
     /// <summary>Runs a routine and the routines it waits for up to its next frame, or to its end.</summary>

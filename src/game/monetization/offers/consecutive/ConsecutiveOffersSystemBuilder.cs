@@ -183,6 +183,14 @@ public sealed partial class ConsecutiveOffersSystemBuilder(
         placementSystemPlacementRunnableRegistry.RegisterRunnable(
             new ExpiredOffersPlacementRunnable("ExpiredConsecutiveOffers", activation, featureManager, handler)
         );
+        placementSystemPlacementRunnableRegistry.RegisterRunnable(
+            new OfferStartPlacementRunnable(
+                "ConsecutiveOffersActivation",
+                selector,
+                activation,
+                downloader.EnsureAssetsAreBeingDownloaded
+            )
+        );
         DebugCommandHandler.InjectDependencies(
             consecutiveOffersPrizeAssetProviders,
             available,

@@ -53,10 +53,7 @@ public sealed class SpecialOfferSelector(
         if (offers.FirstOrDefault(offer => offer.PendingPurchaseExists()) is { } bought)
             return bought;
 
-        var fresh = specialOffersSorter
-            .Sort(offers)
-            .FirstOrDefault(offer => !offer.IsActivated() && offer.CanActivate() && PassesLevel(offer));
-        if (fresh is not null)
+        if (New(offers).FirstOrDefault() is { } fresh)
             return fresh;
 
         ISpecialOfferBase? oldest = null;
@@ -77,6 +74,25 @@ public sealed class SpecialOfferSelector(
         analyticsReporter.LogSpecialOfferSelectorNoOfferAvailable(availableSpecialOffers.GetAllOffers(), reason);
         return null;
     }
+
+    /// <summary>
+    /// The offers at the location that may start now, by priority: valid, not yet started, startable and within the
+    /// player's levels.
+    /// </summary>
+    public List<ISpecialOfferBase> GetNewOffersForLocation(string location) =>
+        New(
+            availableSpecialOffers
+                .GetValidOffers()
+                .Where(offer => string.Equals(offer.GetLocation(), location, StringComparison.Ordinal))
+                .ToList()
+        );
+
+    private List<ISpecialOfferBase> New(List<ISpecialOfferBase> offers) =>
+        [
+            .. specialOffersSorter
+                .Sort(offers)
+                .Where(offer => !offer.IsActivated() && offer.CanActivate() && PassesLevel(offer)),
+        ];
 
     private bool PassesLevel(ISpecialOfferBase offer)
     {
