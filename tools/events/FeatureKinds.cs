@@ -222,7 +222,7 @@ public sealed record FeatureKind(
             "consecutive-offer",
             null,
             Offered: true,
-            Placements: ["ConsecutiveOffers", "ExpiredConsecutiveOffers"],
+            Placements: ["ConsecutiveOffersActivation", "ConsecutiveOffers", "ExpiredConsecutiveOffers"],
             Button: ("SpecialOffer", ["Features"]),
             Errands: ["SpecialOfferButton(Clone)(Clone)"],
             Answers: [new(StorySlot.RestOffers, "Treasure Trail", "Content/Frame/Close")]
