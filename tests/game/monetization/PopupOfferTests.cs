@@ -544,6 +544,85 @@ public sealed class PopupOfferTests
     }
 
     /// <summary>
+    /// Two families share the rest's one offer by turns: the one that showed an offer longer ago goes first when both have
+    /// one, in their order on a tie; a family with nothing to show takes no turn away.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 0, true, null, null)]
+    [InlineData(100, 0, true, "consecutive-offer", null)]
+    [InlineData(100, 0, false, null, null)]
+    [InlineData(0, 100, true, null, "special-offer")]
+    public void TwoFamiliesTakeTheRestsOneOfferInTurns(
+        int popupShown,
+        int chainShown,
+        bool chainWaiting,
+        string? popupGivesWayTo,
+        string? chainGivesWayTo
+    )
+    {
+        var turns = new OfferTurns();
+        turns.Join("special-offer", Selecting(new Offer("pop")), ShownAt(popupShown));
+        turns.Join("consecutive-offer", Selecting(chainWaiting ? new Offer("chain") : null), ShownAt(chainShown));
+
+        Assert.Equal(popupGivesWayTo, turns.GivesWayTo("special-offer"));
+        Assert.Equal(chainGivesWayTo, turns.GivesWayTo("consecutive-offer"));
+        Assert.Null(turns.GivesWayTo("quick-shop-special-offer"));
+
+        static ISpecialOfferSelector Selecting(ISpecialOfferBase? offer) =>
+            Fake<ISpecialOfferSelector>.Of(new() { ["GetOffer"] = _ => offer });
+
+        static ISpecialOffersGlobalCoolDown ShownAt(int time) =>
+            Fake<ISpecialOffersGlobalCoolDown>.Of(new() { ["GetCoolDownTimeStamp"] = _ => time });
+    }
+
+    /// <summary>
+    /// A family that leaves its turn shows nothing and still ends its expired offers; a bought offer waiting to be shown
+    /// never waits for another family.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false, true)]
+    [InlineData(false, true, false)]
+    [InlineData(true, true, true)]
+    public void AFamilyLeavesItsTurnButNeverABoughtOffer(bool bought, bool givesWay, bool shows)
+    {
+        var offer = new Offer("pop") { Pending = bought, Activated = bought };
+        List<string> shown = [];
+        var ended = 0;
+        var flow = Fake<ISpecialOfferFlow>.Of(
+            new()
+            {
+                ["Run"] = args =>
+                {
+                    shown.Add(((ISpecialOfferBase)args![1]!).FeatureInstanceId);
+                    return Enumerable.Empty<object>().GetEnumerator();
+                },
+            }
+        );
+        var popup = new SpecialOfferPopupController(
+            Fake<ISpecialOfferSelector>.Of(new() { ["GetOffer"] = _ => offer }),
+            Fake<ISpecialOfferControllerFactory>.Of(new() { ["CreateFlow"] = _ => flow }),
+            Fake<IOfferActivation>.Of(
+                new()
+                {
+                    ["DeactivateExpiredOffers"] = _ =>
+                    {
+                        ended++;
+                        return null;
+                    },
+                }
+            ),
+            Fake<IDeferredPurchases>.Of(),
+            () => givesWay ? "consecutive-offer" : null
+        );
+
+        var steps = new Stack<IEnumerator>([popup.Run(Fake<IViewPresenter>.Of())]);
+        Frame(steps);
+        Assert.Empty(steps);
+        Assert.Equal(shows ? ["pop"] : [], shown);
+        Assert.Equal(1, ended);
+    }
+
+    /// <summary>
     /// The offers' turns that end expired offers and start new chains may not be skipped, and come before every event's
     /// runnable of the garden's rest: those end the rest at once when the player presses Play in their views, and a
     /// turn after them would then not come at that rest.

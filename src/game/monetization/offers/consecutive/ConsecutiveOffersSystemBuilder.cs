@@ -167,7 +167,14 @@ public sealed partial class ConsecutiveOffersSystemBuilder(
             decorator,
             state
         );
-        var popup = new SpecialOfferPopupController(selector, controllers, activation, deferred);
+        initializationData.Turns.Join(handler.FeatureType, selector, coolDown);
+        var popup = new SpecialOfferPopupController(
+            selector,
+            controllers,
+            activation,
+            deferred,
+            () => initializationData.Turns.GivesWayTo(handler.FeatureType)
+        );
         var downloader = new AssetsDownloader(available, consecutiveOffersPrizeAssetProviders);
         var completer = new ConsecutiveOffersPrizeCompleter(
             available,

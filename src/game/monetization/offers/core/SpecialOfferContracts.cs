@@ -137,4 +137,7 @@ public enum DeactivationReason
 public sealed class SpecialOffersInitializationData(PlacementIdentifier placementIdentifier)
 {
     public PlacementIdentifier placementIdentifier = placementIdentifier;
+
+    /// <summary>How the families that start with this record share the rest's turns.</summary>
+    public OfferTurns Turns { get; } = new();
 }

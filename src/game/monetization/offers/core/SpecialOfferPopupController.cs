@@ -12,11 +12,16 @@ public interface ISpecialOfferPopupController
 }
 
 /// <summary>A family's turn at a placement: hand out what was bought meanwhile, show one offer, end the expired ones.</summary>
+/// <param name="givesWayTo">
+/// The family that this one leaves its turn to, for an offer that is not a purchase waiting to be shown: one that has an
+/// offer to show too and showed one longer ago, as the rest shows one offer at most.
+/// </param>
 public sealed class SpecialOfferPopupController(
     ISpecialOfferSelector specialOfferSelector,
     ISpecialOfferControllerFactory specialOfferControllerFactory,
     IOfferActivation offerActivation,
-    IDeferredPurchases deferredPurchases
+    IDeferredPurchases deferredPurchases,
+    Func<string?>? givesWayTo = null
 ) : ISpecialOfferPopupController
 {
     public event Action PopupFlowStarted = delegate { };
@@ -24,7 +29,16 @@ public sealed class SpecialOfferPopupController(
     public IEnumerator Run(IViewPresenter viewPresenter)
     {
         deferredPurchases.HandleDeferredPurchases();
-        if (specialOfferSelector.GetOffer() is { } offer)
+        var offer = specialOfferSelector.GetOffer();
+        if (offer is { } waiting && !waiting.PendingPurchaseExists() && givesWayTo?.Invoke() is { } family)
+        {
+            Log.Info(
+                "SpecialOffers",
+                () => $"{waiting.FeatureInstanceId} leaves the rest's turn to the {family} offers"
+            );
+            offer = null;
+        }
+        if (offer is not null)
         {
             PopupFlowStarted();
             yield return specialOfferControllerFactory

@@ -97,7 +97,14 @@ public sealed class SpecialOffersSystemBuilder(
             activation,
             featureManager
         );
-        var popup = new SpecialOfferPopupController(selector, controllers, activation, deferred);
+        initializationData.Turns.Join(handler.FeatureType, selector, coolDown);
+        var popup = new SpecialOfferPopupController(
+            selector,
+            controllers,
+            activation,
+            deferred,
+            () => initializationData.Turns.GivesWayTo(handler.FeatureType)
+        );
 
         // The placements' configuration says where the runnable goes and whether it may be skipped.
         placementSystemPlacementRunnableRegistry.RegisterRunnable(new SpecialOffersPlacementRunnable(popup));
