@@ -100,6 +100,9 @@ public sealed class Holdings
                     Put($"gacha {id} completion reward", Number(data["crc"]));
                     break;
             }
+        // Passes paid for between seasons, kept owed or given since: the count only grows, as a purchase's own does.
+        if (Find(table, "fmps", "fid", "season-pass", "cdt") is Hashtable seasons)
+            Put("season passes kept", (Count(seasons["opt"]) ?? 0) + (Count(seasons["gpt"]) ?? 0));
         Put("pets", Count(Find(table, "petinv", "pets")));
         if (Find(table, "wardrobeModel", "wardrobes") is Hashtable wardrobes)
             Put("outfits", wardrobes.Values.OfType<Hashtable>().Sum(wardrobe => Count(wardrobe["u"]) ?? 0));

@@ -125,8 +125,9 @@ public sealed class SeasonPassSystemBuilder(
         var doubleTokensHandler = new SeasonPassDoubleTokensFeatureHandler(featureManager);
 
         var items = new SeasonPassGameItemsHandler(handler, shop, data, progression);
+        var owedTickets = new SeasonPassOwedTickets(data, activation, progression, userSettings);
         supportedGameItemsRegistry.RegisterSupportedGameItems(
-            new SeasonPassSupportedGameItems(data, handler, progression, uiController, activation)
+            new SeasonPassSupportedGameItems(data, handler, progression, uiController, activation, owedTickets)
         );
         var animator = new SeasonPassRewardsAnimator(
             new VisualInventoryDeltaValuesTransactionFactory(visualInventory),
@@ -252,7 +253,7 @@ public sealed class SeasonPassSystemBuilder(
             updateToPlay
         );
         placementRunnableRegistry.RegisterRunnable(
-            new SeasonPassLifecycleController(activation, livesManager, assets, controllers, unclaimed)
+            new SeasonPassLifecycleController(activation, livesManager, assets, controllers, unclaimed, owedTickets)
         );
 
         var points = new SeasonPassPointsPerLevelAttempt(

@@ -1,3 +1,4 @@
+using CorvaneModules.FeatureManager.DataClasses;
 using CorvaneModules.GameItems;
 using CorvaneModules.InAppPurchase.Data;
 using CorvaneModules.LiveConfiguration;
@@ -226,6 +227,61 @@ public sealed class SeasonPassRewardsTests : FreshStaticState
     }
 
     /// <summary>
+    /// The store offers the pass only while a season runs, but may answer after it ended (a kill, a store that answers
+    /// late), and then the purchase is settled: the pass and its extra stages' points are kept owed, once however often
+    /// the store hands the purchase out, and the next season is given them as it starts, announced as a pass bought;
+    /// a cloud copy that still lists the pass never gives it twice.
+    /// </summary>
+    [Fact]
+    public void APassPaidForAfterItsSeasonEndedGoesToTheNextSeason()
+    {
+        var rig = new Rig();
+        var late = new PurchaseInfoDto(SeasonPassGameItemsHandler.BuyExtraStagesTag, new Transaction("order-7"));
+        List<GameItem> purchase =
+        [
+            new()
+            {
+                ItemType = SeasonPassGameItemsHandler.PointsItem,
+                ItemId = SeasonPassGameItemsHandler.PointsItem,
+                Amount = 500,
+            },
+            new()
+            {
+                ItemType = "season-pass",
+                ItemId = InAppProductCorvaneInfo.IdentifierPrefix + "season_pass_extra",
+                Amount = 1,
+            },
+        ];
+        var purchased = 0;
+        rig.Progression.SeasonPassPurchased += () => purchased++;
+        rig.Active = false;
+        Assert.True(rig.Supported.IsItemSupported(purchase[1]));
+        rig.Supported.GiveItems(purchase, late);
+        rig.Supported.GiveItems(purchase, late);
+        Assert.Equal((0, false, 0), (rig.Custom.AccumulatedPoints, rig.Custom.SeasonPassPurchased, purchased));
+        Assert.Equal([("order-7", 500)], rig.Type.OwedTickets.Select(ticket => (ticket.Id, ticket.Points)));
+        var cloudCopy = new SeasonPassTypeCustomData { OwedTickets = [new() { Id = "order-7", Points = 500 }] };
+
+        rig.Custom = new SeasonPassInstanceCustomData();
+        rig.Active = true;
+        rig.StartSeason();
+        rig.Settings.Sync();
+        Assert.Equal((500, true, 1), (rig.Custom.AccumulatedPoints, rig.Custom.SeasonPassPurchased, purchased));
+        Assert.Equal([10], rig.Lives);
+        Assert.Empty(rig.Type.OwedTickets);
+
+        var merged = new SeasonPassTypeCustomData();
+        SeasonPassMerge.MergeTypes(merged, rig.Type, cloudCopy);
+        Assert.Empty(merged.OwedTickets);
+        SeasonPassMerge.MergeTypes(merged, cloudCopy, new SeasonPassTypeCustomData());
+        Assert.Single(merged.OwedTickets);
+        // The store hands the settled purchase out again between seasons: it was given, and is not owed again.
+        rig.Active = false;
+        rig.Supported.GiveItems(purchase, late);
+        Assert.Empty(rig.Type.OwedTickets);
+    }
+
+    /// <summary>
     /// An offer grants the pass as the inventory item "season-pass": paid for, it must not be dropped, nor wait for the
     /// offer's rewards to be shown before it is saved, as the shop settles the purchase once it is handed out.
     /// </summary>
@@ -437,6 +493,11 @@ public sealed class SeasonPassRewardsTests : FreshStaticState
                     ["FeatureEnabled"] = _ => Active,
                     ["HasActiveFeature"] = _ => Active,
                     ["GetInstanceCustomData"] = _ => Active ? Custom : null,
+                    ["add_FeatureActivated"] = args =>
+                    {
+                        started += (Action<ActivatedFeatureInstanceData>)args[0]!;
+                        return null;
+                    },
                 }
             );
             var handler = new SeasonPassFeatureHandler(null!, new Getter(Config), new SeasonPassMetadataUpgrader());
@@ -454,16 +515,29 @@ public sealed class SeasonPassRewardsTests : FreshStaticState
             );
             Rewards = new SeasonPassRewardsController(Progression, Data, Items, lives, new Getter(Config), null);
             Rewards.RewardsClaimed += (category, stage) => Claimed.Add((category, stage));
-            Supported = new SeasonPassSupportedGameItems(Data, handler, Progression, null, activation);
+            Supported = new SeasonPassSupportedGameItems(
+                Data,
+                handler,
+                Progression,
+                null,
+                activation,
+                new SeasonPassOwedTickets(Data, activation, Progression, Settings)
+            );
             Persister = new SeasonPassUnclaimedRewardsPersister(Data, activation, Progression, Rewards, Settings);
             Shop.Give = items => Supported.GiveItems(items, null);
         }
 
+        private Action<ActivatedFeatureInstanceData> started = _ => { };
+
         public bool Active { get; set; } = true;
+
+        /// <summary>As the feature manager raises a season's start.</summary>
+        public void StartSeason() => started(null!);
+
         public SeasonPassMetadata Metadata { get; }
         public SeasonPassConfig Config { get; } =
             new() { FeatureEnabled = true, NumberOfLivesAfterSeasonPassPurchase = 10 };
-        public SeasonPassInstanceCustomData Custom { get; } = new();
+        public SeasonPassInstanceCustomData Custom { get; set; } = new();
         public SeasonPassTypeCustomData Type { get; } = new();
         public MemoryData Data { get; } = new();
         public MemorySettings Settings { get; } = new();
@@ -492,5 +566,13 @@ public sealed class SeasonPassRewardsTests : FreshStaticState
     private sealed class Getter(SeasonPassConfig config) : IConfigGetter<SeasonPassConfig>
     {
         public SeasonPassConfig Get() => config;
+    }
+
+    private sealed record Transaction(string Id) : ITransactionData
+    {
+        public string Receipt => "";
+        public string Signature => "";
+        public string OrderId => Id;
+        public string Info => "";
     }
 }

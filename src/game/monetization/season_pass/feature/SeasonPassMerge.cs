@@ -55,6 +55,16 @@ public static class SeasonPassMerge
             if (rewards is not null)
                 merged[season] = Copy(rewards);
         toMerge.UnclaimedRewardsPerSeason = merged;
+        // A pass owed by either copy stays owed until either has given it: given is kept from both.
+        List<string> granted = [.. (current.GrantedTickets ?? []).Concat(cloud.GrantedTickets ?? []).Distinct()];
+        toMerge.GrantedTickets = granted;
+        toMerge.OwedTickets =
+        [
+            .. (current.OwedTickets ?? [])
+                .Concat(cloud.OwedTickets ?? [])
+                .Where(ticket => ticket is not null && !granted.Contains(ticket.Id))
+                .DistinctBy(ticket => ticket.Id),
+        ];
     }
 
     private static SeasonPassUnclaimedRewardsData Copy(SeasonPassUnclaimedRewardsData rewards) =>

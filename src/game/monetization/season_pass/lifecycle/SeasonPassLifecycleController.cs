@@ -7,14 +7,16 @@ namespace CorvaneModules.SeasonPass;
 /// <summary>
 /// The runnable "SeasonPassActivation": starts a season, and ends one once its views can be shown, giving its
 /// leftovers through the ended view first and putting the lives maximum back. A start ends the frame, with input off
-/// until the next, where the rest's later runnables go on, as the lucky tree's does.
+/// until the next, where the rest's later runnables go on, as the lucky tree's does. A running season is given the
+/// pass paid for between seasons.
 /// </summary>
 public sealed class SeasonPassLifecycleController(
     ISeasonPassActivation seasonPassActivation,
     ILivesManager livesManager,
     ISeasonPassAssetFactory seasonPassAssetFactory,
     ISeasonPassViewControllersFactory seasonPassViewControllersFactory,
-    ISeasonPassUnclaimedRewardsPersister seasonPassUnclaimedRewardsPersister
+    ISeasonPassUnclaimedRewardsPersister seasonPassUnclaimedRewardsPersister,
+    ISeasonPassOwedTickets? owedTickets = null
 ) : IPlacementRunnableCanBreak
 {
     public const string RunnableId = "SeasonPassActivation";
@@ -31,6 +33,8 @@ public sealed class SeasonPassLifecycleController(
                 seasonPassActivation.ActivateFeature();
                 yield return UICamera.WithInputOff(FiberHelper.WaitForFrames(1));
             }
+            // A pass still owed to a season that runs, as after a kill in the frame that started it.
+            owedTickets?.GrantOwed();
             if (seasonPassActivation.ShouldDeactivateFeature())
                 yield return CheckAssetAvailabilityAndDeactivateFeature();
         }

@@ -35,11 +35,36 @@ public sealed class SeasonPassInstanceCustomData : FeatureInstanceCustomData
     public bool MainViewShownForCurrentFeatureInstance { get; set; }
 }
 
-/// <summary>What the player keeps across seasons: the rewards reached but not claimed, by season id.</summary>
+/// <summary>
+/// What the player keeps across seasons: the rewards reached but not claimed, by season id, and the passes paid for
+/// while no season ran, which the next season is given.
+/// </summary>
 public sealed class SeasonPassTypeCustomData : FeatureTypeCustomData
 {
     [JsonSerializable("urps")]
     public Dictionary<string, SeasonPassUnclaimedRewardsData> UnclaimedRewardsPerSeason { get; set; } = [];
+
+    [JsonSerializable("opt")]
+    public List<SeasonPassOwedTicket> OwedTickets { get; set; } = [];
+
+    /// <summary>The ids of the owed passes given since, so that a copy that still lists one never gives it again.</summary>
+    [JsonSerializable("gpt")]
+    public List<string> GrantedTickets { get; set; } = [];
+}
+
+/// <summary>A pass paid for as no season ran, as a purchase that the store answered after its season ended.</summary>
+public sealed class SeasonPassOwedTicket
+{
+    /// <summary>The store's transaction, or an id of its own where the purchase had none.</summary>
+    [JsonSerializable("id")]
+    public string Id { get; set; } = "";
+
+    /// <summary>The season points that came with the pass, as its extra stages.</summary>
+    [JsonSerializable("points")]
+    public int Points { get; set; }
+
+    [JsonSerializable("productId")]
+    public string ProductId { get; set; } = "";
 }
 
 public sealed class SeasonPassUnclaimedRewardsData

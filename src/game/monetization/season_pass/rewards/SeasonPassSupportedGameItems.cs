@@ -9,14 +9,17 @@ namespace CorvaneModules.SeasonPass;
 /// Takes pass tickets and season points from every completed purchase, the season's own and others'. A pass that a
 /// special offer grants, as the inventory item "season-pass", is saved as bought with the offer's purchase and
 /// announced once the offer's rewards have been shown, so that the pass's own view does not open under them: a game
-/// closed meanwhile keeps the pass, as the shop settles the purchase once it is handed out.
+/// closed meanwhile keeps the pass, as the shop settles the purchase once it is handed out. A pass that comes while no
+/// season runs, as a purchase that the store answers after its season ended, is kept owed for the next season with the
+/// purchase's points rather than dropped with the payment.
 /// </summary>
 public sealed class SeasonPassSupportedGameItems(
     ISeasonPassFeatureDataProvider seasonPassFeatureDataProvider,
     ISeasonPassFeatureHandler seasonPassFeatureHandler,
     ISeasonPassProgression seasonPassProgression,
     IUIController? uiController,
-    ISeasonPassActivation seasonPassActivation
+    ISeasonPassActivation seasonPassActivation,
+    ISeasonPassOwedTickets? owedTickets = null
 ) : ISupportedGameItems
 {
     /// <summary>How long a granted pass waits for the rewards' view at most, should no such view come.</summary>
@@ -25,13 +28,22 @@ public sealed class SeasonPassSupportedGameItems(
     private bool rewardAnimationsOngoing;
 
     public bool IsItemSupported(GameItem item) =>
-        seasonPassActivation.FeatureEnabled()
-        && seasonPassActivation.HasActiveFeature()
-        && (IsTicket(item) || IsPoints(item) || IsGrantedPass(item));
+        SeasonRuns
+            ? IsTicket(item) || IsPoints(item) || IsGrantedPass(item)
+            : owedTickets is not null && (IsTicket(item) || IsGrantedPass(item));
+
+    private bool SeasonRuns => seasonPassActivation.FeatureEnabled() && seasonPassActivation.HasActiveFeature();
 
     /// <summary>Items go in list order: the pass's own points precede its ticket.</summary>
     public void GiveItems(List<GameItem> items, PurchaseInfoDto? info)
     {
+        if (!SeasonRuns)
+        {
+            // One pass a purchase; its points come along with it.
+            if (owedTickets is not null && items.FirstOrDefault(IsItemSupported) is { } ticket)
+                owedTickets.Keep(items, info, ticket.ItemId);
+            return;
+        }
         if (uiController is not null)
         {
             uiController.ViewWillDisappear -= OnViewWillDisappear;
