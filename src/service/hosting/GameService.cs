@@ -122,7 +122,7 @@ public sealed class GameService : IAsyncDisposable
             new Graph(Database, social, options.Clock),
             new UserSettings(Database, Served),
             profiles,
-            .. new TeamArea(Database, Served, Neighbourhood, profiles, options.NewRecordId).Areas,
+            .. new TeamArea(Database, Served, Neighbourhood, profiles, options.NewRecordId, options.OnFault).Areas,
             new Publications(Served, options.Clock),
             new Configuration(Served),
             new ScheduledFeatures(Served, options.Clock, Neighbourhood),

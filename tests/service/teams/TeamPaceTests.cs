@@ -49,3 +49,35 @@ public sealed class TeamPaceTests : TeamWorld
     private static DateTimeOffset At(JsonNode line) =>
         DateTimeOffset.Parse((string)line["createdAt"]!, System.Globalization.CultureInfo.InvariantCulture);
 }
+
+/// <summary>A list of the levels' goals that the service cannot read: the service starts, reports it, and its teammates
+/// still answer a question about a level.</summary>
+public sealed class BrokenLevelGoalsTests : TeamWorld
+{
+    [Theory]
+    [InlineData("{ \"main\": [[\"Cookie\"")]
+    [InlineData("[[\"Cookie\"]]")]
+    [InlineData("""{ "main": "Cookie" }""")]
+    [InlineData("""{ "main": [["Cookie"], [3, "Beehive"]] }""")]
+    [InlineData("""{ "main": [["Cookie"], null] }""")]
+    public async Task AServiceStartsOnBrokenLevelGoalsAndReportsThem(string content)
+    {
+        File.WriteAllText(
+            Path.Combine(Path.GetDirectoryName(served.Find("team-pace.json"))!, TeamPopulation.LevelGoalsFile),
+            content
+        );
+        var player = Through(await Another(), await Player("Ada"));
+        var fault = Assert.Single(Faults);
+        Assert.Contains(TeamPopulation.LevelGoalsFile, fault.Message);
+        Faults.Clear();
+        Assert.Equal(0, Code(await player.Call("/team/v1/join", """{"teamId":"open"}""")));
+        Assert.Equal(0, Code(await player.Call("/team/v1/chat/send", """{"text":"Any tips for level 2?"}""")));
+        clock.Move(TimeSpan.FromMinutes(10));
+        Assert.Contains(
+            await Chat(player),
+            said =>
+                (string?)said!["type"] == "message"
+                && ((string?)said["sender"]?["_id"])?.StartsWith("nb", StringComparison.Ordinal) == true
+        );
+    }
+}

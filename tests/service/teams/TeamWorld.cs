@@ -13,6 +13,9 @@ public abstract class TeamWorld : IAsyncLifetime
 
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory();
     private readonly List<Exception> faults = [];
+
+    /// <summary>What the world's services reported; a test takes out the faults it caused, and the rest must be none.</summary>
+    protected List<Exception> Faults => faults;
     private readonly List<WireClient> clients = [];
     private readonly List<GameService> services = [];
     private readonly List<DirectoryInfo> twins = [];

@@ -13,12 +13,13 @@ internal sealed class TeamArea
         ServedFiles served,
         Neighbourhood neighbourhood,
         Profiles profiles,
-        Func<string> newId
+        Func<string> newId,
+        Action<Exception> onFault
     )
     {
         var people = new TeamPeople(database, neighbourhood);
         Store = new(database, people, newId);
-        Population = new(served);
+        Population = new(served, onFault);
         PublishedConfiguration = new(served, "configuration.json", file => file ?? []);
         Helps = new(database, Store);
         Rules = new(Store, Population, Helps);

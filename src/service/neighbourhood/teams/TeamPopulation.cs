@@ -9,7 +9,7 @@ internal sealed class TeamPopulation
     private readonly JsonObject talk;
     private readonly JsonObject pace;
 
-    public TeamPopulation(ServedFiles served)
+    public TeamPopulation(ServedFiles served, Action<Exception> onFault)
     {
         var teams = served.Read("teams.json") ?? throw new InvalidDataException("teams.json is missing.");
         Banners = [.. teams.Texts("banners")];
@@ -55,13 +55,45 @@ internal sealed class TeamPopulation
                 ))
                 .Where(goal => goal.Words.Count > 0 && goal.Tips.Count > 0),
         ];
-        // Without the file, teammates know no level's goals and ask the player for them.
-        LevelGoals =
-        [
-            .. (served.Read(LevelGoalsFile)?["main"] as JsonArray ?? []).Select(level =>
-                (IReadOnlyList<string>)[.. (level as JsonArray ?? []).Select(piece => (string?)piece ?? "")]
-            ),
-        ];
+        LevelGoals = ReadLevelGoals(served, onFault);
+    }
+
+    /// <summary>
+    /// The pieces of each main level's goals. Without the file, teammates know no level's goals and ask the player for
+    /// them; a file that is no JSON, or holds something other than lists of names, is reported and left out whole, so
+    /// that a tip never names the goals of another level.
+    /// </summary>
+    private static List<IReadOnlyList<string>> ReadLevelGoals(ServedFiles served, Action<Exception> onFault)
+    {
+        try
+        {
+            if (served.Read(LevelGoalsFile) is not { } file)
+                return [];
+            if (file["main"] is not JsonArray main)
+                throw new InvalidDataException($"{LevelGoalsFile} has no list of levels under \"main\".");
+            return
+            [
+                .. main.Select(
+                    (level, index) =>
+                        level is JsonArray pieces
+                        && pieces.All(piece => piece is JsonValue value && value.TryGetValue(out string? _))
+                            ? (IReadOnlyList<string>)[.. pieces.Select(piece => (string)piece!)]
+                            : throw new InvalidDataException(
+                                $"{LevelGoalsFile} gives level {index + 1} no list of pieces' names."
+                            )
+                ),
+            ];
+        }
+        catch (InvalidDataException fault)
+        {
+            onFault(
+                new InvalidDataException(
+                    $"The levels' goals are left out, and teammates ask for them: {fault.Message}",
+                    fault
+                )
+            );
+            return [];
+        }
     }
 
     /// <summary>The pieces that each main level's goals ask for, in the levels' order.</summary>
