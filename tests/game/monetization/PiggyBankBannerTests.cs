@@ -2,6 +2,7 @@ using System.Reflection;
 using System.Runtime.CompilerServices;
 using CorvaneModules.BriskUi;
 using CorvaneModules.GameCore.AftermathForRureze;
+using CorvaneModules.GameCore.AftermathForRureze.Assets;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.PiggyBankRureze;
 using Moravel.PiggyBank;
@@ -66,6 +67,33 @@ public sealed class PiggyBankBannerTests : FreshStaticState
         banner.Destroy();
         SceneLoop.Step();
         Assert.Equal(0, IdleCoins());
+    }
+
+    /// <summary>
+    /// The won level's screen keeps the strongbox's banner clear of the video box and of the coin counter: a tall screen
+    /// gives the view more height than a wide one, which moved a banner placed from the middle onto the box.
+    /// </summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(640, 960)]
+    [InlineData(720, 1600)]
+    [InlineData(1280, 720)]
+    public void TheBannerOnTheWonLevelsScreenCoversNeitherTheVideoBoxNorTheCounter(int width, int height)
+    {
+        using var screen = new ViewRig(width, height);
+        var view = screen.Open(Template.Copy(Resources.Require<AftermathView>(AssetsModel.AftermathViewPath)));
+        // The banner's template is this size, and stays where the pivot puts it.
+        var banner = new Vector2(520, 130);
+        var pivot = view.CompletedFeatureVisualsPivot.Position.XY();
+        var bannerRect = new Rect(pivot - (banner / 2), banner);
+        foreach (var other in new[] { "AdsReward", "Coins" })
+        {
+            var element = view.Transform.Find(other)!.SceneObject.Require<UIElement>();
+            Assert.False(
+                bannerRect.Overlaps(element.GetRectInWorldPos()),
+                $"The banner {bannerRect} covers {other} {element.GetRectInWorldPos()} at {width}x{height}."
+            );
+        }
     }
 
     private static int IdleCoins() => SceneLoop.Roots.Count(root => root.IsAlive() && root.Name == "Coin(Clone)");
