@@ -167,6 +167,41 @@ public sealed class LiveContentLintTests : IDisposable
     }
 
     [Fact]
+    public void ATeamTabsTutorialThatSaysNothingOrCannotBeLeftIsReportedInItsFile()
+    {
+        const string Folder = "teams/served/TeamAssets.assetbundle/" + TeamTutorialsPass.Folder;
+        var findings = content
+            .With(Folder + "JoinTutorialBox.yaml", "size: [500, 340]\n/Text: {label: Find a team, size: [400, 40]}\n")
+            .With(Folder + "EmptyBox.yaml", "size: [500, 340]\n/Text: {size: [400, 40]}\n")
+            .With(
+                Folder + "JoinTutorialView.yaml",
+                "size: [640, 960]\nTutorialView: {messageBoxInstantiator: Box}\n"
+                    + "/Box: {instance: TeamTutorialsAssets/JoinTutorialBox}\n"
+                    + "/Continue: {size: [280, 80], onClick: Continue}\n"
+            )
+            .With(
+                Folder + "CreateTutorialView.yaml",
+                "size: [640, 960]\nTutorialView: {messageBoxInstantiator: Box}\n"
+                    + "/Box: {instance: TeamTutorialsAssets/EmptyBox}\n"
+                    + "/Close: {size: [280, 80]}\n"
+            )
+            .With(
+                Folder + "RankingTutorialView.yaml",
+                "size: [640, 960]\n/Box: {instance: TeamTutorialsAssets/EmptyBox}\n"
+            )
+            .Findings()
+            .Where(finding => finding.Contains("TutorialView.yaml:", StringComparison.Ordinal));
+
+        string[] expected =
+        [
+            $"content/{Folder}CreateTutorialView.yaml:2: the 'CREATE' tab's tutorial brings in a message box with no text: it explains nothing",
+            $"content/{Folder}CreateTutorialView.yaml:1: the 'CREATE' tab's tutorial has no button that calls Continue: it is never done, and its view stays over the team screen",
+            $"content/{Folder}RankingTutorialView.yaml:1: the 'RANKING' tab's tutorial is no TutorialView, so the tab shows nothing and throws",
+        ];
+        Assert.Equal(expected.Order(StringComparer.Ordinal), findings.Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
     public void TheGamesOwnLeaguesTeamsChainsAndSeasonsPass()
     {
         var build = new ContentBuild(ContentOptions.Repository);
@@ -176,6 +211,8 @@ public sealed class LiveContentLintTests : IDisposable
             new TeamsConfigPass(),
             new ConsecutiveOffersPass(),
             new SeasonPassStagesPass(),
+            new SeasonPassTutorialPass(),
+            new TeamTutorialsPass(),
         ];
         foreach (var pass in passes)
             pass.Check(build);
