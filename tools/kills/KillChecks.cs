@@ -196,7 +196,7 @@ public static class KillChecks
             var next = steps.Skip(index + 1).FirstOrDefault(step => step.Life == handOver.Life);
             var previous = steps.Take(index).LastOrDefault(step => step.Life == handOver.Life);
             var settledOrClaimed =
-                next?.Step == Corvane.CrashSteps.PurchaseSettled
+                next?.Step is Corvane.CrashSteps.PurchaseSettled or Corvane.CrashSteps.InboxItemUsed
                 || previous is not null && Claimed.Contains(previous.Step);
             List<string> lost = [];
             var compared = 0;
@@ -301,10 +301,12 @@ public static class KillChecks
     /// marked claimed is not what it gives); lives aside, which stop at their most, and the gacha's duplicate tokens.
     /// </summary>
     /// <param name="came">What came into the inventory, by kind, from the last read before the hand-out to it.</param>
+    /// <param name="livesFit">The hand-out names only the lives that fit under the most, as the inbox's claim does.</param>
     public static List<string> HandedOutShort(
         HandOver given,
         IReadOnlyList<(string Type, string Id, int Amount)> items,
-        IReadOnlyDictionary<string, long> came
+        IReadOnlyDictionary<string, long> came,
+        bool livesFit = false
     )
     {
         var featureTook = given.Gains.Any(gain =>
@@ -319,7 +321,8 @@ public static class KillChecks
                 .Where(item =>
                     item.Type == GameItem.InventoryType
                     && item.Amount > 0
-                    && item.Id is not ("Life" or GachaSystemSupportedGameItems.GachaDuplicateTokenId)
+                    && item.Id != GachaSystemSupportedGameItems.GachaDuplicateTokenId
+                    && (livesFit || item.Id != "Life")
                 )
                 .Select(item => (item.Id, item.Amount, Came: came.GetValueOrDefault("item " + item.Id)))
                 .Where(item => item.Came < item.Amount && !(item.Came == 0 && featureTook))

@@ -231,6 +231,8 @@ public static class KillLife
                 given = (handOver, Owed.GachaDebts().Except(debtsAtWrite).Any());
                 Fault(KillChecks.HandedOutShort(handOver, CrashSteps.Giving, came));
             }
+            else if (step == CrashSteps.InboxLivesGiven)
+                Fault(KillChecks.HandedOutShort(handOver, CrashSteps.Giving, came, livesFit: true));
             else if (step == CrashSteps.PurchaseSettled && given is { } purchase && purchase.HandOver.Frame == frame)
             {
                 // Checked at once, as a kill may follow: the store will never hand the purchase out again.

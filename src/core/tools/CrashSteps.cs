@@ -22,6 +22,8 @@ public static class CrashSteps
     public const string GachaRewardClaimed = "gacha reward claimed";
     public const string GachaRewardGiven = "gacha reward given";
     public const string LevelRushRewardGiven = "level rush reward given";
+    public const string InboxLivesGiven = "inbox lives given";
+    public const string InboxItemUsed = "inbox item used";
 
     /// <summary>Every named moment, for a tool that picks one.</summary>
     public static readonly IReadOnlyList<string> All =
@@ -41,6 +43,8 @@ public static class CrashSteps
         GachaRewardClaimed,
         GachaRewardGiven,
         LevelRushRewardGiven,
+        InboxLivesGiven,
+        InboxItemUsed,
     ];
 
     /// <summary>Raised on the game's thread as the work passes a named moment.</summary>

@@ -163,7 +163,26 @@ public sealed class TeamInboxTests : FreshStaticState
         controller.ItemConsumed += () => done++;
         controller.Setup(new LivesInboxItem("lives", new ProfileData { Name = "Moss" }, "", ["l1", "l2", "l3", "l4"]));
 
-        row.Claim();
+        // A kill loop learns at the claim's moment what it gave, once the lives are in and their items used.
+        List<string> named = [];
+        var thread = Environment.CurrentManagedThreadId;
+        void Reached(string step)
+        {
+            if (Environment.CurrentManagedThreadId == thread)
+                named.Add(
+                    $"{step}: {string.Join(",", Corvane.CrashSteps.Giving.Select(item => $"{item.Type} {item.Id} {item.Amount}"))} after {consumed.Count} used"
+                );
+        }
+        Corvane.CrashSteps.Reached += Reached;
+        try
+        {
+            row.Claim();
+        }
+        finally
+        {
+            Corvane.CrashSteps.Reached -= Reached;
+        }
+        Assert.Equal([$"{Corvane.CrashSteps.InboxLivesGiven}: Inventory Life 3 after 3 used"], named);
         // Given with their use, as the row begins to shrink: nothing waits for the flight.
         Assert.Equal(5, lives);
         Assert.Equal([3], added);

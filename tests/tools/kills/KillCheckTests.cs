@@ -285,6 +285,38 @@ public sealed class KillCheckTests
             Assert.StartsWith(fault, Assert.Single(faults), StringComparison.Ordinal);
     }
 
+    /// <summary>
+    /// The inbox's lives claim names only the lives that fit under the most, so each must come; elsewhere lives stop at
+    /// their most. A claim that comes before the service hears of the items' use must hold once the service counted them.
+    /// </summary>
+    [Theory]
+    [InlineData(3, true, "")]
+    [InlineData(1, true, "lost: the hand-out of inboxReceivedLife in start 7 at frame 310 gave 1 of its 3 Life")]
+    [InlineData(1, false, "")]
+    public void TheInboxsLivesComeWholeAndHoldOnceTheServiceCountedThem(int came, bool livesFit, string fault)
+    {
+        var given = HandOver.Parse($"7 310 inbox_lives_given item Life=4:{came} inboxReceivedLife");
+        var faults = KillChecks.HandedOutShort(
+            given,
+            [("Inventory", "Life", 3)],
+            new Dictionary<string, long> { ["item Life"] = came },
+            livesFit
+        );
+        if (fault.Length == 0)
+            Assert.Empty(faults);
+        else
+            Assert.Equal([fault], faults);
+
+        var claim = HandOver.Parse("7 310 inbox_lives_given item Life=4:3 inboxReceivedLife");
+        var used = HandOver.Parse("7 310 inbox_item_used - -");
+        var settled = Holdings.Parse("item Life=1");
+        Assert.Empty(KillChecks.HandOvers([claim], 0, 8, [], settled, new StartChanges()));
+        Assert.Equal(
+            ["lost: 1 item Life, fewer than the 4 held after the inbox lives given of start 7 at frame 310 (+3)"],
+            KillChecks.HandOvers([claim, used], 0, 8, [], settled, new StartChanges())
+        );
+    }
+
     /// <summary>A debt of the gacha that three settled starts in a row still hold, each of which hands debts out, never comes.</summary>
     [Fact]
     public void ADebtOfTheGachaLeftForThreeSettledStartsIsLost()

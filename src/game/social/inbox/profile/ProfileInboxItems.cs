@@ -24,7 +24,10 @@ public sealed class ProfileInboxConsumer(IPersistableStateHandler state, IProfil
         var result = new EnumeratorResult<ConsumeItemResult>();
         yield return cloud.ConsumeItem(itemId, result);
         if (result.value is ConsumeItemResult.Success or ConsumeItemResult.AlreadyConsumed)
+        {
             state.ForgetUsedItem(itemId);
+            Corvane.CrashSteps.Reach(Corvane.CrashSteps.InboxItemUsed);
+        }
     }
 }
 

@@ -61,6 +61,10 @@ public sealed class LivesInboxListEntryController(
         // The lives first: the items' use reaches the disk with them before the service hears of it.
         inboxItemAnimator.StartItemConsumedAnimation(livesToFillUp, LivesRow);
         inboxLivesConsumer.ConsumeInboxLives(livesToFillUp, livesItemIds);
+        Corvane.CrashSteps.Reach(
+            Corvane.CrashSteps.InboxLivesGiven,
+            [(CorvaneModules.GameItems.GameItem.InventoryType, InventoryItem.Life, livesToFillUp)]
+        );
     }
 
     protected override void InboxListEntryOnRejectPressed() { }
