@@ -140,8 +140,9 @@ public sealed record FeatureKind(
                 new(StorySlot.LeagueBoards, "OneLifeLeagueEndView(Clone)/Buttons/Claim"),
                 new(StorySlot.LeagueBoards, "OneLifeLeagueEndView(Clone)/Buttons/Failed"),
                 new(StorySlot.LeagueBoards, "OneLifeLeagueMapView(Clone)/Buttons/Close"),
-                // Its run is kept going; with no level left to keep going with, the run is submitted, and near the
-                // league's end only the run's submission is offered.
+                // Its run is kept going, but submitted when it beats the best and the player has played enough for
+                // now (the story player's own rule); with no level left to keep going with, the run is submitted, and
+                // near the league's end only the run's submission is offered.
                 new(StorySlot.LeagueRuns, "No more levels", "OneLifeLeagueLevelCompleteView(Clone)/Commit"),
                 new(StorySlot.LeagueRuns, "Keep going"),
                 new(StorySlot.LeagueRuns, "OneLifeLeagueLevelCompleteView(Clone)/Commit"),

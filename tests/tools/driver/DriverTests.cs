@@ -221,3 +221,25 @@ public sealed class ClockVerbTests
         Assert.Equal(TimeSpan.Parse(wait), ClockVerb.UntilNext(now, day, TimeSpan.Parse(at)));
     }
 }
+
+public sealed class LifeWaitTests
+{
+    // A player who stops by eight waits for lives only while that leaves room before it, and never past it.
+    [Theory]
+    [InlineData("09:00", null, "03:00:00")]
+    [InlineData("09:00", "12:00", "02:40:00")]
+    [InlineData("16:30", "20:00", "03:00:00")]
+    [InlineData("17:30", "20:00", "02:10:00")]
+    [InlineData("19:10", "20:00", "00:30:00")]
+    [InlineData("19:20", "20:00", null)]
+    [InlineData("19:55", "20:00", null)]
+    public void ALifeWaitEndsBeforeTheTimeThePlayerStopsBy(string now, string? by, string? wait)
+    {
+        DateTimeOffset At(string time) =>
+            new DateTimeOffset(2027, 1, 16, 0, 0, 0, TimeSpan.Zero) + TimeSpan.Parse(time);
+        var waited = PlayStoryVerb.LifeWait(At(now), by is null ? null : At(by));
+        Assert.Equal(wait is null ? null : TimeSpan.Parse(wait), waited);
+        if (by is not null && waited is { } time)
+            Assert.True(At(now) + time < At(by));
+    }
+}

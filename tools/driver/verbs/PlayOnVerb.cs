@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Orvelind.Tools.Driver;
 
 /// <summary>
@@ -8,15 +10,29 @@ public sealed class PlayOnVerb : IDriverVerb
 {
     private const string MapPlay = "MainMapButtonsView/Play";
 
-    public string Usage => "play-on LEVELS";
+    public string Usage => "play-on LEVELS [by HH:MM], the time of day (UTC) to be back in the garden by";
 
     public void Run(GameDriver driver, ScriptLine line)
     {
-        if (!int.TryParse(line.Text, out var levels) || levels < 1)
+        var words = line.Text.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        if (words.Length is not (1 or 3) || !int.TryParse(words[0], out var levels) || levels < 1)
             throw new DriverException($"Expected: {Usage}, with a count from 1");
+        DateTimeOffset? by = null;
+        if (words.Length == 3)
+        {
+            if (
+                words[1] != "by"
+                || !TimeSpan.TryParseExact(words[2], "hh\\:mm", CultureInfo.InvariantCulture, out var time)
+            )
+                throw new DriverException($"Expected: {Usage}");
+            var now = driver.Clock.GetUtcNow();
+            by = now + ClockVerb.UntilNext(now, "", time);
+        }
         var progress = PlayStoryVerb.PlayUntil(
             driver,
-            played => played >= levels && ScreenReader.FindTappable(MapPlay) is not null
+            played => played >= levels && ScreenReader.FindTappable(MapPlay) is not null,
+            by,
+            played => played >= levels
         );
         driver.Output.WriteLine($"Played {progress.LevelsPlayed} levels with {progress.Taps} taps.");
     }

@@ -1,8 +1,10 @@
+using System.Globalization;
 using Code.GameUI.PlayButton;
 using CorvaneModules.BriskUi;
 using CorvaneModules.EndgameTournament;
 using Match3.Logic;
 using Orvelind.Engine.Animation;
+using Orvelind.Engine.Input;
 using Orvelind.Tools.Events;
 
 namespace Orvelind.Tools.Driver;
@@ -19,6 +21,23 @@ public sealed class PlayStoryVerb : IDriverVerb
 
     /// <summary>What the player waits for when the lives have run out.</summary>
     private static readonly TimeSpan LifeRefill = TimeSpan.FromHours(3);
+
+    /// <summary>The least wait for lives that is worth it: about a life's coming back.</summary>
+    private static readonly TimeSpan ShortestLifeWait = TimeSpan.FromMinutes(25);
+
+    /// <summary>What a player keeps free before the time they have to stop by, for the level they play after a wait and
+    /// the garden's rest after it.</summary>
+    private static readonly TimeSpan BeforeStopping = TimeSpan.FromMinutes(20);
+
+    /// <summary>How long a player whose lives have run out waits for them: the whole refill, or as much of it as leaves
+    /// room before the time they stop by; none when that leaves less than a life's wait.</summary>
+    public static TimeSpan? LifeWait(DateTimeOffset now, DateTimeOffset? by)
+    {
+        if (by is not { } end)
+            return LifeRefill;
+        var room = end - BeforeStopping - now;
+        return room >= ShortestLifeWait ? (room < LifeRefill ? room : LifeRefill) : null;
+    }
 
     /// <summary>
     /// What is answered, in this order: the first line whose sign is on the screen is answered, once its button is still.
@@ -182,6 +201,12 @@ public sealed class PlayStoryVerb : IDriverVerb
 
     private const string LevelsDone = "EndOfLevelContentView(Clone)/Close";
 
+    private const string OneLifeSubmit = "OneLifeLeagueLevelCompleteView(Clone)/Buttons/Commit";
+
+    private const string OneLifeRun = "OneLifeLeagueLevelCompleteView(Clone)/Run/Value";
+
+    private const string OneLifeBest = "OneLifeLeagueLevelCompleteView(Clone)/Best/Value";
+
     private const string EndgameSubmit = "EndgameTournamentLevelCompleteView(Clone)/Content/Choices/Left/Submit";
 
     public string Usage => "play-story TEXT";
@@ -196,13 +221,23 @@ public sealed class PlayStoryVerb : IDriverVerb
         );
     }
 
-    /// <summary>Plays on until the condition, given the levels played so far, holds.</summary>
-    public static (int LevelsPlayed, int Taps) PlayUntil(GameDriver driver, Func<int, bool> done)
+    /// <summary>
+    /// Plays on until the condition, given the levels played so far, holds. A player who has to be somewhere by a time
+    /// waits for spent lives only as long as leaves room before it, and otherwise stops on the garden.
+    /// </summary>
+    public static (int LevelsPlayed, int Taps) PlayUntil(
+        GameDriver driver,
+        Func<int, bool> done,
+        DateTimeOffset? by = null,
+        Func<int, bool>? enough = null
+    )
     {
-        var progress = new Progress(driver);
+        var progress = new Progress(driver) { By = by, Enough = enough };
         return ScreenReader.ReadingOnce(() =>
         {
-            while (!done(progress.LevelsPlayed))
+            while (
+                !done(progress.LevelsPlayed) && !(progress.OutOfTime && ScreenReader.FindTappable(MapPlay) is not null)
+            )
             {
                 if (!TakeTurn(driver, progress))
                     progress.Idle();
@@ -239,10 +274,26 @@ public sealed class PlayStoryVerb : IDriverVerb
         }
         if (IsOutOfLives())
         {
-            driver.Output.WriteLine("No lives left: waiting for them to come back.");
-            driver.Clock.Advance(LifeRefill);
+            var wait = LifeWait(driver.Clock.GetUtcNow(), progress.By);
+            if (wait is { } time)
+            {
+                driver.Output.WriteLine($"No lives left: waiting {time.TotalMinutes:0} minutes for them to come back.");
+                driver.Clock.Advance(time);
+            }
+            else
+            {
+                driver.Output.WriteLine($"No lives left, and no time to wait for them before {progress.By:HH:mm}.");
+                progress.OutOfTime = true;
+            }
             driver.Tap("OutOfLivesView/Close");
             progress.Tapped("OutOfLivesView/Close", null);
+            return true;
+        }
+        // Out of lives and of time, the level that was about to start is put off, and the player stays in the garden.
+        if (progress.OutOfTime && ScreenReader.FindTappable("LevelStartView/Goals") is not null)
+        {
+            driver.Press(Key.Escape);
+            driver.Wait(1);
             return true;
         }
         // The tasks hub plays main levels only: a bonus level waits on the map's play button, which shows its coins, and
@@ -269,11 +320,34 @@ public sealed class PlayStoryVerb : IDriverVerb
         // rank to reward, and a new run starts; while the submit button stands faint the run does not yet, and goes on.
         if (ScreenReader.FindTappable(EndgameSubmit) is not null && !IsFaint(EndgameSubmit + "/Face/Text"))
             return TryTap(driver, EndgameSubmit, progress);
+        // A one-life league's run that beats the best is submitted once the player has played enough for now, rather than
+        // risked on the next level: a player who is about to leave keeps what the run earned on the board.
+        if (
+            progress.PlayedEnough
+            && ScreenReader.FindTappable(OneLifeSubmit) is not null
+            && ShownNumber(OneLifeRun) is { } run
+            && run > (ShownNumber(OneLifeBest) ?? 0)
+        )
+        {
+            driver.Output.WriteLine($"One-life league: the run of {run} is submitted.");
+            return TryTap(driver, OneLifeSubmit, progress);
+        }
         // The first sign on the screen is answered or waited for: a button still flying in is not passed over.
         foreach (var (sign, button) in Answers)
             if (!(resting && LeavesRest.Contains(sign)) && ScreenReader.FindTappable(sign) is not null)
                 return TryTap(driver, button ?? sign, progress);
         return false;
+    }
+
+    /// <summary>The whole number that the label of that path shows, its digits alone; null without one.</summary>
+    private static int? ShownNumber(string path)
+    {
+        var label = ScreenReader
+            .Find(path)
+            .Select(found => found.Object?.Get<UILabel>())
+            .FirstOrDefault(label => label != null);
+        var digits = new string([.. (label?.text ?? "").Where(char.IsAsciiDigit)]);
+        return int.TryParse(digits, CultureInfo.InvariantCulture, out var number) ? number : null;
     }
 
     /// <summary>Whether the text of that path shows at half strength or less, as a button that cannot do its work yet.</summary>
@@ -332,6 +406,17 @@ public sealed class PlayStoryVerb : IDriverVerb
         }
 
         public int LevelsPlayed { get; private set; }
+
+        /// <summary>The time the player stops by, if any.</summary>
+        public DateTimeOffset? By { get; init; }
+
+        /// <summary>Whether the levels played so far are enough for this time of play, if the player counts them.</summary>
+        public Func<int, bool>? Enough { get; init; }
+
+        public bool PlayedEnough => Enough?.Invoke(LevelsPlayed) ?? false;
+
+        /// <summary>Whether the lives ran out too close to <see cref="By"/> to wait for them.</summary>
+        public bool OutOfTime { get; set; }
 
         /// <summary>Whether the garden has said that every released level is won.</summary>
         public bool LevelsDone { get; set; }
