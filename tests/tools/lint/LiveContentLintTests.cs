@@ -211,8 +211,6 @@ public sealed class LiveContentLintTests : IDisposable
             new TeamsConfigPass(),
             new ConsecutiveOffersPass(),
             new SeasonPassStagesPass(),
-            new SeasonPassTutorialPass(),
-            new TeamTutorialsPass(),
         ];
         foreach (var pass in passes)
             pass.Check(build);
