@@ -8,19 +8,13 @@ namespace CorvaneModules.CollectionLeague;
 /// a rank without one, or the failure button when the standings could not be had; the game's extension shows the
 /// buttons.</summary>
 public sealed class CollectionLeagueEndView
-    : LeagueBoardView<CollectionLeagueGroupGoalDisplay, CollectionLeagueLeaderboardDisplay>,
-        ILeagueEndView
+    : LeagueEndView<
+        CollectionLeagueGroupGoalDisplay,
+        CollectionLeagueLeaderboardDisplay,
+        CollectionLeagueEndView.IExtension
+    >
 {
-    public interface IExtension
-    {
-        void Initialize();
-
-        IEnumerator ShowClaimButton(bool canClaim);
-
-        IEnumerator ShowFailedButton();
-
-        void DisableClaimButton();
-    }
+    public interface IExtension : ILeagueEndViewExtension;
 
     /// <summary>Says where the player finished, above the rows.</summary>
     [Authored]
@@ -35,31 +29,6 @@ public sealed class CollectionLeagueEndView
     private float goalsBand = 0;
 
     private bool goalsBandClosed;
-
-    private IExtension? Extension => Get<IExtension>();
-
-    public event Action ClaimClicked = delegate { };
-
-    public event Action FailedClicked = delegate { };
-
-    public void InitializeExtension() => Extension?.Initialize();
-
-    public void ShowTier(int tier, ILeagueTextProvider textProvider) =>
-        Get<LeagueTierHeader>()?.ShowTier(tier, textProvider);
-
-    public IEnumerator ShowClaimButton(bool canClaim)
-    {
-        if (Extension is { } extension)
-            yield return extension.ShowClaimButton(canClaim);
-    }
-
-    public IEnumerator ShowFailedButton()
-    {
-        if (Extension is { } extension)
-            yield return extension.ShowFailedButton();
-    }
-
-    public void DisableClaimButton() => Extension?.DisableClaimButton();
 
     public void SetFinalRank(int rank) =>
         finalRankLabel?.text = string.Format(
@@ -81,8 +50,4 @@ public sealed class CollectionLeagueEndView
             panel.SetSizeAndDoLayout(new Vector2(size.X, size.Y + goalsBand));
         }
     }
-
-    public void OnClaim(UIEvent e) => ClaimClicked();
-
-    public void FailedClick(UIEvent e) => FailedClicked();
 }
