@@ -41,6 +41,22 @@ public sealed class EndgameTournamentLeaderboardTests
         Assert.Equal(order, board.Entries.Select(entry => entry.ProfileId));
     }
 
+    [Theory]
+    // A run ahead of rows of 0 ranks them one place lower; a run level with rows shares their rank.
+    [InlineData(51, new[] { 75, 75, 0, 0 }, new[] { 1, 1, 3, 4, 4 })]
+    [InlineData(75, new[] { 75, 75, 0, 0 }, new[] { 1, 1, 1, 4, 4 })]
+    [InlineData(0, new[] { 75, 0 }, new[] { 1, 2, 2 })]
+    [InlineData(90, new[] { 75, 30 }, new[] { 1, 2, 3 })]
+    public void APendingRowRanksTheRowsBesideItAsTheBoardWould(int run, int[] scores, int[] ranks)
+    {
+        var board = Others(scores);
+        var pending = modifier.CreatePendingEntry(board, run, "p");
+        modifier.InsertEntryAtRank(board, pending, pending.Rank);
+        LeagueLeaderboardRows.RankBeside(board, pending);
+        Assert.Equal(ranks, board.Entries.Select(entry => entry.Rank));
+        Assert.Equal(ranks, board.Entries.Select(entry => entry.SortingRank));
+    }
+
     [Fact]
     public void AnEmptyBoardTakesAPendingRowOnlyAtTheTop()
     {

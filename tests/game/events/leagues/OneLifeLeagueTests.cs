@@ -584,6 +584,8 @@ public sealed class OneLifeLeagueTests : LeagueTestsBase<OneLifeLeagueFeatureHan
                 shown.Exists(entry => entry.Type == EntryType.LocalUserSubmitted)
             )
         );
+        // Every row shows the rank that its score takes among the rows shown, the pending run's among them.
+        Assert.All(shown, entry => Assert.Equal(1 + shown.Count(other => other.Score > entry.Score), entry.Rank));
         // The updater's own standings are never changed.
         Assert.DoesNotContain(board.Entries, entry => entry.Type == EntryType.LocalUserPending);
     }

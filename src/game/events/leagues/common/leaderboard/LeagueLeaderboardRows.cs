@@ -55,6 +55,21 @@ public static class LeagueLeaderboardRows
         entries.Insert(index + 1, entry);
     }
 
+    /// <summary>
+    /// Ranks the other rows as the board ranks them with the pending run among them: every row whose score is below the
+    /// run's comes one place lower, and a row with the run's score shares its rank, so that a run ahead of rows of 0 is
+    /// not shown at their rank.
+    /// </summary>
+    public static void RankBeside(ITournamentLeaderboard leaderboard, TournamentLeaderboardEntry pending)
+    {
+        foreach (var entry in leaderboard.Entries)
+            if (entry != pending && entry.Score < pending.Score)
+            {
+                entry.Rank++;
+                entry.SortingRank++;
+            }
+    }
+
     /// <summary>The bucket's committed total: every row's score but the pending run's.</summary>
     public static int CommittedTotal(ITournamentLeaderboard leaderboard) =>
         leaderboard.Entries.Where(entry => entry.Type != EntryType.LocalUserPending).Sum(entry => entry.Score);

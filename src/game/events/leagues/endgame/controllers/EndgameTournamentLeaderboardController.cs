@@ -92,6 +92,7 @@ public sealed class EndgameTournamentLeaderboardController(
             pending = leaderboardModifier.CreatePendingEntry(board, pendingProgress, PendingEntryId);
             oldRank = shownProgressInfo.LastShownLeaderboardRank is >= 1 and var last ? last : pending.Rank;
             leaderboardModifier.InsertEntryAtRank(board, pending, oldRank);
+            LeagueLeaderboardRows.RankBeside(board, pending);
         }
         shownProgressInfo.LastShownLeaderboardRank = pending?.Rank ?? -1;
         leaderboardModifier.RemoveUserCommittedScoreIfZero(board);

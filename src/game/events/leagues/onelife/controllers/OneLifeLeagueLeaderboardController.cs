@@ -243,6 +243,7 @@ public sealed class OneLifeLeagueLeaderboardController(
             newRank = pending.Rank;
             oldRank = shownProgressInfo.LastShownPendingLeaderboardRank is >= 1 and var last ? last : newRank;
             LeagueLeaderboardRows.InsertEntryAtRank(board, pending, oldRank);
+            LeagueLeaderboardRows.RankBeside(board, pending);
         }
         if (!isEndOfTournament)
             leaderboardModifier.RemoveUserCommittedScoreIfZero(board);
