@@ -414,6 +414,28 @@ public sealed class GachaRulesTests : FreshStaticState
     }
 
     [Fact]
+    public void AnEmptyRowIsPassedOverAndARepeatedAttemptKeepsItsFirstRowWithAWarning()
+    {
+        var config = new GachaSystemConfig
+        {
+            GachaTokensPerLevelAttemptForRegularLevels = [Row(1, 5), null!, Row(1, 9), Row(2, 3)],
+            GachaTokensPerLevelAttemptForHardLevels = [Row(1, 6)],
+        };
+        var logger = new FakeGachaLogger();
+        var tokens = new GachaSystemTokensPerLevelAttempt(new Getter(() => config), null, logger);
+
+        Assert.Equal(
+            (5, 3, 3),
+            (
+                tokens.GetTokens(LevelDifficulty.Normal, 1),
+                tokens.GetTokens(LevelDifficulty.Normal, 2),
+                tokens.GetTokens(LevelDifficulty.Normal, 7)
+            )
+        );
+        Assert.Equal(["The gacha's regular token table names attempt 1 twice; the first row counts."], logger.Errors);
+    }
+
+    [Fact]
     public void AFinishedCollectionStopsTokensForItsOwnInstanceOnly()
     {
         var rig = new GachaRig(GachaRig.Standard(sets: 1));

@@ -1,6 +1,6 @@
-using System.Globalization;
 using CorvaneModules.BriskUi;
 using CorvaneModules.PlayLevel.Consequences;
+using CorvaneModules.Tokens;
 
 namespace CorvaneModules.Gacha;
 
@@ -27,15 +27,13 @@ public sealed class GachaQuitConsequencesDisplay
 
     public UIElement UIElement => Require<UIElement>();
 
-    public void Initialize(IGachaSystemPlayLevelController playLevelController)
-    {
-        fromAmountLabel.text = playLevelController
-            .GetTokensToBeGainedFromCurrentLevelAttempt()
-            .ToString(CultureInfo.InvariantCulture);
-        toAmountLabel.text = playLevelController
-            .GetTokensToBeGainedFromNextLevelAttempt()
-            .ToString(CultureInfo.InvariantCulture);
-    }
+    public void Initialize(IGachaSystemPlayLevelController playLevelController) =>
+        AttemptQuitConsequence.ShowAmounts(
+            fromAmountLabel,
+            toAmountLabel,
+            playLevelController.GetTokensToBeGainedFromCurrentLevelAttempt(),
+            playLevelController.GetTokensToBeGainedFromNextLevelAttempt()
+        );
 
     public IEnumerator Show()
     {

@@ -1,5 +1,5 @@
-using System.Globalization;
 using CorvaneModules.PlayLevel.Consequences;
+using CorvaneModules.Tokens;
 
 namespace CorvaneModules.Gacha;
 
@@ -29,11 +29,10 @@ public sealed class GachaSystemQuitConsequencesPlugin(
 
     public string GetConsequenceInfoForAnalytics() =>
         WillShowConsequence()
-            ? "Tokens to be gained currently: "
-                + playLevelController
-                    .GetTokensToBeGainedFromCurrentLevelAttempt()
-                    .ToString(CultureInfo.InvariantCulture)
-                + " | Tokens to be gained from next attempt: "
-                + playLevelController.GetTokensToBeGainedFromNextLevelAttempt().ToString(CultureInfo.InvariantCulture)
+            ? AttemptQuitConsequence.DescribeForAnalytics(
+                "Tokens",
+                playLevelController.GetTokensToBeGainedFromCurrentLevelAttempt(),
+                playLevelController.GetTokensToBeGainedFromNextLevelAttempt()
+            )
             : "";
 }

@@ -1,5 +1,6 @@
 using CorvaneModules.GameCore.PlayLevel;
 using CorvaneModules.LiveConfiguration;
+using CorvaneModules.Tokens;
 
 namespace CorvaneModules.Gacha;
 
@@ -49,21 +50,19 @@ public sealed class GachaSystemTokensPerLevelAttempt : IGachaSystemTokensPerLeve
         var table = levelDifficulty is LevelDifficulty.Unspecified or LevelDifficulty.Normal
             ? tokensPerLevelAttemptForRegularLevels
             : tokensPerLevelAttemptForHardLevels;
-        if (table.Count == 0)
-            return 0;
-        return table.TryGetValue(attemptCount, out var tokens) ? tokens : table[table.Keys.Last()];
+        return AttemptTable.Lookup(table, attemptCount);
     }
 
     private SortedDictionary<int, int> Build(List<GachaSystemConfig.GachaTokensPerLevelAttempt>? rows, string kind)
     {
-        var table = new SortedDictionary<int, int>();
         if (rows is null || rows.Count == 0)
             logger.Warning($"The gacha has no token table for {kind} levels: they give no tokens.");
-        foreach (var row in rows ?? [])
-            if (!table.TryAdd(row.LevelAttempt, row.Tokens))
-                logger.Warning(
-                    $"The gacha's {kind} token table names attempt {row.LevelAttempt} twice; the first row counts."
-                );
-        return table;
+        return AttemptTable.Build(
+            rows,
+            row => row.LevelAttempt,
+            row => row.Tokens,
+            attempt =>
+                logger.Warning($"The gacha's {kind} token table names attempt {attempt} twice; the first row counts.")
+        );
     }
 }

@@ -31,50 +31,59 @@ public sealed class GachaSystemProgression(
 
     public int GetGachaTokens() => Active?.GachaTokens ?? 0;
 
-    public void OnGachaTokensAdded(int val)
-    {
-        if (Functional is not { } data)
-            return;
-        data.GachaTokens += val;
-        userSettings.SaveLocalSettings();
-        GachaTokensAdded(val, data.GachaTokens);
-    }
+    public void OnGachaTokensAdded(int val) => Add(val, GachaTokenCount, GachaTokensAdded);
 
-    public void OnGachaTokensSpent(int val)
-    {
-        if (Functional is not { } data)
-            return;
-        if (data.GachaTokens < val)
-            logger.Exception(
-                Format(GachaSystemExceptionMessages.NOT_ENOUGH_GACHA_TOKENS_TO_SPEND, data.GachaTokens, val)
-            );
-        data.GachaTokens -= val;
-        userSettings.SaveLocalSettings();
-        GachaTokensSpent(val, data.GachaTokens);
-    }
+    public void OnGachaTokensSpent(int val) =>
+        Spend(val, GachaTokenCount, GachaSystemExceptionMessages.NOT_ENOUGH_GACHA_TOKENS_TO_SPEND, GachaTokensSpent);
 
     public int GetDuplicateTokens() => Active?.DuplicateTokens ?? 0;
 
-    public void OnDuplicateTokensAdded(int val)
+    public void OnDuplicateTokensAdded(int val) => Add(val, DuplicateTokenCount, DuplicateTokensAdded);
+
+    public void OnDuplicateTokensSpent(int val) =>
+        Spend(
+            val,
+            DuplicateTokenCount,
+            GachaSystemExceptionMessages.NOT_ENOUGH_DUPLICATE_TOKENS_TO_SPEND,
+            DuplicateTokensSpent
+        );
+
+    /// <summary>One of the instance's two token counts, read and written.</summary>
+    private readonly record struct TokenCount(
+        Func<GachaSystemInstanceCustomData, int> Get,
+        Action<GachaSystemInstanceCustomData, int> Set
+    );
+
+    private static readonly TokenCount GachaTokenCount = new(
+        data => data.GachaTokens,
+        (data, n) => data.GachaTokens = n
+    );
+
+    private static readonly TokenCount DuplicateTokenCount = new(
+        data => data.DuplicateTokens,
+        (data, n) => data.DuplicateTokens = n
+    );
+
+    /// <summary>Adds to the count, saves, and reports the amount and the new total.</summary>
+    private void Add(int val, TokenCount count, Action<int, int> added)
     {
         if (Functional is not { } data)
             return;
-        data.DuplicateTokens += val;
+        count.Set(data, count.Get(data) + val);
         userSettings.SaveLocalSettings();
-        DuplicateTokensAdded(val, data.DuplicateTokens);
+        added(val, count.Get(data));
     }
 
-    public void OnDuplicateTokensSpent(int val)
+    /// <summary>As <see cref="Add"/> the other way; spending more than there is is reported, and still spent.</summary>
+    private void Spend(int val, TokenCount count, string notEnough, Action<int, int> spent)
     {
         if (Functional is not { } data)
             return;
-        if (data.DuplicateTokens < val)
-            logger.Exception(
-                Format(GachaSystemExceptionMessages.NOT_ENOUGH_DUPLICATE_TOKENS_TO_SPEND, data.DuplicateTokens, val)
-            );
-        data.DuplicateTokens -= val;
+        if (count.Get(data) < val)
+            logger.Exception(Format(notEnough, count.Get(data), val));
+        count.Set(data, count.Get(data) - val);
         userSettings.SaveLocalSettings();
-        DuplicateTokensSpent(val, data.DuplicateTokens);
+        spent(val, count.Get(data));
     }
 
     public void OnCardReceived(string cardId)

@@ -1,5 +1,6 @@
 using CorvaneModules.GameCore.PlayLevel;
 using CorvaneModules.LiveConfiguration;
+using CorvaneModules.Tokens;
 
 namespace CorvaneModules.SeasonPass;
 
@@ -43,18 +44,10 @@ public sealed class SeasonPassPointsPerLevelAttempt : ISeasonPassPointsPerLevelA
         pointsPerLevelAttemptForHardLevels ??= Build(seasonPassConfig?.PointsPerLevelAttemptForHardLevels);
         var table =
             (int)levelDifficulty < 2 ? pointsPerLevelAttemptForRegularLevels : pointsPerLevelAttemptForHardLevels;
-        if (table.Count == 0)
-            return 0;
-        return table.TryGetValue(attemptCount, out var points) ? points : table[table.Keys.Last()];
+        return AttemptTable.Lookup(table, attemptCount);
     }
 
     /// <summary>A repeated attempt keeps its first row.</summary>
-    private static SortedDictionary<int, int> Build(List<SeasonPassConfig.PointsPerLevelAttempt>? rows)
-    {
-        var table = new SortedDictionary<int, int>();
-        foreach (var row in rows ?? [])
-            if (row is not null)
-                table.TryAdd(row.LevelAttempt, row.Points);
-        return table;
-    }
+    private static SortedDictionary<int, int> Build(List<SeasonPassConfig.PointsPerLevelAttempt>? rows) =>
+        AttemptTable.Build(rows, row => row.LevelAttempt, row => row.Points);
 }

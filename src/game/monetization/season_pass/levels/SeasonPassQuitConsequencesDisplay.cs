@@ -1,6 +1,6 @@
-using System.Globalization;
 using CorvaneModules.BriskUi;
 using CorvaneModules.PlayLevel.Consequences;
+using CorvaneModules.Tokens;
 
 namespace CorvaneModules.SeasonPass;
 
@@ -38,12 +38,12 @@ public sealed class SeasonPassQuitConsequencesDisplay
         var multiplier = seasonPassDoubleTokensFeatureDataProvider.IsFeatureActive
             ? seasonPassDoubleTokensFeatureDataProvider.SeasonPassDoubleTokensMetadata?.Multiplier ?? 1
             : 1;
-        fromAmountLabel.text = (
-            multiplier * seasonPassPlayLevelController.GetPointsToBeGainedFromCurrentLevelAttempt()
-        ).ToString(CultureInfo.InvariantCulture);
-        toAmountLabel.text = (
+        AttemptQuitConsequence.ShowAmounts(
+            fromAmountLabel,
+            toAmountLabel,
+            multiplier * seasonPassPlayLevelController.GetPointsToBeGainedFromCurrentLevelAttempt(),
             multiplier * seasonPassPlayLevelController.GetPointsToBeGainedFromNextLevelAttempt()
-        ).ToString(CultureInfo.InvariantCulture);
+        );
     }
 
     public IEnumerator Show()

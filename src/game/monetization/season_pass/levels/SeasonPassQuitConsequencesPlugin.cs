@@ -1,5 +1,5 @@
-using System.Globalization;
 using CorvaneModules.PlayLevel.Consequences;
+using CorvaneModules.Tokens;
 
 namespace CorvaneModules.SeasonPass;
 
@@ -27,13 +27,10 @@ public sealed class SeasonPassQuitConsequencesPlugin(
 
     public string GetConsequenceInfoForAnalytics() =>
         WillShowConsequence()
-            ? "Points to be gained currently: "
-                + seasonPassPlayLevelController
-                    .GetPointsToBeGainedFromCurrentLevelAttempt()
-                    .ToString(CultureInfo.InvariantCulture)
-                + " | Points to be gained from next attempt: "
-                + seasonPassPlayLevelController
-                    .GetPointsToBeGainedFromNextLevelAttempt()
-                    .ToString(CultureInfo.InvariantCulture)
+            ? AttemptQuitConsequence.DescribeForAnalytics(
+                "Points",
+                seasonPassPlayLevelController.GetPointsToBeGainedFromCurrentLevelAttempt(),
+                seasonPassPlayLevelController.GetPointsToBeGainedFromNextLevelAttempt()
+            )
             : "";
 }
