@@ -1,4 +1,5 @@
 using CorvaneModules.LevelHelps;
+using CorvaneModules.Tokens;
 
 namespace Moravel.Gacha;
 
@@ -15,13 +16,11 @@ public interface IGachaSystemPlayLevelContext
     void AddToRegistry(IGachaSystemPlayLevelContextProvider provider);
 }
 
-public sealed class GachaSystemPlayLevelContext : IGachaSystemPlayLevelContext
+public sealed class GachaSystemPlayLevelContext
+    : PlayLevelVetoes<IGachaSystemPlayLevelContextProvider>,
+        IGachaSystemPlayLevelContext
 {
-    private readonly List<IGachaSystemPlayLevelContextProvider> providers = [];
-
-    public bool ShouldCountTokens() => providers.All(provider => provider.ShouldCountTokens());
-
-    public void AddToRegistry(IGachaSystemPlayLevelContextProvider provider) => providers.Add(provider);
+    public bool ShouldCountTokens() => AllAgree(provider => provider.ShouldCountTokens());
 }
 
 public sealed class GachaSystemPlayLevelNullContextProvider : IGachaSystemPlayLevelContextProvider

@@ -1,3 +1,5 @@
+using CorvaneModules.Tokens;
+
 namespace CorvaneModules.SeasonPass;
 
 public interface ISeasonPassPlayLevelContextProvider
@@ -12,13 +14,11 @@ public interface ISeasonPassPlayLevelContext
 }
 
 /// <summary>Asks each provider in turn; the first that refuses keeps the level from counting points.</summary>
-public sealed class SeasonPassPlayLevelContext : ISeasonPassPlayLevelContext
+public sealed class SeasonPassPlayLevelContext
+    : PlayLevelVetoes<ISeasonPassPlayLevelContextProvider>,
+        ISeasonPassPlayLevelContext
 {
-    private readonly List<ISeasonPassPlayLevelContextProvider> providers = [];
-
-    public bool ShouldCountPoints() => providers.All(provider => provider.ShouldCountPoints());
-
-    public void AddToRegistry(ISeasonPassPlayLevelContextProvider provider) => providers.Add(provider);
+    public bool ShouldCountPoints() => AllAgree(provider => provider.ShouldCountPoints());
 }
 
 /// <summary>An ordinary level counts.</summary>
