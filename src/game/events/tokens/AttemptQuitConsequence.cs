@@ -1,5 +1,4 @@
 using System.Globalization;
-using CorvaneModules.BriskUi;
 
 namespace CorvaneModules.Tokens;
 
@@ -18,11 +17,4 @@ public static class AttemptQuitConsequence
         + amounts
         + " to be gained from next attempt: "
         + next.ToString(CultureInfo.InvariantCulture);
-
-    /// <summary>The panel's two amounts, in decimal digits.</summary>
-    public static void ShowAmounts(UILabel fromAmountLabel, UILabel toAmountLabel, int current, int next)
-    {
-        fromAmountLabel.text = current.ToString(CultureInfo.InvariantCulture);
-        toAmountLabel.text = next.ToString(CultureInfo.InvariantCulture);
-    }
 }

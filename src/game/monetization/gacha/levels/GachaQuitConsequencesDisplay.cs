@@ -1,4 +1,3 @@
-using CorvaneModules.BriskUi;
 using CorvaneModules.PlayLevel.Consequences;
 using CorvaneModules.Tokens;
 
@@ -11,39 +10,14 @@ public interface IGachaQuitConsequencesDisplay : IQuitConsequencesDisplay
 
 /// <summary>The giving-up dialog's lucky tree panel: the tokens a win gives now, and after another try.</summary>
 public sealed class GachaQuitConsequencesDisplay
-    : ExtensibleVisual<GachaQuitConsequencesDisplay.IExtension>,
+    : AttemptQuitConsequencesPanel<GachaQuitConsequencesDisplay.IExtension>,
         IGachaQuitConsequencesDisplay
 {
-    [Authored, Required]
-    private UILabel fromAmountLabel = null!;
-
-    [Authored, Required]
-    private UILabel toAmountLabel = null!;
-
-    public interface IExtension
-    {
-        IEnumerator Show();
-    }
-
-    public UIElement UIElement => Require<UIElement>();
+    public interface IExtension : IAttemptQuitPanelExtension;
 
     public void Initialize(IGachaSystemPlayLevelController playLevelController) =>
-        AttemptQuitConsequence.ShowAmounts(
-            fromAmountLabel,
-            toAmountLabel,
+        ShowAmounts(
             playLevelController.GetTokensToBeGainedFromCurrentLevelAttempt(),
             playLevelController.GetTokensToBeGainedFromNextLevelAttempt()
         );
-
-    public IEnumerator Show()
-    {
-        if (Extension is { } extension)
-            yield return extension.Show();
-    }
-
-    /// <summary>The quit view removes the panel with itself.</summary>
-    public IEnumerator Hide(bool willKeepPlaying)
-    {
-        yield break;
-    }
 }

@@ -1,4 +1,3 @@
-using CorvaneModules.BriskUi;
 using CorvaneModules.PlayLevel.Consequences;
 using CorvaneModules.Tokens;
 
@@ -14,21 +13,10 @@ public interface ISeasonPassQuitConsequencesDisplay : IQuitConsequencesDisplay
 
 /// <summary>The giving-up dialog's season panel: the points a win gives now, and after another try, doubled on a weekend.</summary>
 public sealed class SeasonPassQuitConsequencesDisplay
-    : ExtensibleVisual<SeasonPassQuitConsequencesDisplay.IExtension>,
+    : AttemptQuitConsequencesPanel<SeasonPassQuitConsequencesDisplay.IExtension>,
         ISeasonPassQuitConsequencesDisplay
 {
-    [Authored, Required]
-    private UILabel fromAmountLabel = null!;
-
-    [Authored, Required]
-    private UILabel toAmountLabel = null!;
-
-    public interface IExtension
-    {
-        IEnumerator Show();
-    }
-
-    public UIElement UIElement => Require<UIElement>();
+    public interface IExtension : IAttemptQuitPanelExtension;
 
     public void Initialize(
         ISeasonPassPlayLevelController seasonPassPlayLevelController,
@@ -38,23 +26,9 @@ public sealed class SeasonPassQuitConsequencesDisplay
         var multiplier = seasonPassDoubleTokensFeatureDataProvider.IsFeatureActive
             ? seasonPassDoubleTokensFeatureDataProvider.SeasonPassDoubleTokensMetadata?.Multiplier ?? 1
             : 1;
-        AttemptQuitConsequence.ShowAmounts(
-            fromAmountLabel,
-            toAmountLabel,
+        ShowAmounts(
             multiplier * seasonPassPlayLevelController.GetPointsToBeGainedFromCurrentLevelAttempt(),
             multiplier * seasonPassPlayLevelController.GetPointsToBeGainedFromNextLevelAttempt()
         );
-    }
-
-    public IEnumerator Show()
-    {
-        if (Extension is { } extension)
-            yield return extension.Show();
-    }
-
-    /// <summary>The quit view removes the panel with itself.</summary>
-    public IEnumerator Hide(bool willKeepPlaying)
-    {
-        yield break;
     }
 }
