@@ -3,7 +3,7 @@ using CorvaneModules.GameCore.Inventory;
 namespace Code.GameUI;
 
 /// <summary>Flies lives as hearts, all together, in place of the usual row of icons.</summary>
-public sealed class LifeIconFlyingItemAnimator : Component, IFlyingItemsAnimator
+public sealed class LifeIconFlyingItemAnimator : FlyingItemsAnimatorComponent
 {
     private const float FLYING_ITEM_Z_OFFSET = 30;
 
@@ -13,13 +13,7 @@ public sealed class LifeIconFlyingItemAnimator : Component, IFlyingItemsAnimator
     [Authored]
     private string customTextOnTemplate = "";
 
-    public event Action<Transform> ItemCreated = delegate { };
-    public event Action<Transform> ItemDestroyed = delegate { };
-
-    public float Progress { get; private set; }
-    public List<float> ItemProgress { get; private set; } = [];
-
-    public IEnumerator AnimateFlyingItems(
+    public override IEnumerator AnimateFlyingItems(
         InventoryItem inventoryItem,
         int layer,
         Vector3 sourcePos,
@@ -27,16 +21,13 @@ public sealed class LifeIconFlyingItemAnimator : Component, IFlyingItemsAnimator
         int visibleItems
     )
     {
-        ItemProgress = [.. new float[visibleItems]];
+        BeginFlights(visibleItems);
         var flights = Enumerable.Range(0, visibleItems).Select(_ => Fly(layer, sourcePos, destPos));
         yield return FiberHelper.RunParallel([
             .. flights,
             FiberAnimation.Animate(flyingLifeIconTemplate.FlyDuration, SetProgress),
         ]);
     }
-
-    /// <summary>This flight is short, and always plays to its end.</summary>
-    public void InterruptAnimation() { }
 
     private IEnumerator Fly(int layer, Vector3 from, Vector3 to)
     {
@@ -51,12 +42,5 @@ public sealed class LifeIconFlyingItemAnimator : Component, IFlyingItemsAnimator
             null,
             () => icon.SceneObject.Destroy()
         );
-    }
-
-    private void SetProgress(float share)
-    {
-        Progress = share;
-        for (var i = 0; i < ItemProgress.Count; i++)
-            ItemProgress[i] = share;
     }
 }

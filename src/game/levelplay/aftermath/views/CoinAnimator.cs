@@ -6,7 +6,7 @@ using Orvelind.Engine.Animation;
 namespace CorvaneModules.GameCore.AftermathForRureze;
 
 /// <summary>Flies coins in pairs along arcs from a spawn line to their counter, out of a pool.</summary>
-public sealed class CoinAnimator : Component, IFlyingItemsAnimator
+public sealed class CoinAnimator : FlyingItemsAnimatorComponent
 {
     [Authored, Required]
     private SceneObject coinTemplate = null!;
@@ -47,16 +47,9 @@ public sealed class CoinAnimator : Component, IFlyingItemsAnimator
     private SceneObjectPool? coinPool;
     private bool wasInterrupted;
 
-    public event Action<Transform> ItemCreated = delegate { };
-    public event Action<Transform> ItemDestroyed = delegate { };
-
     public event Action CoinAscended = delegate { };
     public event Action CoinLanded = delegate { };
     public event Action<int> AllCoinAnimationsStarted = delegate { };
-
-    public float Progress { get; private set; }
-
-    public List<float> ItemProgress { get; private set; } = [];
 
     public void Initialize()
     {
@@ -75,7 +68,7 @@ public sealed class CoinAnimator : Component, IFlyingItemsAnimator
     // The idle coins wait at the scene's root, outside the view, and would otherwise stay there for good.
     protected override void OnDestroy() => Destroy();
 
-    public IEnumerator AnimateFlyingItems(
+    public override IEnumerator AnimateFlyingItems(
         InventoryItem inventoryItem,
         int layer,
         Vector3 sourcePos,
@@ -85,7 +78,7 @@ public sealed class CoinAnimator : Component, IFlyingItemsAnimator
     {
         var runner = new FiberRunner(FiberBucket.Manual);
         yield return new Fiber.OnExit(runner.Terminate);
-        ItemProgress = [.. new float[Math.Max(0, visibleItems)]];
+        BeginFlights(visibleItems);
         var (first, second) = spawnArea is { } area
             ? (
                 area.Transform.TransformPoint(new(-area.Size.X / 2, 0, 0)),
@@ -111,7 +104,7 @@ public sealed class CoinAnimator : Component, IFlyingItemsAnimator
     }
 
     /// <summary>Coins still waiting to leave go at once.</summary>
-    public void InterruptAnimation() => wasInterrupted = true;
+    public override void InterruptAnimation() => wasInterrupted = true;
 
     private IEnumerator AnimateCoin(float delay, Vector3 sourcePos, Vector3 destPos, float targetProgress)
     {
@@ -154,8 +147,6 @@ public sealed class CoinAnimator : Component, IFlyingItemsAnimator
             }
         );
         CoinLanded();
-        Progress = targetProgress;
-        for (var i = 0; i < ItemProgress.Count; i++)
-            ItemProgress[i] = targetProgress;
+        SetProgress(targetProgress);
     }
 }

@@ -4,7 +4,7 @@ using Orvelind.Engine.Animation;
 namespace CorvaneModules.MainLevels;
 
 /// <summary>Flies the stars of the level-completed view themselves, each from its own place, one a little after the other.</summary>
-public sealed class LevelCompletedStarAnimator : Component, IFlyingItemsAnimator
+public sealed class LevelCompletedStarAnimator : FlyingItemsAnimatorComponent
 {
     private const float ShortestFlight = 0.25f;
 
@@ -32,23 +32,7 @@ public sealed class LevelCompletedStarAnimator : Component, IFlyingItemsAnimator
     [Authored]
     private float delayBetweenStars = 0.1f;
 
-    public event Action<Transform> ItemCreated
-    {
-        add { }
-        remove { }
-    }
-
-    public event Action<Transform> ItemDestroyed
-    {
-        add { }
-        remove { }
-    }
-
-    public float Progress { get; private set; }
-
-    public List<float> ItemProgress { get; private set; } = [];
-
-    public IEnumerator AnimateFlyingItems(
+    public override IEnumerator AnimateFlyingItems(
         InventoryItem inventoryItem,
         int layer,
         Vector3 sourcePos,
@@ -57,19 +41,14 @@ public sealed class LevelCompletedStarAnimator : Component, IFlyingItemsAnimator
     )
     {
         yield return FiberHelper.Wait(delay);
-        ItemProgress = [.. new float[Math.Max(0, visibleItems)]];
+        BeginFlights(visibleItems);
         List<IEnumerator> flights = [];
         foreach (var star in animatedStars.Where(star => star.IsAlive() && star.IsActive()))
             flights.Add(AnimateStar(star, delayBetweenStars * flights.Count, star.StarPivot.Position, destPos));
         yield return FiberHelper.RunParallel(flights);
         // The counter takes the whole amount when the last star lands.
-        Progress = 1;
-        for (var i = 0; i < ItemProgress.Count; i++)
-            ItemProgress[i] = 1;
+        SetProgress(1);
     }
-
-    /// <summary>A star's flight is short, and always plays to its end.</summary>
-    public void InterruptAnimation() { }
 
     private IEnumerator AnimateStar(LevelCompletedAnimatedStar star, float delayBetween, Vector3 from, Vector3 to)
     {

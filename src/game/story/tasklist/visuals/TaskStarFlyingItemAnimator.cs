@@ -3,7 +3,7 @@ using CorvaneModules.GameCore.Inventory;
 namespace Moravel.Story;
 
 /// <summary>Stars that leave the star counter one after another and curve down into the bought task.</summary>
-public sealed class TaskStarFlyingItemAnimator : Component, IFlyingItemsAnimator
+public sealed class TaskStarFlyingItemAnimator : FlyingItemsAnimatorComponent
 {
     [Authored, Required]
     private TaskFlyingStar flyingStarTemplate = null!;
@@ -11,13 +11,7 @@ public sealed class TaskStarFlyingItemAnimator : Component, IFlyingItemsAnimator
     [Authored]
     private float delayBetweenStars = 0.1f;
 
-    public event Action<Transform> ItemCreated = delegate { };
-    public event Action<Transform> ItemDestroyed = delegate { };
-
-    public float Progress { get; private set; }
-    public List<float> ItemProgress { get; private set; } = [];
-
-    public IEnumerator AnimateFlyingItems(
+    public override IEnumerator AnimateFlyingItems(
         InventoryItem inventoryItem,
         int layer,
         Vector3 sourcePos,
@@ -25,7 +19,7 @@ public sealed class TaskStarFlyingItemAnimator : Component, IFlyingItemsAnimator
         int visibleItems
     )
     {
-        ItemProgress = [.. new float[Math.Max(0, visibleItems)]];
+        BeginFlights(visibleItems);
         List<IEnumerator> flights = [];
         for (var i = 0; i < visibleItems; i++)
         {
@@ -38,18 +32,11 @@ public sealed class TaskStarFlyingItemAnimator : Component, IFlyingItemsAnimator
                     destPos,
                     delayBetweenStars * i,
                     Transform.Position.Z - 10,
-                    () =>
-                    {
-                        Progress = progress;
-                        for (var k = 0; k < ItemProgress.Count; k++)
-                            ItemProgress[k] = progress;
-                    },
+                    () => SetProgress(progress),
                     () => star.SceneObject.Destroy()
                 )
             );
         }
         yield return FiberHelper.RunParallel(flights);
     }
-
-    public void InterruptAnimation() { }
 }
