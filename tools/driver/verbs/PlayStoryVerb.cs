@@ -329,8 +329,10 @@ public sealed class PlayStoryVerb : IDriverVerb
             && run > (ShownNumber(OneLifeBest) ?? 0)
         )
         {
+            if (!TryTap(driver, OneLifeSubmit, progress))
+                return false;
             driver.Output.WriteLine($"One-life league: the run of {run} is submitted.");
-            return TryTap(driver, OneLifeSubmit, progress);
+            return true;
         }
         // The first sign on the screen is answered or waited for: a button still flying in is not passed over.
         foreach (var (sign, button) in Answers)
