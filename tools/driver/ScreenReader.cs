@@ -123,7 +123,8 @@ public static partial class ScreenReader
     {
         var labels = SceneLoop
             .FindAll<IShownText>(includeInactive: true)
-            .Where(label => OneLine(label.ShownText).Equals(name, AnyCase))
+            // What a label holds, not what it shows: a label shows nothing while its row is off.
+            .Where(label => OneLine(label.HeldText).Equals(name, AnyCase))
             .OfType<Component>()
             .Select(label => label.SceneObject);
         foreach (var found in labels.Concat(ActiveObjects(PathOf(name), includeInactive: true)))

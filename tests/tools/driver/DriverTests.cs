@@ -201,6 +201,8 @@ public sealed class DriverTests : FreshStaticState
     {
         public string ShownText { get; set; } = "";
 
+        public string HeldText => ShownText;
+
         public Vector3 ShownAt => Transform.Position;
     }
 }

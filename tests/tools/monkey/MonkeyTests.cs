@@ -84,6 +84,8 @@ public sealed class MonkeyTests : FreshStaticState
     {
         public string ShownText { get; set; } = "";
 
+        public string HeldText => ShownText;
+
         public Vector3 ShownAt => Transform.Position;
     }
 }

@@ -167,6 +167,8 @@ public partial class UILabel : UIWidget, IShownText
 
     string IShownText.ShownText => IsActiveAndEnabled && renderer.Enabled && Alpha > 0 ? mText : "";
 
+    string IShownText.HeldText => Enabled && SceneObject.ActiveSelf ? mText : "";
+
     Vector3 IShownText.ShownAt => renderer.Bounds.Center;
 
     public override Material? GetMaterial() => mFont?.Material;

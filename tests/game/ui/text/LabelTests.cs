@@ -190,6 +190,27 @@ public sealed class LabelTests : WidgetScene
     }
 
     [Fact]
+    public void TheDriverFindsARowThatItsListTurnedOffByItsWords()
+    {
+        new SceneObject("Camera").Add<Camera>().OrthographicSize = 480;
+        var list = Element(300, 300).SceneObject.Add<UIListPanel>();
+        var rows = Enumerable.Range(0, 9).Select(_ => Element(100, 100)).ToList();
+        var words = Label("You asked the team for lives", 100, 20);
+        words.Transform.SetParent(rows[^1].Transform, false);
+        list.BeginAdding();
+        rows.ForEach(list.AddToContent);
+        list.EndAdding();
+        SceneLoop.Step();
+
+        Assert.False(rows[^1].SceneObject.ActiveSelf);
+        Assert.Empty(ScreenReader.Find("You asked the team for lives"));
+        Assert.Equal(rows[^1].SceneObject, ScreenReader.HiddenRow("You asked the team for lives")?.Row);
+        // A label switched off in its row is not held by the row.
+        words.Enabled = false;
+        Assert.Null(ScreenReader.HiddenRow("You asked the team for lives"));
+    }
+
+    [Fact]
     public void BitmapGlyphsHangFromTheTopOfTheLine()
     {
         var bitmap = new UIBitmapFont();
