@@ -51,6 +51,47 @@ public sealed class NeighbourhoodTests : IDisposable
     }
 
     [Fact]
+    public void AScopeKeptQuietUntilItsNextHappeningGivesTheSameWorldWithoutWorkingItOutOnEveryLook()
+    {
+        List<string> whole;
+        using (var database = Open())
+        {
+            var (neighbourhood, rules) = World(database);
+            neighbourhood.Begin(rules, "team-a");
+            clock.Move(TimeSpan.FromHours(6));
+            neighbourhood.Look(rules, "team-a");
+            whole = rules.Seen;
+        }
+        File.Delete(Path.Combine(folder.FullName, "service.db"));
+        clock.Now = Start;
+        using (var database = Open())
+        {
+            var neighbourhood = World(database).Item1;
+            var kept = new KeptChimes();
+            neighbourhood.Begin(kept, "team-a");
+            for (var step = 0; step < 180; step++)
+            {
+                clock.Move(TimeSpan.FromMinutes(2));
+                neighbourhood.Look(kept, "team-a");
+            }
+            Assert.Equal(whole, kept.Seen);
+            // Worked out when something happened, and once more to find the next; not on each of the 180 looks.
+            Assert.InRange(kept.WorkedOut, 1, 2 * whole.Count + 2);
+
+            // Nothing is due a second later, and nothing is worked out, until what the rhythms follow changes.
+            var counted = kept.WorkedOut;
+            clock.Move(TimeSpan.FromSeconds(1));
+            neighbourhood.Look(kept, "team-a");
+            Assert.Equal(counted, kept.WorkedOut);
+            neighbourhood.Unsettle(kept.Area, "team-a");
+            neighbourhood.Look(kept, "team-a");
+            kept.Key = "other";
+            neighbourhood.Look(kept, "team-a");
+            Assert.True(kept.WorkedOut >= counted + 2, "an unsettled scope and a changed key are worked out again");
+        }
+    }
+
+    [Fact]
     public void AnswersComeInTimeOrderAmongTheRhythmsAndNotAtAllWhenOff()
     {
         using var database = Open();
@@ -127,14 +168,30 @@ public sealed class NeighbourhoodTests : IDisposable
 
     private static string Stamp(DateTimeOffset at) => at.UtcDateTime.ToString("O");
 
+    /// <summary>Chimes whose rhythm a look may keep ahead, counting how often it is worked out.</summary>
+    private sealed class KeptChimes : Chimes, INeighbourhoodRules
+    {
+        public int WorkedOut { get; private set; }
+
+        public string Key { get; set; } = "one";
+
+        public (TimeSpan Horizon, string Key)? Quiet(string scope) => (TimeSpan.FromHours(1), Key);
+
+        public override IEnumerable<Happening> Scheduled(Look look)
+        {
+            WorkedOut++;
+            return base.Scheduled(look);
+        }
+    }
+
     /// <summary>A chime now and then in each half hour, and an answer to each chime a few minutes later.</summary>
-    private sealed class Chimes : INeighbourhoodRules
+    private class Chimes : INeighbourhoodRules
     {
         public List<string> Seen { get; } = [];
 
         public string Area => "test";
 
-        public IEnumerable<Happening> Scheduled(Look look)
+        public virtual IEnumerable<Happening> Scheduled(Look look)
         {
             foreach (var slot in look.Slots("chime", TimeSpan.FromMinutes(30)))
                 if (slot.Random.Chance(0.7))

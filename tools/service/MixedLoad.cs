@@ -38,8 +38,14 @@ public sealed record LoadPlan(
     IReadOnlyList<int>? Steps = null,
     double MostP99Ms = 50,
     bool KillProcesses = false,
-    Func<TimeSpan>? DatabaseTime = null
-);
+    Func<TimeSpan>? DatabaseTime = null,
+    int Teams = 0,
+    bool Neighbours = false
+)
+{
+    /// <summary>How many installations a team holds: the owner and those who join it.</summary>
+    public int TeamSize => Teams > 0 ? Math.Max(1, (Clients + Teams - 1) / Teams) : MixedLoad.DefaultTeamSize;
+}
 
 /// <summary>One step of a load raised step by step: its installations, and what they were answered.</summary>
 /// <param name="ProcessesCpuMsPerRequest">The service processes' processor time, over every thread, a request.</param>
@@ -142,7 +148,7 @@ public sealed record LoadSpan(
 public static class MixedLoad
 {
     private const string Tournament = "load-week";
-    private const int TeamSize = 25;
+    public const int DefaultTeamSize = 25;
     private const string SupportPrefix = "/game/v1/user-support-conversations/";
 
     private static readonly (string Kind, int Weight)[] Mix =
@@ -175,7 +181,7 @@ public static class MixedLoad
                         new(folder.FullName)
                         {
                             Postgres = postgres,
-                            Neighbours = new(Enabled: false),
+                            Neighbours = new(Enabled: plan.Neighbours),
                             OnFault = fault =>
                             {
                                 if (Interlocked.Increment(ref faults) <= 3)
@@ -192,7 +198,7 @@ public static class MixedLoad
             ];
             for (var i = 0; i < plan.Processes; i++)
             {
-                var process = new ServiceProcess(folder.FullName, postgres);
+                var process = new ServiceProcess(folder.FullName, postgres, plan.Neighbours);
                 processes.Add(process);
                 targets.Add((process.EndPoint, first.Fingerprint));
             }
@@ -205,13 +211,15 @@ public static class MixedLoad
             await Parallel.ForEachAsync(
                 Enumerable.Range(0, plan.Clients),
                 new ParallelOptions { MaxDegreeOfParallelism = 32 },
-                async (number, _) => players[number] = await Player.Join(targets[number % targets.Count], number)
+                async (number, _) =>
+                    players[number] = await Player.Join(targets[number % targets.Count], number, plan.TeamSize)
             );
             // A team's owner made it; the others join once it is there.
             await Parallel.ForEachAsync(
-                players.Where(player => player.Number % TeamSize != 0),
+                players.Where(player => player.Number % plan.TeamSize != 0),
                 new ParallelOptions { MaxDegreeOfParallelism = 32 },
-                async (player, _) => await player.JoinTeam(players[player.Number / TeamSize * TeamSize].TeamId!)
+                async (player, _) =>
+                    await player.JoinTeam(players[player.Number / plan.TeamSize * plan.TeamSize].TeamId!)
             );
 
             progress?.WriteLine($"the load runs for {plan.Duration.TotalSeconds:0} s");
@@ -548,7 +556,11 @@ public static class MixedLoad
         public long Errors { get; private set; }
 
         /// <summary>Registers, logs in, makes settings, a profile, a tournament entry and, for a team's first, the team.</summary>
-        public static async Task<Player> Join((System.Net.IPEndPoint EndPoint, string Fingerprint) service, int number)
+        public static async Task<Player> Join(
+            (System.Net.IPEndPoint EndPoint, string Fingerprint) service,
+            int number,
+            int teamSize
+        )
         {
             var client = new WireClient(service.EndPoint, service.Fingerprint);
             await client.LogIn($"load{number}");
@@ -570,12 +582,12 @@ public static class MixedLoad
                     $$$"""{"featureId":"{{{Tournament}}}","joinparams":{"tier":{{{number % 3}}},"level":20},"score":{}}"""
                 )
             );
-            if (number % TeamSize == 0)
+            if (number % teamSize == 0)
             {
                 var team = await Must(
                     client.Call(
                         "/team/v1/create",
-                        $$$"""{"team":{"name":"Load Team {{{number / TeamSize}}}","description":"","type":"open","banner":"bee","requiredLevel":0}}"""
+                        $$$"""{"team":{"name":"Load Team {{{number / teamSize}}}","description":"","type":"open","banner":"bee","requiredLevel":0}}"""
                     )
                 );
                 player.TeamId = (string)team["team"]!["_id"]!;

@@ -17,7 +17,7 @@ internal sealed class ServiceProcess : IDisposable
     private readonly Process process;
     private int faults;
 
-    public ServiceProcess(string dataFolder, string? postgres)
+    public ServiceProcess(string dataFolder, string? postgres, bool neighbours = false)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -35,7 +35,7 @@ internal sealed class ServiceProcess : IDisposable
             "--listen",
             "127.0.0.1:0",
             "--neighbours",
-            "off",
+            neighbours ? "on" : "off",
             // Measured as it is deployed, in its steady state.
             "--warm-up",
             $"{WarmUpSeconds}",

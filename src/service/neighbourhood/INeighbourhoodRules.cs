@@ -15,6 +15,14 @@ public interface INeighbourhoodRules
     /// </summary>
     IEnumerable<Happening> Scheduled(Look look);
 
+    /// <summary>
+    /// Whether a look may keep what a scope's rhythms place ahead of its mark, up to the first of them, so that looks
+    /// before that moment work nothing out: null for a scope whose rhythms follow records that change without
+    /// <see cref="Neighbourhood.Unsettle"/>. Otherwise how far ahead to look for the first happening, and a key of
+    /// what else the rhythms follow (such as the served pace), which must be the same for what is kept to hold.
+    /// </summary>
+    (TimeSpan Horizon, string Key)? Quiet(string scope) => null;
+
     /// <summary>Carries one happening out, scheduled or due, inside the transaction of the request that looked.</summary>
     void Apply(Look look, Happening happening);
 }

@@ -58,6 +58,13 @@ public sealed class Neighbourhood
                     CREATE INDEX neighbourhood_due_by_scope ON neighbourhood_due (area, scope, at)
                     """
                 ),
+                new(
+                    2,
+                    """
+                    ALTER TABLE neighbourhood_looks ADD COLUMN quiet_until INTEGER;
+                    ALTER TABLE neighbourhood_looks ADD COLUMN quiet_key TEXT
+                    """
+                ),
             ]
         );
         database.Execute(
@@ -111,18 +118,31 @@ public sealed class Neighbourhood
         try
         {
             var now = upTo is { } bound && bound < Now ? bound : Now;
-            var until = database.Text(
-                "SELECT until FROM neighbourhood_looks WHERE area = ?1 AND scope = ?2",
+            var keeping = rules.Quiet(scope);
+            var marks = database.All(
+                row => new Mark(
+                    new DateTimeOffset(row.GetInt64(0), default),
+                    row.IsDBNull(1) ? null : new DateTimeOffset(row.GetInt64(1), default),
+                    row.IsDBNull(2) ? null : row.GetString(2)
+                ),
+                "SELECT until, quiet_until, quiet_key FROM neighbourhood_looks WHERE area = ?1 AND scope = ?2",
                 rules.Area,
                 scope
             );
-            var from = until is null
-                ? now - Backlog
-                : Later(new DateTimeOffset(long.Parse(until), default), now - Backlog);
+            var mark = marks.Count > 0 ? marks[0] : null;
+            var from = mark is null ? now - Backlog : Later(mark.Until, now - Backlog);
             var look = new Look(this, rules.Area, scope, from, now);
+            // A scope whose rhythms were worked out beyond its mark, placing nothing before a moment still to come,
+            // need not have them worked out again to find that they place nothing now: as the span from the mark is
+            // the same however it is cut, so is what lies in it.
+            var quiet =
+                keeping is { } kept
+                && mark is { QuietUntil: { } quietUntil }
+                && mark.QuietKey == kept.Key
+                && now < quietUntil;
             // One queue in time order, so that a reply made due by a line comes before the next line after it.
             var queue = new PriorityQueue<Happening, Happening>(Order);
-            if (from < now)
+            if (from < now && !quiet)
                 foreach (var happening in rules.Scheduled(look).Where(h => look.Contains(h.At)))
                     queue.Enqueue(happening, happening);
             var round = 0;
@@ -140,13 +160,25 @@ public sealed class Neighbourhood
             }
             // A look that found nothing to do leaves the mark as it was, and its request may stay a reader: the next
             // look works out the same empty span again, as the rules place the same happenings however it is cut.
-            if (round == 0)
+            // One whose rhythms may be kept, but were not, keeps them now, once, so that the looks after it need not
+            // work them out again until they place something: its mark is the start of the span it found empty.
+            var settling = round == 0 && keeping is not null && !quiet && from < now;
+            if (round == 0 && !settling)
                 return;
+            var brought = settling ? from : Later(from, now);
+            var next = keeping is { } ahead
+                ? NextScheduled(rules, scope, Later(from, now), ahead.Horizon)
+                : (DateTimeOffset?)null;
             database.Execute(
-                "INSERT INTO neighbourhood_looks VALUES (?1, ?2, ?3) ON CONFLICT (area, scope) DO UPDATE SET until = ?3",
+                """
+                INSERT INTO neighbourhood_looks (area, scope, until, quiet_until, quiet_key) VALUES (?1, ?2, ?3, ?4, ?5)
+                ON CONFLICT (area, scope) DO UPDATE SET until = ?3, quiet_until = ?4, quiet_key = ?5
+                """,
                 rules.Area,
                 scope,
-                Later(from, now).UtcTicks
+                brought.UtcTicks,
+                next?.UtcTicks,
+                next is null ? null : keeping?.Key
             );
         }
         finally
@@ -159,11 +191,44 @@ public sealed class Neighbourhood
     /// <summary>Marks a scope as seen up to now, so that its first look does not work out the day before it began.</summary>
     public void Begin(INeighbourhoodRules rules, string scope) =>
         database.Execute(
-            "INSERT INTO neighbourhood_looks VALUES (?1, ?2, ?3) ON CONFLICT (area, scope) DO UPDATE SET until = ?3",
+            """
+            INSERT INTO neighbourhood_looks (area, scope, until) VALUES (?1, ?2, ?3)
+            ON CONFLICT (area, scope) DO UPDATE SET until = ?3, quiet_until = NULL, quiet_key = NULL
+            """,
             rules.Area,
             scope,
             Now.UtcTicks
         );
+
+    /// <summary>
+    /// Forgets what a scope's rhythms were found to place ahead, as what they are worked out from has changed: its
+    /// next look works them out again. Call it inside the transaction of the change.
+    /// </summary>
+    public void Unsettle(string area, string scope) =>
+        database.Execute(
+            "UPDATE neighbourhood_looks SET quiet_until = NULL, quiet_key = NULL WHERE area = ?1 AND scope = ?2 AND quiet_until IS NOT NULL",
+            area,
+            scope
+        );
+
+    /// <summary>
+    /// The moment of the first happening that the scope's rhythms place after a mark, within the horizon; the end of
+    /// the horizon when they place none there, as nothing is placed before it either.
+    /// </summary>
+    private DateTimeOffset NextScheduled(
+        INeighbourhoodRules rules,
+        string scope,
+        DateTimeOffset after,
+        TimeSpan horizon
+    )
+    {
+        var ahead = new Look(this, rules.Area, scope, after, after + horizon);
+        var next = ahead.To;
+        foreach (var happening in rules.Scheduled(ahead))
+            if (ahead.Contains(happening.At) && happening.At < next)
+                next = happening.At;
+        return next;
+    }
 
     public void Schedule(string area, string scope, Happening happening)
     {
@@ -236,4 +301,7 @@ public sealed class Neighbourhood
     }
 
     private static DateTimeOffset Later(DateTimeOffset a, DateTimeOffset b) => a > b ? a : b;
+
+    /// <summary>How far a scope was brought, and where it is known to be quiet up to, as long as the key holds.</summary>
+    private sealed record Mark(DateTimeOffset Until, DateTimeOffset? QuietUntil, string? QuietKey);
 }

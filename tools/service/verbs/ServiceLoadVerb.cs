@@ -42,6 +42,17 @@ public sealed class ServiceLoadVerb : IServiceVerb
                 "Installations that play step after step, such as 8,16,32, each step for --seconds, until a step's p99 passes 50 ms; --clients join beforehand.",
             HelpName = "COUNTS",
         };
+        var teams = new Option<int>("--teams")
+        {
+            Description =
+                "How many teams the installations make, as evenly filled as the size of a team allows; one for every 25 by default.",
+            DefaultValueFactory = _ => 0,
+        };
+        var neighbours = new Option<string>("--neighbours")
+        {
+            Description = "Whether the invented players take part, on or off.",
+            DefaultValueFactory = _ => "off",
+        };
         var command = new Command(
             "load",
             "Simulated installations on loopback against a service of their own, mixing settings, chat, helps, tournaments, support and ads; fails on any error or lost write."
@@ -54,6 +65,8 @@ public sealed class ServiceLoadVerb : IServiceVerb
             services,
             processes,
             steps,
+            teams,
+            neighbours,
         };
         command.SetAction(
             async (parsed, _) =>
@@ -69,7 +82,9 @@ public sealed class ServiceLoadVerb : IServiceVerb
                             local?.ConnectionString ?? parsed.GetValue(postgres),
                             parsed.GetValue(services),
                             parsed.GetValue(processes),
-                            parsed.GetValue(steps) is { } counts ? [.. counts.Split(',').Select(int.Parse)] : null
+                            parsed.GetValue(steps) is { } counts ? [.. counts.Split(',').Select(int.Parse)] : null,
+                            Teams: parsed.GetValue(teams),
+                            Neighbours: parsed.GetValue(neighbours) != "off"
                         ),
                         Console.Error
                     );

@@ -157,7 +157,9 @@ internal sealed class TeamStore
             )
             : [];
 
-    public void Insert(Team team) =>
+    public void Insert(Team team)
+    {
+        Unsettle();
         database.Execute(
             "INSERT INTO teams VALUES (?1, ?2, ?3, ?4, ?5, ?6, ?7, ?8, ?9, ?10)",
             team.Id,
@@ -171,8 +173,11 @@ internal sealed class TeamStore
             team.Country,
             team.Created
         );
+    }
 
-    public void Update(Team team) =>
+    public void Update(Team team)
+    {
+        Unsettle();
         database.Execute(
             "UPDATE teams SET name = ?2, description = ?3, type = ?4, banner = ?5, required_level = ?6, owner = ?7 WHERE id = ?1",
             team.Id,
@@ -183,8 +188,16 @@ internal sealed class TeamStore
             team.RequiredLevel,
             team.Owner
         );
+    }
 
-    public void Delete(string teamId) => database.Execute("DELETE FROM teams WHERE id = ?1", teamId);
+    public void Delete(string teamId)
+    {
+        Unsettle();
+        database.Execute("DELETE FROM teams WHERE id = ?1", teamId);
+    }
+
+    /// <summary>The invented players' comings and goings follow the teams and their owners.</summary>
+    private void Unsettle() => People.Neighbourhood.Unsettle("teams", TeamNeighbours.MembershipScope);
 
     /// <summary>Adds a member and says so in the chat; the caller has made every check.</summary>
     /// <param name="founding">The owner of a new team: neither counted as a join nor said in the chat.</param>

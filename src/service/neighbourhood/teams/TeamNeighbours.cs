@@ -32,6 +32,30 @@ internal sealed partial class TeamNeighbours(TeamStore store, TeamPopulation pop
         : ForTeam(look);
 
     /// <summary>
+    /// The comings and goings follow the teams, which the store unsettles as they are made, handed on or gone, and the
+    /// two rhythms' periods. Each team has one of them in every period, so two periods ahead hold the next of any team
+    /// older than a period.
+    /// </summary>
+    public (TimeSpan Horizon, string Key)? Quiet(string scope)
+    {
+        if (scope != MembershipScope)
+            return null;
+        var (joiners, membership) = (MembershipEvery("joiner"), MembershipEvery("membership"));
+        return (
+            2 * Neighbourhood.Scaled(joiners > membership ? joiners : membership),
+            string.Create(
+                CultureInfo.InvariantCulture,
+                $"{joiners.Ticks}:{membership.Ticks}:{Neighbourhood.Settings.Pace}"
+            )
+        );
+    }
+
+    private TimeSpan MembershipEvery(string kind) =>
+        TimeSpan.FromHours(
+            population.Number(kind == "joiner" ? "ownTeamJoinersEveryHours" : "membershipEveryHours", 8)
+        );
+
+    /// <summary>
     /// Brings the comings and goings of every team up to now, then the scope itself: call it before reading or
     /// changing what a team holds.
     /// </summary>
@@ -84,9 +108,7 @@ internal sealed partial class TeamNeighbours(TeamStore store, TeamPopulation pop
         foreach (var team in store.All())
         {
             var kind = !store.People.IsInvented(team.Owner) ? "joiner" : "membership";
-            var every = TimeSpan.FromHours(
-                population.Number(kind == "joiner" ? "ownTeamJoinersEveryHours" : "membershipEveryHours", 8)
-            );
+            var every = MembershipEvery(kind);
             foreach (var slot in (look with { Scope = team.Id }).Slots(kind, every))
             {
                 var at = slot.Start + Neighbourhood.Scaled(every) * slot.Random.NextDouble();
