@@ -20,7 +20,7 @@ public sealed partial class Errands(GameDriver driver, int seed, int life)
         "CoinButton(Clone)",
         "LivesButton(Clone)",
         "OpenTeamViewButton(Clone)/Button",
-        "InboxTabButton(Clone)",
+        "Inbox",
         "OtherLivesRequestMessage(Clone)/Help",
         "OtherBoosterRequestMessage(Clone)/Help",
         "JoinTeamListEntry(Clone)/Join",
