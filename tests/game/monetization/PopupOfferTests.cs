@@ -545,24 +545,28 @@ public sealed class PopupOfferTests
 
     /// <summary>
     /// Two families share the rest's one offer by turns: the one that showed an offer longer ago goes first when both have
-    /// one, in their order on a tie; a family with nothing to show takes no turn away.
+    /// one, in their order on a tie; a family with nothing to show takes no turn away, and one whose offer is a purchase
+    /// waiting to be shown goes first whenever it showed.
     /// </summary>
     [Theory]
-    [InlineData(0, 0, true, null, null)]
-    [InlineData(100, 0, true, "consecutive-offer", null)]
-    [InlineData(100, 0, false, null, null)]
-    [InlineData(0, 100, true, null, "special-offer")]
+    [InlineData(0, 0, true, false, null, null)]
+    [InlineData(100, 0, true, false, "consecutive-offer", null)]
+    [InlineData(100, 0, false, false, null, null)]
+    [InlineData(0, 100, true, false, null, "special-offer")]
+    [InlineData(0, 100, true, true, "consecutive-offer", "special-offer")]
     public void TwoFamiliesTakeTheRestsOneOfferInTurns(
         int popupShown,
         int chainShown,
         bool chainWaiting,
+        bool chainBought,
         string? popupGivesWayTo,
         string? chainGivesWayTo
     )
     {
         var turns = new OfferTurns();
+        var chain = chainWaiting ? new Offer("chain") { Pending = chainBought, Activated = chainBought } : null;
         turns.Join("special-offer", Selecting(new Offer("pop")), ShownAt(popupShown));
-        turns.Join("consecutive-offer", Selecting(chainWaiting ? new Offer("chain") : null), ShownAt(chainShown));
+        turns.Join("consecutive-offer", Selecting(chain), ShownAt(chainShown));
 
         Assert.Equal(popupGivesWayTo, turns.GivesWayTo("special-offer"));
         Assert.Equal(chainGivesWayTo, turns.GivesWayTo("consecutive-offer"));
