@@ -58,42 +58,29 @@ public sealed class EndgameTournamentLevelCompleteController(
             yield return TimeEnded(view, state);
             yield break;
         }
-        var (commit, keepGoing) = (false, false);
-        view.CommitClicked += () => commit = true;
-        view.ContinueClicked += () => keepGoing = true;
-        yield return view.AnimateChoiceButtonsIn();
-        while (true)
-        {
-            if (!commit && !keepGoing)
+        yield return LeagueLevelCompleteChoice.Run(
+            view,
+            state.WaitForClose,
+            () => TimeEnded(view, state),
+            (commit, keepGoing) =>
             {
-                yield return null;
-                continue;
-            }
-            var close = false;
-            if (keepGoing)
-                (chosenAction.value, close) = (PostLevelPlayedAction.NextLevel, true);
-            // Looked at after keep going: a frame with both taps commits a run that can be committed.
-            if (commit && !canSubmit)
-                view.ShowNotEnoughScore(best, pending, leaderboardUserFactory.MakeFromCachedLocalUser());
-            else if (commit)
-            {
-                chosenAction.value = PostLevelPlayedAction.Exit;
-                if (activation.TournamentShouldEnd)
+                var close = false;
+                if (keepGoing)
+                    (chosenAction.value, close) = (PostLevelPlayedAction.NextLevel, true);
+                // Looked at after keep going: a frame with both taps commits a run that can be committed.
+                if (commit && !canSubmit)
+                    view.ShowNotEnoughScore(best, pending, leaderboardUserFactory.MakeFromCachedLocalUser());
+                else if (commit)
                 {
-                    yield return TimeEnded(view, state);
-                    yield break;
+                    chosenAction.value = PostLevelPlayedAction.Exit;
+                    if (activation.TournamentShouldEnd)
+                        return LeagueLevelCompleteStep.TimeEnded;
+                    Commit(attempt);
+                    close = true;
                 }
-                Commit(attempt);
-                close = true;
+                return close ? LeagueLevelCompleteStep.Close : LeagueLevelCompleteStep.Stay;
             }
-            if (close)
-            {
-                view.Close(0);
-                yield return state.WaitForClose();
-                yield break;
-            }
-            (commit, keepGoing) = (false, false);
-        }
+        );
     }
 
     private void Commit(ILevelAttempt attempt)

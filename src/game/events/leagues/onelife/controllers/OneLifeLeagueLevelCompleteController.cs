@@ -83,48 +83,35 @@ public sealed class OneLifeLeagueLevelCompleteController(
             yield return Compensation(view, state);
             yield break;
         }
-        var (commit, keepGoing) = (false, false);
-        view.CommitClicked += () => commit = true;
-        view.ContinueClicked += () => keepGoing = true;
-        yield return view.AnimateChoiceButtonsIn();
-        while (true)
-        {
-            if (!commit && !keepGoing)
+        yield return LeagueLevelCompleteChoice.Run(
+            view,
+            state.WaitForClose,
+            () => TimeEnded(view, state),
+            (commit, keepGoing) =>
             {
-                yield return null;
-                continue;
-            }
-            var close = false;
-            if (keepGoing)
-            {
-                if (canContinue)
-                    close = true;
-                else
-                    view.ShowNotEnoughLevels();
-            }
-            if (commit)
-            {
-                if (!canSubmit)
-                    view.ShowNotEnoughScore(best, pending, users.MakeFromCachedLocalUser());
-                else if (activation.TournamentShouldEnd)
+                var close = false;
+                if (keepGoing)
                 {
-                    yield return TimeEnded(view, state);
-                    yield break;
+                    if (canContinue)
+                        close = true;
+                    else
+                        view.ShowNotEnoughLevels();
                 }
-                else
+                if (commit)
                 {
-                    Commit(attempt);
-                    close = true;
+                    if (!canSubmit)
+                        view.ShowNotEnoughScore(best, pending, users.MakeFromCachedLocalUser());
+                    else if (activation.TournamentShouldEnd)
+                        return LeagueLevelCompleteStep.TimeEnded;
+                    else
+                    {
+                        Commit(attempt);
+                        close = true;
+                    }
                 }
+                return close ? LeagueLevelCompleteStep.Close : LeagueLevelCompleteStep.Stay;
             }
-            if (close)
-            {
-                view.Close(0);
-                yield return state.WaitForClose();
-                yield break;
-            }
-            (commit, keepGoing) = (false, false);
-        }
+        );
     }
 
     /// <summary>The view closes without waiting for the service: a failed submit stays waiting for the next update.</summary>
