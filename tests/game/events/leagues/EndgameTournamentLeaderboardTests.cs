@@ -57,6 +57,32 @@ public sealed class EndgameTournamentLeaderboardTests
         Assert.Equal(ranks, board.Entries.Select(entry => entry.SortingRank));
     }
 
+    [Theory]
+    // The player's committed row keeps the board's rank, and the rows below it already count the player once.
+    [InlineData(75, 40, new[] { 1, 2, 3, 4, 4, 5 })]
+    [InlineData(45, 40, new[] { 1, 2, 3, 4, 4, 5 })]
+    [InlineData(20, 40, new[] { 1, 2, 3, 4, 5, 6 })]
+    public void APendingRowLeavesThePlayersCommittedRowAndTheRowsBelowItWhereTheyStand(
+        int run,
+        int committed,
+        int[] ranks
+    )
+    {
+        var board = Board(
+            ("r0", 90, EntryType.OtherUser),
+            ("r1", 70, EntryType.OtherUser),
+            ("r2", 50, EntryType.OtherUser),
+            ("me", committed, EntryType.LocalUserSubmitted),
+            ("r3", 30, EntryType.OtherUser)
+        );
+        board.CalculateRanks();
+        var pending = modifier.CreatePendingEntry(board, run, "p");
+        modifier.InsertEntryAtRank(board, pending, pending.Rank);
+        LeagueLeaderboardRows.RankBeside(board, pending);
+        Assert.Equal(4, board.GetEntryForType(EntryType.LocalUserSubmitted)!.Rank);
+        Assert.Equal(ranks, board.Entries.Select(entry => entry.Rank));
+    }
+
     [Fact]
     public void AnEmptyBoardTakesAPendingRowOnlyAtTheTop()
     {

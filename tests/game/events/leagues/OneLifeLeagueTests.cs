@@ -584,8 +584,21 @@ public sealed class OneLifeLeagueTests : LeagueTestsBase<OneLifeLeagueFeatureHan
                 shown.Exists(entry => entry.Type == EntryType.LocalUserSubmitted)
             )
         );
-        // Every row shows the rank that its score takes among the rows shown, the pending run's among them.
-        Assert.All(shown, entry => Assert.Equal(1 + shown.Count(other => other.Score > entry.Score), entry.Rank));
+        // Every other row shows the rank that its score takes among the rows shown, with the player counted once, by
+        // the better of their runs; the committed row keeps the board's rank.
+        var best = shown.Where(entry => entry.Type is EntryType.LocalUserPending or EntryType.LocalUserSubmitted);
+        Assert.All(
+            shown.Where(entry => entry.Type == EntryType.OtherUser),
+            entry =>
+                Assert.Equal(
+                    1
+                        + shown.Count(other => other.Type == EntryType.OtherUser && other.Score > entry.Score)
+                        + (best.Any(mine => mine.Score > entry.Score) ? 1 : 0),
+                    entry.Rank
+                )
+        );
+        if (shown.Find(entry => entry.Type == EntryType.LocalUserSubmitted) is { } mine)
+            Assert.Equal(board.GetEntryForType(EntryType.LocalUserSubmitted)!.Rank, mine.Rank);
         // The updater's own standings are never changed.
         Assert.DoesNotContain(board.Entries, entry => entry.Type == EntryType.LocalUserPending);
     }

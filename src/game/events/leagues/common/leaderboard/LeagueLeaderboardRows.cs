@@ -58,12 +58,19 @@ public static class LeagueLeaderboardRows
     /// <summary>
     /// Ranks the other rows as the board ranks them with the pending run among them: every row whose score is below the
     /// run's comes one place lower, and a row with the run's score shares its rank, so that a run ahead of rows of 0 is
-    /// not shown at their rank.
+    /// not shown at their rank. The player's committed row and the rows below it keep their ranks, as the player is one
+    /// entrant on the board and already stands above those rows: a run that beats the committed one replaces it.
     /// </summary>
     public static void RankBeside(ITournamentLeaderboard leaderboard, TournamentLeaderboardEntry pending)
     {
+        var committed = leaderboard.Entries.Find(entry => entry.Type == EntryType.LocalUserSubmitted);
         foreach (var entry in leaderboard.Entries)
-            if (entry != pending && entry.Score < pending.Score)
+            if (
+                entry != pending
+                && entry != committed
+                && entry.Score < pending.Score
+                && (committed is null || entry.Score >= committed.Score)
+            )
             {
                 entry.Rank++;
                 entry.SortingRank++;
