@@ -135,6 +135,8 @@ internal static class SlowestFrames
         var busiest = new List<Kept>();
         var frames = 0;
         var wasLoading = true;
+        // The collections that fell in counted frames, which a player's frame waits for wherever they fall.
+        (int Count, TimeSpan Paused, (int Frame, TimeSpan Collecting, FrameCost Cost) Longest) collections = default;
         using var compiled = CompiledMethods.IfAsked();
         var frameStarted = MachineTime();
         void Timed(TimeSpan time)
@@ -152,6 +154,13 @@ internal static class SlowestFrames
             {
                 Keep(worst, milliseconds, from, to);
                 Keep(busiest, driver.LastCost.Processor.TotalMilliseconds, from, to);
+                if (driver.LastCost.Collections > 0)
+                {
+                    collections.Count += driver.LastCost.Collections;
+                    collections.Paused += driver.LastCost.Collecting;
+                    if (driver.LastCost.Collecting > collections.Longest.Collecting)
+                        collections.Longest = (frames, driver.LastCost.Collecting, driver.LastCost);
+                }
             }
             frameStarted = MachineTime();
         }
@@ -176,6 +185,13 @@ internal static class SlowestFrames
             foreach (var method in compiled?.Between(from, to) ?? [])
                 Console.Error.WriteLine($"    compiled {method}");
         }
+        Console.Error.WriteLine(
+            collections.Count == 0
+                ? $"{name}: no collection fell in a counted frame"
+                : $"{name}: {collections.Count} collections fell in counted frames, "
+                    + $"{collections.Paused.TotalMilliseconds:0.#} ms of pauses in all; the longest in frame "
+                    + $"{collections.Longest.Frame}: {collections.Longest.Cost}"
+        );
         Console.Error.WriteLine($"{name}: the most processor time of one of those frames:");
         foreach (var (milliseconds, frame, screen, cost, from, to) in busiest)
         {

@@ -11,6 +11,7 @@ using CorvaneModules.ManagedAssetBundles;
 using CorvaneModules.Prerequisites;
 using CorvaneModules.Requests;
 using CorvaneModules.RuntimeConsole;
+using Moravel.Map;
 using Moravel.Providers;
 using Moravel.Transitions;
 
@@ -109,6 +110,11 @@ public sealed class Boot : BootBase
             while (true)
                 yield return null;
         }
+        // What the load made and keeps is moved out of the young generations while the loading view still covers the
+        // screen, and the collector is then held off as between two screens. Otherwise the first collection after the
+        // load, in the intro's first frames, had all of it to move: a collection of the young generations that kept
+        // 44 MB and stopped a frame for 76 ms on a busy machine.
+        MapAreaEngine.HoldCollectorOff();
         view.Close(0);
     }
 }
