@@ -125,3 +125,70 @@ public abstract class SameWorld : TeamWorld
         ];
     }
 }
+
+/// <summary>
+/// Comings and goings are carried out by the first request after their moment, whichever team it looks at, so that
+/// no later request finds one of an earlier moment that an earlier one did not: a team made while they had nothing due
+/// for hours gets its joiners at their moments too.
+/// </summary>
+public sealed class TeamComingsOnTimeTests : TeamWorld
+{
+    // The shipped people, whose names differ, so that a team of the player's own keeps getting joiners.
+    protected override bool Shipped => true;
+
+    [Fact]
+    public async Task WhatARequestFindsOfTheComingsAndGoingsNoLaterRequestAddsTo()
+    {
+        Put(
+            served,
+            "team-pace.json",
+            new JsonObject
+            {
+                ["membershipEveryHours"] = 24,
+                ["ownTeamJoinersEveryHours"] = 0.5,
+                ["talkEveryMinutes"] = new JsonObject { ["least"] = 100000, ["most"] = 100000 },
+                ["ownRequestEveryHours"] = 10000,
+            }
+        );
+        var (ida, bo) = (await Player("Ida"), await Player("Bo"));
+        // Bo's looks bring the comings and goings up to now, with nothing due for hours, before Ida's team is made.
+        for (var look = 0; look < 3; look++)
+        {
+            clock.Move(TimeSpan.FromMinutes(1));
+            Assert.Equal(0, Code(await bo.Call("/team/v1/get", """{"teamId":"t003"}""")));
+        }
+        var made = await ida.Call(
+            "/team/v1/create",
+            """{"team":{"name":"Quiet Pond","description":"","type":"open","banner":"acorn","requiredLevel":0}}"""
+        );
+        Assert.Equal(0, Code(made));
+        List<(long At, List<string> Seen)> steps = [];
+        for (var step = 0; step < 90; step++)
+        {
+            clock.Move(TimeSpan.FromMinutes(2));
+            Assert.Equal(0, Code(await bo.Call("/team/v1/get", """{"teamId":"t003"}""")));
+            steps.Add((clock.Now.UtcTicks, Comings(clock.Now.UtcTicks)));
+        }
+        var all = Comings(long.MaxValue);
+        Assert.True(all.Count(line => line.Contains("profile-added")) >= 3, string.Join("\n", all));
+        foreach (var (at, seen) in steps)
+            Assert.Equal(Comings(at, all), seen);
+    }
+
+    /// <summary>Every team's joins and leaves said in its chat up to a moment, in order.</summary>
+    private List<string> Comings(long upTo)
+    {
+        using var database = TestStorage.Open(Folder);
+        return
+            database.All(
+                row => $"{row.GetInt64(0)} {row.GetString(1)} {row.GetString(2)} {row.GetString(3)}",
+                "SELECT created, team_id, sender_id, meta FROM team_chat WHERE type = 'system' ORDER BY created, team_id, sender_id"
+            )
+                is var lines
+            ? Comings(upTo, lines)
+            : [];
+    }
+
+    private static List<string> Comings(long upTo, List<string> lines) =>
+        [.. lines.Where(line => long.Parse(line[..line.IndexOf(' ')]) <= upTo)];
+}
