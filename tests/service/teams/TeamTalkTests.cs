@@ -538,6 +538,32 @@ public sealed class TeamTalkThroughTheDayTests : TeamWorld
         Assert.Contains("Bo", (string)answer["text"]!, StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData(5)]
+    [InlineData(8)]
+    [InlineData(13)]
+    [InlineData(0)]
+    public async Task ALongLineJustBeforeTheOnlyTeammateOnlineGoesIsStillAnswered(int take)
+    {
+        var player = await Player("Cy");
+        Assert.Equal(0, Code(await player.Call("/team/v1/join", """{"teamId":"open"}""")));
+        // Half a minute before two, when the second of the open team's three goes offline; the third comes online at
+        // three.
+        clock.Move(Hour(clock.Now, 14) - TimeSpan.FromSeconds(30) - clock.Now);
+        var sent = clock.Now;
+        // A long question, whose reading and tip take longer than is left before two: the teammate who would answer it
+        // before going leaves it to the next to come online (takes 5, 8 and 13 drew such a teammate).
+        var text = (
+            $"Take {take}: any tips for level 17? " + string.Concat(Enumerable.Repeat("I keep trying it, ", 20))
+        )[..TeamChat.LongestLine];
+        Assert.Equal(
+            0,
+            Code(await player.Call("/team/v1/chat/send", new JsonObject { ["text"] = text }.ToJsonString()))
+        );
+        clock.Move(TimeSpan.FromHours(3));
+        Assert.Contains(await Chat(player), line => Answers(line, sent));
+    }
+
     /// <summary>That day's hour, in UTC.</summary>
     private static DateTimeOffset Hour(DateTimeOffset day, double hour) =>
         new DateTimeOffset(day.UtcDateTime.Date, TimeSpan.Zero).AddHours(hour);

@@ -83,10 +83,16 @@ internal sealed partial class TeamNeighbours
             said.Add(answer);
             answers.Add((member, when, answer));
         }
-        if (answers.Count == 0 && FirstToSay(invented, at, soonest, latest, random) is { } comer)
+        // One who would be gone before their answer is typed leaves the line to the next to come online.
+        var comers = invented.ToList();
+        while (answers.Count == 0 && FirstToSay(comers, at, soonest, latest, random) is { } comer)
         {
             var answer = Said(comer.Member, late: comer.From - at >= Late);
-            answers.Add((comer.Member, Typed(comer.At, answer), answer));
+            var when = Typed(comer.At, answer);
+            if (store.People.IsOnline(comer.Member, when))
+                answers.Add((comer.Member, when, answer));
+            else
+                comers.Remove(comer.Member);
         }
         foreach (var (member, when, answer) in answers)
             Neighbourhood.Schedule(
