@@ -33,8 +33,9 @@ internal sealed partial class TeamNeighbours(TeamStore store, TeamPopulation pop
 
     /// <summary>
     /// The comings and goings follow the teams, which the store unsettles as they are made, handed on or gone, and the
-    /// two rhythms' periods. Each team has one of them in every period, so two periods ahead hold the next of any team
-    /// older than a period.
+    /// two rhythms' periods. Each team has one of them in every period of its rhythm, so two of the shorter period
+    /// ahead hold the next of a team of that rhythm; a look no further, as one as far as the longer period (a rhythm
+    /// all but switched off) would draw every slot of the shorter one in it. Nothing found there keeps the span to it.
     /// </summary>
     public (TimeSpan Horizon, string Key)? Quiet(string scope)
     {
@@ -42,7 +43,7 @@ internal sealed partial class TeamNeighbours(TeamStore store, TeamPopulation pop
             return null;
         var (joiners, membership) = (MembershipEvery("joiner"), MembershipEvery("membership"));
         return (
-            2 * Neighbourhood.Scaled(joiners > membership ? joiners : membership),
+            2 * Neighbourhood.Scaled(joiners < membership ? joiners : membership),
             string.Create(
                 CultureInfo.InvariantCulture,
                 $"{joiners.Ticks}:{membership.Ticks}:{Neighbourhood.Settings.Pace}"
