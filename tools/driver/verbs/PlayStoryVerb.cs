@@ -331,6 +331,8 @@ public sealed class PlayStoryVerb : IDriverVerb
         {
             if (!TryTap(driver, OneLifeSubmit, progress))
                 return false;
+            // The view closes as it submits: its button, still there while it goes, is not pressed again.
+            driver.TryWait(() => ScreenReader.FindTappable(OneLifeSubmit) is null, 5);
             driver.Output.WriteLine($"One-life league: the run of {run} is submitted.");
             return true;
         }
