@@ -341,11 +341,22 @@ public sealed class StandingsVerb : IDriverVerb
             is not { } own
         )
             return null;
-        var others = ordered.Where(row => row != own).ToList();
+        // The player's committed row and its pending run are both the player's: when they stand together, the rows
+        // beside the pair are the ones beside the player.
+        var mine = ordered.Where(row => row == own || row.Pinned || row.Pending).ToList();
+        var others = ordered.Where(row => !mine.Contains(row)).ToList();
         if (others.Count < 2)
             return null;
-        var above = others.LastOrDefault(row => Next(row, own, -1));
-        var below = others.FirstOrDefault(row => Next(row, own, 1));
+        Row Farthest(int side)
+        {
+            var end = own;
+            while (mine.Find(row => Next(row, end, side)) is { } next)
+                end = next;
+            return end;
+        }
+        var (top, bottom) = (Farthest(-1), Farthest(1));
+        var above = others.LastOrDefault(row => Next(row, top, -1));
+        var below = others.FirstOrDefault(row => Next(row, bottom, 1));
         return [.. new[] { above, below }.OfType<Row>().Select(row => row.Name)];
     }
 
