@@ -229,6 +229,55 @@ public sealed class TeamTalkTests : TeamWorld
     }
 
     [Fact]
+    public void ShippedChatterClaimsNoNearMissComboOrHourThatNothingKeeps()
+    {
+        // Nothing keeps a teammate's losses, combos or local hour, so no line of theirs may claim one; the weekend's
+        // lines are said only under their own condition.
+        string[] untracked =
+        [
+            @"\bso close\b",
+            @"\bmoves? short\b",
+            @"\brunning out of moves\b",
+            @"\bon the last move\b",
+            @"\bin a row\b",
+            @"\bmorning\b",
+            @"\b(good ?)?night\b",
+            @"\btonight\b",
+            @"\btomorrow\b",
+            @"\bcan'?t sleep\b",
+            @"\bbefore work\b",
+        ];
+        var chatter = Talk["chatter"]!
+            .AsArray()
+            .Select(line =>
+                line is JsonObject said ? ((string)said["text"]!, (string?)said["when"]) : ((string)line!, null)
+            )
+            .ToList();
+        var false_ = chatter
+            .Where(line => untracked.Any(claim => Regex.IsMatch(line.Item1, claim, RegexOptions.IgnoreCase)))
+            .Concat(
+                chatter.Where(line =>
+                    line.Item2 != "weekend" && Regex.IsMatch(line.Item1, @"\bweekend\b", RegexOptions.IgnoreCase)
+                )
+            )
+            .Select(line => line.Item1);
+        Assert.Empty(false_);
+    }
+
+    [Theory]
+    [InlineData("2026-03-06T23:59:00Z", false)] // Friday: already Saturday east of UTC, not west
+    [InlineData("2026-03-07T11:59:00Z", false)] // Saturday, but still Friday at UTC-12
+    [InlineData("2026-03-07T12:00:00Z", true)]
+    [InlineData("2026-03-08T09:59:00Z", true)] // Sunday, and not yet Monday at UTC+14
+    [InlineData("2026-03-08T10:00:00Z", false)]
+    [InlineData("2026-03-09T12:00:00Z", false)] // Monday
+    public void AWeekendLineWaitsForTheWeekendToHoldInEveryZone(string at, bool weekend) =>
+        Assert.Equal(
+            weekend,
+            TeamNeighbours.IsWeekendEverywhere(DateTimeOffset.Parse(at, CultureInfo.InvariantCulture))
+        );
+
+    [Fact]
     public async Task TwoPlayersInATeamOfNeighboursSeeEachOtherAndEachOthersLinesThroughTwoServices()
     {
         var ida = await Player("Ida");

@@ -345,6 +345,17 @@ internal sealed partial class TeamNeighbours
         );
     }
 
+    /// <summary>
+    /// Whether it is Saturday or Sunday wherever a teammate may live, from UTC-12 to UTC+14: the service knows their
+    /// country but not their hour, so a weekend greeting waits until it holds for all of them.
+    /// </summary>
+    internal static bool IsWeekendEverywhere(DateTimeOffset at)
+    {
+        var utc = at.UtcDateTime;
+        var sinceSaturday = utc - utc.Date.AddDays(-(((int)utc.DayOfWeek + 1) % 7));
+        return sinceSaturday >= TimeSpan.FromHours(12) && sinceSaturday < TimeSpan.FromHours(34);
+    }
+
     /// <summary>A line of chatter as this teammate would say it now, or null when it would not be true of them.</summary>
     private string? Said(ChatterLine line, string teamId, string member, Neighbour neighbour, DateTimeOffset at)
     {
@@ -364,7 +375,7 @@ internal sealed partial class TeamNeighbours
             "going-offline" => neighbour.OnlineFor - online < soon
                 && neighbour.OnlineFor > soon
                 && neighbour.OnlineFor < TimeSpan.FromDays(1),
-            "weekend" => at.UtcDateTime.DayOfWeek is DayOfWeek.Saturday or DayOfWeek.Sunday,
+            "weekend" => IsWeekendEverywhere(at),
             // Somebody else joined in the last day.
             "newcomer" => store
                 .Members(teamId)
