@@ -52,6 +52,11 @@ internal sealed class ServiceProcess : IDisposable
         // The game's cap on the youngest generation's budget (Directory.Build.props) is not the service's: nought
         // leaves the server collector its own, 200 MB on this machine.
         start.Environment["DOTNET_GCGen0MaxBudget"] = "0";
+        // An idle pool thread spins for work a shorter while before it sleeps: with cores to spare, the default's
+        // spinning between requests cost the process 0.88 to 0.95 ms of processor time a request against 0.74 to 0.77
+        // (1.33 to 1.37 against 1.21 to 1.24 on PostgreSQL), the p99 and the capacity within their spread. With none,
+        // the p99 doubled on a busy machine.
+        start.Environment["DOTNET_ThreadPool_UnfairSemaphoreSpinLimit"] = "20";
         process = Process.Start(start)!;
         process.ErrorDataReceived += (_, said) =>
         {
