@@ -498,11 +498,12 @@ public sealed class PopupOfferTests
 
     /// <summary>
     /// A new offer starts at the rest, with its button, though its family's popup has no turn there (the events' views
-    /// took the rest); the popup shows it at a later rest once the family's cooldown allows. Offers below the player's
-    /// levels, that cannot start or that have started already are left alone, and the rest's turn shows nothing.
+    /// took the rest); never shown, it is shown at the popup's next turn without waiting for the family's cooldown.
+    /// Offers below the player's levels, that cannot start or that have started already are left alone, and the rest's
+    /// turn shows nothing.
     /// </summary>
     [Fact]
-    public void ANewOfferStartsAtEveryRestWithoutItsPopupAndIsShownOnceTheCooldownAllows()
+    public void ANewOfferStartsAtEveryRestWithoutItsPopupAndIsShownAtItsFirstTurnDespiteTheCooldown()
     {
         List<ISpecialOfferBase> offers =
         [
@@ -537,10 +538,14 @@ public sealed class PopupOfferTests
         Frame(new([turn.Run(Fake<IPlacementViewMediator>.Of())]));
         Assert.Equal(["new"], started);
 
-        // Started and never shown, it waits for the family's cooldown like any started offer, and then comes first.
+        // Started and never shown, it is still new: the popup's first turn shows it whatever the cooldown. Once shown,
+        // it waits for the cooldown like any started offer.
+        var fresh = (Offer)offers[1];
+        Assert.Equal("new", selector.GetOffer()?.FeatureInstanceId);
+        fresh.Shown = 200;
         Assert.Null(selector.GetOffer());
         coolingDown = false;
-        Assert.Equal("new", selector.GetOffer()?.FeatureInstanceId);
+        Assert.Equal("running", selector.GetOffer()?.FeatureInstanceId);
     }
 
     /// <summary>

@@ -28,7 +28,7 @@ public interface ISpecialOffersSorter
 
 /// <summary>
 /// Picks one offer of a family for a location: a bought one first, then a new one that may start, then the
-/// activated one shown longest ago once the family's cooldown is over.
+/// activated one shown longest ago: at once when it has never been shown, else once the family's cooldown is over.
 /// </summary>
 public sealed class SpecialOfferSelector(
     IAvailableSpecialOffers availableSpecialOffers,
@@ -61,8 +61,10 @@ public sealed class SpecialOfferSelector(
             if (oldest is null || offer.GetLastShowingTimeStamp() < oldest.GetLastShowingTimeStamp())
                 oldest = offer;
 
+        // An offer started at a rest that left its popup no turn has never been shown: it is still new to the
+        // player, so the cooldown does not hold it back any more than an offer that starts as it is shown.
         var coolingDown = specialOffersGlobalCoolDown.IsCoolingDown();
-        if (oldest is not null && !coolingDown)
+        if (oldest is not null && (!coolingDown || oldest.GetLastShowingTimeStamp() == 0))
             return oldest;
 
         var reason = string.Join(
