@@ -121,6 +121,10 @@ internal sealed partial class TeamNeighbours
     {
         var member = happening.Data?.OptionalText("member") ?? "";
         var requestId = happening.Data?.OptionalText("request");
+        // A try whose teammate left, or has tried already, is made by a teammate who has not tried: every try
+        // scheduled is made while the team has somebody to make it, so the request still reaches its tries.
+        if (happening.Kind == "level-attempt" && StandIn(teamId, member, requestId, happening) is { } standIn)
+            member = standIn;
         if (store.TeamOf(member) != teamId)
             return;
         // An asker who has left takes no more help from the team.
@@ -171,6 +175,21 @@ internal sealed partial class TeamNeighbours
                 }
                 break;
         }
+    }
+
+    /// <summary>
+    /// The teammate who makes a level try in place of one who left the team or has tried already, in a seeded order;
+    /// null when the named teammate may try, or nobody is left to.
+    /// </summary>
+    private string? StandIn(string teamId, string member, string? requestId, Happening happening)
+    {
+        if (helps.LevelRequest(requestId) is not { } level)
+            return null;
+        bool CanTry(string who) => who != level.ProfileId && level.Helpers.All(helper => helper.ProfileId != who);
+        if (store.TeamOf(member) == teamId && CanTry(member))
+            return null;
+        var random = happening.Random("stand-in");
+        return store.InventedMembers(teamId).Where(CanTry).OrderBy(_ => random.NextBits()).FirstOrDefault();
     }
 
     /// <summary>
