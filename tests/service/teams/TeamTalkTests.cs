@@ -304,18 +304,7 @@ public sealed class TeamTalkTests : TeamWorld
     public async Task ChatterNamesNoLevelPastTheLastOne()
     {
         // Everybody has played past the last level and waits for new ones.
-        var people = Enumerable
-            .Range(1, 40)
-            .Select(i => new JsonObject
-            {
-                ["id"] = $"nb{i:00}",
-                ["name"] = $"Neighbour {i}",
-                ["avatar"] = "fox",
-                ["country"] = "@home",
-                ["progress"] = 90,
-                ["online"] = new JsonObject { ["from"] = "00:00", ["hours"] = 24 },
-            });
-        Put(served, "neighbours.json", new JsonObject { ["people"] = new JsonArray([.. people]) });
+        PutNeighboursAlwaysOnline(90);
         Put(
             served,
             "team-pace.json",
@@ -360,19 +349,7 @@ public sealed class TeamTalkTests : TeamWorld
     public async Task AJoinerHasTheTeamsLevelWhenTheyJoinHoweverLateTheServiceLooks()
     {
         // Nobody has the team's level on its first day, when its first joiner is due; everybody has it the next.
-        var people = Enumerable
-            .Range(1, 40)
-            .Select(i => new JsonObject
-            {
-                ["id"] = $"nb{i:00}",
-                ["name"] = $"Neighbour {i}",
-                ["avatar"] = "fox",
-                ["country"] = "@home",
-                ["progress"] = 0,
-                ["growth"] = 10,
-                ["online"] = new JsonObject { ["from"] = "00:00", ["hours"] = 24 },
-            });
-        Put(served, "neighbours.json", new JsonObject { ["people"] = new JsonArray([.. people]) });
+        PutNeighboursAlwaysOnline(0, growth: 10);
         Put(served, "team-pace.json", new JsonObject { ["ownTeamJoinersEveryHours"] = 100000 });
         var owner = Through(await Another(), await Player("Ida"));
         var made = await owner.Call(
@@ -390,18 +367,7 @@ public sealed class TeamTalkTests : TeamWorld
     public async Task NobodyJoinsATeamWhereSomebodyGoesByTheirName()
     {
         // The four neighbours of no team all go by the owner's name, as "Ida", "Ida B." and "IdaFern" would.
-        var people = Enumerable
-            .Range(1, 40)
-            .Select(i => new JsonObject
-            {
-                ["id"] = $"nb{i:00}",
-                ["name"] = i > 36 ? $"Ida {i}" : $"Neighbour {i}",
-                ["avatar"] = "fox",
-                ["country"] = "@home",
-                ["progress"] = 20,
-                ["online"] = new JsonObject { ["from"] = "00:00", ["hours"] = 24 },
-            });
-        Put(served, "neighbours.json", new JsonObject { ["people"] = new JsonArray([.. people]) });
+        PutNeighboursAlwaysOnline(20, name: i => i > 36 ? $"Ida {i}" : $"Neighbour {i}");
         var owner = Through(await Another(), await Player("Ida"));
         var made = await owner.Call(
             "/team/v1/create",
@@ -435,19 +401,7 @@ public sealed class TeamTalkTests : TeamWorld
     public async Task ATeammateAsksHelpOnTheLevelTheyWereAtWhenTheyAskedHoweverLateTheServiceLooks()
     {
         // Everybody is at level 20 on the first day and 30 on the next; nobody wins the levels they try for others.
-        var people = Enumerable
-            .Range(1, 40)
-            .Select(i => new JsonObject
-            {
-                ["id"] = $"nb{i:00}",
-                ["name"] = $"Neighbour {i}",
-                ["avatar"] = "fox",
-                ["country"] = "@home",
-                ["progress"] = 20,
-                ["growth"] = 10,
-                ["online"] = new JsonObject { ["from"] = "00:00", ["hours"] = 24 },
-            });
-        Put(served, "neighbours.json", new JsonObject { ["people"] = new JsonArray([.. people]) });
+        PutNeighboursAlwaysOnline(20, growth: 10);
         Put(
             served,
             "team-pace.json",
@@ -474,6 +428,29 @@ public sealed class TeamTalkTests : TeamWorld
 
     private static DateTimeOffset At(JsonNode line) =>
         DateTimeOffset.Parse((string)line["createdAt"]!, CultureInfo.InvariantCulture);
+
+    // Forty neighbours of no team, online all day, at one level and, where given, growing by so many levels a day.
+    private void PutNeighboursAlwaysOnline(int progress, int? growth = null, Func<int, string>? name = null)
+    {
+        var people = Enumerable
+            .Range(1, 40)
+            .Select(i =>
+            {
+                var person = new JsonObject
+                {
+                    ["id"] = $"nb{i:00}",
+                    ["name"] = name?.Invoke(i) ?? $"Neighbour {i}",
+                    ["avatar"] = "fox",
+                    ["country"] = "@home",
+                    ["progress"] = progress,
+                    ["online"] = new JsonObject { ["from"] = "00:00", ["hours"] = 24 },
+                };
+                if (growth is { } levels)
+                    person["growth"] = levels;
+                return person;
+            });
+        Put(served, "neighbours.json", new JsonObject { ["people"] = new JsonArray([.. people]) });
+    }
 }
 
 /// <summary>Teammates with days of their own: one online at nine, the next at eleven, the last in the afternoon.</summary>
