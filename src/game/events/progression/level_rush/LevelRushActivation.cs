@@ -5,8 +5,11 @@ using CorvaneModules.UserSettings;
 
 namespace CorvaneModules.PuzzleGames.LevelRush;
 
-/// <summary>The same activation over the handler's interface, which the shared builder makes for its system record.</summary>
-public sealed class LevelRushActivation(
+/// <summary>
+/// Level rush's activation over the handler's interface, which the shared builder makes for its system record; the
+/// game's own (<see cref="LevelRushActivationRureze"/>) is this over the concrete handler.
+/// </summary>
+public class LevelRushActivation(
     ILevelRushFeatureHandler featureHandler,
     IFeatureManager featureManager,
     IMainLevels mainLevels,

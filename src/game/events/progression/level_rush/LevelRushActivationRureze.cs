@@ -5,18 +5,11 @@ using CorvaneModules.UserSettings;
 
 namespace CorvaneModules.PuzzleGames.LevelRush;
 
-/// <summary>The level rush activation that the game runs.</summary>
+/// <summary>The level rush activation that the game runs, over the concrete handler.</summary>
 public sealed class LevelRushActivationRureze(
     LevelRushFeatureHandler featureHandler,
     IFeatureManager featureManager,
     IMainLevels mainLevels,
     IConfigGetter<LevelRushConfig> configGetter,
     IUserSettings userSettings
-)
-    : LevelRushActivationBase<LevelRushMetaData, LevelRushConfig>(
-        featureManager,
-        featureHandler,
-        mainLevels,
-        configGetter,
-        userSettings
-    );
+) : LevelRushActivation(featureHandler, featureManager, mainLevels, configGetter, userSettings);
