@@ -3,6 +3,7 @@ using CorvaneModules.BriskUi;
 using CorvaneModules.ComponentLifecycle;
 using CorvaneModules.CorvanePrefs;
 using CorvaneModules.FeatureManager;
+using CorvaneModules.GameCore;
 using CorvaneModules.MainLevels;
 using CorvaneModules.Placements;
 
@@ -58,46 +59,20 @@ public sealed class HotStreakInfoViewModel(ILocalStorageString hasSeenInfoView) 
 /// The info button: the areas that name it show it, and a tap opens the info view. Its face exists only while an
 /// instance runs; one that starts or ends while the button is on screen fills or empties it there and then.
 /// </summary>
-public sealed class HotStreakInfoButtonController
-{
-    private readonly Fiber fiber = new();
-    private readonly IFeatureActivation activation;
-    private ButtonAreaButton? liveButton;
-
-    public HotStreakInfoButtonController(
-        IButtonAreaModel buttonAreaModel,
-        IAssetModel assetModel,
-        HotStreakInfoViewControllerFactory infoViewControllerFactory,
-        IViewPresenter viewPresenter,
-        IFeatureActivation activation
-    )
-    {
-        this.activation = activation;
-        buttonAreaModel.RegisterButton(
-            assetModel.GetHotStreakInfoButton(),
-            button => liveButton = button,
-            button => liveButton = liveButton == button ? null : liveButton,
-            () =>
-            {
-                if (activation.HasActiveFeature())
-                    fiber.Start(infoViewControllerFactory.Build().Run(viewPresenter));
-            }
-        );
-        activation.FeatureActivated += _ => Refresh();
-        activation.FeatureDeactivated += _ => Refresh();
-    }
-
-    private void Refresh()
-    {
-        if (liveButton?.GetInChildren<HotStreakActiveInstantiator>(includeInactive: true) is not { } face)
-            return;
-        var active = activation.HasActiveFeature();
-        if (active && face.GetInstance() is null)
-            face.CreateInstance();
-        else if (!active)
-            face.DestroyInstance();
-    }
-}
+public sealed class HotStreakInfoButtonController(
+    IButtonAreaModel buttonAreaModel,
+    IAssetModel assetModel,
+    HotStreakInfoViewControllerFactory infoViewControllerFactory,
+    IViewPresenter viewPresenter,
+    IFeatureActivation activation
+)
+    : FeatureInfoButton<HotStreakActiveInstantiator>(
+        buttonAreaModel,
+        assetModel.GetHotStreakInfoButton(),
+        activation,
+        () => infoViewControllerFactory.Build().Run(viewPresenter),
+        hiddenWhileInactive: false
+    );
 
 /// <summary>The progress view after a win.</summary>
 public sealed class HotStreakRewardFlow(
