@@ -1,20 +1,12 @@
 using CorvaneModules.CorvaneCloud;
 using CorvaneModules.CorvaneCloud.Api;
-using CorvaneModules.UserSupport.Model;
 
 namespace CorvaneModules.UserSupport.Cloud.Requests;
 
 /// <summary>Tells support that the player turned the offered backup down.</summary>
 public sealed class DismissBackupCloudRequest(IConversations conversations, IRequestFactory requestFactory)
-    : CloudRequest(conversations, requestFactory)
+    : BackupAnswerCloudRequest(conversations, requestFactory)
 {
-    public Message? Message { get; set; }
-
-    public override IEnumerator Execute() =>
-        Run(
-            requestFactory.CreateUserSupportConversationsDismissBackupRequest(
-                new() { MessageId = Message?.Id },
-                RequestPriority.Default
-            )
-        );
+    protected override EndpointRequest<NullResult> Endpoint(UserSupportBackupParameters parameters) =>
+        requestFactory.CreateUserSupportConversationsDismissBackupRequest(parameters, RequestPriority.Default);
 }
