@@ -211,6 +211,84 @@ public sealed class TeamHelpTests : TeamWorld
         Assert.Equal(0, (int)members.Single(member => (string?)member!["userName"] == "Cai")!["helps"]!);
     }
 
+    /// <summary>
+    /// A teammate who leaves the team before making their try leaves it to another who has not tried: a request of
+    /// five tries still comes to five, each by a teammate of their own. Of the two who have not tried when the fifth
+    /// try is due, either leaves: the one whose turn it is, or the other.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public async Task ALevelTryWhoseTeammateLeftIsMadeByAnotherWhoHasNotTried(int leaver)
+    {
+        Put(
+            served,
+            "teams.json",
+            new JsonObject
+            {
+                ["banners"] = new JsonArray("acorn"),
+                ["teams"] = new JsonArray(
+                    new JsonObject
+                    {
+                        ["id"] = "six",
+                        ["name"] = "Six Oaks",
+                        ["type"] = "open",
+                        ["banner"] = "acorn",
+                        ["requiredLevel"] = 0,
+                        ["country"] = "@home",
+                        ["members"] = new JsonArray("nb01", "nb02", "nb03", "nb04", "nb05", "nb06"),
+                    }
+                ),
+            }
+        );
+        Put(
+            served,
+            "team-pace.json",
+            new JsonObject
+            {
+                ["ownRequestEveryHours"] = 10000,
+                ["levelWinChance"] = 0,
+                ["joinChance"] = 0,
+                ["leaveChance"] = 0,
+            }
+        );
+        var asker = Through(await Another(), await Player("Ada"));
+        Assert.Equal(0, Code(await asker.Call("/team/v1/join", """{"teamId":"six"}""")));
+        Assert.Equal(
+            0,
+            Code(
+                await asker.Call(
+                    "/team/v1/level-help/request",
+                    """{"levelDatabaseId":"main","levelId":12,"attempts":5}"""
+                )
+            )
+        );
+        async Task<List<string>> Helpers() =>
+            [
+                .. (await asker.Call("/team/v1/level-help/get-by-profile"))["levelHelpRequest"]!["helpers"]!
+                    .AsArray()
+                    .Select(helper => (string)helper!["profile"]!["_id"]!),
+            ];
+        var tried = await Helpers();
+        for (var minute = 0; minute < 120 && tried.Count < 4; minute++)
+        {
+            clock.Move(TimeSpan.FromMinutes(1));
+            tried = await Helpers();
+        }
+        Assert.Equal(4, tried.Count);
+
+        var untried = Enumerable.Range(1, 6).Select(i => $"nb{i:00}").Except(tried).ToList();
+        Assert.Equal(2, untried.Count);
+        using (var database = TestStorage.Open(Folder))
+            Assert.Equal(1, database.Execute("DELETE FROM team_members WHERE profile_id = ?1", untried[leaver]));
+        clock.Move(TimeSpan.FromHours(1));
+
+        var helpers = await Helpers();
+        Assert.Equal(5, helpers.Count);
+        Assert.Equal(helpers.Count, helpers.Distinct().Count());
+        Assert.DoesNotContain(untried[leaver], helpers);
+    }
+
     [Fact]
     public async Task ALevelBeatenAloneClosesItsOpenRequestThroughTheClaim()
     {
