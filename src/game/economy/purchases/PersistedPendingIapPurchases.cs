@@ -18,6 +18,12 @@ public interface IPersistedPendingIapPurchases
 
     /// <summary>Says that a completed purchase now holds the record, until its items are handed out.</summary>
     void MarkCompleted(PendingIapPurchase purchase);
+
+    /// <summary>
+    /// Whether the record was bought by the player whose progress is on the device now, or by nobody in particular:
+    /// a purchase of another account's waits until that account's progress is back.
+    /// </summary>
+    bool IsOfThisPlayer(PendingIapPurchase purchase);
 }
 
 /// <summary>The stored list of store purchases not yet handed out; every change reaches the disk at once.</summary>
@@ -31,8 +37,19 @@ public sealed class PersistedPendingIapPurchases : IPersistedPendingIapPurchases
     );
     private readonly PendingIapPurchases record;
     private readonly HashSet<PendingIapPurchase> completed = [];
+    private readonly Func<string>? account;
 
-    public PersistedPendingIapPurchases() => record = storage.Load();
+    /// <param name="account">
+    /// The user whose progress is on the device, empty for none, which each record keeps as the one who paid; without
+    /// it every record is the player's.
+    /// </param>
+    public PersistedPendingIapPurchases(Func<string>? account = null)
+    {
+        this.account = account;
+        record = storage.Load();
+        foreach (var purchase in record.IapPurchases)
+            purchase.Account ??= "";
+    }
 
     public PendingIapPurchase Add(string iapIdentifier, List<GameItem> gameItems, string analyticsTag, string attemptId)
     {
@@ -42,6 +59,7 @@ public sealed class PersistedPendingIapPurchases : IPersistedPendingIapPurchases
             IapIdentifier = iapIdentifier,
             GameItems = gameItems,
             AnalyticsTag = analyticsTag,
+            Account = CurrentAccount,
         };
         record.IapPurchases.Add(purchase);
         Save();
@@ -71,6 +89,11 @@ public sealed class PersistedPendingIapPurchases : IPersistedPendingIapPurchases
     }
 
     public void MarkCompleted(PendingIapPurchase purchase) => completed.Add(purchase);
+
+    public bool IsOfThisPlayer(PendingIapPurchase purchase) =>
+        string.IsNullOrEmpty(purchase.Account) || purchase.Account == CurrentAccount;
+
+    private string CurrentAccount => account?.Invoke() ?? "";
 
     private void Save()
     {

@@ -76,6 +76,13 @@ public sealed class PendingIapPurchase
 
     [JsonSerializable("gameItems")]
     public List<GameItem> GameItems { get; set; } = [];
+
+    /// <summary>
+    /// The user whose progress was on the device when it was bought, who paid for it; empty for a player who had
+    /// connected no account, and in a record of an earlier version, which any player's progress takes.
+    /// </summary>
+    [JsonSerializable("account")]
+    public string Account { get; set; } = "";
 }
 
 public sealed class PendingIapPurchases

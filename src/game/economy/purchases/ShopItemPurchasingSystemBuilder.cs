@@ -4,6 +4,7 @@ using CorvaneModules.GameItems;
 using CorvaneModules.InAppPurchase;
 using CorvaneModules.ShopItemPurchasing.Analytics;
 using IUserSettings = CorvaneModules.UserSettings.IUserSettings;
+using IUserStore = CorvaneModules.UserSettings.IUserStore;
 
 namespace CorvaneModules.ShopItemPurchasing;
 
@@ -18,12 +19,15 @@ public sealed class ShopItemPurchasingSystemBuilder(
     IDeferredPurchaseNotifier deferredPurchaseNotifier,
     IAnalytics analytics,
     IPurchaseSettlement settlement,
-    IUserSettings userSettings
+    IUserSettings userSettings,
+    IUserStore userStore
 ) : SystemBuilder<ShopItemPurchasingSystem>
 {
     public override ShopItemPurchasingSystem Build()
     {
-        var pending = new PersistedPendingIapPurchases();
+        // A purchase belongs to the player who paid for it: the user last attached to the progress on the device,
+        // whose progress another account's replaces at a switch.
+        var pending = new PersistedPendingIapPurchases(() => userStore.GetAttachedUserId() ?? "");
         var completed = new CompletedPurchases();
         var reporter = new AnalyticsReporter(analytics);
         var iapPurchase = new IAPPurchase(products, purchaseFlowFactory, pending, completed, reporter);
@@ -40,7 +44,13 @@ public sealed class ShopItemPurchasingSystemBuilder(
             new Fiber()
         );
         deferredPurchaseNotifier.Register(
-            new DeferredIapPurchases(pending, completed, reporter, shop.DistributeCompletedPurchases)
+            new DeferredIapPurchases(
+                pending,
+                completed,
+                reporter,
+                shop.DistributeCompletedPurchases,
+                () => shop.IsPurchasing
+            )
         );
         return new(shop, completed);
     }

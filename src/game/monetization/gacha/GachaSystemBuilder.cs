@@ -134,12 +134,13 @@ public sealed class GachaSystemBuilder(
         );
         // What is owed belongs to the player whose progress it was won or paid in: the user last attached to the
         // progress on the device, whose progress another account's replaces at a switch.
+        var owedCopies = GachaOwedCopies.InPreferences(Domain);
         var owed = new GachaOwedDeliveries(
-            LocalStorageJSONObject.Signed<GachaOwedData>(Domain, GachaOwedDeliveries.StorageKey),
+            owedCopies,
             logger,
             new GachaHandedOut(userSettings),
             () => userStore.GetAttachedUserId() ?? "",
-            CorvanePlayerPrefs.TakeOlderValue(Domain + GachaOwedDeliveries.StorageKey)
+            owedCopies.Older
         );
         var items = new GachaSystemGameItemsHandler(shop, progression, logger, () => presentation, data, owed);
         var resolver = new GachaPullResolver(data, progression, items, random, logger);

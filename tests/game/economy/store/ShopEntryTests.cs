@@ -103,6 +103,37 @@ public sealed class ShopEntryTests : IDisposable
         Assert.Equal(["Coin700"], given);
     }
 
+    [Fact]
+    public void ARecordPaidByAnotherAccountWaitsForItsProgressAndOneWithoutAnAccountIsAnyones()
+    {
+        // One bought by Ada, and one as an earlier version wrote it, which names nobody.
+        new PlayerPrefsSignedString(PersistedPendingIapPurchases.Domain, PersistedPendingIapPurchases.Key).Save(
+            """
+            {"pendingIapPurchases": [
+              {"tag": "ada's", "iapIdentifier": "pack", "attemptId": "a1", "account": "ada", "gameItems": [{"itemType": "Inventory", "itemId": "Coin", "amount": 500}]},
+              {"tag": "old", "iapIdentifier": "pack", "attemptId": "a2", "gameItems": [{"itemType": "Inventory", "itemId": "Coin", "amount": 200}]}
+            ]}
+            """
+        );
+        var account = "bea";
+        var (_, deferred) = Create(distributeAtOnce: true, () => account);
+        // Still the entry's to answer: a purchase that nobody takes is settled, and would never come.
+        Assert.True(deferred.IsPurchaseRelevantForObserver(Late("a1")));
+        deferred.GivePurchaseRewards(Late("a1"));
+        deferred.GivePurchaseRewards(Late("a2"));
+        for (var frame = 0; frame < 5; frame++)
+            Fibers.FiberCtrl.ForceUpdate();
+        Assert.Equal(["Coin200"], given);
+        Assert.NotNull(new PersistedPendingIapPurchases().Get("pack", "a1"));
+
+        account = "ada";
+        for (var frame = 0; frame < 5; frame++)
+            Fibers.FiberCtrl.ForceUpdate();
+        Assert.Equal(["Coin200", "Coin500"], given);
+        Assert.Null(new PersistedPendingIapPurchases().Get("pack", "a1"));
+        Assert.Equal(["pack", "pack"], settled);
+    }
+
     private static PurchaseEventData Late(string attempt) =>
         new("pack", attempt, EmptyTransactionData.Instance, PurchaseStatus.Succeeded);
 
@@ -119,9 +150,9 @@ public sealed class ShopEntryTests : IDisposable
         Assert.Null(new PersistedPendingIapPurchases().Get("unknown", "s"));
     }
 
-    private (Shop, DeferredIapPurchases) Create(bool distributeAtOnce = false)
+    private (Shop, DeferredIapPurchases) Create(bool distributeAtOnce = false, Func<string>? account = null)
     {
-        var pending = new PersistedPendingIapPurchases();
+        var pending = new PersistedPendingIapPurchases(account);
         var completed = new CompletedPurchases();
         var reporter = new AnalyticsReporter(game.Analytics);
         var shop = new Shop(

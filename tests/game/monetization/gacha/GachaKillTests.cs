@@ -1,6 +1,5 @@
 using System.Security.Cryptography;
 using System.Text;
-using CorvaneModules.CorvanePrefs;
 using CorvaneModules.Gacha;
 using CorvaneModules.GameItems;
 using CorvaneModules.InAppPurchase;
@@ -183,6 +182,33 @@ public sealed class GachaKillTests : FreshStaticState
         Assert.Empty(game.Logger.Errors);
     }
 
+    /// <summary>
+    /// The store pull is drawn in the write that tells the store it is settled, and killed then: the newest save
+    /// alone owes its contents. One copy of its record damaged, the other copy of the same save is read, rather than
+    /// the save before, which owes nothing and whose store would never hand the purchase out again.
+    /// </summary>
+    [Theory]
+    [InlineData(GachaOwedDeliveries.StorageKey)]
+    [InlineData(GachaOwedCopies.TwinKey)]
+    public void ADebtThatOnlyTheNewestSaveHoldsOutlivesTheDamageOfOneCopyOfItsRecord(string damaged)
+    {
+        var game = Start();
+        killAt = CrashSteps.PurchaseSettled;
+        game.Transactions.PullGacha(CurrencyEnum.IAP);
+        game.Run(frames: 30, until: () => killed);
+        Assert.True(killed);
+
+        Flip(GachaSystemBuilder.Domain + damaged);
+        game = Restart();
+        Assert.NotNull(PreferenceStore.Current.UntoldRepair);
+        Assert.Equal(500, game.Coins);
+        Assert.Equal(5, game.Data.Custom.OwnedCardIds().Count() + (game.Data.Custom.DuplicateTokens / 5));
+        Assert.Empty(game.Owed.Deliveries);
+        Assert.Equal(500, Restart().Coins);
+        Assert.Single(paidAtTheStore);
+    }
+
+    /// <summary>Both copies of the newest save damaged, the save before's are read, and its debts handed out since are not given again.</summary>
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -212,9 +238,16 @@ public sealed class GachaKillTests : FreshStaticState
         Assert.Equal(500, game.Coins);
         Assert.Empty(game.Owed.Deliveries);
 
-        Flip(GachaSystemBuilder.Domain + GachaOwedDeliveries.StorageKey);
+        Flip(
+            GachaSystemBuilder.Domain + GachaOwedDeliveries.StorageKey,
+            GachaSystemBuilder.Domain + GachaOwedCopies.TwinKey
+        );
         game = Restart();
         Assert.NotNull(PreferenceStore.Current.UntoldRepair);
+        Assert.Contains(
+            game.Logger.Infos,
+            line => line.Contains("comes from the save before", StringComparison.Ordinal)
+        );
         Assert.Equal(500, game.Coins);
         Assert.Equal(5, game.Data.Custom.OwnedCardIds().Count() + (game.Data.Custom.DuplicateTokens / 5));
         Assert.Empty(game.Owed.Deliveries);
@@ -223,15 +256,21 @@ public sealed class GachaKillTests : FreshStaticState
         Assert.Equal(500, Restart().Coins);
     }
 
+    /// <summary>
+    /// Paid for by one account, and still owed when another account's progress replaced it on the device: as the
+    /// store's own unsettled purchase (killed once paid), as the pull's drawn contents (killed before they were handed
+    /// out) or as a pull paid while its instance could not draw it.
+    /// </summary>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void WhatIsOwedWaitsForThePlayerWhoPaidAndIsGivenWhenTheyAreBack(bool paidWhileNotUsable)
+    [InlineData(CrashSteps.PurchasePaid)]
+    [InlineData(CrashSteps.GachaCardsGiven)]
+    [InlineData(null)]
+    public void WhatIsOwedWaitsForThePlayerWhoPaidAndIsGivenWhenTheyAreBack(string? killedAt)
     {
+        var paidWhileNotUsable = killedAt is null;
         account = "ada";
         var game = Start(storeAnswers: !paidWhileNotUsable);
-        if (!paidWhileNotUsable)
-            killAt = CrashSteps.GachaCardsGiven;
+        killAt = killedAt;
         game.Transactions.PullGacha(CurrencyEnum.IAP);
         game.Run(frames: paidWhileNotUsable ? 5 : 30, until: () => killed);
         if (paidWhileNotUsable)
@@ -240,14 +279,14 @@ public sealed class GachaKillTests : FreshStaticState
             game.AnswerLate();
             game.Run(frames: 30, until: () => false);
         }
-        Assert.Equal(1, game.Owed.Deliveries.Count + game.Owed.Pulls.Count);
+        Assert.Equal(killedAt == CrashSteps.PurchasePaid ? 0 : 1, game.Owed.Deliveries.Count + game.Owed.Pulls.Count);
 
-        // Another account's progress replaced the first one's on the device.
+        // Another account's progress replaced the first one's on the device; the store reports the purchase again.
         account = "bea";
         game = Restart();
         Assert.Equal(0, game.Coins);
         Assert.Empty(game.Data.Custom.OwnedCardIds());
-        Assert.Equal(1, game.Owed.Deliveries.Count + game.Owed.Pulls.Count);
+        Assert.Equal(killedAt == CrashSteps.PurchasePaid ? 0 : 1, game.Owed.Deliveries.Count + game.Owed.Pulls.Count);
 
         account = "ada";
         game = Restart();
@@ -255,6 +294,7 @@ public sealed class GachaKillTests : FreshStaticState
         Assert.Equal(5, game.Data.Custom.OwnedCardIds().Count() + (game.Data.Custom.DuplicateTokens / 5));
         Assert.Empty(game.Owed.Deliveries);
         Assert.Empty(game.Owed.Pulls);
+        Assert.Single(paidAtTheStore);
     }
 
     [Fact]
@@ -263,9 +303,10 @@ public sealed class GachaKillTests : FreshStaticState
         var game = Start(storeAnswers: false);
         game.Transactions.PullGacha(CurrencyEnum.IAP);
         game.Run(frames: 5, until: () => false);
-        // The record of what is owed started anew (it could not be read), and the store answers at the next start,
-        // when no instance runs.
+        // The record of what is owed started anew (neither copy could be read), and the store answers at the next
+        // start, when no instance runs.
         CorvanePlayerPrefs.DeleteKey(GachaSystemBuilder.Domain + GachaOwedDeliveries.StorageKey);
+        CorvanePlayerPrefs.DeleteKey(GachaSystemBuilder.Domain + GachaOwedCopies.TwinKey);
         CorvanePlayerPrefs.SaveNow();
 
         game = Restart(usable: false, stored: false);
@@ -359,18 +400,23 @@ public sealed class GachaKillTests : FreshStaticState
         Assert.Equal(500, game.Coins);
     }
 
-    /// <summary>One letter or digit inside the value of a record of the newest save becomes another.</summary>
-    private void Flip(string record)
+    /// <summary>One letter or digit inside the value of each record of the newest save becomes another.</summary>
+    private void Flip(params string[] records)
     {
         PreferenceStore.Current.Flush();
         var path = folder["preferences.json"];
         var text = File.ReadAllText(path);
-        var key = Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(record)));
-        var value = text.IndexOf($"\"{key}\": \"", StringComparison.Ordinal) + key.Length + 5;
-        var at = value + 10;
-        while (!char.IsAsciiLetterOrDigit(text[at]))
-            at++;
-        File.WriteAllText(path, text[..at] + (text[at] == 'a' ? 'b' : 'a') + text[(at + 1)..]);
+        foreach (var record in records)
+        {
+            var key = Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(record)));
+            var value = text.IndexOf($"\"{key}\": \"", StringComparison.Ordinal);
+            Assert.True(value >= 0, $"The newest save holds no {record}.");
+            var at = value + key.Length + 15;
+            while (!char.IsAsciiLetterOrDigit(text[at]))
+                at++;
+            text = text[..at] + (text[at] == 'a' ? 'b' : 'a') + text[(at + 1)..];
+        }
+        File.WriteAllText(path, text);
     }
 
     private void Kill(string step)
@@ -433,7 +479,7 @@ public sealed class GachaKillTests : FreshStaticState
 
         private readonly GachaKillTests test;
         private readonly bool storeAnswers;
-        private readonly PersistedPendingIapPurchases pending = new();
+        private readonly PersistedPendingIapPurchases pending;
         private readonly DeferredIapPurchases deferred;
         private readonly GachaHandedOutState handedOut;
         private string lastSession = "";
@@ -442,6 +488,7 @@ public sealed class GachaKillTests : FreshStaticState
         {
             this.test = test;
             this.storeAnswers = storeAnswers;
+            pending = new(() => test.account);
             Data.MetaData = MetaData();
             Data.IsActive = usable;
             Data.Stored = stored;
@@ -492,11 +539,13 @@ public sealed class GachaKillTests : FreshStaticState
                 new Fiber()
             );
             deferred = new DeferredIapPurchases(pending, completed, reporter, shop.DistributeCompletedPurchases);
+            var copies = GachaOwedCopies.InPreferences(GachaSystemBuilder.Domain);
             Owed = new GachaOwedDeliveries(
-                LocalStorageJSONObject.Signed<GachaOwedData>(GachaSystemBuilder.Domain, GachaOwedDeliveries.StorageKey),
+                copies,
                 Logger,
                 new GachaHandedOut(settings),
-                () => test.account
+                () => test.account,
+                copies.Older
             );
             Progression = new GachaSystemProgression(settings, Data, Logger);
             var items = new GachaSystemGameItemsHandler(shop, Progression, Logger, () => null, Data, Owed);

@@ -195,7 +195,9 @@ internal sealed class FakeGachaLogger : IGachaSystemLogger
 
     public void Log(string message) => Lines.Add(message);
 
-    public void Info(string message) { }
+    public List<string> Infos { get; } = [];
+
+    public void Info(string message) => Infos.Add(message);
 
     public void Error(string message) => Errors.Add(message);
 
