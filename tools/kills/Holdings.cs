@@ -115,7 +115,13 @@ public sealed class Holdings
     }
 
     /// <summary>Each activated instance of every feature type: its type, its id and its custom data.</summary>
-    private static IEnumerable<(string Type, string Id, Hashtable Data)> Instances(Hashtable table)
+    public static IEnumerable<(string Type, string Id, Hashtable Data)> Instances(Hashtable table) =>
+        InstancesWithMeta(table).Select(instance => (instance.Type, instance.Id, instance.Data));
+
+    /// <summary>The same, with the metadata that the instance was activated with, which the progress keeps beside it.</summary>
+    public static IEnumerable<(string Type, string Id, Hashtable Data, Hashtable Meta)> InstancesWithMeta(
+        Hashtable table
+    )
     {
         if (Find(table, "fmps", "fid") is not Hashtable types)
             yield break;
@@ -123,17 +129,22 @@ public sealed class Holdings
             if (Find(type.Value, "afid") is IList instances)
                 foreach (var instance in instances.OfType<Hashtable>())
                     if (Find(instance, "fiad", "afd", "id") is string id && instance["ficd"] is Hashtable data)
-                        yield return ($"{type.Key}", id, data);
+                        yield return (
+                            $"{type.Key}",
+                            id,
+                            data,
+                            Find(instance, "fiad", "afd", "meta") as Hashtable ?? []
+                        );
     }
 
-    private static object? Find(object? node, params string[] path)
+    public static object? Find(object? node, params string[] path)
     {
         foreach (var key in path)
             node = node is Hashtable table ? table[key] : null;
         return node;
     }
 
-    private static long? Number(object? value) =>
+    public static long? Number(object? value) =>
         value switch
         {
             bool flag => flag ? 1 : 0,

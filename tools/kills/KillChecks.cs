@@ -333,6 +333,59 @@ public static class KillChecks
     }
 
     /// <summary>
+    /// Each claim that a settled start's progress holds as made, against the shop's hand-outs from the look before it
+    /// was first seen, item by item: a mark saved whose items no hand-out named, and that the gacha does not still
+    /// owe, was claimed and never given, as when a kill falls between the mark and the hand-out. Marks first seen
+    /// together are one claim, as the claim of every set hands their rewards out in one purchase, and each hand-out
+    /// answers one claim. A mark that the settled start does not hold was undone with its claim by a kill, which
+    /// leaves the claim open again; one made before the kills began is not checked.
+    /// </summary>
+    /// <param name="saved">The settled start's marks, with what each gives.</param>
+    /// <param name="owed">What each delivery that the gacha still owes gives.</param>
+    /// <param name="beforeLife">Only the marks of starts before this one are checked.</param>
+    public static List<string> MarkedAndNotGiven(
+        IReadOnlyList<MarkSeen> seen,
+        IReadOnlyList<HandOut> handOuts,
+        IReadOnlyDictionary<string, string> saved,
+        IReadOnlyList<string> owed,
+        int beforeLife
+    )
+    {
+        List<string> faults = [];
+        var used = new HashSet<int>();
+        var stillOwed = owed.ToList();
+        var claims = seen.Where(mark =>
+                !mark.Before && mark.Life < beforeLife && mark.Items.Length > 0 && saved.ContainsKey(mark.Name)
+            )
+            .GroupBy(mark => (mark.Life, mark.Frame))
+            .OrderBy(claim => claim.Key.Life)
+            .ThenBy(claim => claim.Key.Frame);
+        foreach (var claim in claims)
+        {
+            var since = claim.Select(mark => (mark.SinceLife, mark.SinceFrame)).Min();
+            // A purchase seen only once handed out gives what it gives: any hand-out of it will do.
+            var known = claim.All(mark => mark.Items != Marks.Unknown);
+            var items = known ? Marks.Sum(claim.Select(mark => mark.Items)) : Marks.Unknown;
+            var index = Enumerable
+                .Range(0, handOuts.Count)
+                .FirstOrDefault(
+                    at =>
+                        !used.Contains(at)
+                        && (handOuts[at].Life, handOuts[at].Frame).CompareTo(since) >= 0
+                        && (!known || handOuts[at].Items == items),
+                    -1
+                );
+            if (index >= 0)
+                used.Add(index);
+            else if (!known || !stillOwed.Remove(items))
+                faults.Add(
+                    $"lost: {string.Join(", ", claim.Select(mark => mark.Name))}, marked in start {claim.Key.Life} at frame {claim.Key.Frame} and saved, and no hand-out gave its {(known ? items.Replace(",", ", ") : "items")}"
+                );
+        }
+        return faults;
+    }
+
+    /// <summary>
     /// The store's ledger at each settled start, with what the gacha owes: a purchase that it holds at
     /// <see cref="LedgerPatience"/> settled starts in a row was paid for and is never handed out, and a debt of the
     /// gacha that long, which each start hands out once the instances are known, never comes.

@@ -30,6 +30,8 @@ public static class KillLife
     public const string LedgersFileName = "kills-ledgers.txt";
     public const string GainsFileName = "kills-gains.txt";
     public const string FaultsFileName = "kills-faults.txt";
+    public const string MarksFileName = "kills-marks.txt";
+    public const string HandOutsFileName = "kills-handouts.txt";
 
     /// <param name="settleOnly">Only settles and checks what the last kill cut off, then ends in order.</param>
     public static int Run(LaunchOptions options, int seed, int life, bool settleOnly = false)
@@ -58,7 +60,7 @@ public static class KillLife
             );
         using var timer = anyMoment ? new Timer(_ => Die(), null, random.Next(200, 30_000), Timeout.Infinite) : null;
 
-        var watch = new Watch(files, life);
+        var watch = new Watch(files, life, earlier.Count > 0 ? (earlier[^1].Life, earlier[^1].Frame) : (-1, -1));
         CrashSteps.Reached += step =>
         {
             watch.HandOver(step);
@@ -135,6 +137,10 @@ public static class KillLife
         var history = files.History();
         var faults = KillChecks.HandOvers(handOvers, from, life, history, settled, watch.Boot, files.Gains());
         faults.AddRange(files.Faults());
+        var marks = files.MarksSeen();
+        faults.AddRange(
+            KillChecks.MarkedAndNotGiven(marks, files.HandOuts(), watch.MarksNow(), Owed.GachaDebtItems(), life)
+        );
         var ledgers = files.AddSettledLedger(
             life,
             KillFiles.Ledger(files.Profile).Union(Owed.GachaDebts()).ToHashSet(StringComparer.Ordinal)
@@ -151,7 +157,7 @@ public static class KillLife
                 )
         );
         Console.WriteLine(
-            $"kills: start {life} settled: {pending.Count(handOver => handOver.Gains.Count > 0)} hand-over(s) before it checked, {items} kind(s) of item, {KillFiles.Ledger(files.Profile).Count} purchase(s) in the store's ledger{(bySteps.Length > 0 ? $" ({bySteps})" : "")}"
+            $"kills: start {life} settled: {pending.Count(handOver => handOver.Gains.Count > 0)} hand-over(s) before it checked, {items} kind(s) of item, {marks.Count(mark => !mark.Before && mark.Life < life)} claim mark(s) against the hand-outs, {KillFiles.Ledger(files.Profile).Count} purchase(s) in the store's ledger{(bySteps.Length > 0 ? $" ({bySteps})" : "")}"
         );
         if (faults.Count > 0)
             throw new DriverException($"After the kills before start {life}: {string.Join("; ", faults)}.");
@@ -164,7 +170,8 @@ public static class KillLife
     private static void Die() => Process.GetCurrentProcess().Kill();
 
     /// <summary>What a start reads of the game and writes to the profile's history as it plays.</summary>
-    private sealed class Watch(KillFiles files, int life)
+    /// <param name="earlierLook">The last moment that the starts before looked at, or (-1, -1) before the first.</param>
+    private sealed class Watch(KillFiles files, int life, (int Life, int Frame) earlierLook)
     {
         private Holdings? lastCore;
         private Holdings? lastWhole;
@@ -174,6 +181,11 @@ public static class KillLife
         private readonly HashSet<string> causes = new(StringComparer.Ordinal);
         private Action<InventoryManager.ItemChangeInfo>? inventoryListener;
         private IReadOnlySet<string> debtsAtWrite = new HashSet<string>();
+
+        // The marks of claims ever seen, and the moment of the last look at them, which a new one's hand-out follows.
+        private HashSet<string>? marksSeen;
+        private (int Life, int Frame) lastLook = earlierLook;
+        private readonly Dictionary<string, string> purchaseItems = new(StringComparer.Ordinal);
 
         // The last purchase or claim given, and whether the gacha came to owe more with it.
         private (HandOver HandOver, bool OwedMore)? given;
@@ -207,6 +219,7 @@ public static class KillLife
             if (!whole)
                 return false;
             var now = Holdings.ReadWhole()!;
+            LookAtMarks();
             if (now.Equals(lastWhole) && frame - lastWritten < HeartbeatFrames)
                 return false;
             Write(now);
@@ -226,8 +239,16 @@ public static class KillLife
             // what came before it or comes with it must hold.
             var handOver = new HandOver(life, frame, step, gains, causes.ToHashSet(StringComparer.Ordinal));
             files.AddHandOver(handOver);
+            LookAtMarks();
             if (step == CrashSteps.PurchaseGiven)
             {
+                files.AddHandOut(
+                    new HandOut(
+                        life,
+                        frame,
+                        Marks.Items(CrashSteps.Giving.Select(item => ((string?)item.Type, item.Id, (long)item.Amount)))
+                    )
+                );
                 given = (handOver, Owed.GachaDebts().Except(debtsAtWrite).Any());
                 Fault(KillChecks.HandedOutShort(handOver, CrashSteps.Giving, came));
             }
@@ -246,6 +267,36 @@ public static class KillLife
         }
 
         public void Settled() => settled = true;
+
+        /// <summary>The progress's marks as they stand, with what each gives, as far as the purchases were seen.</summary>
+        public Dictionary<string, string> MarksNow() =>
+            UserSettingsManager.Instance is { } settings
+                ? Marks.Read(settings.GetPrivateSettings(), purchaseItems)
+                : new(StringComparer.Ordinal);
+
+        /// <summary>
+        /// Keeps each mark of a claim that the progress holds for the first time, with what it gives and the moment of
+        /// the look before, after which its hand-out comes (or came, in the frame of the mark, for a claim that marks
+        /// once it has handed out). What the very first start finds was claimed before the kills.
+        /// </summary>
+        private void LookAtMarks()
+        {
+            foreach (var (token, items) in Marks.Purchases(files.Profile))
+                purchaseItems[token] = items;
+            var now = MarksNow();
+            marksSeen ??= files.MarksSeen().Select(mark => mark.Name).ToHashSet(StringComparer.Ordinal);
+            var first = lastLook.Life < 0 && marksSeen.Count == 0;
+            foreach (var (name, items) in now.Where(mark => !marksSeen.Contains(mark.Key)))
+            {
+                marksSeen.Add(name);
+                files.AddMark(
+                    first
+                        ? new MarkSeen(life, frame, -1, -1, name, items)
+                        : new MarkSeen(life, frame, lastLook.Life, lastLook.Frame, name, items)
+                );
+            }
+            lastLook = (life, frame);
+        }
 
         private void Write(Holdings now, bool keepDebts = false)
         {
@@ -330,6 +381,14 @@ public sealed class KillFiles(string profile)
 
     public void AddHandOver(HandOver handOver) =>
         File.AppendAllText(PathOf(KillLife.HandOversFileName), handOver + "\n");
+
+    public List<MarkSeen> MarksSeen() => Lines(KillLife.MarksFileName).Select(MarkSeen.Parse).ToList();
+
+    public void AddMark(MarkSeen mark) => File.AppendAllText(PathOf(KillLife.MarksFileName), mark + "\n");
+
+    public List<HandOut> HandOuts() => Lines(KillLife.HandOutsFileName).Select(HandOut.Parse).ToList();
+
+    public void AddHandOut(HandOut handOut) => File.AppendAllText(PathOf(KillLife.HandOutsFileName), handOut + "\n");
 
     /// <summary>Keeps what the ledger held at a settled start; returns every settled start's, oldest first.</summary>
     public List<IReadOnlySet<string>> AddSettledLedger(int life, IReadOnlySet<string> ledger)

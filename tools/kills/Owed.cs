@@ -11,18 +11,36 @@ namespace Orvelind.Tools.Kills;
 public static class Owed
 {
     /// <summary>The ids of what the gacha owes: pulls paid and not drawn, and drawn contents or claims not handed out.</summary>
-    public static IReadOnlySet<string> GachaDebts()
-    {
-        try
-        {
-            var owed = LocalStorageJSONObject
-                .Signed<GachaOwedData>(GachaSystemBuilder.Domain, GachaOwedDeliveries.StorageKey)
-                .Load();
-            return (owed.Deliveries ?? [])
+    public static IReadOnlySet<string> GachaDebts() =>
+        Read() is { } owed
+            ? (owed.Deliveries ?? [])
                 .Where(delivery => delivery is not null)
                 .Select(delivery => "gacha delivery " + delivery.Id)
                 .Concat((owed.Pulls ?? []).Where(pull => pull is not null).Select(pull => "gacha pull " + pull.Id))
-                .ToHashSet(StringComparer.Ordinal);
+                .ToHashSet(StringComparer.Ordinal)
+            : new HashSet<string>();
+
+    /// <summary>What each delivery that the gacha still owes gives, as <see cref="Marks.Items"/> writes it.</summary>
+    public static List<string> GachaDebtItems() =>
+        [
+            .. (Read()?.Deliveries ?? [])
+                .Where(delivery => delivery?.Items is not null)
+                .Select(delivery =>
+                    Marks.Items(
+                        delivery
+                            .Items.Where(item => item is not null)
+                            .Select(item => ((string?)item.ItemType, item.ItemId ?? "", (long)item.Amount))
+                    )
+                ),
+        ];
+
+    private static GachaOwedData? Read()
+    {
+        try
+        {
+            return LocalStorageJSONObject
+                .Signed<GachaOwedData>(GachaSystemBuilder.Domain, GachaOwedDeliveries.StorageKey)
+                .Load();
         }
         catch (Exception unread)
             when (unread
@@ -33,7 +51,7 @@ public static class Owed
                         or OverflowException
             )
         {
-            return new HashSet<string>();
+            return null;
         }
     }
 }

@@ -330,6 +330,113 @@ public sealed class KillCheckTests
         );
     }
 
+    private const string Harvest = "Inventory:BoosterRocket=1,Inventory:Coin=300";
+
+    /// <summary>
+    /// Start 7 saw the Harvest set marked claimed at frame 40, its look before being at frame 30; the gacha hands it
+    /// out a frame or two later, or the next start hands out the debt that the claim left. Hand-outs are "life frame
+    /// items", several split by a semicolon.
+    /// </summary>
+    [Theory]
+    [InlineData("7 42 " + Harvest, "", true, "")] // handed out
+    [InlineData("8 5 " + Harvest, "", true, "")] // handed out by the next start
+    [InlineData("7 30 " + Harvest, "", true, "")] // handed out first, marked in the same frame, as a season's stage
+    [InlineData("", Harvest, true, "")] // still owed
+    [InlineData("", "", false, "")] // the kill came before the mark was saved: open to claim again
+    [InlineData("", "", true, "lost: gacha g1 set Harvest, marked in start 7 at frame 40 and saved")] // never given
+    [InlineData("7 42 Inventory:Coin=300", "", true, "lost: gacha g1 set Harvest")] // given short of its booster
+    [InlineData("7 12 " + Harvest, "", true, "lost: gacha g1 set Harvest")] // given before, as another claim's
+    public void AClaimMarkedAndSavedIsHandedOutItemByItemOrStillOwed(
+        string handOuts,
+        string owed,
+        bool saved,
+        string fault
+    )
+    {
+        MarkSeen[] seen = [MarkSeen.Parse("7 40 7 30 " + Harvest + " gacha g1 set Harvest")];
+        var faults = KillChecks.MarkedAndNotGiven(
+            seen,
+            [.. handOuts.Split(';', StringSplitOptions.RemoveEmptyEntries).Select(HandOut.Parse)],
+            saved ? new Dictionary<string, string> { ["gacha g1 set Harvest"] = Harvest } : [],
+            owed.Length > 0 ? [owed] : [],
+            beforeLife: 9
+        );
+        Assert.Equal(fault, string.Join("; ", faults)[..Math.Min(fault.Length, string.Join("; ", faults).Length)]);
+        Assert.Equal(fault.Length == 0, faults.Count == 0);
+    }
+
+    /// <summary>
+    /// Marks first seen together are one claim, answered by one hand-out of their items summed, as the claim of every
+    /// set; one hand-out answers one claim, and marks made before the kills began are not checked.
+    /// </summary>
+    [Fact]
+    public void MarksSeenTogetherAreOneClaimAndEachHandOutAnswersOne()
+    {
+        MarkSeen[] seen =
+        [
+            MarkSeen.Parse("0 3 -1 -1 Inventory:Coin=50 season s1 free stage 1"),
+            MarkSeen.Parse("2 40 2 30 Inventory:Coin=300 gacha g1 set Harvest"),
+            MarkSeen.Parse("2 40 2 30 :Hedgehog=1,Inventory:Coin=500 gacha g1 set Teatime"),
+            MarkSeen.Parse("2 90 2 80 Inventory:Coin=300 season s1 free stage 2"),
+            MarkSeen.Parse("2 95 2 90 Inventory:Coin=300 season s1 free stage 3"),
+        ];
+        var saved = seen.ToDictionary(mark => mark.Name, mark => mark.Items);
+        HandOut[] handOuts =
+        [
+            HandOut.Parse("2 41 :Hedgehog=1,Inventory:Coin=800"),
+            HandOut.Parse("2 90 Inventory:Coin=300"),
+        ];
+        Assert.Equal(
+            [
+                "lost: season s1 free stage 3, marked in start 2 at frame 95 and saved, and no hand-out gave its Inventory:Coin=300",
+            ],
+            KillChecks.MarkedAndNotGiven(seen, handOuts, saved, [], beforeLife: 3)
+        );
+        Assert.Equal(seen[2].ToString(), MarkSeen.Parse(seen[2].ToString()).ToString());
+        Assert.Equal(":Hedgehog=1,Inventory:Coin=800", Marks.Sum([seen[1].Items, seen[2].Items]));
+    }
+
+    /// <summary>
+    /// The marks of a saved progress, with what each gives by its instance's metadata kept beside it: a season's
+    /// claimed stages, a gacha's collected sets and completion reward, and the store purchases handed out, whose items
+    /// are known once seen paid.
+    /// </summary>
+    [Fact]
+    public void TheMarksOfTheProgressAreReadWithWhatEachGives()
+    {
+        var table = CorvaneModules.JSON.JsonText.ParseTable(
+            """
+            {"fmps": {"fid": {
+              "season-pass": {"afid": [{"fiad": {"afd": {"id": "s1", "meta": {"rewards": [
+                {"stage": 1, "freeReward": [{"itemId": "Coin", "amount": 50}], "premiumReward": [{"specialItemId": "Owl", "amount": 1}]},
+                {"stage": 2, "freeReward": [{"itemId": "Life", "amount": 2}, {"itemId": "Coin", "amount": 10}]}]}}},
+                "ficd": {"frsc": [1, 2], "prsc": [1]}}]},
+              "gacha-system": {"afid": [{"fiad": {"afd": {"id": "g1", "meta": {"setList": {
+                "sets": [{"name": "Harvest", "rewards": {"consumables": [{"Type": "Coin", "Amount": 300}], "specialRewards": ["Hedgehog"]}},
+                         {"name": "Teatime", "rewards": {"consumables": [{"Type": "Coin", "Amount": 500}]}}],
+                "completionReward": {"consumables": [{"Type": "Coin", "Amount": 2000}]}}}}},
+                "ficd": {"sd": {"s": [{"name": "Harvest", "src": true}, {"name": "Teatime", "src": false}]}, "crc": true}}]}}},
+             "iap": {"gv": ["t1", "t2"]}}
+            """
+        )!;
+        Assert.Equal(
+            new SortedDictionary<string, string>(StringComparer.Ordinal)
+            {
+                ["season s1 free stage 1"] = "Inventory:Coin=50",
+                ["season s1 free stage 2"] = "Inventory:Coin=10,Inventory:Life=2",
+                ["season s1 premium stage 1"] = ":Owl=1",
+                ["gacha g1 set Harvest"] = ":Hedgehog=1,Inventory:Coin=300",
+                ["gacha g1 completion reward"] = "Inventory:Coin=2000",
+                ["purchase t1"] = "IAPGacha:app.gacha_pull=1",
+                ["purchase t2"] = Marks.Unknown,
+            },
+            new SortedDictionary<string, string>(
+                Marks.Read(table, new Dictionary<string, string> { ["t1"] = "IAPGacha:app.gacha_pull=1" }),
+                StringComparer.Ordinal
+            )
+        );
+    }
+
     private static HeldAt Held(int life, int frame, int coins, int stages = 0) =>
         HeldAt.Parse(
             $"{life} {frame} levels won=4|story tasks=1002|item Coin={coins}|item star=1|season s1 free stages={stages}"
