@@ -14,6 +14,15 @@ public sealed class GachaOwedRecordTests : FreshStaticState
 
     protected override void CleanUp() => folder.Dispose();
 
+    /// <summary>A player who never owed anything has no record, and none of it comes from the save before.</summary>
+    [Fact]
+    public void ANewPlayersRecordIsEmptyAndNotTheSaveBefores()
+    {
+        var copies = GachaOwedCopies.InPreferences(GachaSystemBuilder.Domain);
+        Assert.False(copies.Older);
+        Assert.Empty(new GachaOwedDeliveries(copies, older: copies.Older).Deliveries);
+    }
+
     [Theory]
     [InlineData("not a record")]
     [InlineData("[1, 2]")]

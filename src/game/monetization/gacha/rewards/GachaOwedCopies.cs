@@ -34,7 +34,14 @@ public sealed class GachaOwedCopies : ILocalStorageObject<GachaOwedData>
         );
 
     /// <summary>No copy of the newest save could be read: the debts are those of the save before.</summary>
-    public bool Older => copies.Where(copy => copy.Copy.Exists()).All(copy => copy.Older);
+    public bool Older
+    {
+        get
+        {
+            var stored = copies.Where(copy => copy.Copy.Exists()).ToList();
+            return stored.Count > 0 && stored.All(copy => copy.Older);
+        }
+    }
 
     public void Save(GachaOwedData? data)
     {
