@@ -363,16 +363,18 @@ public static class KillChecks
         foreach (var claim in claims)
         {
             var since = claim.Select(mark => (mark.SinceLife, mark.SinceFrame)).Min();
-            // A purchase seen only once handed out gives what it gives: any hand-out of it will do.
+            // A purchase seen only once handed out gives what it gives: any hand-out of it will do. The coin shop's
+            // and the piggy bank's own hand-outs of a store purchase name nothing: they answer a purchase's mark.
             var known = claim.All(mark => mark.Items != Marks.Unknown);
             var items = known ? Marks.Sum(claim.Select(mark => mark.Items)) : Marks.Unknown;
+            var purchase = claim.All(mark => mark.Name.StartsWith("purchase ", StringComparison.Ordinal));
             var index = Enumerable
                 .Range(0, handOuts.Count)
                 .FirstOrDefault(
                     at =>
                         !used.Contains(at)
                         && (handOuts[at].Life, handOuts[at].Frame).CompareTo(since) >= 0
-                        && (!known || handOuts[at].Items == items),
+                        && (!known || handOuts[at].Items == items || purchase && handOuts[at].Items.Length == 0),
                     -1
                 );
             if (index >= 0)

@@ -346,6 +346,7 @@ public sealed class KillCheckTests
     [InlineData("", "", true, "lost: gacha g1 set Harvest, marked in start 7 at frame 40 and saved")] // never given
     [InlineData("7 42 Inventory:Coin=300", "", true, "lost: gacha g1 set Harvest")] // given short of its booster
     [InlineData("7 12 " + Harvest, "", true, "lost: gacha g1 set Harvest")] // given before, as another claim's
+    [InlineData("7 42 -", "", true, "lost: gacha g1 set Harvest")] // a hand-out that names nothing is no claim's
     public void AClaimMarkedAndSavedIsHandedOutItemByItemOrStillOwed(
         string handOuts,
         string owed,
@@ -379,18 +380,23 @@ public sealed class KillCheckTests
             MarkSeen.Parse("2 40 2 30 :Hedgehog=1,Inventory:Coin=500 gacha g1 set Teatime"),
             MarkSeen.Parse("2 90 2 80 Inventory:Coin=300 season s1 free stage 2"),
             MarkSeen.Parse("2 95 2 90 Inventory:Coin=300 season s1 free stage 3"),
+            // A store purchase handed out by the coin shop, whose hand-out names nothing, and one settled without any.
+            MarkSeen.Parse("3 10 3 5 Inventory:Coin=800 purchase t1"),
+            MarkSeen.Parse("3 50 3 45 Inventory:Coin=800 purchase t2"),
         ];
         var saved = seen.ToDictionary(mark => mark.Name, mark => mark.Items);
         HandOut[] handOuts =
         [
             HandOut.Parse("2 41 :Hedgehog=1,Inventory:Coin=800"),
             HandOut.Parse("2 90 Inventory:Coin=300"),
+            HandOut.Parse("3 8 -"),
         ];
         Assert.Equal(
             [
                 "lost: season s1 free stage 3, marked in start 2 at frame 95 and saved, and no hand-out gave its Inventory:Coin=300",
+                "lost: purchase t2, marked in start 3 at frame 50 and saved, and no hand-out gave its Inventory:Coin=800",
             ],
-            KillChecks.MarkedAndNotGiven(seen, handOuts, saved, [], beforeLife: 3)
+            KillChecks.MarkedAndNotGiven(seen, handOuts, saved, [], beforeLife: 4)
         );
         Assert.Equal(seen[2].ToString(), MarkSeen.Parse(seen[2].ToString()).ToString());
         Assert.Equal(":Hedgehog=1,Inventory:Coin=800", Marks.Sum([seen[1].Items, seen[2].Items]));
