@@ -49,7 +49,7 @@ public sealed class KillsCommand : IDevCommand
     {
         var command = new Command(
             "kills",
-            "Plays one profile with the bot, the story, the monkey and a buyer on errands, kills the game at random moments and inside purchases and claims, and fails when a start is refused, loses levels, stars, coins or tasks that were saved, holds less or twice of what a purchase or claim handed out, or settles a store purchase without what it gives."
+            "Plays one profile with the bot, the story, the monkey and a buyer on errands, kills the game at random moments and inside purchases and claims, and fails when a start is refused, loses levels, stars, coins or tasks that were saved, holds less or twice of what a purchase or claim handed out, settles a store purchase without what it gives, or saves a claim's mark whose items no hand-out gave."
         )
         {
             count,
