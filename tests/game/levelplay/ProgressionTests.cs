@@ -198,6 +198,7 @@ public sealed class ProgressionTests : IDisposable
 
         public int MaxAvailableHumanLevelNumber { get; set; } = 100;
         public int Placements { get; private set; }
+        public int PlaysStarted => Placements;
         public List<string> Rewards { get; } = [];
         public string? RunningPlacementId => null;
 

@@ -152,6 +152,7 @@ public sealed class MapIdlePlacementTests : FreshStaticState
         public int Runs { get; private set; }
         public int Frames { get; set; }
         public string? RunningPlacementId { get; set; }
+        public int PlaysStarted => Runs;
 
         public IEnumerator Run(NonBreakablePlacementIdentifier placement) => throw new NotSupportedException();
 

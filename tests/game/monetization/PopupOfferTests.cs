@@ -129,6 +129,9 @@ public sealed class PopupOfferTests
         var reasons = new List<string>();
         Assert.Null(Pick(running, coolingDown: true, reasons: reasons));
         Assert.Equal(["coolDown,no activatableOffer,activatedOffer"], reasons);
+        // Another family's look at whose turn it is reports nothing: only the family's own turn does.
+        Assert.Null(Selector(running, () => true, reasons: reasons).PeekOffer());
+        Assert.Single(reasons);
     }
 
     [Theory]
@@ -549,39 +552,72 @@ public sealed class PopupOfferTests
     }
 
     /// <summary>
-    /// Two families share the rest's one offer by turns: the one that showed an offer longer ago goes first when both have
-    /// one, in their order on a tie; a family with nothing to show takes no turn away, and one whose offer is a purchase
-    /// waiting to be shown goes first whenever it showed.
+    /// Two families share the rests by turns through their popups, one offer a rest: the family that showed an offer
+    /// longer ago goes first when both have one, in their order on a tie, and the other leaves it the rest; a family
+    /// with nothing to show takes no turn away; a purchase waiting to be shown goes first and never waits. A family
+    /// whose popup leaves a rest that was left to it unused, switched off or passed over, is waited for no longer
+    /// until it takes a turn again. Each family's day is a letter a rest: o an offer, b a bought one waiting to be shown,
+    /// . nothing, x an offer but no turn; each rest shows p (popup), c (chain) or nothing (-).
     /// </summary>
     [Theory]
-    [InlineData(0, 0, true, false, null, null)]
-    [InlineData(100, 0, true, false, "consecutive-offer", null)]
-    [InlineData(100, 0, false, false, null, null)]
-    [InlineData(0, 100, true, false, null, "special-offer")]
-    [InlineData(0, 100, true, true, "consecutive-offer", "special-offer")]
-    public void TwoFamiliesTakeTheRestsOneOfferInTurns(
-        int popupShown,
-        int chainShown,
-        bool chainWaiting,
-        bool chainBought,
-        string? popupGivesWayTo,
-        string? chainGivesWayTo
-    )
+    [InlineData("oooooo", "oooooo", "pcpcpc")]
+    [InlineData("oooo", "....", "pppp")]
+    [InlineData("....", "oooo", "cccc")]
+    [InlineData("oooo", "xxxx", "p-pp")]
+    [InlineData("oooo", "oxoo", "p-pc")]
+    [InlineData("oooo", "oobo", "pccp")]
+    [InlineData("oboo", "oooo", "ppcp")]
+    public void TwoFamiliesTakeTheRestsByTurnsOneOfferARest(string popupDays, string chainDays, string shown)
     {
-        var turns = new OfferTurns();
-        var chain = chainWaiting ? new Offer("chain") { Pending = chainBought, Activated = chainBought } : null;
-        turns.Join("special-offer", Selecting(new Offer("pop")), ShownAt(popupShown));
-        turns.Join("consecutive-offer", Selecting(chain), ShownAt(chainShown));
+        var rest = 0;
+        var turns = new OfferTurns(() => rest);
+        var stamps = new Dictionary<string, int> { ["p"] = 0, ["c"] = 0 };
+        var shows = "";
+        var popups = new[] { ("p", popupDays), ("c", chainDays) }
+            .Select(family => (Days: family.Item2, Popup: Popup(family.Item1, family.Item2)))
+            .ToList();
+        for (rest = 1; rest <= shown.Length; rest++)
+        {
+            var before = shows.Length;
+            foreach (var (days, popup) in popups.Where(each => each.Days[rest - 1] != 'x'))
+                Frame(new([popup.Run(Fake<IViewPresenter>.Of())]));
+            if (shows.Length == before)
+                shows += "-";
+            Assert.True(shows.Length == rest, $"rest {rest} showed {shows[before..]}");
+        }
+        Assert.Equal(shown, shows);
 
-        Assert.Equal(popupGivesWayTo, turns.GivesWayTo("special-offer"));
-        Assert.Equal(chainGivesWayTo, turns.GivesWayTo("consecutive-offer"));
-        Assert.Null(turns.GivesWayTo("quick-shop-special-offer"));
-
-        static ISpecialOfferSelector Selecting(ISpecialOfferBase? offer) =>
-            Fake<ISpecialOfferSelector>.Of(new() { ["GetOffer"] = _ => offer });
-
-        static ISpecialOffersGlobalCoolDown ShownAt(int time) =>
-            Fake<ISpecialOffersGlobalCoolDown>.Of(new() { ["GetCoolDownTimeStamp"] = _ => time });
+        SpecialOfferPopupController Popup(string family, string days)
+        {
+            ISpecialOfferBase? Today() =>
+                days[rest - 1] switch
+                {
+                    'o' or 'x' => new Offer(family) { Activated = true },
+                    'b' => new Offer(family) { Activated = true, Pending = true },
+                    _ => null,
+                };
+            var flow = Fake<ISpecialOfferFlow>.Of(
+                new()
+                {
+                    ["Run"] = _ =>
+                    {
+                        shows += family;
+                        stamps[family] = rest * 10;
+                        return Enumerable.Empty<object>().GetEnumerator();
+                    },
+                }
+            );
+            var coolDown = Fake<ISpecialOffersGlobalCoolDown>.Of(
+                new() { ["GetCoolDownTimeStamp"] = _ => stamps[family] }
+            );
+            return new(
+                Fake<ISpecialOfferSelector>.Of(new() { ["GetOffer"] = _ => Today() }),
+                Fake<ISpecialOfferControllerFactory>.Of(new() { ["CreateFlow"] = _ => flow }),
+                Fake<IOfferActivation>.Of(),
+                Fake<IDeferredPurchases>.Of(),
+                turns.Join(family, Today, coolDown)
+            );
+        }
     }
 
     /// <summary>
@@ -621,7 +657,7 @@ public sealed class PopupOfferTests
                 }
             ),
             Fake<IDeferredPurchases>.Of(),
-            () => givesWay ? "consecutive-offer" : null
+            new OfferTurn(() => givesWay ? "consecutive-offer" : null, () => { })
         );
 
         var steps = new Stack<IEnumerator>([popup.Run(Fake<IViewPresenter>.Of())]);

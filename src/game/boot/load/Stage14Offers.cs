@@ -41,8 +41,13 @@ internal sealed partial class Stage14Offers(
 
     public Built Load()
     {
-        // One start-up record for both offer families: their popups run when the map comes to rest.
-        var offersInitialization = new SpecialOffersInitializationData(PlacementIdentifier.MapIdle);
+        // One start-up record for both offer families: their popups run when the map comes to rest, and take the
+        // rests by turns.
+        var placements = Result<IPlacementRunner>();
+        var offersInitialization = new SpecialOffersInitializationData(
+            PlacementIdentifier.MapIdle,
+            () => placements.PlaysStarted
+        );
         var specialOffers = LoadSpecialOffers(offersInitialization);
         var consecutiveOffers = LoadConsecutiveOffers(offersInitialization);
         LoadOfferButtons(

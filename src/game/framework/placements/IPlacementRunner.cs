@@ -7,6 +7,9 @@ public interface IPlacementRunner
     /// <summary>The id of the runnable that is running; empty between runnables, null before the first.</summary>
     string? RunningPlacementId { get; }
 
+    /// <summary>How many plays have begun, by which a runnable tells one rest of the map from the next.</summary>
+    int PlaysStarted { get; }
+
     IEnumerator Run(NonBreakablePlacementIdentifier placement);
 
     IEnumerator Run(BreakablePlacementIdentifier placement, EnumeratorResult<bool> wasFlowBroken);

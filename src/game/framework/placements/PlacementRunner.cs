@@ -19,6 +19,8 @@ public sealed class PlacementRunner(
 
     public string? RunningPlacementId { get; private set; }
 
+    public int PlaysStarted { get; private set; }
+
     public IEnumerator Run(NonBreakablePlacementIdentifier placement) => Play(placement, new());
 
     public IEnumerator Run(BreakablePlacementIdentifier placement, EnumeratorResult<bool> wasFlowBroken) =>
@@ -43,6 +45,7 @@ public sealed class PlacementRunner(
     )
     {
         viewMediatorRepository.ResetViewShownCount();
+        PlaysStarted++;
         Log.Info(LogCategory, () => $"{placement.ID} started");
         var (startFrame, anyRan) = (Time.Frame, false);
         foreach (var runnable in RunnablesInTurn(placement))

@@ -167,13 +167,12 @@ public sealed partial class ConsecutiveOffersSystemBuilder(
             decorator,
             state
         );
-        initializationData.Turns.Join(handler.FeatureType, selector, coolDown);
         var popup = new SpecialOfferPopupController(
             selector,
             controllers,
             activation,
             deferred,
-            () => initializationData.Turns.GivesWayTo(handler.FeatureType)
+            initializationData.Turns.Join(handler.FeatureType, selector.PeekOffer, coolDown)
         );
         var downloader = new AssetsDownloader(available, consecutiveOffersPrizeAssetProviders);
         var completer = new ConsecutiveOffersPrizeCompleter(

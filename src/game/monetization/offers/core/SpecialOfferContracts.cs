@@ -134,10 +134,11 @@ public enum DeactivationReason
 }
 
 /// <summary>Start-up data of an offer family: the placement in which its popup runnable runs.</summary>
-public sealed class SpecialOffersInitializationData(PlacementIdentifier placementIdentifier)
+/// <param name="currentRest">The number of the placement's play under way, by which the families tell its turns apart.</param>
+public sealed class SpecialOffersInitializationData(PlacementIdentifier placementIdentifier, Func<int> currentRest)
 {
     public PlacementIdentifier placementIdentifier = placementIdentifier;
 
     /// <summary>How the families that start with this record share the rest's turns.</summary>
-    public OfferTurns Turns { get; } = new();
+    public OfferTurns Turns { get; } = new(currentRest);
 }

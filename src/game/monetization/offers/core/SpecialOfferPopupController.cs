@@ -12,16 +12,16 @@ public interface ISpecialOfferPopupController
 }
 
 /// <summary>A family's turn at a placement: hand out what was bought meanwhile, show one offer, end the expired ones.</summary>
-/// <param name="givesWayTo">
-/// The family that this one leaves its turn to, for an offer that is not a purchase waiting to be shown: one that has an
-/// offer to show too and showed one longer ago, as the rest shows one offer at most.
+/// <param name="turn">
+/// The family's place in the turns of the garden's rest, which shows one family's offer at most: an offer that is not
+/// a purchase waiting to be shown waits for another family whose turn it is.
 /// </param>
 public sealed class SpecialOfferPopupController(
     ISpecialOfferSelector specialOfferSelector,
     ISpecialOfferControllerFactory specialOfferControllerFactory,
     IOfferActivation offerActivation,
     IDeferredPurchases deferredPurchases,
-    Func<string?>? givesWayTo = null
+    OfferTurn? turn = null
 ) : ISpecialOfferPopupController
 {
     public event Action PopupFlowStarted = delegate { };
@@ -30,7 +30,7 @@ public sealed class SpecialOfferPopupController(
     {
         deferredPurchases.HandleDeferredPurchases();
         var offer = specialOfferSelector.GetOffer();
-        if (offer is { } waiting && !waiting.PendingPurchaseExists() && givesWayTo?.Invoke() is { } family)
+        if (offer is { } waiting && !waiting.PendingPurchaseExists() && turn?.GivesWayTo() is { } family)
         {
             Log.Info(
                 "SpecialOffers",
@@ -40,6 +40,7 @@ public sealed class SpecialOfferPopupController(
         }
         if (offer is not null)
         {
+            turn?.Take();
             PopupFlowStarted();
             yield return specialOfferControllerFactory
                 .CreateFlow()

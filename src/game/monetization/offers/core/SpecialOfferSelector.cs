@@ -41,7 +41,15 @@ public sealed class SpecialOfferSelector(
 {
     public ISpecialOfferBase? GetOffer() => GetOfferForLocation(SpecialOfferBase.DEFAULT_OFFER_LOCATION);
 
-    public ISpecialOfferBase? GetOfferForLocation(string location)
+    public ISpecialOfferBase? GetOfferForLocation(string location) => Select(location, report: true);
+
+    /// <summary>
+    /// The offer that the family's popup would show at the map's idle moment, for another family that asks whose turn
+    /// it is: a look sends no "no offer" event, which only the family's own turn sends.
+    /// </summary>
+    public ISpecialOfferBase? PeekOffer() => Select(SpecialOfferBase.DEFAULT_OFFER_LOCATION, report: false);
+
+    private ISpecialOfferBase? Select(string location, bool report)
     {
         var offers = availableSpecialOffers
             .GetValidOffers()
@@ -67,6 +75,8 @@ public sealed class SpecialOfferSelector(
         if (oldest is not null && (!coolingDown || oldest.GetLastShowingTimeStamp() == 0))
             return oldest;
 
+        if (!report)
+            return null;
         var reason = string.Join(
             ",",
             coolingDown ? "coolDown" : "no cooldown",

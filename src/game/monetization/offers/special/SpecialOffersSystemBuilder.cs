@@ -97,13 +97,12 @@ public sealed class SpecialOffersSystemBuilder(
             activation,
             featureManager
         );
-        initializationData.Turns.Join(handler.FeatureType, selector, coolDown);
         var popup = new SpecialOfferPopupController(
             selector,
             controllers,
             activation,
             deferred,
-            () => initializationData.Turns.GivesWayTo(handler.FeatureType)
+            initializationData.Turns.Join(handler.FeatureType, selector.PeekOffer, coolDown)
         );
 
         // The placements' configuration says where the runnable goes and whether it may be skipped.
