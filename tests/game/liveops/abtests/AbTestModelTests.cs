@@ -121,57 +121,125 @@ public sealed class AbTestModelTests : FreshStaticState
         Assert.Throws<InvalidOperationException>(() => model.DeactivateTest(Test("t", "nobody", "a")));
     }
 
+    /// <summary>
+    /// A player in the test's group at or above its minimum level gets the group's limits; one in the control group, or
+    /// below the level, gets no limit on the rest's monetization views and a full piggy bank's reminders with neither a
+    /// count nor a wait. Once a test group's test ends the placements' and the piggy bank's own configuration apply
+    /// again; a control group's test never reaches the listener, and its players keep the default.
+    /// </summary>
     [Theory]
-    [InlineData(false, 10, null)]
-    [InlineData(true, 2, null)]
-    [InlineData(true, 10, 1)]
-    public void TheMonetizationLimitHoldsOnlyInATestGroupAboveItsLevelAndTheConfiguredOneOtherwise(
+    [InlineData(false, 10, int.MaxValue, 0, 0, int.MaxValue, 0, 0)]
+    [InlineData(true, 2, int.MaxValue, 0, 0, null, 2, 24)]
+    [InlineData(true, 5, 1, 3, 12, null, 2, 24)]
+    public void TheMonetizationLimitIsTheGroupsAboveItsLevelAndNoneOtherwiseUntilTheTestEnds(
         bool testGroup,
         int farthestLevel,
-        int? expectedLimit
+        int limit,
+        int times,
+        int hours,
+        int? limitAfterwards,
+        int timesAfterwards,
+        int hoursAfterwards
     )
     {
-        int? limit = null;
-        var runner = Fake<IPlacementRunner>.Of(
-            new()
-            {
-                ["SetOverrideCategoryViewLimit"] = args => limit = (int)args![1]!,
-                ["RemoveOverrideCategoryViewLimit"] = _ => limit = null,
-            }
+        var rig = new MonetizationLimitRig(model, farthestLevel);
+
+        model.HandleNewAbTestData([MonetizationTest(rig.Hash, testGroup)]);
+
+        Assert.Equal(((int?)limit, times, hours), rig.Limits);
+
+        model.HandleNewAbTestData([]);
+
+        // The rig's own configuration says 2 and 24.
+        Assert.Equal((limitAfterwards, timesAfterwards, hoursAfterwards), rig.Limits);
+    }
+
+    /// <summary>
+    /// The minimum level is judged as the test comes and at each start: a player who passes it meanwhile gets the group's
+    /// limits at the next start, from the test kept as active.
+    /// </summary>
+    [Fact]
+    public void APlayerWhoPassesTheMinimumLevelGetsTheGroupsLimitsAtTheNextStart()
+    {
+        var rig = new MonetizationLimitRig(model, farthestLevel: 2);
+        model.HandleNewAbTestData([MonetizationTest(rig.Hash, testGroup: true)]);
+        Assert.Equal(((int?)int.MaxValue, 0, 0), rig.Limits);
+
+        var restarted = new AbTestModel(
+            NewState(),
+            Fake<CorvaneModules.AbTests.IRequestFactory>.Of([]),
+            new ChangeUtility(),
+            Fake<IAnalyticsReporter>.Of([]),
+            new AbTestListenerRegistry()
         );
-        var levels = Fake<IMainLevelsManager>.Of(new() { ["GetFarthestUnlockedLevelIndex"] = _ => farthestLevel });
-        var piggyBank = new Monetization.PiggyBankRig().Bank;
-        var listener = new MonetizationPlacementViewLimitAbTestSystemBuilder(model, levels, runner, piggyBank)
-            .Build()
-            .Listener;
-        var hash = listener.GetAbTestDefinition().GetTypeId();
+        var again = new MonetizationLimitRig(restarted, farthestLevel: 7);
 
-        model.HandleNewAbTestData([
-            Test(
-                "limit",
-                hash,
-                "g",
-                control: !testGroup,
-                config: new()
+        Assert.Equal(((int?)1, 3, 12), again.Limits);
+        Assert.Equal(((int?)int.MaxValue, 0, 0), new MonetizationLimitRig(NewModel(), farthestLevel: 7).Limits);
+
+        AbTestModel NewModel() =>
+            new(
+                new PersistableStateHandler(
+                    LocalStorageJSONObject.Signed<PersistableState>("abTest", "OtherPlayer"),
+                    new UserSettingsGetter<ActiveTestsPersistableState>(new MemorySettings())
+                ),
+                Fake<CorvaneModules.AbTests.IRequestFactory>.Of([]),
+                new ChangeUtility(),
+                Fake<IAnalyticsReporter>.Of([]),
+                new AbTestListenerRegistry()
+            );
+    }
+
+    /// <summary>The monetization test's listener over a placement runner and a piggy bank that say what it set.</summary>
+    private sealed class MonetizationLimitRig
+    {
+        private int? limit;
+        private readonly CorvaneModules.PiggyBankRureze.PiggyBank piggyBank = new Monetization.PiggyBankRig().Bank;
+
+        public MonetizationLimitRig(AbTestModel model, int farthestLevel)
+        {
+            var runner = Fake<IPlacementRunner>.Of(
+                new()
                 {
-                    ["MinimumLevel"] = 5,
-                    ["MonetizationPlacementViewLimit"] = 1,
-                    ["NumberOfTimesToShowPiggyBankPopupAfterFullNormallyBeforeIntroducingAdditionalDelay"] = 3,
-                    ["AdditionalDelayInHoursBetweenPiggyBankPopupShowAfterFull"] = 12,
+                    ["SetOverrideCategoryViewLimit"] = args =>
+                    {
+                        Assert.Equal(PlacementCategory.Monetization, args![0]);
+                        return limit = (int)args[1]!;
+                    },
+                    ["RemoveOverrideCategoryViewLimit"] = _ => limit = null,
                 }
-            ),
-        ]);
+            );
+            var levels = Fake<IMainLevelsManager>.Of(new() { ["GetFarthestUnlockedLevelIndex"] = _ => farthestLevel });
+            Hash = new MonetizationPlacementViewLimitAbTestSystemBuilder(model, levels, runner, piggyBank)
+                .Build()
+                .Listener.GetAbTestDefinition()
+                .GetTypeId();
+        }
 
-        Assert.Equal(expectedLimit, limit);
-        // The rig's own configuration says 2 and 24; the test's group says 3 and 12.
-        Assert.Equal(
-            expectedLimit is null ? (2, 24) : (3, 12),
+        public string Hash { get; }
+
+        public (int? Limit, int Times, int Hours) Limits =>
             (
+                limit,
                 piggyBank.GetNumberOfTimesToShowPopupAfterFullNormallyBeforeIntroducingAdditionalDelay(),
                 piggyBank.GetAdditionalDelayInHoursBetweenPopupShowAfterFull()
-            )
-        );
+            );
     }
+
+    private static AbTest MonetizationTest(string hash, bool testGroup) =>
+        Test(
+            "limit",
+            hash,
+            "g",
+            control: !testGroup,
+            config: new()
+            {
+                ["MinimumLevel"] = 5,
+                ["MonetizationPlacementViewLimit"] = 1,
+                ["NumberOfTimesToShowPiggyBankPopupAfterFullNormallyBeforeIntroducingAdditionalDelay"] = 3,
+                ["AdditionalDelayInHoursBetweenPiggyBankPopupShowAfterFull"] = 12,
+            }
+        );
 
     [Theory]
     [InlineData(false, "StartWithStar", "B", 1)]

@@ -56,25 +56,24 @@ public sealed class MonetizationPlacementViewLimitAbTestListener
         SetupTestGroupBehaviour();
     }
 
-    /// <summary>The minimum level is judged only here, so a player who reaches it gets the limit at the next start.</summary>
-    /// <remarks>Everyone else keeps the limits of the placements configuration: "no limit" would lift them for all players.</remarks>
+    /// <summary>
+    /// A player in a test group at or above its minimum level gets the group's limits; everyone else gets no limit on
+    /// the monetization views of a rest, and a full piggy bank's reminders with neither a count nor a wait. The rest's
+    /// own limit of views holds for all. The minimum level is judged only here, so a player who reaches it gets the
+    /// group's limits at the next start.
+    /// </summary>
     public override void SetupTestGroupBehaviour()
     {
-        if (
-            !IsInTestGroup
-            || GetMetaData() is not { } parameters
-            || mainLevels.GetFarthestUnlockedLevelIndex() < parameters.MinimumLevel
-        )
-        {
-            TeardownTestGroupBehaviour();
-            Log.Debug(LogCategory, () => "[MonetizationPlacementViewLimit] View Limit: as configured");
-            return;
-        }
-        var (viewLimit, times, hours) = (
-            parameters.MonetizationPlacementViewLimit,
-            parameters.NumberOfTimesToShowPiggyBankPopupAfterFullNormallyBeforeIntroducingAdditionalDelay,
-            parameters.AdditionalDelayInHoursBetweenPiggyBankPopupShowAfterFull
-        );
+        var (viewLimit, times, hours) =
+            IsInTestGroup
+            && GetMetaData() is { } parameters
+            && mainLevels.GetFarthestUnlockedLevelIndex() >= parameters.MinimumLevel
+                ? (
+                    parameters.MonetizationPlacementViewLimit,
+                    parameters.NumberOfTimesToShowPiggyBankPopupAfterFullNormallyBeforeIntroducingAdditionalDelay,
+                    parameters.AdditionalDelayInHoursBetweenPiggyBankPopupShowAfterFull
+                )
+                : (int.MaxValue, 0, 0);
         placementRunner.SetOverrideCategoryViewLimit(PlacementCategory.Monetization, viewLimit);
         piggyBank.SetPiggyBankPopupLimit(new(times, hours));
         Log.Debug(
@@ -89,6 +88,7 @@ public sealed class MonetizationPlacementViewLimitAbTestListener
         );
     }
 
+    /// <summary>The placements' configured limit and the piggy bank's own apply again.</summary>
     public override void TeardownTestGroupBehaviour()
     {
         placementRunner.RemoveOverrideCategoryViewLimit(PlacementCategory.Monetization);
