@@ -21,16 +21,14 @@ namespace CorvaneModules.ConsecutiveOffers;
 
 public interface IConsecutiveOffersSystemResult;
 
+/// <summary>The chains' part of what the map's offer buttons and the wardrobe take.</summary>
 public sealed class ConsecutiveOffersSystemResult(
     IAvailableSpecialOffers availableSpecialOffers,
     ISpecialOfferControllerFactory specialOfferControllerFactory,
     ISpecialOfferPopupController popupController
-) : IConsecutiveOffersSystemResult
-{
-    public readonly IAvailableSpecialOffers availableSpecialOffers = availableSpecialOffers;
-    public readonly ISpecialOfferControllerFactory specialOfferControllerFactory = specialOfferControllerFactory;
-    public readonly ISpecialOfferPopupController popupController = popupController;
-}
+)
+    : OfferFamilySystemResult(availableSpecialOffers, specialOfferControllerFactory, popupController),
+        IConsecutiveOffersSystemResult;
 
 public sealed record ConsecutiveOffersSystem(
     IConsecutiveOffersSystemResult consecutiveOffersSystemResult,

@@ -14,17 +14,14 @@ namespace CorvaneModules.SpecialOffers;
 
 public interface ISpecialOffersSystemResult;
 
-/// <summary>What the map's offer buttons and the wardrobe take of a family.</summary>
+/// <summary>The popup offers' part of what the map's offer buttons and the wardrobe take.</summary>
 public sealed class SpecialOffersSystemResult(
     IAvailableSpecialOffers availableSpecialOffers,
     ISpecialOfferControllerFactory specialOfferControllerFactory,
     ISpecialOfferPopupController popupController
-) : ISpecialOffersSystemResult
-{
-    public readonly IAvailableSpecialOffers availableSpecialOffers = availableSpecialOffers;
-    public readonly ISpecialOfferControllerFactory specialOfferControllerFactory = specialOfferControllerFactory;
-    public readonly ISpecialOfferPopupController popupController = popupController;
-}
+)
+    : OfferFamilySystemResult(availableSpecialOffers, specialOfferControllerFactory, popupController),
+        ISpecialOffersSystemResult;
 
 public sealed record SpecialOffersSystem(ISpecialOffersSystemResult specialOffersSystemResult) : ISystem;
 
