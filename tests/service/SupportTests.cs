@@ -129,6 +129,21 @@ public sealed class SupportTests : ServiceRig
     }
 
     [Theory]
+    // The rule that asks most closely answers: "lost" alone is about a lost garden, but not beside a closer word.
+    [InlineData("I lost my lives after a level, can you help?", "Life", "")]
+    [InlineData("I lost my coins", "Coin", "")]
+    [InlineData("I lost my progress, my lives are all gone too", "", "saved copy")]
+    [InlineData("Everything is lost!", "", "saved copy")]
+    public void TheRuleThatAsksMostCloselyAboutAMessageAnswersIt(string body, string gifts, string says)
+    {
+        var agent = new SupportAgent(service.Served, service.Neighbourhood);
+        var question = new SupportQuestion("fixed-id", body, "Ida", "English", 7, "", false, true, []);
+        var answer = agent.Answer(question, () => null);
+        Assert.Equal(gifts, string.Join(", ", answer.Gifts.Select(gift => gift.Name)));
+        Assert.Contains(says, answer.BodyTranslated.Length > 0 ? answer.BodyTranslated : answer.Body);
+    }
+
+    [Theory]
     // The settings that come with the message say which features run: a started season pass, a met piggy bank.
     [InlineData("""{"fmps":{"fid":{"season-pass":{"afid":[{"cdt":""}]}}}}""", "season-pass-points, Coin")]
     [InlineData("""{"fmps":{"fid":{"season-pass":{"afid":[]}}},"piggyBank":{"ts":true}}""", "PiggyBankCoins, Coin")]

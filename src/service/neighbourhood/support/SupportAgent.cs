@@ -34,7 +34,7 @@ internal sealed class SupportAgent(ServedFiles served, Neighbourhood neighbourho
         var random = SeededRandom.For(Area, question.MessageId, "answer");
         var staff = Staff(current, question.MessageId);
         var lower = question.Body.ToLowerInvariant();
-        var rule = current.Rules.FirstOrDefault(rule => rule.Fits(lower, question.HasImage, question.DeviceTier));
+        var rule = SupportRule.For(current.Rules, lower, question.HasImage, question.DeviceTier);
         if (rule is null)
             return Write(
                 current,

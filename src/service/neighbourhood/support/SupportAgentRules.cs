@@ -103,7 +103,7 @@ internal sealed record SupportGift(string Name, int Amount)
         ];
 }
 
-/// <summary>When a reply fits a message, and what it says and carries. The first rule that fits answers.</summary>
+/// <summary>When a reply fits a message, and what it says and carries. The rule that fits most closely answers.</summary>
 internal sealed record SupportRule(
     string Id,
     IReadOnlyList<string> Keywords,
@@ -129,11 +129,29 @@ internal sealed record SupportRule(
             [.. rule.Tables("noBackupReplies")]
         );
 
-    /// <summary>Whether the message asks about this: one of its words or phrases, or a fact about the player.</summary>
-    public bool Fits(string lowerBody, bool hasImage, string deviceTier) =>
-        Keywords.Any(keyword => ContainsWord(lowerBody, keyword))
-        || (WhenImage && hasImage)
-        || WhenDeviceTier.Contains(deviceTier, StringComparer.Ordinal);
+    /// <summary>Whether and how closely the message asks about this, none when it does not: the length of the longest of its
+    /// words or phrases that the message holds, 0 when only a fact about the player fits.</summary>
+    public int? Closeness(string lowerBody, bool hasImage, string deviceTier)
+    {
+        var longest = Keywords.Where(keyword => ContainsWord(lowerBody, keyword)).Select(keyword => keyword.Length);
+        if (longest.Any())
+            return longest.Max();
+        return (WhenImage && hasImage) || WhenDeviceTier.Contains(deviceTier, StringComparer.Ordinal) ? 0 : null;
+    }
+
+    /// <summary>The rule that answers a message: the one that asks most closely about it, the first of those
+    /// alike. "I lost my lives" is about lives, though "lost" alone asks for a lost garden.</summary>
+    public static SupportRule? For(IReadOnlyList<SupportRule> rules, string lowerBody, bool hasImage, string deviceTier)
+    {
+        SupportRule? best = null;
+        var bestCloseness = -1;
+        foreach (var rule in rules)
+        {
+            if (rule.Closeness(lowerBody, hasImage, deviceTier) is { } closeness && closeness > bestCloseness)
+                (best, bestCloseness) = (rule, closeness);
+        }
+        return best;
+    }
 
     // "ads" should not be found in "roads", nor "pet" in "carpet".
     private static bool ContainsWord(string text, string word)
