@@ -1,4 +1,3 @@
-using System.Globalization;
 using CorvaneModules.BriskUi;
 using CorvaneModules.Localization;
 using CorvaneModules.Tooltips;
@@ -54,7 +53,7 @@ public abstract class LeagueGroupGoalPresentsExtensionBase : TournamentGroupGoal
             return;
         var next = goals.FirstOrDefault(goal => goal.Amount > progress);
         progressLabel.text = next is null
-            ? string.Format(CultureInfo.CurrentCulture, L.Get("Every group goal reached: {0:N0}"), progress)
-            : string.Format(CultureInfo.CurrentCulture, L.Get("Group goal: {0:N0}/{1:N0}"), progress, next.Amount);
+            ? string.Format(L.Get("Every group goal reached: {0}"), L.FormatNumber(progress))
+            : string.Format(L.Get("Group goal: {0}/{1}"), L.FormatNumber(progress), L.FormatNumber(next.Amount));
     }
 }

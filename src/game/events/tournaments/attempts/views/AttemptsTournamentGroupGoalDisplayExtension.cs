@@ -61,7 +61,7 @@ public sealed class AttemptsTournamentGroupGoalDisplayExtension
         }
     }
 
-    /// <summary>The goal worked towards and the group's points towards it, as "Group goal 2/3: 4200/6000".</summary>
+    /// <summary>The goal worked towards and the group's points towards it, as "Group goal 2/3: 4 200/6 000".</summary>
     protected override void ShowProgressText(
         IReadOnlyList<TournamentGroupGoalConfig> goals,
         ITournamentGroupGoalProgression groupGoalProgression,
@@ -69,13 +69,14 @@ public sealed class AttemptsTournamentGroupGoalDisplayExtension
     )
     {
         var next = Math.Min(groupGoalProgression.GetHighestUnlockedGroupRewardIndex(progress) + 1, goals.Count - 1);
+        // The points in the game's own number format, as every other count of the views shows them.
         titleLabel?.text = string.Format(
             System.Globalization.CultureInfo.InvariantCulture,
             Localization.L.Get("Group goal {0}/{1}: {2}/{3}"),
             next + 1,
             goals.Count,
-            Math.Min(progress, goals[next].Amount),
-            goals[next].Amount
+            Localization.L.FormatNumber(Math.Min(progress, goals[next].Amount)),
+            Localization.L.FormatNumber(goals[next].Amount)
         );
     }
 

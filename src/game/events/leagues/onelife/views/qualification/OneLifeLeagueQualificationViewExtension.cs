@@ -1,4 +1,3 @@
-using System.Globalization;
 using CorvaneModules.BriskUi;
 using CorvaneModules.Localization;
 using CorvaneModules.Tournaments;
@@ -47,9 +46,7 @@ public sealed class OneLifeLeagueQualificationViewExtension
                 + " "
                 + string.Join(
                     ", ",
-                    rewards.Select(reward =>
-                        string.Format(CultureInfo.CurrentCulture, "{0:N0} {1}", reward.Amount, ItemName(reward.ItemId))
-                    )
+                    rewards.Select(reward => $"{L.FormatNumber(reward.Amount)} {ItemName(reward.ItemId)}")
                 );
 
     private static string ItemName(string item) =>
