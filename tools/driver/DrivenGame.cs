@@ -79,6 +79,10 @@ public static class DrivenGame
         catch (Exception problem)
             when (problem is DriverException or ProfileException or DisplayException or InvalidDataException)
         {
+            // Kept on a failure too, or a quit that ends lines read from standard input: the saves were made at the
+            // moved time, and the next start of the profile must not go back before them.
+            if (clock is not null && Directory.Exists(profile))
+                KeepClock();
             Console.Error.WriteLine(problem.Message);
             return 1;
         }
