@@ -4,6 +4,7 @@ namespace Orvelind.Service;
 /// <param name="Progress">The zero-based main level reached on the service's first day.</param>
 /// <param name="Growth">Levels played a day, on average, from then on.</param>
 /// <param name="OnlineFrom">When their time in the game starts each day, as time of day in UTC.</param>
+/// <param name="Zone">The clock where they live; none when the data gives their country no zone.</param>
 public sealed record Neighbour(
     string Id,
     string Name,
@@ -13,7 +14,8 @@ public sealed record Neighbour(
     int Progress,
     double Growth,
     TimeSpan OnlineFrom,
-    TimeSpan OnlineFor
+    TimeSpan OnlineFor,
+    TimeZoneInfo? Zone = null
 )
 {
     /// <summary>The furthest anybody gets: a few players are past the last level and wait for new ones.</summary>
@@ -24,6 +26,9 @@ public sealed record Neighbour(
         var sinceStart = (at.UtcDateTime.TimeOfDay - OnlineFrom + TimeSpan.FromDays(1)).Ticks % TimeSpan.TicksPerDay;
         return sinceStart < OnlineFor.Ticks;
     }
+
+    /// <summary>Their own clock then, by which they say what hour or day it is; null where nobody knows it.</summary>
+    public DateTime? LocalTime(DateTimeOffset at) => Zone is null ? null : TimeZoneInfo.ConvertTime(at, Zone).DateTime;
 
     /// <summary>The progress on a day: it grows by whole levels, some days more than others, but never falls.</summary>
     public int ProgressOn(int day) =>

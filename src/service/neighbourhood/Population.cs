@@ -4,12 +4,13 @@ namespace Orvelind.Service;
 
 /// <summary>
 /// The invented players of <c>neighbours.json</c>. The country "@home" stands for the service's own, so that the
-/// player always has neighbours in their own country's lists.
+/// player always has neighbours in their own country's lists. Each lives by the clock of their country's zone
+/// (<see cref="LocalZones"/>).
 /// </summary>
 public sealed class Population
 {
     public const string FileName = "neighbours.json";
-    private const string Home = "@home";
+    private const string Home = LocalZones.Home;
 
     private readonly Dictionary<string, Neighbour> byId = new(StringComparer.Ordinal);
 
@@ -27,10 +28,14 @@ public sealed class Population
 
     public bool IsInvented(string id) => byId.ContainsKey(id);
 
-    public static Population Read(ServedFiles served, string homeCountry) =>
-        new(served.Read(FileName).Tables("people").Select(person => Parse(person, homeCountry)));
+    public static Population Read(ServedFiles served, string homeCountry)
+    {
+        var file = served.Read(FileName);
+        var zones = LocalZones.Read(file?["zones"] as JsonObject);
+        return new(file.Tables("people").Select(person => Parse(person, homeCountry, zones)));
+    }
 
-    private static Neighbour Parse(JsonObject person, string homeCountry)
+    private static Neighbour Parse(JsonObject person, string homeCountry, Dictionary<string, TimeZoneInfo> zones)
     {
         var online = person.Table("online");
         var country = person.Text("country");
@@ -46,7 +51,8 @@ public sealed class Population
             (int)person.Number("progress"),
             person["growth"]?.GetValue<double>() ?? 0,
             TimeSpan.ParseExact(online.Text("from"), @"hh\:mm", CultureInfo.InvariantCulture),
-            TimeSpan.FromHours(hours)
+            TimeSpan.FromHours(hours),
+            zones.GetValueOrDefault(country)
         );
     }
 }

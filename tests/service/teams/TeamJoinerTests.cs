@@ -4,7 +4,7 @@ namespace Orvelind.Service.Tests;
 
 /// <summary>
 /// A team of the player's own and the neighbours of no team: one of the player's country, online from noon, and three
-/// from abroad, online from eight to eleven; the teams' members play only at night.
+/// from abroad, online from eight to eleven; the teams' members play only at night. Only somebody playing joins.
 /// </summary>
 public sealed class TeamJoinerTests : TeamWorld
 {
@@ -43,19 +43,22 @@ public sealed class TeamJoinerTests : TeamWorld
     }
 
     [Fact]
-    public async Task AJoinerWhoIsOfflineGreetsTheOwnerOnlyOnceOnline()
+    public async Task WithNobodyFreePlayingTheFirstToComeOnlineJoinsAndGreetsTheOwner()
     {
-        // At half past eleven nobody free is playing: the one of the player's country joins, and says hello at noon.
+        // At half past eleven nobody free is playing: the one of the player's country joins once online at noon.
         clock.Move(TimeSpan.FromHours(2.5));
         var (owner, _) = await OwnTeam();
         clock.Now = Noon() - TimeSpan.FromMinutes(1);
         var before = await Chat(owner);
-        Assert.Contains(before, line => (string?)line!["meta"]?["trigger"] == "profile-added");
+        Assert.DoesNotContain(before, line => Joins(line));
         Assert.DoesNotContain(before, line => (string?)line!["type"] == "message");
         clock.Now = Noon() + TimeSpan.FromMinutes(5);
-        var greeting = Assert.Single(await Chat(owner), line => Greets(line));
+        var chat = await Chat(owner);
+        var joined = Assert.Single(chat, line => Joins(line));
+        Assert.InRange(At(joined!), Noon(), Noon() + TimeSpan.FromMinutes(2));
+        var greeting = Assert.Single(chat, line => Greets(line));
         Assert.Equal("nb37", (string?)greeting!["sender"]!["_id"]);
-        Assert.InRange(At(greeting), Noon(), Noon() + TimeSpan.FromMinutes(2));
+        Assert.InRange(At(greeting), At(joined!), Noon() + TimeSpan.FromMinutes(3));
     }
 
     private async Task<(WireClient Owner, DateTimeOffset Made)> OwnTeam()
@@ -78,6 +81,11 @@ public sealed class TeamJoinerTests : TeamWorld
 
     private static bool Greets(JsonNode? line) =>
         (string?)line!["type"] == "message" && ((string)line["text"]!).Contains("Ida", StringComparison.Ordinal);
+
+    /// <summary>Somebody invented joined.</summary>
+    private static bool Joins(JsonNode? line) =>
+        (string?)line!["meta"]?["trigger"] == "profile-added"
+        && ((string?)line["sender"]?["_id"])?.StartsWith("nb", StringComparison.Ordinal) == true;
 
     private static DateTimeOffset At(JsonNode line) =>
         DateTimeOffset.Parse((string)line["createdAt"]!, CultureInfo.InvariantCulture);

@@ -92,7 +92,7 @@ public sealed class TeamTalkTests : TeamWorld
                 "I'm stuck, any advice",
                 answer => Lines("help").Select(help => help.Replace("{current}", "19")).Contains(answer)
             ),
-            ("Good night all", answer => Lines("bye").Contains(answer)),
+            ("Good night all", answer => Lines("night").Contains(answer)),
             (
                 "Hello! I'm stuck on the rocks",
                 answer => answer.StartsWith("H", StringComparison.Ordinal) && Tips("rock").Any(answer.Contains)
@@ -212,7 +212,9 @@ public sealed class TeamTalkTests : TeamWorld
         var claims = Talk["chatter"]!
             .AsArray()
             .OfType<JsonObject>()
-            .Where(line => (string?)line["when"] is not (null or "online" or "weekend" or "newcomer"))
+            .Where(line =>
+                Whens(line).Overlaps(["won-today", "won-several-today", "asking-lives", "got-lives", "gave-lives"])
+            )
             .Select(line => new System.Text.RegularExpressions.Regex(
                 "^"
                     + System
@@ -229,10 +231,9 @@ public sealed class TeamTalkTests : TeamWorld
     }
 
     [Fact]
-    public void ShippedChatterClaimsNoNearMissComboOrHourThatNothingKeeps()
+    public void ShippedChatterClaimsNoNearMissOrComboAndNamesAnHourOrDayOnlyUnderItsCondition()
     {
-        // Nothing keeps a teammate's losses, combos or local hour, so no line of theirs may claim one; the weekend's
-        // lines are said only under their own condition.
+        // Nothing keeps a teammate's losses or combos, so no line of theirs may claim one.
         string[] untracked =
         [
             @"\bso close\b",
@@ -240,42 +241,64 @@ public sealed class TeamTalkTests : TeamWorld
             @"\brunning out of moves\b",
             @"\bon the last move\b",
             @"\bin a row\b",
-            @"\bmorning\b",
-            @"\b(good ?)?night\b",
-            @"\btonight\b",
-            @"\btomorrow\b",
             @"\bcan'?t sleep\b",
-            @"\bbefore work\b",
+        ];
+        // A line that names a time of the speaker's day carries one of the conditions that make it true.
+        (string Claim, string[] Conditions)[] timed =
+        [
+            (@"\bmorning\b", ["morning"]),
+            (@"\blunch\b", ["midday"]),
+            (@"\bevening\b", ["evening"]),
+            (@"\b(good ?)?night\b|\btonight\b|\bstill up\b|\blate night\b", ["night", "small-hours"]),
+            (@"\bbefore work\b", ["weekday"]),
+            (@"\bweekend\b", ["weekend"]),
+            (@"\btomorrow\b", ["going-offline"]),
         ];
         var chatter = Talk["chatter"]!
             .AsArray()
-            .Select(line =>
-                line is JsonObject said ? ((string)said["text"]!, (string?)said["when"]) : ((string)line!, null)
-            )
+            .Select(line => (Text: line is JsonObject said ? (string)said["text"]! : (string)line!, When: Whens(line!)))
             .ToList();
-        var false_ = chatter
-            .Where(line => untracked.Any(claim => Regex.IsMatch(line.Item1, claim, RegexOptions.IgnoreCase)))
-            .Concat(
-                chatter.Where(line =>
-                    line.Item2 != "weekend" && Regex.IsMatch(line.Item1, @"\bweekend\b", RegexOptions.IgnoreCase)
+        Assert.Empty(
+            chatter.Where(line => untracked.Any(claim => Regex.IsMatch(line.Text, claim, RegexOptions.IgnoreCase)))
+        );
+        Assert.Empty(
+            chatter
+                .Where(line =>
+                    timed.Any(time =>
+                        Regex.IsMatch(line.Text, time.Claim, RegexOptions.IgnoreCase)
+                        && !line.When.Overlaps(time.Conditions)
+                    )
                 )
-            )
-            .Select(line => line.Item1);
-        Assert.Empty(false_);
+                .Select(line => line.Text)
+        );
+        // Every condition is one that the teammates know, or a time of the file's: a misspelt one would never hold.
+        string[] known =
+        [
+            "online",
+            "just-online",
+            "going-offline",
+            "weekend",
+            "weekday",
+            "newcomer",
+            "won-today",
+            "won-several-today",
+            "stuck",
+            "asking-lives",
+            "got-lives",
+            "gave-lives",
+        ];
+        var times = Talk["times"]!.AsObject().Select(time => time.Key);
+        Assert.Empty(chatter.SelectMany(line => line.When).Except(known.Concat(times)));
     }
 
-    [Theory]
-    [InlineData("2026-03-06T23:59:00Z", false)] // Friday: already Saturday east of UTC, not west
-    [InlineData("2026-03-07T11:59:00Z", false)] // Saturday, but still Friday at UTC-12
-    [InlineData("2026-03-07T12:00:00Z", true)]
-    [InlineData("2026-03-08T09:59:00Z", true)] // Sunday, and not yet Monday at UTC+14
-    [InlineData("2026-03-08T10:00:00Z", false)]
-    [InlineData("2026-03-09T12:00:00Z", false)] // Monday
-    public void AWeekendLineWaitsForTheWeekendToHoldInEveryZone(string at, bool weekend) =>
-        Assert.Equal(
-            weekend,
-            TeamNeighbours.IsWeekendEverywhere(DateTimeOffset.Parse(at, CultureInfo.InvariantCulture))
-        );
+    /// <summary>The conditions of a line of chatter: none, one, or a list that must all hold.</summary>
+    private static HashSet<string> Whens(JsonNode line) =>
+        (line as JsonObject)?["when"] switch
+        {
+            JsonArray all => [.. all.Select(when => (string)when!)],
+            JsonValue one => [(string)one!],
+            _ => [],
+        };
 
     [Fact]
     public async Task TwoPlayersInATeamOfNeighboursSeeEachOtherAndEachOthersLinesThroughTwoServices()
@@ -465,6 +488,7 @@ public sealed class TeamTalkThroughTheDayTests : TeamWorld
             ["talkEveryMinutes"] = new JsonObject { ["least"] = 100000, ["most"] = 100000 },
             ["ownRequestEveryHours"] = 10000,
             ["lifeGiftChance"] = 1,
+            ["ownerAcceptChance"] = 1,
             ["joinChance"] = 0,
             ["leaveChance"] = 0,
         };
@@ -589,6 +613,130 @@ public sealed class TeamTalkThroughTheDayTests : TeamWorld
         clock.Move(TimeSpan.FromHours(3));
         Assert.Contains(await Chat(player), line => Answers(line, sent));
     }
+
+    [Fact]
+    public async Task BoostersAndLevelTriesAskedWhileTheTeamIsOfflineComeOnlyFromTeammatesPlaying()
+    {
+        var player = await Player("Ada");
+        Assert.Equal(0, Code(await player.Call("/team/v1/join", """{"teamId":"open"}""")));
+        // At half past two the open team's three are all offline; the first of them is back at three.
+        clock.Now = Hour(Start, 14.5);
+        Assert.Equal(
+            0,
+            Code(
+                await player.Call(
+                    "/team/v2/helps/request",
+                    """{"type":"BoosterBomb_Unlimited","tiers":[{"helps":2,"reward":15},{"helps":3,"reward":30}]}"""
+                )
+            )
+        );
+        Assert.Equal(
+            0,
+            Code(
+                await player.Call(
+                    "/team/v1/level-help/request",
+                    """{"levelDatabaseId":"main","levelId":12,"attempts":3}"""
+                )
+            )
+        );
+        for (var hour = 0; hour < 22; hour++)
+        {
+            clock.Move(TimeSpan.FromHours(1));
+            await Chat(player);
+        }
+        var boosters = (await player.Call("/team/v1/chat/get"))["tierHelpRequests"]!.AsArray().Single()![
+            "receivedItems"
+        ]!
+            .AsArray()
+            .Select(help => ((string)help!["sender"]!, Stamp(help["sendDate"]!)))
+            .ToList();
+        var tries = (await player.Call("/team/v1/level-help/get-by-profile"))["levelHelpRequest"]!["helpers"]!
+            .AsArray()
+            .Select(attempt => ((string)attempt!["profile"]!["_id"]!, Stamp(attempt["attemptedAt"]!)))
+            .ToList();
+        // Every help and every try by one who was playing then; the first of each soon after the first came online.
+        Assert.Equal(["nb01", "nb02", "nb03"], boosters.Select(help => help.Item1).Order());
+        Assert.NotEmpty(tries);
+        foreach (var (sender, at) in boosters.Concat(tries))
+            Assert.InRange((at - Hour(at, Online[sender])).TotalHours, 0, 3);
+        Assert.Equal("nb03", boosters.MinBy(help => help.Item2).Item1);
+        Assert.InRange(boosters.Min(help => help.Item2), Hour(Start, 15), Hour(Start, 15) + TimeSpan.FromMinutes(5));
+        Assert.Equal("nb03", tries.MinBy(attempt => attempt.Item2).Item1);
+        Assert.InRange(tries.Min(attempt => attempt.Item2), Hour(Start, 15), Hour(Start, 15.25));
+    }
+
+    [Fact]
+    public async Task AnInventedOwnerTakesAJoinRequestOnlyOncePlaying()
+    {
+        // The closed team's owner plays from midnight to three; the request comes at nine in the morning.
+        var player = await Player("Ada");
+        Assert.Equal(0, Code(await player.Call("/team/v1/join/request", """{"teamId":"closed"}""")));
+        clock.Now = Hour(Start, 23.9);
+        Assert.Null((await player.Call("/team/v1/get"))["team"]);
+        clock.Now = Hour(Start, 24.5);
+        Assert.Equal("closed", (string?)(await player.Call("/team/v1/get"))["team"]!["_id"]);
+        var joined = (await Chat(player)).Single(line =>
+            (string?)line!["meta"]?["trigger"] == "profile-added" && (string?)line["sender"]!["userName"] == "Ada"
+        )!;
+        Assert.InRange(Stamp(joined["createdAt"]!), Hour(Start, 24), Hour(Start, 24) + TimeSpan.FromMinutes(11));
+    }
+
+    [Fact]
+    public async Task AnAnswerOrWelcomeThatWaitedForATeammateIsTypedAfterTheyCameOnline()
+    {
+        // Teammates who would answer at once: only the reading and the typing hold them up.
+        Put(
+            served,
+            "team-pace.json",
+            new JsonObject
+            {
+                ["talkEveryMinutes"] = new JsonObject { ["least"] = 100000, ["most"] = 100000 },
+                ["ownRequestEveryHours"] = 10000,
+                ["replySeconds"] = new JsonObject { ["least"] = 0, ["most"] = 1 },
+                ["welcomeSeconds"] = new JsonObject { ["least"] = 0, ["most"] = 1 },
+                ["repliesToALine"] = new JsonObject { ["least"] = 1, ["most"] = 1 },
+                ["joinChance"] = 0,
+                ["leaveChance"] = 0,
+            }
+        );
+        var player = Through(await Another(), await Player("Bo"));
+        // Half past two: nobody is on until three.
+        clock.Now = Hour(Start, 14.5);
+        Assert.Equal(0, Code(await player.Call("/team/v1/join", """{"teamId":"open"}""")));
+        const string Line = "Hello team! Anyone around this afternoon?";
+        Assert.Equal(0, Code(await player.Call("/team/v1/chat/send", $$"""{"text":"{{Line}}"}""")));
+        clock.Now = Hour(Start, 15.5);
+        var said = (await Chat(player))
+            .Where(line => (string?)line!["type"] == "message" && Stamp(line["createdAt"]!) > Hour(Start, 14.5))
+            .Where(line => ((string)line!["sender"]!["_id"]!).StartsWith("nb", StringComparison.Ordinal))
+            .Select(line => (Text: (string)line!["text"]!, At: Stamp(line["createdAt"]!)))
+            .ToList();
+        Assert.Equal(2, said.Count);
+        var welcomes = JsonNode.Parse(
+            File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "service", "team-talk.json"))
+        )!["welcomes"]!
+            .AsArray()
+            .Select(welcome => ((string)welcome!).Replace("{0}", "Bo", StringComparison.Ordinal));
+        var welcome = Assert.Single(said, line => welcomes.Contains(line.Text));
+        var answer = Assert.Single(said, line => line != welcome);
+        // From three, when the first of them came online: reading what was there, then typing.
+        Assert.InRange(welcome.At - Hour(Start, 15), Typing("Bo", welcome.Text), TimeSpan.FromMinutes(2));
+        Assert.InRange(answer.At - Hour(Start, 15), Typing(Line, answer.Text), TimeSpan.FromMinutes(2));
+    }
+
+    private static readonly Dictionary<string, double> Online = new()
+    {
+        ["nb01"] = 8,
+        ["nb02"] = 11,
+        ["nb03"] = 15,
+    };
+
+    /// <summary>The least time to read a line and type an answer, as the usual pace has it (the chat keeps milliseconds).</summary>
+    private static TimeSpan Typing(string read, string typed) =>
+        TimeSpan.FromSeconds(3 + read.Length / 15.0 + typed.Length / 4.0 - 0.01);
+
+    private static DateTimeOffset Stamp(JsonNode stamp) =>
+        DateTimeOffset.Parse((string)stamp!, CultureInfo.InvariantCulture);
 
     /// <summary>That day's hour, in UTC.</summary>
     private static DateTimeOffset Hour(DateTimeOffset day, double hour) =>

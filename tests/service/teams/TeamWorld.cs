@@ -45,6 +45,10 @@ public abstract class TeamWorld : IAsyncLifetime
     /// <summary>Each neighbour's country, the service's own by default.</summary>
     protected virtual string Country(int person) => "@home";
 
+    /// <summary>The clocks of the countries, as the neighbours' file gives them; none by default, so that only the
+    /// service's own country has one, the machine's.</summary>
+    protected virtual JsonObject? Zones => null;
+
     /// <summary>The world's data folder.</summary>
     protected string Folder => folder.FullName;
 
@@ -74,7 +78,10 @@ public abstract class TeamWorld : IAsyncLifetime
                 ["progress"] = 20,
                 ["online"] = new JsonObject { ["from"] = OnlineFrom(i), ["hours"] = OnlineHours },
             });
-        Put(served, "neighbours.json", new JsonObject { ["people"] = new JsonArray([.. people]) });
+        var neighbours = new JsonObject { ["people"] = new JsonArray([.. people]) };
+        if (Zones is { } zones)
+            neighbours["zones"] = zones.DeepClone();
+        Put(served, "neighbours.json", neighbours);
         Put(
             served,
             "teams.json",

@@ -134,7 +134,7 @@ internal sealed class TeamHelps(TeamArea area) : IArea
         Helps.GiveBoosterHelp(request, caller, Store.Now);
         // Only the help that fills the request can make it claimed, and only then is it read again with that help.
         if (request.Helps.Count + 1 >= request.MostHelps)
-            area.Rules.ClaimWhenFull(Helps.TierRequest(request.Id)!);
+            area.Rules.ClaimWhenFull(Helps.TierRequest(request.Id)!, Store.Now);
         return new() { ["inventoryItemRequest"] = new JsonObject { ["_id"] = request.Id } };
     }
 

@@ -3,8 +3,9 @@ namespace Orvelind.Service;
 /// <summary>
 /// How invented teammates answer a player's requests for help: lives one each from those online, boosters to the first
 /// tier within minutes and to the last within the hour, and attempts at a level a few minutes apart, some of them won.
-/// They ask for help themselves now and then, help each other the same way and claim what they were given, so that
-/// their requests come and go in the chat.
+/// Each gives, tries and claims only while playing: one who is not does it once back online. They ask for help
+/// themselves now and then, help each other the same way and claim what they were given, so that their requests come
+/// and go in the chat.
 /// </summary>
 internal sealed partial class TeamNeighbours
 {
@@ -54,7 +55,11 @@ internal sealed partial class TeamNeighbours
                 Schedule(teamId, "life-gift", comers[i].At!.Value, requestId, comers[i].Member);
     }
 
-    /// <summary>Enough teammates to reach the first tier within about five minutes, and the last within the hour.</summary>
+    /// <summary>
+    /// Enough teammates to reach the first tier within about five minutes, and the last within the hour, of those
+    /// online; the others as long after they next come online within the day, so that a request left while nobody
+    /// plays is taken up by the first to come.
+    /// </summary>
     public void AnswerTierRequest(
         string teamId,
         string askerId,
@@ -70,29 +75,37 @@ internal sealed partial class TeamNeighbours
         for (var i = 0; i < helpers.Count; i++)
         {
             var within = i < request.FirstTierHelps ? first : last;
-            Schedule(
-                teamId,
-                "booster-help",
-                at + Neighbourhood.Scaled(within * random.NextDouble()),
-                requestId,
-                helpers[i]
-            );
+            if (
+                Saying(helpers[i], at, Neighbourhood.Scaled(within * random.NextDouble())) is { } when
+                && when - at < LongestWait
+            )
+                Schedule(teamId, "booster-help", when, requestId, helpers[i]);
         }
     }
 
     /// <summary>
-    /// Teammates try the level one after another, 2 to 15 minutes apart, each winning with a seeded chance that is
-    /// smaller on the later, harder levels; the tries stop at the first win.
+    /// Teammates try the level one after another, 2 to 15 minutes apart, each while playing: after the try before,
+    /// whoever can play it soonest, one online at once and one offline once back within the day. Each wins with a
+    /// seeded chance that is smaller on the later, harder levels; the tries stop at the first win.
     /// </summary>
     public void AnswerLevelRequest(string teamId, string askerId, LevelRequest request, DateTimeOffset at)
     {
         var random = SeededRandom.For(Area, teamId, request.Id, "level");
         var (soonest, latest) = population.Span("levelAttemptMinutes", TimeSpan.FromMinutes, 2, 15);
         var when = at;
-        foreach (var member in Helpers(teamId, askerId, at, onlineOnly: false, random).Take(request.Attempts))
+        var left = Helpers(teamId, askerId, at, onlineOnly: false, random).ToList();
+        for (var tries = 0; tries < request.Attempts && left.Count > 0; tries++)
         {
-            when += Neighbourhood.Scaled(random.Between(soonest, latest));
-            Schedule(teamId, "level-attempt", when, request.Id, member);
+            var took = Neighbourhood.Scaled(random.Between(soonest, latest));
+            var next = left.Select(member => (Member: member, At: Saying(member, when, took)))
+                .Where(candidate => candidate.At is { } playing && playing - at < LongestWait)
+                .OrderBy(candidate => candidate.At)
+                .FirstOrDefault();
+            if (next.At is not { } tried)
+                break;
+            when = tried;
+            left.Remove(next.Member);
+            Schedule(teamId, "level-attempt", when, request.Id, next.Member);
         }
     }
 
@@ -103,18 +116,25 @@ internal sealed partial class TeamNeighbours
     public void ClaimWhenDone(string teamId, LevelRequest level, DateTimeOffset at)
     {
         if (level.IsDone && !level.Claimed && store.People.IsInvented(level.ProfileId))
-            ScheduleClaim(teamId, level.Id, at + Neighbourhood.Scaled(TimeSpan.FromMinutes(10)));
+            ScheduleClaim(teamId, level.ProfileId, level.Id, at + Neighbourhood.Scaled(TimeSpan.FromMinutes(10)));
     }
 
-    /// <summary>An invented asker claims boosters once the last tier is reached, whoever gave the last help.</summary>
-    public void ClaimWhenFull(TierRequest boosters)
+    /// <summary>
+    /// An invented asker claims boosters once the last tier is reached, whoever gave the last help: at once while
+    /// playing, or once back online.
+    /// </summary>
+    public void ClaimWhenFull(TierRequest boosters, DateTimeOffset at)
     {
         if (
-            !boosters.Claimed
-            && boosters.Helps.Count >= boosters.MostHelps
-            && store.People.IsInvented(boosters.ProfileId)
+            boosters.Claimed
+            || boosters.Helps.Count < boosters.MostHelps
+            || !store.People.IsInvented(boosters.ProfileId)
         )
+            return;
+        if (store.People.IsOnline(boosters.ProfileId, at))
             helps.ClaimTierRequest(boosters.Id);
+        else
+            ScheduleClaim(boosters.TeamId, boosters.ProfileId, boosters.Id, at);
     }
 
     private void Help(string teamId, Happening happening)
@@ -150,20 +170,24 @@ internal sealed partial class TeamNeighbours
                     helps.GiveLife(lives, member, happening.At);
                 break;
             case "booster-help":
+                // Boosters too come from teammates who are playing.
                 if (
-                    helps.TierRequest(requestId) is { Claimed: false } boosters
+                    store.People.IsOnline(member, happening.At)
+                    && helps.TierRequest(requestId) is { Claimed: false } boosters
                     && boosters.TeamId == teamId
                     && boosters.Helps.Count < boosters.MostHelps
                     && boosters.Helps.All(help => help.SenderId != member)
                 )
                 {
                     helps.GiveBoosterHelp(boosters, member, happening.At);
-                    ClaimWhenFull(helps.TierRequest(boosters.Id)!);
+                    ClaimWhenFull(helps.TierRequest(boosters.Id)!, happening.At);
                 }
                 break;
             case "level-attempt":
+                // Tries too are made by teammates who are playing.
                 if (
-                    helps.LevelRequest(requestId) is { Claimed: false, IsDone: false } level
+                    store.People.IsOnline(member, happening.At)
+                    && helps.LevelRequest(requestId) is { Claimed: false, IsDone: false } level
                     && level.TeamId == teamId
                     && level.Helpers.All(helper => helper.ProfileId != member)
                 )
@@ -178,18 +202,30 @@ internal sealed partial class TeamNeighbours
     }
 
     /// <summary>
-    /// The teammate who makes a level try in place of one who left the team or has tried already, in a seeded order;
-    /// null when the named teammate may try, or nobody is left to.
+    /// The teammate who makes a level try in place of one who left the team, has tried already or is not playing, in
+    /// a seeded order, of those playing then; null when the named teammate may try, or nobody playing is left to. With
+    /// nobody playing, the try waits for the first who may make it to come online.
     /// </summary>
     private string? StandIn(string teamId, string member, string? requestId, Happening happening)
     {
         if (helps.LevelRequest(requestId) is not { } level)
             return null;
         bool CanTry(string who) => who != level.ProfileId && level.Helpers.All(helper => helper.ProfileId != who);
-        if (store.TeamOf(member) == teamId && CanTry(member))
+        if (store.TeamOf(member) == teamId && CanTry(member) && store.People.IsOnline(member, happening.At))
             return null;
         var random = happening.Random("stand-in");
-        return store.InventedMembers(teamId).Where(CanTry).OrderBy(_ => random.NextBits()).FirstOrDefault();
+        var others = store.InventedMembers(teamId).Where(CanTry).OrderBy(_ => random.NextBits()).ToList();
+        if (others.FirstOrDefault(who => store.People.IsOnline(who, happening.At)) is { } online)
+            return online;
+        var (soonest, _) = population.Span("levelAttemptMinutes", TimeSpan.FromMinutes, 2, 15);
+        var comer = others
+            .Select(who => (Who: who, At: Saying(who, happening.At, Neighbourhood.Scaled(soonest))))
+            .Where(candidate => candidate.At is { } playing && playing - happening.At < LongestWait)
+            .OrderBy(candidate => candidate.At)
+            .FirstOrDefault();
+        if (comer.At is { } later && !level.Claimed && !level.IsDone)
+            Schedule(teamId, "level-attempt", later, level.Id, comer.Who);
+        return null;
     }
 
     /// <summary>
@@ -234,7 +270,7 @@ internal sealed partial class TeamNeighbours
                 );
                 AnswerTierRequest(teamId, asker, id, helps.TierRequest(id)!, at);
                 // What the hour gave is claimed then, whether or not the last tier was reached.
-                ScheduleClaim(teamId, id, at + Neighbourhood.Scaled(TimeSpan.FromMinutes(70)));
+                ScheduleClaim(teamId, asker, id, at + Neighbourhood.Scaled(TimeSpan.FromMinutes(70)));
                 break;
             case 2 when helps.OpenLevelRequestOf(asker) is null:
                 // The level the asker was at when they asked, however late the service carries the ask out.
@@ -250,18 +286,32 @@ internal sealed partial class TeamNeighbours
     private void Claim(string teamId, Happening happening)
     {
         var requestId = happening.Data?.OptionalText("request");
+        // Claimed by its asker while playing: one who is not claims once back, as ScheduleClaim has it.
+        var asker = helps.TierRequest(requestId)?.ProfileId ?? helps.LevelRequest(requestId)?.ProfileId;
+        if (asker is not null && !store.People.IsOnline(asker, happening.At))
+        {
+            ScheduleClaim(teamId, asker, requestId!, happening.At);
+            return;
+        }
         if (helps.TierRequest(requestId) is { Claimed: false } boosters && boosters.TeamId == teamId)
             helps.ClaimTierRequest(boosters.Id);
         if (helps.LevelRequest(requestId) is { Claimed: false, IsDone: true } level && level.TeamId == teamId)
             helps.ClaimLevelRequest(level.Id);
     }
 
-    private void ScheduleClaim(string teamId, string requestId, DateTimeOffset at) =>
-        Neighbourhood.Schedule(
-            Area,
-            teamId,
-            new("claim", at, $"{teamId}:{requestId}:claim", new() { ["request"] = requestId })
-        );
+    /// <summary>An invented asker's claim, at a moment or, for one not playing then, a minute after they come back.</summary>
+    private void ScheduleClaim(string teamId, string askerId, string requestId, DateTimeOffset at)
+    {
+        var when = store.People.IsOnline(askerId, at)
+            ? at
+            : Saying(askerId, at, Neighbourhood.Scaled(TimeSpan.FromMinutes(1)));
+        if (when is { } claimed)
+            Neighbourhood.Schedule(
+                Area,
+                teamId,
+                new("claim", claimed, $"{teamId}:{requestId}:claim", new() { ["request"] = requestId })
+            );
+    }
 
     /// <summary>The asker's invented teammates in a seeded order; those online first, or only those.</summary>
     private IEnumerable<string> Helpers(
@@ -279,7 +329,8 @@ internal sealed partial class TeamNeighbours
             .OrderBy(_ => random.NextBits())
             .ToList();
         var online = invented.Where(member => store.People.IsOnline(member, at)).ToList();
-        return onlineOnly ? online : [.. online, .. invented.Except(online)];
+        // The others by when they come online, the seeded order between those who come together.
+        return onlineOnly ? online : [.. online, .. invented.Except(online).OrderBy(member => NextOnline(member, at))];
     }
 
     private void Schedule(string teamId, string kind, DateTimeOffset at, string requestId, string member) =>

@@ -60,10 +60,10 @@ internal sealed partial class TeamNeighbours
                 return Fill(random.Pick(population.GreetingOpeners), name) + " " + answer;
             return answer;
         }
-        // Nobody answers faster than they could read the line and type the answer.
-        DateTimeOffset Typed(DateTimeOffset when, string answer)
+        // Nobody answers faster than they could read the line and type the answer, from when they saw it.
+        DateTimeOffset Typed(DateTimeOffset seen, DateTimeOffset when, string answer)
         {
-            var typed = at + Neighbourhood.Scaled(TypingTime(text, answer));
+            var typed = seen + Neighbourhood.Scaled(TypingTime(text, answer));
             return typed > when ? typed : when;
         }
         // Those online now who are still online when their answer is typed, in a seeded order.
@@ -77,7 +77,7 @@ internal sealed partial class TeamNeighbours
             if (!store.People.IsOnline(member, at))
                 continue;
             var answer = Said(member, late: false);
-            var when = Typed(at + wait, answer);
+            var when = Typed(at, at + wait, answer);
             if (!store.People.IsOnline(member, when))
                 continue;
             said.Add(answer);
@@ -88,7 +88,7 @@ internal sealed partial class TeamNeighbours
         while (answers.Count == 0 && FirstToSay(comers, at, soonest, latest, random) is { } comer)
         {
             var answer = Said(comer.Member, late: comer.From - at >= Late);
-            var when = Typed(comer.At, answer);
+            var when = Typed(comer.From, comer.At, answer);
             if (store.People.IsOnline(comer.Member, when))
                 answers.Add((comer.Member, when, answer));
             else
@@ -332,28 +332,12 @@ internal sealed partial class TeamNeighbours
             .Chatter.Select(line => Said(line, teamId, member, neighbour, happening.At))
             .OfType<string>()
             .ToList();
-        var fresh = true_.Where(line => !recent.Contains(line)).ToList();
-        if ((fresh.Count > 0 ? fresh : true_) is not { Count: > 0 } lines)
+        if (true_.Count == 0)
             return;
-        store.Post(
-            teamId,
-            happening.At,
-            "message",
-            happening.Random("line").Pick(lines),
-            member,
-            id: StableId(happening)
-        );
-    }
-
-    /// <summary>
-    /// Whether it is Saturday or Sunday wherever a teammate may live, from UTC-12 to UTC+14: the service knows their
-    /// country but not their hour, so a weekend greeting waits until it holds for all of them.
-    /// </summary>
-    internal static bool IsWeekendEverywhere(DateTimeOffset at)
-    {
-        var utc = at.UtcDateTime;
-        var sinceSaturday = utc - utc.Date.AddDays(-(((int)utc.DayOfWeek + 1) % 7));
-        return sinceSaturday >= TimeSpan.FromHours(12) && sinceSaturday < TimeSpan.FromHours(34);
+        // With every true line said a moment ago, the one said longest ago.
+        var fresh = true_.Where(line => !recent.Contains(line)).ToList();
+        var line = fresh.Count > 0 ? happening.Random("line").Pick(fresh) : true_.MaxBy(recent.IndexOf)!;
+        store.Post(teamId, happening.At, "message", line, member, id: StableId(happening));
     }
 
     /// <summary>A line of chatter as this teammate would say it now, or null when it would not be true of them.</summary>
@@ -365,45 +349,60 @@ internal sealed partial class TeamNeighbours
             (at.UtcDateTime.TimeOfDay - neighbour.OnlineFrom + TimeSpan.FromDays(1)).Ticks % TimeSpan.TicksPerDay
         );
         var soon = TimeSpan.FromMinutes(30);
-        var lives = line.When is "asking-lives" or "got-lives" or "gave-lives"
+        var lives = line.When.Any(when => when is "asking-lives" or "got-lives" or "gave-lives")
             ? helps.OpenLivesRequests(teamId, at)
             : [];
-        var holds = line.When switch
-        {
-            null or "" or "online" => true,
-            "just-online" => online < soon && neighbour.OnlineFor > soon && neighbour.OnlineFor < TimeSpan.FromDays(1),
-            "going-offline" => neighbour.OnlineFor - online < soon
-                && neighbour.OnlineFor > soon
-                && neighbour.OnlineFor < TimeSpan.FromDays(1),
-            "weekend" => IsWeekendEverywhere(at),
-            // Somebody else joined in the last day.
-            "newcomer" => store
-                .Members(teamId)
-                .Any(other =>
-                    other.ProfileId != member
-                    && other.Joined > (at - TimeSpan.FromDays(1)).UtcTicks
-                    && other.Joined <= at.UtcTicks
+        // The hour and the day where the teammate lives: one whose zone nobody knows names neither.
+        var local = neighbour.LocalTime(at);
+        var weekend = local?.DayOfWeek is DayOfWeek.Saturday or DayOfWeek.Sunday;
+        bool Holds(string when) =>
+            when switch
+            {
+                "" or "online" => true,
+                "just-online" => online < soon
+                    && neighbour.OnlineFor > soon
+                    && neighbour.OnlineFor < TimeSpan.FromDays(1),
+                "going-offline" => neighbour.OnlineFor - online < soon
+                    && neighbour.OnlineFor > soon
+                    && neighbour.OnlineFor < TimeSpan.FromDays(1),
+                "weekend" => local is not null && weekend,
+                "weekday" => local is not null && !weekend,
+                // Somebody else joined in the last day.
+                "newcomer" => store
+                    .Members(teamId)
+                    .Any(other =>
+                        other.ProfileId != member
+                        && other.Joined > (at - TimeSpan.FromDays(1)).UtcTicks
+                        && other.Joined <= at.UtcTicks
+                    ),
+                "won-today" => today > yesterday,
+                "won-several-today" => today - yesterday >= 2,
+                // No level won in the last day: whatever they are on holds them up.
+                "stuck" => today == yesterday,
+                "asking-lives" => lives.Any(request =>
+                    request.ProfileId == member
+                    && !request.IsFull
+                    && request.Created > (at - TimeSpan.FromHours(1)).UtcTicks
                 ),
-            "won-today" => today > yesterday,
-            "won-several-today" => today - yesterday >= 2,
-            "asking-lives" => lives.Any(request =>
-                request.ProfileId == member
-                && !request.IsFull
-                && request.Created > (at - TimeSpan.FromHours(1)).UtcTicks
-            ),
-            "got-lives" => lives.Any(request =>
-                request.ProfileId == member
-                && request.Gifts.Any(gift => gift.Sent > (at - TimeSpan.FromHours(3)).UtcTicks)
-            ),
-            // Every open request of the others has this teammate's life, and one was given in the last hours.
-            "gave-lives" => lives.Any(request =>
-                request.Gifts.Any(gift => gift.SenderId == member && gift.Sent > (at - TimeSpan.FromHours(2)).UtcTicks)
-            )
-                && lives
-                    .Where(request => request.ProfileId != member && !request.IsFull)
-                    .All(request => request.Gifts.Any(gift => gift.SenderId == member)),
-            _ => false,
-        };
+                "got-lives" => lives.Any(request =>
+                    request.ProfileId == member
+                    && request.Gifts.Any(gift => gift.Sent > (at - TimeSpan.FromHours(3)).UtcTicks)
+                ),
+                // Every open request of the others has this teammate's life, and one was given in the last hours.
+                "gave-lives" => lives.Any(request =>
+                    request.Gifts.Any(gift =>
+                        gift.SenderId == member && gift.Sent > (at - TimeSpan.FromHours(2)).UtcTicks
+                    )
+                )
+                    && lives
+                        .Where(request => request.ProfileId != member && !request.IsFull)
+                        .All(request => request.Gifts.Any(gift => gift.SenderId == member)),
+                // A time of day of the talk file's, by the teammate's own clock; a name it does not know never holds.
+                _ => local is { } time
+                    && population.Times.TryGetValue(when, out var hours)
+                    && hours.Contains(time.TimeOfDay),
+            };
+        var holds = line.When.All(Holds);
         // Nobody names a level past the last as theirs: those who have played them all wait for new ones.
         const int Last = TeamChecks.LastLevel + 1;
         if (

@@ -180,8 +180,9 @@ internal sealed partial class TeamNeighbours(TeamStore store, TeamPopulation pop
     }
 
     /// <summary>
-    /// A teammate says welcome within a minute of somebody joining, one who is online; with nobody online, the first
-    /// teammate to come online does. Somebody invented who joins a real player's team says hello to its owner.
+    /// A teammate says welcome within a minute of somebody joining, one who is online, after reading who joined and
+    /// typing the welcome; with nobody online, the first teammate to come online does. Somebody invented who joins a
+    /// real player's team says hello to its owner.
     /// </summary>
     public void Welcome(string teamId, string joinerId, DateTimeOffset at)
     {
@@ -199,40 +200,48 @@ internal sealed partial class TeamNeighbours(TeamStore store, TeamPopulation pop
         );
         var others = store.InventedMembers(teamId).Where(member => member != joinerId).ToList();
         var (soonest, latest) = population.Span("welcomeSeconds", TimeSpan.FromSeconds, 10, 60);
-        if (FirstToSay(others, at, soonest, latest, random) is not { } comer)
+        var joiner = store.People.Name(joinerId);
+        // One who would be gone before the welcome is typed leaves it to the next to come online.
+        while (FirstToSay(others, at, soonest, latest, random) is { } comer)
+        {
+            var text = Fill(random.Pick(population.Welcomes), joiner);
+            var typed = comer.From + Neighbourhood.Scaled(TypingTime(joiner, text));
+            var when = typed > comer.At ? typed : comer.At;
+            if (!store.People.IsOnline(comer.Member, when))
+            {
+                others.Remove(comer.Member);
+                continue;
+            }
+            Neighbourhood.Schedule(
+                Area,
+                teamId,
+                new(
+                    "welcome",
+                    when,
+                    $"{teamId}:{joinerId}:{at.UtcTicks}",
+                    new() { ["member"] = comer.Member, ["text"] = text }
+                )
+            );
             return;
-        Neighbourhood.Schedule(
-            Area,
-            teamId,
-            new(
-                "welcome",
-                comer.At,
-                $"{teamId}:{joinerId}:{at.UtcTicks}",
-                new()
-                {
-                    ["member"] = comer.Member,
-                    ["text"] = Fill(random.Pick(population.Welcomes), store.People.Name(joinerId)),
-                }
-            )
-        );
+        }
     }
 
-    /// <summary>An invented owner answers a request to join in a few minutes, and mostly says yes.</summary>
+    /// <summary>
+    /// An invented owner answers a request to join in a few minutes while playing, or as long after coming online,
+    /// and mostly says yes.
+    /// </summary>
     public void AnswerRequest(Team team, string requestId, DateTimeOffset at)
     {
         if (!store.People.IsInvented(team.Owner))
             return;
         var random = SeededRandom.For(Area, team.Id, requestId, "answer");
         var (soonest, latest) = population.Span("ownerAnswerMinutes", TimeSpan.FromMinutes, 1, 10);
+        if (Saying(team.Owner, at, Neighbourhood.Scaled(random.Between(soonest, latest))) is not { } when)
+            return;
         Neighbourhood.Schedule(
             Area,
             MembershipScope,
-            new(
-                "owner-answer",
-                at + Neighbourhood.Scaled(random.Between(soonest, latest)),
-                requestId,
-                new() { ["request"] = requestId, ["team"] = team.Id }
-            )
+            new("owner-answer", when, requestId, new() { ["request"] = requestId, ["team"] = team.Id })
         );
     }
 
@@ -322,6 +331,7 @@ internal sealed partial class TeamNeighbours(TeamStore store, TeamPopulation pop
             && random.Chance(population.Number("joinChance", 0.45))
         )
         {
+            // Somebody who is playing joins; with nobody free playing, nobody joins in this turn.
             if (FreeNeighbour(team, random, happening.At) is { } joiner)
             {
                 BringUpTo(team.Id, happening.At);
@@ -336,7 +346,10 @@ internal sealed partial class TeamNeighbours(TeamStore store, TeamPopulation pop
             && random.Chance(population.Number("leaveChance", 0.3))
         )
         {
-            var leavers = members.Where(m => m.Invented && m.ProfileId != team.Owner).ToList();
+            // Somebody who is playing leaves, as only a player can.
+            var leavers = members
+                .Where(m => m.Invented && m.ProfileId != team.Owner && store.People.IsOnline(m.ProfileId, happening.At))
+                .ToList();
             if (leavers.Count > 0)
             {
                 BringUpTo(team.Id, happening.At);
@@ -355,9 +368,26 @@ internal sealed partial class TeamNeighbours(TeamStore store, TeamPopulation pop
         if (store.Find(teamId) is not { } team || store.Members(team.Id).Count >= TeamStore.MostMembers)
             return;
         var random = happening.Random("joiner");
-        // Somebody who is playing now joins, so that they can say hello; anybody free when nobody is.
-        if (FreeNeighbour(team, random, happening.At, playing: true) is not { } joiner)
+        // Somebody who is playing now joins, and can say hello; with nobody free playing, the first of them to come
+        // online joins a minute after, within the day.
+        if (FreeNeighbour(team, random, happening.At) is not { } joiner)
+        {
+            var next = FreeNeighbours(team, happening.At)
+                .Select(person => NextOnline(person.Id, happening.At))
+                .OfType<DateTimeOffset>()
+                .DefaultIfEmpty(DateTimeOffset.MaxValue)
+                .Min();
+            if (next > happening.At && next - happening.At < LongestWait)
+                Neighbourhood.Schedule(
+                    Area,
+                    MembershipScope,
+                    happening with
+                    {
+                        At = next + Neighbourhood.Scaled(TimeSpan.FromMinutes(1)),
+                    }
+                );
             return;
+        }
         BringUpTo(team.Id, happening.At);
         if (team.IsClosed)
             store.AddJoinRequest(team.Id, joiner, happening.At, StableId(happening, "asked"));
@@ -373,6 +403,19 @@ internal sealed partial class TeamNeighbours(TeamStore store, TeamPopulation pop
         var requestId = happening.Data?.OptionalText("request") ?? "";
         if (store.JoinRequest(requestId) is not { } request || store.Find(teamId) is not { } team)
             return;
+        // The owner answers while playing, or once back online. One who has handed the team on meanwhile leaves the
+        // request to the owner now: an invented one answers it the same way, a real one in their own time.
+        if (!store.People.IsInvented(team.Owner))
+            return;
+        if (!store.People.IsOnline(team.Owner, happening.At))
+        {
+            if (
+                Saying(team.Owner, happening.At, Neighbourhood.Scaled(TimeSpan.FromMinutes(1))) is { } later
+                && later > happening.At
+            )
+                Neighbourhood.Schedule(Area, MembershipScope, happening with { At = later });
+            return;
+        }
         store.DeleteJoinRequest(requestId);
         if (
             !happening.Random("accept").Chance(population.Number("ownerAcceptChance", 0.8))
@@ -392,9 +435,11 @@ internal sealed partial class TeamNeighbours(TeamStore store, TeamPopulation pop
         if (store.TeamOf(profileId) != null || progress < UnlockLevel || store.People.Profile(profileId) is null)
             return;
         var random = happening.Random("team");
+        // An owner who is playing invites.
         var teams = store
             .All()
             .Where(team => team.Invented && !team.IsClosed && team.RequiredLevel <= progress)
+            .Where(team => store.People.IsOnline(team.Owner, happening.At))
             .Where(team => store.Members(team.Id).Count < TeamStore.MostMembers && !store.HasInvite(team.Id, profileId))
             .ToList();
         if (teams.Count == 0)
@@ -403,9 +448,19 @@ internal sealed partial class TeamNeighbours(TeamStore store, TeamPopulation pop
         store.AddInvite(chosen.Id, profileId, chosen.Owner, happening.At, StableId(happening, "invite"));
     }
 
-    /// <summary>Somebody of no team who has the team's level at the moment of the happening, however late it is carried
-    /// out, and whose name nobody in the team goes by.</summary>
-    private string? FreeNeighbour(Team team, SeededRandom random, DateTimeOffset at, bool playing = false)
+    /// <summary>Somebody playing then, of no team, who has the team's level at the moment of the happening, however late
+    /// it is carried out, and whose name nobody in the team goes by: of the team's own country where there are some,
+    /// else of any, as a joiner who cannot say hello for hours is worse than one from abroad.</summary>
+    private string? FreeNeighbour(Team team, SeededRandom random, DateTimeOffset at)
+    {
+        var free = FreeNeighbours(team, at).Where(person => person.IsOnline(at)).ToList();
+        var local = free.Where(person => person.Country == team.Country).ToList();
+        var choice = local.Count > 0 ? local : free;
+        return choice.Count > 0 ? random.Pick(choice).Id : null;
+    }
+
+    /// <summary>Everybody of no team who could join the team at a moment, online or not.</summary>
+    private List<Neighbour> FreeNeighbours(Team team, DateTimeOffset at)
     {
         var inTeams = store.AllMemberIds();
         var names = store
@@ -420,13 +475,7 @@ internal sealed partial class TeamNeighbours(TeamStore store, TeamPopulation pop
             // Nobody joins a team where somebody already goes by their name.
             .Where(person => !names.Contains(GivenName.Of(person.Name)))
             .ToList();
-        // Somebody who is playing now, when the rule asks for it and there is one, of any country: a joiner who
-        // cannot say hello for hours is worse than one from abroad. Of the team's own country where there are some.
-        if (playing && free.Where(person => person.IsOnline(at)).ToList() is { Count: > 0 } online)
-            free = online;
-        var local = free.Where(person => person.Country == team.Country).ToList();
-        var choice = local.Count > 0 ? local : free;
-        return choice.Count > 0 ? random.Pick(choice).Id : null;
+        return free;
     }
 
     /// <summary>The invented members online then who had joined by then.</summary>

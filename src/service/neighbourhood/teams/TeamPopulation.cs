@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Orvelind.Service;
 
 /// <summary>
@@ -16,17 +18,24 @@ internal sealed class TeamPopulation
         Teams = [.. teams.Tables("teams")];
         talk = Optional(served, "team-talk.json");
         pace = Optional(served, "team-pace.json");
-        // A line of chatter is its text alone, said at any time, or a text with the condition that makes it true.
+        // A line of chatter is its text alone, said at any time, or a text with the conditions that make it true: one
+        // named, or a list of them that must all hold.
         Chatter =
         [
             .. (talk["chatter"] as JsonArray ?? [])
                 .Select(line =>
                     line is JsonObject said
-                        ? new ChatterLine(said.OptionalText("text") ?? "", said.OptionalText("when"))
-                        : new ChatterLine(line?.ToString() ?? "", null)
+                        ? new ChatterLine(
+                            said.OptionalText("text") ?? "",
+                            said["when"] is JsonArray all ? [.. all.OfType<JsonValue>().Select(each => each.ToString())]
+                                : said.OptionalText("when") is { Length: > 0 } one ? [one]
+                                : []
+                        )
+                        : new ChatterLine(line?.ToString() ?? "", [])
                 )
                 .Where(line => line.Text.Length > 0),
         ];
+        Times = ReadTimes(talk["times"] as JsonObject);
         Welcomes = talk.Texts("welcomes");
         JoinerGreetings = talk.Texts("joinerGreetings");
         LateOpeners = talk.Texts("lateOpeners");
@@ -96,12 +105,39 @@ internal sealed class TeamPopulation
         }
     }
 
+    /// <summary>
+    /// The times of day that chatter may name, each from a local hour to another (past midnight when it ends earlier
+    /// than it starts). A time whose hours are not "hh:mm" is left out: a line that names it is never said.
+    /// </summary>
+    private static Dictionary<string, LocalHours> ReadTimes(JsonObject? times)
+    {
+        var read = new Dictionary<string, LocalHours>(StringComparer.Ordinal);
+        foreach (var (name, span) in times ?? [])
+            if (
+                span is JsonObject hours
+                && TimeSpan.TryParseExact(
+                    hours.OptionalText("from"),
+                    @"hh\:mm",
+                    CultureInfo.InvariantCulture,
+                    out var from
+                )
+                && TimeSpan.TryParseExact(hours.OptionalText("to"), @"hh\:mm", CultureInfo.InvariantCulture, out var to)
+                && from < TimeSpan.FromDays(1)
+                && to < TimeSpan.FromDays(1)
+            )
+                read[name] = new(from, to);
+        return read;
+    }
+
     /// <summary>The pieces that each main level's goals ask for, in the levels' order.</summary>
     public const string LevelGoalsFile = "level-goals.json";
 
     public IReadOnlyList<string> Banners { get; }
     public IReadOnlyList<JsonObject> Teams { get; }
     public IReadOnlyList<ChatterLine> Chatter { get; }
+
+    /// <summary>The times of day by the names that chatter gives them, in the speaker's own hours.</summary>
+    public IReadOnlyDictionary<string, LocalHours> Times { get; }
     public IReadOnlyList<string> Welcomes { get; }
 
     /// <summary>What somebody who joins a real player's team says to its owner.</summary>
@@ -224,8 +260,14 @@ internal sealed class TeamPopulation
     private static DateTimeOffset Earlier(DateTimeOffset a, DateTimeOffset b) => a < b ? a : b;
 }
 
-/// <summary>A line of chatter; <see cref="When"/> names what must be true of the one who says it, or nothing.</summary>
-internal sealed record ChatterLine(string Text, string? When);
+/// <summary>A line of chatter; <see cref="When"/> names what must all be true of the one who says it, or nothing.</summary>
+internal sealed record ChatterLine(string Text, IReadOnlyList<string> When);
+
+/// <summary>A time of day from one local hour to another, past midnight when it ends earlier than it starts.</summary>
+internal sealed record LocalHours(TimeSpan From, TimeSpan To)
+{
+    public bool Contains(TimeSpan time) => From <= To ? time >= From && time < To : time >= From || time < To;
+}
 
 /// <summary>
 /// A kind of line and its answers. A line is of the kind when it holds one of the keywords and none of the words (or
