@@ -85,8 +85,9 @@ internal sealed partial class TeamNeighbours
 
     /// <summary>
     /// Teammates try the level one after another, 2 to 15 minutes apart, each while playing: after the try before,
-    /// whoever can play it soonest, one online at once and one offline once back within the day. Each wins with a
-    /// seeded chance that is smaller on the later, harder levels; the tries stop at the first win.
+    /// whoever can play it soonest, one online at once and one offline once back. Each wins with a seeded chance that
+    /// is smaller on the later, harder levels; the tries stop at the first win, and the last is made however long the
+    /// team takes, so that an invented asker's request is done and claimed, and they can ask again.
     /// </summary>
     public void AnswerLevelRequest(string teamId, string askerId, LevelRequest request, DateTimeOffset at)
     {
@@ -98,7 +99,7 @@ internal sealed partial class TeamNeighbours
         {
             var took = Neighbourhood.Scaled(random.Between(soonest, latest));
             var next = left.Select(member => (Member: member, At: Saying(member, when, took)))
-                .Where(candidate => candidate.At is { } playing && playing - at < LongestWait)
+                .Where(candidate => candidate.At is not null)
                 .OrderBy(candidate => candidate.At)
                 .FirstOrDefault();
             if (next.At is not { } tried)
