@@ -666,6 +666,46 @@ public sealed class TeamTalkThroughTheDayTests : TeamWorld
     }
 
     [Fact]
+    public async Task ALevelIsTriedOutHoweverLongTheTeamTakesToComeOnline()
+    {
+        // Tries of nearly three hours each that never win: one each, the last the next morning, more than a day after.
+        Put(
+            served,
+            "team-pace.json",
+            new JsonObject
+            {
+                ["talkEveryMinutes"] = new JsonObject { ["least"] = 100000, ["most"] = 100000 },
+                ["ownRequestEveryHours"] = 10000,
+                ["levelAttemptMinutes"] = new JsonObject { ["least"] = 170, ["most"] = 175 },
+                ["levelWinChance"] = 0,
+                ["joinChance"] = 0,
+                ["leaveChance"] = 0,
+            }
+        );
+        var player = Through(await Another(), await Player("Ada"));
+        Assert.Equal(0, Code(await player.Call("/team/v1/join", """{"teamId":"open"}""")));
+        clock.Now = Hour(Start, 8.5);
+        Assert.Equal(
+            0,
+            Code(
+                await player.Call(
+                    "/team/v1/level-help/request",
+                    """{"levelDatabaseId":"main","levelId":12,"attempts":3}"""
+                )
+            )
+        );
+        clock.Move(TimeSpan.FromHours(30));
+        var tries = (await player.Call("/team/v1/level-help/get-by-profile"))["levelHelpRequest"]!["helpers"]!
+            .AsArray()
+            .Select(attempt => ((string)attempt!["profile"]!["_id"]!, Stamp(attempt["attemptedAt"]!)))
+            .ToList();
+        Assert.Equal(["nb01", "nb02", "nb03"], tries.Select(attempt => attempt.Item1).Order());
+        foreach (var (sender, at) in tries)
+            Assert.InRange((at - Hour(at, Online[sender])).TotalHours, 0, 3);
+        Assert.True(tries.Max(attempt => attempt.Item2) - Hour(Start, 8.5) > TimeSpan.FromDays(1));
+    }
+
+    [Fact]
     public async Task AnInventedOwnerTakesAJoinRequestOnlyOncePlaying()
     {
         // The closed team's owner plays from midnight to three; the request comes at nine in the morning.

@@ -291,14 +291,18 @@ internal sealed partial class TeamNeighbours
     }
 
     /// <summary>
-    /// When an invented player online from a time on says something that takes them a while: that while after they
-    /// are online, at once if they are, provided they still are then; otherwise that while after they next come
-    /// online. Null for anybody else.
+    /// When an invented player online from a time on says or does something that takes them a while: that while after
+    /// they are online, at once if they are, provided they still are then; otherwise that while after they next come
+    /// online. A while longer than their day's time online is cut to it, as what they do, they do while playing.
+    /// Null for anybody else.
     /// </summary>
     internal DateTimeOffset? Saying(string profileId, DateTimeOffset at, TimeSpan after)
     {
         if (NextOnline(profileId, at) is not { } on)
             return null;
+        var most = store.People.Neighbour(profileId)!.OnlineFor - TimeSpan.FromSeconds(1);
+        if (after > most)
+            after = most > TimeSpan.Zero ? most : TimeSpan.Zero;
         var said = on + after;
         if (store.People.IsOnline(profileId, said))
             return said;
