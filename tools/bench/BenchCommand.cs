@@ -25,6 +25,13 @@ public sealed class BenchCommand : IDevCommand
             "Names the methods that the runtime compiled on the game's thread in the busiest frames reported.",
     };
 
+    private readonly Option<bool> spans = new("--spans")
+    {
+        Description =
+            "Gives each of the slowest frames reported its span on the system's monotonic clock and the game's thread, "
+            + "to cut it out of a profiler's record (perf record -k mono).",
+    };
+
     // A figure measured in this process, as the run apart of each figure asks of its child.
     private readonly Option<bool> here = new("--here") { Hidden = true };
 
@@ -45,7 +52,15 @@ public sealed class BenchCommand : IDevCommand
         var all = Discovery.CreateAll<IBenchmark>();
         var names = new Argument<string[]>("NAME") { Description = "The figures to measure; all of them by default." };
         names.AcceptOnlyFromAmong([.. all.Select(benchmark => benchmark.Name)]);
-        var command = new Command("bench", "Measures speed and allocation.") { names, beside, compiled, here, busy };
+        var command = new Command("bench", "Measures speed and allocation.")
+        {
+            names,
+            beside,
+            compiled,
+            spans,
+            here,
+            busy,
+        };
         command.Validators.Add(parsed =>
         {
             if (parsed.GetValue(beside) < 0)
@@ -59,6 +74,8 @@ public sealed class BenchCommand : IDevCommand
             // The figures run apart, in processes that inherit it.
             if (parsed.GetValue(compiled))
                 Environment.SetEnvironmentVariable(CompiledMethods.Variable, "1");
+            if (parsed.GetValue(spans))
+                Environment.SetEnvironmentVariable(FrameSpans.Variable, "1");
             var mounting = Stopwatch.StartNew();
             // Built in this process, the content would leave its builder's caches (the reflection over every type it
             // reads, the pictures' renderer's) alive in the process that then measures: 7 to 15 MB more of live heap in

@@ -138,6 +138,7 @@ internal static class SlowestFrames
         // The collections that fell in counted frames, which a player's frame waits for wherever they fall.
         (int Count, TimeSpan Paused, (int Frame, TimeSpan Collecting, FrameCost Cost) Longest) collections = default;
         using var compiled = CompiledMethods.IfAsked();
+        var spans = FrameSpans.Asked;
         var frameStarted = MachineTime();
         void Timed(TimeSpan time)
         {
@@ -150,10 +151,11 @@ internal static class SlowestFrames
             // The frame's own time: what the driver waits after it for the background work that it started, so
             // that a stepped clock sees that work's end, is not the game's, as a window goes on to its next frame.
             var milliseconds = (time - driver.LastCost.Waited).TotalMilliseconds;
+            var span = spans ? FrameSpans.Ending(time, driver.LastCost.Waited) : default;
             if (!behindLoading)
             {
-                Keep(worst, milliseconds, from, to);
-                Keep(busiest, driver.LastCost.Processor.TotalMilliseconds, from, to);
+                Keep(worst, milliseconds, from, to, span);
+                Keep(busiest, driver.LastCost.Processor.TotalMilliseconds, from, to, span);
                 if (driver.LastCost.Collections > 0)
                 {
                     collections.Count += driver.LastCost.Collections;
@@ -164,12 +166,12 @@ internal static class SlowestFrames
             }
             frameStarted = MachineTime();
         }
-        void Keep(List<Kept> kept, double milliseconds, DateTime from, DateTime to)
+        void Keep(List<Kept> kept, double milliseconds, DateTime from, DateTime to, FrameSpans.Span span)
         {
             if (kept.Count == Reported && milliseconds <= kept[^1].Milliseconds)
                 return;
             var screen = string.Join(" | ", ScreenReader.Texts().Take(8).Select(text => text.Name));
-            kept.Add(new(milliseconds, frames, screen, driver.LastCost, from, to));
+            kept.Add(new(milliseconds, frames, screen, driver.LastCost, from, to, span));
             kept.Sort((one, other) => other.Milliseconds.CompareTo(one.Milliseconds));
             if (kept.Count > Reported)
                 kept.RemoveAt(Reported);
@@ -179,9 +181,11 @@ internal static class SlowestFrames
         driver.Stepped -= Timed;
         // The runtime hands its events over a little later than it writes them, so they are read at the end.
         Console.Error.WriteLine($"{name}: the slowest of {frames} frames:");
-        foreach (var (milliseconds, frame, screen, cost, from, to) in worst)
+        foreach (var (milliseconds, frame, screen, cost, from, to, span) in worst)
         {
             Console.Error.WriteLine($"  {milliseconds:0.#} ms in frame {frame} on: {screen}\n    {cost}");
+            if (spans)
+                Console.Error.WriteLine($"    {span}");
             foreach (var method in compiled?.Between(from, to) ?? [])
                 Console.Error.WriteLine($"    compiled {method}");
         }
@@ -193,7 +197,7 @@ internal static class SlowestFrames
                     + $"{collections.Longest.Frame}: {collections.Longest.Cost}"
         );
         Console.Error.WriteLine($"{name}: the most processor time of one of those frames:");
-        foreach (var (milliseconds, frame, screen, cost, from, to) in busiest)
+        foreach (var (milliseconds, frame, screen, cost, from, to, span) in busiest)
         {
             Console.Error.WriteLine(
                 $"  {milliseconds:0.#} ms on a processor in frame {frame} on: {screen}"
@@ -203,6 +207,8 @@ internal static class SlowestFrames
                             : ""
                     )
             );
+            if (spans)
+                Console.Error.WriteLine($"    {span}");
             foreach (var method in compiled?.Between(from, to) ?? [])
                 Console.Error.WriteLine($"    compiled {method}");
         }
@@ -215,7 +221,8 @@ internal static class SlowestFrames
         string Screen,
         FrameCost Cost,
         DateTime From,
-        DateTime To
+        DateTime To,
+        FrameSpans.Span Span
     );
 
     // The moments of the runtime's events are the machine's.
