@@ -533,13 +533,19 @@ public sealed class PopupOfferTests
         var fetched = 0;
         var turn = new OfferStartPlacementRunnable("Start", selector, activation, () => fetched++);
 
-        var steps = new Stack<IEnumerator>([turn.Run(Fake<IPlacementViewMediator>.Of())]);
-        Frame(steps);
-        Assert.Empty(steps);
+        // A start ends the frame, input off, and what the family does besides comes in the next; a rest that starts
+        // nothing takes no frame.
+        var rest = new Fiber(turn.Run(Fake<IPlacementViewMediator>.Of()), FiberBucket.Manual);
+        Assert.True(rest.Step());
         Assert.Equal(["new"], started);
+        Assert.Equal(0, fetched);
+        Assert.True(UICamera.ReadyingWithInputOff);
+        Assert.False(rest.Step());
         Assert.Equal(1, fetched);
-        Frame(new([turn.Run(Fake<IPlacementViewMediator>.Of())]));
+        Assert.False(UICamera.ReadyingWithInputOff);
+        Assert.False(new Fiber(turn.Run(Fake<IPlacementViewMediator>.Of()), FiberBucket.Manual).Step());
         Assert.Equal(["new"], started);
+        Assert.Equal(2, fetched);
 
         // Started and never shown, it is still new: the popup's first turn shows it whatever the cooldown. Once shown,
         // it waits for the cooldown like any started offer.

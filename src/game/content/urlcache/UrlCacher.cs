@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Runtime.ExceptionServices;
 using System.Security.Cryptography;
 using System.Text;
@@ -80,7 +81,12 @@ public sealed class UrlCacher(
     // Shared by every cacher, as two of one domain write into the same folder.
     private static readonly Lock Writing = new();
 
-    public bool IsCached(string url) => files.FileExists(GetCachePath(url));
+    // Each address's file name, worked out once: every analytics event asks whether each running instance's files
+    // are cached, which hashed and parsed each address again, a dozen times in a frame that starts a few events.
+    private readonly ConcurrentDictionary<string, string> paths = new(StringComparer.Ordinal);
+
+    // A folder that is not there holds no file, so asking makes none.
+    public bool IsCached(string url) => files.FileExists(PathOf(url));
 
     public IEnumerator Cache(string url, EnumeratorResult<bool> success)
     {
@@ -183,7 +189,9 @@ public sealed class UrlCacher(
             : new Texture(1, 1);
     }
 
-    private string PathOf(string url)
+    private string PathOf(string url) => paths.GetOrAdd(url, NameInFolder, folder);
+
+    private static string NameInFolder(string url, string folder)
     {
         var hash = Convert.ToHexString(MD5.HashData(Encoding.UTF8.GetBytes(url)));
         return Path.Combine(folder, hash + UrlInfo.GetFileExtension(url));

@@ -47,17 +47,21 @@ public sealed class GachaUpdateToPlayShowCondition : IGachaUpdateToPlayShowCondi
 
     public bool RequiresClientUpdate { get; private set; }
 
-    /// <summary>Every special reward id of the metadata, in the order in which the check reads them.</summary>
-    public static IEnumerable<string> SpecialRewardIds(GachaSystemMetaData metaData) =>
-        metaData
-            .PackList.Packs.SelectMany(pack => pack.InventoryItems.SpecialRewards)
-            .Concat(
-                metaData.PackList.PackExceptions.SelectMany(exception =>
-                    exception.ExceptionPack.InventoryItems.SpecialRewards
-                )
-            )
-            .Concat(metaData.SetList.Sets.SelectMany(set => set.Rewards.SpecialRewards))
-            .Concat(metaData.SetList.CompletionReward.SpecialRewards);
+    // Every special reward list of the metadata, in the order in which the check reads them. Plain loops: the check
+    // runs for the first time in the frame that starts an instance, where a query's chain of selections over the
+    // records made the runtime bind its shared code for 3 ms.
+    private static List<List<string>> SpecialRewardLists(GachaSystemMetaData metaData)
+    {
+        List<List<string>> lists = [];
+        foreach (var pack in metaData.PackList.Packs)
+            lists.Add(pack.InventoryItems.SpecialRewards);
+        foreach (var exception in metaData.PackList.PackExceptions)
+            lists.Add(exception.ExceptionPack.InventoryItems.SpecialRewards);
+        foreach (var set in metaData.SetList.Sets)
+            lists.Add(set.Rewards.SpecialRewards);
+        lists.Add(metaData.SetList.CompletionReward.SpecialRewards);
+        return lists;
+    }
 
     private void Compute()
     {
@@ -65,7 +69,13 @@ public sealed class GachaUpdateToPlayShowCondition : IGachaUpdateToPlayShowCondi
         if (featureDataProvider.MetaData is not { } metaData)
             return;
         var pets = petTypes();
-        RequiresClientUpdate = SpecialRewardIds(metaData).Any(id => !IsSupported(id, pets));
+        foreach (var rewards in SpecialRewardLists(metaData))
+        foreach (var id in rewards)
+            if (!IsSupported(id, pets))
+            {
+                RequiresClientUpdate = true;
+                return;
+            }
     }
 
     private bool IsSupported(string id, IReadOnlyCollection<string> pets) =>
