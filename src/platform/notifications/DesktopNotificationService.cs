@@ -11,8 +11,6 @@ public sealed class DesktopNotificationService : INotificationService
 {
     public const string FileName = "notifications.json";
 
-    private static readonly JsonSerializerOptions Format = new() { WriteIndented = true };
-
     private readonly string path;
     private readonly LatestFileWriter writer;
     private readonly Func<DateTime> utcNow;
@@ -135,7 +133,10 @@ public sealed class DesktopNotificationService : INotificationService
         LatestFileWriter.WaitFor(path);
         try
         {
-            return File.Exists(path) ? JsonSerializer.Deserialize<Stored>(File.ReadAllText(path)) ?? new() : new();
+            if (!File.Exists(path))
+                return new();
+            var (lastId, notes) = PendingNotesFile.Decode(File.ReadAllText(path));
+            return new() { LastId = lastId, Pending = notes };
         }
         catch (Exception error) when (error is IOException or JsonException or UnauthorizedAccessException)
         {
@@ -149,7 +150,7 @@ public sealed class DesktopNotificationService : INotificationService
     private void Write()
     {
         var copy = new Stored { LastId = state.LastId, Pending = [.. state.Pending] };
-        writer.Write(() => JsonSerializer.SerializeToUtf8Bytes(copy, Format));
+        writer.Write(() => PendingNotesFile.Encode(copy.LastId, copy.Pending));
     }
 
     /// <summary>One note that has not fallen due.</summary>

@@ -2,8 +2,11 @@ using CorvaneModules.Analytics;
 using CorvaneModules.CorvanePrefs;
 using CorvaneModules.LocalNotifications;
 using CorvaneModules.LocalNotifications.Platform;
+using Orvelind.Engine.Storage;
 using Orvelind.Platform;
 using Orvelind.Testing;
+using JsonSerializer = System.Text.Json.JsonSerializer;
+using JsonSerializerOptions = System.Text.Json.JsonSerializerOptions;
 
 namespace Orvelind.Game.Tests;
 
@@ -155,6 +158,54 @@ public sealed class LocalNotificationsTests : FreshStaticState
         Assert.Equal(["Tomorrow"], again.PendingNotes.Select(note => note.Text));
         Assert.Throws<InvalidOperationException>(() => again.Send(new("", "", default), "unregistered"));
     }
+
+    /// <summary>
+    /// The pending notes' file keeps the form that the serializer gave it, so that the notes of an earlier version's
+    /// file still fall due and an earlier version reads this one's; a file of another form is read as no notes.
+    /// </summary>
+    [Fact]
+    public void ThePendingNotesFileKeepsTheSerializersFormBothWays()
+    {
+        using var profile = new ScratchFolder();
+        var path = Path.Combine(profile.Path, DesktopNotificationService.FileName);
+        var due = new DateTime(2027, 3, 4, 5, 6, 7, 890, DateTimeKind.Utc);
+        List<SerializedNote> written =
+        [
+            new(7, "quiet", "Orvelind", "Lives are \"full\"", due),
+            new(9, "loud", "", "", due),
+        ];
+        File.WriteAllText(path, JsonSerializer.Serialize(new SerializedNotes(9, written), Indented));
+
+        var desktop = new DesktopNotificationService(profile.Path, () => due.AddDays(-1));
+        Assert.Equal(
+            written,
+            desktop.PendingNotes.Select(note => new SerializedNote(
+                note.Id,
+                note.ChannelId,
+                note.Title,
+                note.Text,
+                note.FireTime
+            ))
+        );
+        desktop.RegisterChannel(new("quiet", "Quiet", "", NotificationImportance.Default));
+        desktop.Send(new("Orvelind", "Tomorrow", due.AddDays(1)), "quiet");
+        LatestFileWriter.WaitFor(path);
+        var read = JsonSerializer.Deserialize<SerializedNotes>(File.ReadAllText(path))!;
+        Assert.Equal(10, read.LastId);
+        Assert.Equal([.. written, new(10, "quiet", "Orvelind", "Tomorrow", due.AddDays(1))], read.Pending);
+
+        foreach (var wrong in new[] { "[]", "{\"LastId\": \"x\"}", "{\"Pending\": [{\"FireTime\": 3}]}", "{" })
+        {
+            File.WriteAllText(path, wrong);
+            Assert.Empty(new DesktopNotificationService(profile.Path, () => due).PendingNotes);
+        }
+    }
+
+    private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
+
+    private sealed record SerializedNote(int Id, string ChannelId, string Title, string Text, DateTime FireTime);
+
+    private sealed record SerializedNotes(int LastId, List<SerializedNote> Pending);
 
     private IScheduler Restart()
     {
