@@ -2,7 +2,6 @@ using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Reflection;
 using System.Runtime.CompilerServices;
-using System.Runtime.Intrinsics;
 
 namespace Orvelind.Engine;
 
@@ -101,9 +100,10 @@ public static class CodeWarmer
     {
         if (!Enabled)
             return;
+        // Apart, as it waits for the runtime's background compiler between its rounds.
+        StartThread(WarmRotations);
         StartThread(() =>
         {
-            WarmRotations();
             WarmSharedShapes();
             var types = new ConcurrentQueue<Type>(assemblies.SelectMany(TypesOf));
             for (var i = 1; i < Math.Clamp(Environment.ProcessorCount / 2, 1, MostThreads); i++)
@@ -115,16 +115,32 @@ public static class CodeWarmer
     // A rotation made from angles (Quaternion.CreateFromYawPitchRoll) is compiled ahead with its sines and cosines
     // inside, but once the runtime compiles a hot caller again it calls the vectorised sine and cosine of its own,
     // which it then compiles for this machine's instructions at that first call: the first level's end, whose won
-    // stars turn, compiled nine of those methods in its frame. Angles small and large reach each of their parts. Pure
-    // arithmetic on values of its own, which touches nothing else.
+    // stars turn, compiled nine of those methods in its frame. A call of the vectorised sine and cosine from here runs
+    // the copy compiled ahead, which is not that one (the level's end still compiled the same methods, 3 to 5 ms), so
+    // the warmer makes rotations as a hot caller does, often enough that the runtime compiles them again, and then
+    // once more with the new code in place. Angles small and large reach each of their parts. Pure arithmetic on
+    // values of its own, which touches nothing else.
     private static void WarmRotations()
     {
         try
         {
-            _ = Vector128.SinCos(Vector128.Create(0.5f, 2f, 100f, 1e6f));
+            var sum = Quaternion.Identity;
+            for (var round = 0; round < RotationRounds; round++)
+            {
+                for (var i = 0; i < 64; i++)
+                    sum += Quaternion.CreateFromYawPitchRoll(i * 0.1f, i * 3f, i * 1e5f);
+                // Each round gives the runtime's background compiler its turn.
+                Thread.Sleep(1);
+            }
+            // Read, so that no compiler leaves the rotations out as unused.
+            if (float.IsNaN(sum.W))
+                throw new ArithmeticException();
         }
         catch (Exception) { }
     }
+
+    // Rounds enough for the call counts of the rotation's code and the compile that follows them.
+    private const int RotationRounds = 40;
 
     // Code made for a generic type over classes is one copy for every set of classes, which the game's own queries
     // reach only at their first use of a path: a query's pairs of objects copied out past a few entries, a
