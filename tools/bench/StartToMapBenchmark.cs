@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime;
 using Moravel.Map;
 using Orvelind.Desktop;
 using Orvelind.Engine.Input;
@@ -57,8 +58,11 @@ public sealed class StartToMapBenchmark : IBenchmark
 #pragma warning restore RS0030
         var waited = Stopwatch.StartNew();
         Vector2? pressed = null;
-        // Each frame's time and the game thread's time on a processor in it, and what the pacing slept after it.
-        List<(double Wall, double Processor)> steps = [];
+        // Each frame's time, the game thread's time on a processor in it and what the runtime compiled on that thread
+        // meanwhile, and what the pacing slept after it.
+        List<(double Wall, double Processor, long Compiled, double Compiling)> steps = [];
+        using var compiled = CompiledMethods.IfAsked();
+        List<(DateTime From, DateTime To)> moments = [];
         var slept = TimeSpan.Zero;
         while (!GardenTakesTaps())
         {
@@ -76,11 +80,18 @@ public sealed class StartToMapBenchmark : IBenchmark
                 InputQueue.Press(start.Point);
                 pressed = start.Point;
             }
-            var (began, processor) = (Stopwatch.GetTimestamp(), ThreadClock.Now());
+            var (began, processor, from) = (Stopwatch.GetTimestamp(), ThreadClock.Now(), MachineTime());
+            var (methods, compiling) = (CompiledSoFar(), JitInfo.GetCompilationTime(currentThread: true));
             host.Step(pacer.StartFrame(Application.DefaultFrameRate));
             steps.Add(
-                (Stopwatch.GetElapsedTime(began).TotalMilliseconds, (ThreadClock.Now() - processor).TotalMilliseconds)
+                (
+                    Stopwatch.GetElapsedTime(began).TotalMilliseconds,
+                    (ThreadClock.Now() - processor).TotalMilliseconds,
+                    CompiledSoFar() - methods,
+                    (JitInfo.GetCompilationTime(currentThread: true) - compiling).TotalMilliseconds
+                )
             );
+            moments.Add((from, MachineTime()));
             frames++;
             var wait = pacer.NextWait(Application.DefaultFrameRate);
             slept += wait;
@@ -91,21 +102,34 @@ public sealed class StartToMapBenchmark : IBenchmark
         using var process = Process.GetCurrentProcess();
         Console.Error.WriteLine(
             $"start_to_map_s: the window open at {windowOpen:0.00} s, the game started at {started:0.00} s, the garden after {frames} frames; "
-                + $"on a processor {ThreadClock.Now().TotalSeconds:0.00} s on the game's thread, {process.TotalProcessorTime.TotalSeconds:0.00} s in all, the tool's own start included"
+                + $"on a processor {ThreadClock.Now().TotalSeconds:0.00} s on the game's thread, {process.TotalProcessorTime.TotalSeconds:0.00} s in all, the tool's own start included; "
+                + $"the game's thread compiled {CompiledSoFar()} methods in {JitInfo.GetCompilationTime(currentThread: true).TotalSeconds:0.00} s, "
+                + $"{steps.Sum(step => step.Compiled)} of them in {steps.Sum(step => step.Compiling) / 1000:0.00} s in the frames"
         );
         // Where the seconds went: the long frames one by one, the short ones together, and the pacing's sleeps.
         var longest = steps
-            .Select((step, index) => (step.Wall, step.Processor, Frame: index + 1))
+            .Select((step, index) => (step.Wall, step.Processor, step.Compiled, step.Compiling, Frame: index + 1))
             .Where(step => step.Wall >= LongFrameMs)
             .ToList();
         Console.Error.WriteLine(
-            $"start_to_map_s: {string.Join(", ", longest.Select(step => $"frame {step.Frame} {step.Wall:0} ms ({step.Processor:0} on a processor)"))}; "
+            $"start_to_map_s: {string.Join(", ", longest.Select(step => $"frame {step.Frame} {step.Wall:0} ms ({step.Processor:0} on a processor, {step.Compiled} compiled in {step.Compiling:0})"))}; "
                 + $"the other {steps.Count - longest.Count} frames {steps.Where(step => step.Wall < LongFrameMs).Sum(step => step.Wall):0} ms "
                 + $"({steps.Where(step => step.Wall < LongFrameMs).Sum(step => step.Processor):0} on a processor); the pacing slept {slept.TotalMilliseconds:0} ms"
         );
+        // The runtime hands its events over a little later than it writes them, so they are read at the end.
+        foreach (var step in longest)
+        foreach (var method in compiled?.Between(moments[step.Frame - 1].From, moments[step.Frame - 1].To) ?? [])
+            Console.Error.WriteLine($"  frame {step.Frame} compiled {method}");
         host.ShutDown();
         return seconds;
     }
+
+    private static long CompiledSoFar() => JitInfo.GetCompiledMethodCount(currentThread: true);
+
+    // The moments of the runtime's events are the machine's.
+#pragma warning disable RS0030
+    private static DateTime MachineTime() => DateTime.UtcNow;
+#pragma warning restore RS0030
 
     private static double SinceStart()
     {
