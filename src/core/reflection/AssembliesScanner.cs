@@ -12,7 +12,7 @@ public sealed class AssembliesScanner(
     private static readonly Dictionary<(System.Reflection.Assembly, System.Reflection.Assembly), bool> Reachable = [];
 
     public IEnumerable<IType> GetTypes(TypeQueryObject query) =>
-        (typeCache is null ? AllTypes(query) : CachedTypes(typeCache, query))
+        (typeCache is null ? CandidateTypes(query) : CachedTypes(typeCache, query))
             .Where(type => Matches(type, query))
             .Select(type => new Wrappers.Type(type));
 
@@ -45,12 +45,29 @@ public sealed class AssembliesScanner(
                 yield return assembly;
     }
 
-    private IEnumerable<Type> AllTypes(QueryObject query)
+    private IEnumerable<Type> AllTypes(QueryObject query) =>
+        ScannedAssemblies(query).SelectMany(assembly => assembly.RealTypes);
+
+    // Only the types that the assemblies' indexes say may carry the first attribute asked for are checked; the others
+    // are never asked for their attributes, which makes each of them.
+    private IEnumerable<Type> CandidateTypes(TypeQueryObject query)
+    {
+        List<System.Reflection.Assembly> assemblies =
+        [
+            .. ScannedAssemblies(query).Select(found => found.GetAssembly()),
+        ];
+        var candidates = query.HasAttributes.FirstOrDefault() is { } attribute
+            ? TypeIndex.MayCarry(assemblies, attribute)
+            : null;
+        foreach (var candidate in candidates ?? AllTypes(query))
+            yield return candidate;
+    }
+
+    private IEnumerable<IAssembly> ScannedAssemblies(QueryObject query)
     {
         var defining = DefiningAssemblies(query);
         return GetAssemblies(query.AssemblyFilter, packageAssembliesOnly: false)
-            .Where(assembly => defining.All(wanted => Reaches(assembly.GetAssembly(), wanted)))
-            .SelectMany(assembly => assembly.RealTypes);
+            .Where(assembly => defining.All(wanted => Reaches(assembly.GetAssembly(), wanted)));
     }
 
     // What carries an attribute, derives from a class or implements an interface lies in an assembly that reaches the

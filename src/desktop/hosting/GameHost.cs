@@ -39,8 +39,12 @@ public sealed class GameHost : IDisposable
         var hooks = RunAtStartupAttribute.FindAll(assemblies);
         foreach (var assembly in assemblies)
             assembly.GetTypes();
+        // What the scans of the start ask for, from the same files: the program's own assembly is scanned too.
+        CorvaneModules.Reflection.TypeIndex.ReadAhead([.. assemblies, .. Entry()]);
         return hooks;
     });
+
+    private static IEnumerable<Assembly> Entry() => Assembly.GetEntryAssembly() is { } entry ? [entry] : [];
 
     static GameHost()
     {

@@ -99,6 +99,29 @@ public sealed class AssembliesScannerTests
         Assert.Throws<UnreadableException>(() => Names(new() { HasAttributes = marked }, near));
     }
 
+    [Fact]
+    public void TheIndexFindsEveryTypeThatTheWalkFinds()
+    {
+        // This assembly's odd shapes and the core's real types: every attribute that a type carries, asked of the
+        // index and of the walk over every type, with the scanner's own tests on top. The index may name more, or
+        // leave an attribute that lives in the flags to the walk; what matches must be the same types in the same order.
+        System.Reflection.Assembly[] assemblies = [typeof(Parent).Assembly, typeof(TypeIndex).Assembly];
+        var all = assemblies.SelectMany(assembly => assembly.GetTypes()).ToList();
+        var attributes = all.SelectMany(type => type.GetCustomAttributes(inherit: true))
+            .Select(found => found.GetType());
+        foreach (var attribute in attributes.Distinct())
+        {
+            bool Carries(Type type) =>
+                type.GetCustomAttributes(attribute, inherit: true).Any(a => a.GetType() == attribute);
+            Assert.Equal(all.Where(Carries), (TypeIndex.MayCarry(assemblies, attribute) ?? all).Where(Carries));
+        }
+        var kinds = TypeIndex.MayCarry(assemblies, typeof(KindAttribute))!;
+        foreach (
+            var inherited in new[] { typeof(ChildOfGeneric), typeof(GenericParent<>.Nested), typeof(ChildOfNested) }
+        )
+            Assert.Contains(inherited, kinds);
+    }
+
     private static string Names(TypeQueryObject query, UnreadableAssembly extra) =>
         string.Join(
             " ",
@@ -132,6 +155,21 @@ public sealed class AssembliesScannerTests
         [Mark]
         public static void Fail() => throw new FormatException();
     }
+
+    // Carried down a generic base and a nested one, which the index reads by their definitions' names.
+    [AttributeUsage(AttributeTargets.Class, Inherited = true)]
+    private sealed class KindAttribute : Attribute;
+
+    [Kind]
+    private class GenericParent<T>
+    {
+        [Kind]
+        public class Nested;
+    }
+
+    private sealed class ChildOfGeneric : GenericParent<int>;
+
+    private sealed class ChildOfNested : GenericParent<string>.Nested;
 
     private sealed class UnreadableException : Exception;
 
