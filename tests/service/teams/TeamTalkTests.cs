@@ -630,15 +630,7 @@ public sealed class TeamTalkThroughTheDayTests : TeamWorld
                 )
             )
         );
-        Assert.Equal(
-            0,
-            Code(
-                await player.Call(
-                    "/team/v1/level-help/request",
-                    """{"levelDatabaseId":"main","levelId":12,"attempts":3}"""
-                )
-            )
-        );
+        await AskLevelHelp(player, attempts: 3);
         for (var hour = 0; hour < 22; hour++)
         {
             clock.Move(TimeSpan.FromHours(1));
@@ -650,10 +642,7 @@ public sealed class TeamTalkThroughTheDayTests : TeamWorld
             .AsArray()
             .Select(help => ((string)help!["sender"]!, Stamp(help["sendDate"]!)))
             .ToList();
-        var tries = (await player.Call("/team/v1/level-help/get-by-profile"))["levelHelpRequest"]!["helpers"]!
-            .AsArray()
-            .Select(attempt => ((string)attempt!["profile"]!["_id"]!, Stamp(attempt["attemptedAt"]!)))
-            .ToList();
+        var tries = await Tries(player);
         // Every help and every try by one who was playing then; the first of each soon after the first came online.
         Assert.Equal(["nb01", "nb02", "nb03"], boosters.Select(help => help.Item1).Order());
         Assert.NotEmpty(tries);
@@ -685,20 +674,9 @@ public sealed class TeamTalkThroughTheDayTests : TeamWorld
         var player = Through(await Another(), await Player("Ada"));
         Assert.Equal(0, Code(await player.Call("/team/v1/join", """{"teamId":"open"}""")));
         clock.Now = Hour(Start, 8.5);
-        Assert.Equal(
-            0,
-            Code(
-                await player.Call(
-                    "/team/v1/level-help/request",
-                    """{"levelDatabaseId":"main","levelId":12,"attempts":3}"""
-                )
-            )
-        );
+        await AskLevelHelp(player, attempts: 3);
         clock.Move(TimeSpan.FromHours(30));
-        var tries = (await player.Call("/team/v1/level-help/get-by-profile"))["levelHelpRequest"]!["helpers"]!
-            .AsArray()
-            .Select(attempt => ((string)attempt!["profile"]!["_id"]!, Stamp(attempt["attemptedAt"]!)))
-            .ToList();
+        var tries = await Tries(player);
         Assert.Equal(["nb01", "nb02", "nb03"], tries.Select(attempt => attempt.Item1).Order());
         foreach (var (sender, at) in tries)
             Assert.InRange((at - Hour(at, Online[sender])).TotalHours, 0, 3);
@@ -763,6 +741,25 @@ public sealed class TeamTalkThroughTheDayTests : TeamWorld
         Assert.InRange(welcome.At - Hour(Start, 15), Typing("Bo", welcome.Text), TimeSpan.FromMinutes(2));
         Assert.InRange(answer.At - Hour(Start, 15), Typing(Line, answer.Text), TimeSpan.FromMinutes(2));
     }
+
+    private static async Task AskLevelHelp(WireClient player, int attempts) =>
+        Assert.Equal(
+            0,
+            Code(
+                await player.Call(
+                    "/team/v1/level-help/request",
+                    $$"""{"levelDatabaseId":"main","levelId":12,"attempts":{{attempts}}}"""
+                )
+            )
+        );
+
+    /// <summary>Who tried the player's open level request, and when.</summary>
+    private static async Task<List<(string, DateTimeOffset)>> Tries(WireClient player) =>
+        [
+            .. (await player.Call("/team/v1/level-help/get-by-profile"))["levelHelpRequest"]!["helpers"]!
+                .AsArray()
+                .Select(attempt => ((string)attempt!["profile"]!["_id"]!, Stamp(attempt["attemptedAt"]!))),
+        ];
 
     private static readonly Dictionary<string, double> Online = new()
     {
