@@ -50,6 +50,8 @@ public sealed class GameHost : IDisposable
     {
         NativeHeap.ReturnLargeBlocks();
         FileTable.MakeRoom();
+        // The reader of the translations, which the builders' frame uses first, is made ready while the window opens.
+        _ = Task.Run(CorvaneModules.Localization.TranslationStoreDeserializer.Prepare);
     }
 
     private GameHost(Vector2Int size, GameWindow? window)

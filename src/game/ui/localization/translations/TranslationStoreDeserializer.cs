@@ -34,6 +34,13 @@ public static class TranslationStoreDeserializer
         return store;
     }
 
+    /// <summary>
+    /// Has the framework's reader make its converters and its view of the files' arrays, which it makes on the thread
+    /// of its first use: 115 methods compiled in the start's frame of builders, which reads the player's language.
+    /// Safe on any thread; it reads no translation.
+    /// </summary>
+    public static void Prepare() => _ = JsonSerializer.Deserialize<string?[]>("[\"\", null]");
+
     /// <summary>Reads one language; gives nothing when either file is empty or damaged, so that the next language is tried.</summary>
     public static TranslationStore? DeserializeLanguage(LanguageCode code, string languageFile, string keyFile)
     {
