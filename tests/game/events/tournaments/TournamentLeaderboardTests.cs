@@ -60,6 +60,25 @@ public sealed class TournamentLeaderboardTests : FreshStaticState
     }
 
     [Fact]
+    public void NoMadeUpNameNorANewPlayersNameIsOneOfTheStorysPeople()
+    {
+        // A teammate's "Hey Wren!" to a player named after the heroine reads as said to her, and a rival named after
+        // a neighbour of the story as that neighbour.
+        var root = Orvelind.Tools.Content.ContentOptions.Repository.Root;
+        var storyPeople = Directory
+            .GetFiles(Path.Combine(root, "content", "story", "dialogs", "DialogCharacters"), "*.yaml")
+            .Select(Path.GetFileNameWithoutExtension)
+            .ToList();
+        Assert.Contains("Wren", storyPeople);
+        var defaults = File.ReadAllLines(Path.Combine(root, "content", "social", "profiles", "DefaultProfileData.yaml"))
+            .Single(line => line.StartsWith("defaultProfileNames:", StringComparison.Ordinal));
+        var newPlayers = defaults[(defaults.IndexOf('[') + 1)..defaults.IndexOf(']')]
+            .Split(',', StringSplitOptions.TrimEntries);
+        Assert.Equal(10, newPlayers.Length);
+        Assert.Empty(storyPeople.Intersect(RandomNames.Names.Concat(newPlayers)));
+    }
+
+    [Fact]
     public void TheDevelopersMadeUpPlayersFillABoardOnlyWhenSwitchedOn()
     {
         var board = Board((12, EntryType.LocalUserSubmitted), (30, EntryType.OtherUser), (7, EntryType.OtherUser));

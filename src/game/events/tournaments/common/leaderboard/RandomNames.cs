@@ -102,7 +102,7 @@ public static class RandomNames
         "Tarquin",
         "Teodor",
         "Thea",
-        "Tobin",
+        "Torben",
         "Ulla",
         "Una",
         "Valery",
