@@ -1,5 +1,6 @@
 using System.Globalization;
 using CorvaneModules.BriskUi;
+using CorvaneModules.Localization;
 
 namespace CorvaneModules.GameCore.Boosters;
 
@@ -35,7 +36,7 @@ public sealed class BoosterPurchaseView : UIView
         description.text = BoosterTexts.L(metaData.Description);
         metaData.ConfigureSprite(icon);
         amount.text = string.Format(CultureInfo.InvariantCulture, "x{0}", offer.Amount);
-        price.text = offer.Coins.ToString(CultureInfo.InvariantCulture);
+        price.text = L.FormatNumber(offer.Coins);
         tooFewCoins?.SetActive(!canAfford);
     }
 

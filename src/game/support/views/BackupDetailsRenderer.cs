@@ -32,6 +32,6 @@ public sealed class BackupDetailsRenderer : Component
         levelsTitle.text = L.Get("Progress");
         levelsValue.text = summary.MaxReachedLevel.ToString(CultureInfo.InvariantCulture);
         coinsTitle.text = L.Get("Coins");
-        coinsValue.text = summary.Coins.ToString(CultureInfo.InvariantCulture);
+        coinsValue.text = L.FormatNumber(summary.Coins);
     }
 }

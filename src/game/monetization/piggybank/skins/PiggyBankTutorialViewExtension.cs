@@ -22,8 +22,8 @@ public sealed class PiggyBankTutorialViewExtension : Component, IPiggyBankTutori
                 "Beat regular levels to get extra coins. The coins you earn are multiplied by {0}! Get between {1} and {2} coins to be able to purchase Barnaby's Strongbox at a good price."
             ),
             multiplier,
-            minCoins,
-            maxCoins
+            L.FormatNumber(minCoins),
+            L.FormatNumber(maxCoins)
         );
         multiplierLabel.text = string.Format(CultureInfo.InvariantCulture, "x{0}", multiplier);
     }

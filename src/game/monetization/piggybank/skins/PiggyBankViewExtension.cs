@@ -87,14 +87,14 @@ public sealed class PiggyBankViewExtension : Component, IPiggyBankViewExtension
             : string.Format(
                 CultureInfo.InvariantCulture,
                 L.Get("Beat levels and save {0} coins to be able to purchase Barnaby's Strongbox!"),
-                minCoins
+                L.FormatNumber(minCoins)
             );
         notAvailableSpeechBubble.SetActive(false);
         coinsSpeechBubble.SetActive(false);
         notAvailableLabel.text = string.Format(
             CultureInfo.InvariantCulture,
             L.Get("Get at least {0} coins to purchase Barnaby's Strongbox"),
-            minCoins
+            L.FormatNumber(minCoins)
         );
         foreach (var ready in readyObjects)
             ready.SetActive(isPurchaseReady);
@@ -155,19 +155,19 @@ public sealed class PiggyBankViewExtension : Component, IPiggyBankViewExtension
         {
             var from = previousCoinAmount;
             yield return safebox.AnimateCoinsInAndWait();
-            collectedCoinsLabel.text = from.ToString(CultureInfo.InvariantCulture);
+            collectedCoinsLabel.text = L.FormatNumber(from);
             coinsSpeechBubble.SetActive(true);
             yield return FiberHelper.Wait(BubblePauseSeconds);
             for (var elapsed = 0f; elapsed < CountUpSeconds; elapsed += Time.Delta)
             {
                 var shown = (int)(from + ((currentCoins - from) * (elapsed / CountUpSeconds)));
-                collectedCoinsLabel.text = shown.ToString(CultureInfo.InvariantCulture);
+                collectedCoinsLabel.text = L.FormatNumber(shown);
                 yield return null;
             }
         }
         coinsSpeechBubble.SetActive(true);
         if (currentCoins < maxCoins)
-            collectedCoinsLabel.text = currentCoins.ToString(CultureInfo.InvariantCulture);
+            collectedCoinsLabel.text = L.FormatNumber(currentCoins);
         else
         {
             collectedCoinsLabel.text = L.Get("FULL");

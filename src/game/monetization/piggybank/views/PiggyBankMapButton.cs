@@ -1,6 +1,6 @@
-using System.Globalization;
 using Corvane.GameCore.ButtonArea;
 using CorvaneModules.BriskUi;
+using CorvaneModules.Localization;
 
 namespace CorvaneModules.PiggyBankRureze;
 
@@ -10,5 +10,5 @@ public sealed class PiggyBankMapButton : ButtonAreaButton
     [Authored, Required]
     private UILabel coinsLabel = null!;
 
-    public void SetCoins(int coins) => coinsLabel.text = coins.ToString(CultureInfo.InvariantCulture);
+    public void SetCoins(int coins) => coinsLabel.text = L.FormatNumber(coins);
 }

@@ -1,5 +1,5 @@
-using System.Globalization;
 using CorvaneModules.BriskUi;
+using CorvaneModules.Localization;
 
 namespace CorvaneModules.PiggyBankRureze;
 
@@ -45,14 +45,14 @@ public sealed class PiggyBankView : ExtensibleView<IPiggyBankViewExtension>, IPi
         dismissButton.SetActive(isTutorial);
         purchaseButton.SetActive(!isTutorial && isPurchaseReady);
         purchaseDisabledButton.SetActive(!isTutorial && !isPurchaseReady);
-        SetText(minCoinsLabel, minCoins.ToString(CultureInfo.InvariantCulture));
-        SetText(maxCoinsLabel, maxCoins.ToString(CultureInfo.InvariantCulture));
+        SetText(minCoinsLabel, L.FormatNumber(minCoins));
+        SetText(maxCoinsLabel, L.FormatNumber(maxCoins));
         Extension?.Initialize(isTutorial, isPurchaseReady, minCoins, maxCoins);
     }
 
     public void SetProgression(int minCoins, int maxCoins, int currentCoins)
     {
-        SetText(collectedCoinsLabel, currentCoins.ToString(CultureInfo.InvariantCulture));
+        SetText(collectedCoinsLabel, L.FormatNumber(currentCoins));
         Extension?.SetProgression(minCoins, maxCoins, currentCoins);
     }
 

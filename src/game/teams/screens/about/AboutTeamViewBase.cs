@@ -67,7 +67,7 @@ public abstract class AboutTeamViewBase : UIView, IAboutTeamView
             .SetValue(team.MemberCount.ToString(CultureInfo.InvariantCulture) + "/" + TeamData.MAX_MEMBER_COUNT);
         typeValueLabel.text = L.Get(team.Type ?? TeamTypes.OPEN);
         requiredLevelValueLabel.text = team.RequiredLevelHumanNumber.ToString(CultureInfo.InvariantCulture);
-        scoreValueLabel.text = team.Score.ToString(CultureInfo.InvariantCulture);
+        scoreValueLabel.text = L.FormatNumber(team.Score);
         weeklyHelpsValueLabel.text = team.WeeklyHelps.ToString(CultureInfo.InvariantCulture);
     }
 
