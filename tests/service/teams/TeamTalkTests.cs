@@ -493,6 +493,9 @@ public sealed class TeamTalkThroughTheDayTests : TeamWorld
             ["leaveChance"] = 0,
         };
 
+    // Names of their own, so that somebody of no team may join a team.
+    protected override string Name(int person) => $"Nei{(char)('a' + person / 26)}{(char)('a' + person % 26)}";
+
     // The open team's three: from eight, from eleven and from three in the afternoon; everybody else from midnight.
     protected override string OnlineFrom(int person) =>
         person switch
@@ -681,6 +684,84 @@ public sealed class TeamTalkThroughTheDayTests : TeamWorld
         foreach (var (sender, at) in tries)
             Assert.InRange((at - Hour(at, Online[sender])).TotalHours, 0, 3);
         Assert.True(tries.Max(attempt => attempt.Item2) - Hour(Start, 8.5) > TimeSpan.FromDays(1));
+    }
+
+    /// <summary>
+    /// Every hour somebody joins the open team, or, in a team of six, somebody leaves: only those playing then. Those
+    /// of no team play from midnight to three; of the six, the second from eleven, the third from three in the
+    /// afternoon and the rest from midnight.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task SomebodyJoinsOrLeavesATeamOnlyWhilePlaying(bool joins)
+    {
+        if (!joins)
+            Put(
+                served,
+                "teams.json",
+                new JsonObject
+                {
+                    ["banners"] = new JsonArray("acorn"),
+                    ["teams"] = new JsonArray(
+                        new JsonObject
+                        {
+                            ["id"] = "six",
+                            ["name"] = "Six Oaks",
+                            ["type"] = "open",
+                            ["banner"] = "acorn",
+                            ["requiredLevel"] = 0,
+                            ["country"] = "@home",
+                            ["members"] = new JsonArray("nb01", "nb02", "nb03", "nb04", "nb05", "nb06"),
+                        }
+                    ),
+                }
+            );
+        Put(
+            served,
+            "team-pace.json",
+            new JsonObject
+            {
+                ["talkEveryMinutes"] = new JsonObject { ["least"] = 100000, ["most"] = 100000 },
+                ["ownRequestEveryHours"] = 10000,
+                ["membershipEveryHours"] = 1,
+                ["joinChance"] = joins ? 1 : 0,
+                ["leaveChance"] = joins ? 0 : 1,
+            }
+        );
+        var player = Through(await Another(), await Player("Ada"));
+        Assert.Equal(0, Code(await player.Call("/team/v1/join", $$"""{"teamId":"{{(joins ? "open" : "six")}}"}""")));
+        var seen = new Dictionary<string, (string Who, DateTimeOffset At)>();
+        for (var hour = 0; hour < 24; hour++)
+        {
+            clock.Move(TimeSpan.FromHours(1));
+            foreach (var line in await Chat(player))
+                if ((string?)line!["meta"]?["trigger"] == (joins ? "profile-added" : "profile-removed"))
+                    seen[(string)line["_id"]!] = ((string)line["sender"]!["_id"]!, Stamp(line["createdAt"]!));
+        }
+        var comings = seen
+            .Values.Where(coming =>
+                coming.Who != (string?)null && coming.Who.StartsWith("nb", StringComparison.Ordinal)
+            )
+            .ToList();
+        Assert.NotEmpty(comings);
+        foreach (var (who, at) in comings)
+            Assert.InRange((at - Hour(at, Online.GetValueOrDefault(who))).TotalHours, 0, 3);
+    }
+
+    [Fact]
+    public async Task AnInvitationComesFromAnOwnerWhoIsPlaying()
+    {
+        // At half past two the only owner who could invite, the open team's, is away until eight the next morning.
+        clock.Now = Hour(Start, 14.5);
+        var player = await Player("Hal", progress: 30);
+        Assert.Null((await player.Call("/team/v1/get"))["team"]);
+        clock.Now = Hour(Start, 24 + 7.9);
+        Assert.Empty((await player.Call("/team/v1/invite/get"))["invites"]!.AsArray());
+        clock.Now = Hour(Start, 24 + 11);
+        var invite = Assert.Single((await player.Call("/team/v1/invite/get"))["invites"]!.AsArray())!;
+        Assert.Equal("Open Meadow", (string?)invite["team"]!["name"]);
+        Assert.InRange(Stamp(invite["createdAt"]!), Hour(Start, 24 + 8), Hour(Start, 24 + 8.25));
     }
 
     [Fact]

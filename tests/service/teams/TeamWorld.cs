@@ -42,6 +42,9 @@ public abstract class TeamWorld : IAsyncLifetime
     /// <summary>When each neighbour's day online starts (neighbours count from 1).</summary>
     protected virtual string OnlineFrom(int person) => "00:00";
 
+    /// <summary>Each neighbour's name: by default all go by one given name, so that nobody joins a team of theirs.</summary>
+    protected virtual string Name(int person) => $"Neighbour {person}";
+
     /// <summary>Each neighbour's country, the service's own by default.</summary>
     protected virtual string Country(int person) => "@home";
 
@@ -72,7 +75,7 @@ public abstract class TeamWorld : IAsyncLifetime
             .Select(i => new JsonObject
             {
                 ["id"] = $"nb{i:00}",
-                ["name"] = $"Neighbour {i}",
+                ["name"] = Name(i),
                 ["avatar"] = "fox",
                 ["country"] = Country(i),
                 ["progress"] = 20,

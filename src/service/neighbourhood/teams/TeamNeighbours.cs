@@ -435,16 +435,32 @@ internal sealed partial class TeamNeighbours(TeamStore store, TeamPopulation pop
         if (store.TeamOf(profileId) != null || progress < UnlockLevel || store.People.Profile(profileId) is null)
             return;
         var random = happening.Random("team");
-        // An owner who is playing invites.
         var teams = store
             .All()
             .Where(team => team.Invented && !team.IsClosed && team.RequiredLevel <= progress)
-            .Where(team => store.People.IsOnline(team.Owner, happening.At))
             .Where(team => store.Members(team.Id).Count < TeamStore.MostMembers && !store.HasInvite(team.Id, profileId))
             .ToList();
-        if (teams.Count == 0)
+        // An owner who is playing invites; with none playing, the first of them to come online, a minute after.
+        var playing = teams.Where(team => store.People.IsOnline(team.Owner, happening.At)).ToList();
+        if (playing.Count == 0)
+        {
+            var next = teams
+                .Select(team => NextOnline(team.Owner, happening.At))
+                .OfType<DateTimeOffset>()
+                .DefaultIfEmpty(DateTimeOffset.MaxValue)
+                .Min();
+            if (next > happening.At && next - happening.At < LongestWait)
+                Neighbourhood.Schedule(
+                    Area,
+                    look.Scope,
+                    happening with
+                    {
+                        At = next + Neighbourhood.Scaled(TimeSpan.FromMinutes(1)),
+                    }
+                );
             return;
-        var chosen = random.Pick(teams);
+        }
+        var chosen = random.Pick(playing);
         store.AddInvite(chosen.Id, profileId, chosen.Owner, happening.At, StableId(happening, "invite"));
     }
 
