@@ -10,7 +10,9 @@ namespace Orvelind.Service;
 /// <remarks>
 /// Each area brings its own tables up to date with <see cref="Migrate"/>, and the <c>schema_versions</c> table keeps
 /// how far each area is. A transaction is serialisable on both: a rule that holds in one process holds between
-/// processes on one PostgreSQL, where a transaction that lost a race is run again from its start.
+/// processes on one PostgreSQL, where a transaction that lost a race is run again from its start. Work that only
+/// reads, run as <see cref="TransactionAsync{T}(Func{T}, Writes)"/>, reads one snapshot of what was committed when it
+/// began, on both.
 /// </remarks>
 public abstract class Database : IDisposable
 {
@@ -67,7 +69,8 @@ public abstract class Database : IDisposable
 
     /// <summary>
     /// A transaction whose work may only read, as <paramref name="writes"/> says of the work of its kind so far; storage
-    /// that can runs such work beside its writer, and learns there whether it writes.
+    /// that can runs such work beside its writer, or in a transaction that may only read, and learns there whether it
+    /// writes. Work that comes to a write is run again from its start where it may write.
     /// </summary>
     public virtual Task<T> TransactionAsync<T>(Func<T> work, Writes writes) => TransactionAsync(work);
 

@@ -31,6 +31,12 @@ public sealed class PostgresDatabase : Database
     private readonly NpgsqlDataSource source;
 
     /// <summary>
+    /// Connections whose transactions may only read, unless they say otherwise, for work that reads only: PostgreSQL
+    /// refuses a write there, so that work found to write is run again as a serialisable transaction of its own.
+    /// </summary>
+    private readonly NpgsqlDataSource reading;
+
+    /// <summary>
     /// The transactions that one process runs at once. Each spends most of its time waiting for its statements' round
     /// trips, so twice the cores keep the database busier; many more would only meet one another more often.
     /// </summary>
@@ -61,6 +67,12 @@ public sealed class PostgresDatabase : Database
             settings.NoResetOnClose = true;
         Describe = $"PostgreSQL database {settings.Database ?? settings.Username} on {settings.Host}:{settings.Port}";
         source = NpgsqlDataSource.Create(settings);
+        reading = NpgsqlDataSource.Create(
+            new NpgsqlConnectionStringBuilder(settings.ConnectionString)
+            {
+                Options = $"{settings.Options} -c default_transaction_read_only=on".Trim(),
+            }
+        );
         try
         {
             Migrating(() =>
@@ -81,6 +93,7 @@ public sealed class PostgresDatabase : Database
         catch (Exception failed)
         {
             source.Dispose();
+            reading.Dispose();
             if (failed is NpgsqlException)
                 throw new IOException($"The service cannot use its {Describe}: {failed.Message}", failed);
             throw;
@@ -121,7 +134,9 @@ public sealed class PostgresDatabase : Database
     /// The same as <see cref="Transaction{T}(Func{T})"/>, but a request that waits for its turn, or to be tried again,
     /// holds no thread meanwhile, nor spins on one.
     /// </summary>
-    public override async Task<T> TransactionAsync<T>(Func<T> work)
+    public override Task<T> TransactionAsync<T>(Func<T> work) => Serially(work, null);
+
+    private async Task<T> Serially<T>(Func<T> work, Writes? writes)
     {
         if (current.Value is not null)
             return work();
@@ -130,7 +145,7 @@ public sealed class PostgresDatabase : Database
             await gate.WaitAsync().ConfigureAwait(false);
             try
             {
-                if (TryOnce(work, attempt, out var result))
+                if (TryOnce(work, attempt, out var result, writes))
                     return result;
             }
             finally
@@ -142,14 +157,71 @@ public sealed class PostgresDatabase : Database
         }
     }
 
+    /// <summary>
+    /// Work of a kind that has mostly only read runs on a snapshot of what was committed when it began, in a transaction
+    /// that may only read: a serialisable one would have PostgreSQL note every row and page that the work read, for
+    /// the writers beside it to be checked against, at each read and again at its end. A read of one snapshot is what
+    /// SQLite's readers see beside its writer too. Work that turns out to write is run again from its start as a
+    /// serialisable transaction, and the kind learns it.
+    /// </summary>
+    public override async Task<T> TransactionAsync<T>(Func<T> work, Writes writes)
+    {
+        if (current.Value is not null || writes.RunsAhead)
+            return await Serially(work, writes).ConfigureAwait(false);
+        await gate.WaitAsync().ConfigureAwait(false);
+        bool read;
+        T result;
+        try
+        {
+            read = TryReading(work, out result);
+        }
+        finally
+        {
+            gate.Release();
+        }
+        if (read)
+        {
+            writes.Tried(written: false);
+            return result;
+        }
+        return await Serially(work, writes).ConfigureAwait(false);
+    }
+
+    /// <summary>False when the work would write, and is to run as a transaction that may.</summary>
+    private bool TryReading<T>(Func<T> work, out T result)
+    {
+        var open = Begin(IsolationLevel.RepeatableRead, reading);
+        open.ReadsOnly = true;
+        try
+        {
+            result = work();
+            // Work that went on past the refusal of its write has not done what it was to do.
+            if (open.Wrote)
+                return false;
+            open.Transaction.Commit();
+            return true;
+        }
+        catch (Exception) when (open.Wrote)
+        {
+            result = default!;
+            return false;
+        }
+        finally
+        {
+            End(open);
+        }
+    }
+
     /// <summary>False when another transaction came between and this one is to be tried again.</summary>
-    private bool TryOnce<T>(Func<T> work, int attempt, out T result)
+    /// <param name="writes">The kind of the work, which learns whether it wrote; null when there is none.</param>
+    private bool TryOnce<T>(Func<T> work, int attempt, out T result, Writes? writes = null)
     {
         var open = Begin();
         try
         {
             result = work();
             open.Transaction.Commit();
+            writes?.Tried(open.Wrote);
             return true;
         }
         catch (Exception failed) when (attempt < MostAttempts && (open.Lost || IsRetried(failed)))
@@ -164,16 +236,18 @@ public sealed class PostgresDatabase : Database
     }
 
     public override int Execute(string sql, params object?[] values) =>
-        Run(
-            sql,
-            values,
-            command =>
-            {
-                var changed = command.ExecuteNonQuery();
-                return Math.Max(changed, 0);
-            },
-            (total, next) => total + next
-        );
+        current.Value is { ReadsOnly: true } open
+            ? throw open.Writes()
+            : Run(
+                sql,
+                values,
+                command =>
+                {
+                    var changed = command.ExecuteNonQuery();
+                    return Math.Max(changed, 0);
+                },
+                (total, next) => total + next
+            );
 
     public override List<T> All<T>(Func<DbDataReader, T> read, string sql, params object?[] values) =>
         Run(
@@ -195,6 +269,7 @@ public sealed class PostgresDatabase : Database
     public override void Dispose()
     {
         source.Dispose();
+        reading.Dispose();
         current.Dispose();
         gate.Dispose();
     }
@@ -240,9 +315,9 @@ public sealed class PostgresDatabase : Database
             _ => new() { Value = value },
         };
 
-    private Scope Begin(IsolationLevel isolation = IsolationLevel.Serializable)
+    private Scope Begin(IsolationLevel isolation = IsolationLevel.Serializable, NpgsqlDataSource? from = null)
     {
-        var connection = source.OpenConnection();
+        var connection = (from ?? source).OpenConnection();
         try
         {
             var open = new Scope(connection, connection.BeginTransaction(isolation));
@@ -276,6 +351,12 @@ public sealed class PostgresDatabase : Database
             ? translated.GetOrAdd(sql, PostgresDialect.Translate)
             : [new PostgresDialect.Statement(sql, values.Length)];
         var open = current.Value;
+        // What reads only begins with SELECT; the rest is taken to write, as one that returns what it changed does.
+        if (
+            open is { ReadsOnly: false }
+            && !sql.AsSpan().TrimStart().StartsWith("SELECT", StringComparison.OrdinalIgnoreCase)
+        )
+            open.Wrote = true;
         var connection = open?.Connection ?? source.OpenConnection();
         try
         {
@@ -289,6 +370,12 @@ public sealed class PostgresDatabase : Database
                 result = i == 0 ? next : combine(result, next);
             }
             return result;
+        }
+        catch (PostgresException failed)
+            when (open is { ReadsOnly: true } && failed.SqlState == PostgresErrorCodes.ReadOnlySqlTransaction)
+        {
+            // A statement that writes, such as one that returns what it inserted.
+            throw open.Writes();
         }
         catch (PostgresException failed) when (open is not null && Retried.Contains(failed.SqlState))
         {
@@ -308,5 +395,22 @@ public sealed class PostgresDatabase : Database
         public NpgsqlConnection Connection { get; } = connection;
         public NpgsqlTransaction Transaction { get; } = transaction;
         public bool Lost { get; set; }
+
+        /// <summary>Whether the transaction may only read: the work is then run again in one that may write.</summary>
+        public bool ReadsOnly { get; set; }
+
+        /// <summary>Whether the work came to a write: one that was to only read is then run again.</summary>
+        public bool Wrote { get; set; }
+
+        /// <summary>Marks the write, and what is thrown to the work so that it stops there.</summary>
+        public Exception Writes()
+        {
+            Wrote = true;
+            return new CameToWrite();
+        }
     }
+
+    /// <summary>Stops work at its first write in a transaction that may only read; the work is then run again.</summary>
+    private sealed class CameToWrite()
+        : Exception("A transaction that may only read came to a write, and is run again.");
 }

@@ -79,6 +79,42 @@ public sealed class SharedStorageTests : IDisposable
     }
 
     [Fact]
+    public async Task WorkThatMostlyReadsKeepsTheWriteThatItComesToNowAndThen()
+    {
+        using var database = TestStorage.Open(folder.FullName);
+        database.Migrate("trial", [new(1, "CREATE TABLE lines (n INTEGER PRIMARY KEY, seen INTEGER NOT NULL)")]);
+        // A kind that reads, and one time in ten writes a line with a statement that returns what it wrote, which a
+        // transaction that may only read refuses only when it comes to it.
+        var kind = new Writes();
+        Task<long> Look(int n) =>
+            database.TransactionAsync(
+                () =>
+                {
+                    var seen = database.All(row => row.GetInt64(0), "SELECT count(*) FROM lines")[0];
+                    return n % 10 != 0
+                        ? seen
+                        : database.All(
+                            row => row.GetInt64(0),
+                            "INSERT INTO lines VALUES (?1, ?2) RETURNING seen",
+                            n,
+                            seen
+                        )[0];
+                },
+                kind
+            );
+        List<long> answers = [];
+        for (var n = 1; n <= 40; n++)
+            answers.Add(await Look(n));
+
+        long[] expected = [.. Enumerable.Range(1, 40).Select(n => (long)(n - 1) / 10)];
+        Assert.Equal(expected, answers);
+        Assert.Equal(
+            [(10L, 0L), (20, 1), (30, 2), (40, 3)],
+            database.All(row => (row.GetInt64(0), row.GetInt64(1)), "SELECT n, seen FROM lines ORDER BY n")
+        );
+    }
+
+    [Fact]
     public async Task WorkRunAheadOfTheWriterKeepsWhatCameBetweenAndAnswersAsIfRunThere()
     {
         using var database = TestStorage.Open(folder.FullName);
