@@ -47,16 +47,16 @@ internal sealed class ServiceProcess : IDisposable
         // A service process of its own collects its garbage on every core with a heap for each, as a deployed service
         // would: adapting the number of heaps to the live data kept one heap and collected more often (1,079 to 1,351
         // requests a second against 1,335 to 1,575, alternated).
-        start.Environment["DOTNET_gcServer"] = "1";
-        start.Environment["DOTNET_GCDynamicAdaptationMode"] = "0";
+        Default(start, "DOTNET_gcServer", "1");
+        Default(start, "DOTNET_GCDynamicAdaptationMode", "0");
         // The game's cap on the youngest generation's budget (Directory.Build.props) is not the service's: nought
         // leaves the server collector its own, 200 MB on this machine.
-        start.Environment["DOTNET_GCGen0MaxBudget"] = "0";
+        Default(start, "DOTNET_GCGen0MaxBudget", "0");
         // An idle pool thread spins for work a shorter while before it sleeps: with cores to spare, the default's
         // spinning between requests cost the process 0.88 to 0.95 ms of processor time a request against 0.74 to 0.77
         // (1.33 to 1.37 against 1.21 to 1.24 on PostgreSQL), the p99 and the capacity within their spread. With none,
         // the p99 doubled on a busy machine.
-        start.Environment["DOTNET_ThreadPool_UnfairSemaphoreSpinLimit"] = "20";
+        Default(start, "DOTNET_ThreadPool_UnfairSemaphoreSpinLimit", "20");
         process = Process.Start(start)!;
         process.ErrorDataReceived += (_, said) =>
         {
@@ -85,6 +85,16 @@ internal sealed class ServiceProcess : IDisposable
     }
 
     public IPEndPoint EndPoint { get; }
+
+    /// <summary>
+    /// A setting of the runtime as the service is deployed, unless this process was given another, so that another can
+    /// be measured by turns with it.
+    /// </summary>
+    private static void Default(ProcessStartInfo start, string name, string value)
+    {
+        if (Environment.GetEnvironmentVariable(name) is not { Length: > 0 })
+            start.Environment[name] = value;
+    }
 
     public int Faults => Volatile.Read(ref faults);
 
