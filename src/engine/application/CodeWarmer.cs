@@ -145,8 +145,9 @@ public static class CodeWarmer
     // Code made for a generic type over classes is one copy for every set of classes, which the game's own queries
     // reach only at their first use of a path: a query's pairs of objects copied out past a few entries, a
     // concurrent table keyed by such pairs that grows, and objects walked in the order of a number, each compiled in
-    // a frame of the first day (six methods, one, and three in the first task's, 4.6 ms). Run here on values of its
-    // own, they are compiled for every such class. Touches nothing else.
+    // a frame of the first day (six methods, one, and three in the first task's, 4.6 ms), and a selection from the
+    // entries of a table of classes. Run here on values of its own, they are compiled for every such class. Touches
+    // nothing else.
     private static void WarmSharedShapes()
     {
         try
@@ -157,6 +158,11 @@ public static class CodeWarmer
             foreach (var pair in pairs)
                 table[pair] = pair.Item1;
             foreach (var _ in pairs.Select(pair => pair.Item1).OrderBy(number => (float)(int)number)) { }
+            // A selection from a table's entries, as a won level's end makes: four methods compiled in its frame.
+            var entries = new Dictionary<object, object>();
+            foreach (var pair in pairs)
+                entries[pair.Item1] = pair.Item2;
+            foreach (var _ in entries.Select(entry => entry.Value)) { }
         }
         catch (Exception) { }
     }
