@@ -108,6 +108,10 @@ public sealed class FeatureAssetBundles : IFeatureAssetBundles
 
     private IEnumerator DownloadLoop()
     {
+        // From the next frame: the first synchronisation's hand-out asks for the features' bundles, and a download's
+        // first step (its request, its events) made that frame, the slowest of the first day, slower still. Not a bare
+        // yield, as the hand-out runs in a fiber whose pass would step this one again in the same frame.
+        yield return FiberHelper.NextFrame();
         while (assetBundlesToDownload.Count > 0)
         {
             var name = assetBundlesToDownload[0];
