@@ -157,6 +157,51 @@ public sealed class StoreRoadTests : IDisposable
         Assert.Empty(road.Ledger.Purchases);
     }
 
+    /// <summary>
+    /// Ada pays and the game is killed before the store answers; Bea's progress is on the device at the next starts,
+    /// and her own attempt at the same pack, cancelled, leaves Ada's purchase to wait for Ada.
+    /// </summary>
+    [Fact]
+    public void AnotherAccountsWaitingPurchaseOutlivesTheCancelledAttemptOfTheSameProduct()
+    {
+        var account = "ada";
+        var given = new List<string>();
+        var road = new Road(game, folder, answer: true, delay: 6);
+        road.Boot();
+        road.Step(15);
+        new Entry(road, given, () => account).Buy(500, "ada's");
+        road.Step(2);
+        Assert.Single(road.Ledger.Purchases);
+
+        account = "bea";
+        game.Restart();
+        road = new Road(game, folder, answer: false);
+        var entry = new Entry(road, given, () => account);
+        road.Boot();
+        road.Step(10);
+        entry.Buy(700, "bea's");
+        road.Step(10);
+        for (var start = 0; start < 2; start++)
+            Start();
+        Assert.Empty(given);
+        Assert.Single(road.Ledger.Purchases);
+
+        account = "ada";
+        for (var start = 0; start < 2; start++)
+            Start();
+        Assert.Equal(["Coin500"], given);
+        Assert.Empty(road.Ledger.Purchases);
+
+        void Start()
+        {
+            game.Restart();
+            road = new Road(game, folder, answer: true);
+            _ = new Entry(road, given, () => account);
+            road.Boot();
+            road.Step(10);
+        }
+    }
+
     /// <summary>"Please wait..." that nobody sees.</summary>
     private sealed class NoViews : IViewControllerFactory, IProgressViewController
     {
@@ -173,10 +218,10 @@ public sealed class StoreRoadTests : IDisposable
         private readonly Shop shop;
         private readonly Road road;
 
-        public Entry(Road road, List<string> given)
+        public Entry(Road road, List<string> given, Func<string>? account = null)
         {
             this.road = road;
-            var pending = new PersistedPendingIapPurchases();
+            var pending = new PersistedPendingIapPurchases(account);
             var completed = new CompletedPurchases();
             var reporter = new CorvaneModules.ShopItemPurchasing.Analytics.AnalyticsReporter(
                 EconomyRig.Idle<CorvaneModules.Analytics.Interfaces.IAnalytics>()
@@ -193,7 +238,13 @@ public sealed class StoreRoadTests : IDisposable
                 new Fiber()
             );
             road.System.DeferredPurchaseNotifier.Register(
-                new DeferredIapPurchases(pending, completed, reporter, shop.DistributeCompletedPurchases)
+                new DeferredIapPurchases(
+                    pending,
+                    completed,
+                    reporter,
+                    shop.DistributeCompletedPurchases,
+                    () => shop.IsPurchasing
+                )
             );
         }
 

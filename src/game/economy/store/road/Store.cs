@@ -81,10 +81,17 @@ public sealed class Store(
             yield break;
         }
 
+        // A product that was active already has an earlier purchase not yet settled, as one paid before a kill whose
+        // answer waits for the account that paid: this attempt failing must leave it active, or the store would
+        // consume that purchase at the next start and never report it.
+        var activeBefore = activePurchases.HasActivePurchase(product.Identifier);
         activePurchases.Add(product.Identifier);
         yield return purchaser.Purchase(current, result);
         var status = result.value.Status;
-        if (status is not (PurchaseStatus.Succeeded or PurchaseStatus.Deferred or PurchaseStatus.Initiated))
+        if (
+            status is not (PurchaseStatus.Succeeded or PurchaseStatus.Deferred or PurchaseStatus.Initiated)
+            && !activeBefore
+        )
             activePurchases.Remove(product.Identifier);
         if (status == PurchaseStatus.Succeeded && !user.IsPayingUser)
             user.MarkAsPayingUser();
