@@ -298,6 +298,28 @@ internal sealed partial class TeamNeighbours(TeamStore store, TeamPopulation pop
         );
     }
 
+    /// <summary>
+    /// Carries a happening that needs somebody playing, and found nobody, out again a minute after the first of these
+    /// comes online, within the day.
+    /// </summary>
+    private void WhenFirstOnline(string scope, Happening happening, IEnumerable<string> profileIds)
+    {
+        var next = profileIds
+            .Select(profileId => NextOnline(profileId, happening.At))
+            .OfType<DateTimeOffset>()
+            .DefaultIfEmpty(DateTimeOffset.MaxValue)
+            .Min();
+        if (next > happening.At && next - happening.At < LongestWait)
+            Neighbourhood.Schedule(
+                Area,
+                scope,
+                happening with
+                {
+                    At = next + Neighbourhood.Scaled(TimeSpan.FromMinutes(1)),
+                }
+            );
+    }
+
     /// <summary>The team that a coming or going is of: named in it, or the scope that an older one was due in.</summary>
     private static string TeamOf(Look look, Happening happening) => happening.Data?.OptionalText("team") ?? look.Scope;
 
@@ -372,20 +394,7 @@ internal sealed partial class TeamNeighbours(TeamStore store, TeamPopulation pop
         // online joins a minute after, within the day.
         if (FreeNeighbour(team, random, happening.At) is not { } joiner)
         {
-            var next = FreeNeighbours(team, happening.At)
-                .Select(person => NextOnline(person.Id, happening.At))
-                .OfType<DateTimeOffset>()
-                .DefaultIfEmpty(DateTimeOffset.MaxValue)
-                .Min();
-            if (next > happening.At && next - happening.At < LongestWait)
-                Neighbourhood.Schedule(
-                    Area,
-                    MembershipScope,
-                    happening with
-                    {
-                        At = next + Neighbourhood.Scaled(TimeSpan.FromMinutes(1)),
-                    }
-                );
+            WhenFirstOnline(MembershipScope, happening, FreeNeighbours(team, happening.At).Select(person => person.Id));
             return;
         }
         BringUpTo(team.Id, happening.At);
@@ -409,11 +418,7 @@ internal sealed partial class TeamNeighbours(TeamStore store, TeamPopulation pop
             return;
         if (!store.People.IsOnline(team.Owner, happening.At))
         {
-            if (
-                Saying(team.Owner, happening.At, Neighbourhood.Scaled(TimeSpan.FromMinutes(1))) is { } later
-                && later > happening.At
-            )
-                Neighbourhood.Schedule(Area, MembershipScope, happening with { At = later });
+            WhenFirstOnline(MembershipScope, happening, [team.Owner]);
             return;
         }
         store.DeleteJoinRequest(requestId);
@@ -444,20 +449,7 @@ internal sealed partial class TeamNeighbours(TeamStore store, TeamPopulation pop
         var playing = teams.Where(team => store.People.IsOnline(team.Owner, happening.At)).ToList();
         if (playing.Count == 0)
         {
-            var next = teams
-                .Select(team => NextOnline(team.Owner, happening.At))
-                .OfType<DateTimeOffset>()
-                .DefaultIfEmpty(DateTimeOffset.MaxValue)
-                .Min();
-            if (next > happening.At && next - happening.At < LongestWait)
-                Neighbourhood.Schedule(
-                    Area,
-                    look.Scope,
-                    happening with
-                    {
-                        At = next + Neighbourhood.Scaled(TimeSpan.FromMinutes(1)),
-                    }
-                );
+            WhenFirstOnline(look.Scope, happening, teams.Select(team => team.Owner));
             return;
         }
         var chosen = random.Pick(playing);
