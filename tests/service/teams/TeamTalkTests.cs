@@ -823,6 +823,45 @@ public sealed class TeamTalkThroughTheDayTests : TeamWorld
         Assert.InRange(answer.At - Hour(Start, 15), Typing(Line, answer.Text), TimeSpan.FromMinutes(2));
     }
 
+    [Fact]
+    public async Task ATeammatesHelpsOfTheDayAreCountedWhileTheyPlay()
+    {
+        // Three helps a day each; the three play from eight, eleven and three, each for three hours.
+        Put(
+            served,
+            "team-pace.json",
+            new JsonObject
+            {
+                ["talkEveryMinutes"] = new JsonObject { ["least"] = 100000, ["most"] = 100000 },
+                ["ownRequestEveryHours"] = 10000,
+                ["helpsADay"] = new JsonObject { ["least"] = 3, ["most"] = 3 },
+                ["joinChance"] = 0,
+                ["leaveChance"] = 0,
+            }
+        );
+        var player = Through(await Another(), await Player("Ada"));
+        Assert.Equal(0, Code(await player.Call("/team/v1/join", """{"teamId":"open"}""")));
+        async Task<Dictionary<string, int>> Helps() =>
+            (await player.Call("/team/v1/get"))["team"]!["members"]!
+                .AsArray()
+                .ToDictionary(member => (string)member!["_id"]!, member => (int)member!["helps"]!);
+        var before = await Helps();
+        var counted = before;
+        for (var hour = 0; hour < 72; hour++)
+        {
+            var from = clock.Now;
+            clock.Move(TimeSpan.FromHours(1));
+            var now = await Helps();
+            foreach (var (who, starts) in Online)
+                if (now[who] > counted[who])
+                    Assert.InRange(from.UtcDateTime.Hour, starts, starts + 2);
+            counted = now;
+        }
+        // Two whole days went by, and the days on either side may add theirs: each counted at least those two days'.
+        foreach (var who in Online.Keys)
+            Assert.InRange(counted[who] - before[who], 6, 15);
+    }
+
     private static async Task AskLevelHelp(WireClient player, int attempts) =>
         Assert.Equal(
             0,

@@ -153,16 +153,10 @@ internal sealed partial class TeamNeighbours(TeamStore store, TeamPopulation pop
                 OwnerAnswer(TeamOf(look, happening), happening);
                 break;
             case "helps":
-                foreach (
-                    var member in store
-                        .Members(look.Scope)
-                        .Where(member => member.Invented && member.Joined < happening.At.UtcTicks)
-                )
-                {
-                    var (least, most) = population.Span("helpsADay", days => TimeSpan.FromDays(days), 0, 8);
-                    var helps = happening.Random(member.ProfileId).Next((int)least.TotalDays, (int)most.TotalDays + 1);
-                    store.AddHelps(member.ProfileId, helps, happening.At);
-                }
+                DailyHelps(look.Scope, happening);
+                break;
+            case "member-helps":
+                MemberHelps(look.Scope, happening);
                 break;
             case "invite":
                 Invite(look, happening);
@@ -177,6 +171,61 @@ internal sealed partial class TeamNeighbours(TeamStore store, TeamPopulation pop
                 Claim(look.Scope, happening);
                 break;
         }
+    }
+
+    /// <summary>
+    /// Each invented member's helps of the day, given to players beyond the service: counted at the team's moment of
+    /// the day by those playing then, and a few minutes after they next come online, within the day, by the others.
+    /// </summary>
+    private void DailyHelps(string teamId, Happening happening)
+    {
+        var (least, most) = population.Span("helpsADay", days => TimeSpan.FromDays(days), 0, 8);
+        foreach (
+            var member in store
+                .Members(teamId)
+                .Where(member => member.Invented && member.Joined < happening.At.UtcTicks)
+        )
+        {
+            var helps = happening.Random(member.ProfileId).Next((int)least.TotalDays, (int)most.TotalDays + 1);
+            if (store.People.IsOnline(member.ProfileId, happening.At))
+                store.AddHelps(member.ProfileId, helps, happening.At);
+            else if (
+                helps > 0
+                && Saying(
+                    member.ProfileId,
+                    happening.At,
+                    Neighbourhood.Scaled(
+                        happening
+                            .Random(member.ProfileId + ":back")
+                            .Between(TimeSpan.FromMinutes(1), TimeSpan.FromMinutes(10))
+                    )
+                )
+                    is { } back
+                && back - happening.At < LongestWait
+            )
+                Neighbourhood.Schedule(
+                    Area,
+                    teamId,
+                    new(
+                        "member-helps",
+                        back,
+                        $"{happening.Seed}:{member.ProfileId}",
+                        new() { ["member"] = member.ProfileId, ["helps"] = helps }
+                    )
+                );
+        }
+    }
+
+    /// <summary>A member's helps of the day, counted once they play, while they are still in the team.</summary>
+    private void MemberHelps(string teamId, Happening happening)
+    {
+        var member = happening.Data?.OptionalText("member") ?? "";
+        if (
+            store.TeamOf(member) == teamId
+            && store.People.IsOnline(member, happening.At)
+            && happening.Data?.OptionalNumber("helps") is > 0 and var helps
+        )
+            store.AddHelps(member, (int)helps, happening.At);
     }
 
     /// <summary>
