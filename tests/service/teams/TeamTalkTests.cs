@@ -30,6 +30,14 @@ public sealed class TeamTalkTests : TeamWorld
                 .Select(line => ((string)line!).Replace("{0}", "Ian", StringComparison.Ordinal)),
         ];
 
+    /// <summary>What a teammate past the level says after another gave every tip for it.</summary>
+    private static List<string> Agreed(string level) =>
+        [
+            .. Talk["replies"]!.AsArray().Single(group => (string?)group!["kind"] == "level")!["agree"]!
+                .AsArray()
+                .Select(line => ((string)line!).Replace("{level}", level, StringComparison.Ordinal)),
+        ];
+
     private static List<string> Tips(string word) =>
         [
             .. Talk["goals"]!.AsArray().Single(goal => goal!["words"]!.AsArray().Any(each => (string?)each == word))![
@@ -68,15 +76,22 @@ public sealed class TeamTalkTests : TeamWorld
             ("Hi everyone!", answer => answer.Contains("Ian", StringComparison.Ordinal)),
             (
                 "Any tips for level 17? The beehives are so hard",
-                answer => answer.Contains("17", StringComparison.Ordinal) && Tips("honey").Any(answer.Contains)
+                answer =>
+                    answer.Contains("17", StringComparison.Ordinal)
+                    && (Tips("honey").Any(answer.Contains) || Agreed("17").Contains(answer))
             ),
             (
                 "How do I beat level 17?",
                 answer => answer.Contains("17", StringComparison.Ordinal) && !Lines("won").Any(answer.Contains)
             ),
             // The service knows each main level's goals: level 9's is what its tip is of.
-            ("lvl 9 please", answer => answer.Contains('9') && LevelTips(9).Any(answer.Contains)),
-            ("Any advice for level 31?", answer => answer.Contains("31") && LevelTips(31).Any(answer.Contains)),
+            // A second teammate agrees with the first where the first said every tip.
+            (
+                "lvl 9 please",
+                answer => answer.Contains('9') && (LevelTips(9).Any(answer.Contains) || Agreed("9").Contains(answer))
+            ),
+            // Nobody of the team is past level 31: they ask what it wants rather than tip its goals.
+            ("Any advice for level 31?", answer => answer.Contains("31") && Lines("level").Any(answer.Contains)),
             (
                 "I'm stuck on the bird cages and the ivy",
                 answer => Tips("cage").Any(answer.Contains) || Tips("ivy").Any(answer.Contains)
@@ -118,6 +133,137 @@ public sealed class TeamTalkTests : TeamWorld
                 Assert.InRange(At(answer) - sent, typed, TimeSpan.FromMinutes(3));
             }
         }
+    }
+
+    /// <summary>Every tip of the talk file's goals.</summary>
+    private static readonly List<string> AllTips =
+    [
+        .. Talk["goals"]!.AsArray().SelectMany(goal => goal!["tips"]!.AsArray().Select(tip => (string)tip!)),
+    ];
+
+    /// <summary>The answers of the team to each line, sent ten minutes apart, in the order they came.</summary>
+    private async Task<List<(string Line, List<JsonNode> Answers)>> Asked(WireClient player, string[] lines)
+    {
+        var asked = new List<(string, List<JsonNode>)>();
+        foreach (var line in lines)
+        {
+            var sent = clock.Now;
+            Assert.Equal(0, Code(await player.Call("/team/v1/chat/send", $$"""{"text":"{{line}}"}""")));
+            clock.Move(TimeSpan.FromMinutes(10));
+            asked.Add(
+                (
+                    line,
+                    [
+                        .. (await Chat(player))
+                            .OfType<JsonNode>()
+                            .Where(each =>
+                                (string?)each["type"] == "message"
+                                && At(each) > sent
+                                && ((string)each["sender"]!["_id"]!).StartsWith("nb", StringComparison.Ordinal)
+                            )
+                            .OrderBy(each => At(each)),
+                    ]
+                )
+            );
+        }
+        return asked;
+    }
+
+    [Fact]
+    public async Task TwoTeammatesAnsweringOneQuestionNeverGiveTheSameTip()
+    {
+        var player = await Player("Ian", progress: 18);
+        Assert.Equal(0, Code(await player.Call(Join, """{"teamId":"open"}""")));
+        clock.Move(TimeSpan.FromMinutes(5));
+        // Level 17 has one goal, level 9 one, level 12 two; every teammate is past them all.
+        var asked = await Asked(
+            player,
+            [
+                "Any tips for level 17?",
+                "Help with lvl 17 please",
+                "What should I do on level 17?",
+                "Any tips for level 17? The beehives are so hard",
+                "level 9 tips?",
+                "Any advice for level 9?",
+                "Any tips for level 12?",
+                "Help on level 12 please",
+                "I'm stuck on the bird cages",
+                "Any tips for the bird cages?",
+            ]
+        );
+        Assert.Contains(asked, each => each.Answers.Count == 2);
+        foreach (var (line, answers) in asked)
+        {
+            var texts = answers.Select(answer => (string)answer["text"]!).ToList();
+            // The first tips; a second tips another goal or agrees, after the first.
+            Assert.True(AllTips.Any(texts[0].Contains), $"'{line}' got '{texts[0]}'");
+            foreach (var tip in AllTips)
+                Assert.True(texts.Count(text => text.Contains(tip, StringComparison.Ordinal)) <= 1, $"'{line}': {tip}");
+            if (texts.Count == 2)
+                Assert.True(
+                    AllTips.Any(texts[1].Contains) || Agreed(LevelOf(line)).Contains(texts[1]),
+                    $"'{line}' got '{texts[1]}' after '{texts[0]}'"
+                );
+        }
+        // Level 17's only goal is tipped once, then agreed with.
+        Assert.Contains(
+            asked,
+            each =>
+                each.Line.Contains("17", StringComparison.Ordinal)
+                && each.Answers.Count == 2
+                && Agreed("17").Contains((string)each.Answers[1]["text"]!)
+        );
+        static string LevelOf(string line) => Regex.Match(line, @"\d+").Value;
+    }
+
+    [Fact]
+    public async Task OnlyATeammatePastALevelTellsItsGoalsAndOneWhoIsNotTipsOnlyPiecesTheyMet()
+    {
+        var player = await Player("Ian", progress: 30);
+        Assert.Equal(0, Code(await player.Call(Join, """{"teamId":"open"}""")));
+        clock.Move(TimeSpan.FromMinutes(5));
+        string[] notYet =
+        [
+            .. Talk["replies"]!.AsArray().Single(group => (string?)group!["kind"] == "level")!["notYet"]!
+                .AsArray()
+                .Select(line => Regex.Escape((string)line!).Replace(@"\{level}", @"\d+").Replace(@"\{mine}", "21")),
+        ];
+        // Every teammate has won 20 levels: level 31's goals (hedges, jam jars, weeds) and level 25's hedge they have not
+        // met, the rocks they have since level 6.
+        var asked = await Asked(
+            player,
+            [
+                "Any tips for level 31?",
+                "What do I do on level 25?",
+                "Any tips for level 31? The hedges are so hard",
+                "Level 31, help please",
+                "Level 31 has rocks, any tips?",
+                "Any tips for level 17?",
+            ]
+        );
+        foreach (var (line, answers) in asked)
+        foreach (var text in answers.Select(answer => (string)answer["text"]!))
+        {
+            var level = int.Parse(Regex.Match(line, @"\d+").Value, CultureInfo.InvariantCulture);
+            if (level <= 20)
+            {
+                Assert.DoesNotContain(notYet, opening => Regex.IsMatch(text, "^" + opening));
+                continue;
+            }
+            Assert.Contains(notYet, opening => Regex.IsMatch(text, "^" + opening));
+            // Nothing of the level's own goals; of the rocks, the tip of the rocks; otherwise a question.
+            Assert.DoesNotContain(LevelTips(level), text.Contains);
+            if (line.Contains("rocks", StringComparison.Ordinal))
+                Assert.True(Tips("rock").Any(text.Contains), $"'{line}' got '{text}'");
+            else
+                Assert.True(Lines("level").Any(text.Contains) && !AllTips.Any(text.Contains), $"'{line}' got '{text}'");
+        }
+        // Two who have not played a level do not both ask what it wants: the one who asked leaves it to the player.
+        Assert.All(
+            asked.Where(each => !each.Line.Contains("rocks", StringComparison.Ordinal)),
+            each =>
+                Assert.True(each.Answers.Count == 1 || each.Line.Contains("17", StringComparison.Ordinal), each.Line)
+        );
     }
 
     [Fact]

@@ -46,9 +46,10 @@ internal sealed partial class TeamNeighbours
         // Two teammates answering one line say different things, while the lines last.
         var said = new List<string>();
         var answers = new List<(string Member, DateTimeOffset At, string Text)>();
-        string Said(string member, bool late)
+        string? Said(string member, bool late)
         {
-            var answer = Answer(line, member, givers.Contains(member), name, current, random, said);
+            if (Answer(line, member, givers.Contains(member), name, current, random, said) is not { } answer)
+                return null;
             if (late && population.LateOpeners.Count > 0)
                 return Fill(random.Pick(population.LateOpeners), name) + " " + answer;
             if (
@@ -74,10 +75,12 @@ internal sealed partial class TeamNeighbours
             if (answers.Count == count)
                 break;
             var wait = Neighbourhood.Scaled(random.Between(soonest, latest));
-            if (!store.People.IsOnline(member, at))
+            if (!store.People.IsOnline(member, at) || Said(member, late: false) is not { } answer)
                 continue;
-            var answer = Said(member, late: false);
             var when = Typed(at, at + wait, answer);
+            // A second answer, which may answer the first, comes after it, once the first is read and this typed.
+            if (answers.Count > 0 && when <= answers[^1].At)
+                when = answers[^1].At + Neighbourhood.Scaled(TypingTime(answers[^1].Text, answer));
             if (!store.People.IsOnline(member, when))
                 continue;
             said.Add(answer);
@@ -88,8 +91,8 @@ internal sealed partial class TeamNeighbours
         while (answers.Count == 0 && FirstToSay(comers, at, soonest, latest, random) is { } comer)
         {
             var answer = Said(comer.Member, late: comer.From - at >= Late);
-            var when = Typed(comer.From, comer.At, answer);
-            if (store.People.IsOnline(comer.Member, when))
+            var when = answer is null ? default : Typed(comer.From, comer.At, answer);
+            if (answer is not null && store.People.IsOnline(comer.Member, when))
                 answers.Add((comer.Member, when, answer));
             else
                 comers.Remove(comer.Member);
@@ -197,10 +200,10 @@ internal sealed partial class TeamNeighbours
     /// <summary>
     /// One teammate's answer to a line, by its kind; a level's is told by how far that teammate has played. Only what
     /// the service holds goes into it: the goals that the line or the level names, the teammate's progress and the
-    /// player's.
+    /// player's. Null when the teammate has nothing to add to what the teammates before them said.
     /// </summary>
     /// <param name="gave">Whether the teammate gave the player something lately, which only those who did may say.</param>
-    private string Answer(
+    private string? Answer(
         Line line,
         string member,
         bool gave,
@@ -224,41 +227,71 @@ internal sealed partial class TeamNeighbours
         var lines = gave && group is { Gave.Count: > 0 } ? group.Gave : group?.Lines ?? [];
         if (group is null || (lines.Count == 0 && group.Kind is not ("level" or "goals")))
             return Fill(Fresh(population.Fallback.Count > 0 ? population.Fallback : [":)"]), name);
-        var tips = line.Goals.Count > 0 ? Tips(line.Goals, random, said) : null;
         switch (group.Kind)
         {
             case "level":
                 var level = line.Level!.Value;
                 var mine = store.People.Progress(member);
                 // Progress counts the levels won, so a teammate is past the level when it is at least its number.
-                var opening = mine >= level ? group.Played : group.NotYet;
+                var past = mine >= level;
+                // One past the level tips its goals, those that the line names or else the level's own; one who is
+                // not knows only the pieces that the levels they won had, and tips those of the line's goals alone.
+                var known = past ? line.Goals : Known(line.Goals, mine);
+                var goals =
+                    known.Count > 0 ? known
+                    : past ? population.GoalsOfLevel(level)
+                    : [];
+                var rest = goals.Count > 0 ? Tips(goals, random, said) : null;
+                if (rest is null)
+                {
+                    // Every tip was said by those before: one who played it agrees, briefly; anybody else, or one
+                    // with no words for agreeing, leaves it to them.
+                    if (goals.Count > 0)
+                        return past && group.Agree.Count > 0
+                            ? Fill(FillLevel(Fresh(group.Agree), level, mine + 1), name).Trim()
+                            : null;
+                    // With no goals to tip, the first to answer asks what it wants, and the next leaves it at that.
+                    if (said.Count > 0)
+                        return null;
+                    rest = group.Lines.Count > 0 ? Fresh(group.Lines) : "";
+                }
+                var opening = past ? group.Played : group.NotYet;
                 var start = opening.Count > 0 ? FillLevel(Fresh(opening), level, mine + 1) + " " : "";
-                // The goals that the line names, or else the level's own.
-                var ofLevel = population.GoalsOfLevel(level);
-                var rest =
-                    tips
-                    ?? (
-                        ofLevel.Count > 0 ? Tips(ofLevel, random, said)
-                        : group.Lines.Count > 0 ? Fresh(group.Lines)
-                        : ""
-                    );
                 return Fill(FillLevel(start + rest, level, mine + 1), name).Trim();
             case "goals":
-                return Fill(tips ?? Fresh(population.Fallback), name);
+                // Nothing new to say of the goals named leaves them to the one who said it.
+                return Tips(line.Goals, random, said) is { } tips ? Fill(tips, name) : null;
             default:
                 return Fill(Fresh(lines), name)
                     .Replace("{current}", current.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
         }
     }
 
-    /// <summary>A tip for each of the first two goals named, the ones not yet said by the one who answered before.</summary>
-    private static string Tips(List<GoalTips> goals, SeededRandom random, List<string> said)
+    /// <summary>
+    /// The goals among these that a teammate who has won this many levels has met: of a piece that one of those
+    /// levels asked for, or of no piece of the levels at all.
+    /// </summary>
+    private List<GoalTips> Known(List<GoalTips> goals, int won)
+    {
+        if (goals.Count == 0)
+            return goals;
+        var met = new HashSet<GoalTips>();
+        for (var level = 1; level <= won && met.Count < goals.Count; level++)
+            met.UnionWith(population.GoalsOfLevel(level).Where(goals.Contains));
+        return [.. goals.Where(goal => goal.Pieces.Count == 0 || met.Contains(goal))];
+    }
+
+    /// <summary>
+    /// A tip for each of the first two goals named that the ones who answered before did not tip; null when they
+    /// tipped every one.
+    /// </summary>
+    private static string? Tips(List<GoalTips> goals, SeededRandom random, List<string> said)
     {
         var unsaid = goals
             .Where(goal => !goal.Tips.Any(tip => said.Any(earlier => earlier.Contains(tip, StringComparison.Ordinal))))
+            .Take(2)
             .ToList();
-        var chosen = (unsaid.Count > 0 ? unsaid : goals).Take(2);
-        return string.Join(" ", chosen.Select(goal => random.Pick(goal.Tips)));
+        return unsaid.Count > 0 ? string.Join(" ", unsaid.Select(goal => random.Pick(goal.Tips))) : null;
     }
 
     private static string FillLevel(string text, int level, int mine) =>

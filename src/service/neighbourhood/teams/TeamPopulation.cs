@@ -51,7 +51,8 @@ internal sealed class TeamPopulation
                     group.Texts("lines"),
                     group.Texts("gave"),
                     group.Texts("played"),
-                    group.Texts("notYet")
+                    group.Texts("notYet"),
+                    group.Texts("agree")
                 )),
         ];
         Goals =
@@ -277,6 +278,7 @@ internal sealed record LocalHours(TimeSpan From, TimeSpan To)
 /// <param name="Gave">What a teammate who gave the player something lately answers, such as "happy to help", which
 /// nobody else may say.</param>
 /// <param name="Played">How a teammate who is past the level begins; <see cref="NotYet"/> for one who is not.</param>
+/// <param name="Agree">What a teammate who is past the level says after another has given every tip they had for it.</param>
 internal sealed record ReplyGroup(
     string Kind,
     List<string> Keywords,
@@ -284,7 +286,8 @@ internal sealed record ReplyGroup(
     List<string> Lines,
     List<string> Gave,
     List<string> Played,
-    List<string> NotYet
+    List<string> NotYet,
+    List<string> Agree
 );
 
 /// <summary>The words by which a player names a kind of goal, the tips for it, and the pieces of the levels' goals
