@@ -17,6 +17,7 @@ public sealed class TeamJoinerTests : TeamWorld
             ["ownTeamJoinersEveryHours"] = 100000,
             ["talkEveryMinutes"] = new JsonObject { ["least"] = 100000, ["most"] = 100000 },
             ["ownRequestEveryHours"] = 10000,
+            ["ownerAcceptChance"] = 1,
             ["joinChance"] = 0,
             ["leaveChance"] = 0,
         };
@@ -59,6 +60,27 @@ public sealed class TeamJoinerTests : TeamWorld
         var greeting = Assert.Single(chat, line => Greets(line));
         Assert.Equal("nb37", (string?)greeting!["sender"]!["_id"]);
         Assert.InRange(At(greeting), At(joined!), Noon() + TimeSpan.FromMinutes(3));
+    }
+
+    [Fact]
+    public async Task AnInventedMemberWhoTakesOverATeamAnswersTheRequestsToJoinLeftWaiting()
+    {
+        // At nine one from abroad joins; the team is closed, another player asks to join, and the owner leaves.
+        var (owner, _) = await OwnTeam();
+        clock.Move(TimeSpan.FromMinutes(10));
+        var joiner = (string)Assert.Single(await Chat(owner), line => Joins(line))!["sender"]!["_id"]!;
+        Assert.Equal(0, Code(await owner.Call("/team/v1/update", """{"team":{"type":"closed"}}""")));
+        var team = (string)(await owner.Call("/team/v1/get"))["team"]!["_id"]!;
+        var asker = await Player("Bo");
+        Assert.Equal(0, Code(await asker.Call("/team/v1/join/request", $$"""{"teamId":"{{team}}"}""")));
+        Assert.Equal(0, Code(await owner.Call("/team/v1/leave")));
+        Assert.Equal(
+            joiner,
+            (string?)(await asker.Call("/team/v1/get", $$"""{"teamId":"{{team}}"}"""))["team"]!["owner"]
+        );
+        // The new owner plays until eleven, and takes the request within their minutes to answer.
+        clock.Move(TimeSpan.FromMinutes(15));
+        Assert.Equal(team, (string?)(await asker.Call("/team/v1/get"))["team"]?["_id"]);
     }
 
     private async Task<(WireClient Owner, DateTimeOffset Made)> OwnTeam()

@@ -88,6 +88,8 @@ internal sealed class TeamMembership(TeamArea area) : IArea
         var caller = area.Caller(call);
         var team = area.OwnTeam(caller);
         Store.RemoveMember(team.Id, caller, Store.Now);
+        if (team.Owner == caller)
+            area.Rules.HandedOn(team.Id, Store.Now);
     }
 
     private void RemoveMember(GameCall call)
@@ -159,7 +161,10 @@ internal sealed class TeamMembership(TeamArea area) : IArea
                 return new() { ["outcome"] = "joined" };
             // The old team's own happenings up to the leaving saw the caller in it.
             area.Rules.LookAt(old);
+            var owned = Store.Find(old)?.Owner == caller;
             Store.RemoveMember(old, caller, Store.Now);
+            if (owned)
+                area.Rules.HandedOn(old, Store.Now);
         }
         Add(team, caller);
         return new() { ["outcome"] = "joined" };

@@ -294,6 +294,18 @@ internal sealed partial class TeamNeighbours(TeamStore store, TeamPopulation pop
         );
     }
 
+    /// <summary>
+    /// A team that its owner left and that went to an invented member: the new owner answers the requests to join that
+    /// waited for the one before, as they answer any other.
+    /// </summary>
+    public void HandedOn(string teamId, DateTimeOffset at)
+    {
+        if (store.Find(teamId) is not { } team || !store.People.IsInvented(team.Owner))
+            return;
+        foreach (var request in store.JoinRequests(teamId))
+            AnswerRequest(team, request.Id, at);
+    }
+
     /// <summary>A player without a team is first looked at: an invitation comes within minutes, then about one a day.</summary>
     public void FirstLookAtPlayer(string profileId, DateTimeOffset at)
     {
