@@ -94,4 +94,21 @@ public sealed class ButtonTests : ControlSheetTest, IShopCounter
         Assert.Equal((true, false), (below.IsOn, above.IsOn));
         Assert.Contains("blocks it", Assert.Throws<DriverException>(() => Run("tap Music")).Message);
     }
+
+    // A view that draws above another on its behalf, as a prize's model above its offer, has no buttons: the back key
+    // is for the close button of the view below it, and a view that does not say so keeps the key.
+    [Fact]
+    public void TheBackKeyGoesBelowOnlyAViewThatPassesIt()
+    {
+        var (below, above) = (Find<ButtonToggle>(), ShowSheet());
+        below.UIButton.ClickOnEscapeKey = true;
+        (above.BlockOtherViews, above.PassesBackKey) = (false, true);
+
+        Driver.Press(Key.Escape);
+        Assert.False(below.IsOn);
+
+        above.PassesBackKey = false;
+        Driver.Press(Key.Escape);
+        Assert.False(below.IsOn);
+    }
 }

@@ -29,6 +29,12 @@ public interface IUIView : IScreenFittedView
 
     /// <summary>The views below are dimmed.</summary>
     bool ShowBackfillQuad { get; }
+
+    /// <summary>
+    /// The view draws above another on that view's behalf and has no back or close button of its own, so the back key
+    /// is for the view below it.
+    /// </summary>
+    bool PassesBackKey => false;
     bool IgnoreFocus { get; set; }
     bool UseDefaultViewAnimator { get; set; }
     UIViewLayerAnimation? OverrideLayerAnimation { get; set; }

@@ -53,6 +53,9 @@ public class UIView : Component, IUIView
     [Authored]
     public bool DisableViewAnalytics { get; set; }
 
+    [Authored]
+    public bool PassesBackKey { get; set; }
+
     public object? ClosingResult { get; private set; }
     public Vector2 OriginalSize => originalSize ??= GetElementSize();
     public object?[] Parameters { get; private set; } = [];

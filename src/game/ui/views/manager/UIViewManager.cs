@@ -119,11 +119,19 @@ public sealed partial class UIViewManager : Component, IUIViewManager, IViewStac
 
     public UICamera? FindTopMostCameraWithViews() => layerStack.LastOrDefault()?.UICamera;
 
-    /// <summary>Whether the back key went down in this frame, and is meant for the view on an engine layer.</summary>
+    /// <summary>
+    /// Whether the back key went down in this frame, and is meant for the view on an engine layer: the last pushed view,
+    /// passing over those that draw above another view on its behalf with no buttons of their own (a prize's model drawn
+    /// above its offer), which would otherwise keep the key from the offer's close button.
+    /// </summary>
     public bool IsEscapeKeyDownAndAvailable(int layer) =>
         !UICamera.InputDisabled
         && Keyboard.WentDown(Key.Escape)
-        && UICamera.FindCameraForLayer(layer) == FindTopMostCameraWithViews();
+        && UICamera.FindCameraForLayer(layer) == FindTopMostCameraForBackKey();
+
+    /// <summary>The input camera of the last pushed view that takes the back key.</summary>
+    public UICamera? FindTopMostCameraForBackKey() =>
+        layerStack.FindLast(static layer => !layer.View.PassesBackKey)?.UICamera;
 
     internal void RaiseViewWillAppear(IUIView view) => ViewWillAppear?.Invoke(view);
 
