@@ -1,0 +1,125 @@
+using CorvaneModules.BriskUi;
+using CorvaneModules.PuzzleCore.LevelPlaying;
+using Orvelind.Engine.Graphics;
+using Orvelind.Tools.Content;
+
+namespace Orvelind.Game.Tests;
+
+/// <summary>The running events' badges over the level start's title: side by side, whatever their number.</summary>
+public sealed class LevelStartBadgeRowTests
+{
+    // The widest and tallest badges first: the lucky tree's and the double stars' timer plates, the one-life league's
+    // two rank tags, the calendar's plate wider than its button.
+    // The bundle that delivers a badge, or none for the game's own content.
+    private static readonly (string? Bundle, string Path)[] Badges =
+    [
+        ("gacha-system", "GachaSystem/GachaLevelStartBadge"),
+        (null, "OneLifeLeague/OneLifeLeagueLevelStartBadge"),
+        (null, "DoubleStars/DoubleStarsLevelStartBadge"),
+        (null, "AttemptsTournament/AttemptsTournamentLevelStartBadge"),
+        ("LevelCalendarChristmas", "LevelCalendarChristmas/LevelCalendarLevelStartBadge"),
+        (null, "SeasonPass/SeasonPassDoubleTokensLevelStartBadge"),
+        (null, "ThemedStoryEvent/ThemedLevelStartBadge"),
+    ];
+
+    /// <summary>The dialog frame's ribbon stands this far above the frame's top edge.</summary>
+    private const float RibbonAboveFrame = 42;
+
+    /// <summary>
+    /// From one badge to six, no badge's plate or tag lies on its neighbour's, and the row stays inside the screen and
+    /// above the title's ribbon: a grid of equal cells narrower than the plates laid the lucky tree's timer on the
+    /// league's rank, and on a wide screen the row stood above the screen's top.
+    /// </summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(720, 1280)]
+    [InlineData(720, 1600)]
+    [InlineData(1280, 720)]
+    public void TheBadgesLieSideBySideInsideTheScreenAndAboveTheRibbon(int width, int height)
+    {
+        for (var count = 1; count <= 6; count++)
+        {
+            using var screen = new ViewRig(width, height);
+            var view = screen.Open(Template.Copy(Resources.Require<LevelStartView>(AssetFactory.LevelStartViewPath)));
+            var features = view.Transform.Find("Content/Features")!;
+            var badges = Badges
+                .Take(count)
+                .Select(badge =>
+                {
+                    var copy = Copy(badge.Bundle, badge.Path);
+                    copy.Transform.SetParent(features, keepWorld: false);
+                    return copy;
+                })
+                .ToList();
+            screen.Wait(0.2f);
+
+            var camera = screen.Views.FindCameraFromObjectLayer(view.SceneObject.Layer)!.cachedCamera;
+            var low = camera.ScreenToWorld(Vector3.Zero).XY();
+            var high = camera.ScreenToWorld(new Vector3(Screen.Width, Screen.Height, 0)).XY();
+            var screenRect = new Rect(Vector2.Min(low, high), Vector2.Abs(high - low));
+            var content = view.Transform.Find("Content")!.SceneObject.Require<UIElement>().GetRectInWorldPos();
+            var ribbonTop = content.Max.Y + RibbonAboveFrame;
+            var rects = badges.Select(Drawn).ToList();
+            var at = $"with {count} badges at {width}x{height}";
+            for (var i = 0; i < rects.Count; i++)
+            {
+                Assert.True(rects[i].Width > 60, $"{Badges[i].Path} is shrunk to {rects[i]} {at}.");
+                Assert.True(
+                    Inside(screenRect, rects[i]),
+                    $"{Badges[i].Path} {rects[i]} leaves the screen {screenRect} {at}."
+                );
+                Assert.True(
+                    rects[i].Min.Y >= ribbonTop,
+                    $"{Badges[i].Path} {rects[i]} is on the ribbon's top {ribbonTop} {at}."
+                );
+                for (var j = i + 1; j < rects.Count; j++)
+                    Assert.False(
+                        rects[i].Overlaps(rects[j]),
+                        $"{Badges[i].Path} {rects[i]} lies on {Badges[j].Path} {rects[j]} {at}."
+                    );
+            }
+        }
+    }
+
+    private static UIElement Copy(string? bundleName, string path)
+    {
+        if (bundleName == null)
+            return Template.Copy(Resources.Require<UIElement>(path));
+        var file = Directory.GetFiles(
+            Path.Combine(ContentOptions.Repository.Output, "service", "files"),
+            bundleName + "-*" + Bundle.Extension,
+            SearchOption.AllDirectories
+        )[0];
+        var bundle = Bundle.FromFile(file)!;
+        var copy = Template.Copy(bundle.Load<UIElement>(path)!);
+        bundle.Unload(destroyLoaded: false);
+        return copy;
+    }
+
+    private static bool Inside(Rect outer, Rect inner) =>
+        inner.Min.X >= outer.Min.X - 0.5f
+        && inner.Min.Y >= outer.Min.Y - 0.5f
+        && inner.Max.X <= outer.Max.X + 0.5f
+        && inner.Max.Y <= outer.Max.Y + 0.5f;
+
+    /// <summary>What a badge draws on the screen, but for its soft glow, measured from its parts' world places.</summary>
+    private static Rect Drawn(UIElement badge)
+    {
+        var bounds = UIBounds.Empty;
+        Visit(badge.Transform);
+        return new Rect(bounds.min, bounds.Size);
+
+        void Visit(Transform node)
+        {
+            if (!node.SceneObject.ActiveSelf || node.SceneObject.Name == "Glow")
+                return;
+            if (node.SceneObject.Get<UIElement>() is { } element)
+            {
+                var size = element.Size * node.WorldScale.XY();
+                bounds.Encapsulate(new Rect(node.Position.XY() - size / 2, size));
+            }
+            foreach (var next in node.Children)
+                Visit(next);
+        }
+    }
+}
