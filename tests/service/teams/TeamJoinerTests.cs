@@ -18,6 +18,7 @@ public sealed class TeamJoinerTests : TeamWorld
             ["talkEveryMinutes"] = new JsonObject { ["least"] = 100000, ["most"] = 100000 },
             ["ownRequestEveryHours"] = 10000,
             ["ownerAcceptChance"] = 1,
+            ["lifeGiftChance"] = 1,
             ["joinChance"] = 0,
             ["leaveChance"] = 0,
         };
@@ -60,6 +61,19 @@ public sealed class TeamJoinerTests : TeamWorld
         var greeting = Assert.Single(chat, line => Greets(line));
         Assert.Equal("nb37", (string?)greeting!["sender"]!["_id"]);
         Assert.InRange(At(greeting), At(joined!), Noon() + TimeSpan.FromMinutes(3));
+    }
+
+    [Fact]
+    public async Task SomebodyWhoJoinsGivesALifeToARequestLeftOpen()
+    {
+        // The owner asks for lives at nine, alone in the team; one from abroad joins within minutes, and plays till eleven.
+        var (owner, _) = await OwnTeam();
+        Assert.Equal(0, Code(await owner.Call("/team/v1/lives/request", """{"amount":3}""")));
+        clock.Move(TimeSpan.FromMinutes(20));
+        var joiner = (string)Assert.Single(await Chat(owner), line => Joins(line))!["sender"]!["_id"]!;
+        var request = (await owner.Call("/team/v1/chat/get"))["lifeRequests"]!.AsArray().Single()!;
+        var gift = Assert.Single(request["receivedLives"]!.AsArray())!;
+        Assert.Equal(joiner, (string?)gift["sender"]);
     }
 
     [Fact]

@@ -229,12 +229,39 @@ internal sealed partial class TeamNeighbours(TeamStore store, TeamPopulation pop
     }
 
     /// <summary>
+    /// Somebody invented who has just joined gives a life to each request of the team that still waits for lives, a
+    /// few minutes after they are playing, most of them, as a teammate who comes online does.
+    /// </summary>
+    private void GiveOnJoining(string teamId, string joinerId, DateTimeOffset at)
+    {
+        if (!store.People.IsInvented(joinerId))
+            return;
+        var (soonest, latest) = population.Span("lifeGiftSeconds", TimeSpan.FromSeconds, 30, 600);
+        var chance = population.Number("lifeGiftChance", 0.85);
+        foreach (
+            var request in helps
+                .OpenLivesRequests(teamId, at)
+                .Where(request => !request.IsFull && request.ProfileId != joinerId)
+        )
+        {
+            var random = SeededRandom.For(Area, teamId, request.Id, joinerId, "lives on joining");
+            if (
+                random.Chance(chance)
+                && Saying(joinerId, at, Neighbourhood.Scaled(random.Between(soonest, latest))) is { } when
+                && when.UtcTicks - request.Created < TeamHelpStore.LivesOpen.Ticks
+            )
+                Schedule(teamId, "life-gift", when, request.Id, joinerId);
+        }
+    }
+
+    /// <summary>
     /// A teammate says welcome within a minute of somebody joining, one who is online, after reading who joined and
     /// typing the welcome; with nobody online, the first teammate to come online does. Somebody invented who joins a
-    /// real player's team says hello to its owner.
+    /// real player's team says hello to its owner, and gives to the team's requests for lives that still wait.
     /// </summary>
     public void Welcome(string teamId, string joinerId, DateTimeOffset at)
     {
+        GiveOnJoining(teamId, joinerId, at);
         if (store.People.IsInvented(joinerId) && store.Find(teamId) is { } team)
             GreetOwner(team, joinerId, at);
         // A talk file without welcomes leaves the join unwelcomed rather than failing it.
@@ -421,6 +448,8 @@ internal sealed partial class TeamNeighbours(TeamStore store, TeamPopulation pop
                 store.AddMember(team.Id, joiner, happening.At, lineId: StableId(happening, "joined"));
                 if (random.Chance(0.5))
                     Welcome(team.Id, joiner, happening.At);
+                else
+                    GiveOnJoining(team.Id, joiner, happening.At);
             }
         }
         // Nobody leaves a full team, so that the one full team of the population stays full, as players see it.
