@@ -7,6 +7,8 @@ namespace Orvelind.Game.Tests.Monetization.Gacha;
 /// <summary>A set's and the collection's claims, and the memory of cards seen in the set view.</summary>
 public sealed class GachaClaimsTests : FreshStaticState
 {
+    public GachaClaimsTests() => new CorvaneModules.Localization.LocalizationSystemBuilder(new(' ')).Build();
+
     [Fact]
     public void ASetIsClaimedOnceWhenCompleteAndTheCollectionOnlyWhenEverySetIs()
     {

@@ -5,6 +5,8 @@ namespace Orvelind.Game.Tests.Monetization.Gacha;
 /// <summary>What the home view's panels are told to show: each machine's bar or button, a set page's rows, the countdown's end.</summary>
 public sealed class GachaHomeRecordsTests
 {
+    public GachaHomeRecordsTests() => new CorvaneModules.Localization.LocalizationSystemBuilder(new(' ')).Build();
+
     [Theory]
     // Tokens short of the price: a bar risen from what it showed, no badge.
     [InlineData(CurrencyEnum.GachaTokens, 7, 3, true, "3/10", "7/10", true, 0, true)]
@@ -44,6 +46,34 @@ public sealed class GachaHomeRecordsTests
         if (readyFromFill)
             Assert.True(data.ProgressBarFillModifierInitial <= data.ProgressBarFillModifierFinal);
         Assert.Equal(currency == CurrencyEnum.Duplicates, data.ShowTextForDuplicates);
+    }
+
+    /// <summary>The coin machine's price and the swap machine's bar read in the game's number format, as the purse
+    /// beside them: the price read 1500.</summary>
+    [Fact]
+    public void APriceAndABarOfThousandsAreWrittenInTheNumberFormat()
+    {
+        var coins = GachaMainViewMachineController.Record(
+            new Machine { Currency = CurrencyEnum.Coins, Amount = 1500 },
+            2000,
+            2000,
+            true
+        );
+        var swaps = GachaMainViewMachineController.Record(
+            new Machine { Currency = CurrencyEnum.Duplicates, Amount = 2000 },
+            1250,
+            1000,
+            true
+        );
+        Assert.Equal(
+            ("1 500", "1 000/2 000", "1 250/2 000", "1 200/1 500"),
+            (
+                coins.BalanceTextFinal,
+                swaps.BalanceTextInitial,
+                swaps.BalanceTextFinal,
+                GachaSetsPanelsController.Ratio(1200, 1500)
+            )
+        );
     }
 
     [Fact]

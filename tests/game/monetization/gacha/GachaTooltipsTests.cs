@@ -6,6 +6,8 @@ namespace Orvelind.Game.Tests.Monetization.Gacha;
 /// <summary>One bubble open at a time across the gacha's views, with the text its card's rarity asks for.</summary>
 public sealed class GachaTooltipsTests
 {
+    public GachaTooltipsTests() => new CorvaneModules.Localization.LocalizationSystemBuilder(new(' ')).Build();
+
     [Fact]
     public void TheHomeTutorialsFollowThePullsOfTheirMachineAndTheTutorialSwitch()
     {

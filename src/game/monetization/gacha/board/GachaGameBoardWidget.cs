@@ -1,5 +1,5 @@
-using System.Globalization;
 using CorvaneModules.BriskUi;
+using CorvaneModules.Localization;
 
 namespace CorvaneModules.Gacha;
 
@@ -21,7 +21,7 @@ public sealed class GachaGameBoardWidget : ExtensibleVisual<GachaGameBoardWidget
     {
         countLabel.SceneObject.SetActive(count > 1);
         if (count > 1)
-            countLabel.text = 1.ToString(CultureInfo.InvariantCulture);
+            countLabel.text = L.FormatNumber(1);
     }
 
     public void Animate(int count)

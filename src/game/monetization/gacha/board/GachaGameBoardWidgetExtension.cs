@@ -1,6 +1,6 @@
-using System.Globalization;
 using CorvaneModules.BriskUi;
 using CorvaneModules.Gacha;
+using CorvaneModules.Localization;
 
 namespace Moravel.Gacha;
 
@@ -30,14 +30,14 @@ public sealed class GachaGameBoardWidgetExtension : Component, GachaGameBoardWid
     {
         var step = to > from ? timeToIncrementNumber / (to - from) : 0;
         var current = from;
-        countLabel.text = current.ToString(CultureInfo.InvariantCulture);
+        countLabel.text = L.FormatNumber(current);
         while (current < to)
         {
             yield return FiberHelper.WaitForRealtime(step);
             current++;
-            countLabel.text = current.ToString(CultureInfo.InvariantCulture);
+            countLabel.text = L.FormatNumber(current);
         }
-        countLabel.text = to.ToString(CultureInfo.InvariantCulture);
+        countLabel.text = L.FormatNumber(to);
     }
 
     protected override void OnDestroy()

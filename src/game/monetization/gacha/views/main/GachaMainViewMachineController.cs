@@ -3,6 +3,7 @@ using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.GameCore.Shop;
 using CorvaneModules.InAppPurchase;
 using CorvaneModules.InAppPurchase.Data;
+using CorvaneModules.Localization;
 using CorvaneModules.PuzzleGames.GameCore;
 
 namespace CorvaneModules.Gacha;
@@ -199,10 +200,9 @@ public sealed class GachaMainViewMachineController(
         var total = slots.Sum(slot => (long)slot.WeightCommon + slot.WeightRare + slot.WeightSuperRare);
         string Share(Func<CardDropRates, int> weight) =>
             !oddsShown || total == 0 ? "" : Percentage(slots.Sum(slot => (long)weight(slot)), total);
-        string Points(int contribution) =>
-            Format(texts.Get(POINTS_CONTRIBUTION), contribution.ToString(CultureInfo.InvariantCulture));
+        string Points(int contribution) => Format(texts.Get(POINTS_CONTRIBUTION), L.FormatNumber(contribution));
         data.TooltipTitle = texts.Get(Format(MACHINE_TOOLTIP_TITLE, word));
-        data.TooltipBody = Format(texts.Get(Format(bodyKey, word)), cards.ToString(CultureInfo.InvariantCulture));
+        data.TooltipBody = Format(texts.Get(Format(bodyKey, word)), L.FormatNumber(cards));
         data.TooltipCommonPercentage = Share(slot => slot.WeightCommon);
         data.TooltipRarePercentage = Share(slot => slot.WeightRare);
         data.TooltipSuperRarePercentage = Share(slot => slot.WeightSuperRare);
@@ -294,7 +294,7 @@ public sealed class GachaMainViewMachineController(
                 InventoryItem.Coin,
                 start,
                 start - needed,
-                amount => label?.text = CorvaneModules.Localization.L.FormatNumber(amount)
+                amount => label?.text = L.FormatNumber(amount)
             );
             yield return new Fiber.Wait(0.5f);
         }
@@ -333,7 +333,7 @@ public sealed class GachaMainViewMachineController(
 
     private static string Ratio(int value, int total) => Digits(value) + "/" + Digits(total);
 
-    private static string Digits(int value) => value.ToString(CultureInfo.InvariantCulture);
+    private static string Digits(int value) => L.FormatNumber(value);
 
     private static float Fill(int value, int total) => total == 0 ? 0 : (float)value / total;
 

@@ -1,7 +1,7 @@
 global using GachaEndViewSetController = CorvaneModules.Gacha.GachaSetsPanelsController;
 global using GachaMainViewSetController = CorvaneModules.Gacha.GachaSetsPanelsController;
-using System.Globalization;
 using CorvaneModules.FeatureManager;
+using CorvaneModules.Localization;
 
 namespace CorvaneModules.Gacha;
 
@@ -133,8 +133,7 @@ public sealed class GachaSetsPanelsController(
     public static int OwnedCount(IGachaSystemProgression progression, Set set) =>
         set.Cards.Count(card => progression.IsCardAvailableInInventory(card.Id, set.Name));
 
-    public static string Ratio(int value, int total) =>
-        value.ToString(CultureInfo.InvariantCulture) + "/" + total.ToString(CultureInfo.InvariantCulture);
+    public static string Ratio(int value, int total) => L.FormatNumber(value) + "/" + L.FormatNumber(total);
 
     public static float Fill(int value, int total) => total == 0 ? 0 : (float)value / total;
 }

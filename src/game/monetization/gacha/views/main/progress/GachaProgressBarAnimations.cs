@@ -1,5 +1,6 @@
 using System.Globalization;
 using CorvaneModules.BriskUi;
+using CorvaneModules.Localization;
 using Orvelind.Engine.Animation;
 
 namespace CorvaneModules.Gacha;
@@ -74,7 +75,7 @@ public sealed class GachaProgressBarAnimations(
             {
                 yield return FiberHelper.WaitForRealtime(interval);
                 from++;
-                text.text = from.ToString(CultureInfo.InvariantCulture) + suffix;
+                text.text = L.FormatNumber(from) + suffix;
             }
         }
         text.text = final;
@@ -99,16 +100,11 @@ public sealed class GachaProgressBarAnimations(
         transform.LocalScale = start;
     }
 
+    /// <summary>The count before the "/", its thousands' separators left out.</summary>
     private static int LeadingNumber(string text)
     {
         var cut = text.IndexOf('/', StringComparison.Ordinal);
-        return int.TryParse(
-            cut < 0 ? text : text[..cut],
-            NumberStyles.Integer,
-            CultureInfo.InvariantCulture,
-            out var number
-        )
-            ? number
-            : 0;
+        var digits = string.Concat((cut < 0 ? text : text[..cut]).Where(char.IsAsciiDigit));
+        return int.TryParse(digits, NumberStyles.None, CultureInfo.InvariantCulture, out var number) ? number : 0;
     }
 }
