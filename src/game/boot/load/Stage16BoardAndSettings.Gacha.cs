@@ -60,8 +60,7 @@ internal sealed partial class Stage16BoardAndSettings
             Result<CorvaneModules.ViewTutorials.ITutorialConditionRegistry>(),
             Result<CorvaneModules.GameCore.Inventory.IVisualInventory>(),
             Result<CorvaneModules.InAppPurchase.IProducts>(),
-            shared.DefaultRewardFlows,
-            Result<IUserStore>()
+            shared.DefaultRewardFlows
         ).Build();
         // The wardrobe sells the gacha's outfits through the gacha, after the chains of offers and the season pass.
         new Moravel.Wardrobes.GachaWardrobeSystemBuilder(

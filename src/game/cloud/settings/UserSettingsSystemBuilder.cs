@@ -11,13 +11,11 @@ using CorvaneModules.UserAccounts;
 namespace CorvaneModules.UserSettings;
 
 /// <summary>The player's saved progress and its link to the game service.</summary>
-/// <param name="UserStore">The user whose progress is on the device, for what is owed to one player alone.</param>
 public sealed record UserSettingsSystem(
     IUserSettings UserSettings,
     IUserSettingsCloudSynchronizer UserSettingsCloudSynchronizer,
     IUserSettingsGetterFactory UserSettingsGetterFactory,
-    IUserSettingsStatus UserSettingsStatus,
-    IUserStore UserStore
+    IUserSettingsStatus UserSettingsStatus
 ) : ISystem;
 
 /// <summary>Builds the settings store and everything that keeps it in step with the service.</summary>
@@ -63,13 +61,7 @@ public sealed class UserSettingsSystemBuilder(
         new UserMonitor(account, store).Register();
         cloudSynchronizer.RegisterCloudSynchronizable(new UserSettingsSynchronizer(synchronizer), 0);
         new LogoutListener(account, compatibility).Register();
-        return new(
-            store,
-            synchronizer,
-            new UserSettingsGetterFactory(store),
-            new UserSettingsStatus(compatibility),
-            userStore
-        );
+        return new(store, synchronizer, new UserSettingsGetterFactory(store), new UserSettingsStatus(compatibility));
     }
 
     private static LocalStorageJSONObject<T> SignedRecord<T>(string key)

@@ -9,23 +9,16 @@ namespace CorvaneModules.ShopItemPurchasing;
 /// Takes store purchases that completed outside a running purchase and that the entry has a stored record of (the record
 /// of the very attempt the answer names: one left by an attempt killed before it was paid never takes another's), puts them
 /// among the completed purchases and hands them out at once: the feature that bought one is gone, and waiting for another
-/// feature's distribution could keep a purchase paid before a kill from the player for a whole session. A purchase paid
-/// by another account than the one whose progress is on the device now waits, unsettled, until that account is back.
+/// feature's distribution could keep a purchase paid before a kill from the player for a whole session. The records are
+/// the device's: each goes to whoever plays when it is handed out, whichever account was on the device when it was paid.
 /// </summary>
-/// <param name="shopBusy">Whether the shop runs a purchase, whose own completed purchase a hand-out must not take.</param>
 public sealed class DeferredIapPurchases(
     IPersistedPendingIapPurchases pending,
     CompletedPurchases completedPurchases,
     IAnalyticsReporter analytics,
-    Action distributeCompletedPurchases,
-    Func<bool>? shopBusy = null
+    Action distributeCompletedPurchases
 ) : IDeferredPurchaseObserver
 {
-    // The store's answers for purchases of another account's, kept until that account's progress is on the device.
-    private readonly List<PurchaseEventData> waiting = [];
-    private readonly Fiber fiber = new();
-
-    /// <summary>Also while its account is away: a purchase that no observer takes is settled, and would be lost.</summary>
     public bool IsPurchaseRelevantForObserver(PurchaseEventData purchase) =>
         pending.Get(purchase.ProductIdentifier, purchase.SessionId) is not null;
 
@@ -33,24 +26,6 @@ public sealed class DeferredIapPurchases(
     {
         if (pending.Get(purchase.ProductIdentifier, purchase.SessionId) is not { } record)
             return;
-        if (pending.IsOfThisPlayer(record))
-        {
-            Give(record, purchase);
-            return;
-        }
-        EngineLog.Info(
-            $"The store purchase of {purchase.ProductIdentifier} was paid for by another account; it waits until that account's progress is back."
-        );
-        if (!waiting.Exists(held => held.SessionId == purchase.SessionId))
-            waiting.Add(purchase);
-        if (fiber.IsTerminated)
-            fiber.Start(WaitForTheirAccounts());
-    }
-
-    public CompletedDeferredPurchase? GetCompletedPurchaseInfo(PurchaseEventData purchase) => null;
-
-    private void Give(PendingIapPurchase record, PurchaseEventData purchase)
-    {
         analytics.LogPurchaseCompleted(
             record.AnalyticsTag,
             record.GameItems,
@@ -75,28 +50,5 @@ public sealed class DeferredIapPurchases(
         distributeCompletedPurchases();
     }
 
-    /// <summary>
-    /// Each frame, the held purchases whose account is back are handed out, one at a time and never inside another
-    /// purchase of the shop's; one that another road settled meanwhile is let go.
-    /// </summary>
-    private IEnumerator WaitForTheirAccounts()
-    {
-        while (waiting.Count > 0)
-        {
-            yield return null;
-            if (shopBusy?.Invoke() == true)
-                continue;
-            foreach (var purchase in waiting.ToList())
-            {
-                if (pending.Get(purchase.ProductIdentifier, purchase.SessionId) is not { } record)
-                    waiting.Remove(purchase);
-                else if (pending.IsOfThisPlayer(record))
-                {
-                    waiting.Remove(purchase);
-                    Give(record, purchase);
-                    break;
-                }
-            }
-        }
-    }
+    public CompletedDeferredPurchase? GetCompletedPurchaseInfo(PurchaseEventData purchase) => null;
 }

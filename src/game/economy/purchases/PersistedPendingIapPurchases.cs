@@ -18,12 +18,6 @@ public interface IPersistedPendingIapPurchases
 
     /// <summary>Says that a completed purchase now holds the record, until its items are handed out.</summary>
     void MarkCompleted(PendingIapPurchase purchase);
-
-    /// <summary>
-    /// Whether the record was bought by the player whose progress is on the device now, or by nobody in particular:
-    /// a purchase of another account's waits until that account's progress is back.
-    /// </summary>
-    bool IsOfThisPlayer(PendingIapPurchase purchase);
 }
 
 /// <summary>The stored list of store purchases not yet handed out; every change reaches the disk at once.</summary>
@@ -37,19 +31,8 @@ public sealed class PersistedPendingIapPurchases : IPersistedPendingIapPurchases
     );
     private readonly PendingIapPurchases record;
     private readonly HashSet<PendingIapPurchase> completed = [];
-    private readonly Func<string>? account;
 
-    /// <param name="account">
-    /// The user whose progress is on the device, empty for none, which each record keeps as the one who paid; without
-    /// it every record is the player's.
-    /// </param>
-    public PersistedPendingIapPurchases(Func<string>? account = null)
-    {
-        this.account = account;
-        record = storage.Load();
-        foreach (var purchase in record.IapPurchases)
-            purchase.Account ??= "";
-    }
+    public PersistedPendingIapPurchases() => record = storage.Load();
 
     public PendingIapPurchase Add(string iapIdentifier, List<GameItem> gameItems, string analyticsTag, string attemptId)
     {
@@ -59,7 +42,6 @@ public sealed class PersistedPendingIapPurchases : IPersistedPendingIapPurchases
             IapIdentifier = iapIdentifier,
             GameItems = gameItems,
             AnalyticsTag = analyticsTag,
-            Account = CurrentAccount,
         };
         record.IapPurchases.Add(purchase);
         Save();
@@ -89,11 +71,6 @@ public sealed class PersistedPendingIapPurchases : IPersistedPendingIapPurchases
     }
 
     public void MarkCompleted(PendingIapPurchase purchase) => completed.Add(purchase);
-
-    public bool IsOfThisPlayer(PendingIapPurchase purchase) =>
-        string.IsNullOrEmpty(purchase.Account) || purchase.Account == CurrentAccount;
-
-    private string CurrentAccount => account?.Invoke() ?? "";
 
     private void Save()
     {

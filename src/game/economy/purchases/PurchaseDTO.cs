@@ -78,8 +78,8 @@ public sealed class PendingIapPurchase
     public List<GameItem> GameItems { get; set; } = [];
 
     /// <summary>
-    /// The user whose progress was on the device when it was bought, who paid for it; empty for a player who had
-    /// connected no account, and in a record of an earlier version, which any player's progress takes.
+    /// The user whose progress was on the device when it was bought, in a record of an earlier version that kept it;
+    /// read and left alone: a record is the device's, and goes to whoever plays when it is handed out.
     /// </summary>
     [JsonSerializable("account")]
     public string Account { get; set; } = "";

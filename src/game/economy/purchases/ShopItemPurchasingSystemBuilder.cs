@@ -4,7 +4,6 @@ using CorvaneModules.GameItems;
 using CorvaneModules.InAppPurchase;
 using CorvaneModules.ShopItemPurchasing.Analytics;
 using IUserSettings = CorvaneModules.UserSettings.IUserSettings;
-using IUserStore = CorvaneModules.UserSettings.IUserStore;
 
 namespace CorvaneModules.ShopItemPurchasing;
 
@@ -19,15 +18,12 @@ public sealed class ShopItemPurchasingSystemBuilder(
     IDeferredPurchaseNotifier deferredPurchaseNotifier,
     IAnalytics analytics,
     IPurchaseSettlement settlement,
-    IUserSettings userSettings,
-    IUserStore userStore
+    IUserSettings userSettings
 ) : SystemBuilder<ShopItemPurchasingSystem>
 {
     public override ShopItemPurchasingSystem Build()
     {
-        // A purchase belongs to the player who paid for it: the user last attached to the progress on the device,
-        // whose progress another account's replaces at a switch.
-        var pending = new PersistedPendingIapPurchases(() => userStore.GetAttachedUserId() ?? "");
+        var pending = new PersistedPendingIapPurchases();
         var completed = new CompletedPurchases();
         var reporter = new AnalyticsReporter(analytics);
         var iapPurchase = new IAPPurchase(products, purchaseFlowFactory, pending, completed, reporter);
@@ -44,13 +40,7 @@ public sealed class ShopItemPurchasingSystemBuilder(
             new Fiber()
         );
         deferredPurchaseNotifier.Register(
-            new DeferredIapPurchases(
-                pending,
-                completed,
-                reporter,
-                shop.DistributeCompletedPurchases,
-                () => shop.IsPurchasing
-            )
+            new DeferredIapPurchases(pending, completed, reporter, shop.DistributeCompletedPurchases)
         );
         return new(shop, completed);
     }

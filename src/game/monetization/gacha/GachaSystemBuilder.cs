@@ -83,8 +83,7 @@ public sealed class GachaSystemBuilder(
     CorvaneModules.ViewTutorials.ITutorialConditionRegistry viewTutorialsConditionRegistry,
     CorvaneModules.GameCore.Inventory.IVisualInventory visualInventory,
     CorvaneModules.InAppPurchase.IProducts products,
-    CorvaneModules.CommonRewardFlows.IRewardFlowFactory rewardFlows,
-    IUserStore userStore
+    CorvaneModules.CommonRewardFlows.IRewardFlowFactory rewardFlows
 ) : SystemBuilder<GachaSystem>
 {
     /// <summary>The preferences' domain of what the gacha's views remember on the device.</summary>
@@ -132,16 +131,9 @@ public sealed class GachaSystemBuilder(
             wardrobeSupportedGameItems,
             ShowPrize
         );
-        // What is owed belongs to the player whose progress it was won or paid in: the user last attached to the
-        // progress on the device, whose progress another account's replaces at a switch.
+        // What is owed is the device's, handed out to whoever plays, as the store's unsettled purchases are.
         var owedCopies = GachaOwedCopies.InPreferences(Domain);
-        var owed = new GachaOwedDeliveries(
-            owedCopies,
-            logger,
-            new GachaHandedOut(userSettings),
-            () => userStore.GetAttachedUserId() ?? "",
-            owedCopies.Older
-        );
+        var owed = new GachaOwedDeliveries(owedCopies, logger, new GachaHandedOut(userSettings), owedCopies.Older);
         var items = new GachaSystemGameItemsHandler(shop, progression, logger, () => presentation, data, owed);
         var resolver = new GachaPullResolver(data, progression, items, random, logger);
         var cooldowns = new GachaMachineCooldownController(data, progression);

@@ -104,9 +104,10 @@ public sealed class ShopEntryTests : IDisposable
     }
 
     [Fact]
-    public void ARecordPaidByAnotherAccountWaitsForItsProgressAndOneWithoutAnAccountIsAnyones()
+    public void AStoredRecordOfAnyVersionGoesToWhoeverPlaysOnceWhicheverAccountPaid()
     {
-        // One bought by Ada, and one as an earlier version wrote it, which names nobody.
+        // One written while Ada's progress was on the device, which names her, and one as an earlier version wrote
+        // it, which names nobody; another player's progress is on the device now.
         new PlayerPrefsSignedString(PersistedPendingIapPurchases.Domain, PersistedPendingIapPurchases.Key).Save(
             """
             {"pendingIapPurchases": [
@@ -115,23 +116,21 @@ public sealed class ShopEntryTests : IDisposable
             ]}
             """
         );
-        var account = "bea";
-        var (_, deferred) = Create(distributeAtOnce: true, () => account);
-        // Still the entry's to answer: a purchase that nobody takes is settled, and would never come.
+        var (_, deferred) = Create(distributeAtOnce: true);
         Assert.True(deferred.IsPurchaseRelevantForObserver(Late("a1")));
         deferred.GivePurchaseRewards(Late("a1"));
         deferred.GivePurchaseRewards(Late("a2"));
-        for (var frame = 0; frame < 5; frame++)
-            Fibers.FiberCtrl.ForceUpdate();
-        Assert.Equal(["Coin200"], given);
-        Assert.NotNull(new PersistedPendingIapPurchases().Get("pack", "a1"));
-
-        account = "ada";
-        for (var frame = 0; frame < 5; frame++)
-            Fibers.FiberCtrl.ForceUpdate();
-        Assert.Equal(["Coin200", "Coin500"], given);
-        Assert.Null(new PersistedPendingIapPurchases().Get("pack", "a1"));
+        Assert.Equal(["Coin500", "Coin200"], given);
         Assert.Equal(["pack", "pack"], settled);
+
+        // The store answering again, in this run or the next, gives nothing more.
+        deferred.GivePurchaseRewards(Late("a1"));
+        (_, deferred) = Create(distributeAtOnce: true);
+        Assert.False(deferred.IsPurchaseRelevantForObserver(Late("a1")));
+        deferred.GivePurchaseRewards(Late("a1"));
+        deferred.GivePurchaseRewards(Late("a2"));
+        Assert.Equal(["Coin500", "Coin200"], given);
+        Assert.Null(new PersistedPendingIapPurchases().Get("pack", "a1"));
     }
 
     private static PurchaseEventData Late(string attempt) =>
@@ -150,9 +149,9 @@ public sealed class ShopEntryTests : IDisposable
         Assert.Null(new PersistedPendingIapPurchases().Get("unknown", "s"));
     }
 
-    private (Shop, DeferredIapPurchases) Create(bool distributeAtOnce = false, Func<string>? account = null)
+    private (Shop, DeferredIapPurchases) Create(bool distributeAtOnce = false)
     {
-        var pending = new PersistedPendingIapPurchases(account);
+        var pending = new PersistedPendingIapPurchases();
         var completed = new CompletedPurchases();
         var reporter = new AnalyticsReporter(game.Analytics);
         var shop = new Shop(

@@ -159,47 +159,42 @@ public sealed class StoreRoadTests : IDisposable
 
     /// <summary>
     /// Ada pays and the game is killed before the store answers; Bea's progress is on the device at the next starts,
-    /// and her own attempt at the same pack, cancelled, leaves Ada's purchase to wait for Ada.
+    /// where her own attempt at the same pack is cancelled, or paid. Ada's purchase is the device's: it goes to Bea,
+    /// who plays, once, and Bea's own purchase besides.
     /// </summary>
-    [Fact]
-    public void AnotherAccountsWaitingPurchaseOutlivesTheCancelledAttemptOfTheSameProduct()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnUnsettledPurchaseGoesOnceToWhoeverPlaysBesidesTheirOwnAttemptAtTheSameProduct(bool beaPays)
     {
-        var account = "ada";
         var given = new List<string>();
         var road = new Road(game, folder, answer: true, delay: 6);
         road.Boot();
         road.Step(15);
-        new Entry(road, given, () => account).Buy(500, "ada's");
+        new Entry(road, given).Buy(500, "ada's");
         road.Step(2);
         Assert.Single(road.Ledger.Purchases);
 
-        account = "bea";
         game.Restart();
-        road = new Road(game, folder, answer: false);
-        var entry = new Entry(road, given, () => account);
+        road = new Road(game, folder, answer: beaPays);
+        var entry = new Entry(road, given);
         road.Boot();
         road.Step(10);
         entry.Buy(700, "bea's");
         road.Step(10);
-        for (var start = 0; start < 2; start++)
-            Start();
-        Assert.Empty(given);
-        Assert.Single(road.Ledger.Purchases);
-
-        account = "ada";
-        for (var start = 0; start < 2; start++)
-            Start();
-        Assert.Equal(["Coin500"], given);
+        Assert.Equal(beaPays ? ["Coin500", "Coin700"] : ["Coin500"], given);
         Assert.Empty(road.Ledger.Purchases);
 
-        void Start()
+        for (var start = 0; start < 2; start++)
         {
             game.Restart();
             road = new Road(game, folder, answer: true);
-            _ = new Entry(road, given, () => account);
+            _ = new Entry(road, given);
             road.Boot();
             road.Step(10);
         }
+        Assert.Equal(beaPays ? ["Coin500", "Coin700"] : ["Coin500"], given);
+        Assert.Empty(road.Ledger.Purchases);
     }
 
     /// <summary>"Please wait..." that nobody sees.</summary>
@@ -218,10 +213,10 @@ public sealed class StoreRoadTests : IDisposable
         private readonly Shop shop;
         private readonly Road road;
 
-        public Entry(Road road, List<string> given, Func<string>? account = null)
+        public Entry(Road road, List<string> given)
         {
             this.road = road;
-            var pending = new PersistedPendingIapPurchases(account);
+            var pending = new PersistedPendingIapPurchases();
             var completed = new CompletedPurchases();
             var reporter = new CorvaneModules.ShopItemPurchasing.Analytics.AnalyticsReporter(
                 EconomyRig.Idle<CorvaneModules.Analytics.Interfaces.IAnalytics>()
@@ -238,13 +233,7 @@ public sealed class StoreRoadTests : IDisposable
                 new Fiber()
             );
             road.System.DeferredPurchaseNotifier.Register(
-                new DeferredIapPurchases(
-                    pending,
-                    completed,
-                    reporter,
-                    shop.DistributeCompletedPurchases,
-                    () => shop.IsPurchasing
-                )
+                new DeferredIapPurchases(pending, completed, reporter, shop.DistributeCompletedPurchases)
             );
         }
 

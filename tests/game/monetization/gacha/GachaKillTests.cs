@@ -30,9 +30,6 @@ public sealed class GachaKillTests : FreshStaticState
     private string? killAt;
     private bool killed;
 
-    /// <summary>The user last attached to the progress on the device; empty for a player without an account.</summary>
-    private string account = "";
-
     private int coinRoadFrames = 3;
 
     public GachaKillTests()
@@ -257,18 +254,18 @@ public sealed class GachaKillTests : FreshStaticState
     }
 
     /// <summary>
-    /// Paid for by one account, and still owed when another account's progress replaced it on the device: as the
-    /// store's own unsettled purchase (killed once paid), as the pull's drawn contents (killed before they were handed
-    /// out) or as a pull paid while its instance could not draw it.
+    /// Paid for in one player's progress, and still owed when another player's progress replaced it on the device: as
+    /// the store's own unsettled purchase (killed once paid), as the pull's drawn contents (killed before they were
+    /// handed out) or as a pull paid while its instance could not draw it. The debt is the device's: the player whose
+    /// progress is there at the next start gets it, once.
     /// </summary>
     [Theory]
     [InlineData(CrashSteps.PurchasePaid)]
     [InlineData(CrashSteps.GachaCardsGiven)]
     [InlineData(null)]
-    public void WhatIsOwedWaitsForThePlayerWhoPaidAndIsGivenWhenTheyAreBack(string? killedAt)
+    public void WhatIsOwedGoesOnceToWhoeverPlaysAtTheNextStart(string? killedAt)
     {
         var paidWhileNotUsable = killedAt is null;
-        account = "ada";
         var game = Start(storeAnswers: !paidWhileNotUsable);
         killAt = killedAt;
         game.Transactions.PullGacha(CurrencyEnum.IAP);
@@ -281,19 +278,15 @@ public sealed class GachaKillTests : FreshStaticState
         }
         Assert.Equal(killedAt == CrashSteps.PurchasePaid ? 0 : 1, game.Owed.Deliveries.Count + game.Owed.Pulls.Count);
 
-        // Another account's progress replaced the first one's on the device; the store reports the purchase again.
-        account = "bea";
-        game = Restart();
-        Assert.Equal(0, game.Coins);
-        Assert.Empty(game.Data.Custom.OwnedCardIds());
-        Assert.Equal(killedAt == CrashSteps.PurchasePaid ? 0 : 1, game.Owed.Deliveries.Count + game.Owed.Pulls.Count);
-
-        account = "ada";
-        game = Restart();
-        Assert.Equal(500, game.Coins);
-        Assert.Equal(5, game.Data.Custom.OwnedCardIds().Count() + (game.Data.Custom.DuplicateTokens / 5));
-        Assert.Empty(game.Owed.Deliveries);
-        Assert.Empty(game.Owed.Pulls);
+        // Another player's progress, with coins of their own and no cards, replaced Ada's on the device.
+        for (var start = 0; start < 2; start++)
+        {
+            game = Restart(beforeStart: start == 0 ? () => Device.ReplaceProgress(coins: 100) : null);
+            Assert.Equal(600, game.Coins);
+            Assert.Equal(5, game.Data.Custom.OwnedCardIds().Count() + (game.Data.Custom.DuplicateTokens / 5));
+            Assert.Empty(game.Owed.Deliveries);
+            Assert.Empty(game.Owed.Pulls);
+        }
         Assert.Single(paidAtTheStore);
     }
 
@@ -437,7 +430,13 @@ public sealed class GachaKillTests : FreshStaticState
     /// <summary>The memory is gone; the disk holds what was written by the last frame's end or the last save made at once.</summary>
     /// <param name="stored">Whether the instance is still kept, when it is not usable.</param>
     /// <param name="savingEachFrame">False for a start whose hand-outs reach the disk in one write at its end.</param>
-    private Device Restart(bool usable = true, bool stored = true, bool savingEachFrame = true)
+    /// <param name="beforeStart">Changes the disk once the last run's writes are on it, before the start reads it.</param>
+    private Device Restart(
+        bool usable = true,
+        bool stored = true,
+        bool savingEachFrame = true,
+        Action? beforeStart = null
+    )
     {
         killAt = null;
         killed = false;
@@ -447,6 +446,7 @@ public sealed class GachaKillTests : FreshStaticState
         CrashSteps.Reached -= Kill;
         CrashSteps.Reached += Kill;
         PreferenceStore.Current = new(new PreferenceFile(folder["preferences.json"]));
+        beforeStart?.Invoke();
         var device = new Device(this, storeAnswers: true, usable, stored);
         device.Run(frames: 1, until: () => false, savingEachFrame);
         // The store reports a paid purchase that the game has not settled, as its product query does at a start.
@@ -488,7 +488,7 @@ public sealed class GachaKillTests : FreshStaticState
         {
             this.test = test;
             this.storeAnswers = storeAnswers;
-            pending = new(() => test.account);
+            pending = new();
             Data.MetaData = MetaData();
             Data.IsActive = usable;
             Data.Stored = stored;
@@ -540,13 +540,7 @@ public sealed class GachaKillTests : FreshStaticState
             );
             deferred = new DeferredIapPurchases(pending, completed, reporter, shop.DistributeCompletedPurchases);
             var copies = GachaOwedCopies.InPreferences(GachaSystemBuilder.Domain);
-            Owed = new GachaOwedDeliveries(
-                copies,
-                Logger,
-                new GachaHandedOut(settings),
-                () => test.account,
-                copies.Older
-            );
+            Owed = new GachaOwedDeliveries(copies, Logger, new GachaHandedOut(settings), copies.Older);
             Progression = new GachaSystemProgression(settings, Data, Logger);
             var items = new GachaSystemGameItemsHandler(shop, Progression, Logger, () => null, Data, Owed);
             var random = new NoiseRNG(0);
@@ -647,6 +641,25 @@ public sealed class GachaKillTests : FreshStaticState
             PreferenceStore.WriteBeforeSaving(Write);
             CorvanePlayerPrefs.SaveSoon();
             return null;
+        }
+
+        /// <summary>
+        /// Another player's progress in place of the one saved: their coins, no cards, no marks; the debts name the
+        /// player who paid, as an earlier version wrote them.
+        /// </summary>
+        public static void ReplaceProgress(int coins)
+        {
+            var copies = GachaOwedCopies.InPreferences(GachaSystemBuilder.Domain);
+            var owed = copies.Load();
+            foreach (var delivery in owed.Deliveries)
+                delivery.Account = "ada";
+            foreach (var pull in owed.Pulls)
+                pull.Account = "ada";
+            copies.Save(owed);
+            CorvanePlayerPrefs.DeleteKey(GachaKey);
+            CorvanePlayerPrefs.DeleteKey(HandedOutKey);
+            CorvanePlayerPrefs.SetInt(CoinsKey, coins);
+            CorvanePlayerPrefs.SaveNow();
         }
 
         private void Write()

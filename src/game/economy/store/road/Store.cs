@@ -81,9 +81,9 @@ public sealed class Store(
             yield break;
         }
 
-        // A product that was active already has an earlier purchase not yet settled, as one paid before a kill whose
-        // answer waits for the account that paid: this attempt failing must leave it active, or the store would
-        // consume that purchase at the next start and never report it.
+        // A product that was active already has an earlier purchase not yet settled, as a deferred one whose answer
+        // has not come: this attempt failing must leave it active, or the store would consume that purchase at the
+        // next start and never report it.
         var activeBefore = activePurchases.HasActivePurchase(product.Identifier);
         activePurchases.Add(product.Identifier);
         yield return purchaser.Purchase(current, result);

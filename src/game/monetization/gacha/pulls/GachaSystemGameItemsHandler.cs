@@ -45,8 +45,8 @@ public interface IGachaRewardPresentation
 /// another, so each request waits its turn here instead; and a pull's contents or a claimed reward is recorded as owed
 /// in the same frame as the pull or the claim, and forgotten in the same frame as its items are handed out, so that a
 /// kill in between neither loses it nor gives it twice: the next start hands out what is still owed. A delivery that
-/// cannot go out yet (its instance switched off, or the progress on the device another player's) waits without
-/// holding up the others.
+/// cannot go out yet (its instance switched off) waits without holding up the others; what is owed goes to whoever
+/// plays.
 /// </summary>
 public sealed class GachaSystemGameItemsHandler(
     IShop shop,
@@ -105,7 +105,7 @@ public sealed class GachaSystemGameItemsHandler(
         Enqueue(delivery);
     }
 
-    /// <summary>What waits for its instance or its player does not count: it may wait for good.</summary>
+    /// <summary>What waits for its instance does not count: it may wait for good.</summary>
     public bool IsBusy => handingOut || waiting.Exists(delivery => CanHandOut(delivery.Owed));
 
     /// <summary>
@@ -142,15 +142,10 @@ public sealed class GachaSystemGameItemsHandler(
     /// </summary>
     private bool CanHandOut(GachaOwedDelivery? delivery) =>
         delivery is null
-        || (
-            owedDeliveries.IsOfThisPlayer(delivery.Account)
-            && (
-                delivery.InstanceId.Length == 0
-                || featureDataProvider is not { } data
-                || (data.IsActive && data.FeatureInstanceId == delivery.InstanceId)
-                || !data.IsInstanceStored(delivery.InstanceId)
-            )
-        );
+        || delivery.InstanceId.Length == 0
+        || featureDataProvider is not { } data
+        || (data.IsActive && data.FeatureInstanceId == delivery.InstanceId)
+        || !data.IsInstanceStored(delivery.InstanceId);
 
     /// <summary>
     /// Cards drawn in an instance that has ended since belong to no collection of the one that runs now: its other

@@ -160,7 +160,7 @@ public sealed class GachaSystemTransactionController(
     /// <summary>
     /// Each owed pull is forgotten in the same frame as its contents become owed, one a frame. A pull that cannot be
     /// drawn yet waits without holding up the others: for its instance to be ready, for an instance to run when
-    /// nothing was kept of its own, or for the player who paid to be back on the device.
+    /// nothing was kept of its own.
     /// </summary>
     private IEnumerator OwedPulls()
     {
@@ -170,8 +170,6 @@ public sealed class GachaSystemTransactionController(
         {
             foreach (var pull in owedPulls.Pulls.ToList())
             {
-                if (!owedPulls.IsOfThisPlayer(pull.Account))
-                    continue;
                 if (owedPulls.WasHandedOut(pull.Id))
                 {
                     // Back with an older copy of the record: its contents are in the progress already.

@@ -33,7 +33,10 @@ public sealed class GachaOwedDelivery
     [JsonSerializable("items")]
     public List<GameItem> Items { get; set; } = [];
 
-    /// <summary>The user whose progress it was won in; empty for a player who has connected no account.</summary>
+    /// <summary>
+    /// The user whose progress it was won in, in a record of an earlier version that kept it; read and left alone: a
+    /// debt is the device's, and goes to whoever plays when it is handed out.
+    /// </summary>
     [JsonSerializable("account")]
     public string Account { get; set; } = "";
 }
@@ -47,7 +50,10 @@ public sealed class GachaOwedPull
     [JsonSerializable("instance")]
     public string InstanceId { get; set; } = "";
 
-    /// <summary>The user who paid for it; empty for a player who has connected no account.</summary>
+    /// <summary>
+    /// The user who paid for it, in a record of an earlier version that kept it; read and left alone: the pull is the
+    /// device's, and goes to whoever plays when it is drawn.
+    /// </summary>
     [JsonSerializable("account")]
     public string Account { get; set; } = "";
 }
@@ -86,9 +92,6 @@ public interface IGachaOwedDeliveries
     /// </summary>
     void Draw(GachaOwedPull pull, Action draw);
 
-    /// <summary>Whether it is owed to the player whose progress is on the device now: the one who won or paid for it.</summary>
-    bool IsOfThisPlayer(string account);
-
     /// <summary>
     /// True for a debt whose items are already marked as handed out in the player's progress, as one that came back
     /// with an older copy of this record: it is forgotten rather than given twice.
@@ -109,13 +112,11 @@ public interface IGachaOwedDeliveries
 /// The marks of the debts handed out, kept with the items in the player's progress: a record taken back to an older
 /// copy still lists debts that were handed out since, and these marks tell them. Without them nothing is marked.
 /// </param>
-/// <param name="account">The user whose progress is on the device, empty for none; without it every debt is the player's.</param>
 /// <param name="older">The stored record came from the save before the last one, which the last one replaced.</param>
 public sealed class GachaOwedDeliveries(
     ILocalStorageObject<GachaOwedData>? storage = null,
     IGachaSystemLogger? logger = null,
     IGachaHandedOut? handedOut = null,
-    Func<string>? account = null,
     bool older = false
 ) : IGachaOwedDeliveries
 {
@@ -158,10 +159,6 @@ public sealed class GachaOwedDeliveries(
                 "The record of what the gacha still owes comes from the save before the last one: what of it was "
                     + "handed out since is forgotten as it comes up."
             );
-        foreach (var delivery in loaded.Deliveries)
-            delivery.Account ??= "";
-        foreach (var pull in loaded.Pulls)
-            pull.Account ??= "";
         return loaded;
     }
 
@@ -179,7 +176,6 @@ public sealed class GachaOwedDeliveries(
             InstanceId = instanceId,
             Tag = tag,
             Items = items,
-            Account = CurrentAccount,
         };
         drawing = null;
         data.Deliveries.Add(delivery);
@@ -198,12 +194,7 @@ public sealed class GachaOwedDeliveries(
 
     public GachaOwedPull AddPull(string instanceId)
     {
-        var pull = new GachaOwedPull
-        {
-            Id = Guid.NewGuid().ToString("N"),
-            InstanceId = instanceId,
-            Account = CurrentAccount,
-        };
+        var pull = new GachaOwedPull { Id = Guid.NewGuid().ToString("N"), InstanceId = instanceId };
         data.Pulls.Add(pull);
         Save();
         return pull;
@@ -229,11 +220,7 @@ public sealed class GachaOwedDeliveries(
         }
     }
 
-    public bool IsOfThisPlayer(string account) => account.Length == 0 || account == CurrentAccount;
-
     public bool WasHandedOut(string id) => handedOut?.Contains(id) == true;
-
-    private string CurrentAccount => account?.Invoke() ?? "";
 
     public void KeepStoreSource(string instanceId, GachaSystemMetaData metaData)
     {
