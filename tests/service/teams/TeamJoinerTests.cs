@@ -64,6 +64,43 @@ public sealed class TeamJoinerTests : TeamWorld
     }
 
     [Fact]
+    public async Task AJoinerWelcomesNewcomersOnlyWhenSomebodyJoinedAfterThem()
+    {
+        // Chatter every few minutes of one line only, for somebody new; the owner made the team just before the joiner.
+        Put(
+            served,
+            "team-pace.json",
+            new JsonObject
+            {
+                ["ownTeamJoinersEveryHours"] = 100000,
+                ["talkEveryMinutes"] = new JsonObject { ["least"] = 2, ["most"] = 4 },
+                ["ownRequestEveryHours"] = 10000,
+                ["joinChance"] = 0,
+                ["leaveChance"] = 0,
+            }
+        );
+        Put(
+            served,
+            "team-talk.json",
+            new JsonObject
+            {
+                ["chatter"] = new JsonArray(
+                    new JsonObject { ["text"] = "Welcome to everyone new, say hi!", ["when"] = "newcomer" },
+                    "Rockets are the best"
+                ),
+            }
+        );
+        var (owner, _) = await OwnTeam(await Another());
+        clock.Move(TimeSpan.FromHours(1.5));
+        var said = (await Chat(owner))
+            .Where(line => (string?)line!["type"] == "message")
+            .Select(line => (string)line!["text"]!)
+            .ToList();
+        Assert.Contains("Rockets are the best", said);
+        Assert.DoesNotContain("Welcome to everyone new, say hi!", said);
+    }
+
+    [Fact]
     public async Task SomebodyWhoJoinsGivesALifeToARequestLeftOpen()
     {
         // The owner asks for lives at nine, alone in the team; one from abroad joins within minutes, and plays till eleven.
@@ -97,9 +134,9 @@ public sealed class TeamJoinerTests : TeamWorld
         Assert.Equal(team, (string?)(await asker.Call("/team/v1/get"))["team"]?["_id"]);
     }
 
-    private async Task<(WireClient Owner, DateTimeOffset Made)> OwnTeam()
+    private async Task<(WireClient Owner, DateTimeOffset Made)> OwnTeam(GameService? on = null)
     {
-        var owner = await Player("Ida");
+        var owner = await Player(on ?? service, "Ida");
         var made = clock.Now;
         Assert.Equal(
             0,

@@ -404,12 +404,14 @@ internal sealed partial class TeamNeighbours
                     && neighbour.OnlineFor < TimeSpan.FromDays(1),
                 "weekend" => local is not null && weekend,
                 "weekday" => local is not null && !weekend,
-                // Somebody else joined in the last day.
-                "newcomer" => store
-                    .Members(teamId)
-                    .Any(other =>
+                // Somebody else joined in the last day, after the speaker did: one just come is not the one to
+                // welcome those who were there before them, as the owner who made the team a moment ago.
+                "newcomer" => store.Members(teamId) is var members
+                    && members.Find(other => other.ProfileId == member)?.Joined is { } own
+                    && members.Any(other =>
                         other.ProfileId != member
                         && other.Joined > (at - TimeSpan.FromDays(1)).UtcTicks
+                        && other.Joined > own
                         && other.Joined <= at.UtcTicks
                     ),
                 "won-today" => today > yesterday,
