@@ -191,8 +191,8 @@ public sealed class TypeIndex
         {
             return !assembly.IsDynamic && assembly.Location is { Length: > 0 } path && File.Exists(path) ? path : null;
         }
-        // An assembly of the runtime's own making, or a stand-in of a test's, may have no place at all.
-        catch (Exception problem) when (problem is NotImplementedException or NotSupportedException)
+        // An assembly of the runtime's own making may have no place at all.
+        catch (NotSupportedException)
         {
             return null;
         }

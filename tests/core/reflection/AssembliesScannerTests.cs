@@ -177,6 +177,9 @@ public sealed class AssembliesScannerTests
     {
         public override string FullName => name;
 
+        // Loaded from bytes, as such an assembly has no file.
+        public override string Location => "";
+
         public override AssemblyName GetName() => new(name);
 
         public override AssemblyName[] GetReferencedAssemblies() => [reference];

@@ -221,26 +221,7 @@ public sealed class TeamHelpTests : TeamWorld
     [InlineData(1)]
     public async Task ALevelTryWhoseTeammateLeftIsMadeByAnotherWhoHasNotTried(int leaver)
     {
-        Put(
-            served,
-            "teams.json",
-            new JsonObject
-            {
-                ["banners"] = new JsonArray("acorn"),
-                ["teams"] = new JsonArray(
-                    new JsonObject
-                    {
-                        ["id"] = "six",
-                        ["name"] = "Six Oaks",
-                        ["type"] = "open",
-                        ["banner"] = "acorn",
-                        ["requiredLevel"] = 0,
-                        ["country"] = "@home",
-                        ["members"] = new JsonArray("nb01", "nb02", "nb03", "nb04", "nb05", "nb06"),
-                    }
-                ),
-            }
-        );
+        Put(served, "teams.json", SixOaks());
         Put(
             served,
             "team-pace.json",
@@ -397,26 +378,7 @@ public sealed class TeamHelpTests : TeamWorld
     public async Task AnInventedAskerClaimsBoostersAsSoonAsAPlayersHelpReachesTheLastTier()
     {
         // Six invented members: an asker's five teammates leave the last of six helps to the player.
-        Put(
-            served,
-            "teams.json",
-            new JsonObject
-            {
-                ["banners"] = new JsonArray("acorn"),
-                ["teams"] = new JsonArray(
-                    new JsonObject
-                    {
-                        ["id"] = "six",
-                        ["name"] = "Six Oaks",
-                        ["type"] = "open",
-                        ["banner"] = "acorn",
-                        ["requiredLevel"] = 0,
-                        ["country"] = "@home",
-                        ["members"] = new JsonArray("nb01", "nb02", "nb03", "nb04", "nb05", "nb06"),
-                    }
-                ),
-            }
-        );
+        Put(served, "teams.json", SixOaks());
         Put(
             served,
             "team-pace.json",

@@ -843,26 +843,7 @@ public sealed class TeamTalkThroughTheDayTests : TeamWorld
     public async Task SomebodyJoinsOrLeavesATeamOnlyWhilePlaying(bool joins)
     {
         if (!joins)
-            Put(
-                served,
-                "teams.json",
-                new JsonObject
-                {
-                    ["banners"] = new JsonArray("acorn"),
-                    ["teams"] = new JsonArray(
-                        new JsonObject
-                        {
-                            ["id"] = "six",
-                            ["name"] = "Six Oaks",
-                            ["type"] = "open",
-                            ["banner"] = "acorn",
-                            ["requiredLevel"] = 0,
-                            ["country"] = "@home",
-                            ["members"] = new JsonArray("nb01", "nb02", "nb03", "nb04", "nb05", "nb06"),
-                        }
-                    ),
-                }
-            );
+            Put(served, "teams.json", SixOaks());
         Put(
             served,
             "team-pace.json",

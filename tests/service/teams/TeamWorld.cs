@@ -203,6 +203,25 @@ public abstract class TeamWorld : IAsyncLifetime
             ["members"] = new JsonArray([.. Enumerable.Range(first, count).Select(i => (JsonNode)$"nb{i:00}")]),
         };
 
+    /// <summary>An open team of the home country with six invented members, nb01 to nb06.</summary>
+    protected static JsonObject SixOaks() =>
+        new()
+        {
+            ["banners"] = new JsonArray("acorn"),
+            ["teams"] = new JsonArray(
+                new JsonObject
+                {
+                    ["id"] = "six",
+                    ["name"] = "Six Oaks",
+                    ["type"] = "open",
+                    ["banner"] = "acorn",
+                    ["requiredLevel"] = 0,
+                    ["country"] = "@home",
+                    ["members"] = new JsonArray("nb01", "nb02", "nb03", "nb04", "nb05", "nb06"),
+                }
+            ),
+        };
+
     protected static void Put(ServedFiles served, string name, JsonObject json) =>
         served.Put(name, System.Text.Encoding.UTF8.GetBytes(json.ToJsonString()));
 }
