@@ -100,17 +100,41 @@ public sealed class TeamJoinerTests : TeamWorld
         Assert.DoesNotContain("Welcome to everyone new, say hi!", said);
     }
 
-    [Fact]
-    public async Task SomebodyWhoJoinsGivesALifeToARequestLeftOpen()
+    /// <summary>
+    /// The owner asks at nine, alone in the team, for lives, boosters or a level's tries; one from abroad joins within
+    /// minutes, plays till eleven and takes the request up: a life, a help with the boosters, a try at the level.
+    /// </summary>
+    [Theory]
+    [InlineData("/team/v1/lives/request", """{"amount":3}""", "lifeRequests", "receivedLives", "sender")]
+    [InlineData(
+        "/team/v2/helps/request",
+        """{"type":"BoosterBomb_Unlimited","tiers":[{"helps":1,"reward":15},{"helps":4,"reward":30}]}""",
+        "tierHelpRequests",
+        "receivedItems",
+        "sender"
+    )]
+    [InlineData(
+        "/team/v1/level-help/request",
+        """{"levelDatabaseId":"main","levelId":5,"attempts":3}""",
+        "levelHelpRequests",
+        "helpers",
+        "profile"
+    )]
+    public async Task SomebodyWhoJoinsTakesUpARequestLeftOpen(
+        string route,
+        string body,
+        string requests,
+        string helps,
+        string helper
+    )
     {
-        // The owner asks for lives at nine, alone in the team; one from abroad joins within minutes, and plays till eleven.
         var (owner, _) = await OwnTeam();
-        Assert.Equal(0, Code(await owner.Call("/team/v1/lives/request", """{"amount":3}""")));
-        clock.Move(TimeSpan.FromMinutes(20));
-        var joiner = (string)Assert.Single(await Chat(owner), line => Joins(line))!["sender"]!["_id"]!;
-        var request = (await owner.Call("/team/v1/chat/get"))["lifeRequests"]!.AsArray().Single()!;
-        var gift = Assert.Single(request["receivedLives"]!.AsArray())!;
-        Assert.Equal(joiner, (string?)gift["sender"]);
+        Assert.Equal(0, Code(await owner.Call(route, body)));
+        clock.Move(TimeSpan.FromMinutes(25));
+        var chat = await owner.Call("/team/v1/chat/get");
+        var joiner = (string)Assert.Single(chat["messages"]!.AsArray(), line => Joins(line))!["sender"]!["_id"]!;
+        var help = Assert.Single(chat[requests]!.AsArray().Single()![helps]!.AsArray())!;
+        Assert.Equal(joiner, (string?)(help[helper] is JsonObject profile ? profile["_id"] : help[helper]));
     }
 
     [Fact]

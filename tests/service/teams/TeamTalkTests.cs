@@ -216,6 +216,11 @@ public sealed class TeamTalkTests : TeamWorld
         static string LevelOf(string line) => Regex.Match(line, @"\d+").Value;
     }
 
+    /// <summary>
+    /// A teammate tips only what they know: a level's goals once past it, and otherwise only pieces met in the levels
+    /// they won. Of pieces that the line names and they have not met, they say so by name, rather than asking what the
+    /// level wants; and a question that named nothing gets the question.
+    /// </summary>
     [Fact]
     public async Task OnlyATeammatePastALevelTellsItsGoalsAndOneWhoIsNotTipsOnlyPiecesTheyMet()
     {
@@ -228,41 +233,63 @@ public sealed class TeamTalkTests : TeamWorld
                 .AsArray()
                 .Select(line => Regex.Escape((string)line!).Replace(@"\{level}", @"\d+").Replace(@"\{mine}", "21")),
         ];
+        string[] unmet =
+        [
+            .. Talk["replies"]!.AsArray().Single(group => (string?)group!["kind"] == "level")!["unmet"]!
+                .AsArray()
+                .Select(line => ((string)line!).Split("{goals}")[0]),
+        ];
         // Every teammate has won 20 levels: level 31's goals (hedges, jam jars, weeds) and level 25's hedge they have not
-        // met, the rocks they have since level 6.
-        var asked = await Asked(
-            player,
-            [
-                "Any tips for level 31?",
-                "What do I do on level 25?",
-                "Any tips for level 31? The hedges are so hard",
-                "Level 31, help please",
-                "Level 31 has rocks, any tips?",
-                "Any tips for level 17?",
-            ]
-        );
-        foreach (var (line, answers) in asked)
+        // met, the rocks they have since level 6. Each line: what it names that they met, and what it names that they
+        // did not (null for a question that names no piece).
+        (string Line, string? Met, string? Unmet)[] lines =
+        [
+            ("Any tips for level 31?", null, null),
+            ("What do I do on level 25?", null, null),
+            ("Any tips for level 31? The hedges are so hard", null, "hedges"),
+            ("Level 31, help please", null, null),
+            ("Level 31 has rocks, any tips?", "rock", null),
+            ("Level 31 has rocks and jam jars, help", "rock", "jam jars"),
+            ("Any tips for level 17?", null, null),
+            ("These jam jars and hedges are so hard, any tips?", null, "hedges and jam jars"),
+            ("How do I get past the rocks?", "rock", null),
+        ];
+        var asked = await Asked(player, [.. lines.Select(line => line.Line)]);
+        foreach (var ((line, met, strange), (_, answers)) in lines.Zip(asked))
         foreach (var text in answers.Select(answer => (string)answer["text"]!))
         {
-            var level = int.Parse(Regex.Match(line, @"\d+").Value, CultureInfo.InvariantCulture);
-            if (level <= 20)
+            var named = Regex.Match(line, @"\d+");
+            var level = named.Success ? int.Parse(named.Value, CultureInfo.InvariantCulture) : 0;
+            if (level is > 0 and <= 20)
             {
                 Assert.DoesNotContain(notYet, opening => Regex.IsMatch(text, "^" + opening));
                 continue;
             }
-            Assert.Contains(notYet, opening => Regex.IsMatch(text, "^" + opening));
-            // Nothing of the level's own goals; of the rocks, the tip of the rocks; otherwise a question.
-            Assert.DoesNotContain(LevelTips(level), text.Contains);
-            if (line.Contains("rocks", StringComparison.Ordinal))
-                Assert.True(Tips("rock").Any(text.Contains), $"'{line}' got '{text}'");
-            else
-                Assert.True(Lines("level").Any(text.Contains) && !AllTips.Any(text.Contains), $"'{line}' got '{text}'");
+            if (level > 20)
+            {
+                Assert.Contains(notYet, opening => Regex.IsMatch(text, "^" + opening));
+                // Nothing of the level's own goals.
+                Assert.DoesNotContain(LevelTips(level), text.Contains);
+            }
+            Assert.Equal(met is not null, met is not null && Tips(met).Any(text.Contains));
+            Assert.False(AllTips.Except(met is null ? [] : Tips(met)).Any(text.Contains), $"'{line}' got '{text}'");
+            Assert.True(
+                strange is null
+                    ? !unmet.Any(text.Contains)
+                    : unmet.Any(opening => text.Contains(opening + strange, StringComparison.Ordinal)),
+                $"'{line}' got '{text}'"
+            );
+            // Only a line that named no piece is asked what the level wants.
+            Assert.Equal(met is null && strange is null, Lines("level").Any(text.Contains));
         }
-        // Two who have not played a level do not both ask what it wants: the one who asked leaves it to the player.
+        // Two who have not played a level, or met its pieces, do not both say so: the first leaves it to the player.
         Assert.All(
-            asked.Where(each => !each.Line.Contains("rocks", StringComparison.Ordinal)),
+            lines.Zip(asked).Where(each => each.First.Met is null),
             each =>
-                Assert.True(each.Answers.Count == 1 || each.Line.Contains("17", StringComparison.Ordinal), each.Line)
+                Assert.True(
+                    each.Second.Answers.Count == 1 || each.First.Line.Contains("17", StringComparison.Ordinal),
+                    each.First.Line
+                )
         );
     }
 

@@ -57,8 +57,8 @@ internal sealed partial class TeamNeighbours
 
     /// <summary>
     /// Enough teammates to reach the first tier within about five minutes, and the last within the hour, of those
-    /// online; the others as long after they next come online within the day, so that a request left while nobody
-    /// plays is taken up by the first to come.
+    /// online; the others as long after they next come online, so that a request left while nobody plays is taken up
+    /// by the first to come. Those who join later help too (<see cref="TakeUpOnJoining"/>).
     /// </summary>
     public void AnswerTierRequest(
         string teamId,
@@ -75,10 +75,9 @@ internal sealed partial class TeamNeighbours
         for (var i = 0; i < helpers.Count; i++)
         {
             var within = i < request.FirstTierHelps ? first : last;
-            if (
-                Saying(helpers[i], at, Neighbourhood.Scaled(within * random.NextDouble())) is { } when
-                && when - at < LongestWait
-            )
+            // However late one comes online, the request waits for them: it stays open until its asker claims it,
+            // and only its first tier lets them.
+            if (Saying(helpers[i], at, Neighbourhood.Scaled(within * random.NextDouble())) is { } when)
                 Schedule(teamId, "booster-help", when, requestId, helpers[i]);
         }
     }
@@ -221,7 +220,7 @@ internal sealed partial class TeamNeighbours
         var (soonest, _) = population.Span("levelAttemptMinutes", TimeSpan.FromMinutes, 2, 15);
         var comer = others
             .Select(who => (Who: who, At: Saying(who, happening.At, Neighbourhood.Scaled(soonest))))
-            .Where(candidate => candidate.At is { } playing && playing - happening.At < LongestWait)
+            .Where(candidate => candidate.At is not null)
             .OrderBy(candidate => candidate.At)
             .FirstOrDefault();
         if (comer.At is { } later && !level.Claimed && !level.IsDone)

@@ -235,8 +235,10 @@ internal sealed partial class TeamNeighbours
                 // Progress counts the levels won, so a teammate is past the level when it is at least its number.
                 var past = mine >= level;
                 // One past the level tips its goals, those that the line names or else the level's own; one who is
-                // not knows only the pieces that the levels they won had, and tips those of the line's goals alone.
+                // not knows only the pieces that the levels they won had, tips those of the line's goals alone, and
+                // says that they have not met the others.
                 var known = past ? line.Goals : Known(line.Goals, mine);
+                var unmet = line.Goals.Except(known).ToList();
                 var goals =
                     known.Count > 0 ? known
                     : past ? population.GoalsOfLevel(level)
@@ -250,17 +252,32 @@ internal sealed partial class TeamNeighbours
                         return past && group.Agree.Count > 0
                             ? Fill(FillLevel(Fresh(group.Agree), level, mine + 1), name).Trim()
                             : null;
-                    // With no goals to tip, the first to answer asks what it wants, and the next leaves it at that.
+                    // With no goals to tip, the first to answer asks what it wants, or, when the line named them,
+                    // says they are new to them; the next leaves it at that.
                     if (said.Count > 0)
                         return null;
-                    rest = group.Lines.Count > 0 ? Fresh(group.Lines) : "";
+                    rest =
+                        unmet.Count > 0 ? Unmet(group, unmet, Fresh)
+                        : group.Lines.Count > 0 ? Fresh(group.Lines)
+                        : "";
                 }
+                else if (unmet.Count > 0)
+                    rest += " " + Unmet(group, unmet, Fresh);
                 var opening = past ? group.Played : group.NotYet;
                 var start = opening.Count > 0 ? FillLevel(Fresh(opening), level, mine + 1) + " " : "";
                 return Fill(FillLevel(start + rest, level, mine + 1), name).Trim();
             case "goals":
-                // Nothing new to say of the goals named leaves them to the one who said it.
-                return Tips(line.Goals, random, said) is { } tips ? Fill(tips, name) : null;
+                // Only goals met in levels won are tipped; of the others the first to answer says they are new to
+                // them. Nothing new to say leaves the line to those who said it.
+                var met = Known(line.Goals, store.People.Progress(member));
+                var strange = line.Goals.Except(met).ToList();
+                var tips = met.Count > 0 ? Tips(met, random, said) : null;
+                if (tips is null)
+                    return
+                        strange.Count > 0 && said.Count == 0 && Unmet(group, strange, Fresh) is { Length: > 0 } unknown
+                        ? Fill(unknown, name)
+                        : null;
+                return Fill(strange.Count > 0 ? (tips + " " + Unmet(group, strange, Fresh)).Trim() : tips, name);
             default:
                 return Fill(Fresh(lines), name)
                     .Replace("{current}", current.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
@@ -279,6 +296,19 @@ internal sealed partial class TeamNeighbours
         for (var level = 1; level <= won && met.Count < goals.Count; level++)
             met.UnionWith(population.GoalsOfLevel(level).Where(goals.Contains));
         return [.. goals.Where(goal => goal.Pieces.Count == 0 || met.Contains(goal))];
+    }
+
+    /// <summary>
+    /// What a teammate says of goals that they have not met, by the goals' names ("jam jars and hedges"); nothing when
+    /// the talk file gives no such words.
+    /// </summary>
+    private static string Unmet(ReplyGroup group, List<GoalTips> goals, Func<IReadOnlyList<string>, string> fresh)
+    {
+        if (group.Unmet.Count == 0)
+            return "";
+        var names = goals.Select(goal => goal.Named).Distinct().ToList();
+        var named = names.Count == 1 ? names[0] : string.Join(", ", names[..^1]) + " and " + names[^1];
+        return fresh(group.Unmet).Replace("{goals}", named, StringComparison.Ordinal);
     }
 
     /// <summary>

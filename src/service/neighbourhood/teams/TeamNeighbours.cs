@@ -229,10 +229,13 @@ internal sealed partial class TeamNeighbours(TeamStore store, TeamPopulation pop
     }
 
     /// <summary>
-    /// Somebody invented who has just joined gives a life to each request of the team that still waits for lives, a
-    /// few minutes after they are playing, most of them, as a teammate who comes online does.
+    /// Somebody invented who has just joined takes up the team's requests that still wait, as a teammate who comes
+    /// online does, once they are playing: a life to each request for lives, a few minutes after, most of them; a help
+    /// to each request for boosters short of its last tier, within the minutes of the first tier; and a try at each
+    /// level that is neither won nor tried as often as asked, a try's minutes after. A request made while the team had
+    /// nobody to answer it, as in a team just made, is answered by those who join after it.
     /// </summary>
-    private void GiveOnJoining(string teamId, string joinerId, DateTimeOffset at)
+    private void TakeUpOnJoining(string teamId, string joinerId, DateTimeOffset at)
     {
         if (!store.People.IsInvented(joinerId))
             return;
@@ -252,16 +255,46 @@ internal sealed partial class TeamNeighbours(TeamStore store, TeamPopulation pop
             )
                 Schedule(teamId, "life-gift", when, request.Id, joinerId);
         }
+        var first = TimeSpan.FromMinutes(population.Number("firstTierMinutes", 5));
+        foreach (
+            var request in helps
+                .OpenTierRequests(teamId)
+                .Where(request =>
+                    request.ProfileId != joinerId
+                    && request.Helps.Count < request.MostHelps
+                    && request.Helps.All(help => help.SenderId != joinerId)
+                )
+        )
+        {
+            var random = SeededRandom.For(Area, teamId, request.Id, joinerId, "boosters on joining");
+            if (Saying(joinerId, at, Neighbourhood.Scaled(first * random.NextDouble())) is { } when)
+                Schedule(teamId, "booster-help", when, request.Id, joinerId);
+        }
+        var (fewest, most) = population.Span("levelAttemptMinutes", TimeSpan.FromMinutes, 2, 15);
+        foreach (
+            var request in helps
+                .OpenLevelRequests(teamId)
+                .Where(request =>
+                    request.ProfileId != joinerId
+                    && !request.IsDone
+                    && request.Helpers.All(helper => helper.ProfileId != joinerId)
+                )
+        )
+        {
+            var random = SeededRandom.For(Area, teamId, request.Id, joinerId, "level on joining");
+            if (Saying(joinerId, at, Neighbourhood.Scaled(random.Between(fewest, most))) is { } when)
+                Schedule(teamId, "level-attempt", when, request.Id, joinerId);
+        }
     }
 
     /// <summary>
     /// A teammate says welcome within a minute of somebody joining, one who is online, after reading who joined and
     /// typing the welcome; with nobody online, the first teammate to come online does. Somebody invented who joins a
-    /// real player's team says hello to its owner, and gives to the team's requests for lives that still wait.
+    /// real player's team says hello to its owner, and takes up the team's requests that still wait.
     /// </summary>
     public void Welcome(string teamId, string joinerId, DateTimeOffset at)
     {
-        GiveOnJoining(teamId, joinerId, at);
+        TakeUpOnJoining(teamId, joinerId, at);
         if (store.People.IsInvented(joinerId) && store.Find(teamId) is { } team)
             GreetOwner(team, joinerId, at);
         // A talk file without welcomes leaves the join unwelcomed rather than failing it.
@@ -449,7 +482,7 @@ internal sealed partial class TeamNeighbours(TeamStore store, TeamPopulation pop
                 if (random.Chance(0.5))
                     Welcome(team.Id, joiner, happening.At);
                 else
-                    GiveOnJoining(team.Id, joiner, happening.At);
+                    TakeUpOnJoining(team.Id, joiner, happening.At);
             }
         }
         // Nobody leaves a full team, so that the one full team of the population stays full, as players see it.

@@ -52,7 +52,8 @@ internal sealed class TeamPopulation
                     group.Texts("gave"),
                     group.Texts("played"),
                     group.Texts("notYet"),
-                    group.Texts("agree")
+                    group.Texts("agree"),
+                    group.Texts("unmet")
                 )),
         ];
         Goals =
@@ -61,7 +62,8 @@ internal sealed class TeamPopulation
                 .Select(goal => new GoalTips(
                     [.. goal.Texts("words").Select(word => word.ToLowerInvariant())],
                     goal.Texts("tips"),
-                    goal.Texts("pieces")
+                    goal.Texts("pieces"),
+                    goal.OptionalText("name") ?? ""
                 ))
                 .Where(goal => goal.Words.Count > 0 && goal.Tips.Count > 0),
         ];
@@ -279,6 +281,8 @@ internal sealed record LocalHours(TimeSpan From, TimeSpan To)
 /// nobody else may say.</param>
 /// <param name="Played">How a teammate who is past the level begins; <see cref="NotYet"/> for one who is not.</param>
 /// <param name="Agree">What a teammate who is past the level says after another has given every tip they had for it.</param>
+/// <param name="Unmet">What a teammate says of goals that the line names and that no level they won had: they have not
+/// met them, so they cannot say what works on them. <c>{goals}</c> stands for the goals' names.</param>
 internal sealed record ReplyGroup(
     string Kind,
     List<string> Keywords,
@@ -287,9 +291,13 @@ internal sealed record ReplyGroup(
     List<string> Gave,
     List<string> Played,
     List<string> NotYet,
-    List<string> Agree
+    List<string> Agree,
+    List<string> Unmet
 );
 
-/// <summary>The words by which a player names a kind of goal, the tips for it, and the pieces of the levels' goals
-/// that are of the kind.</summary>
-internal sealed record GoalTips(List<string> Words, List<string> Tips, List<string> Pieces);
+/// <summary>The words by which a player names a kind of goal, the tips for it, the pieces of the levels' goals that are
+/// of the kind, and how a teammate names the kind (the first of its words when the talk file gives no name).</summary>
+internal sealed record GoalTips(List<string> Words, List<string> Tips, List<string> Pieces, string Name)
+{
+    public string Named => Name.Length > 0 ? Name : Words[0];
+}
