@@ -42,6 +42,7 @@ internal sealed partial class Stage11Aftermath
             Result<IDeferredPurchaseNotifier>(),
             sharedFactories.DefaultRewardFlows,
             Result<IFeatureManager>(),
-            Result<IPurchaseSettlement>()
+            Result<IPurchaseSettlement>(),
+            Result<IPersistedPendingIapPurchases>()
         ).Build();
 }

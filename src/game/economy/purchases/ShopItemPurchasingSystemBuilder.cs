@@ -7,7 +7,13 @@ using IUserSettings = CorvaneModules.UserSettings.IUserSettings;
 
 namespace CorvaneModules.ShopItemPurchasing;
 
-public sealed record ShopItemPurchasingSystem(IShop Shop, ICompletedPurchases CompletedPurchases) : ISystem;
+/// <param name="PendingPurchases">The one stored list of store purchases not yet handed out, which the features that hand
+/// out a store purchase themselves read what was bought from.</param>
+public sealed record ShopItemPurchasingSystem(
+    IShop Shop,
+    ICompletedPurchases CompletedPurchases,
+    IPersistedPendingIapPurchases PendingPurchases
+) : ISystem;
 
 /// <summary>Builds the one entry through which features buy, and lets it take purchases that the store answered late.</summary>
 public sealed class ShopItemPurchasingSystemBuilder(
@@ -42,6 +48,6 @@ public sealed class ShopItemPurchasingSystemBuilder(
         deferredPurchaseNotifier.Register(
             new DeferredIapPurchases(pending, completed, reporter, shop.DistributeCompletedPurchases)
         );
-        return new(shop, completed);
+        return new(shop, completed, pending);
     }
 }

@@ -49,7 +49,8 @@ public sealed class PiggyBankSystemBuilder(
     IDeferredPurchaseNotifier deferredPurchaseNotifier,
     IRewardFlowFactory rewardFlowFactory,
     IFeatureManager featureManager,
-    IPurchaseSettlement? purchaseSettlement = null
+    IPurchaseSettlement? purchaseSettlement = null,
+    IPersistedPendingIapPurchases? pendingPurchases = null
 ) : SystemBuilder<PiggyBankSystem>
 {
     public const string AssetBundleId = "PiggyBankAssets";
@@ -70,7 +71,7 @@ public sealed class PiggyBankSystemBuilder(
         aftermathRunner.RegisterAftermathCompletedFeatureVisuals(
             new PiggyBankAftermathCompletedBannerController(activation, bank, config, assetModelFactory)
         );
-        var purchaser = new PiggyBankPurchaser(shop, products, config);
+        var purchaser = new PiggyBankPurchaser(shop, products, config, bank, state);
         var claimer = new PiggyBankContentClaimer(bank, inventory, state);
         var transactions = new VisualInventoryDeltaValuesTransactionFactory(visualInventory);
         var controllerFactory = new PiggyBankControllerFactory(
@@ -101,7 +102,7 @@ public sealed class PiggyBankSystemBuilder(
         _ = new PiggyBankAnalytics(claimer, bank, purchaser, state, analytics);
         supportedGameItemsRegistry.RegisterSupportedGameItems(new PiggyBankSupportedGameItems(claimer));
         deferredPurchaseNotifier.Register(
-            new PiggyBankDeferredPurchaseObserver(purchaser, bank, claimer, purchaseSettlement)
+            new PiggyBankDeferredPurchaseObserver(purchaser, bank, claimer, purchaseSettlement, pendingPurchases)
         );
         _ = new AssetsDownloadStarter(applicationLifeCycleEvents, downloader);
         return new(bank, claimer);

@@ -16,6 +16,16 @@ public interface IPiggyBankContentClaimer
     /// <param name="purchaseSessionId">The store session, or <see cref="PiggyBankClaimReason.UserSupport"/>.</param>
     void Claim(string purchaseSessionId);
 
+    /// <summary>
+    /// Opens the vault that <paramref name="paid"/> names: the one on the device when it is that vault, with whatever
+    /// it has gathered since; else the coins that were paid for, leaving the vault on the device alone. Without a paid
+    /// vault, as for a purchase of an earlier version, the vault on the device is opened.
+    /// </summary>
+    void Claim(string purchaseSessionId, PiggyBankPaidVault? paid);
+
+    /// <summary>The coins that <see cref="Claim(string, PiggyBankPaidVault?)"/> would move now.</summary>
+    int CoinsToClaim(PiggyBankPaidVault? paid);
+
     bool CanClaimContent();
 }
 
@@ -33,11 +43,28 @@ public sealed class PiggyBankContentClaimer(
     public bool CanClaimContent() => bank.GetCollectedCoins() >= bank.GetMinCoinsRequired();
 
     /// <remarks>Does not test <see cref="CanClaimContent"/>: a paid or gifted opening always pays out.</remarks>
-    public void Claim(string purchaseSessionId)
+    public void Claim(string purchaseSessionId) => Claim(purchaseSessionId, null);
+
+    public void Claim(string purchaseSessionId, PiggyBankPaidVault? paid)
     {
-        var content = new ItemAmount(InventoryItem.Coin, bank.GetCollectedCoins());
-        inventory.Add(InventoryItem.Coin, content.Amount, AnalyticsTagPrefix + state.GetCurrentVauldId());
+        var onDevice = IsOnDevice(paid);
+        var content = new ItemAmount(InventoryItem.Coin, CoinsToClaim(paid));
+        var vaultId = onDevice ? state.GetCurrentVauldId() : paid!.VaultId;
+        inventory.Add(InventoryItem.Coin, content.Amount, AnalyticsTagPrefix + vaultId);
         ContentClaimed(content, purchaseSessionId);
-        bank.EmptyBank();
+        if (onDevice)
+            bank.EmptyBank();
     }
+
+    /// <remarks>
+    /// The vault on the device only grows until it is opened, so it holds at least what was paid for; the larger of
+    /// the two is given all the same, so that the payment never buys less than the player saw.
+    /// </remarks>
+    public int CoinsToClaim(PiggyBankPaidVault? paid) =>
+        paid is null ? bank.GetCollectedCoins()
+        : IsOnDevice(paid) ? Math.Max(paid.Coins, bank.GetCollectedCoins())
+        : paid.Coins;
+
+    private bool IsOnDevice(PiggyBankPaidVault? paid) =>
+        paid is null || string.Equals(paid.VaultId, state.GetCurrentVauldId(), StringComparison.Ordinal);
 }

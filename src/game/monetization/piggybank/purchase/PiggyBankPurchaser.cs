@@ -21,8 +21,15 @@ public interface IPiggyBankPurchaser
 }
 
 /// <inheritdoc/>
-public sealed class PiggyBankPurchaser(IShop shop, IProducts products, IConfigGetter<PiggyBankConfig> config)
-    : IPiggyBankPurchaser
+/// <param name="bank">The vault, whose coins the purchase carries as they stand when the player pays.</param>
+/// <param name="state">The vault's stored id.</param>
+public sealed class PiggyBankPurchaser(
+    IShop shop,
+    IProducts products,
+    IConfigGetter<PiggyBankConfig> config,
+    IPiggyBank? bank = null,
+    IPersistableStateHandler? state = null
+) : IPiggyBankPurchaser
 {
     public const string ItemType = "PiggyBank";
     public const string AnalyticsTag = "BuyPiggyBankContent";
@@ -40,26 +47,26 @@ public sealed class PiggyBankPurchaser(IShop shop, IProducts products, IConfigGe
     public string GetFormattedPrice() => GetProduct()?.FormattedPrice ?? "";
 
     /// <remarks>
-    /// The vault's coins are not in the request: the claim moves whatever the vault holds when the store delivers,
-    /// which for a purchase finished after a restart may be more than the player saw.
+    /// The request carries the vault as the player sees it (<see cref="PiggyBankPaidVault"/>), which the store's
+    /// record of the purchase keeps until it is handed out: the claim then moves whatever that vault holds when the
+    /// store delivers, which for a purchase finished after a restart may be more than the player saw, and the coins
+    /// paid for when another vault has taken its place on the device.
     /// </remarks>
     public void Purchase()
     {
         var id = GetFullIdentifier();
-        var request = new PurchaseDTO(
-            id,
-            0,
-            null,
-            [
-                new GameItem
-                {
-                    ItemType = ItemType,
-                    ItemId = id,
-                    Amount = 1,
-                },
-            ]
-        );
-        shop.Purchase(request, AnalyticsTag, DistributeCompletedPurchases);
+        List<GameItem> items =
+        [
+            new GameItem
+            {
+                ItemType = ItemType,
+                ItemId = id,
+                Amount = 1,
+            },
+        ];
+        if (bank is not null && state is not null)
+            items.Add(new PiggyBankPaidVault(state.GetCurrentVauldId(), bank.GetCollectedCoins()).ToItem());
+        shop.Purchase(new PurchaseDTO(id, 0, null, items), AnalyticsTag, DistributeCompletedPurchases);
     }
 
     /// <summary>Hands every completed purchase's items out, the vault's among them, then tells the views.</summary>
