@@ -132,8 +132,7 @@ public sealed class GachaSystemBuilder(
             ShowPrize
         );
         // What is owed is the device's, handed out to whoever plays, as the store's unsettled purchases are.
-        var owedCopies = GachaOwedCopies.InPreferences(Domain);
-        var owed = new GachaOwedDeliveries(owedCopies, logger, new GachaHandedOut(userSettings), owedCopies.Older);
+        var owed = GachaOwedDeliveries.InPreferences(Domain, logger, userSettings);
         var items = new GachaSystemGameItemsHandler(shop, progression, logger, () => presentation, data, owed);
         var resolver = new GachaPullResolver(data, progression, items, random, logger);
         var cooldowns = new GachaMachineCooldownController(data, progression);

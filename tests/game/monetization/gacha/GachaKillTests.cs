@@ -205,11 +205,17 @@ public sealed class GachaKillTests : FreshStaticState
         Assert.Single(paidAtTheStore);
     }
 
-    /// <summary>Both copies of the newest save damaged, the save before's are read, and its debts handed out since are not given again.</summary>
+    /// <summary>
+    /// Both copies of the newest save damaged, the save before's are read, and its debts handed out since are not given
+    /// again: neither to the player who had them, nor to another player whose progress was chosen on the device since,
+    /// whose progress holds no mark of them.
+    /// </summary>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void AnOwedRecordTakenBackToTheSaveBeforeGivesNothingTwice(bool paidWhileNotUsable)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void AnOwedRecordTakenBackToTheSaveBeforeGivesNothingTwice(bool paidWhileNotUsable, bool otherPlayer)
     {
         // The newest save holds the pull handed out; the one before it still owes it, as a delivery or as a pull.
         Device game;
@@ -239,18 +245,20 @@ public sealed class GachaKillTests : FreshStaticState
             GachaSystemBuilder.Domain + GachaOwedDeliveries.StorageKey,
             GachaSystemBuilder.Domain + GachaOwedCopies.TwinKey
         );
-        game = Restart();
+        game = Restart(beforeStart: otherPlayer ? () => Device.ReplaceProgress(coins: 100, nameThePayer: false) : null);
         Assert.NotNull(PreferenceStore.Current.UntoldRepair);
         Assert.Contains(
             game.Logger.Infos,
             line => line.Contains("comes from the save before", StringComparison.Ordinal)
         );
-        Assert.Equal(500, game.Coins);
-        Assert.Equal(5, game.Data.Custom.OwnedCardIds().Count() + (game.Data.Custom.DuplicateTokens / 5));
+        var (coins, cards) = otherPlayer ? (100, 0) : (500, 5);
+        Assert.Equal(coins, game.Coins);
+        Assert.Equal(cards, game.Data.Custom.OwnedCardIds().Count() + (game.Data.Custom.DuplicateTokens / 5));
         Assert.Empty(game.Owed.Deliveries);
         Assert.Empty(game.Owed.Pulls);
         Assert.Empty(game.Logger.Errors);
-        Assert.Equal(500, Restart().Coins);
+        Assert.Equal(coins, Restart().Coins);
+        Assert.Single(paidAtTheStore);
     }
 
     /// <summary>
@@ -539,8 +547,7 @@ public sealed class GachaKillTests : FreshStaticState
                 new Fiber()
             );
             deferred = new DeferredIapPurchases(pending, completed, reporter, shop.DistributeCompletedPurchases);
-            var copies = GachaOwedCopies.InPreferences(GachaSystemBuilder.Domain);
-            Owed = new GachaOwedDeliveries(copies, Logger, new GachaHandedOut(settings), copies.Older);
+            Owed = GachaOwedDeliveries.InPreferences(GachaSystemBuilder.Domain, Logger, settings);
             Progression = new GachaSystemProgression(settings, Data, Logger);
             var items = new GachaSystemGameItemsHandler(shop, Progression, Logger, () => null, Data, Owed);
             var random = new NoiseRNG(0);
@@ -645,17 +652,20 @@ public sealed class GachaKillTests : FreshStaticState
 
         /// <summary>
         /// Another player's progress in place of the one saved: their coins, no cards, no marks; the debts name the
-        /// player who paid, as an earlier version wrote them.
+        /// player who paid, as an earlier version wrote them, unless they are to be left as read.
         /// </summary>
-        public static void ReplaceProgress(int coins)
+        public static void ReplaceProgress(int coins, bool nameThePayer = true)
         {
-            var copies = GachaOwedCopies.InPreferences(GachaSystemBuilder.Domain);
-            var owed = copies.Load();
-            foreach (var delivery in owed.Deliveries)
-                delivery.Account = "ada";
-            foreach (var pull in owed.Pulls)
-                pull.Account = "ada";
-            copies.Save(owed);
+            if (nameThePayer)
+            {
+                var copies = GachaOwedCopies.InPreferences(GachaSystemBuilder.Domain);
+                var owed = copies.Load();
+                foreach (var delivery in owed.Deliveries)
+                    delivery.Account = "ada";
+                foreach (var pull in owed.Pulls)
+                    pull.Account = "ada";
+                copies.Save(owed);
+            }
             CorvanePlayerPrefs.DeleteKey(GachaKey);
             CorvanePlayerPrefs.DeleteKey(HandedOutKey);
             CorvanePlayerPrefs.SetInt(CoinsKey, coins);

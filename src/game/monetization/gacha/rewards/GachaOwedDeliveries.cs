@@ -1,6 +1,7 @@
 using CorvaneModules.CorvanePrefs;
 using CorvaneModules.GameItems;
 using CorvaneModules.JSON;
+using CorvaneModules.UserSettings;
 
 namespace CorvaneModules.Gacha;
 
@@ -93,8 +94,8 @@ public interface IGachaOwedDeliveries
     void Draw(GachaOwedPull pull, Action draw);
 
     /// <summary>
-    /// True for a debt whose items are already marked as handed out in the player's progress, as one that came back
-    /// with an older copy of this record: it is forgotten rather than given twice.
+    /// True for a debt whose items are already marked as handed out, on the device or in the player's progress, as one
+    /// that came back with an older copy of this record: it is forgotten rather than given twice.
     /// </summary>
     bool WasHandedOut(string id);
 
@@ -109,8 +110,9 @@ public interface IGachaOwedDeliveries
 /// <param name="storage">Where the debts are kept; without one they last as long as the process.</param>
 /// <param name="logger">Told of a record that cannot be read, which is then started anew rather than stopping the game.</param>
 /// <param name="handedOut">
-/// The marks of the debts handed out, kept with the items in the player's progress: a record taken back to an older
-/// copy still lists debts that were handed out since, and these marks tell them. Without them nothing is marked.
+/// The marks of the debts handed out, on the device and in the player's progress: a record taken back to an older
+/// copy still lists debts that were handed out since, and these marks tell them, whichever player's progress is on the
+/// device now. Without them nothing is marked.
 /// </param>
 /// <param name="older">The stored record came from the save before the last one, which the last one replaced.</param>
 public sealed class GachaOwedDeliveries(
@@ -121,6 +123,24 @@ public sealed class GachaOwedDeliveries(
 ) : IGachaOwedDeliveries
 {
     public const string StorageKey = "GachaSystemOwedDeliveries";
+
+    /// <summary>
+    /// The debts as the game keeps them: both copies in the preferences under the gacha's domain, and the marks of
+    /// what was handed out on the device beside them and in the player's progress.
+    /// </summary>
+    public static GachaOwedDeliveries InPreferences(
+        string domain,
+        IGachaSystemLogger logger,
+        IUserSettings userSettings
+    )
+    {
+        var copies = GachaOwedCopies.InPreferences(domain);
+        var handedOut = new GachaHandedOutMarks(
+            GachaDeviceHandedOut.InPreferences(domain, logger),
+            new GachaHandedOut(userSettings)
+        );
+        return new(copies, logger, handedOut, copies.Older);
+    }
 
     private readonly GachaOwedData data = Load(storage, logger, older);
 
@@ -183,7 +203,7 @@ public sealed class GachaOwedDeliveries(
         return delivery;
     }
 
-    /// <summary>Marks it handed out in the player's progress, in the same frame as it is forgotten here.</summary>
+    /// <summary>Marks it handed out, on the device and in the player's progress, in the same frame as it is forgotten here.</summary>
     public void Remove(GachaOwedDelivery delivery)
     {
         if (!data.Deliveries.Remove(delivery))
