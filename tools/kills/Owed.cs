@@ -34,13 +34,27 @@ public static class Owed
                 ),
         ];
 
+    /// <summary>
+    /// Read as the game reads it: the first copy that can be read of the two that every save writes. Neither is taken
+    /// as the save before's here, as that would use up the store's note of it, which the game's next start reads.
+    /// </summary>
     private static GachaOwedData? Read()
     {
         try
         {
-            return LocalStorageJSONObject
-                .Signed<GachaOwedData>(GachaSystemBuilder.Domain, GachaOwedDeliveries.StorageKey)
-                .Load();
+            return new GachaOwedCopies(
+                (
+                    LocalStorageJSONObject.Signed<GachaOwedData>(
+                        GachaSystemBuilder.Domain,
+                        GachaOwedDeliveries.StorageKey
+                    ),
+                    false
+                ),
+                (
+                    LocalStorageJSONObject.Signed<GachaOwedData>(GachaSystemBuilder.Domain, GachaOwedCopies.TwinKey),
+                    false
+                )
+            ).Load();
         }
         catch (Exception unread)
             when (unread
