@@ -34,6 +34,8 @@ public sealed class SpecialOfferRewardItemTests : IDisposable
 
     [Theory]
     [InlineData("Coin", 500, "x500", "icon_coin")]
+    // In the game's number format, as every other count: the lucky tree's end read "x2700" beside a purse of "1 383".
+    [InlineData("Coin", 2700, "x2 700", "icon_coin")]
     [InlineData("DoubleStars", 5400, "1h30m", "item_double_stars")]
     [InlineData("UnlimitedLives", 7200, "2h", "icon_heart_infinite")]
     public void AnOfferShowsEachItemWithItsIconAndAmount(string item, int amount, string text, string sprite)

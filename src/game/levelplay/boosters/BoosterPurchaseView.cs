@@ -1,4 +1,3 @@
-using System.Globalization;
 using CorvaneModules.BriskUi;
 using CorvaneModules.Localization;
 
@@ -35,7 +34,7 @@ public sealed class BoosterPurchaseView : UIView
         title.text = BoosterTexts.L(metaData.Title);
         description.text = BoosterTexts.L(metaData.Description);
         metaData.ConfigureSprite(icon);
-        amount.text = string.Format(CultureInfo.InvariantCulture, "x{0}", offer.Amount);
+        amount.text = "x" + L.FormatNumber(offer.Amount);
         price.text = L.FormatNumber(offer.Coins);
         tooFewCoins?.SetActive(!canAfford);
     }

@@ -1,4 +1,5 @@
 using CorvaneModules.BriskUi;
+using CorvaneModules.Localization;
 
 namespace CorvaneModules.GameCore.Boosters;
 
@@ -26,7 +27,7 @@ public sealed class BoosterUnlockedView : UIView
     {
         nameLabel.text = BoosterTexts.L(booster.MetaData.Title);
         descriptionLabel.text = BoosterTexts.L(booster.MetaData.Description);
-        amountLabel.text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "x{0}", amount);
+        amountLabel.text = "x" + L.FormatNumber(amount);
         booster.MetaData.ConfigureSprite(sprite);
         tutorialLabel?.text = BoosterTexts.L(BoosterTutorialTexts.For(booster));
     }

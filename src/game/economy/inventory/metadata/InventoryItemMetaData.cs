@@ -45,12 +45,12 @@ public class InventoryItemMetaData : Asset
         uiSprite.SpriteName = iconSpriteName;
     }
 
-    /// <summary>"x5" or "1h30m"; nothing for 0.</summary>
+    /// <summary>"x5", "x2 700" in the game's number format, or "1h30m"; nothing for 0.</summary>
     public string FormattedQuantity(int amount) =>
         quantityFormat == QuantityFormat.Units
             ? amount == 0
                 ? ""
-                : string.Format(L.Get("x{0}"), amount)
+                : string.Format(L.Get("x{0}"), L.FormatNumber(amount))
             : Part(L.Get("{0}h"), amount / 3600)
                 + Part(L.Get("{0}m"), amount / 60 % 60)
                 + Part(L.Get("{0}s"), amount % 60);

@@ -1,6 +1,6 @@
-using System.Globalization;
 using CorvaneModules.BriskUi;
 using CorvaneModules.GameCore.Rewards;
+using CorvaneModules.Localization;
 using CorvaneModules.Skeletal;
 using Orvelind.Engine.Animation;
 
@@ -103,7 +103,7 @@ public sealed class HotStreakProgressDisplayExtension : Component, HotStreakProg
             meta?.ConfigureSprite(item.Icon);
             item.Icon.KeepAspect = true;
             if (item.Label is { } label)
-                label.text = bonus.Amount >= 2 ? "x" + bonus.Amount.ToString(CultureInfo.InvariantCulture) : "";
+                label.text = bonus.Amount >= 2 ? "x" + L.FormatNumber(bonus.Amount) : "";
         }
     }
 

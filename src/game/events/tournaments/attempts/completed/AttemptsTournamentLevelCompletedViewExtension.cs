@@ -1,5 +1,5 @@
-using System.Globalization;
 using CorvaneModules.BriskUi;
+using CorvaneModules.Localization;
 using CorvaneModules.MainLevels;
 
 namespace CorvaneModules.AttemptsTournament;
@@ -19,8 +19,7 @@ public sealed class AttemptsTournamentLevelCompletedViewExtension : LevelComplet
     [Authored]
     private UILabel? tokensEarnedLabel = null;
 
-    public void Initialize(int tokensEarned) =>
-        tokensEarnedLabel?.text = "x" + tokensEarned.ToString(CultureInfo.InvariantCulture);
+    public void Initialize(int tokensEarned) => tokensEarnedLabel?.text = "x" + L.FormatNumber(tokensEarned);
 
     public override IEnumerator FadeOut() => Leave(tapToContinue, fadeOutAnimation);
 }

@@ -1,6 +1,6 @@
-using System.Globalization;
 using CorvaneModules.BriskUi;
 using CorvaneModules.ComponentLifecycle;
+using CorvaneModules.Localization;
 
 namespace CorvaneModules.AttemptsTournament;
 
@@ -10,8 +10,7 @@ public sealed class AttemptsTournamentToken : Component
     [Authored]
     private UILabel? tokensEarnedLabel = null;
 
-    public void Initialize(int tokensEarned) =>
-        tokensEarnedLabel?.text = "x" + tokensEarned.ToString(CultureInfo.InvariantCulture);
+    public void Initialize(int tokensEarned) => tokensEarnedLabel?.text = "x" + L.FormatNumber(tokensEarned);
 }
 
 /// <summary>Fills every token badge as it is made, while an instance runs; otherwise it keeps its template's text.</summary>

@@ -1,5 +1,5 @@
-using System.Globalization;
 using CorvaneModules.BriskUi;
+using CorvaneModules.Localization;
 using Orvelind.Engine.Animation;
 
 namespace CorvaneModules.AttemptsTournament;
@@ -94,7 +94,7 @@ public abstract class AttemptsTournamentTokenAnimatorExtension : Component, Atte
         tokens = new AttemptsTournamentTokenLevelComplete?[this.numberOfTokens];
         if (this.numberOfTokens > 0)
             InitializeToken(0);
-        tokenLabel?.text = "x" + this.numberOfTokens.ToString(CultureInfo.InvariantCulture);
+        tokenLabel?.text = "x" + L.FormatNumber(this.numberOfTokens);
     }
 
     public abstract IEnumerator AnimateToken();
