@@ -9,7 +9,8 @@ namespace Orvelind.Game.Tests;
 public sealed class LevelStartBadgeRowTests
 {
     // The widest and tallest badges first: the lucky tree's and the double stars' timer plates, the one-life league's
-    // two rank tags, the calendar's plate wider than its button.
+    // two rank tags, then the rest of a new player's fifth day (the tournament, the collection league), the calendar's
+    // plate wider than its button. With each, the least scale that the row may give it.
     // The bundle that delivers a badge, or none for the game's own content.
     private static readonly (string? Bundle, string Path)[] Badges =
     [
@@ -17,18 +18,26 @@ public sealed class LevelStartBadgeRowTests
         (null, "OneLifeLeague/OneLifeLeagueLevelStartBadge"),
         (null, "DoubleStars/DoubleStarsLevelStartBadge"),
         (null, "AttemptsTournament/AttemptsTournamentLevelStartBadge"),
-        ("LevelCalendarChristmas", "LevelCalendarChristmas/LevelCalendarLevelStartBadge"),
+        (null, "CollectionLeague/CollectionLeagueLevelStartBadge"),
         (null, "SeasonPass/SeasonPassDoubleTokensLevelStartBadge"),
+        ("LevelCalendarChristmas", "LevelCalendarChristmas/LevelCalendarLevelStartBadge"),
         (null, "ThemedStoryEvent/ThemedLevelStartBadge"),
     ];
+
+    /// <summary>
+    /// The least scale of the row's badges by their number: five stand at their own size, so that their timers and
+    /// ranks read; six only a little smaller. Before, five with the double stars' stood at two thirds.
+    /// </summary>
+    private static float LeastScale(int count) => count <= 5 ? 0.97f : 0.8f;
 
     /// <summary>The dialog frame's ribbon stands this far above the frame's top edge.</summary>
     private const float RibbonAboveFrame = 42;
 
     /// <summary>
-    /// From one badge to six, no badge's plate or tag lies on its neighbour's, and the row stays inside the screen and
-    /// above the title's ribbon: a grid of equal cells narrower than the plates laid the lucky tree's timer on the
-    /// league's rank, and on a wide screen the row stood above the screen's top.
+    /// From one badge to six, no badge's plate or tag lies on its neighbour's, the row stays inside the screen and
+    /// above the title's ribbon, and the badges keep their size: a grid of equal cells narrower than the plates laid
+    /// the lucky tree's timer on the league's rank, on a wide screen the row stood above the screen's top, and the
+    /// double stars' plate below its badge shrank a row of five to two thirds.
     /// </summary>
     [Theory]
     [InlineData(540, 960)]
@@ -63,7 +72,10 @@ public sealed class LevelStartBadgeRowTests
             var at = $"with {count} badges at {width}x{height}";
             for (var i = 0; i < rects.Count; i++)
             {
-                Assert.True(rects[i].Width > 60, $"{Badges[i].Path} is shrunk to {rects[i]} {at}.");
+                Assert.True(
+                    badges[i].Transform.LocalScale.X >= LeastScale(count),
+                    $"{Badges[i].Path} is shrunk to {badges[i].Transform.LocalScale.X} {at}."
+                );
                 Assert.True(
                     Inside(screenRect, rects[i]),
                     $"{Badges[i].Path} {rects[i]} leaves the screen {screenRect} {at}."
