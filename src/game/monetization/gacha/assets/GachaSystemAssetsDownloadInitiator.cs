@@ -12,23 +12,13 @@ public interface IGachaSystemAssetsDownloadInitiator
 /// Starts the bundle's download as soon as an instance is active, and at every later activation. A failed download is
 /// also started again by whoever finds the assets missing when it needs them, such as an instance's end.
 /// </summary>
-public sealed class GachaSystemAssetsDownloadInitiator : IGachaSystemAssetsDownloadInitiator
+public sealed class GachaSystemAssetsDownloadInitiator(
+    IGachaSystemActivation activation,
+    IGachaSystemAssetsDownloader downloader,
+    IGachaSystemLogger logger
+) : IGachaSystemAssetsDownloadInitiator
 {
-    private readonly IGachaSystemActivation activation;
-    private readonly IGachaSystemAssetsDownloader downloader;
-    private readonly IGachaSystemLogger logger;
     private readonly Fiber downloadFiber = new(FiberBucket.Update);
-
-    public GachaSystemAssetsDownloadInitiator(
-        IGachaSystemActivation activation,
-        IGachaSystemAssetsDownloader downloader,
-        IGachaSystemLogger logger
-    )
-    {
-        this.activation = activation;
-        this.downloader = downloader;
-        this.logger = logger;
-    }
 
     /// <summary>Downloads for the running instance and at every later activation; the builder calls it once the boot
     /// has registered the feature handlers, before which no instance is known to run.</summary>

@@ -13,25 +13,15 @@ public interface IGachaUpdateToPlayShowCondition
 /// Reads the special rewards of each activated instance, packs first, then exception packs, sets and the collection's
 /// prize: one that this build cannot give holds the whole instance back until the game is updated.
 /// </summary>
-public sealed class GachaUpdateToPlayShowCondition : IGachaUpdateToPlayShowCondition
+public sealed class GachaUpdateToPlayShowCondition(
+    IGachaSystemFeatureDataProvider featureDataProvider,
+    IGachaSystemActivation activation,
+    ISupportedGameItems wardrobeSupportedGameItems,
+    Func<IReadOnlyCollection<string>>? petTypes = null
+) : IGachaUpdateToPlayShowCondition
 {
-    private readonly IGachaSystemFeatureDataProvider featureDataProvider;
-    private readonly IGachaSystemActivation activation;
-    private readonly ISupportedGameItems wardrobeSupportedGameItems;
-    private readonly Func<IReadOnlyCollection<string>> petTypes;
-
-    public GachaUpdateToPlayShowCondition(
-        IGachaSystemFeatureDataProvider featureDataProvider,
-        IGachaSystemActivation activation,
-        ISupportedGameItems wardrobeSupportedGameItems,
-        Func<IReadOnlyCollection<string>>? petTypes = null
-    )
-    {
-        this.featureDataProvider = featureDataProvider;
-        this.activation = activation;
-        this.wardrobeSupportedGameItems = wardrobeSupportedGameItems;
-        this.petTypes = petTypes ?? (() => PetDatabase.Instance.GetAllPetTypes());
-    }
+    private readonly Func<IReadOnlyCollection<string>> petTypes =
+        petTypes ?? (() => PetDatabase.Instance.GetAllPetTypes());
 
     /// <summary>
     /// Reads the running instance now, and every later one at its activation: an instance that ends while the game

@@ -7,7 +7,11 @@ using CorvaneModules.VisualTransactions;
 namespace Moravel.SpecialOffers;
 
 /// <summary>The game's items as every offer family sees them: which may be sold, how they look, how they arrive.</summary>
-public sealed class SpecialOfferRewardInformationProvider : IRewardInformationProvider, IRewardAnimator
+public sealed class SpecialOfferRewardInformationProvider(
+    IInventoryManager inventoryManager,
+    IInventoryTransactionFactory inventoryTransactionFactory,
+    IRewardFlowFactory rewardFlowFactory
+) : IRewardInformationProvider, IRewardAnimator
 {
     private static readonly string[] FeatureSpecificItems =
     [
@@ -26,29 +30,17 @@ public sealed class SpecialOfferRewardInformationProvider : IRewardInformationPr
     ];
 
     private readonly InventoryItem coinType = InventoryItem.Coin;
-    private readonly RewardItemFactory rewardItemFactory;
-    private readonly IInventoryTransactionFactory inventoryTransactionFactory;
-    private readonly IRewardFlowFactory rewardFlowFactory;
+    private readonly RewardItemFactory rewardItemFactory = new RewardItemFactory(inventoryManager);
 
     /// <summary>Fixed at construction: boosters described later are not among them.</summary>
-    private readonly List<InventoryItem> normalBoosterTypes;
-    private readonly List<InventoryItem> unlimitedBoosterTypes;
-
-    public SpecialOfferRewardInformationProvider(
-        IInventoryManager inventoryManager,
-        IInventoryTransactionFactory inventoryTransactionFactory,
-        IRewardFlowFactory rewardFlowFactory
-    )
-    {
-        this.inventoryTransactionFactory = inventoryTransactionFactory;
-        this.rewardFlowFactory = rewardFlowFactory;
-        normalBoosterTypes = inventoryManager.GetAllMetaDataOf<BoosterMetaData>().Select(meta => meta.Id).ToList();
-        unlimitedBoosterTypes = inventoryManager
-            .GetAllMetaDataOf<UnlimitedItemMetaData>()
-            .Select(meta => meta.Id)
-            .ToList();
-        rewardItemFactory = new RewardItemFactory(inventoryManager);
-    }
+    private readonly List<InventoryItem> normalBoosterTypes = inventoryManager
+        .GetAllMetaDataOf<BoosterMetaData>()
+        .Select(meta => meta.Id)
+        .ToList();
+    private readonly List<InventoryItem> unlimitedBoosterTypes = inventoryManager
+        .GetAllMetaDataOf<UnlimitedItemMetaData>()
+        .Select(meta => meta.Id)
+        .ToList();
 
     public bool IsCoinItem(ItemAmount item) => item.ItemId == coinType.Value;
 

@@ -428,34 +428,22 @@ public interface IConsecutiveOffersTemplates
 }
 
 /// <summary>The layouts of chains: how many tiers each holds, whether it has a final prize, and its view.</summary>
-public sealed class ConsecutiveOffersTemplates : IConsecutiveOffersTemplates
+public sealed class ConsecutiveOffersTemplates(
+    IAssetModel assetModel,
+    IConsecutiveOffersSupportedTemplatesProvider supported,
+    IConsecutiveOffersCustomTemplatesProvider custom
+) : IConsecutiveOffersTemplates
 {
-    private readonly IConsecutiveOffersSupportedTemplatesProvider supported;
-    private readonly List<ITemplateData> datas;
-
-    public ConsecutiveOffersTemplates(
-        IAssetModel assetModel,
-        IConsecutiveOffersSupportedTemplatesProvider supported,
-        IConsecutiveOffersCustomTemplatesProvider custom
-    )
-    {
-        this.supported = supported;
-        datas =
-        [
-            new TemplateData("OneOfferPlusPrize", 1, true, assetModel.CreateConsecutiveOfferViewOneOfferPlusPrize),
-            new TemplateData("TwoOffers", 2, false, assetModel.CreateConsecutiveOfferViewTwoOffers),
-            new TemplateData("TwoOffersPlusPrize", 2, true, assetModel.CreateConsecutiveOfferViewTwoOffersPlusPrize),
-            new TemplateData("ThreeOffers", 3, false, assetModel.CreateConsecutiveOfferViewThreeOffers),
-            new TemplateData(
-                "ThreeOffersPlusPrize",
-                3,
-                true,
-                assetModel.CreateConsecutiveOfferViewThreeOffersPlusPrize
-            ),
-            new TemplateData("FourOffers", 4, false, assetModel.CreateConsecutiveOfferViewFourOffers),
-            .. custom.GetTemplateDatas(),
-        ];
-    }
+    private readonly List<ITemplateData> datas =
+    [
+        new TemplateData("OneOfferPlusPrize", 1, true, assetModel.CreateConsecutiveOfferViewOneOfferPlusPrize),
+        new TemplateData("TwoOffers", 2, false, assetModel.CreateConsecutiveOfferViewTwoOffers),
+        new TemplateData("TwoOffersPlusPrize", 2, true, assetModel.CreateConsecutiveOfferViewTwoOffersPlusPrize),
+        new TemplateData("ThreeOffers", 3, false, assetModel.CreateConsecutiveOfferViewThreeOffers),
+        new TemplateData("ThreeOffersPlusPrize", 3, true, assetModel.CreateConsecutiveOfferViewThreeOffersPlusPrize),
+        new TemplateData("FourOffers", 4, false, assetModel.CreateConsecutiveOfferViewFourOffers),
+        .. custom.GetTemplateDatas(),
+    ];
 
     public bool IsTemplateSupported(ConsecutiveOfferTemplate template) => supported.IsTemplateSupported(template);
 

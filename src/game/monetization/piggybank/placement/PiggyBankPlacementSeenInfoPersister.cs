@@ -25,20 +25,13 @@ public interface IPiggyBankPlacementSeenInfoPersister
 
 /// <inheritdoc/>
 /// <remarks>Loads once; a missing record counts as never seen.</remarks>
-public sealed class PiggyBankPlacementSeenInfoPersister : IPiggyBankPlacementSeenInfoPersister
+public sealed class PiggyBankPlacementSeenInfoPersister(
+    IFeatureManager featureManager,
+    ILocalStorageObject<PiggyBankPlacementSeenData> storage
+) : IPiggyBankPlacementSeenInfoPersister
 {
-    private readonly IFeatureManager featureManager;
-    private readonly ILocalStorageObject<PiggyBankPlacementSeenData> storage;
-    private readonly PiggyBankPlacementSeenData data;
-
-    public PiggyBankPlacementSeenInfoPersister(
-        IFeatureManager featureManager,
-        ILocalStorageObject<PiggyBankPlacementSeenData> storage
-    )
-    {
-        (this.featureManager, this.storage) = (featureManager, storage);
-        data = storage.Load();
-    }
+    private readonly ILocalStorageObject<PiggyBankPlacementSeenData> storage = storage;
+    private readonly PiggyBankPlacementSeenData data = storage.Load();
 
     public void IncrementNumberOfTimesPlacementSeenAfterFull()
     {

@@ -1,21 +1,13 @@
 namespace CorvaneModules.SeasonPass;
 
 /// <summary>Starts the bundle's download as soon as a season is active; one download at a time, retried at the next trigger.</summary>
-public sealed class SeasonPassAssetsDownloadInitiator
+public sealed class SeasonPassAssetsDownloadInitiator(
+    ISeasonPassActivation seasonPassActivation,
+    ISeasonPassAssetsDownloader seasonPassAssetsDownloader
+)
 {
-    private readonly ISeasonPassActivation seasonPassActivation;
-    private readonly ISeasonPassAssetsDownloader seasonPassAssetsDownloader;
     private readonly Fiber downloadFiber = new(FiberBucket.Update);
     private bool subscribed;
-
-    public SeasonPassAssetsDownloadInitiator(
-        ISeasonPassActivation seasonPassActivation,
-        ISeasonPassAssetsDownloader seasonPassAssetsDownloader
-    )
-    {
-        this.seasonPassActivation = seasonPassActivation;
-        this.seasonPassAssetsDownloader = seasonPassAssetsDownloader;
-    }
 
     public bool IsDownloadInProgress => !downloadFiber.IsTerminated;
 

@@ -18,28 +18,18 @@ public interface ISeasonPassUpdateToPlayShowCondition
 /// kept for the season that it was read from and read again as soon as another one runs, so that a season that starts
 /// after the boot, or right after another has ended, is held back from its first showing, whoever asks first.
 /// </summary>
-public sealed class SeasonPassUpdateToPlayShowCondition : ISeasonPassUpdateToPlayShowCondition
+public sealed class SeasonPassUpdateToPlayShowCondition(
+    ISeasonPassFeatureDataProvider seasonPassFeatureDataProvider,
+    ISeasonPassActivation seasonPassActivation,
+    ISupportedGameItems wardrobeSupportedGameItems,
+    Func<IReadOnlyCollection<string>>? petTypes = null
+) : ISeasonPassUpdateToPlayShowCondition
 {
-    private readonly ISeasonPassFeatureDataProvider seasonPassFeatureDataProvider;
-    private readonly ISeasonPassActivation seasonPassActivation;
-    private readonly ISupportedGameItems wardrobeSupportedGameItems;
-    private readonly Func<IReadOnlyCollection<string>> petTypes;
+    private readonly Func<IReadOnlyCollection<string>> petTypes =
+        petTypes ?? (() => PetDatabase.Instance.GetAllPetTypes());
     private bool handlersRegistered;
     private string checkedSeason = "";
     private bool requiresClientUpdate;
-
-    public SeasonPassUpdateToPlayShowCondition(
-        ISeasonPassFeatureDataProvider seasonPassFeatureDataProvider,
-        ISeasonPassActivation seasonPassActivation,
-        ISupportedGameItems wardrobeSupportedGameItems,
-        Func<IReadOnlyCollection<string>>? petTypes = null
-    )
-    {
-        this.seasonPassFeatureDataProvider = seasonPassFeatureDataProvider;
-        this.seasonPassActivation = seasonPassActivation;
-        this.wardrobeSupportedGameItems = wardrobeSupportedGameItems;
-        this.petTypes = petTypes ?? (() => PetDatabase.Instance.GetAllPetTypes());
-    }
 
     public bool SeasonPassRequiresClientUpdate
     {
