@@ -6,26 +6,17 @@ namespace CorvaneModules.Teams.Chat;
 /// The lines the player reported, kept on the device only, for every team, as ids joined with commas. A report is
 /// logged first, then stored.
 /// </summary>
-public sealed class ReportedChatMessagesRepository : IReportedChatMessagesRepository
+public sealed class ReportedChatMessagesRepository(
+    ILocalStorageString reportedMessagesStorage,
+    ITeamUserAccount teamUserAccount,
+    IChatAnalyticsReporter analyticsReporter
+) : IReportedChatMessagesRepository
 {
-    private readonly ILocalStorageString reportedMessagesStorage;
-    private readonly ITeamUserAccount teamUserAccount;
-    private readonly IChatAnalyticsReporter analyticsReporter;
-    private readonly List<string> reportedMessageIds;
-
-    public ReportedChatMessagesRepository(
-        ILocalStorageString reportedMessagesStorage,
-        ITeamUserAccount teamUserAccount,
-        IChatAnalyticsReporter analyticsReporter
-    )
-    {
-        (this.reportedMessagesStorage, this.teamUserAccount, this.analyticsReporter) = (
-            reportedMessagesStorage,
-            teamUserAccount,
-            analyticsReporter
-        );
-        reportedMessageIds = [.. reportedMessagesStorage.Load().Split(',', StringSplitOptions.RemoveEmptyEntries)];
-    }
+    private readonly ILocalStorageString reportedMessagesStorage = reportedMessagesStorage;
+    private readonly List<string> reportedMessageIds =
+    [
+        .. reportedMessagesStorage.Load().Split(',', StringSplitOptions.RemoveEmptyEntries),
+    ];
 
     public void AddReportedMessage(IChatMessage message)
     {

@@ -10,35 +10,20 @@ namespace CorvaneModules.TeamChatForRureze;
 /// Opens beside a teammate's written line; reporting asks first and then hides the line on this device for good. The
 /// list holds still while the pop-up is open.
 /// </summary>
-public sealed class ReportChatMessagePopupWidgetController
-    : PopupWidgetControllerBase<IChatMessage>,
+public sealed class ReportChatMessagePopupWidgetController(
+    Transform parentTransform,
+    IListWidgetController<IChatMessage> listWidgetController,
+    IAssetModelFactory assetModelFactory,
+    ITeamUserAccount teamUserAccount,
+    IChat chat,
+    IViewChatState viewChatState,
+    IDialogDisplayer dialogDisplayer
+)
+    : PopupWidgetControllerBase<IChatMessage>(parentTransform, listWidgetController),
         IReportChatMessagePopupWidgetController,
         IChatRefreshBlocker
 {
-    private readonly IAssetModelFactory assetModelFactory;
-    private readonly ITeamUserAccount teamUserAccount;
-    private readonly IChat chat;
-    private readonly IViewChatState viewChatState;
-    private readonly IDialogDisplayer dialogDisplayer;
     private readonly Fiber reportFiber = new();
-
-    public ReportChatMessagePopupWidgetController(
-        Transform parentTransform,
-        IListWidgetController<IChatMessage> listWidgetController,
-        IAssetModelFactory assetModelFactory,
-        ITeamUserAccount teamUserAccount,
-        IChat chat,
-        IViewChatState viewChatState,
-        IDialogDisplayer dialogDisplayer
-    )
-        : base(parentTransform, listWidgetController)
-    {
-        this.assetModelFactory = assetModelFactory;
-        this.teamUserAccount = teamUserAccount;
-        this.chat = chat;
-        this.viewChatState = viewChatState;
-        this.dialogDisplayer = dialogDisplayer;
-    }
 
     public event Action ChatMessageReported = delegate { };
 

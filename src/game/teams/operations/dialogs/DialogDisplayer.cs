@@ -4,16 +4,11 @@ namespace CorvaneModules.TeamFundamentals;
 /// The dialogs around team calls, each from a controller of its own; the wait spinner is one controller for the whole
 /// run, so that every call shares it.
 /// </summary>
-public sealed class DialogDisplayer : IDialogDisplayer
+public sealed class DialogDisplayer(IMessageViewControllersFactory messageViewControllersFactory) : IDialogDisplayer
 {
-    private readonly IMessageViewControllersFactory messageViewControllersFactory;
-    private readonly IWaitMessageViewController waitMessageViewController;
-
-    public DialogDisplayer(IMessageViewControllersFactory messageViewControllersFactory)
-    {
-        this.messageViewControllersFactory = messageViewControllersFactory;
-        waitMessageViewController = messageViewControllersFactory.CreateWaitMessageViewController();
-    }
+    private readonly IMessageViewControllersFactory messageViewControllersFactory = messageViewControllersFactory;
+    private readonly IWaitMessageViewController waitMessageViewController =
+        messageViewControllersFactory.CreateWaitMessageViewController();
 
     public IEnumerator ShowConfirmationDialog(string header, string message, EnumeratorResult<bool> result) =>
         messageViewControllersFactory

@@ -8,30 +8,16 @@ namespace CorvaneModules.TeamLevelHelps;
 /// leaves the record in the same step as the grant; a game ended between the two is granted it at the garden's next
 /// rest, where the play button moves on to the next level as after a claim.
 /// </summary>
-public sealed class UnclaimedLevelHelpReward
+public sealed class UnclaimedLevelHelpReward(
+    ILocalStorageObject<StoredLevelHelpReward> storage,
+    IInventoryManager inventoryManager,
+    ILevelProgressState levelProgressState,
+    ITeamLevelHelpEvents events
+)
 {
     public const string LogCategory = "TeamLevelHelps";
 
-    private readonly ILocalStorageObject<StoredLevelHelpReward> storage;
-    private readonly IInventoryManager inventoryManager;
-    private readonly ILevelProgressState levelProgressState;
-    private readonly ITeamLevelHelpEvents events;
     private bool hasGivenStored;
-
-    public UnclaimedLevelHelpReward(
-        ILocalStorageObject<StoredLevelHelpReward> storage,
-        IInventoryManager inventoryManager,
-        ILevelProgressState levelProgressState,
-        ITeamLevelHelpEvents events
-    )
-    {
-        (this.storage, this.inventoryManager, this.levelProgressState, this.events) = (
-            storage,
-            inventoryManager,
-            levelProgressState,
-            events
-        );
-    }
 
     /// <summary>Writes the reward of a help just claimed at the service to the disk at once.</summary>
     public void Keep(int levelIndex, int stars)
