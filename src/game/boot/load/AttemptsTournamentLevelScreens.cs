@@ -11,27 +11,17 @@ namespace Moravel.Booting;
 /// end-of-content levels' own background and characters, the week's points on the start view and beside the goals,
 /// the tokens on the board and those that a main level's win brings.
 /// </summary>
-internal sealed class AttemptsTournamentLevelScreens
+internal sealed class AttemptsTournamentLevelScreens(
+    Stage12MapHooks.AttemptsTournaments tournaments,
+    IPlayFlowEvents playFlowEvents,
+    IFlowStack flowStack
+)
 {
-    private readonly IAttemptsTournamentClientAssetBundleModelFactory assets;
-    private readonly AttemptsTournamentEOCSystem endOfContent;
-    private readonly AttemptsTournamentMPSystem mainProgression;
-    private readonly IPlayFlowEvents playFlowEvents;
-    private readonly IFlowStack flowStack;
-
-    public AttemptsTournamentLevelScreens(
-        Stage12MapHooks.AttemptsTournaments tournaments,
-        IPlayFlowEvents playFlowEvents,
-        IFlowStack flowStack
-    )
-    {
-        (assets, endOfContent, mainProgression) = (
-            tournaments.Client.AttemptsTournamentAssetFactory,
-            tournaments.EndOfContent,
-            tournaments.MainProgression
-        );
-        (this.playFlowEvents, this.flowStack) = (playFlowEvents, flowStack);
-    }
+    private readonly IAttemptsTournamentClientAssetBundleModelFactory assets = tournaments
+        .Client
+        .AttemptsTournamentAssetFactory;
+    private readonly AttemptsTournamentEOCSystem endOfContent = tournaments.EndOfContent;
+    private readonly AttemptsTournamentMPSystem mainProgression = tournaments.MainProgression;
 
     public IAreaContentProvider[] LevelStart =>
         [

@@ -5,12 +5,10 @@ namespace CorvaneModules.AbTests;
 /// listener's constructor for the test already running; undone when the test ends. A changed group takes effect at
 /// the next start.
 /// </summary>
-public abstract class GroupBehaviourAbTestListener<TMetaData> : AbTestListener<TMetaData>
+public abstract class GroupBehaviourAbTestListener<TMetaData>(IAbTestModel abTestModel, IAbTestDefinition definition)
+    : AbTestListener<TMetaData>(abTestModel, definition)
     where TMetaData : AbTestMetaData
 {
-    protected GroupBehaviourAbTestListener(IAbTestModel abTestModel, IAbTestDefinition definition)
-        : base(abTestModel, definition) { }
-
     public override void TestReceived(AbTest abTest)
     {
         abTestModel.ActivateTest(abTest);

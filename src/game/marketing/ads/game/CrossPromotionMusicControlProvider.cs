@@ -4,17 +4,11 @@ using CorvaneModules.Ads.RewardedVideo;
 namespace CorvaneModules.GameCore.AdsForRureze;
 
 /// <summary>Silences the game's music and sound effects while an ad plays, and gives the player's switches back after.</summary>
-public sealed class CrossPromotionMusicControlProvider : IMusicControlProvider
+public sealed class CrossPromotionMusicControlProvider(IAudioToggle audioToggle) : IMusicControlProvider
 {
-    private readonly IAudioToggle audioToggle;
-    private bool soundState;
-    private bool musicState;
-
-    public CrossPromotionMusicControlProvider(IAudioToggle audioToggle)
-    {
-        this.audioToggle = audioToggle;
-        (soundState, musicState) = (audioToggle.Sound, audioToggle.Music);
-    }
+    private readonly IAudioToggle audioToggle = audioToggle;
+    private bool soundState = audioToggle.Sound;
+    private bool musicState = audioToggle.Music;
 
     public void PauseMusic()
     {

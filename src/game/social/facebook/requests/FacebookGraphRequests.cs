@@ -58,24 +58,16 @@ public sealed class FacebookDeletePermissionsRequest(IFacebookSDK facade, IFaceb
 }
 
 /// <summary>Asks where a user's portrait is; the caller downloads it from there.</summary>
-public sealed class FacebookLoadPortraitDataRequest : FacebookRequestBase<FacebookLoadPortraitDataResult>
+public sealed class FacebookLoadPortraitDataRequest(
+    IFacebookWebRequestFactory webRequestFactory,
+    IFacebookSDK facade,
+    string facebookID
+) : FacebookRequestBase<FacebookLoadPortraitDataResult>
 {
     public const string NOT_LOGGED_IN = "Not logged in";
 
-    private readonly IFacebookWebRequestFactory webRequestFactory;
-    private readonly IFacebookSDK facade;
-    private readonly string facebookID;
-    private readonly string accessToken;
-
-    public FacebookLoadPortraitDataRequest(
-        IFacebookWebRequestFactory webRequestFactory,
-        IFacebookSDK facade,
-        string facebookID
-    )
-    {
-        (this.webRequestFactory, this.facade, this.facebookID) = (webRequestFactory, facade, facebookID);
-        accessToken = facade.GetAccessToken();
-    }
+    private readonly IFacebookSDK facade = facade;
+    private readonly string accessToken = facade.GetAccessToken();
 
     public override IEnumerator Execute()
     {

@@ -4,30 +4,19 @@ namespace CorvaneModules.EndgameTournament;
 
 /// <summary>Puts the tournament's button in the garden's left column for as long as an instance is active, also
 /// once its time is up, so that a player who joined can still see its end; a tap goes through the entry points.</summary>
-public sealed class EndgameTournamentMapButtonController
+public sealed class EndgameTournamentMapButtonController(
+    IButtonAreaModel buttonAreaModel,
+    IAssetModel assets,
+    IEndgameTournamentActivation activation,
+    IEndgameTournamentEntryPoints entryPoints,
+    ButtonAreaCategory buttonAreaCategory
+)
 {
     private const float CheckInterval = 0.25f;
 
-    private readonly IButtonAreaModel buttonAreaModel;
-    private readonly IAssetModel assets;
-    private readonly IEndgameTournamentActivation activation;
-    private readonly IEndgameTournamentEntryPoints entryPoints;
-    private readonly ButtonAreaCategory buttonAreaCategory;
     private readonly Fiber watch = new();
     private SceneObject? templates;
     private EndgameTournamentMapButton? registered;
-
-    public EndgameTournamentMapButtonController(
-        IButtonAreaModel buttonAreaModel,
-        IAssetModel assets,
-        IEndgameTournamentActivation activation,
-        IEndgameTournamentEntryPoints entryPoints,
-        ButtonAreaCategory buttonAreaCategory
-    )
-    {
-        (this.buttonAreaModel, this.assets, this.activation) = (buttonAreaModel, assets, activation);
-        (this.entryPoints, this.buttonAreaCategory) = (entryPoints, buttonAreaCategory);
-    }
 
     /// <summary>Starts watching the tournament's instances; the builder calls it once the boot has registered the
     /// feature handlers, which is before the first map entry.</summary>

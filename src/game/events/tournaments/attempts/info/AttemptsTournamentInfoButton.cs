@@ -12,21 +12,13 @@ public sealed class AttemptsTournamentInfoButton : Component
 
 /// <summary>Opens a variant's rules from every info button while that variant runs; a second tap while they are open
 /// is ignored.</summary>
-public sealed class AttemptsTournamentInfoButtonLifecycleHandler
-    : ComponentLifecycle.ComponentLifecycleHandler<AttemptsTournamentInfoButton>
+public sealed class AttemptsTournamentInfoButtonLifecycleHandler(
+    IAttemptsTournamentControllerFactory controllerFactory,
+    IViewPresenter viewMediator,
+    IAttemptsTournamentActivation activation
+) : ComponentLifecycle.ComponentLifecycleHandler<AttemptsTournamentInfoButton>(InitializationTiming.Created)
 {
-    private readonly IAttemptsTournamentControllerFactory controllerFactory;
-    private readonly IViewPresenter viewMediator;
-    private readonly IAttemptsTournamentActivation activation;
     private readonly Fiber viewFiber = new();
-
-    public AttemptsTournamentInfoButtonLifecycleHandler(
-        IAttemptsTournamentControllerFactory controllerFactory,
-        IViewPresenter viewMediator,
-        IAttemptsTournamentActivation activation
-    )
-        : base(InitializationTiming.Created) =>
-        (this.controllerFactory, this.viewMediator, this.activation) = (controllerFactory, viewMediator, activation);
 
     protected override void InitializeComponent(AttemptsTournamentInfoButton component) =>
         component.Clicked += OnClicked;
