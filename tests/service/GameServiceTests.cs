@@ -27,6 +27,50 @@ public sealed class GameServiceTests : ServiceRig
     }
 
     [Fact]
+    public async Task ALogoutAndADeletedUserHoldAtOnceWhereMadeAndSoonOnAnotherServiceOfTheStorage()
+    {
+        await using var other = await GameService.Start(TestStorage.Options(Folder) with { OnFault = faults.Add });
+        using var here = new WireClient(service);
+        await here.LogIn("1001");
+        Assert.Equal(0, Code(await here.Call("/profile/v1/create", """{"userName":"Ana"}""")));
+        using var there = new WireClient(other, new(here.DeviceUid, here.UserId, here.UserSecret));
+        async Task<bool> HasProfile(WireClient client) => (await client.Call("/profile/v1/get"))["profile"] is not null;
+        async Task<int> Settings(WireClient client) => Code(await client.Call(Get, asUser: true));
+        // Each service has checked the device's and the user's signatures more than once.
+        for (var i = 0; i < 3; i++)
+        {
+            Assert.True(await HasProfile(here));
+            Assert.True(await HasProfile(there));
+            Assert.Equal(0, await Settings(here));
+            Assert.Equal(0, await Settings(there));
+        }
+
+        await here.Call("/users/v1/logout-from-current-device", asUser: true);
+        Assert.False(await HasProfile(here));
+        await Eventually(async () => !await HasProfile(there));
+
+        await here.LogIn("1001");
+        Assert.True(await HasProfile(here));
+        await Eventually(() => HasProfile(there));
+
+        Assert.Equal(0, Code(await there.Call("/users/v1/delete", asUser: true)));
+        Assert.Equal(-4, await Settings(there));
+        Assert.False(await HasProfile(there));
+        await Eventually(async () => await Settings(here) == -4 && !await HasProfile(here));
+    }
+
+    /// <summary>What another service of the storage comes to see within a few seconds, as the change reaches it.</summary>
+    private static async Task Eventually(Func<Task<bool>> seen)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!await seen())
+        {
+            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(10), "Another service never saw the change.");
+            await Task.Delay(20);
+        }
+    }
+
+    [Fact]
     public async Task BadRequestsGetAnErrorReply()
     {
         using var client = new WireClient(service);

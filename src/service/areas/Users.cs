@@ -5,10 +5,11 @@ internal sealed class Users : IArea
 {
     private readonly Database database;
     private readonly SocialAccounts social;
+    private readonly SignatureKeys keys;
 
-    public Users(Database database, SocialAccounts social)
+    public Users(Database database, SocialAccounts social, SignatureKeys keys)
     {
-        (this.database, this.social) = (database, social);
+        (this.database, this.social, this.keys) = (database, social, keys);
         database.Migrate(
             "users",
             [
@@ -31,11 +32,15 @@ internal sealed class Users : IArea
         routes.Game("/users/v4/create-or-update", Access.Device, Register);
         routes.Command("/users/v1/logout-from-device", Access.User, LogOut);
         routes.Command("/users/v1/logout-from-current-device", Access.User, LogOut);
-        routes.Command(
-            "/users/v1/delete",
-            Access.User,
-            call => database.Execute("DELETE FROM users WHERE id = ?1", call.UserId)
-        );
+        routes.Command("/users/v1/delete", Access.User, Delete);
+    }
+
+    private void Delete(GameCall call)
+    {
+        // Every device logged in as the user is logged out with it.
+        keys.Changing(SignatureKeys.UsersTable, call.UserId);
+        keys.Changing(SignatureKeys.LoginsTable, "");
+        database.Execute("DELETE FROM users WHERE id = ?1", call.UserId);
     }
 
     private JsonObject Register(GameCall call)
@@ -60,6 +65,7 @@ internal sealed class Users : IArea
             account["friendIds"] as JsonArray ?? []
         )!;
         user["pushEnabled"] = account.OptionalFlag("pushEnabled") ?? true;
+        keys.Changing(SignatureKeys.LoginsTable, call.DeviceId);
         database.Execute(
             "INSERT INTO logins VALUES (?1, ?2) ON CONFLICT (device_id) DO UPDATE SET user_id = ?2",
             call.DeviceId,
@@ -68,6 +74,9 @@ internal sealed class Users : IArea
         return new() { ["user"] = user };
     }
 
-    private void LogOut(GameCall call) =>
+    private void LogOut(GameCall call)
+    {
+        keys.Changing(SignatureKeys.LoginsTable, call.DeviceId);
         database.Execute("DELETE FROM logins WHERE device_id = ?1 AND user_id = ?2", call.DeviceId, call.UserId);
+    }
 }

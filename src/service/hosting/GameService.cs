@@ -34,13 +34,15 @@ public sealed class GameService : IAsyncDisposable
             throw;
         }
 
-        var routes = Routes = new Routes(new GameProtocol(Database, options), options.OnFault);
+        var keys = new SignatureKeys(Database);
+        var routes = Routes = new Routes(new GameProtocol(Database, keys, options), options.OnFault);
         try
         {
             // Each area brings its tables up to date as it is made.
             Neighbourhood = new(Database, Served, Clock, Devices.Country, options.Neighbours);
-            foreach (var area in CreateAreas(options))
+            foreach (var area in CreateAreas(options, keys))
                 area.Map(routes);
+            keys.Listen();
         }
         catch
         {
@@ -106,12 +108,12 @@ public sealed class GameService : IAsyncDisposable
         certificate.Dispose();
     }
 
-    private IArea[] CreateAreas(ServiceOptions options)
+    private IArea[] CreateAreas(ServiceOptions options, SignatureKeys keys)
     {
         // Each area after those whose tables its own refer to, which PostgreSQL wants to be there.
         var social = new SocialAccounts(Database, Served, options.Clock);
         var devices = new Devices(Database);
-        var users = new Users(Database, social);
+        var users = new Users(Database, social, keys);
         var profiles = new Profiles(Database);
         var pushes = new PushNotifications(Database, Served, options.Clock);
         return

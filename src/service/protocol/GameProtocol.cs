@@ -3,7 +3,7 @@ using Microsoft.AspNetCore.Http;
 namespace Orvelind.Service;
 
 /// <summary>The envelope around every game request: signature, nonce, one transaction, return code and server time.</summary>
-internal sealed class GameProtocol(Database database, ServiceOptions options)
+internal sealed class GameProtocol(Database database, SignatureKeys keys, ServiceOptions options)
 {
     private readonly Nonces nonces = new();
 
@@ -85,31 +85,19 @@ internal sealed class GameProtocol(Database database, ServiceOptions options)
         string? deviceId,
             userId,
             ownSecret = uid;
-        // What the signature needs in one statement, as each is a round trip on a shared database.
+        // What the signature needs in one statement, as each is a round trip on a shared database, and none for a
+        // device or user whose keys are held.
         if (access == Access.User)
         {
             userId =
                 context.OptionalText("userId")
                 ?? throw new Refusal(ReturnCode.MissingUser, "The context names no user.");
-            (deviceId, ownSecret) = database
-                .All(
-                    row => (row.IsDBNull(0) ? null : row.GetString(0), row.IsDBNull(1) ? null : row.GetString(1)),
-                    "SELECT (SELECT id FROM devices WHERE uid = ?1), (SELECT secret FROM users WHERE id = ?2)",
-                    uid,
-                    userId
-                )
-                .Single();
+            (deviceId, ownSecret) = keys.OfUser(uid, userId);
             if (ownSecret is null)
                 throw new Refusal(ReturnCode.InvalidUser, "No such user.");
         }
         else
-            (deviceId, userId) = database
-                .All(
-                    row => ((string?)row.GetString(0), row.IsDBNull(1) ? null : row.GetString(1)),
-                    "SELECT d.id, l.user_id FROM devices AS d LEFT JOIN logins AS l ON l.device_id = d.id WHERE d.uid = ?1",
-                    uid
-                )
-                .FirstOrDefault();
+            (deviceId, userId) = keys.OfDevice(uid);
 
         var (shared, nonce) = (options.Secrets.Game, NonceOf(body));
         var keyLength = ownSecret.Length + shared.Length + nonce.Length;

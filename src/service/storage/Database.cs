@@ -91,6 +91,13 @@ public abstract class Database : IDisposable
 
     public abstract void Dispose();
 
+    /// <summary>
+    /// Tells <paramref name="hearer"/> of each committed change, by any process on the storage, of a device's id or
+    /// uid (by its uid), of a login (by the device's id) and of a user's id or secret (by the user's id), once the
+    /// tables are there. Storage that one process alone uses tells nothing, and the hearer never hears.
+    /// </summary>
+    internal virtual void Tell(IHearsKeys hearer) { }
+
     /// <summary>Runs a migration's statements in the transaction that is open.</summary>
     private protected abstract void Apply(Migration migration);
 

@@ -45,6 +45,11 @@ public sealed class PostgresDatabase : Database
     private readonly ThreadLocal<Scope?> current = new();
     private readonly ConcurrentDictionary<string, PostgresDialect.Statement[]> translated = new();
 
+    /// <summary>The connection string of the connection that listens for changes of the signature's keys.</summary>
+    private readonly string listening;
+    private volatile bool closed;
+    private Thread? listener;
+
     public PostgresDatabase(string connectionString)
     {
         NpgsqlConnectionStringBuilder settings;
@@ -66,8 +71,13 @@ public sealed class PostgresDatabase : Database
         if (!connectionString.Contains("No Reset On Close", StringComparison.OrdinalIgnoreCase))
             settings.NoResetOnClose = true;
         Describe = $"PostgreSQL database {settings.Database ?? settings.Username} on {settings.Host}:{settings.Port}";
-        source = NpgsqlDataSource.Create(settings);
-        reading = NpgsqlDataSource.Create(
+        listening = new NpgsqlConnectionStringBuilder(settings.ConnectionString)
+        {
+            Pooling = false,
+            KeepAlive = 30,
+        }.ConnectionString;
+        source = Pool(settings);
+        reading = Pool(
             new NpgsqlConnectionStringBuilder(settings.ConnectionString)
             {
                 Options = $"{settings.Options} -c default_transaction_read_only=on".Trim(),
@@ -173,7 +183,9 @@ public sealed class PostgresDatabase : Database
         T result;
         try
         {
-            read = TryReading(work, out result);
+            read = writes.ReadsOnce
+                ? TryAlone(work, writes, out result) ?? TryReading(work, writes, out result)
+                : TryReading(work, writes, out result);
         }
         finally
         {
@@ -187,8 +199,43 @@ public sealed class PostgresDatabase : Database
         return await Serially(work, writes).ConfigureAwait(false);
     }
 
+    /// <summary>
+    /// Work of a kind that has mostly run one statement runs it without a transaction: one statement reads one snapshot
+    /// by itself, and there is then no <c>BEGIN</c> before it nor <c>COMMIT</c> after it, the latter a round trip of its
+    /// own. Null when the work came to a second statement, and is to run again in a transaction.
+    /// </summary>
+    /// <returns>False when the work would write, as <see cref="TryReading"/>.</returns>
+    private bool? TryAlone<T>(Func<T> work, Writes writes, out T result)
+    {
+        var open = Enter(reading.OpenConnection(), null);
+        open.ReadsOnly = open.Alone = true;
+        try
+        {
+            result = work();
+            if (open.Wrote)
+                return false;
+            if (!open.Several)
+            {
+                writes.Read(more: false);
+                return true;
+            }
+        }
+        catch (Exception) when (open.Wrote || open.Several)
+        {
+            result = default!;
+            if (open.Wrote)
+                return false;
+        }
+        finally
+        {
+            End(open);
+        }
+        writes.Read(more: true);
+        return null;
+    }
+
     /// <summary>False when the work would write, and is to run as a transaction that may.</summary>
-    private bool TryReading<T>(Func<T> work, out T result)
+    private bool TryReading<T>(Func<T> work, Writes writes, out T result)
     {
         var open = Begin(IsolationLevel.RepeatableRead, reading);
         open.ReadsOnly = true;
@@ -198,7 +245,8 @@ public sealed class PostgresDatabase : Database
             // Work that went on past the refusal of its write has not done what it was to do.
             if (open.Wrote)
                 return false;
-            open.Transaction.Commit();
+            open.Transaction!.Commit();
+            writes.Read(more: open.Statements > 1);
             return true;
         }
         catch (Exception) when (open.Wrote)
@@ -220,7 +268,7 @@ public sealed class PostgresDatabase : Database
         try
         {
             result = work();
-            open.Transaction.Commit();
+            open.Transaction!.Commit();
             writes?.Tried(open.Wrote);
             return true;
         }
@@ -266,8 +314,105 @@ public sealed class PostgresDatabase : Database
             (_, last) => last
         );
 
+    /// <summary>The channel of the reports of changes of the signature's keys, whose payload is the schema, table and key.</summary>
+    private const string KeysChannel = "orvelind_keys";
+
+    /// <summary>
+    /// Each change of a device's id or uid, a login, or a user's id or secret is reported on <see cref="KeysChannel"/>
+    /// when it commits, to every process that listens; a table emptied whole is reported with an empty key.
+    /// </summary>
+    private static readonly Migration[] KeyReports =
+    [
+        new(
+            1,
+            "",
+            $$"""
+            CREATE OR REPLACE FUNCTION signature_keys_changed() RETURNS trigger LANGUAGE plpgsql AS $body$
+            BEGIN
+              IF TG_OP = 'TRUNCATE' THEN
+                PERFORM pg_notify('{{KeysChannel}}', TG_TABLE_SCHEMA || '|' || TG_TABLE_NAME || '|');
+              ELSIF TG_TABLE_NAME = 'devices' THEN
+                PERFORM pg_notify('{{KeysChannel}}', TG_TABLE_SCHEMA || '|devices|' || OLD.uid);
+              ELSIF TG_TABLE_NAME = 'users' THEN
+                PERFORM pg_notify('{{KeysChannel}}', TG_TABLE_SCHEMA || '|users|' || OLD.id);
+              ELSE
+                IF TG_OP <> 'INSERT' THEN
+                  PERFORM pg_notify('{{KeysChannel}}', TG_TABLE_SCHEMA || '|logins|' || OLD.device_id);
+                END IF;
+                IF TG_OP <> 'DELETE' THEN
+                  PERFORM pg_notify('{{KeysChannel}}', TG_TABLE_SCHEMA || '|logins|' || NEW.device_id);
+                END IF;
+              END IF;
+              RETURN NULL;
+            END
+            $body$;
+            CREATE TRIGGER devices_keys AFTER UPDATE OF id, uid OR DELETE ON devices
+              FOR EACH ROW EXECUTE FUNCTION signature_keys_changed();
+            CREATE TRIGGER devices_emptied AFTER TRUNCATE ON devices
+              FOR EACH STATEMENT EXECUTE FUNCTION signature_keys_changed();
+            CREATE TRIGGER logins_keys AFTER INSERT OR UPDATE OR DELETE ON logins
+              FOR EACH ROW EXECUTE FUNCTION signature_keys_changed();
+            CREATE TRIGGER logins_emptied AFTER TRUNCATE ON logins
+              FOR EACH STATEMENT EXECUTE FUNCTION signature_keys_changed();
+            CREATE TRIGGER users_keys AFTER UPDATE OF id, secret OR DELETE ON users
+              FOR EACH ROW EXECUTE FUNCTION signature_keys_changed();
+            CREATE TRIGGER users_emptied AFTER TRUNCATE ON users
+              FOR EACH STATEMENT EXECUTE FUNCTION signature_keys_changed()
+            """
+        ),
+    ];
+
+    /// <summary>
+    /// Reports the changes of the signature's keys from a connection of its own that listens for them, on a thread
+    /// of its own; when the connection is lost the hearer is told, and hears again once a new one listens.
+    /// </summary>
+    internal override void Tell(IHearsKeys hearer)
+    {
+        if (listener is not null)
+            throw new InvalidOperationException("The storage tells one hearer of its keys' changes.");
+        Migrate("signature keys", KeyReports);
+        listener = new Thread(() => Listen(hearer)) { IsBackground = true, Name = "Signature keys' changes" };
+        listener.Start();
+    }
+
+    private void Listen(IHearsKeys hearer)
+    {
+        while (!closed)
+        {
+            try
+            {
+                using var connection = new NpgsqlConnection(listening);
+                connection.Open();
+                string schema;
+                using (var command = new NpgsqlCommand("SELECT current_schema()", connection))
+                    schema = (string)command.ExecuteScalar()!;
+                connection.Notification += (_, report) =>
+                {
+                    // Another schema's service on the same database reports its own keys.
+                    if (report.Payload.Split('|', 3) is [var from, var table, var key] && from == schema)
+                        hearer.Heard(table, key);
+                };
+                using (var command = new NpgsqlCommand($"LISTEN {KeysChannel}", connection))
+                    command.ExecuteNonQuery();
+                hearer.Hearing();
+                while (!closed)
+                    connection.Wait(TimeSpan.FromSeconds(1));
+            }
+            catch (Exception) when (!closed)
+            {
+                // Lost, or not yet back: nothing is held meanwhile, and a new connection is tried in a moment.
+                hearer.Deaf();
+                Thread.Sleep(1000);
+            }
+            catch (Exception) when (closed) { }
+        }
+        hearer.Deaf();
+    }
+
     public override void Dispose()
     {
+        // The listener sees it within its wait of a second, and closes its connection.
+        closed = true;
         source.Dispose();
         reading.Dispose();
         current.Dispose();
@@ -279,7 +424,7 @@ public sealed class PostgresDatabase : Database
         if (migration.Postgres is null)
             Execute(migration.Sql);
         else
-            foreach (var statement in migration.Postgres.Split(';').Where(part => part.Trim().Length > 0))
+            foreach (var statement in Statements(migration.Postgres))
                 Run(statement, [], command => command.ExecuteNonQuery(), (_, last) => last, translate: false);
     }
 
@@ -291,7 +436,7 @@ public sealed class PostgresDatabase : Database
             // Every statement after the lock sees what the process that held it before committed.
             Execute("SELECT pg_advisory_xact_lock(hashtext(current_schema()))");
             var result = work();
-            open.Transaction.Commit();
+            open.Transaction!.Commit();
             return result;
         }
         finally
@@ -299,6 +444,59 @@ public sealed class PostgresDatabase : Database
             End(open);
         }
     }
+
+    /// <summary>
+    /// A pool whose connections' sockets block on their reads (<see cref="BlockingReads"/>): the service opens and
+    /// reads them with blocking calls alone. A connection opened asynchronously is left as it is, for the asynchronous
+    /// reads that would follow.
+    /// </summary>
+    private static NpgsqlDataSource Pool(NpgsqlConnectionStringBuilder settings)
+    {
+        var builder = new NpgsqlDataSourceBuilder(settings.ConnectionString);
+        builder.UsePhysicalConnectionInitializer(
+            connection => BlockingReads.Apply(connection),
+            _ => Task.CompletedTask
+        );
+        return builder.Build();
+    }
+
+    /// <summary>The statements of a migration's own PostgreSQL, parted at semicolons outside dollar quotes (a function's body).</summary>
+    internal static IEnumerable<string> Statements(string sql)
+    {
+        var from = 0;
+        string? quote = null;
+        for (var i = 0; i < sql.Length; i++)
+        {
+            if (
+                sql[i] == '$'
+                && sql.IndexOf('$', i + 1) is var close and > 0
+                && IsTag(sql.AsSpan(i + 1, close - i - 1))
+            )
+            {
+                var tag = sql[i..(close + 1)];
+                if (quote is null)
+                    quote = tag;
+                else if (quote == tag)
+                    quote = null;
+                i = close;
+            }
+            else if (sql[i] == ';' && quote is null)
+            {
+                if (sql[from..i].Trim() is { Length: > 0 } statement)
+                    yield return statement;
+                from = i + 1;
+            }
+        }
+        if (sql[from..].Trim() is { Length: > 0 } last)
+            yield return last;
+    }
+
+    private static bool IsTag(ReadOnlySpan<char> name) =>
+        name.IsEmpty || (!char.IsAsciiDigit(name[0]) && !name.ContainsAnyExcept(TagCharacters));
+
+    private static readonly System.Buffers.SearchValues<char> TagCharacters = System.Buffers.SearchValues.Create(
+        "abcdefghijklmnopqrstuvwxyzABCDEFGHIJKLMNOPQRSTUVWXYZ0123456789_"
+    );
 
     private static bool IsRetried(Exception failed) =>
         failed is PostgresException { SqlState: var state } && Retried.Contains(state);
@@ -320,9 +518,7 @@ public sealed class PostgresDatabase : Database
         var connection = (from ?? source).OpenConnection();
         try
         {
-            var open = new Scope(connection, connection.BeginTransaction(isolation));
-            current.Value = open;
-            return open;
+            return Enter(connection, connection.BeginTransaction(isolation));
         }
         catch
         {
@@ -331,10 +527,17 @@ public sealed class PostgresDatabase : Database
         }
     }
 
+    private Scope Enter(NpgsqlConnection connection, NpgsqlTransaction? transaction)
+    {
+        var open = new Scope(connection, transaction);
+        current.Value = open;
+        return open;
+    }
+
     private void End(Scope open)
     {
         current.Value = null;
-        open.Transaction.Dispose();
+        open.Transaction?.Dispose();
         open.Connection.Dispose();
     }
 
@@ -357,6 +560,12 @@ public sealed class PostgresDatabase : Database
             && !sql.AsSpan().TrimStart().StartsWith("SELECT", StringComparison.OrdinalIgnoreCase)
         )
             open.Wrote = true;
+        if (open is not null)
+        {
+            open.Statements += statements.Length;
+            if (open.Alone && open.Statements > 1)
+                throw open.Grows();
+        }
         var connection = open?.Connection ?? source.OpenConnection();
         try
         {
@@ -390,11 +599,28 @@ public sealed class PostgresDatabase : Database
         }
     }
 
-    private sealed class Scope(NpgsqlConnection connection, NpgsqlTransaction transaction)
+    /// <summary>Work's connection, and its transaction; none when the work is to run one statement alone.</summary>
+    private sealed class Scope(NpgsqlConnection connection, NpgsqlTransaction? transaction)
     {
         public NpgsqlConnection Connection { get; } = connection;
-        public NpgsqlTransaction Transaction { get; } = transaction;
+        public NpgsqlTransaction? Transaction { get; } = transaction;
         public bool Lost { get; set; }
+
+        /// <summary>Whether the work is to run a single statement without a transaction.</summary>
+        public bool Alone { get; set; }
+
+        /// <summary>The statements that the work has run so far.</summary>
+        public int Statements { get; set; }
+
+        /// <summary>Whether work that was to run one statement alone came to another: it is then run in a transaction.</summary>
+        public bool Several { get; private set; }
+
+        /// <summary>Marks the second statement, and what is thrown to the work so that it stops there.</summary>
+        public Exception Grows()
+        {
+            Several = true;
+            return new CameToWrite();
+        }
 
         /// <summary>Whether the transaction may only read: the work is then run again in one that may write.</summary>
         public bool ReadsOnly { get; set; }
@@ -410,7 +636,10 @@ public sealed class PostgresDatabase : Database
         }
     }
 
-    /// <summary>Stops work at its first write in a transaction that may only read; the work is then run again.</summary>
+    /// <summary>
+    /// Stops work at its first write in a transaction that may only read, or at its second statement where it was to run
+    /// one alone; the work is then run again.
+    /// </summary>
     private sealed class CameToWrite()
-        : Exception("A transaction that may only read came to a write, and is run again.");
+        : Exception("Work that was to only read, or to run one statement alone, went further, and is run again.");
 }

@@ -17,6 +17,12 @@ public sealed class Writes
 
     /// <summary>The share of the latest runs ahead whose statements the writer found out of date, the same way.</summary>
     private int stale;
+
+    /// <summary>
+    /// The share of the latest runs that only read and ran more than one statement, the same way; work is taken to run
+    /// several until it has been seen not to.
+    /// </summary>
+    private int several = 100;
     private int turn;
 
     /// <summary>Whether this time the work is to go to the writer whole.</summary>
@@ -24,6 +30,15 @@ public sealed class Writes
 
     /// <summary>Whether the work mostly writes, so that it is to run ahead with what it reads and writes written down.</summary>
     public bool RunsAhead => Volatile.Read(ref wrote) > 50;
+
+    /// <summary>
+    /// Whether the work, when it only reads, mostly runs one statement alone, which storage that can runs without a
+    /// transaction around it: one statement reads one snapshot by itself.
+    /// </summary>
+    public bool ReadsOnce => Volatile.Read(ref several) < 50;
+
+    /// <summary>Counts a run that only read: whether it ran more than one statement.</summary>
+    public void Read(bool more) => Count(ref several, more);
 
     /// <summary>Counts a run beside the writer: whether the work wrote.</summary>
     public void Tried(bool written) => Count(ref wrote, written);

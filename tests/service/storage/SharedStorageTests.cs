@@ -115,6 +115,49 @@ public sealed class SharedStorageTests : IDisposable
     }
 
     [Fact]
+    public async Task WorkThatMostlyReadsOneStatementAnswersAsBeforeWhenItComesToMoreOrToAWrite()
+    {
+        using var database = TestStorage.Open(folder.FullName);
+        database.Migrate("trial", [new(1, "CREATE TABLE lines (n INTEGER PRIMARY KEY)")]);
+        // A kind that reads one count, learnt to run alone; every fifth time it reads a second count after it, and
+        // every seventh writes a line between the two. Another kind's writes come between its runs.
+        var kind = new Writes();
+        var other = new Writes();
+        List<(long, long)> answers = [];
+        for (var n = 1; n <= 40; n++)
+        {
+            var at = n;
+            answers.Add(
+                await database.TransactionAsync(
+                    () =>
+                    {
+                        var first = database.All(row => row.GetInt64(0), "SELECT count(*) FROM lines")[0];
+                        if (at % 7 == 0)
+                            database.Execute("INSERT INTO lines VALUES (?1)", -at);
+                        return at % 5 == 0 || at % 7 == 0
+                            ? (first, database.All(row => row.GetInt64(0), "SELECT count(*) FROM lines")[0])
+                            : (first, first);
+                    },
+                    kind
+                )
+            );
+            await database.TransactionAsync(() => database.Execute("INSERT INTO lines VALUES (?1)", at), other);
+        }
+
+        // Before the nth run there are n - 1 lines and one for each seventh run before it; a write shows in the
+        // second count, and nothing is written twice.
+        var expected = Enumerable
+            .Range(1, 40)
+            .Select(n =>
+            {
+                var before = n - 1L + (n - 1) / 7;
+                return (before, before + (n % 7 == 0 ? 1 : 0));
+            });
+        Assert.Equal(expected, answers);
+        Assert.Equal(45L, database.All(row => row.GetInt64(0), "SELECT count(*) FROM lines")[0]);
+    }
+
+    [Fact]
     public async Task WorkRunAheadOfTheWriterKeepsWhatCameBetweenAndAnswersAsIfRunThere()
     {
         using var database = TestStorage.Open(folder.FullName);
@@ -185,6 +228,28 @@ public sealed class SharedStorageTests : IDisposable
                 lines
             )
         );
+    }
+
+    [Fact]
+    public void APostgresConnectionWhoseReadsBlockStillAnswersAndTimesOut()
+    {
+        if (TestStorage.Server is not { } server)
+            return;
+        using var connection = new Npgsql.NpgsqlConnection(
+            new Npgsql.NpgsqlConnectionStringBuilder(server) { CommandTimeout = 1, Pooling = false }.ToString()
+        );
+        connection.Open();
+        Assert.True(BlockingReads.Apply(connection));
+        Assert.True(BlockingReads.Blocks(connection));
+
+        // An answer larger than the socket's buffer comes in many reads.
+        using (var large = new Npgsql.NpgsqlCommand("SELECT repeat('x', 4000000)", connection))
+            Assert.Equal(4_000_000, ((string)large.ExecuteScalar()!).Length);
+        // A read that waits past the command's timeout is given up rather than waited on for ever.
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        using (var slow = new Npgsql.NpgsqlCommand("SELECT pg_sleep(30)", connection))
+            Assert.ThrowsAny<Exception>(() => slow.ExecuteScalar());
+        Assert.InRange(clock.Elapsed.TotalSeconds, 0.5, 10);
     }
 
     [Theory]
