@@ -34,47 +34,30 @@ public interface IPrizeAssetData
     void SetTemplateTextures(List<PrizeAsstTemplateTexture> textures);
 }
 
-/// <summary>The resolved prize of one offer instance, read from its provider when it is made.</summary>
-public sealed class PrizeAssetData : IPrizeAssetData
+/// <summary>
+/// The resolved prize of one offer instance, read from its provider when it is made. The counts are -1 for a prize
+/// named directly.
+/// </summary>
+public sealed class PrizeAssetData(
+    IConsecutiveOffersPrizeAssetProvider provider,
+    string prizeId,
+    bool usesGenericId,
+    int currentRewardShowCount = -1,
+    int totalRewardShowCount = -1,
+    int rewardPositionInRewardsList = -1
+) : IPrizeAssetData
 {
-    private readonly IConsecutiveOffersPrizeAssetProvider provider;
-    private readonly StreamingAsset? prizeAsset;
-    private readonly string prizeId;
-    private readonly bool usesGenericId;
-    private readonly Clip? animationClip;
-    private readonly string animationName;
-    private readonly string descriptionForOfferView;
-    private readonly string descriptionForCelebrationView;
-    private readonly string localizedPrizeLongName;
-    private readonly int currentRewardShowCount;
-    private readonly int totalRewardShowCount;
-    private readonly int rewardPositionInRewardsList;
+    private readonly IConsecutiveOffersPrizeAssetProvider provider = provider;
+    private readonly string prizeId = prizeId;
+    private readonly Clip? animationClip = provider.GetAnimationClip(prizeId);
+    private readonly string animationName = provider.GetPrizeAnimationName(prizeId) ?? "";
+    private readonly string descriptionForCelebrationView =
+        provider.GetPrizeDescriptionForCelebrationView(prizeId) ?? "";
+    private readonly string descriptionForOfferView = provider.GetPrizeDescriptionForOfferView(prizeId) ?? "";
+    private readonly string localizedPrizeLongName = provider.GetLocalizedPrizeLongName(prizeId) ?? "";
+    private readonly StreamingAsset? prizeAsset = provider.GetPrizeAsset(prizeId);
     private string buttonTextureURL = "";
     private List<PrizeAsstTemplateTexture> templateTextures = [];
-
-    /// <summary>The counts are -1 for a prize named directly.</summary>
-    public PrizeAssetData(
-        IConsecutiveOffersPrizeAssetProvider provider,
-        string prizeId,
-        bool usesGenericId,
-        int currentRewardShowCount = -1,
-        int totalRewardShowCount = -1,
-        int rewardPositionInRewardsList = -1
-    )
-    {
-        (this.provider, this.prizeId, this.usesGenericId) = (provider, prizeId, usesGenericId);
-        (this.currentRewardShowCount, this.totalRewardShowCount, this.rewardPositionInRewardsList) = (
-            currentRewardShowCount,
-            totalRewardShowCount,
-            rewardPositionInRewardsList
-        );
-        animationClip = provider.GetAnimationClip(prizeId);
-        animationName = provider.GetPrizeAnimationName(prizeId) ?? "";
-        descriptionForCelebrationView = provider.GetPrizeDescriptionForCelebrationView(prizeId) ?? "";
-        descriptionForOfferView = provider.GetPrizeDescriptionForOfferView(prizeId) ?? "";
-        localizedPrizeLongName = provider.GetLocalizedPrizeLongName(prizeId) ?? "";
-        prizeAsset = provider.GetPrizeAsset(prizeId);
-    }
 
     public Clip? GetAnimationClip() => animationClip;
 
