@@ -1,6 +1,7 @@
 using System.Globalization;
 using CorvaneModules.Gacha;
 using CorvaneModules.GameItems;
+using CorvaneModules.PiggyBankRureze;
 using Orvelind.Tools.Driver;
 
 namespace Orvelind.Tools.Kills;
@@ -298,7 +299,8 @@ public static class KillChecks
     /// A hand-out of the shop, a purchase's or a claim's, item by item as the shop names them: each inventory item came
     /// into the inventory by its amount, as an unlimited one does before its time is extended, or, where none of it
     /// came, a feature took it as its own, as the gacha takes its tokens and the season its pass (a season's stage
-    /// marked claimed is not what it gives); lives aside, which stop at their most, and the gacha's duplicate tokens.
+    /// marked claimed is not what it gives); lives aside, which stop at their most, and the gacha's duplicate tokens. A
+    /// piggy bank's paid vault brings at least the coins that the player saw in it.
     /// </summary>
     /// <param name="came">What came into the inventory, by kind, from the last read before the hand-out to it.</param>
     /// <param name="livesFit">The hand-out names only the lives that fit under the most, as the inbox's claim does.</param>
@@ -318,6 +320,12 @@ public static class KillChecks
         return
         [
             .. items
+                // The piggy bank's paid vault is the coins that opening it gives at the least.
+                .Select(item =>
+                    item.Type == PiggyBankPaidVault.ItemType
+                        ? (Type: GameItem.InventoryType, Id: "Coin", item.Amount)
+                        : item
+                )
                 .Where(item =>
                     item.Type == GameItem.InventoryType
                     && item.Amount > 0

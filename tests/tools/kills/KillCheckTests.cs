@@ -244,6 +244,14 @@ public sealed class KillCheckTests
         "item UnlimitedLives=7200",
         "lost: the hand-out of pack#t1 in start 7 at frame 310 gave 0 of its 800 Coin"
     )]
+    [InlineData("item Coin=1500:400", false, "PiggyBank app.piggy 1,PiggyBankVault v1 400", "item Coin=400", "")]
+    [InlineData(
+        "item Coin=1150:150",
+        false,
+        "PiggyBank app.piggy 1,PiggyBankVault v1 400",
+        "item Coin=150",
+        "lost: the hand-out of pack#t1 in start 7 at frame 310 gave 150 of its 400 Coin"
+    )]
     [InlineData("gacha g1 tokens=40:30", false, "Inventory GachaToken 30", "", "")]
     [InlineData("season s1 pass=1:1", false, "Inventory season-pass 1", "", "")]
     [InlineData(

@@ -39,7 +39,14 @@ public sealed class PiggyBankDeferredPurchaseObserver(
         if (paid is not null ? claimer.CoinsToClaim(paid) > 0 : bank.GetCollectedCoins() > 0)
         {
             claimer.Claim(purchase.SessionId, paid);
-            Corvane.CrashSteps.Reach(Corvane.CrashSteps.PurchaseGiven);
+            // Named as the shop names a purchase's items, where the record says what was bought.
+            if (record is not null)
+                Corvane.CrashSteps.Reach(
+                    Corvane.CrashSteps.PurchaseGiven,
+                    [.. record.GameItems.Select(item => (item.ItemType, item.ItemId, item.Amount))]
+                );
+            else
+                Corvane.CrashSteps.Reach(Corvane.CrashSteps.PurchaseGiven);
         }
         settlement?.Settle(purchase.ProductIdentifier, purchase.TransactionData?.Id);
         Corvane.CrashSteps.Reach(Corvane.CrashSteps.PurchaseSettled);
