@@ -40,10 +40,14 @@ public sealed class JsonTextTests
     [InlineData("[-]", 1)]
     [InlineData("\"\\u12\"", 3)]
     [InlineData("{} x", 3)]
+    [InlineData("[{\"a\":[1,{\"b\":", 14)]
     public void BrokenTextGivesNothingAndSaysWhere(string text, int index)
     {
         Assert.Null(JsonText.Parse(text));
         Assert.Equal(index, JsonText.LastErrorIndex);
+        // Nothing of the broken text is left over for the next, and a key given twice keeps its last value.
+        var next = JsonText.ParseTable("""{"a": [1, {"b": "x\\y"}], "a": [2, "z"], "c": {}}""")!;
+        Assert.Equal("""{"a":[2,"z"],"c":{}}""", JsonText.Write(next));
     }
 
     [Fact]

@@ -27,7 +27,7 @@ public sealed class ObjectEncoder(Type declaredType, EncoderRepository repositor
     public object Apply(object record, Hashtable table)
     {
         RuntimeHelpers.EnsureSufficientExecutionStack();
-        foreach (var (key, property) in types.GetProperties(record.GetType()))
+        foreach (var (key, property) in types.GetPropertiesInOrder(record.GetType()))
             if (table.ContainsKey(key))
                 property.SetValue(record, repository.Require(property.PropertyInfo.PropertyType).Decode(table[key]));
         (record as IJsonSerializationCallback)?.PostDeserialize();
@@ -44,7 +44,7 @@ public sealed class ObjectEncoder(Type declaredType, EncoderRepository repositor
         var id = types.GetId(type);
         if (id != declaredTypeId)
             table[TYPE_KEY] = id;
-        foreach (var (key, property) in types.GetProperties(type))
+        foreach (var (key, property) in types.GetPropertiesInOrder(type))
         {
             if (key == TYPE_KEY)
                 throw new JsonException($"{type} maps a property to the reserved key {TYPE_KEY}.");

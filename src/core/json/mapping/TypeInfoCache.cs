@@ -6,7 +6,7 @@ namespace CorvaneModules.JSON;
 /// <summary>What reflection says about record types, asked once each: type ids, mapped properties, custom encoders.</summary>
 public sealed class TypeInfoCache
 {
-    private readonly ConcurrentDictionary<Type, Dictionary<string, PropertyMetadata>> propertyMetadataCache = new();
+    private readonly ConcurrentDictionary<Type, MappedProperties> propertyMetadataCache = new();
     private readonly Lazy<Dictionary<Type, IEncoder>> encoderCache = new(FindCustomEncoders);
     private readonly Lazy<TypeIds> typeIds = new(() => new TypeIds([.. new JsonAttributeScanner().Scan()]));
 
@@ -20,7 +20,16 @@ public sealed class TypeInfoCache
         id is null ? null : typeIds.Value.TypesWithId[id].FirstOrDefault(baseType.IsAssignableFrom);
 
     /// <summary>The type's mapped properties by JSON key.</summary>
-    public IReadOnlyDictionary<string, PropertyMetadata> GetProperties(Type type) =>
+    public IReadOnlyDictionary<string, PropertyMetadata> GetProperties(Type type) => Mapped(type).ByKey;
+
+    /// <summary>
+    /// The same in the dictionary's order, to walk without an enumerator on the heap, as every record read and written
+    /// does.
+    /// </summary>
+    public ReadOnlySpan<(string Key, PropertyMetadata Property)> GetPropertiesInOrder(Type type) =>
+        Mapped(type).InOrder;
+
+    private MappedProperties Mapped(Type type) =>
         propertyMetadataCache.GetOrAdd(type, static (key, self) => self.MapProperties(key), this);
 
     /// <summary>
@@ -38,11 +47,11 @@ public sealed class TypeInfoCache
             || propertyMetadataCache.ContainsKey(type)
         )
             return;
-        if (MapProperties(type) is { Count: > 0 } mapped)
+        if (MapProperties(type) is { ByKey.Count: > 0 } mapped)
             propertyMetadataCache.TryAdd(type, mapped);
     }
 
-    private Dictionary<string, PropertyMetadata> MapProperties(Type type)
+    private MappedProperties MapProperties(Type type)
     {
         Dictionary<string, PropertyMetadata> mapped = [];
         foreach (
@@ -57,8 +66,17 @@ public sealed class TypeInfoCache
                 typeIds.Value.BaseClasses.Contains(property.PropertyType)
             );
         }
-        return mapped;
+        var inOrder = new (string Key, PropertyMetadata Property)[mapped.Count];
+        var index = 0;
+        foreach (var pair in mapped)
+            inOrder[index++] = (pair.Key, pair.Value);
+        return new(mapped, inOrder);
     }
+
+    private sealed record MappedProperties(
+        Dictionary<string, PropertyMetadata> ByKey,
+        (string Key, PropertyMetadata Property)[] InOrder
+    );
 
     private static bool OmitsNull(NullOmissionOption option, Type type)
     {

@@ -1,17 +1,35 @@
 using System.Globalization;
+using System.Text;
 
 namespace CorvaneModules.JSON;
 
-/// <summary>Parses one JSON text into tables, lists, texts, numbers and bools.</summary>
+/// <summary>
+/// Parses one JSON text into tables, lists, texts, numbers and bools. A table's members and a list's items are
+/// gathered first, so that each table and list is made once at its size: grown entry by entry, a table of ten
+/// members had made and thrown away three arrays of buckets, and a list two arrays.
+/// </summary>
 internal ref struct JsonReader(ReadOnlySpan<char> text)
 {
+    [ThreadStatic]
+    private static List<object?>? gathered;
+
+    [ThreadStatic]
+    private static StringBuilder? escaped;
+
     private readonly ReadOnlySpan<char> text = text;
+
+    // This thread's, shared by the nested tables and lists of a document, each using the end past its parent's.
+    private readonly List<object?> items = gathered ??= [];
 
     public int Position { get; private set; }
 
     public bool TryReadDocument(out object? value)
     {
-        if (!TryReadValue(0, out value))
+        var read = TryReadValue(0, out value);
+        // What a long document gathered is not kept for the thread's life.
+        if (items.Capacity > 4096)
+            gathered = null;
+        if (!read)
             return false;
         SkipWhiteSpace();
         return Position == text.Length;
@@ -37,51 +55,97 @@ internal ref struct JsonReader(ReadOnlySpan<char> text)
 
     private bool TryReadTable(int depth, out object? value)
     {
-        var table = new Hashtable();
-        value = table;
-        if (Take('}'))
-            return true;
-        do
+        value = null;
+        var start = items.Count;
+        try
         {
-            if (!Take('"') || ReadString() is not { } key || !Take(':') || !TryReadValue(depth, out var member))
-                return false;
-            table[key] = member;
-        } while (Take(','));
-        return Take('}');
+            if (!Take('}'))
+            {
+                do
+                {
+                    if (!Take('"') || ReadString() is not { } key || !Take(':') || !TryReadValue(depth, out var member))
+                        return false;
+                    items.Add(key);
+                    items.Add(member);
+                } while (Take(','));
+                if (!Take('}'))
+                    return false;
+            }
+            var table = new Hashtable((items.Count - start) / 2);
+            // A key given twice keeps its last value.
+            for (var i = start; i < items.Count; i += 2)
+                table[items[i]!] = items[i + 1];
+            value = table;
+            return true;
+        }
+        finally
+        {
+            items.RemoveRange(start, items.Count - start);
+        }
     }
 
     private bool TryReadList(int depth, out object? value)
     {
-        var list = new ArrayList();
-        value = list;
-        if (Take(']'))
-            return true;
-        do
+        value = null;
+        var start = items.Count;
+        try
         {
-            if (!TryReadValue(depth, out var item))
-                return false;
-            list.Add(item);
-        } while (Take(','));
-        return Take(']');
+            if (!Take(']'))
+            {
+                do
+                {
+                    if (!TryReadValue(depth, out var item))
+                        return false;
+                    items.Add(item);
+                } while (Take(','));
+                if (!Take(']'))
+                    return false;
+            }
+            var list = new ArrayList(items.Count - start);
+            for (var i = start; i < items.Count; i++)
+                list.Add(items[i]);
+            value = list;
+            return true;
+        }
+        finally
+        {
+            items.RemoveRange(start, items.Count - start);
+        }
     }
 
+    // A text without escapes, as most are, is copied out of the document at once.
     private string? ReadString()
     {
-        var buffer = JsonBuffers.ForReading();
-        lock (buffer)
+        var plain = text[Position..].IndexOfAny('"', '\\');
+        if (plain < 0)
+            return null;
+        if (text[Position + plain] == '"')
         {
-            buffer.Clear();
-            while (text[Position..].IndexOfAny('"', '\\') is var plain and >= 0)
+            var whole = plain == 0 ? "" : new string(text.Slice(Position, plain));
+            Position += plain + 1;
+            return whole;
+        }
+        var buffer = escaped ??= new StringBuilder();
+        buffer.Clear();
+        try
+        {
+            while (text[Position..].IndexOfAny('"', '\\') is var part and >= 0)
             {
-                buffer.Append(text.Slice(Position, plain));
-                Position += plain;
+                buffer.Append(text.Slice(Position, part));
+                Position += part;
                 if (text[Position++] == '"')
                     return buffer.ToString();
-                if (ReadEscape() is not { } escaped)
+                if (ReadEscape() is not { } letter)
                     return null;
-                buffer.Append(escaped);
+                buffer.Append(letter);
             }
             return null;
+        }
+        finally
+        {
+            // A long text read once is not kept for the thread's life.
+            if (buffer.Capacity > 4096)
+                escaped = null;
         }
     }
 
