@@ -15,7 +15,9 @@ public sealed class ResidentMemoryBenchmark : IBenchmark
         using var process = Process.GetCurrentProcess();
         var most = 0L;
         var (managed, textures, level) = (0L, 0L, 0);
+        var collected = default(GCMemoryInfo);
         List<HeldTexture> held = [];
+        var map = new ResidentMemoryMap();
         LevelsPlayed.Play(
             60,
             (played, _) =>
@@ -24,19 +26,25 @@ public sealed class ResidentMemoryBenchmark : IBenchmark
                 if (process.WorkingSet64 <= most)
                     return;
                 most = process.WorkingSet64;
-                (managed, textures, level) = (
-                    GC.GetGCMemoryInfo().TotalCommittedBytes,
-                    GraphicsMemory.TextureBytes,
-                    played
-                );
+                collected = GC.GetGCMemoryInfo();
+                (managed, textures, level) = (collected.TotalCommittedBytes, GraphicsMemory.TextureBytes, played);
                 held = GraphicsMemory.Listing?.Invoke() ?? [];
+                // Read again only after a few megabytes more, as reading the map takes a while.
+                if (most >> 10 > map.TotalKilobytes + 4096)
+                    map = ResidentMemoryMap.Read();
             }
         );
         // A software rasteriser keeps the textures in the process; a GPU would hold most of them itself.
         Console.Error.WriteLine(
-            $"{Name}: at the most, after {level} levels, {managed >> 20} MB of managed heap and {textures >> 20} MB of textures"
+            $"{Name}: at the most, after {level} levels, {managed >> 20} MB of managed heap and {textures >> 20} MB of textures; the last collection left {collected.HeapSizeBytes >> 20} MB, {collected.FragmentedBytes >> 20} of it free between objects"
+        );
+        Console.Error.WriteLine(
+            $"{Name}: by the end, {System.Runtime.JitInfo.GetCompiledMethodCount():N0} methods compiled in the process ({System.Runtime.JitInfo.GetCompiledILBytes() >> 20} MB of their intermediate code)"
         );
         Console.Error.Write(Largest(held));
+        Console.Error.Write(
+            $"{Name}: the resident memory near the most ({map.TotalKilobytes >> 10} MB):\n{map.Describe(8)}"
+        );
         return most / (1024.0 * 1024.0);
     }
 
