@@ -77,9 +77,12 @@ public sealed class PiggyBankPaidVaultTests : FreshStaticState
             }
         );
         var claimer = new PiggyBankContentClaimer(device.Bank, inventory, device.State);
+        var analytics = new RecordedAnalytics();
+        var purchaser = new PiggyBankPurchaser(shop, Fake<IProducts>.Of(), Config(device));
+        _ = new PiggyBankAnalytics(claimer, device.Bank, purchaser, device.State, analytics);
         List<string> settled = [];
         var observer = new PiggyBankDeferredPurchaseObserver(
-            new PiggyBankPurchaser(shop, Fake<IProducts>.Of(), Config(device)),
+            purchaser,
             device.Bank,
             claimer,
             Fake<IPurchaseSettlement>.Of(new() { ["Settle"] = args => Note(settled, (string)args[0]!) }),
@@ -93,6 +96,16 @@ public sealed class PiggyBankPaidVaultTests : FreshStaticState
 
         var opened = onDevice == "bea" ? adasVault : vaultBefore;
         Assert.Equal([(given, PiggyBankContentClaimer.AnalyticsTagPrefix + opened)], granted);
+        var claimed = Assert.Single(analytics.Events.OfType<PiggyBankCoinsClaimedEvent>());
+        // Logged under the vault that was opened, which is the paid one when another has taken its place.
+        Assert.Equal(
+            (opened, given, attempt),
+            (
+                (string?)claimed.VaultId.GetValue(),
+                (int)claimed.AmountClaimed.GetValue()!,
+                (string?)claimed.PurchaseSessionId.GetValue()
+            )
+        );
         Assert.Equal(vaultAfter, device.Coins);
         // Another player's vault keeps its id; one that was opened starts anew.
         Assert.Equal(onDevice == "bea", device.State.GetCurrentVauldId() == vaultBefore);

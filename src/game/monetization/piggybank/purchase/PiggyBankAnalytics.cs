@@ -59,6 +59,7 @@ public sealed class PiggyBankCoinsClaimedEvent(
 /// <summary>Logs every filling and every opening of the vault.</summary>
 public sealed class PiggyBankAnalytics
 {
+    private readonly IPiggyBankContentClaimer claimer;
     private readonly IPiggyBank bank;
     private readonly IPiggyBankPurchaser purchaser;
     private readonly IPersistableStateHandler state;
@@ -72,7 +73,13 @@ public sealed class PiggyBankAnalytics
         IAnalytics analytics
     )
     {
-        (this.bank, this.purchaser, this.state, this.analytics) = (bank, purchaser, state, analytics);
+        (this.claimer, this.bank, this.purchaser, this.state, this.analytics) = (
+            claimer,
+            bank,
+            purchaser,
+            state,
+            analytics
+        );
         claimer.ContentClaimed += HandleContentClaimed;
         bank.CoinsAdded += HandleCoinsAdded;
     }
@@ -88,11 +95,12 @@ public sealed class PiggyBankAnalytics
             )
         );
 
-    // The claim is announced before the vault empties, so the id is still the claimed vault's.
+    // The claim is announced before the vault empties, so the id is still the claimed vault's; a paid vault that
+    // another has taken the place of on the device is named by its own.
     private void HandleContentClaimed(ItemAmount itemAmount, string purchaseSessionId) =>
         analytics.LogEvent(
             new PiggyBankCoinsClaimedEvent(
-                state.GetCurrentVauldId(),
+                claimer.OpenedVaultId,
                 bank.GetMaxCoinsCapacity(),
                 bank.GetMinCoinsRequired(),
                 itemAmount.Amount,

@@ -26,6 +26,12 @@ public interface IPiggyBankContentClaimer
     /// <summary>The coins that <see cref="Claim(string, PiggyBankPaidVault?)"/> would move now.</summary>
     int CoinsToClaim(PiggyBankPaidVault? paid);
 
+    /// <summary>
+    /// The id of the vault being opened while <see cref="ContentClaimed"/> is raised, which is the paid vault's when
+    /// another has taken its place on the device; the device's vault's at any other time.
+    /// </summary>
+    string OpenedVaultId { get; }
+
     bool CanClaimContent();
 }
 
@@ -38,7 +44,12 @@ public sealed class PiggyBankContentClaimer(
 {
     public const string AnalyticsTagPrefix = "PiggyBank_";
 
+    // The vault being opened, while its claim is announced.
+    private string? opening;
+
     public event Action<ItemAmount, string> ContentClaimed = delegate { };
+
+    public string OpenedVaultId => opening ?? state.GetCurrentVauldId();
 
     public bool CanClaimContent() => bank.GetCollectedCoins() >= bank.GetMinCoinsRequired();
 
@@ -51,7 +62,15 @@ public sealed class PiggyBankContentClaimer(
         var content = new ItemAmount(InventoryItem.Coin, CoinsToClaim(paid));
         var vaultId = onDevice ? state.GetCurrentVauldId() : paid!.VaultId;
         inventory.Add(InventoryItem.Coin, content.Amount, AnalyticsTagPrefix + vaultId);
-        ContentClaimed(content, purchaseSessionId);
+        opening = vaultId;
+        try
+        {
+            ContentClaimed(content, purchaseSessionId);
+        }
+        finally
+        {
+            opening = null;
+        }
         if (onDevice)
             bank.EmptyBank();
     }
