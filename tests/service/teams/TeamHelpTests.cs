@@ -454,6 +454,53 @@ public sealed class TeamHelpTests : TeamWorld
         Assert.Empty((await asker.Call("/profile/v1/inbox/get"))["profileInbox"]!.AsArray());
     }
 
+    /// <summary>
+    /// A player asks for lives, boosters or a level's tries, leaves the team before anybody answered and comes back two
+    /// hours later: the request is theirs again, and the teammates take it up as they would a new one.
+    /// </summary>
+    [Theory]
+    [InlineData("/team/v1/lives/request", """{"amount":3}""", "lifeRequests", "receivedLives", 3)]
+    [InlineData(
+        "/team/v2/helps/request",
+        """{"type":"BoosterBomb_Unlimited","tiers":[{"helps":2,"reward":15},{"helps":3,"reward":30}]}""",
+        "tierHelpRequests",
+        "receivedItems",
+        3
+    )]
+    [InlineData(
+        "/team/v1/level-help/request",
+        """{"levelDatabaseId":"main","levelId":5,"attempts":3}""",
+        "levelHelpRequests",
+        "helpers",
+        1
+    )]
+    public async Task ARequestOfAPlayerWhoLeftAndCameBackIsTakenUpAgain(
+        string route,
+        string body,
+        string requests,
+        string helps,
+        int fewest
+    )
+    {
+        var asker = await Player("Ada");
+        Assert.Equal(0, Code(await asker.Call("/team/v1/join", """{"teamId":"open"}""")));
+        Assert.Equal(0, Code(await asker.Call(route, body)));
+        Assert.Equal(0, Code(await asker.Call("/team/v1/leave")));
+        clock.Move(TimeSpan.FromHours(2));
+        Assert.Equal(0, Code(await asker.Call("/team/v1/join", """{"teamId":"open"}""")));
+        // The teammates ask for themselves too: the request of the player's, by name.
+        async Task<JsonArray> Given() =>
+            (await asker.Call("/team/v1/chat/get"))[requests]!
+                .AsArray()
+                .Single(request => (string?)request!["profile"]!["userName"] == "Ada")![helps]!.AsArray();
+        Assert.Empty(await Given());
+        clock.Move(TimeSpan.FromHours(1));
+        var given = await Given();
+        Assert.InRange(given.Count, fewest, 3);
+        // Each teammate once.
+        Assert.Equal(given.Count, given.Select(help => help!.ToJsonString()).Distinct().Count());
+    }
+
     [Fact]
     public async Task ThePublishedWaitBetweenTwoRequestsIsTheServicesToo()
     {

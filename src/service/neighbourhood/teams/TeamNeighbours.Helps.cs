@@ -11,16 +11,25 @@ internal sealed partial class TeamNeighbours
 {
     /// <summary>
     /// Each online teammate gives one life, 30 seconds to 10 minutes after the one before, while still online; each
-    /// of the others gives one a few minutes after they next come online within the day, most of them, until the
-    /// amount is reached.
+    /// of the others gives one a few minutes after they next come online within the request's day, most of them,
+    /// until the amount is reached. Those who gave already are left out, and the lives they gave count.
     /// </summary>
     public void AnswerLivesRequest(string teamId, string askerId, string requestId, int amount, DateTimeOffset at)
     {
         var random = SeededRandom.For(Area, teamId, requestId, "lives");
         var (soonest, latest) = population.Span("lifeGiftSeconds", TimeSpan.FromSeconds, 30, 600);
+        var request = helps.LivesRequest(requestId);
+        var gave = request?.Gifts.Select(gift => gift.SenderId).ToHashSet() ?? [];
+        var open = request is null
+            ? at + TeamHelpStore.LivesOpen
+            : new DateTimeOffset(request.Created, TimeSpan.Zero) + TeamHelpStore.LivesOpen;
         var when = at;
         var given = new List<string>();
-        foreach (var member in Helpers(teamId, askerId, at, onlineOnly: true, random).Take(amount))
+        foreach (
+            var member in Helpers(teamId, askerId, at, onlineOnly: true, random)
+                .Where(member => !gave.Contains(member))
+                .Take(amount - gave.Count)
+        )
         {
             var turn = when + Neighbourhood.Scaled(random.Between(soonest, latest));
             // One who has gone by their turn gives when next online, as the others do, and the next one's turn
@@ -37,7 +46,7 @@ internal sealed partial class TeamNeighbours
         var chance = population.Number("lifeGiftChance", 0.85);
         var comers = store
             .InventedMembers(teamId)
-            .Where(member => member != askerId)
+            .Where(member => member != askerId && !gave.Contains(member))
             .Except(given)
             .Order(StringComparer.Ordinal)
             .Select(member =>
@@ -47,18 +56,19 @@ internal sealed partial class TeamNeighbours
                     At: Saying(member, at, Neighbourhood.Scaled(later.Between(soonest, latest)))
                 )
             )
-            .Where(comer => comer.At is { } gives && gives - at < TeamHelpStore.LivesOpen)
+            .Where(comer => comer.At < open)
             .OrderBy(comer => comer.At)
             .ToList();
         for (var i = 0; i < comers.Count; i++)
-            if (comers[i].Gives || (i == 0 && given.Count == 0))
+            if (comers[i].Gives || (i == 0 && given.Count == 0 && gave.Count == 0))
                 Schedule(teamId, "life-gift", comers[i].At!.Value, requestId, comers[i].Member);
     }
 
     /// <summary>
     /// Enough teammates to reach the first tier within about five minutes, and the last within the hour, of those
     /// online; the others as long after they next come online, so that a request left while nobody plays is taken up
-    /// by the first to come. Those who join later help too (<see cref="TakeUpOnJoining"/>).
+    /// by the first to come. Those who join later help too (<see cref="TakeUpOnJoining"/>). Those who helped already
+    /// are left out, and their helps count towards the tiers.
     /// </summary>
     public void AnswerTierRequest(
         string teamId,
@@ -71,10 +81,14 @@ internal sealed partial class TeamNeighbours
         var random = SeededRandom.For(Area, teamId, requestId, "boosters");
         var first = TimeSpan.FromMinutes(population.Number("firstTierMinutes", 5));
         var last = TimeSpan.FromMinutes(population.Number("lastTierMinutes", 60));
-        var helpers = Helpers(teamId, askerId, at, onlineOnly: false, random).Take(request.MostHelps).ToList();
+        var helped = request.Helps.Select(help => help.SenderId).ToHashSet();
+        var helpers = Helpers(teamId, askerId, at, onlineOnly: false, random)
+            .Where(member => !helped.Contains(member))
+            .Take(request.MostHelps - helped.Count)
+            .ToList();
         for (var i = 0; i < helpers.Count; i++)
         {
-            var within = i < request.FirstTierHelps ? first : last;
+            var within = i < request.FirstTierHelps - helped.Count ? first : last;
             // However late one comes online, the request waits for them: it stays open until its asker claims it,
             // and only its first tier lets them.
             if (Saying(helpers[i], at, Neighbourhood.Scaled(within * random.NextDouble())) is { } when)
@@ -86,15 +100,20 @@ internal sealed partial class TeamNeighbours
     /// Teammates try the level one after another, 2 to 15 minutes apart, each while playing: after the try before,
     /// whoever can play it soonest, one online at once and one offline once back. Each wins with a seeded chance that
     /// is smaller on the later, harder levels; the tries stop at the first win, and the last is made however long the
-    /// team takes, so that an invented asker's request is done and claimed, and they can ask again.
+    /// team takes, so that an invented asker's request is done and claimed, and they can ask again. Those who tried
+    /// already are left out, and their tries count; a request won or tried out takes none.
     /// </summary>
     public void AnswerLevelRequest(string teamId, string askerId, LevelRequest request, DateTimeOffset at)
     {
+        if (request.IsDone)
+            return;
         var random = SeededRandom.For(Area, teamId, request.Id, "level");
         var (soonest, latest) = population.Span("levelAttemptMinutes", TimeSpan.FromMinutes, 2, 15);
         var when = at;
-        var left = Helpers(teamId, askerId, at, onlineOnly: false, random).ToList();
-        for (var tries = 0; tries < request.Attempts && left.Count > 0; tries++)
+        var left = Helpers(teamId, askerId, at, onlineOnly: false, random)
+            .Where(member => request.Helpers.All(helper => helper.ProfileId != member))
+            .ToList();
+        for (var tries = request.Helpers.Count; tries < request.Attempts && left.Count > 0; tries++)
         {
             var took = Neighbourhood.Scaled(random.Between(soonest, latest));
             var next = left.Select(member => (Member: member, At: Saying(member, when, took)))
@@ -107,6 +126,22 @@ internal sealed partial class TeamNeighbours
             left.Remove(next.Member);
             Schedule(teamId, "level-attempt", when, request.Id, next.Member);
         }
+    }
+
+    /// <summary>
+    /// A player who comes back to a team finds there the requests that they left open, as they were: what the
+    /// teammates would have given meanwhile went to nobody, as a request counts only while its asker is in the team.
+    /// The teammates take each up again, as a new one, for what it still waits for, so that a request for boosters
+    /// short of its first tier, or a level neither won nor tried out, does not stay open for good and bar the next.
+    /// </summary>
+    private void AnswerOnReturning(string teamId, string askerId, DateTimeOffset at)
+    {
+        if (helps.OpenLivesRequestOf(askerId, at) is { } lives)
+            AnswerLivesRequest(teamId, askerId, lives.Id, lives.Amount, at);
+        if (helps.OpenTierRequestOf(askerId) is { } boosters && boosters.Helps.Count < boosters.MostHelps)
+            AnswerTierRequest(teamId, askerId, boosters.Id, boosters, at);
+        if (helps.OpenLevelRequestOf(askerId) is { } level)
+            AnswerLevelRequest(teamId, askerId, level, at);
     }
 
     /// <summary>

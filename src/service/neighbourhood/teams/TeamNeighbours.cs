@@ -233,12 +233,16 @@ internal sealed partial class TeamNeighbours(TeamStore store, TeamPopulation pop
     /// online does, once they are playing: a life to each request for lives, a few minutes after, most of them; a help
     /// to each request for boosters short of its last tier, within the minutes of the first tier; and a try at each
     /// level that is neither won nor tried as often as asked, a try's minutes after. A request made while the team had
-    /// nobody to answer it, as in a team just made, is answered by those who join after it.
+    /// nobody to answer it, as in a team just made, is answered by those who join after it. A real player who joins
+    /// finds their own requests left in the team taken up again (<see cref="AnswerOnReturning"/>).
     /// </summary>
     private void TakeUpOnJoining(string teamId, string joinerId, DateTimeOffset at)
     {
         if (!store.People.IsInvented(joinerId))
+        {
+            AnswerOnReturning(teamId, joinerId, at);
             return;
+        }
         var (soonest, latest) = population.Span("lifeGiftSeconds", TimeSpan.FromSeconds, 30, 600);
         var chance = population.Number("lifeGiftChance", 0.85);
         foreach (
