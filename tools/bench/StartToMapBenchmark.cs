@@ -47,10 +47,17 @@ public sealed class StartToMapBenchmark : IBenchmark
 
     private static double FromStart(string folder)
     {
+        // What the tool compiled for itself before the game's window, which the game's own program does not have.
+        var toolsOwn = CompiledSoFar();
+        var (toolsCollections, toolsPause) = (GC.CollectionCount(2), GC.GetTotalPauseDuration());
+        using var compiled = CompiledMethods.IfAsked();
+        var opening = MachineTime();
         using var host = GameHost.OpenWindow(GameHost.DefaultSize);
         var windowOpen = SinceStart();
+        var starting = MachineTime();
         host.StartGame(new LaunchOptions(folder, Size: GameHost.DefaultSize));
         var started = SinceStart();
+        var framing = MachineTime();
         var frames = 0;
         // Frames keep to the machine's time, as in the game's own window.
 #pragma warning disable RS0030
@@ -60,8 +67,8 @@ public sealed class StartToMapBenchmark : IBenchmark
         Vector2? pressed = null;
         // Each frame's time, the game thread's time on a processor in it and what the runtime compiled on that thread
         // meanwhile, and what the pacing slept after it.
-        List<(double Wall, double Processor, long Compiled, double Compiling)> steps = [];
-        using var compiled = CompiledMethods.IfAsked();
+        List<(double Wall, double Processor, long Compiled, double Compiling, int Collections, double Paused)> steps =
+        [];
         List<(DateTime From, DateTime To)> moments = [];
         var slept = TimeSpan.Zero;
         while (!GardenTakesTaps())
@@ -82,13 +89,16 @@ public sealed class StartToMapBenchmark : IBenchmark
             }
             var (began, processor, from) = (Stopwatch.GetTimestamp(), ThreadClock.Now(), MachineTime());
             var (methods, compiling) = (CompiledSoFar(), JitInfo.GetCompilationTime(currentThread: true));
+            var (collections, paused) = (GC.CollectionCount(0), GC.GetTotalPauseDuration());
             host.Step(pacer.StartFrame(Application.DefaultFrameRate));
             steps.Add(
                 (
                     Stopwatch.GetElapsedTime(began).TotalMilliseconds,
                     (ThreadClock.Now() - processor).TotalMilliseconds,
                     CompiledSoFar() - methods,
-                    (JitInfo.GetCompilationTime(currentThread: true) - compiling).TotalMilliseconds
+                    (JitInfo.GetCompilationTime(currentThread: true) - compiling).TotalMilliseconds,
+                    GC.CollectionCount(0) - collections,
+                    (GC.GetTotalPauseDuration() - paused).TotalMilliseconds
                 )
             );
             moments.Add((from, MachineTime()));
@@ -104,25 +114,62 @@ public sealed class StartToMapBenchmark : IBenchmark
             $"start_to_map_s: the window open at {windowOpen:0.00} s, the game started at {started:0.00} s, the garden after {frames} frames; "
                 + $"on a processor {ThreadClock.Now().TotalSeconds:0.00} s on the game's thread, {process.TotalProcessorTime.TotalSeconds:0.00} s in all, the tool's own start included; "
                 + $"the game's thread compiled {CompiledSoFar()} methods in {JitInfo.GetCompilationTime(currentThread: true).TotalSeconds:0.00} s, "
-                + $"{steps.Sum(step => step.Compiled)} of them in {steps.Sum(step => step.Compiling) / 1000:0.00} s in the frames"
+                + $"{toolsOwn} of them before the window, "
+                + $"{steps.Sum(step => step.Compiled)} of them in {steps.Sum(step => step.Compiling) / 1000:0.00} s in the frames; "
+                + $"{GC.GetTotalAllocatedBytes() / 1e6:0} MB allocated, collections of generation 0, 1 and 2: "
+                + $"{GC.CollectionCount(0)}, {GC.CollectionCount(1)}, {GC.CollectionCount(2)}, pausing {GC.GetTotalPauseDuration().TotalSeconds:0.00} s ({toolsCollections} and {toolsPause.TotalSeconds:0.00} s before the window); {MinorFaults()} pages first touched"
         );
         // Where the seconds went: the long frames one by one, the short ones together, and the pacing's sleeps.
         var longest = steps
-            .Select((step, index) => (step.Wall, step.Processor, step.Compiled, step.Compiling, Frame: index + 1))
+            .Select(
+                (step, index) =>
+                    (
+                        step.Wall,
+                        step.Processor,
+                        step.Compiled,
+                        step.Compiling,
+                        step.Collections,
+                        step.Paused,
+                        Frame: index + 1
+                    )
+            )
             .Where(step => step.Wall >= LongFrameMs)
             .ToList();
         Console.Error.WriteLine(
-            $"start_to_map_s: {string.Join(", ", longest.Select(step => $"frame {step.Frame} {step.Wall:0} ms ({step.Processor:0} on a processor, {step.Compiled} compiled in {step.Compiling:0})"))}; "
+            $"start_to_map_s: {string.Join(", ", longest.Select(step => $"frame {step.Frame} {step.Wall:0} ms ({step.Processor:0} on a processor, {step.Compiled} compiled in {step.Compiling:0}{Collected(step.Collections, step.Paused)})"))}; "
                 + $"the other {steps.Count - longest.Count} frames {steps.Where(step => step.Wall < LongFrameMs).Sum(step => step.Wall):0} ms "
                 + $"({steps.Where(step => step.Wall < LongFrameMs).Sum(step => step.Processor):0} on a processor); the pacing slept {slept.TotalMilliseconds:0} ms"
         );
-        // The runtime hands its events over a little later than it writes them, so they are read at the end.
-        foreach (var step in longest)
-        foreach (var method in compiled?.Between(moments[step.Frame - 1].From, moments[step.Frame - 1].To) ?? [])
-            Console.Error.WriteLine($"  frame {step.Frame} compiled {method}");
+        // The runtime hands its events over a little later than it writes them, so they are read at the end: what the
+        // window's opening and the game's start compiled before the first frame, then every frame's.
+        foreach (
+            var (part, from, to) in new[] { ("the window", opening, starting), ("the game's start", starting, framing) }
+        )
+        foreach (var method in compiled?.Between(from, to) ?? [])
+            Console.Error.WriteLine($"  {part} compiled {method}");
+        for (var frame = 1; frame <= moments.Count; frame++)
+            foreach (var method in compiled?.Between(moments[frame - 1].From, moments[frame - 1].To) ?? [])
+                Console.Error.WriteLine($"  frame {frame} compiled {method}");
         host.ShutDown();
         return seconds;
     }
+
+    // The process's minor page faults, each a page of memory or of a mapped file touched for the first time.
+    private static string MinorFaults()
+    {
+        try
+        {
+            var stat = File.ReadAllText("/proc/self/stat");
+            return stat[(stat.LastIndexOf(')') + 2)..].Split(' ')[7];
+        }
+        catch (IOException)
+        {
+            return "?";
+        }
+    }
+
+    private static string Collected(int collections, double paused) =>
+        collections > 0 ? $", {collections} collections pausing {paused:0}" : "";
 
     private static long CompiledSoFar() => JitInfo.GetCompiledMethodCount(currentThread: true);
 
