@@ -114,6 +114,19 @@ public sealed class SceneTests : FreshStaticState
     }
 
     [Fact]
+    public void AComponentIsMadeByItsOwnConstructorWhateverItsAccessAndWhatItThrowsIsItsOwn()
+    {
+        var template = SceneObject.CreateTemplate("a");
+        var made = template.Add<Shy>();
+        var copy = Template.Copy(made);
+
+        Assert.Equal(["constructed", "constructed"], new[] { made.Said, copy.Said });
+        Assert.NotSame(made, copy);
+        var thrown = Assert.Throws<InvalidOperationException>(() => new SceneObject("b").Add<Faulty>());
+        Assert.Equal("faulty", thrown.Message);
+    }
+
+    [Fact]
     public void ACopyPointsIntoItselfAndSharesWhatLiesOutside()
     {
         var outsider = new SceneObject("outsider");
@@ -181,6 +194,18 @@ public sealed class SceneTests : FreshStaticState
         protected override void OnDestroy() => Note(this.IsAlive() ? "destroy alive" : "destroy dead");
 
         private void Note(string what) => Calls.Add($"{Name} {what}");
+    }
+
+    private sealed class Shy : Component
+    {
+        private Shy() => Said = "constructed";
+
+        public string Said { get; }
+    }
+
+    private sealed class Faulty : Component
+    {
+        public Faulty() => throw new InvalidOperationException("faulty");
     }
 
     private sealed class Holder : Component
