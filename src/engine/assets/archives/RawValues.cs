@@ -7,7 +7,31 @@ namespace Orvelind.Engine.Archives;
 /// <summary>Moves numbers, vectors and other values without references to and from an archive as plain memory.</summary>
 internal abstract class RawValues
 {
-    private static readonly ConcurrentDictionary<Type, RawValues?> Known = new();
+    // The values that the engine's own assets and components store, named here so that their code is compiled ahead
+    // with the engine's: made for a type found at run time, each struct's code was compiled on the game's thread in
+    // the frames of the start that first read one (the splash, the loading view, the garden's first pieces).
+    private static readonly ConcurrentDictionary<Type, RawValues?> Known = new([
+        Plain<bool>(),
+        Plain<byte>(),
+        Plain<short>(),
+        Plain<int>(),
+        Plain<long>(),
+        Plain<float>(),
+        Plain<double>(),
+        Plain<Vector2>(),
+        Plain<Vector3>(),
+        Plain<Vector4>(),
+        Plain<Quaternion>(),
+        Plain<Matrix4x4>(),
+        Plain<Vector2Int>(),
+        Plain<Color>(),
+        Plain<Color32>(),
+        Plain<Rect>(),
+        Plain<Animation.FloatRange>(),
+        Plain<Animation.CurveKey>(),
+        Plain<Animation.GradientKey>(),
+        Plain<Graphics.IndexRange>(),
+    ]);
 
     public abstract int Size { get; }
 
@@ -45,6 +69,9 @@ internal abstract class RawValues
                 raw.Read(new MemoryStream(new byte[raw.Size]));
         }
     }
+
+    private static KeyValuePair<Type, RawValues?> Plain<T>()
+        where T : struct => new(typeof(T), RuntimeHelpers.IsReferenceOrContainsReferences<T>() ? null : new Of<T>());
 
     public Span<byte> BytesOf(Array array) =>
         MemoryMarshal.CreateSpan(ref MemoryMarshal.GetArrayDataReference(array), array.Length * Size);
