@@ -35,7 +35,11 @@ public sealed class HttpTransport : IWebTransport, IDisposable
         if (route is not null && await route.WaitAsync(cancellation).ConfigureAwait(false) is null)
             throw new HttpRequestException($"Cannot connect to {call.Address.Host}.");
         var client = call.Address.IsLoopback || route is not null ? direct : proxied;
+        // The call is read where it was made; the client, made at the first request, and its sending of the request run
+        // on the thread pool, so that the first request of a start does not compile and build the network's stack in
+        // a frame of the game.
         using var request = ToMessage(call);
+        await Task.CompletedTask.ConfigureAwait(ConfigureAwaitOptions.ForceYielding);
         using var response = await client
             .Value.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancellation)
             .ConfigureAwait(false);
