@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Orvelind.Service.Tests;
 
 /// <summary>A pace that the service cannot take as it is written: its figures are taken at the usual rates, and the
@@ -54,6 +56,53 @@ public sealed class TeamPaceTests : TeamWorld
 /// still answer a question about a level.</summary>
 public sealed class BrokenLevelGoalsTests : TeamWorld
 {
+    /// <summary>
+    /// Without the levels' goals nobody can tell which pieces a teammate met: they tip the pieces that a line names, as
+    /// anybody may, and ask what a level they have not reached wants, and nobody says they never met a piece.
+    /// </summary>
+    [Fact]
+    public async Task WithoutTheLevelsGoalsNobodySaysTheyNeverMetAPiece()
+    {
+        File.WriteAllText(
+            Path.Combine(Path.GetDirectoryName(served.Find("team-pace.json"))!, TeamPopulation.LevelGoalsFile),
+            "[]"
+        );
+        var player = Through(await Another(), await Player("Ada"));
+        Faults.Clear();
+        Assert.Equal(0, Code(await player.Call("/team/v1/join", """{"teamId":"open"}""")));
+        var talk = JsonNode
+            .Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "service", "team-talk.json")))!
+            .AsObject();
+        var replies = talk["replies"]!.AsArray();
+        string[] unmet =
+        [
+            .. replies
+                .SelectMany(group => group!["unmet"]?.AsArray() ?? [])
+                .Select(line => ((string)line!).Split("{goals}")[0]),
+        ];
+        var hedges = talk["goals"]!.AsArray().Single(goal => (string?)goal!["name"] == "hedges")!["tips"]!
+            .AsArray()
+            .Select(tip => (string)tip!);
+        foreach (var line in new[] { "These hedges are so hard, any tips?", "Any tips for level 31? The hedges!" })
+        {
+            var sent = clock.Now;
+            Assert.Equal(0, Code(await player.Call("/team/v1/chat/send", $$"""{"text":"{{line}}"}""")));
+            clock.Move(TimeSpan.FromMinutes(10));
+            var answers = (await Chat(player))
+                .Where(said =>
+                    (string?)said!["type"] == "message"
+                    && ((string?)said["sender"]?["_id"])?.StartsWith("nb", StringComparison.Ordinal) == true
+                    && DateTimeOffset.Parse((string)said["createdAt"]!, CultureInfo.InvariantCulture) > sent
+                )
+                .Select(said => (string)said!["text"]!)
+                .ToList();
+            Assert.NotEmpty(answers);
+            Assert.All(answers, answer => Assert.DoesNotContain(unmet, answer.Contains));
+            if (!line.Contains("level", StringComparison.Ordinal))
+                Assert.Contains(answers, answer => hedges.Any(answer.Contains));
+        }
+    }
+
     [Theory]
     [InlineData("{ \"main\": [[\"Cookie\"")]
     [InlineData("[[\"Cookie\"]]")]

@@ -238,7 +238,7 @@ internal sealed partial class TeamNeighbours
                 // not knows only the pieces that the levels they won had, tips those of the line's goals alone, and
                 // says that they have not met the others.
                 var known = past ? line.Goals : Known(line.Goals, mine);
-                var unmet = line.Goals.Except(known).ToList();
+                var unmet = Unmet(line.Goals, known);
                 var goals =
                     known.Count > 0 ? known
                     : past ? population.GoalsOfLevel(level)
@@ -269,8 +269,9 @@ internal sealed partial class TeamNeighbours
             case "goals":
                 // Only goals met in levels won are tipped; of the others the first to answer says they are new to
                 // them. Nothing new to say leaves the line to those who said it.
-                var met = Known(line.Goals, store.People.Progress(member));
-                var strange = line.Goals.Except(met).ToList();
+                var met =
+                    population.LevelGoals.Count > 0 ? Known(line.Goals, store.People.Progress(member)) : line.Goals;
+                var strange = Unmet(line.Goals, met);
                 var tips = met.Count > 0 ? Tips(met, random, said) : null;
                 if (tips is null)
                     return
@@ -297,6 +298,13 @@ internal sealed partial class TeamNeighbours
             met.UnionWith(population.GoalsOfLevel(level).Where(goals.Contains));
         return [.. goals.Where(goal => goal.Pieces.Count == 0 || met.Contains(goal))];
     }
+
+    /// <summary>
+    /// The goals named that a teammate has not met: none while the service knows no level's goals, as then it cannot
+    /// tell, and a teammate who says they never met them might have met them on every level.
+    /// </summary>
+    private List<GoalTips> Unmet(List<GoalTips> named, List<GoalTips> met) =>
+        population.LevelGoals.Count > 0 ? [.. named.Except(met)] : [];
 
     /// <summary>
     /// What a teammate says of goals that they have not met, by the goals' names ("jam jars and hedges"); nothing when
