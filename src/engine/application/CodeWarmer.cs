@@ -146,8 +146,8 @@ public static class CodeWarmer
     // reach only at their first use of a path: a query's pairs of objects copied out past a few entries, a
     // concurrent table keyed by such pairs that grows, and objects walked in the order of a number, each compiled in
     // a frame of the first day (six methods, one, and three in the first task's, 4.6 ms), and a selection from the
-    // entries of a table of classes. Run here on values of its own, they are compiled for every such class. Touches
-    // nothing else.
+    // entries of a table of classes, and a loop shared out over the thread pool. Run here on values of its own, they
+    // are compiled for every such class. Touches nothing else.
     private static void WarmSharedShapes()
     {
         try
@@ -163,6 +163,10 @@ public static class CodeWarmer
             foreach (var pair in pairs)
                 entries[pair.Item1] = pair.Item2;
             foreach (var _ in entries.Select(entry => entry.Value)) { }
+            // A loop shared out over the thread pool, as the first decoding of several pictures side by side makes in
+            // the garden's first frame: about twenty methods of the loop's machinery compiled there.
+            var parts = new object[2];
+            Parallel.For(0, parts.Length, new ParallelOptions { MaxDegreeOfParallelism = 2 }, i => parts[i] = pairs);
         }
         catch (Exception) { }
     }
