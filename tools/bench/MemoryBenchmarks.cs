@@ -36,7 +36,7 @@ public sealed class ResidentMemoryBenchmark : IBenchmark
         );
         // A software rasteriser keeps the textures in the process; a GPU would hold most of them itself.
         Console.Error.WriteLine(
-            $"{Name}: at the most, after {level} levels, {managed >> 20} MB of managed heap and {textures >> 20} MB of textures; the last collection left {collected.HeapSizeBytes >> 20} MB, {collected.FragmentedBytes >> 20} of it free between objects"
+            $"{Name}: at the most, after {level} levels, {managed >> 20} MB of managed heap and {textures >> 20} MB of textures; the last collection left {collected.HeapSizeBytes >> 20} MB, {collected.FragmentedBytes >> 20} of it free between objects and {LargeObjects(collected) >> 20} in large objects"
         );
         Console.Error.WriteLine(
             $"{Name}: by the end, {System.Runtime.JitInfo.GetCompiledMethodCount():N0} methods compiled in the process ({System.Runtime.JitInfo.GetCompiledILBytes() >> 20} MB of their intermediate code)"
@@ -47,6 +47,10 @@ public sealed class ResidentMemoryBenchmark : IBenchmark
         );
         return most / (1024.0 * 1024.0);
     }
+
+    // The generations' sizes after the collection: the large objects' heap comes after the three generations.
+    private static long LargeObjects(GCMemoryInfo collected) =>
+        collected.GenerationInfo.Length > 3 ? collected.GenerationInfo[3].SizeAfterBytes : 0;
 
     /// <summary>The textures that held the most, those of one name and size together.</summary>
     private string Largest(List<HeldTexture> held)
