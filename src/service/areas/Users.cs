@@ -38,8 +38,8 @@ internal sealed class Users : IArea
     private void Delete(GameCall call)
     {
         // Every device logged in as the user is logged out with it.
-        keys.Changing(SignatureKeys.UsersTable, call.UserId);
-        keys.Changing(SignatureKeys.LoginsTable, "");
+        keys.Changing(call, SignatureKeys.UsersTable, call.UserId);
+        keys.Changing(call, SignatureKeys.LoginsTable, "");
         database.Execute("DELETE FROM users WHERE id = ?1", call.UserId);
     }
 
@@ -65,7 +65,7 @@ internal sealed class Users : IArea
             account["friendIds"] as JsonArray ?? []
         )!;
         user["pushEnabled"] = account.OptionalFlag("pushEnabled") ?? true;
-        keys.Changing(SignatureKeys.LoginsTable, call.DeviceId);
+        keys.Changing(call, SignatureKeys.LoginsTable, call.DeviceId);
         database.Execute(
             "INSERT INTO logins VALUES (?1, ?2) ON CONFLICT (device_id) DO UPDATE SET user_id = ?2",
             call.DeviceId,
@@ -76,7 +76,7 @@ internal sealed class Users : IArea
 
     private void LogOut(GameCall call)
     {
-        keys.Changing(SignatureKeys.LoginsTable, call.DeviceId);
+        keys.Changing(call, SignatureKeys.LoginsTable, call.DeviceId);
         database.Execute("DELETE FROM logins WHERE device_id = ?1 AND user_id = ?2", call.DeviceId, call.UserId);
     }
 }

@@ -6,4 +6,7 @@ namespace Orvelind.Service;
 internal sealed record GameCall(JsonObject Body, string DeviceUid, string DeviceId, string UserId)
 {
     public JsonObject Context => Body.Table("context");
+
+    /// <summary>The signature's keys that the call's work changes, by table and key, taken out of those held again once its transaction has ended.</summary>
+    public List<(string Table, string Key)> KeysChanged { get; } = [];
 }

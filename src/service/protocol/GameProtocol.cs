@@ -38,7 +38,14 @@ internal sealed class GameProtocol(Database database, SignatureKeys keys, Servic
                 )
             )
                 throw new Refusal(ReturnCode.InvalidNonce, "The nonce is unknown, old or used.");
-            reply = await database.TransactionAsync(() => handler(signed), writes);
+            try
+            {
+                reply = await database.TransactionAsync(() => handler(signed), writes);
+            }
+            finally
+            {
+                keys.Changed(signed);
+            }
             reply.TryAdd("returnCode", (int)ReturnCode.NoError);
         }
         catch (Refusal refusal)

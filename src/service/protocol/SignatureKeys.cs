@@ -16,17 +16,15 @@ namespace Orvelind.Service;
 /// <para>
 /// A key that is found missing is never held, as another process may add it. A read that a report came during is not
 /// kept, since it may have read the row before the change. This process's own changes (<see cref="Changing"/>) are
-/// taken out at once and are read from the storage alone until the report of their commit is heard, so that the next
-/// request after the answer, which may come before that report, finds what was committed.
+/// taken out again once their transaction has ended (<see cref="Changed"/>), before the answer, so that the next request
+/// after it, which may come before the change's report, reads what was committed: what was kept while the transaction
+/// ran may be what it changed, and the report of another change of the same keys may come first.
 /// </para>
 /// </remarks>
 internal sealed class SignatureKeys(Database database) : IHearsKeys
 {
     /// <summary>The most entries of each kind held; past it they are all dropped, and filled again as requests come.</summary>
     private const int Most = 250_000;
-
-    /// <summary>How long a change of this process's waits for its report before its key may be held again.</summary>
-    private static readonly TimeSpan ReportWait = TimeSpan.FromMinutes(1);
 
     public const string DevicesTable = "devices";
     public const string LoginsTable = "logins";
@@ -40,9 +38,6 @@ internal sealed class SignatureKeys(Database database) : IHearsKeys
 
     /// <summary>A user's secret by the user's id.</summary>
     private readonly ConcurrentDictionary<string, string> secrets = new(StringComparer.Ordinal);
-
-    /// <summary>Keys that this process is changing, until the report of the change is heard: a table and a key, or a table and the empty key for all of it.</summary>
-    private readonly ConcurrentDictionary<(string Table, string Key), long> held = new();
 
     private long generation;
     private volatile bool hearing;
@@ -65,9 +60,9 @@ internal sealed class SignatureKeys(Database database) : IHearsKeys
             )
             .Single();
         if (deviceId is not null)
-            Keep(devices, DevicesTable, uid, deviceId, seen);
+            Keep(devices, uid, deviceId, seen);
         if (secret is not null)
-            Keep(secrets, UsersTable, userId, secret, seen);
+            Keep(secrets, userId, secret, seen);
         return (deviceId, secret);
     }
 
@@ -86,23 +81,31 @@ internal sealed class SignatureKeys(Database database) : IHearsKeys
             .FirstOrDefault();
         if (deviceId is not null)
         {
-            Keep(devices, DevicesTable, uid, deviceId, seen);
-            Keep(logins, LoginsTable, deviceId, userId ?? "", seen);
+            Keep(devices, uid, deviceId, seen);
+            Keep(logins, deviceId, userId ?? "", seen);
         }
         return (deviceId, userId);
     }
 
     /// <summary>
-    /// Takes out what this process's transaction is changing (a device's login, by the device's id; a user, by the
-    /// user's id; the empty key for the whole table) before the change, so that it is read from the storage until the
-    /// change's report is heard.
+    /// Takes out what the call's work is changing (a device's login, by the device's id; a user, by the user's id; the
+    /// empty key for the whole table) before the change, and notes it on the call to be taken out again once its
+    /// transaction has ended.
     /// </summary>
-    public void Changing(string table, string key)
+    public void Changing(GameCall call, string table, string key)
     {
-        if (!hearing)
-            return;
-        held[(table, key)] = Environment.TickCount64 + (long)ReportWait.TotalMilliseconds;
+        call.KeysChanged.Add((table, key));
         Drop(table, key);
+    }
+
+    /// <summary>
+    /// Takes out what the call's work changed, once its transaction has committed or ended otherwise: whatever was kept
+    /// meanwhile may be what the transaction read or replaced, and the read that kept it a read of the row before it.
+    /// </summary>
+    public void Changed(GameCall call)
+    {
+        foreach (var (table, key) in call.KeysChanged)
+            Drop(table, key);
     }
 
     void IHearsKeys.Hearing()
@@ -113,12 +116,7 @@ internal sealed class SignatureKeys(Database database) : IHearsKeys
         hearing = true;
     }
 
-    void IHearsKeys.Heard(string table, string key)
-    {
-        held.TryRemove((table, key), out _);
-        held.TryRemove((table, ""), out _);
-        Drop(table, key);
-    }
+    void IHearsKeys.Heard(string table, string key) => Drop(table, key);
 
     void IHearsKeys.Deaf()
     {
@@ -153,10 +151,10 @@ internal sealed class SignatureKeys(Database database) : IHearsKeys
         secrets.Clear();
     }
 
-    /// <summary>Keeps what a read found, unless a change came since <paramref name="seen"/> or is being made here.</summary>
-    private void Keep(ConcurrentDictionary<string, string> keys, string table, string key, string value, long seen)
+    /// <summary>Keeps what a read found, unless a change came since <paramref name="seen"/>.</summary>
+    private void Keep(ConcurrentDictionary<string, string> keys, string key, string value, long seen)
     {
-        if (!hearing || Volatile.Read(ref generation) != seen || Held(table, key) || Held(table, ""))
+        if (!hearing || Volatile.Read(ref generation) != seen)
             return;
         if (keys.Count >= Most)
             keys.Clear();
@@ -164,16 +162,5 @@ internal sealed class SignatureKeys(Database database) : IHearsKeys
         // A report that came between the look at the mark and the write would have found nothing to take out.
         if (Volatile.Read(ref generation) != seen || !hearing)
             keys.TryRemove(new KeyValuePair<string, string>(key, value));
-    }
-
-    private bool Held(string table, string key)
-    {
-        if (!held.TryGetValue((table, key), out var until))
-            return false;
-        if (Environment.TickCount64 < until)
-            return true;
-        // A change that was taken back sends no report.
-        held.TryRemove(new KeyValuePair<(string, string), long>((table, key), until));
-        return false;
     }
 }
