@@ -42,6 +42,9 @@ internal sealed class SignatureKeys(Database database) : IHearsKeys
     private long generation;
     private volatile bool hearing;
 
+    /// <summary>Whether the storage's reports of changes are heard, so that keys are held.</summary>
+    public bool Hears => hearing;
+
     /// <summary>Asks the storage for its reports of changes; where it gives none, every check reads the storage.</summary>
     public void Listen() => database.Tell(this);
 

@@ -75,6 +75,8 @@ public sealed class PostgresDatabase : Database
         {
             Pooling = false,
             KeepAlive = 30,
+            // A probe that was not answered ends the connection at once, rather than waiting for a cancellation.
+            CancellationTimeout = -1,
         }.ConnectionString;
         source = Pool(settings);
         reading = Pool(
@@ -395,8 +397,14 @@ public sealed class PostgresDatabase : Database
                 using (var command = new NpgsqlCommand($"LISTEN {KeysChannel}", connection))
                     command.ExecuteNonQuery();
                 hearer.Hearing();
+                var quiet = 0;
                 while (!closed)
-                    connection.Wait(TimeSpan.FromSeconds(1));
+                {
+                    if (connection.Wait(TimeSpan.FromSeconds(1)))
+                        quiet = 0;
+                    else if (++quiet % ProbeAfter == 0 && !closed)
+                        Probe(connection);
+                }
             }
             catch (Exception) when (!closed)
             {
@@ -407,6 +415,21 @@ public sealed class PostgresDatabase : Database
             catch (Exception) when (closed) { }
         }
         hearer.Deaf();
+    }
+
+    /// <summary>The quiet seconds on the listening connection after which it is asked whether it is still there.</summary>
+    private const int ProbeAfter = 2;
+
+    /// <summary>
+    /// A statement on the listening connection, answered within a few seconds or taken for the connection's loss: one
+    /// that a device on the network's way dropped (a firewall that forgot a quiet connection) says nothing, so that
+    /// waiting alone would miss every report from then on while the keys held were taken for current. Its traffic also
+    /// keeps such a device from forgetting the connection.
+    /// </summary>
+    private static void Probe(NpgsqlConnection connection)
+    {
+        using var probe = new NpgsqlCommand("SELECT 1", connection) { CommandTimeout = 5 };
+        probe.ExecuteScalar();
     }
 
     public override void Dispose()
