@@ -10,8 +10,9 @@ public sealed class LevelStartBadgeRowTests
 {
     // The widest and tallest badges first: the lucky tree's and the double stars' timer plates, the one-life league's
     // two rank tags, then the rest of a new player's fifth day (the tournament, the collection league), the calendar's
-    // plate wider than its button. With each, the least scale that the row may give it.
-    // The bundle that delivers a badge, or none for the game's own content.
+    // plate wider than its button, the fair's and a teammate's level help. Each count of badges is laid out from both
+    // ends of the list, so that every badge stands in a row. The bundle that delivers a badge, or none for the game's
+    // own content.
     private static readonly (string? Bundle, string Path)[] Badges =
     [
         ("gacha-system", "GachaSystem/GachaLevelStartBadge"),
@@ -22,6 +23,7 @@ public sealed class LevelStartBadgeRowTests
         (null, "SeasonPass/SeasonPassDoubleTokensLevelStartBadge"),
         ("LevelCalendarChristmas", "LevelCalendarChristmas/LevelCalendarLevelStartBadge"),
         (null, "ThemedStoryEvent/ThemedLevelStartBadge"),
+        ("LevelHelpAssets", "Widgets/LevelHelpLevelStartBadge"),
     ];
 
     /// <summary>
@@ -47,50 +49,52 @@ public sealed class LevelStartBadgeRowTests
     public void TheBadgesLieSideBySideInsideTheScreenAndAboveTheRibbon(int width, int height)
     {
         for (var count = 1; count <= 6; count++)
-        {
-            using var screen = new ViewRig(width, height);
-            var view = screen.Open(Template.Copy(Resources.Require<LevelStartView>(AssetFactory.LevelStartViewPath)));
-            var features = view.Transform.Find("Content/Features")!;
-            var badges = Badges
-                .Take(count)
-                .Select(badge =>
-                {
-                    var copy = Copy(badge.Bundle, badge.Path);
-                    copy.Transform.SetParent(features, keepWorld: false);
-                    return copy;
-                })
-                .ToList();
-            screen.Wait(0.2f);
-
-            var camera = screen.Views.FindCameraFromObjectLayer(view.SceneObject.Layer)!.cachedCamera;
-            var low = camera.ScreenToWorld(Vector3.Zero).XY();
-            var high = camera.ScreenToWorld(new Vector3(Screen.Width, Screen.Height, 0)).XY();
-            var screenRect = new Rect(Vector2.Min(low, high), Vector2.Abs(high - low));
-            var content = view.Transform.Find("Content")!.SceneObject.Require<UIElement>().GetRectInWorldPos();
-            var ribbonTop = content.Max.Y + RibbonAboveFrame;
-            var rects = badges.Select(Drawn).ToList();
-            var at = $"with {count} badges at {width}x{height}";
-            for (var i = 0; i < rects.Count; i++)
+            foreach (var shown in new[] { Badges[..count], Badges[^count..] })
             {
-                Assert.True(
-                    badges[i].Transform.LocalScale.X >= LeastScale(count),
-                    $"{Badges[i].Path} is shrunk to {badges[i].Transform.LocalScale.X} {at}."
+                using var screen = new ViewRig(width, height);
+                var view = screen.Open(
+                    Template.Copy(Resources.Require<LevelStartView>(AssetFactory.LevelStartViewPath))
                 );
-                Assert.True(
-                    Inside(screenRect, rects[i]),
-                    $"{Badges[i].Path} {rects[i]} leaves the screen {screenRect} {at}."
-                );
-                Assert.True(
-                    rects[i].Min.Y >= ribbonTop,
-                    $"{Badges[i].Path} {rects[i]} is on the ribbon's top {ribbonTop} {at}."
-                );
-                for (var j = i + 1; j < rects.Count; j++)
-                    Assert.False(
-                        rects[i].Overlaps(rects[j]),
-                        $"{Badges[i].Path} {rects[i]} lies on {Badges[j].Path} {rects[j]} {at}."
+                var features = view.Transform.Find("Content/Features")!;
+                var badges = shown
+                    .Select(badge =>
+                    {
+                        var copy = Copy(badge.Bundle, badge.Path);
+                        copy.Transform.SetParent(features, keepWorld: false);
+                        return copy;
+                    })
+                    .ToList();
+                screen.Wait(0.2f);
+
+                var camera = screen.Views.FindCameraFromObjectLayer(view.SceneObject.Layer)!.cachedCamera;
+                var low = camera.ScreenToWorld(Vector3.Zero).XY();
+                var high = camera.ScreenToWorld(new Vector3(Screen.Width, Screen.Height, 0)).XY();
+                var screenRect = new Rect(Vector2.Min(low, high), Vector2.Abs(high - low));
+                var content = view.Transform.Find("Content")!.SceneObject.Require<UIElement>().GetRectInWorldPos();
+                var ribbonTop = content.Max.Y + RibbonAboveFrame;
+                var rects = badges.Select(Drawn).ToList();
+                var at = $"with {count} badges at {width}x{height}";
+                for (var i = 0; i < rects.Count; i++)
+                {
+                    Assert.True(
+                        badges[i].Transform.LocalScale.X >= LeastScale(count),
+                        $"{shown[i].Path} is shrunk to {badges[i].Transform.LocalScale.X} {at}."
                     );
+                    Assert.True(
+                        Inside(screenRect, rects[i]),
+                        $"{shown[i].Path} {rects[i]} leaves the screen {screenRect} {at}."
+                    );
+                    Assert.True(
+                        rects[i].Min.Y >= ribbonTop,
+                        $"{shown[i].Path} {rects[i]} is on the ribbon's top {ribbonTop} {at}."
+                    );
+                    for (var j = i + 1; j < rects.Count; j++)
+                        Assert.False(
+                            rects[i].Overlaps(rects[j]),
+                            $"{shown[i].Path} {rects[i]} lies on {shown[j].Path} {rects[j]} {at}."
+                        );
+                }
             }
-        }
     }
 
     private static UIElement Copy(string? bundleName, string path)
