@@ -32,4 +32,20 @@ public sealed class DefaultTeamsTests : ServiceRig
         Assert.True(lines.Count(line => (string?)line!["type"] == "message") >= 5, $"only {lines.Count} lines");
         Assert.Equal("Lin", (string?)lines[^1]!["sender"]!["userName"]);
     }
+
+    [Fact]
+    public async Task TeamsPlacedByARefusedFirstCallArePlacedAgainByTheNext()
+    {
+        using var player = new WireClient(service);
+        await player.Register();
+        await player.Call("/profile/v1/create", """{"userName":"Lin"}""");
+        // The player's first team call places the invented teams, and is refused: its placing goes with it.
+        Assert.Equal(-18, (int)(await player.Call("/team/v1/chat/get"))["returnCode"]!);
+        for (var i = 0; i < 3; i++)
+            Assert.InRange(
+                (await player.Call("/team/v1/search", """{"maxResults":100}"""))["teams"]!.AsArray().Count,
+                30,
+                40
+            );
+    }
 }

@@ -215,11 +215,27 @@ internal sealed class TeamPopulation
     private static double? Finite(JsonNode? node) =>
         node is JsonValue value && value.TryGetValue(out double number) && double.IsFinite(number) ? number : null;
 
+    /// <summary>Whether the invented teams were found placed by a transaction that did not place them itself, so that the
+    /// placing was committed: it is never taken out, and is not looked for again.</summary>
+    private volatile bool placed;
+
+    /// <summary>The population whose teams this thread's transaction placed, which its own reads find before the commit
+    /// (as do those of the transactions that share SQLite's writer's commit, on the writer's thread).</summary>
+    [ThreadStatic]
+    private static TeamPopulation? placing;
+
     /// <summary>Puts the invented teams in place, unless they were placed before; true when they were placed now.</summary>
     public bool Place(Database database, TeamStore store, Neighbourhood neighbourhood)
     {
-        if (database.Text("SELECT value FROM team_population WHERE key = 'placed'") != null)
+        if (placed)
             return false;
+        if (database.Text("SELECT value FROM team_population WHERE key = 'placed'") != null)
+        {
+            if (placing != this)
+                placed = true;
+            return false;
+        }
+        placing = this;
         var people = neighbourhood.Population;
         foreach (var entry in Teams)
         {
