@@ -219,23 +219,25 @@ internal sealed class TeamPopulation
     /// placing was committed: it is never taken out, and is not looked for again.</summary>
     private volatile bool placed;
 
-    /// <summary>The population whose teams this thread's transaction placed, which its own reads find before the commit
-    /// (as do those of the transactions that share SQLite's writer's commit, on the writer's thread).</summary>
+    /// <summary>The population whose teams this thread's transaction last placed, and the moment it wrote, which its own
+    /// reads find before the commit (as do those of the transactions that share SQLite's writer's commit, on the
+    /// writer's thread): a placing found with another moment was another transaction's, and committed.</summary>
     [ThreadStatic]
-    private static TeamPopulation? placing;
+    private static (TeamPopulation Population, string At)? placing;
 
     /// <summary>Puts the invented teams in place, unless they were placed before; true when they were placed now.</summary>
     public bool Place(Database database, TeamStore store, Neighbourhood neighbourhood)
     {
         if (placed)
             return false;
-        if (database.Text("SELECT value FROM team_population WHERE key = 'placed'") != null)
+        if (database.Text("SELECT value FROM team_population WHERE key = 'placed'") is { } at)
         {
-            if (placing != this)
+            if (placing != (this, at))
                 placed = true;
             return false;
         }
-        placing = this;
+        var now = neighbourhood.Now.UtcTicks;
+        placing = (this, now.ToString(System.Globalization.CultureInfo.InvariantCulture));
         var people = neighbourhood.Population;
         foreach (var entry in Teams)
         {
@@ -272,7 +274,7 @@ internal sealed class TeamPopulation
                 );
             }
         }
-        database.Execute("INSERT INTO team_population VALUES ('placed', ?1)", neighbourhood.Now.UtcTicks);
+        database.Execute("INSERT INTO team_population VALUES ('placed', ?1)", now);
         return true;
     }
 
