@@ -1,11 +1,10 @@
 using System.Collections.Concurrent;
 using System.Reflection;
 using System.Reflection.Emit;
-using System.Runtime.ExceptionServices;
 
 namespace Orvelind.Engine;
 
-/// <summary>Makes an object of one type, and compiled code that copies the authored members of another into it.</summary>
+/// <summary>Compiled code that makes an object of one type and copies the authored members of another into it.</summary>
 internal sealed class RecordCopier
 {
     private const BindingFlags AnyInstance = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
@@ -16,7 +15,8 @@ internal sealed class RecordCopier
     private readonly Type type;
     private readonly ConstructorInfo? constructor;
 
-    // It takes a first argument that, when null, makes it return at once: a dry run compiles it.
+    // Both take a first argument that, when false or null, makes them return at once: a dry run compiles them.
+    private Func<bool, object?>? create;
     private Action<object, object, TreeCopy>? copyMembers;
     private bool warmed;
 
@@ -40,23 +40,7 @@ internal sealed class RecordCopier
         || type.IsAssignableTo(typeof(Asset))
         || type.IsValueType && AuthoredMembers.Of(type).All(member => IsPlain(member.Type));
 
-    /// <remarks>
-    /// The runtime's activator calls the constructor straight, as content's objects are made: an emitted method of
-    /// its own for each class was compiled at its first use, most of them on the game's thread during the start.
-    /// </remarks>
-    public object Create()
-    {
-        try
-        {
-            return Activator.CreateInstance(type, nonPublic: true)!;
-        }
-        // What the constructor throws, as its own call would.
-        catch (TargetInvocationException thrown) when (thrown.InnerException is { } inner)
-        {
-            ExceptionDispatchInfo.Throw(inner);
-            throw;
-        }
-    }
+    public object Create() => (create ??= CompileCreate())(true)!;
 
     /// <summary>Copies between two objects, or two boxes of a struct.</summary>
     public void CopyMembers(object from, object to, TreeCopy copy)
@@ -66,9 +50,9 @@ internal sealed class RecordCopier
     }
 
     /// <summary>
-    /// Compiles the code that copies objects of a component's class, and of the records in its authored members, and
-    /// runs it once without copying anything, so that the first copy of a template that holds them does not wait for
-    /// the compiler. Safe on any thread.
+    /// Compiles the code that makes and copies objects of a component's class, and of the records in its authored
+    /// members, and runs it once without making or copying anything, so that the first copy of a template that holds
+    /// them does not wait for the compiler. Safe on any thread.
     /// </summary>
     public static void WarmComponent(Type type)
     {
@@ -87,6 +71,8 @@ internal sealed class RecordCopier
         if (warmed)
             return;
         warmed = true;
+        if (CanCreate)
+            (create ??= CompileCreate())(false);
         if (!HasMembers)
             return;
         (copyMembers ??= Compile())(null!, null!, null!);
@@ -102,6 +88,23 @@ internal sealed class RecordCopier
         : type.IsGenericType && type.IsAssignableTo(typeof(System.Collections.IEnumerable))
             ? type.GetGenericArguments().SelectMany(HeldTypes)
         : [type];
+
+    private Func<bool, object?> CompileCreate()
+    {
+        var method = new DynamicMethod($"Create{type.Name}", typeof(object), [typeof(bool)], type.Module, true);
+        var il = method.GetILGenerator();
+        var make = il.DefineLabel();
+        il.Emit(OpCodes.Ldarg_0);
+        il.Emit(OpCodes.Brtrue_S, make);
+        il.Emit(OpCodes.Ldnull);
+        il.Emit(OpCodes.Ret);
+        il.MarkLabel(make);
+        il.Emit(OpCodes.Newobj, constructor!);
+        if (type.IsValueType)
+            il.Emit(OpCodes.Box, type);
+        il.Emit(OpCodes.Ret);
+        return method.CreateDelegate<Func<bool, object?>>();
+    }
 
     private Action<object, object, TreeCopy> Compile()
     {
