@@ -1,6 +1,9 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Reflection;
+using System.Reflection.Metadata;
+using System.Reflection.Metadata.Ecma335;
+using System.Reflection.PortableExecutable;
 using System.Runtime.CompilerServices;
 
 namespace Orvelind.Engine;
@@ -33,6 +36,10 @@ public static class CodeWarmer
     private static readonly TimeSpan FrameShare = TimeSpan.FromMilliseconds(4);
 
     private static readonly ConcurrentDictionary<Type, bool> WarmedInstantiations = new();
+
+    // The methods that each type of an assembly declares and that can be compiled before their call, by their tokens in
+    // its metadata, read once for each assembly; null for an assembly without a file of its own.
+    private static readonly ConcurrentDictionary<Module, Dictionary<int, int[]>?> DeclaredMethods = new();
 
     private static int running;
 
@@ -195,8 +202,7 @@ public static class CodeWarmer
     /// <summary>Compiles every method of the type that can be compiled before its first call.</summary>
     public static void Warm(Type type)
     {
-        foreach (var method in MethodsOf(type))
-            Warm(method);
+        WarmDeclaredMethods(type);
         WarmGenericBases(type);
         WarmGenericFields(type);
         RecordCopier.WarmComponent(type);
@@ -360,6 +366,76 @@ public static class CodeWarmer
         }
         // One that cannot be compiled ahead, such as one that needs a missing type, is compiled or fails at its call.
         catch (Exception) { }
+    }
+
+    // By the methods' tokens where the type's metadata gives them: asking reflection for a type's methods made an object
+    // for each of them, and for each constructor, about 49 MB over the warm-up of a start, which took a fifth of the
+    // start's allocations and their collections.
+    private static void WarmDeclaredMethods(Type type)
+    {
+        if (TokensOf(type) is not { } tokens)
+        {
+            foreach (var method in MethodsOf(type))
+                Warm(method);
+            return;
+        }
+        var module = type.Module.ModuleHandle;
+        foreach (var token in tokens)
+        {
+            if (isWarmer)
+                StepAsideFromLongFrame();
+            try
+            {
+                var method = module.ResolveMethodHandle(token);
+                method.GetFunctionPointer();
+                RuntimeHelpers.PrepareMethod(method);
+            }
+            // As for the methods that reflection gives, one that cannot be compiled ahead waits for its call.
+            catch (Exception) { }
+        }
+    }
+
+    private static int[]? TokensOf(Type type) =>
+        type.IsConstructedGenericType || type.ContainsGenericParameters || type.HasElementType ? null
+        : DeclaredMethods.GetOrAdd(type.Module, ReadDeclaredMethods) is { } types
+            ? types.GetValueOrDefault(type.MetadataToken)
+        : null;
+
+    // The same methods as the reflection's declared ones that Warm(MethodBase) keeps: neither abstract nor generic, and
+    // with a body of their own.
+    private static Dictionary<int, int[]>? ReadDeclaredMethods(Module module)
+    {
+        try
+        {
+            var assembly = module.Assembly;
+            if (assembly.IsDynamic || assembly.Location is not { Length: > 0 } path || !File.Exists(path))
+                return null;
+            using var file = new PEReader(File.OpenRead(path));
+            var metadata = file.GetMetadataReader();
+            var types = new Dictionary<int, int[]>(metadata.TypeDefinitions.Count);
+            List<int> kept = [];
+            foreach (var handle in metadata.TypeDefinitions)
+            {
+                kept.Clear();
+                foreach (var methodHandle in metadata.GetTypeDefinition(handle).GetMethods())
+                {
+                    var method = metadata.GetMethodDefinition(methodHandle);
+                    if (
+                        (method.Attributes & (MethodAttributes.Abstract | MethodAttributes.PinvokeImpl)) == 0
+                        && (method.ImplAttributes & WithoutBody) == 0
+                        && method.GetGenericParameters().Count == 0
+                    )
+                        kept.Add(MetadataTokens.GetToken(methodHandle));
+                }
+                types[MetadataTokens.GetToken(handle)] = [.. kept];
+            }
+            return types;
+        }
+        // The type's methods are then asked of reflection.
+        catch (Exception error) when (error is IOException or BadImageFormatException or NotSupportedException)
+        {
+            return null;
+        }
     }
 
     private static void StepAsideFromLongFrame()
