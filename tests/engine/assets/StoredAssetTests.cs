@@ -79,6 +79,26 @@ public sealed class StoredAssetTests
         Assert.Equal(signal.Shades, loaded.Shades);
     }
 
+    [Theory]
+    [InlineData(new byte[] { 0xF0, 0xFF, 0xFF, 0xFF, 0x07 })]
+    [InlineData(new byte[] { 0xFF, 0xFF, 0xFF, 0xFF, 0x0F })]
+    [InlineData(new byte[] { 0xE8, 0x07 })]
+    public void AnArrayLongerThanItsEntryIsRefusedBeforeItIsMade(byte[] length)
+    {
+        // The one side's length, then its number; the lengths given are 2,147,483,632, -1 and 1,000.
+        var entry = AssetWriter.Write(new Signal { Sides = [(Side)0x5A5A5A5A] }, _ => null).ToList();
+        var at = entry.IndexOf(0x5A) - 1;
+        Assert.Equal(1, entry[at]);
+        entry.RemoveAt(at);
+        entry.InsertRange(at, length);
+
+        var bundle = Bundle.FromBytes(Archive.Pack("", [("Signal", StoredTypes.NameOf(typeof(Signal)), [.. entry])]));
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        Assert.Throws<InvalidDataException>(() => bundle.Load<Signal>("Signal"));
+        bundle.Unload(destroyLoaded: true);
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, 1 << 20);
+    }
+
     private enum Side
     {
         Left = 1,

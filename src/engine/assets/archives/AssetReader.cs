@@ -120,12 +120,18 @@ internal sealed class AssetReader(byte[] data, Func<AssetAddress, EngineObject> 
     private Array ReadArray(Type type)
     {
         var itemType = type.GetElementType()!;
+        var raw = RawValues.For(itemType);
+        // Every item takes at least a byte of the entry, so a length that the rest cannot hold is a broken or hostile
+        // entry, refused before its array is made.
+        var unread = reader.BaseStream.Length - reader.BaseStream.Position;
         var lengths = new int[type.GetArrayRank()];
+        long bytes = raw?.Size ?? 1;
         for (var rank = 0; rank < lengths.Length; rank++)
-            lengths[rank] = reader.Read7BitEncodedInt();
+            if ((lengths[rank] = reader.Read7BitEncodedInt()) < 0 || (bytes *= lengths[rank]) > unread)
+                throw new InvalidDataException($"A stored {type.Name} is longer than its entry; rebuild the content.");
         var array = Array.CreateInstance(itemType, lengths);
         earlier.Add(array);
-        if (RawValues.For(itemType) is { } raw)
+        if (raw is not null)
         {
             reader.BaseStream.ReadExactly(raw.BytesOf(array));
             return array;
