@@ -171,7 +171,18 @@ public static class CodeWarmer
                 entries[pair.Item1] = pair.Item2;
             foreach (var _ in entries.Select(entry => entry.Value)) { }
             // A loop shared out over the thread pool, as the first decoding of several pictures side by side makes in
-            // the garden's first frame: about twenty methods of the loop's machinery compiled there.
+            // the garden's first frame: about twenty methods of the loop's machinery compiled there. Begun from a
+            // thread of the pool, which runs the loop itself: begun here, it waited for a thread of the pool to be
+            // free, and the start's own work on the pool held back every warmer until then.
+            ThreadPool.UnsafeQueueUserWorkItem(static pairs => WarmSharedLoop(pairs), pairs, preferLocal: false);
+        }
+        catch (Exception) { }
+    }
+
+    private static void WarmSharedLoop(object pairs)
+    {
+        try
+        {
             var parts = new object[2];
             Parallel.For(0, parts.Length, new ParallelOptions { MaxDegreeOfParallelism = 2 }, i => parts[i] = pairs);
         }

@@ -134,6 +134,28 @@ public sealed class CodeWarmerTests : FreshStaticState
         Assert.Equal((false, true), (idleInTheFrame, idleAfterIt));
     }
 
+    // The start's own work may hold every thread of the pool for a while, as on a machine of few cores; the warmers
+    // go on without one.
+    [Fact]
+    public void WarmersFinishWhileEveryThreadOfThePoolIsBusy()
+    {
+        // Not disposed: items that have not begun yet wait on it once it is set.
+        var busy = new ManualResetEventSlim();
+        try
+        {
+            ThreadPool.GetMinThreads(out var threads, out _);
+            for (var i = 0; i < threads + 100; i++)
+                ThreadPool.UnsafeQueueUserWorkItem(static busy => busy.Wait(), busy, preferLocal: false);
+            CodeWarmer.Start([]);
+
+            Assert.True(SpinWait.SpinUntil(() => CodeWarmer.IsIdle, TimeSpan.FromSeconds(5)));
+        }
+        finally
+        {
+            busy.Set();
+        }
+    }
+
     private readonly record struct Mark(int Value);
 
     private class Ledger<T>
