@@ -442,8 +442,9 @@ public static class CodeWarmer
             }
             return types;
         }
-        // The type's methods are then asked of reflection.
-        catch (Exception error) when (error is IOException or BadImageFormatException or NotSupportedException)
+        // The type's methods are then asked of reflection, whatever the file holds now: a fault here, on a warmer's
+        // thread, would end the game.
+        catch (Exception)
         {
             return null;
         }

@@ -156,6 +156,35 @@ public sealed class CodeWarmerTests : FreshStaticState
         }
     }
 
+    // The file of a loaded assembly may have changed under it since, as an update in place leaves it, here into one
+    // without metadata: its types are warmed as reflection gives them.
+    [Fact]
+    public void ATypeWhoseAssemblysFileNoLongerHoldsMetadataIsWarmedAllTheSame()
+    {
+        var folder = Directory.CreateTempSubdirectory();
+        var copy = Path.Combine(folder.FullName, "Warmed.dll");
+        var image = File.ReadAllBytes(typeof(CodeWarmerTests).Assembly.Location);
+        File.WriteAllBytes(copy, image);
+        var context = new System.Runtime.Loader.AssemblyLoadContext("warmed", isCollectible: true);
+        try
+        {
+            var type = context.LoadFromAssemblyPath(copy).GetType(typeof(Sample).FullName!)!;
+            // The runtime-header entry of the image's data directories, the 15th, emptied.
+            var header = BitConverter.ToInt32(image, 0x3C) + 24;
+            var directories = header + (BitConverter.ToUInt16(image, header) == 0x20B ? 112 : 96);
+            Array.Clear(image, directories + 14 * 8, 8);
+            File.Delete(copy);
+            File.WriteAllBytes(copy, image);
+
+            CodeWarmer.Warm(type);
+        }
+        finally
+        {
+            context.Unload();
+            folder.Delete(recursive: true);
+        }
+    }
+
     private readonly record struct Mark(int Value);
 
     private class Ledger<T>
