@@ -48,6 +48,13 @@ public sealed class StoredAssetTests
         Assert.Equal([1, 2.5f], loaded.Times.ToArray());
         Assert.Equal(rig.Mesh.Positions, loaded.Mesh!.Positions);
         Assert.Equal(0, loaded.Scratch);
+
+        // An array of no items is read back whatever its other length.
+        var empty = new Rig([]) { Grid = new string?[100_000, 0] };
+        archive = Archive.Pack("", [("Rig", StoredTypes.NameOf(typeof(Rig)), AssetWriter.Write(empty, _ => null))]);
+        bundle = Bundle.FromBytes(archive);
+        Assert.Equal(100_000, bundle.Load<Rig>("Rig")!.Grid!.GetLength(0));
+        bundle.Unload(destroyLoaded: false);
     }
 
     [Fact]

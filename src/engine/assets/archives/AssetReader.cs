@@ -121,13 +121,16 @@ internal sealed class AssetReader(byte[] data, Func<AssetAddress, EngineObject> 
     {
         var itemType = type.GetElementType()!;
         var raw = RawValues.For(itemType);
-        // Every item takes at least a byte of the entry, so a length that the rest cannot hold is a broken or hostile
-        // entry, refused before its array is made.
-        var unread = reader.BaseStream.Length - reader.BaseStream.Position;
         var lengths = new int[type.GetArrayRank()];
-        long bytes = raw?.Size ?? 1;
         for (var rank = 0; rank < lengths.Length; rank++)
-            if ((lengths[rank] = reader.Read7BitEncodedInt()) < 0 || (bytes *= lengths[rank]) > unread)
+            if ((lengths[rank] = reader.Read7BitEncodedInt()) < 0)
+                throw new InvalidDataException($"A stored {type.Name} has a negative length; rebuild the content.");
+        // Every item takes at least a byte of the entry, so an array that the rest cannot hold is a broken or hostile
+        // entry, refused before it is made. One of no items, whatever its other lengths, takes nothing.
+        var unread = reader.BaseStream.Length - reader.BaseStream.Position;
+        long bytes = lengths.Contains(0) ? 0 : raw?.Size ?? 1;
+        foreach (var length in lengths)
+            if ((bytes *= length) > unread)
                 throw new InvalidDataException($"A stored {type.Name} is longer than its entry; rebuild the content.");
         var array = Array.CreateInstance(itemType, lengths);
         earlier.Add(array);
