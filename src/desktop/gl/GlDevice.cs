@@ -47,6 +47,8 @@ public sealed unsafe class GlDevice : IGraphicsDevice
         gl.FrontFace(FrontFaceDirection.CW);
         gl.DepthFunc(DepthFunction.Lequal);
         gl.Disable(EnableCap.Dither);
+        // Rows of a texture of one byte a pixel need not start at a multiple of four bytes.
+        gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
         GraphicsDeviceInfo.Describe(
             gl.GetStringS(StringName.Renderer) ?? "",
             gl.GetStringS(StringName.Vendor) ?? "",
@@ -67,7 +69,8 @@ public sealed unsafe class GlDevice : IGraphicsDevice
                     held.Value.Size.Width,
                     held.Value.Size.Height,
                     held.Key is RenderTarget,
-                    !held.Key.IsAlive()
+                    !held.Key.IsAlive(),
+                    held.Value.BytesPerPixel
                 )),
         ];
 

@@ -18,6 +18,8 @@ internal sealed unsafe class GlTexture(GL gl) : IDisposable
 
     private readonly uint handle = gl.GenTexture();
     private (int Width, int Height) size;
+    private bool holdsCoverage;
+    private long bytes;
     private (TextureFilter Filter, TextureWrap Wrap, bool Mipmaps)? sampling;
 
     public GlSurface? Surface { get; private set; }
@@ -37,7 +39,7 @@ internal sealed unsafe class GlTexture(GL gl) : IDisposable
     {
         var (first, count) = texture.TakeChangedRows();
         var wanted = (texture.Filter, texture.Wrap, Mipmaps: texture.Mipmaps && texture is not RenderTarget);
-        var resized = size != (texture.Width, texture.Height);
+        var resized = size != (texture.Width, texture.Height) || holdsCoverage != HoldsCoverage(texture);
         if (count == 0 && !resized && sampling == wanted)
             return;
 
@@ -59,28 +61,54 @@ internal sealed unsafe class GlTexture(GL gl) : IDisposable
     {
         Surface?.Dispose();
         gl.DeleteTexture(handle);
-        GraphicsMemory.AddTextureBytes(-Bytes(size));
-        size = default;
+        GraphicsMemory.AddTextureBytes(-bytes);
+        (size, bytes) = (default, 0);
     }
 
-    private static long Bytes((int Width, int Height) of) => 4L * of.Width * of.Height;
+    /// <summary>The bytes that a pixel of its storage takes.</summary>
+    public int BytesPerPixel => holdsCoverage ? 1 : 4;
+
+    private static bool HoldsCoverage(Texture texture) => texture.HoldsCoverage && texture is not RenderTarget;
 
     private void Allocate(Texture texture)
     {
-        GraphicsMemory.AddTextureBytes(Bytes((texture.Width, texture.Height)) - Bytes(size));
+        var coverage = HoldsCoverage(texture);
         size = (texture.Width, texture.Height);
+        var held = (coverage ? 1L : 4L) * size.Width * size.Height;
+        GraphicsMemory.AddTextureBytes(held - bytes);
+        bytes = held;
         var (width, height) = ((uint)size.Width, (uint)size.Height);
         // The driver picks the screen's order of channels for a format given without its size and pixels in that order.
-        var (format, order) = texture.InScreenOrder
-            ? (InternalFormat.Rgba, PixelFormat.Bgra)
+        var (format, order) =
+            coverage ? (InternalFormat.R8, PixelFormat.Red)
+            : texture.InScreenOrder ? (InternalFormat.Rgba, PixelFormat.Bgra)
             : (InternalFormat.Rgba8, PixelFormat.Rgba);
         gl.TexImage2D(Flat, 0, format, width, height, 0, order, PixelType.UnsignedByte, null);
+        if (coverage != holdsCoverage)
+            SampleAsWhite(coverage);
+        holdsCoverage = coverage;
         if (texture is RenderTarget target)
             Surface = GlSurface.Over(gl, handle, target);
     }
 
     private void Upload(Texture texture, int firstRow, int rows, NativePixels? decoded)
     {
+        if (holdsCoverage)
+        {
+            fixed (byte* values = texture.Coverage)
+                gl.TexSubImage2D(
+                    Flat,
+                    0,
+                    0,
+                    firstRow,
+                    (uint)size.Width,
+                    (uint)rows,
+                    PixelFormat.Red,
+                    PixelType.UnsignedByte,
+                    values + (long)firstRow * size.Width
+                );
+            return;
+        }
         if (
             rows == size.Height
             && (
@@ -161,6 +189,18 @@ internal sealed unsafe class GlTexture(GL gl) : IDisposable
         {
             NativeMemory.Free(pixels);
         }
+    }
+
+    // Coverage sampled as white scaled by it, the premultiplied colour that a white picture of that opacity gives.
+    private void SampleAsWhite(bool coverage)
+    {
+        var (red, green, blue, alpha) = coverage
+            ? (GLEnum.Red, GLEnum.Red, GLEnum.Red, GLEnum.Red)
+            : (GLEnum.Red, GLEnum.Green, GLEnum.Blue, GLEnum.Alpha);
+        gl.TexParameter(Flat, TextureParameterName.TextureSwizzleR, (int)red);
+        gl.TexParameter(Flat, TextureParameterName.TextureSwizzleG, (int)green);
+        gl.TexParameter(Flat, TextureParameterName.TextureSwizzleB, (int)blue);
+        gl.TexParameter(Flat, TextureParameterName.TextureSwizzleA, (int)alpha);
     }
 
     private void SetSampling(TextureFilter filter, TextureWrap wrap, bool mipmaps)

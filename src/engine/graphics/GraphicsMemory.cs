@@ -17,8 +17,18 @@ public static class GraphicsMemory
     public static void AddTextureBytes(long bytes) => Interlocked.Add(ref textureBytes, bytes);
 }
 
-/// <summary>A texture on the GPU: its name, its size in pixels, and whether it is a render target or was destroyed.</summary>
-public readonly record struct HeldTexture(string Name, int Width, int Height, bool IsTarget, bool IsDestroyed)
+/// <summary>
+/// A texture on the GPU: its name, its size in pixels, whether it is a render target or was destroyed, and the bytes
+/// that a pixel takes.
+/// </summary>
+public readonly record struct HeldTexture(
+    string Name,
+    int Width,
+    int Height,
+    bool IsTarget,
+    bool IsDestroyed,
+    int BytesPerPixel = 4
+)
 {
-    public long Bytes => 4L * Width * Height;
+    public long Bytes => (long)BytesPerPixel * Width * Height;
 }

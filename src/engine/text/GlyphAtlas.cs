@@ -2,7 +2,10 @@ using Orvelind.Engine.Graphics;
 
 namespace Orvelind.Engine.Text;
 
-/// <summary>The texture that a font's glyphs are packed into, shelf by shelf. Shelves keep their place as it grows.</summary>
+/// <summary>
+/// The texture that a font's glyphs are packed into, shelf by shelf, as their coverage alone. Shelves keep their place
+/// as it grows.
+/// </summary>
 internal sealed class GlyphAtlas
 {
     private const int FirstSide = 512;
@@ -19,7 +22,7 @@ internal sealed class GlyphAtlas
         public int Used { get; set; } = Gap;
     }
 
-    public Texture Texture { get; } = new(FirstSide, FirstSide) { Name = "Glyphs" };
+    public Texture Texture { get; } = Texture.OfCoverage(FirstSide, FirstSide, "Glyphs");
 
     public bool CanGrow => Texture.Height < LargestSide;
 
@@ -52,16 +55,18 @@ internal sealed class GlyphAtlas
             throw new InvalidOperationException("The glyph texture is at its largest.");
         var (width, height) = (Texture.Width, Texture.Height);
         (width, height) = width > height ? (width, height * 2) : (width * 2, height);
-        var grown = new Picture(width, height);
-        grown.Paste(Texture.Picture, 0, 0);
-        Texture.Replace(grown);
+        var grown = new byte[width * height];
+        var kept = Texture.Coverage;
+        for (var row = 0; row < Texture.Height; row++)
+            kept.Slice(row * Texture.Width, Texture.Width).CopyTo(grown.AsSpan(row * width));
+        Texture.ReplaceCoverage(width, height, grown);
     }
 
     /// <summary>Empties the texture, keeping its size.</summary>
     public void Restart()
     {
         shelves.Clear();
-        Texture.Replace(new Picture(Texture.Width, Texture.Height));
+        Texture.ReplaceCoverage(Texture.Width, Texture.Height, new byte[Texture.Width * Texture.Height]);
     }
 
     private Shelf? FindShelf(int width, int height)
@@ -77,14 +82,16 @@ internal sealed class GlyphAtlas
         return shelves[^1];
     }
 
+    // A glyph's picture runs from its top row down; the texture's rows from the bottom up.
     private void Write(GlyphPicture picture, Vector2Int corner)
     {
-        Span<Color32> pixels = stackalloc Color32[picture.Width];
         for (var row = 0; row < picture.Height; row++)
-        {
-            for (var x = 0; x < picture.Width; x++)
-                pixels[x] = new Color32(255, 255, 255, picture.Coverage[row * picture.Width + x]);
-            Texture.SetPixels(corner.X, corner.Y + picture.Height - 1 - row, picture.Width, 1, pixels);
-        }
+            Texture.SetCoverage(
+                corner.X,
+                corner.Y + picture.Height - 1 - row,
+                picture.Width,
+                1,
+                picture.Coverage.AsSpan(row * picture.Width, picture.Width)
+            );
     }
 }

@@ -53,6 +53,45 @@ public sealed class SceneDrawingTests : PictureTest
             Assert.Equal(shot.Row(y)[..(Side / 2)].ToArray(), shot.Row(y)[(Side / 2)..].ToArray());
     }
 
+    [Theory]
+    [InlineData(Shader.Font, TextureFilter.Smooth)]
+    [InlineData(Shader.Transparent, TextureFilter.Nearest)]
+    public void CoverageDrawsAsTheWhitePictureOfItsOpacitiesAndFollowsItsChanges(string shader, TextureFilter filter)
+    {
+        var opacities = Enumerable.Range(0, 16 * 16).Select(i => (byte)(i * 37 % 256)).ToArray();
+        var coverage = Texture.OfCoverage(16, 16, "Coverage");
+        coverage.SetCoverage(0, 0, 16, 16, opacities);
+        var white = new Texture(new Picture(16, 16, [.. opacities.Select(a => new Color32(255, 255, 255, a))]));
+        Texture[] textures = [coverage, white];
+        var tint = new Color(1, 0.5f, 0.25f, 0.75f);
+        Camera.BackgroundColor = new Color(0.2f, 0.4f, 0.6f);
+        for (var i = 0; i < textures.Length; i++)
+        {
+            textures[i].Filter = filter;
+            var half = new Rect(i * Side / 2, 0, Side / 2, Side);
+            AddQuad(tint, half, material: new(shader, textures[i]));
+        }
+        AssertHalvesAlike();
+
+        // A glyph's rows written into a texture already on the GPU, then colours, which make it a picture.
+        byte[] row = [0, 64, 128, 255];
+        coverage.SetCoverage(3, 9, 4, 1, row);
+        white.SetPixels(3, 9, 4, 1, [.. row.Select(a => new Color32(255, 255, 255, a))]);
+        AssertHalvesAlike();
+        coverage.SetPixel(1, 1, new Color32(0, 255, 0, 200));
+        white.SetPixel(1, 1, new Color32(0, 255, 0, 200));
+        Assert.False(coverage.HoldsCoverage);
+        AssertHalvesAlike();
+        Assert.Equal(white.Picture.Pixels, coverage.Picture.Pixels);
+
+        void AssertHalvesAlike()
+        {
+            var shot = Host.Screenshot();
+            for (var y = 0; y < Side; y++)
+                Assert.Equal(shot.Row(y)[..(Side / 2)].ToArray(), shot.Row(y)[(Side / 2)..].ToArray());
+        }
+    }
+
     [Fact]
     public void AFrameDecodedInTheScreensOrderDrawsAndReadsBackAsThePictureDecodedInTheUsualOne()
     {

@@ -20,6 +20,10 @@ public class Texture : Asset
 {
     private Picture? picture;
     private byte[]? encoded;
+
+    // A texture of coverage keeps one byte a pixel here, in place of a picture.
+    [NotAuthored]
+    private byte[]? coverage;
     private NativePixels? decodedAway;
     private NativePixels? lent;
     private Task<NativePixels?>? decodingAhead;
@@ -109,7 +113,25 @@ public class Texture : Asset
     public static int SkippedMipmaps { get; set; }
 
     /// <summary>The pixels, to read; write through <see cref="SetPixels(int,int,int,int,ReadOnlySpan{Color32})"/>.</summary>
-    public virtual Picture Picture => picture ??= lent is null ? DecodeOrBlank() : CopyOfLent(lent);
+    /// <remarks>A texture that holds coverage gives a new picture of it at each read.</remarks>
+    public virtual Picture Picture =>
+        coverage is not null
+            ? PictureOfCoverage(coverage)
+            : picture ??= lent is null ? DecodeOrBlank() : CopyOfLent(lent);
+
+    /// <summary>
+    /// A fully transparent white texture whose pixels are only their opacity, one byte each where a picture takes four,
+    /// as a font's glyphs are: the GPU keeps it so too, and samples it as white scaled by that opacity. It stays one
+    /// until a picture or pixels of colour are written into it.
+    /// </summary>
+    public static Texture OfCoverage(int width, int height, string name) =>
+        new(width, height) { coverage = new byte[width * height], Name = name };
+
+    /// <summary>Whether its pixels are kept as their opacity alone, see <see cref="OfCoverage"/>.</summary>
+    public bool HoldsCoverage => coverage is not null;
+
+    /// <summary>The opacity of each pixel, bottom row first, of a texture that holds coverage; else empty.</summary>
+    public ReadOnlySpan<byte> Coverage => coverage;
 
     public static Texture Solid(Color color, string name) =>
         new(new Picture(1, 1, [color])) { Name = name, KnownOpaque = color.A >= 1 };
@@ -139,6 +161,7 @@ public class Texture : Asset
         Rendering.BeforeChange(this);
         KnownOpaque = false;
         picture = replacement;
+        coverage = null;
         lent = null;
         encoded = null;
         DropDecodedPixels();
@@ -147,7 +170,11 @@ public class Texture : Asset
         Changes++;
     }
 
-    public Color32 GetPixel(int x, int y) => Picture[Math.Clamp(x, 0, Width - 1), Math.Clamp(y, 0, Height - 1)];
+    public Color32 GetPixel(int x, int y)
+    {
+        (x, y) = (Math.Clamp(x, 0, Width - 1), Math.Clamp(y, 0, Height - 1));
+        return coverage is not null ? new Color32(255, 255, 255, coverage[y * Width + x]) : Picture[x, y];
+    }
 
     public void SetPixel(int x, int y, Color32 color) => SetPixels(x, y, 1, 1, [color]);
 
@@ -160,6 +187,13 @@ public class Texture : Asset
             throw new ArgumentException($"{pixels.Length} pixels do not fill {width}x{height} at {x},{y} of '{Name}'.");
         Rendering.BeforeChange(this);
         KnownOpaque = false;
+        if (coverage is not null)
+        {
+            // Colours need four bytes a pixel: the whole texture goes up again as a picture.
+            picture = PictureOfCoverage(coverage);
+            coverage = null;
+            (changedFromRow, changedToRow) = (0, Height);
+        }
         for (var row = 0; row < height; row++)
             pixels.Slice(row * width, width).CopyTo(Picture.Row(y + row)[x..]);
         lent = null;
@@ -167,6 +201,40 @@ public class Texture : Asset
         DropDecodedPixels();
         changedFromRow = changedFromRow < changedToRow ? Math.Min(changedFromRow, y) : y;
         changedToRow = Math.Max(changedToRow, y + height);
+        Changes++;
+    }
+
+    /// <summary>Overwrites a block of the opacities of a texture that holds coverage, given bottom row first.</summary>
+    public void SetCoverage(int x, int y, int width, int height, ReadOnlySpan<byte> values)
+    {
+        if (coverage is null)
+            throw new InvalidOperationException($"'{Name}' holds colours, not coverage.");
+        if (x < 0 || y < 0 || x + width > Width || y + height > Height || values.Length != width * height)
+            throw new ArgumentException($"{values.Length} values do not fill {width}x{height} at {x},{y} of '{Name}'.");
+        Rendering.BeforeChange(this);
+        for (var row = 0; row < height; row++)
+            values.Slice(row * width, width).CopyTo(coverage.AsSpan((y + row) * Width + x, width));
+        changedFromRow = changedFromRow < changedToRow ? Math.Min(changedFromRow, y) : y;
+        changedToRow = Math.Max(changedToRow, y + height);
+        Changes++;
+    }
+
+    /// <summary>Takes a size and the opacity of each of its pixels, bottom row first, which the texture then owns.</summary>
+    public void ReplaceCoverage(int width, int height, byte[] values)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        if (values.Length != width * height)
+            throw new ArgumentException($"{values.Length} values do not fill {width}x{height} of '{Name}'.");
+        Rendering.BeforeChange(this);
+        KnownOpaque = false;
+        coverage = values;
+        picture = null;
+        lent = null;
+        encoded = null;
+        DropDecodedPixels();
+        (Width, Height) = (width, height);
+        (changedFromRow, changedToRow) = (0, Height);
         Changes++;
     }
 
@@ -186,6 +254,7 @@ public class Texture : Asset
         KnownOpaque = false;
         lent = pixels;
         picture = null;
+        coverage = null;
         encoded = null;
         DropDecodedPixels();
         (changedFromRow, changedToRow) = (0, Height);
@@ -325,6 +394,14 @@ public class Texture : Asset
             static done => (done.IsCompletedSuccessfully ? done.Result : null)?.Dispose(),
             TaskScheduler.Default
         );
+    }
+
+    private Picture PictureOfCoverage(byte[] opacities)
+    {
+        var copy = new Picture(Width, Height);
+        for (var i = 0; i < opacities.Length; i++)
+            copy.Pixels[i] = new Color32(255, 255, 255, opacities[i]);
+        return copy;
     }
 
     private Picture CopyOfLent(NativePixels pixels)
