@@ -175,7 +175,7 @@ public sealed unsafe class GlDevice : IGraphicsDevice
                 texture is not RenderTarget
                 && texture.Width * texture.Height >= LeastDecodedAhead
                 && !textures.ContainsKey(texture)
-                && !texture.UndecodedFile.IsEmpty
+                && texture.IsUndecoded
                 && !firstUploads.Contains(texture)
             )
                 firstUploads.Add(texture);
@@ -206,7 +206,7 @@ public sealed unsafe class GlDevice : IGraphicsDevice
         var pixels = new NativePixels(texture.Width, texture.Height);
         try
         {
-            if (Rendering.Images.DecodePremultiplied(texture.UndecodedFile, texture.Width, texture.Height, pixels.Span))
+            if (texture.DecodeFile(pixels.Span))
                 return pixels;
         }
         // The upload then decodes the file itself, and reports what is wrong with it.

@@ -163,14 +163,13 @@ internal sealed unsafe class GlTexture(GL gl) : IDisposable
     // Decodes into memory of its own that goes back as soon as the GPU has the pixels.
     private bool UploadUndecoded(Texture texture)
     {
-        var file = texture.UndecodedFile;
-        if (file.IsEmpty)
+        if (!texture.IsUndecoded)
             return false;
         var count = size.Width * size.Height;
         var pixels = (Color32*)NativeMemory.Alloc((nuint)count, (nuint)sizeof(Color32));
         try
         {
-            if (!Rendering.Images.DecodePremultiplied(file, size.Width, size.Height, new Span<Color32>(pixels, count)))
+            if (!texture.DecodeFile(new Span<Color32>(pixels, count)))
                 return false;
             gl.TexSubImage2D(
                 Flat,

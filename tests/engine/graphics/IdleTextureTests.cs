@@ -1,3 +1,4 @@
+using Orvelind.Engine.Archives;
 using Orvelind.Engine.Graphics;
 using Orvelind.Testing;
 
@@ -157,11 +158,11 @@ public sealed class IdleTextureTests : FreshStaticState
         var ahead = Texture.FromFile(Side, Side, OneColourCodec.File(Side, new Color32(10, 20, 30, 255)));
         ahead.DecodeAhead();
         // The device does not decode the file itself meanwhile, and the upload waits for the pixels.
-        Assert.True(ahead.UndecodedFile.IsEmpty);
+        Assert.False(ahead.IsUndecoded);
         using (var decoded = ahead.TakeDecodedAway())
             Assert.Equal(Premultiplied.From(new Color32(10, 20, 30, 255)), decoded!.Span[0]);
         Assert.Null(ahead.TakeDecodedAway());
-        Assert.False(ahead.UndecodedFile.IsEmpty);
+        Assert.True(ahead.IsUndecoded);
 
         // Nothing for a picture that has been drawn, one too small to be worth it, or one whose decoding was let go.
         Steps(1);
@@ -173,8 +174,66 @@ public sealed class IdleTextureTests : FreshStaticState
         dropped.DropDecodedPixels();
         foreach (var texture in new[] { picture, small, dropped })
         {
-            Assert.False(texture.UndecodedFile.IsEmpty);
+            Assert.True(texture.IsUndecoded);
             Assert.Null(texture.TakeDecodedAway());
+        }
+    }
+
+    [Fact]
+    public void APictureReadFromTheContentsFileKeepsNoCopyAndIsDecodedFromThereEachTime()
+    {
+        var folder = Directory.CreateTempSubdirectory("orvelind-pictures");
+        try
+        {
+            var file = OneColourCodec.File(Side, new Color32(1, 2, 3, 255));
+            var stored = AssetWriter.Write(Texture.FromFile(Side, Side, file), _ => null);
+            var path = Path.Combine(folder.FullName, Resources.ArchiveFileName);
+            System.IO.File.WriteAllBytes(
+                path,
+                Archive.Pack("", [("Portrait", StoredTypes.NameOf(typeof(Texture)), stored)])
+            );
+            Resources.Mount(folder.FullName);
+            var portrait = Resources.Require<Texture>("Portrait");
+            Assert.True(portrait.IsUndecoded);
+            Assert.Equal(new Color32(1, 2, 3, 255), portrait.GetPixel(0, 0));
+
+            // The file changed in its place shows that each decoding reads it there.
+            var packed = System.IO.File.ReadAllBytes(path);
+            var at = packed.AsSpan().IndexOf(file);
+            using (var writing = new FileStream(path, FileMode.Open, FileAccess.Write, FileShare.ReadWrite))
+            {
+                writing.Position = at + 1;
+                writing.Write([40, 50, 60]);
+            }
+            portrait.DropDecodedPixels();
+            Assert.Equal(new Color32(40, 50, 60, 255), portrait.GetPixel(0, 0));
+
+            // Let go when idle, it comes back from there too.
+            shown.Sprite = new Sprite(portrait);
+            Steps(1);
+            shown.Enabled = false;
+            Steps(Texture.IdleFramesKept + 120);
+            Assert.Contains(portrait, device.Released);
+            shown.Enabled = true;
+            Steps(1);
+            BackgroundWork.Settle(TimeSpan.FromSeconds(10));
+            Steps(1);
+            using (var decoded = portrait.TakeDecodedAway())
+                Assert.Equal(new Color32(40, 50, 60, 255), decoded!.Span[0]);
+
+            // Once the content is closed, a decoding fails and says why rather than reading another file.
+            var errors = new List<string>();
+            EngineLog.Written += line => errors.Add(line.ToString());
+            Resources.Unmount();
+            Assert.False(portrait.DecodeFile(new Color32[Side * Side]));
+            portrait.DropDecodedPixels();
+            Assert.Equal(default, portrait.GetPixel(0, 0));
+            Assert.Contains(errors, line => line.Contains("can no longer be read from its archive"));
+        }
+        finally
+        {
+            Resources.Unmount();
+            folder.Delete(recursive: true);
         }
     }
 

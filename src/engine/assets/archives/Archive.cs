@@ -94,6 +94,15 @@ public sealed class Archive : IDisposable
         return data;
     }
 
+    /// <summary>
+    /// Where a stretch of an entry's data lies, to be read again later rather than kept; null where the archive is not
+    /// a file of its own, as a bundle read into memory is, which keeps all of its bytes anyway.
+    /// </summary>
+    public ArchivedBytes? Locate(ArchiveEntry entry, long offset, int length) =>
+        stream is FileStream file && offset >= 0 && length >= 0 && offset <= entry.Length - length
+            ? new ArchivedBytes(file.SafeFileHandle, dataStart + entry.Offset + offset, length)
+            : null;
+
     public void Dispose() => stream.Dispose();
 
     private void Validate(ArchiveEntry entry)

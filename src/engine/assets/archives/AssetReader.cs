@@ -4,7 +4,15 @@ using Orvelind.Engine.Graphics;
 namespace Orvelind.Engine.Archives;
 
 /// <summary>Makes a template or an asset from an archive entry: first its objects, then their fields.</summary>
-internal sealed class AssetReader(byte[] data, Func<AssetAddress, EngineObject> resolve)
+/// <param name="locate">
+/// Where a stretch of the entry's data lies in its archive, given its offset and length, when it can be read from there
+/// again; a texture then leaves its file there rather than keeping a copy.
+/// </param>
+internal sealed class AssetReader(
+    byte[] data,
+    Func<AssetAddress, EngineObject> resolve,
+    Func<long, int, ArchivedBytes?>? locate = null
+)
 {
     private readonly BinaryReader reader = new(new MemoryStream(data));
     private readonly List<EngineObject> objects = [];
@@ -60,8 +68,24 @@ internal sealed class AssetReader(byte[] data, Func<AssetAddress, EngineObject> 
         {
             if (!fields.TryGetValue(name, out var field))
                 throw new InvalidDataException($"{owner.GetType().Name} has no field {name}; rebuild the content.");
-            field.SetValue(owner, ReadValue(field.FieldType));
+            var value = ReadValue(field.FieldType);
+            field.SetValue(owner, value);
+            if (owner is Texture texture && name == Texture.FileField && value is byte[] file)
+                LeaveInArchive(texture, file);
         }
+    }
+
+    // The file's bytes are the last that were read, unless the value was one read earlier.
+    private void LeaveInArchive(Texture texture, byte[] file)
+    {
+        var start = reader.BaseStream.Position - file.Length;
+        if (
+            locate is not null
+            && start >= 0
+            && data.AsSpan((int)start, file.Length).SequenceEqual(file)
+            && locate(start, file.Length) is { } stored
+        )
+            texture.LeaveFileIn(stored);
     }
 
     private object? ReadValue(Type declared)

@@ -89,7 +89,11 @@ internal sealed class AssetStore(Archive archive) : IDisposable
         }
 
         // The objects are known before their fields are read, so that entries may refer to each other.
-        var reader = new AssetReader(archive.Read(entry), Resolve);
+        var reader = new AssetReader(
+            archive.Read(entry),
+            Resolve,
+            (offset, length) => archive.Locate(entry, offset, length)
+        );
         var objects = reader.ReadObjects(StoredTypes.Find(entry.TypeName));
         loaded[entry] = new Loaded(objects);
         entryOfRoot.AddOrUpdate(objects[0], objects);

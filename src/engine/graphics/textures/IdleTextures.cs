@@ -145,15 +145,15 @@ internal static class IdleTextures
     private static void Return(Texture texture)
     {
         texture.Residence = TextureResidence.Returning;
-        var (file, width, height) = (texture.EncodedFile!, texture.Width, texture.Height);
+        var (file, width, height) = (texture.File!.Value, texture.Width, texture.Height);
         var decoding = BackgroundWork.Track(Task.Run(() => Decode(file, width, height)));
         Returning.Add((texture, decoding));
     }
 
-    internal static NativePixels? Decode(byte[] file, int width, int height)
+    internal static NativePixels? Decode(PictureFile file, int width, int height)
     {
         var pixels = new NativePixels(width, height);
-        if (Rendering.Images.DecodePremultiplied(file, width, height, pixels.Span))
+        if (file.DecodePremultiplied(width, height, pixels.Span))
             return pixels;
         pixels.Dispose();
         return null;

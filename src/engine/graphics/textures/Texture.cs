@@ -1,3 +1,5 @@
+using Orvelind.Engine.Archives;
+
 namespace Orvelind.Engine.Graphics;
 
 public enum TextureFilter
@@ -20,6 +22,10 @@ public class Texture : Asset
 {
     private Picture? picture;
     private byte[]? encoded;
+
+    // Where the file lies in the archive that the texture was read from, once it keeps no copy of its own.
+    [NotAuthored]
+    private ArchivedBytes? archived;
 
     // A texture of coverage keeps one byte a pixel here, in place of a picture.
     [NotAuthored]
@@ -103,9 +109,27 @@ public class Texture : Asset
     internal TextureResidence Residence { get; set; }
 
     /// <summary>Whether its pixels can be had again from its file, once the decoded ones and the GPU's copy are gone.</summary>
-    internal bool CanDecodeAgain => encoded is not null && this is not RenderTarget;
+    internal bool CanDecodeAgain => HasFile && this is not RenderTarget;
 
-    internal byte[]? EncodedFile => encoded;
+    private bool HasFile => encoded is not null || archived is not null;
+
+    /// <summary>The name of the field that holds the file as content stores it.</summary>
+    internal const string FileField = nameof(encoded);
+
+    /// <summary>Its file, to decode on any thread; null when it has none.</summary>
+    internal PictureFile? File => HasFile ? new PictureFile(encoded, archived) : null;
+
+    /// <summary>
+    /// Lets go of its copy of the file, which the archive that it was read from holds at that place, and reads it from
+    /// there whenever it decodes it: a picture's file is otherwise kept for as long as the texture, mostly undecoded.
+    /// </summary>
+    internal void LeaveFileIn(ArchivedBytes stored)
+    {
+        if (encoded is null || stored.Length != encoded.Length)
+            return;
+        archived = stored;
+        encoded = null;
+    }
 
     static Texture() => StaticState.Register(typeof(Texture), () => SkippedMipmaps = default);
 
@@ -164,6 +188,7 @@ public class Texture : Asset
         coverage = null;
         lent = null;
         encoded = null;
+        archived = null;
         DropDecodedPixels();
         (Width, Height) = (replacement.Width, replacement.Height);
         (changedFromRow, changedToRow) = (0, Height);
@@ -198,6 +223,7 @@ public class Texture : Asset
             pixels.Slice(row * width, width).CopyTo(Picture.Row(y + row)[x..]);
         lent = null;
         encoded = null;
+        archived = null;
         DropDecodedPixels();
         changedFromRow = changedFromRow < changedToRow ? Math.Min(changedFromRow, y) : y;
         changedToRow = Math.Max(changedToRow, y + height);
@@ -232,6 +258,7 @@ public class Texture : Asset
         picture = null;
         lent = null;
         encoded = null;
+        archived = null;
         DropDecodedPixels();
         (Width, Height) = (width, height);
         (changedFromRow, changedToRow) = (0, Height);
@@ -256,6 +283,7 @@ public class Texture : Asset
         picture = null;
         coverage = null;
         encoded = null;
+        archived = null;
         DropDecodedPixels();
         (changedFromRow, changedToRow) = (0, Height);
         Changes++;
@@ -273,11 +301,16 @@ public class Texture : Asset
     }
 
     /// <summary>
-    /// For the GPU device: the file that the pixels come from while they are not decoded, else empty. Decoding it
-    /// straight into the upload keeps a large picture off the managed heap.
+    /// For the GPU device: whether the pixels come from a file that is not decoded, see <see cref="DecodeFile"/>.
+    /// Decoding it straight into the upload keeps a large picture off the managed heap.
     /// </summary>
-    public ReadOnlySpan<byte> UndecodedFile =>
-        picture is null && encoded is not null && decodingAhead is null ? encoded : default;
+    public bool IsUndecoded => picture is null && HasFile && decodingAhead is null;
+
+    /// <summary>
+    /// For the GPU device, on any thread: decodes the file straight into premultiplied pixels of the texture's size,
+    /// bottom row first; false when it has none, or it cannot be read or is not a whole picture of that size.
+    /// </summary>
+    public bool DecodeFile(Span<Color32> pixels) => File is { } file && file.DecodePremultiplied(Width, Height, pixels);
 
     /// <summary>
     /// Starts decoding the file on the thread pool, for a large picture that a screen about to open draws for the first
@@ -288,7 +321,7 @@ public class Texture : Asset
     {
         if (
             Rendering.OnDemand
-            || encoded is null
+            || !HasFile
             || picture is not null
             || decodedAway is not null
             || decodingAhead is not null
@@ -297,7 +330,7 @@ public class Texture : Asset
             || this is RenderTarget
         )
             return;
-        var (file, width, height) = (encoded, Width, Height);
+        var (file, width, height) = (File!.Value, Width, Height);
         decodingAhead = BackgroundWork.Track(Task.Run(() => IdleTextures.Decode(file, width, height)));
         // A texture that is let go or never drawn never asks for the outcome; the upload reports a bad file itself.
         decodingAhead.ContinueWith(
@@ -338,7 +371,7 @@ public class Texture : Asset
     /// <summary>For the GPU device: lets go of pixels that can be decoded again.</summary>
     public void DropDecodedPixels()
     {
-        if (encoded is not null)
+        if (HasFile)
             picture = null;
         decodedAway?.Dispose();
         decodedAway = null;
@@ -415,11 +448,15 @@ public class Texture : Asset
 
     private Picture DecodeOrBlank()
     {
-        if (encoded is not null)
+        if (File is { } file)
         {
-            if (Rendering.Images.Decode(encoded) is { } decoded && (decoded.Width, decoded.Height) == (Width, Height))
+            if (file.Decode(out var read) is { } decoded && (decoded.Width, decoded.Height) == (Width, Height))
                 return decoded;
-            EngineLog.Error($"The file of texture '{Name}' is not a picture of {Width}x{Height} pixels.");
+            EngineLog.Error(
+                read
+                    ? $"The file of texture '{Name}' is not a picture of {Width}x{Height} pixels."
+                    : $"The file of texture '{Name}' can no longer be read from its archive."
+            );
         }
         return new Picture(Width, Height);
     }
