@@ -74,7 +74,11 @@ public sealed class Shop(
                 // last: a kill in between leaves a record that nothing answers, never a paid purchase that the store
                 // would hand out again at the next start.
                 userSettings.SaveLocalSettings();
-                settlement.Settle(record.IapIdentifier, info.TransactionData?.Id);
+                settlement.Settle(
+                    record.IapIdentifier,
+                    info.TransactionData?.Id,
+                    record.AttemptId.Length > 0 ? record.AttemptId : info.SessionId
+                );
                 Corvane.CrashSteps.Reach(Corvane.CrashSteps.PurchaseSettled);
                 pending.Remove(record);
             }

@@ -104,7 +104,8 @@ public sealed class ShopManager : ManagerWithMetaData<ShopItemIdentifier, ShopIt
         {
             settlement.Settle(
                 inAppPurchaseEventDataOrNull!.ProductIdentifier,
-                inAppPurchaseEventDataOrNull.TransactionData.Id
+                inAppPurchaseEventDataOrNull.TransactionData.Id,
+                inAppPurchaseEventDataOrNull.SessionId
             );
             Corvane.CrashSteps.Reach(Corvane.CrashSteps.PurchaseSettled);
             CorvanePlayerPrefs.SaveNow();

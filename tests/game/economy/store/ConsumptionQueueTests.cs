@@ -55,6 +55,42 @@ public sealed class ConsumptionQueueTests : IDisposable
         Assert.False(new ActivePurchases().HasActivePurchase("pack"));
     }
 
+    /// <summary>
+    /// Which attempts keep a pack active once one is settled or ends unpaid: "a" and "b" are made at this start, "old"
+    /// at the start before (read back from the disk), "legacy" is a record of an earlier version that names no attempt.
+    /// </summary>
+    [Theory]
+    [InlineData("a b", "settle b", true)] // a's answer may still come
+    [InlineData("a b", "settle b, settle a", false)]
+    [InlineData("old a", "settle a", false)] // old was not reported paid at this start
+    [InlineData("a", "withdraw a", false)]
+    [InlineData("a b", "withdraw b", true)]
+    [InlineData("legacy a", "withdraw a", true)] // active before a began
+    [InlineData("legacy a", "settle a", false)]
+    [InlineData("a b", "answer b, settle", true)] // settled by its caller, who need not know its attempt
+    [InlineData("a", "answer a, settle", false)]
+    public void APackStaysActiveWhileAnAttemptAtItMayStillBeAnswered(string made, string then, bool active)
+    {
+        var purchases = made.Split(' ');
+        if (purchases.Contains("legacy"))
+            new ActivePurchases().Add("pack");
+        if (purchases.Contains("old"))
+            new ActivePurchases().Add("pack", "old");
+        var record = new ActivePurchases();
+        foreach (var attempt in purchases.Where(attempt => attempt is "a" or "b"))
+            record.Add("pack", attempt);
+        foreach (var step in then.Split(", ").Select(step => step.Split(' ')))
+            if (step[0] == "settle")
+                record.Remove("pack", step.ElementAtOrDefault(1) ?? "");
+            else if (step[0] == "answer")
+                record.Answered(step[1]);
+            else
+                record.Withdraw("pack", step[1]);
+
+        Assert.Equal(active, record.HasActivePurchase("pack"));
+        Assert.Equal(active, new ActivePurchases().HasActivePurchase("pack"));
+    }
+
     [Fact]
     public void HeldConsumablesAreQueuedOnlyWhenTheRunningPurchaseCompletes()
     {

@@ -220,7 +220,7 @@ public sealed class ShopEntryTests : IDisposable
 
     private sealed class Settlement(ShopEntryTests test) : IPurchaseSettlement
     {
-        public void Settle(string productId, string? givenToken = null)
+        public void Settle(string productId, string? givenToken = null, string? attemptId = null)
         {
             test.settled.Add(productId);
             var stored = new PersistedPendingIapPurchases().Get(productId, "s") is not null;

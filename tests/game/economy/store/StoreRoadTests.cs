@@ -197,6 +197,45 @@ public sealed class StoreRoadTests : IDisposable
         Assert.Empty(road.Ledger.Purchases);
     }
 
+    /// <summary>
+    /// A pack is paid and the store's answer is slow; the same pack bought again is answered and handed out first. The
+    /// first answer, which comes after, is handed out as well, once, and the store consumes neither purchase before
+    /// its items are out.
+    /// </summary>
+    [Fact]
+    public void ALateAnswerOfAPurchaseIsHandedOutAfterALaterPurchaseOfTheSameProductSettledFirst()
+    {
+        var given = new List<string>();
+        var road = new Road(game, folder, answer: true, delay: 6);
+        var entry = new Entry(road, given);
+        road.Boot();
+        road.Step(15);
+        entry.Buy(500, "slow");
+        road.Step(2);
+        road.Wrapper.RaiseResumeNeverIgnored();
+        road.Step(1);
+        road.Options.AnswerDelay = 0.3f;
+        entry.Buy(700, "quick");
+        road.Step(3);
+        Assert.Equal(["Coin700"], given);
+        Assert.Equal(2, road.Ledger.Purchases.Count);
+
+        road.Step(10);
+        Assert.Equal(["Coin700", "Coin500"], given);
+        Assert.Empty(road.Ledger.Purchases);
+
+        for (var start = 0; start < 2; start++)
+        {
+            game.Restart();
+            road = new Road(game, folder, answer: true);
+            _ = new Entry(road, given);
+            road.Boot();
+            road.Step(10);
+        }
+        Assert.Equal(["Coin700", "Coin500"], given);
+        Assert.Empty(road.Ledger.Purchases);
+    }
+
     /// <summary>"Please wait..." that nobody sees.</summary>
     private sealed class NoViews : IViewControllerFactory, IProgressViewController
     {
@@ -343,6 +382,7 @@ public sealed class StoreRoadTests : IDisposable
         }
 
         public LocalBillingLedger Ledger { get; }
+        public LocalBillingOptions Options => billing.Options;
         public InAppPurchaseSystem System { get; }
         public GoogleIABWrapper Wrapper { get; }
         public InAppProduct Product { get; }
@@ -406,7 +446,7 @@ public sealed class StoreRoadTests : IDisposable
         public void GivePurchaseRewards(PurchaseEventData purchase)
         {
             Delivered++;
-            System.PurchaseSettlement.Settle(purchase.ProductIdentifier);
+            System.PurchaseSettlement.Settle(purchase.ProductIdentifier, attemptId: purchase.SessionId);
         }
 
         public CompletedDeferredPurchase? GetCompletedPurchaseInfo(PurchaseEventData purchase) =>

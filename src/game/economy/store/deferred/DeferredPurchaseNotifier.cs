@@ -56,7 +56,7 @@ public sealed class DeferredPurchaseNotifier : IDeferredPurchaseNotifier
         );
         if (relevant.Count == 0)
             // Nobody will ever hand it out: it is no longer ours, and may be consumed.
-            settlement.Settle(purchase.ProductIdentifier);
+            settlement.Settle(purchase.ProductIdentifier, attemptId: purchase.SessionId);
         else
         {
             // The description first, so that the popup can name what the observer is about to give.

@@ -59,7 +59,7 @@ public sealed class DeferredPurchaseScheduler : IDeferredPurchaseScheduler, IAct
             EngineLog.Warning(
                 $"The store purchase of {purchase.ProductIdentifier} was handed out already; it is not given again."
             );
-            activePurchases.Remove(purchase.ProductIdentifier);
+            activePurchases.Remove(purchase.ProductIdentifier, purchase.SessionId ?? "");
             return;
         }
         analytics.LogUnvalidatedPurchase(purchase);

@@ -31,7 +31,8 @@ public interface IDeferredPurchaseScheduler
 public interface IPurchaseSettlement
 {
     /// <param name="givenToken">The store's token of the purchase whose items were just handed out, if any.</param>
-    void Settle(string productId, string? givenToken = null);
+    /// <param name="attemptId">The session the purchase was made under, if known.</param>
+    void Settle(string productId, string? givenToken = null, string? attemptId = null);
 }
 
 /// <param name="given">Where a handed-out purchase is marked, in the same write as its items; none in some tests.</param>
@@ -41,11 +42,11 @@ public sealed class PurchaseSettlement(
     IGivenPurchases? given = null
 ) : IPurchaseSettlement
 {
-    public void Settle(string productId, string? givenToken = null)
+    public void Settle(string productId, string? givenToken = null, string? attemptId = null)
     {
         if (givenToken is { Length: > 0 })
             given?.Add(givenToken);
-        activePurchases.Remove(productId);
+        activePurchases.Remove(productId, attemptId ?? "");
         processor.ProcessQueue();
     }
 }

@@ -82,17 +82,15 @@ public sealed class Store(
         }
 
         // A product that was active already has an earlier purchase not yet settled, as a deferred one whose answer
-        // has not come: this attempt failing must leave it active, or the store would consume that purchase at the
-        // next start and never report it.
-        var activeBefore = activePurchases.HasActivePurchase(product.Identifier);
-        activePurchases.Add(product.Identifier);
+        // has not come: this attempt failing leaves it active, or the store would consume that purchase at the next
+        // start and never report it.
+        activePurchases.Add(product.Identifier, current.Id);
         yield return purchaser.Purchase(current, result);
         var status = result.value.Status;
-        if (
-            status is not (PurchaseStatus.Succeeded or PurchaseStatus.Deferred or PurchaseStatus.Initiated)
-            && !activeBefore
-        )
-            activePurchases.Remove(product.Identifier);
+        if (status == PurchaseStatus.Succeeded)
+            activePurchases.Answered(current.Id);
+        else if (status is not (PurchaseStatus.Deferred or PurchaseStatus.Initiated))
+            activePurchases.Withdraw(product.Identifier, current.Id);
         if (status == PurchaseStatus.Succeeded && !user.IsPayingUser)
             user.MarkAsPayingUser();
         completionNotifier.NotifyAll(product, result.value);

@@ -48,7 +48,7 @@ public sealed class PiggyBankDeferredPurchaseObserver(
             else
                 Corvane.CrashSteps.Reach(Corvane.CrashSteps.PurchaseGiven);
         }
-        settlement?.Settle(purchase.ProductIdentifier, purchase.TransactionData?.Id);
+        settlement?.Settle(purchase.ProductIdentifier, purchase.TransactionData?.Id, purchase.SessionId);
         Corvane.CrashSteps.Reach(Corvane.CrashSteps.PurchaseSettled);
         if (record is not null)
             pending?.Remove(record);
