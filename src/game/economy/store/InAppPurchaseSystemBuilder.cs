@@ -103,7 +103,7 @@ public sealed class InAppPurchaseSystemBuilder(
         var logger = new IAPLogger();
         var products = new Products();
         var user = new User(userSettings);
-        var given = new GivenPurchases(userSettings);
+        var given = new GivenPurchasesMarks(DeviceGivenPurchases.InPreferences(), new GivenPurchases(userSettings));
         var unhandled = new UnhandledPurchasesNotifier(activePurchases);
         var completion = new ActivePurchaseCompletedNotifier();
         var queue = new ConsumableQueue(activePurchases);

@@ -80,11 +80,17 @@ public sealed class StoreRoadTests : IDisposable
     }
 
     // Killed after the purchase was handed out and settled, before the store consumed it, with the record of active
-    // purchases taken back to the value before, as a damaged save restored from the copy before it does.
+    // purchases taken back to the value before, as a damaged save restored from the copy before it does; switched:
+    // another player's progress, without the first one's marks, is chosen on the device at the next start.
     [Theory]
-    [InlineData(true, 0)]
-    [InlineData(false, 1)]
-    public void APurchaseHandedOutIsNotHandedOutAgainWhenASaveTakesItsActiveRecordBack(bool marked, int grants)
+    [InlineData(true, false, 0)]
+    [InlineData(true, true, 0)]
+    [InlineData(false, false, 1)]
+    public void APurchaseHandedOutIsNotHandedOutAgainWhenASaveTakesItsActiveRecordBack(
+        bool marked,
+        bool switched,
+        int grants
+    )
     {
         var road = new Road(game, folder, answer: true);
         road.Boot();
@@ -97,6 +103,8 @@ public sealed class StoreRoadTests : IDisposable
         Assert.Single(road.Ledger.Purchases);
 
         game.Restart();
+        if (switched)
+            UserSettingsManager.Instance.GetSettings<PersistableState>().Given = [];
         road = new Road(game, folder, answer: true);
         road.Boot();
         road.Step(10);
