@@ -185,7 +185,8 @@ public sealed class IdleTextureTests : FreshStaticState
         var folder = Directory.CreateTempSubdirectory("orvelind-pictures");
         try
         {
-            var file = OneColourCodec.File(Side, new Color32(1, 2, 3, 255));
+            // Of a real picture's size at least: a few bytes are not worth leaving in the archive.
+            byte[] file = [.. OneColourCodec.File(Side, new Color32(1, 2, 3, 255)), .. new byte[200]];
             var stored = AssetWriter.Write(Texture.FromFile(Side, Side, file), _ => null);
             var path = Path.Combine(folder.FullName, Resources.ArchiveFileName);
             System.IO.File.WriteAllBytes(
@@ -261,7 +262,7 @@ public sealed class IdleTextureTests : FreshStaticState
         }
     }
 
-    /// <summary>A "file" of the side of a square and the colour of every pixel.</summary>
+    /// <summary>A "file" of the side of a square and the colour of every pixel, and anything after them.</summary>
     private sealed class OneColourCodec : IImageCodec
     {
         public static byte[] File(int side, Color32 colour) =>
@@ -269,7 +270,7 @@ public sealed class IdleTextureTests : FreshStaticState
 
         public Picture? Decode(ReadOnlySpan<byte> file)
         {
-            if (file.Length != 5)
+            if (file.Length < 5)
                 return null;
             var side = file[0] * 16;
             return new(

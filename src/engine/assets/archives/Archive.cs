@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
+using Microsoft.Win32.SafeHandles;
 
 namespace Orvelind.Engine.Archives;
 
@@ -10,11 +11,15 @@ public sealed record ArchiveEntry(string Path, string TypeName, long Offset, int
 public sealed class Archive : IDisposable
 {
     private readonly Stream stream;
+
+    // Read from again on any thread, for stretches that are not kept, where the archive is a file of its own.
+    private readonly SafeFileHandle? file;
     private readonly long dataStart;
 
     private Archive(Stream stream, bool verify)
     {
         this.stream = stream;
+        file = (stream as FileStream)?.SafeFileHandle;
         using var reader = new BinaryReader(stream, Encoding.UTF8, leaveOpen: true);
         if (!reader.ReadBytes(Signature.Length).AsSpan().SequenceEqual(Signature))
             throw new InvalidDataException("The file is not a content archive of this version.");
@@ -99,8 +104,8 @@ public sealed class Archive : IDisposable
     /// a file of its own, as a bundle read into memory is, which keeps all of its bytes anyway.
     /// </summary>
     public ArchivedBytes? Locate(ArchiveEntry entry, long offset, int length) =>
-        stream is FileStream file && offset >= 0 && length >= 0 && offset <= entry.Length - length
-            ? new ArchivedBytes(file.SafeFileHandle, dataStart + entry.Offset + offset, length)
+        file is not null && offset >= 0 && length >= 0 && offset <= entry.Length - length
+            ? new ArchivedBytes(file, dataStart + entry.Offset + offset, length)
             : null;
 
     public void Dispose() => stream.Dispose();

@@ -68,22 +68,24 @@ internal sealed class AssetReader(
         {
             if (!fields.TryGetValue(name, out var field))
                 throw new InvalidDataException($"{owner.GetType().Name} has no field {name}; rebuild the content.");
+            var start = reader.BaseStream.Position;
             var value = ReadValue(field.FieldType);
             field.SetValue(owner, value);
             if (owner is Texture texture && name == Texture.FileField && value is byte[] file)
-                LeaveInArchive(texture, file);
+                LeaveInArchive(texture, file, reader.BaseStream.Position - start);
         }
     }
 
-    // The file's bytes are the last that were read, unless the value was one read earlier.
-    private void LeaveInArchive(Texture texture, byte[] file)
+    // A file read in place ends with its bytes. One that was read earlier takes a tag and an index, a few bytes, which
+    // a file worth leaving outweighs.
+    private void LeaveInArchive(Texture texture, byte[] file, long valueBytes)
     {
-        var start = reader.BaseStream.Position - file.Length;
+        const int LeastLeft = 64;
         if (
             locate is not null
-            && start >= 0
-            && data.AsSpan((int)start, file.Length).SequenceEqual(file)
-            && locate(start, file.Length) is { } stored
+            && file.Length >= LeastLeft
+            && valueBytes >= file.Length
+            && locate(reader.BaseStream.Position - file.Length, file.Length) is { } stored
         )
             texture.LeaveFileIn(stored);
     }
