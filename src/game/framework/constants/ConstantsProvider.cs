@@ -16,8 +16,26 @@ public sealed class ConstantsProvider : IConstantsProvider
 {
     private readonly Dictionary<string, string> constantsDictionary = [];
 
+    // The answer of a scan begun ahead, which the next caller takes.
+    private static Task<ConstantsProvider>? ahead;
+
     /// <summary>A provider that holds every class marked with <see cref="ConstantsTypeAttribute"/>.</summary>
-    public static ConstantsProvider FromMarkedTypes()
+    public static ConstantsProvider FromMarkedTypes() =>
+        Interlocked.Exchange(ref ahead, null)?.GetAwaiter().GetResult() ?? Scan();
+
+    /// <summary>
+    /// Begins the scan for the marked classes on a thread of its own, so that the next <see cref="FromMarkedTypes"/>
+    /// finds its provider made: the scan and the constants' own initialisers read no state of the game.
+    /// </summary>
+    public static void ScanAhead() =>
+        ahead = Task.Factory.StartNew(
+            Scan,
+            CancellationToken.None,
+            TaskCreationOptions.LongRunning,
+            TaskScheduler.Default
+        );
+
+    private static ConstantsProvider Scan()
     {
         var provider = new ConstantsProvider();
         foreach (var type in new ConstantsTypeIterator().GetConstantsTypes())

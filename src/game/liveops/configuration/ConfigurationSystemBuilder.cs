@@ -1,6 +1,5 @@
 using CorvaneModules.CorvanePrefs;
 using CorvaneModules.Foundation;
-using CorvaneModules.Reflection;
 using CorvaneModules.SystemInformation;
 
 namespace CorvaneModules.LiveConfiguration;
@@ -29,7 +28,7 @@ public sealed class ConfigurationSystemBuilder(ISystemInfo systemInfo) : SystemB
         var repository = new ConfigurationRepository();
         var controller = new ConfigurationUpdateController(
             repository,
-            new ConfigurationFactory(new ConfigurationTypesCollector(RuntimeAssembliesScannerFactory.Create())),
+            new ConfigurationFactory(ConfigurationTypesCollector.OfTheGame()),
             new ConfigurationLocator(persistent, defaults),
             new ForceLocalConfigurationLocator(defaults),
             persistent

@@ -1,7 +1,9 @@
 using System.Reflection;
 using CorvaneModules.Bootstrapping;
 using CorvaneModules.Foundation;
+using CorvaneModules.LiveConfiguration;
 using CorvaneModules.Placements;
+using CorvaneModules.Reflection;
 using CorvaneModules.RuntimeTools;
 using CorvaneModules.UserSettings;
 using Moravel.Booting;
@@ -110,6 +112,21 @@ public sealed class BootstrapperTests : FreshStaticState
         Assert.Equal("moravel", constants.GetConstantValue("GAME_ID"));
         Assert.Equal("", constants.GetConstantValue("GCM_SENDER_ID"));
         Assert.Throws<KeyNotFoundException>(() => constants.GetConstantValue("game_id"));
+    }
+
+    [Fact]
+    public void TheScansBegunAheadAnswerAsScansMadeNow()
+    {
+        var sectionsNow = new ConfigurationTypesCollector(RuntimeAssembliesScannerFactory.Create()).Collect();
+        // Taken twice: the second asks again, as the game started again in a process does.
+        for (var start = 0; start < 2; start++)
+        {
+            ScansAhead.Begin();
+            Assert.Equal("moravel", ConstantsProvider.FromMarkedTypes().GetConstantValue("GAME_ID"));
+            Assert.Equal(sectionsNow, ConfigurationTypesCollector.OfTheGame().Collect());
+        }
+        Assert.Equal(sectionsNow, ConfigurationTypesCollector.OfTheGame().Collect());
+        Assert.Contains(typeof(CorvaneModules.Analytics.CorvaneAnalyticsConfiguration), sectionsNow.Values);
     }
 
     private static AutomaticBootstrapper Bootstrapper(Type[] builders, params object[] added)
