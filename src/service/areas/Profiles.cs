@@ -171,14 +171,49 @@ internal sealed class Profiles : IArea
         return Find(call)!;
     }
 
+    /// <summary>
+    /// The caller's profile: the user's, or else the device's that no user has yet, which the user then takes (see
+    /// <see cref="Claim"/>). Read as one statement with <see cref="Found"/>.
+    /// </summary>
     internal string? Find(GameCall call)
     {
-        if (database.Text("SELECT id FROM profiles WHERE user_id = ?1", call.UserId) is { } usersOwn)
-            return usersOwn;
-        var id = database.Text("SELECT id FROM profiles WHERE device_id = ?1 AND user_id IS NULL", call.DeviceId);
-        if (id != null && call.UserId != "")
-            database.Execute("UPDATE profiles SET user_id = ?2 WHERE id = ?1", id, call.UserId);
-        return id;
+        var found = database.All(
+            row => (Id: row.GetString(0), User: row.IsDBNull(1) ? null : row.GetString(1)),
+            $"SELECT id, user_id FROM profiles WHERE id = {Found}",
+            call.UserId,
+            call.DeviceId
+        );
+        if (found is not [var profile])
+            return null;
+        Claim(call, profile.Id, profile.User);
+        return profile.Id;
+    }
+
+    /// <summary>
+    /// The id of the caller's profile in a statement whose <c>?1</c> is the caller's user id and <c>?2</c> their
+    /// device's: the user's own profile, or else the device's that no user has.
+    /// </summary>
+    internal const string Found =
+        "coalesce((SELECT id FROM profiles WHERE user_id = ?1), (SELECT id FROM profiles WHERE device_id = ?2 AND user_id IS NULL LIMIT 1))";
+
+    /// <summary>
+    /// The id of the caller's profile where it needs no taking (<see cref="Claim"/>), in a statement whose value at
+    /// <paramref name="at"/> is the key given with it: the user's own profile, or, for a device without a user, the
+    /// device's. Null for a user who has none yet, whose device's profile <see cref="Find"/> gives the user.
+    /// </summary>
+    internal static (string Sql, string Key) Own(GameCall call, int at) =>
+        call.UserId != ""
+            ? ($"(SELECT id FROM profiles WHERE user_id = ?{at})", call.UserId)
+            : ($"(SELECT id FROM profiles WHERE device_id = ?{at} AND user_id IS NULL LIMIT 1)", call.DeviceId);
+
+    /// <summary>
+    /// A device's profile found for a user who has signed in on it becomes the user's, so that the account's other
+    /// devices meet it; <paramref name="user"/> is the user whose it is already, if any.
+    /// </summary>
+    internal void Claim(GameCall call, string profileId, string? user)
+    {
+        if (user is null && call.UserId != "")
+            database.Execute("UPDATE profiles SET user_id = ?2 WHERE id = ?1", profileId, call.UserId);
     }
 
     private JsonObject Reply(string? id) =>

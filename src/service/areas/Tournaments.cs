@@ -78,7 +78,7 @@ internal sealed class Tournaments : IArea
         const string prefix = "/game/v3/generic-tournament/";
         routes.Game(prefix + "join", Access.Device, Join);
         routes.Command(prefix + "submit", Access.Device, Submit);
-        routes.Game(prefix + "status", Access.Device, call => Status(RequireEntry(call, Now), Now));
+        routes.Game(prefix + "status", Access.Device, Standings);
         routes.Game(prefix + "present", Access.Device, Present);
         routes.Game(prefix + "get-past-unclaimed", Access.Device, PastUnclaimed);
     }
@@ -275,13 +275,44 @@ internal sealed class Tournaments : IArea
         return ended == null ? [] : Status(ended, now);
     }
 
+    /// <summary>
+    /// The caller's standings. The caller's entry and its bucket's are read in one statement, with the caller's
+    /// profile, where it is one that the caller's user or device has already.
+    /// </summary>
+    private JsonObject Standings(GameCall call)
+    {
+        var now = Now;
+        // A request without its feature is refused as before, after the look for the caller's profile.
+        if (call.Body.OptionalText("featureId") is not { Length: > 0 } featureId)
+            return Status(RequireEntry(call, now), now);
+        var (own, key) = Profiles.Own(call, 2);
+        var board = database.All(
+            row => (Entry: ShownEntry(row, row.GetString(EntryColumnCount)), Own: row.GetString(EntryColumnCount)),
+            $"""
+            SELECT {EntryColumns}, o.id
+            FROM (SELECT id, bucket FROM tournament_entries WHERE feature_id = ?1 AND profile_id = {own}) AS o
+              JOIN tournament_entries e ON e.bucket = o.bucket
+              JOIN tournament_buckets b ON b.id = e.bucket
+              LEFT JOIN profiles p ON p.id = e.profile_id
+            ORDER BY e.slot
+            """,
+            featureId,
+            key
+        );
+        // Not found so: a device's profile that a user is to take, or no entry, as the profiles and the entries say.
+        if (board.FirstOrDefault(row => row.Entry.Id == row.Own).Entry is not { } entry)
+            return Status(RequireEntry(call, now, looked: true), now);
+        return Status(Settled(entry, now), now, [.. board.Select(row => row.Entry)]);
+    }
+
     /// <summary>The standings as every reply but submit's carries them; after the end they stand as they did at it.</summary>
-    private JsonObject Status(TournamentEntry own, long now)
+    /// <param name="real">The entries of the bucket, where they were read with the caller's.</param>
+    private JsonObject Status(TournamentEntry own, long now, List<TournamentEntry>? real = null)
     {
         var bucket = own.Bucket;
         var moment = Math.Min(now, own.EndsAt);
         // Other players of the bucket are shown by name and picture only, never by their device or account.
-        var real = Shown(own.Id, "e.bucket = ?1", [bucket.Id]);
+        real ??= Shown(own.Id, "e.bucket = ?1", [bucket.Id]);
         var taken = real.Select(entry => entry.Slot).ToHashSet();
         List<(RivalTimeline Rival, int Score, JsonObject Profile)> invented = [];
         // With the neighbours off a bucket holds its real players alone; a rival never goes by a real player's name.
@@ -385,10 +416,24 @@ internal sealed class Tournaments : IArea
             ? (int)pieces
             : null;
 
-    private TournamentEntry RequireEntry(GameCall call, long now) =>
-        Profile(call) is { } profile && FindEntry(call.Body.Text("featureId"), profile, now) is { } entry
+    /// <summary>
+    /// The caller's entry, read with the caller's profile in one statement where the profile is one that the caller's
+    /// user or device has already; else the profiles find it (a device's profile becomes a user's there).
+    /// </summary>
+    /// <param name="looked">Whether that statement was read already, and found nothing.</param>
+    private TournamentEntry RequireEntry(GameCall call, long now, bool looked = false)
+    {
+        var (own, key) = Profiles.Own(call, 2);
+        if (
+            !looked
+            && call.Body.OptionalText("featureId") is { Length: > 0 } featureId
+            && Entries($"e.feature_id = ?1 AND e.profile_id = {own}", featureId, key).FirstOrDefault() is { } found
+        )
+            return Settled(found, now);
+        return Profile(call) is { } profile && FindEntry(call.Body.Text("featureId"), profile, now) is { } entry
             ? entry
             : throw new Refusal(ReturnCode.InvalidBody, NoEntry);
+    }
 
     private TournamentEntry? FindEntry(string featureId, string profile, long now) =>
         Entries("e.feature_id = ?1 AND e.profile_id = ?2", featureId, profile).FirstOrDefault() is { } entry
@@ -444,32 +489,43 @@ internal sealed class Tournaments : IArea
     /// </summary>
     private List<TournamentEntry> Shown(string? shownTo, string where, object?[] values) =>
         database.All(
-            row => new TournamentEntry(
-                row.GetString(0),
-                row.GetString(1),
-                row.GetInt32(2),
-                row.GetInt32(3),
-                row.GetInt64(4) != 0,
-                row.GetInt64(5),
-                row.GetInt64(6),
-                row.IsDBNull(7)
-                    ? null
-                    : ProfileShown(
-                        row.GetString(1),
-                        row.GetString(7),
-                        row.GetString(0) == shownTo ? (row.GetString(8), row.IsDBNull(9) ? "" : row.GetString(9)) : null
-                    ),
-                ReadBucket(row, 10)
-            ),
+            row => ShownEntry(row, shownTo),
             $"""
-            SELECT e.id, e.profile_id, e.slot, e.score, e.presented, e.created, e.updated,
-              p.document, p.device_id, p.user_id,
-              b.id, b.feature_id, b.kind, b.tier, b.seed, b.start_at, b.end_at
+            SELECT {EntryColumns}
             FROM tournament_entries e JOIN tournament_buckets b ON b.id = e.bucket
               LEFT JOIN profiles p ON p.id = e.profile_id
             WHERE {where} ORDER BY e.slot
             """,
             values
+        );
+
+    /// <summary>An entry's columns with its player's profile and its bucket, as <see cref="ShownEntry"/> reads them.</summary>
+    private const string EntryColumns = """
+        e.id, e.profile_id, e.slot, e.score, e.presented, e.created, e.updated,
+          p.document, p.device_id, p.user_id,
+          b.id, b.feature_id, b.kind, b.tier, b.seed, b.start_at, b.end_at
+        """;
+
+    private const int EntryColumnCount = 17;
+
+    /// <summary>An entry read from its <see cref="EntryColumns"/>, shown to the player of <paramref name="shownTo"/>.</summary>
+    private TournamentEntry ShownEntry(DbDataReader row, string? shownTo) =>
+        new(
+            row.GetString(0),
+            row.GetString(1),
+            row.GetInt32(2),
+            row.GetInt32(3),
+            row.GetInt64(4) != 0,
+            row.GetInt64(5),
+            row.GetInt64(6),
+            row.IsDBNull(7)
+                ? null
+                : ProfileShown(
+                    row.GetString(1),
+                    row.GetString(7),
+                    row.GetString(0) == shownTo ? (row.GetString(8), row.IsDBNull(9) ? "" : row.GetString(9)) : null
+                ),
+            ReadBucket(row, 10)
         );
 
     /// <summary>The stored profile as a board shows it: with its id and the service's country, and its device and

@@ -79,6 +79,16 @@ public abstract class Database : IDisposable
 
     public abstract List<T> All<T>(Func<DbDataReader, T> read, string sql, params object?[] values);
 
+    /// <summary>
+    /// The rows of several statements that read, in order, as <see cref="All{T}"/> gives each into its
+    /// <see cref="Reading{T}.Rows"/>: storage that can sends them at once, in one round trip, inside the transaction.
+    /// </summary>
+    public virtual void AllAtOnce(params Reading[] readings)
+    {
+        foreach (var reading in readings)
+            reading.ReadFrom(this);
+    }
+
     /// <summary>The first column of the first row; null when there is none.</summary>
     public string? Text(string sql, params object?[] values) =>
         All(row => row.IsDBNull(0) ? null : row.GetString(0), sql, values).FirstOrDefault();
@@ -107,4 +117,32 @@ public abstract class Database : IDisposable
 
     /// <summary>A transaction that no other process's migration runs beside, and that sees what those committed.</summary>
     private protected abstract T Migrating<T>(Func<T> work);
+}
+
+/// <summary>A statement that reads, with its values, whose rows <see cref="Database.AllAtOnce"/> reads.</summary>
+public abstract class Reading(string sql, object?[] values)
+{
+    public string Sql { get; } = sql;
+    public object?[] Values { get; } = values;
+
+    /// <summary>Reads the rows as a statement of their own.</summary>
+    internal abstract void ReadFrom(Database database);
+
+    /// <summary>Takes the rows that the storage read.</summary>
+    internal abstract void Take(DbDataReader rows);
+}
+
+/// <summary>A statement that reads, and what each of its rows is read as.</summary>
+public sealed class Reading<T>(Func<DbDataReader, T> read, string sql, params object?[] values) : Reading(sql, values)
+{
+    /// <summary>The rows, once read.</summary>
+    public List<T> Rows { get; private set; } = [];
+
+    internal override void ReadFrom(Database database) => Rows = database.All(read, Sql, Values);
+
+    internal override void Take(DbDataReader rows)
+    {
+        while (rows.Read())
+            Rows.Add(read(rows));
+    }
 }

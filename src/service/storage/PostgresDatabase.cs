@@ -316,6 +316,62 @@ public sealed class PostgresDatabase : Database
             (_, last) => last
         );
 
+    /// <summary>
+    /// Inside a transaction, the statements go to the server together, as one batch, and their results come back
+    /// together: one round trip rather than one for each. Each counts as a statement of the work's, as when run
+    /// alone.
+    /// </summary>
+    public override void AllAtOnce(params Reading[] readings)
+    {
+        var open = current.Value;
+        var statements = readings
+            .Select(reading => translated.GetOrAdd(reading.Sql, PostgresDialect.Translate))
+            .ToList();
+        if (
+            open is null
+            || readings.Length < 2
+            || statements.Any(statement => statement.Length != 1)
+            || readings.Any(reading =>
+                !reading.Sql.AsSpan().TrimStart().StartsWith("SELECT", StringComparison.OrdinalIgnoreCase)
+            )
+        )
+        {
+            base.AllAtOnce(readings);
+            return;
+        }
+        open.Statements += readings.Length;
+        if (open.Alone)
+            throw open.Grows();
+        using var batch = new NpgsqlBatch(open.Connection, open.Transaction);
+        for (var i = 0; i < readings.Length; i++)
+        {
+            UnkeepableText.Check(readings[i].Values);
+            var command = new NpgsqlBatchCommand(statements[i][0].Sql);
+            for (var value = 0; value < statements[i][0].Values; value++)
+                command.Parameters.Add(Parameter(value < readings[i].Values.Length ? readings[i].Values[value] : null));
+            batch.BatchCommands.Add(command);
+        }
+        // Every result is read before any row is handed on, as whoever reads a row may run statements of its own.
+        var results = new PostgresRow[readings.Length];
+        try
+        {
+            using var reader = batch.ExecuteReader();
+            for (var i = 0; i < readings.Length; i++)
+            {
+                results[i] = new PostgresRow(reader);
+                reader.NextResult();
+            }
+        }
+        catch (PostgresException failed) when (Retried.Contains(failed.SqlState))
+        {
+            // Whatever the work does with the failure, the transaction is over and is tried again.
+            open.Lost = true;
+            throw;
+        }
+        for (var i = 0; i < readings.Length; i++)
+            readings[i].Take(results[i]);
+    }
+
     /// <summary>The channel of the reports of changes of the signature's keys, whose payload is the schema, table and key.</summary>
     private const string KeysChannel = "orvelind_keys";
 

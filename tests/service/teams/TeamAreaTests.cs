@@ -368,6 +368,33 @@ public sealed class TeamAreaWithoutNeighboursTests : TeamWorld
         Assert.Equal(1, await Online());
     }
 
+    /// <summary>
+    /// A profile made on a device before its player signs in becomes the user's at the first team request after it,
+    /// as at any other, so that the user's second device meets the same profile, team and chat.
+    /// </summary>
+    [Fact]
+    public async Task ADevicesProfileBecomesTheUsersAtTheirFirstTeamRequest()
+    {
+        var first = await Player("Ivy");
+        var made = await first.Call(
+            "/team/v1/create",
+            """{"team":{"name":"Ivy League","type":"open","banner":"bee","requiredLevel":0}}"""
+        );
+        await first.LogIn("1003");
+        Assert.Equal(0, Code(await first.Call("/team/v1/chat/send", """{"text":"signed in"}""")));
+        using var second = new WireClient(service);
+        await second.LogIn("1003");
+        var chat = await second.Call("/team/v1/chat/get");
+        Assert.Equal(0, Code(chat));
+        var line = Assert.Single(chat["messages"]!.AsArray());
+        Assert.Equal(("signed in", "Ivy"), ((string?)line!["text"], (string?)line["sender"]!["userName"]));
+        Assert.Equal((string?)made["team"]!["_id"], (string?)(await second.Call("/team/v1/get"))["team"]!["_id"]);
+        // The device alone, its user signed out elsewhere, has no profile of its own any more.
+        using var stranger = new WireClient(service);
+        await stranger.Register();
+        Assert.Equal(-404, Code(await stranger.Call("/team/v1/chat/get")));
+    }
+
     [Fact]
     public async Task OnlyRealPlayersAndTheirTeamsAreThere()
     {

@@ -49,16 +49,78 @@ internal sealed class TeamArea
 
     public IArea[] Areas => [new Teams(this), new TeamMembership(this), new TeamChat(this), new TeamHelps(this)];
 
+    private const string NoProfile = "The player has no profile.";
+    private const string NoTeam = "Profile is not part of a team";
+    private const string TeamNotFound = "Team not found";
+
     /// <summary>The caller's profile, as the profiles find it (the user's first, then the device's); it counts as seen.</summary>
-    public string Caller(GameCall call)
+    public string Caller(GameCall call) => Enter(call).Caller;
+
+    /// <summary>
+    /// The caller's profile, which counts as seen, and the caller's own team brought up to now, refused as
+    /// <see cref="Caller"/> and <see cref="OwnTeam"/> refuse.
+    /// </summary>
+    public (string Caller, Team Team) CallerInTeam(GameCall call)
     {
-        var id = Profiles.Find(call) ?? throw new Refusal(ReturnCode.NotFound, "The player has no profile.");
-        EnsurePlaced();
-        // Who is in which team, as of now, before the call reads or changes it.
-        Rules.LookAt(TeamNeighbours.MembershipScope);
-        Store.Seen(id);
-        return id;
+        var entered = Enter(call);
+        if (!entered.TeamRead)
+            return (entered.Caller, OwnTeam(entered.Caller));
+        if (entered.TeamId is null)
+            throw new Refusal(ReturnCode.NotAllowed, NoTeam);
+        return (entered.Caller, entered.Team ?? throw new Refusal(ReturnCode.NotFound, TeamNotFound));
     }
+
+    /// <summary>
+    /// Finds the caller with what every team request reads of them first, in one statement: when they were last
+    /// seen, and their team. While the neighbours are on, their comings and goings are brought up to now between
+    /// finding the caller and reading the team, which is then read afterwards.
+    /// </summary>
+    private Entered Enter(GameCall call)
+    {
+        if (Neighbourhood.Enabled)
+        {
+            var id = Profiles.Find(call) ?? throw new Refusal(ReturnCode.NotFound, NoProfile);
+            EnsurePlaced();
+            // Who is in which team, as of now, before the call reads or changes it.
+            Rules.LookAt(TeamNeighbours.MembershipScope);
+            Store.Seen(id);
+            return new(id);
+        }
+        // Without the neighbours an invented team is not there, as the store finds it.
+        var found = Database.All(
+            row => new
+            {
+                Profile = row.GetString(0),
+                User = row.IsDBNull(1) ? null : row.GetString(1),
+                Seen = row.IsDBNull(2) ? (long?)null : row.GetInt64(2),
+                Entered = new Entered(
+                    row.GetString(0),
+                    TeamRead: true,
+                    row.IsDBNull(3) ? null : row.GetString(3),
+                    row.IsDBNull(4) ? null : Team.Read(row, 4)
+                ),
+            },
+            $"""
+            SELECT p.id, p.user_id, s.seen, m.team_id, {Team.ColumnsOf("t")} FROM profiles AS p
+              LEFT JOIN team_presence AS s ON s.profile_id = p.id
+              LEFT JOIN team_members AS m ON m.profile_id = p.id
+              LEFT JOIN teams AS t ON t.id = m.team_id AND t.invented = 0
+            WHERE p.id = {Profiles.Found}
+            """,
+            call.UserId,
+            call.DeviceId
+        );
+        if (found is not [var caller])
+            throw new Refusal(ReturnCode.NotFound, NoProfile);
+        Profiles.Claim(call, caller.Profile, caller.User);
+        EnsurePlaced();
+        Rules.LookAt(TeamNeighbours.MembershipScope);
+        Store.Seen(caller.Profile, caller.Seen);
+        return caller.Entered;
+    }
+
+    /// <summary>The caller, and their team's id and row where the first statement read them.</summary>
+    private sealed record Entered(string Caller, bool TeamRead = false, string? TeamId = null, Team? Team = null);
 
     /// <summary>
     /// Puts the invented teams in place at the first call of a player, so that the teams served then are the ones
@@ -76,19 +138,17 @@ internal sealed class TeamArea
     public Team Looked(string? teamId)
     {
         if (teamId is not { Length: > 0 } || Store.Find(teamId) is not { } found)
-            throw new Refusal(ReturnCode.NotFound, "Team not found");
+            throw new Refusal(ReturnCode.NotFound, TeamNotFound);
         // Without the neighbours nothing is due to the team, and it is as it was found.
         if (!Neighbourhood.Enabled)
             return found;
         Rules.LookAt(teamId);
-        return Store.Find(teamId) ?? throw new Refusal(ReturnCode.NotFound, "Team not found");
+        return Store.Find(teamId) ?? throw new Refusal(ReturnCode.NotFound, TeamNotFound);
     }
 
     /// <summary>The caller's own team, brought up to now; refused when the caller is in none.</summary>
     public Team OwnTeam(string profileId) =>
-        Store.TeamOf(profileId) is { } teamId
-            ? Looked(teamId)
-            : throw new Refusal(ReturnCode.NotAllowed, "Profile is not part of a team");
+        Store.TeamOf(profileId) is { } teamId ? Looked(teamId) : throw new Refusal(ReturnCode.NotAllowed, NoTeam);
 
     /// <summary>A player without a team: what the neighbours offered them (invitations) is worked out.</summary>
     public void LookAtPlayer(string profileId)

@@ -33,8 +33,7 @@ internal sealed class TeamChat(TeamArea area) : IArea
     /// </remarks>
     private JsonObject Get(GameCall call)
     {
-        var caller = area.Caller(call);
-        var team = area.OwnTeam(caller);
+        var (caller, team) = area.CallerInTeam(call);
         var after = call.Body.OptionalText("lastReceivedMessageId") is { Length: > 0 } known
             ? area
                 .Database.All(
@@ -46,7 +45,8 @@ internal sealed class TeamChat(TeamArea area) : IArea
                 .FirstOrDefault()
             : null;
         var profiles = new Dictionary<string, byte[]>();
-        var lines = area.Database.All(
+        var now = Store.Now;
+        var lines = new Reading<Line>(
             row =>
             {
                 var sender = row.IsDBNull(4) ? null : row.GetString(4);
@@ -69,10 +69,11 @@ internal sealed class TeamChat(TeamArea area) : IArea
             team.Id,
             after
         );
-        var now = Store.Now;
-        var lives = area.Helps.OpenLivesRequests(team.Id, now);
-        var tiers = area.Helps.OpenTierRequests(team.Id);
-        var levels = area.Helps.OpenLevelRequests(team.Id);
+        var open = area.Helps.OpenRequestsRead(team.Id, now);
+        var members = Store.People.MembersSeen(team.Id, now);
+        // The lines, the open requests and the members' presence, sent together.
+        area.Database.AllAtOnce([lines, .. open.Readings, members]);
+        var (lives, tiers, levels) = (open.Lives, open.Tiers, open.Levels);
         // The requests' askers and helpers are mostly the lines' senders; the others are read now, inside the
         // transaction, as the reply is written after it.
         foreach (var request in lives.Concat<IHelpRequest>(tiers).Concat(levels))
@@ -85,7 +86,7 @@ internal sealed class TeamChat(TeamArea area) : IArea
             ["messages"] = ReplyJson.Written(writer =>
             {
                 writer.WriteStartArray();
-                foreach (var line in lines)
+                foreach (var line in lines.Rows)
                     line.Write(writer, teamId, profiles);
                 writer.WriteEndArray();
             }),
@@ -95,11 +96,7 @@ internal sealed class TeamChat(TeamArea area) : IArea
             ["tierHelpRequests"] = Requests(tiers, profiles),
             ["levelHelpRequests"] = Requests(levels, profiles),
             ["fullRefresh"] = after is null,
-            ["onlineMembersCount"] = Store.People.OnlineCount(
-                team.Id,
-                Store.Members(team.Id).Select(member => member.ProfileId),
-                now
-            ),
+            ["onlineMembersCount"] = Store.People.OnlineCount(members.Rows, now),
         };
     }
 
@@ -140,8 +137,7 @@ internal sealed class TeamChat(TeamArea area) : IArea
 
     private void Send(GameCall call)
     {
-        var caller = area.Caller(call);
-        var team = area.OwnTeam(caller);
+        var (caller, team) = area.CallerInTeam(call);
         var text = new string([.. (call.Body.OptionalText("text") ?? "").Where(c => !char.IsControl(c))]).Trim();
         if (text.Length is 0 or > LongestLine)
             throw new Refusal(ReturnCode.InvalidBody, $"A line holds 1 to {LongestLine} characters.");

@@ -96,10 +96,43 @@ internal sealed class TeamHelpStore
                 "team_level_attempts",
                 "profile_id, at, passed",
                 "at, profile_id",
-                row => new Attempt(row.GetString(1), row.GetInt64(2), row.GetInt64(3) != 0)
+                (row, at) => new Attempt(row.GetString(at), row.GetInt64(at + 1), row.GetInt64(at + 2) != 0)
             ),
             (request, attempts) => request with { Helpers = attempts }
         );
+    }
+
+    /// <summary>
+    /// The team's open requests of each kind, as <see cref="OpenLivesRequests"/>, <see cref="OpenTierRequests"/> and
+    /// <see cref="OpenLevelRequests"/> give them, as statements that may be read with others.
+    /// </summary>
+    public OpenRequests OpenRequestsRead(string teamId, DateTimeOffset now)
+    {
+        var (open, tier, level) = (
+            lives.OpenInTeamRead(teamId, (now - LivesOpen).UtcTicks),
+            tiers.OpenInTeamRead(teamId),
+            levels.OpenInTeamRead(teamId)
+        );
+        return new(
+            [open.Reading, tier.Reading, level.Reading],
+            () => open.Requests,
+            () => tier.Requests,
+            () => level.Requests
+        );
+    }
+
+    /// <summary>A team's open requests of each kind, once their statements are read.</summary>
+    public sealed class OpenRequests(
+        Reading[] readings,
+        Func<List<LivesRequest>> lives,
+        Func<List<TierRequest>> tiers,
+        Func<List<LevelRequest>> levels
+    )
+    {
+        public Reading[] Readings => readings;
+        public List<LivesRequest> Lives => lives();
+        public List<TierRequest> Tiers => tiers();
+        public List<LevelRequest> Levels => levels();
     }
 
     // ---- lives
@@ -360,7 +393,7 @@ internal sealed class TeamHelpStore
             []
         );
 
-    private static Gift Gift(DbDataReader row) => new(row.GetString(1), row.GetInt64(2));
+    private static Gift Gift(DbDataReader row, int at) => new(row.GetString(at), row.GetInt64(at + 1));
 
     /// <summary>Adds a request under its id, or a new one, as the first value; returns the id.</summary>
     private string Insert(string? id, string sql, params object?[] values)
@@ -381,9 +414,14 @@ internal sealed class TeamHelpStore
 
     /// <summary>
     /// What teammates gave on the requests of one kind: their table, whose <c>request_id</c> names the request, the
-    /// columns that <paramref name="Read"/> takes after it, and their order.
+    /// columns that <paramref name="Read"/> takes from the one at its second argument on, and their order.
     /// </summary>
-    private sealed record Parts<TPart>(string Table, string Columns, string Order, Func<DbDataReader, TPart> Read);
+    private sealed record Parts<TPart>(string Table, string Columns, string Order, Func<DbDataReader, int, TPart> Read)
+    {
+        /// <summary>The columns, or the order, of the table by that name in a statement's FROM.</summary>
+        public static string Of(string table, string columns) =>
+            string.Join(", ", columns.Split(", ").Select(column => $"{table}.{column}"));
+    }
 
     /// <summary>
     /// The requests of one kind: their table, the columns that <paramref name="read"/> takes in order, the condition
@@ -401,38 +439,106 @@ internal sealed class TeamHelpStore
     )
         where T : class, IHelpRequest
     {
-        public T? One(string? id) => id is null ? null : Where("id = ?1", "", [id]).FirstOrDefault();
+        private readonly string table = table;
+        private readonly string columns = columns;
+        private readonly Func<DbDataReader, T> read = read;
+        private readonly Parts<TPart> parts = parts;
+        private readonly Func<T, List<TPart>, T> with = with;
+
+        public T? One(string? id) => id is null ? null : Where("id = ?1", [id]).FirstOrDefault();
 
         /// <summary>The team's open requests, oldest first.</summary>
-        public List<T> OpenInTeam(string teamId, params object?[] values) =>
-            Where(
-                $"team_id = ?1 AND {open} AND profile_id IN (SELECT profile_id FROM team_members WHERE team_id = ?1)",
-                "ORDER BY created, id",
-                [teamId, .. values]
-            );
+        public List<T> OpenInTeam(string teamId, params object?[] values)
+        {
+            var gathering = OpenInTeamRead(teamId, values);
+            database.AllAtOnce(gathering.Reading);
+            return gathering.Requests;
+        }
 
-        /// <summary>The player's open requests in the player's team.</summary>
+        /// <summary>The player's open requests in the player's team, oldest first.</summary>
         public List<T> OpenOf(string profileId, params object?[] values) =>
             Where(
                 $"profile_id = ?1 AND {open} AND team_id = (SELECT team_id FROM team_members WHERE profile_id = ?1)",
-                "",
                 [profileId, .. values]
             );
 
-        /// <summary>The requests that meet the condition, and what was given on them in one statement for them all.</summary>
-        private List<T> Where(string condition, string order, object?[] values)
+        /// <summary>The columns of a request, which its parts' follow in a row of <see cref="Gathering"/>.</summary>
+        private readonly int partsFrom = columns.Split(',').Length;
+
+        /// <summary>The team's open requests as a statement that may be read with others; oldest first.</summary>
+        public Gathering OpenInTeamRead(string teamId, params object?[] values) =>
+            new(
+                this,
+                $"team_id = ?1 AND {open} AND profile_id IN (SELECT profile_id FROM team_members WHERE team_id = ?1)",
+                [teamId, .. values]
+            );
+
+        private List<T> Where(string condition, object?[] values)
         {
-            var requests = database.All(read, $"SELECT {columns} FROM {table} WHERE {condition} {order}", values);
-            if (requests.Count == 0)
-                return requests;
-            var given = database
-                .All(
-                    row => (Request: row.GetString(0), Part: parts.Read(row)),
-                    $"SELECT request_id, {parts.Columns} FROM {parts.Table} WHERE request_id IN (SELECT id FROM {table} WHERE {condition}) ORDER BY {parts.Order}",
+            var gathering = new Gathering(this, condition, values);
+            database.AllAtOnce(gathering.Reading);
+            return gathering.Requests;
+        }
+
+        /// <summary>
+        /// The requests that meet the condition, oldest first, and what was given on them, in one statement: each
+        /// request's row once for each of its parts, in their order, or once without any.
+        /// </summary>
+        public sealed class Gathering
+        {
+            private readonly Requests<T, TPart> of;
+            private readonly List<T> requests = [];
+            private List<TPart>? given;
+            private string? last;
+
+            public Gathering(Requests<T, TPart> of, string condition, object?[] values)
+            {
+                this.of = of;
+                Reading = new(
+                    Take,
+                    $"""
+                    SELECT r.*, g.request_id, {Parts<TPart>.Of("g", of.parts.Columns)}
+                    FROM (SELECT {of.columns} FROM {of.table} WHERE {condition}) AS r
+                      LEFT JOIN {of.parts.Table} AS g ON g.request_id = r.id
+                    ORDER BY r.created, r.id, {Parts<TPart>.Of("g", of.parts.Order)}
+                    """,
                     values
-                )
-                .ToLookup(row => row.Request, row => row.Part);
-            return [.. requests.Select(request => with(request, [.. given[request.Id]]))];
+                );
+            }
+
+            public Reading<int> Reading { get; }
+
+            /// <summary>The requests, once the statement is read.</summary>
+            public List<T> Requests
+            {
+                get
+                {
+                    Close();
+                    return requests;
+                }
+            }
+
+            private int Take(DbDataReader row)
+            {
+                var id = row.GetString(0);
+                if (id != last)
+                {
+                    Close();
+                    (last, given) = (id, []);
+                    requests.Add(of.read(row));
+                }
+                if (!row.IsDBNull(of.partsFrom))
+                    given!.Add(of.parts.Read(row, of.partsFrom + 1));
+                return 0;
+            }
+
+            /// <summary>Puts in the parts of the last request read so far.</summary>
+            private void Close()
+            {
+                if (given is not null)
+                    requests[^1] = of.with(requests[^1], given);
+                given = null;
+            }
         }
 
         public void Claim(string requestId) =>

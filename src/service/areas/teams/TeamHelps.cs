@@ -40,8 +40,7 @@ internal sealed class TeamHelps(TeamArea area) : IArea
 
     private JsonObject RequestLives(GameCall call)
     {
-        var caller = area.Caller(call);
-        var team = area.OwnTeam(caller);
+        var (caller, team) = area.CallerInTeam(call);
         var amount = call.Body.OptionalNumber("amount") ?? 0;
         if (amount is < 1 or > MostLivesAsked)
             throw new Refusal(ReturnCode.InvalidBody, $"A request asks for 1 to {MostLivesAsked} lives.");
@@ -57,8 +56,7 @@ internal sealed class TeamHelps(TeamArea area) : IArea
 
     private void SendLife(GameCall call)
     {
-        var caller = area.Caller(call);
-        var team = area.OwnTeam(caller);
+        var (caller, team) = area.CallerInTeam(call);
         var now = Store.Now;
         var request = Helps.LivesRequest(call.Body.OptionalText("lifeRequestId"));
         if (
@@ -79,8 +77,7 @@ internal sealed class TeamHelps(TeamArea area) : IArea
 
     private JsonObject RequestBoosters(GameCall call)
     {
-        var caller = area.Caller(call);
-        var team = area.OwnTeam(caller);
+        var (caller, team) = area.CallerInTeam(call);
         var type = call.Body.OptionalText("type") ?? "";
         var boosters = type.Split(',');
         if (boosters.Length == 0 || boosters.Any(booster => !HelpBoosters.Contains(booster)))
@@ -115,8 +112,7 @@ internal sealed class TeamHelps(TeamArea area) : IArea
 
     private JsonObject SendBooster(GameCall call)
     {
-        var caller = area.Caller(call);
-        var team = area.OwnTeam(caller);
+        var (caller, team) = area.CallerInTeam(call);
         var request = Helps.TierRequest(call.Body.OptionalText("inventoryItemRequestId"));
         if (
             request is null
@@ -164,8 +160,7 @@ internal sealed class TeamHelps(TeamArea area) : IArea
 
     private JsonObject RequestLevelHelp(GameCall call)
     {
-        var caller = area.Caller(call);
-        var team = area.OwnTeam(caller);
+        var (caller, team) = area.CallerInTeam(call);
         var levelId = call.Body.OptionalNumber("levelId") ?? -1;
         var attempts = call.Body.OptionalNumber("attempts") ?? 0;
         var database = call.Body.OptionalText("levelDatabaseId");
@@ -185,8 +180,7 @@ internal sealed class TeamHelps(TeamArea area) : IArea
 
     private JsonObject UpdateAttempt(GameCall call)
     {
-        var caller = area.Caller(call);
-        var team = area.OwnTeam(caller);
+        var (caller, team) = area.CallerInTeam(call);
         var request = Helps.LevelRequest(call.Body.OptionalText("levelHelpRequestId"));
         if (request is null || request.TeamId != team.Id)
             throw new Refusal(ReturnCode.NotAllowed, "Invalid levelHelpRequestId");

@@ -85,8 +85,7 @@ internal sealed class TeamMembership(TeamArea area) : IArea
 
     private void Leave(GameCall call)
     {
-        var caller = area.Caller(call);
-        var team = area.OwnTeam(caller);
+        var (caller, team) = area.CallerInTeam(call);
         Store.RemoveMember(team.Id, caller, Store.Now);
         if (team.Owner == caller)
             area.Rules.HandedOn(team.Id, Store.Now);
@@ -104,8 +103,7 @@ internal sealed class TeamMembership(TeamArea area) : IArea
 
     private void InviteSomebody(GameCall call)
     {
-        var caller = area.Caller(call);
-        var team = area.OwnTeam(caller);
+        var (caller, team) = area.CallerInTeam(call);
         var invited = call.Body.Text("invitedProfileId");
         if (Store.People.Profile(invited) is null)
             throw new Refusal(ReturnCode.NotFound, "Profile not found");

@@ -84,23 +84,26 @@ internal sealed class TeamPeople(Database database, Neighbourhood neighbourhood)
 
     public string Country(string profileId) => Neighbour(profileId)?.Country ?? Devices.Country;
 
-    /// <summary>How many of these are online, the real ones' presence read at once.</summary>
-    public int OnlineCount(string teamId, IEnumerable<string> profileIds, DateTimeOffset at)
-    {
-        var seen = database
-            .All(
-                row => row.GetString(0),
-                "SELECT m.profile_id FROM team_members AS m JOIN team_presence AS p ON p.profile_id = m.profile_id WHERE m.team_id = ?1 AND p.seen >= ?2",
-                teamId,
-                TeamStore.SeenSince(at)
-            )
-            .ToHashSet();
-        return profileIds.Count(profileId =>
-            Neighbour(profileId) is { } invented
-                ? neighbourhood.Enabled && invented.IsOnline(at)
-                : seen.Contains(profileId)
+    /// <summary>
+    /// The team's members, each with whether a real one was seen lately enough to be online at that moment: a
+    /// statement that may be read with others, for <see cref="OnlineCount"/>.
+    /// </summary>
+    public Reading<(string Profile, bool Invented, bool Seen)> MembersSeen(string teamId, DateTimeOffset at) =>
+        new(
+            row => (row.GetString(0), row.GetInt64(1) != 0, row.GetInt64(2) != 0),
+            "SELECT m.profile_id, m.invented, CASE WHEN p.seen >= ?2 THEN 1 ELSE 0 END FROM team_members AS m LEFT JOIN team_presence AS p ON p.profile_id = m.profile_id WHERE m.team_id = ?1",
+            teamId,
+            TeamStore.SeenSince(at)
         );
-    }
+
+    /// <summary>How many of the members that <see cref="MembersSeen"/> read are online; while the neighbours are off,
+    /// the real ones only are members.</summary>
+    public int OnlineCount(IEnumerable<(string Profile, bool Invented, bool Seen)> members, DateTimeOffset at) =>
+        members
+            .Where(member => neighbourhood.Enabled || !member.Invented)
+            .Count(member =>
+                Neighbour(member.Profile) is { } invented ? neighbourhood.Enabled && invented.IsOnline(at) : member.Seen
+            );
 
     public bool IsOnline(string profileId, DateTimeOffset at) =>
         Neighbour(profileId) is { } invented

@@ -376,12 +376,18 @@ internal sealed class TeamStore
     /// Marks the player as seen now. A player seen in the last five seconds is not marked again: presence counts in minutes,
     /// and a request that only reads then writes nothing, so that it can be answered beside the storage's writer.
     /// </summary>
-    public void Seen(string profileId)
+    public void Seen(string profileId) =>
+        Seen(
+            profileId,
+            database
+                .All(row => (long?)row.GetInt64(0), "SELECT seen FROM team_presence WHERE profile_id = ?1", profileId)
+                .FirstOrDefault()
+        );
+
+    /// <summary>The same where the player's mark was read already, in this transaction; null when there is none.</summary>
+    public void Seen(string profileId, long? seen)
     {
         var now = Now.UtcTicks;
-        var seen = database
-            .All(row => (long?)row.GetInt64(0), "SELECT seen FROM team_presence WHERE profile_id = ?1", profileId)
-            .FirstOrDefault();
         if (seen <= now && now - seen < SeenAgain.Ticks)
             return;
         database.Execute(
@@ -434,20 +440,27 @@ internal sealed record Team(
     public const string Columns =
         "id, invented, name, description, type, banner, required_level, owner, country, created";
 
+    /// <summary>The same columns of the table by that name in a statement's FROM.</summary>
+    public static string ColumnsOf(string table) =>
+        string.Join(", ", Columns.Split(", ").Select(column => $"{table}.{column}"));
+
     public bool IsClosed => Type == "closed";
 
-    public static Team Read(System.Data.Common.DbDataReader row) =>
+    public static Team Read(System.Data.Common.DbDataReader row) => Read(row, 0);
+
+    /// <summary>The team from its <see cref="Columns"/> from the one at <paramref name="first"/> on.</summary>
+    public static Team Read(System.Data.Common.DbDataReader row, int first) =>
         new(
-            row.GetString(0),
-            row.GetInt64(1) != 0,
-            row.GetString(2),
-            row.GetString(3),
-            row.GetString(4),
-            row.GetString(5),
-            row.GetInt32(6),
-            row.GetString(7),
-            row.GetString(8),
-            row.GetInt64(9)
+            row.GetString(first),
+            row.GetInt64(first + 1) != 0,
+            row.GetString(first + 2),
+            row.GetString(first + 3),
+            row.GetString(first + 4),
+            row.GetString(first + 5),
+            row.GetInt32(first + 6),
+            row.GetString(first + 7),
+            row.GetString(first + 8),
+            row.GetInt64(first + 9)
         );
 }
 

@@ -48,8 +48,7 @@ internal sealed class Teams(TeamArea area) : IArea
 
     private void Update(GameCall call)
     {
-        var caller = area.Caller(call);
-        var team = area.OwnTeam(caller);
+        var (caller, team) = area.CallerInTeam(call);
         if (team.Owner != caller)
             throw new Refusal(ReturnCode.NotAllowed, "Only the owner can change the team");
         Store.Update(TeamChecks.Apply(team, call.Body.Table("team"), area.Population.Banners));
