@@ -21,6 +21,7 @@ public sealed class ScenarioTests
         "scripts"
     );
     private static readonly ConcurrentDictionary<string, Task<Outcome>> Runs = new();
+    private static readonly long FirstStarted = Stopwatch.GetTimestamp();
 
     public static TheoryData<string> Scripts => [.. Names];
 
@@ -64,7 +65,8 @@ public sealed class ScenarioTests
         using var place = await Turns.Take();
         var started = Stopwatch.GetTimestamp();
         // SCENARIO_TIMES=FILE adds a line for each script: the seconds that it took, the processor seconds that its
-        // processes used (on a busy machine the truer measure), and its name. The list of the longest is made from it.
+        // processes used (on a busy machine the truer measure), its name, and the second of the run at which it began,
+        // which shows the ones that held the end. The list of the longest is made from it.
         var times = Environment.GetEnvironmentVariable("SCENARIO_TIMES") is { Length: > 0 } file ? file : null;
         var processorFile = times is null ? null : Path.GetTempFileName();
         using var driver = ChildProcess.Tools(
@@ -81,7 +83,8 @@ public sealed class ScenarioTests
             lock (Runs)
                 File.AppendAllText(
                     times,
-                    $"{Stopwatch.GetElapsedTime(started).TotalSeconds:F0} {processor} {script}\n"
+                    $"{Stopwatch.GetElapsedTime(started).TotalSeconds:F0} {processor} {script} "
+                        + $"{Stopwatch.GetElapsedTime(FirstStarted, started).TotalSeconds:F0}\n"
                 );
         }
         return outcome;
