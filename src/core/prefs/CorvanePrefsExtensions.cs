@@ -1,6 +1,7 @@
 using System.Reflection;
 using System.Security.Cryptography;
 using System.Text;
+using CorvaneModules.Reflection;
 
 namespace Corvane;
 
@@ -20,13 +21,16 @@ public static class CorvanePrefsExtensions
 
     public static string GetGameSecret() => (string?)(secretField ??= FindSecretField()).GetValue(null) ?? "";
 
-    // By name, because the game is built on this assembly and not the other way round.
+    // By name, because the game is built on this assembly and not the other way round. The assemblies' indexes name
+    // their types without making every type's name, which the first signed value waited for.
     private static FieldInfo FindSecretField()
     {
         var candidates = KitAssemblies
             .Loaded()
-            .SelectMany(assembly => assembly.GetTypes())
-            .Where(type => type is { Name: ConstantsClass, IsNested: false })
+            .SelectMany(assembly =>
+                TypeIndex.Named(assembly, ConstantsClass)
+                ?? assembly.GetTypes().Where(type => type is { Name: ConstantsClass, IsNested: false })
+            )
             .ToList();
         if (candidates.Count == 0)
             throw new InvalidOperationException("Could not find Constants!");

@@ -47,6 +47,26 @@ public sealed class TypeIndex
                 outside => outside.IsDefined(attribute, inherit: true)
             );
 
+    /// <summary>
+    /// The types of the assembly that are not nested in another and have this name in any namespace, in the order of
+    /// <see cref="Assembly.GetTypes"/>; null when it has no index. Reflection makes a type's name the first time it is
+    /// asked for it, and asking every type of the game took 20 to 26 ms of the start.
+    /// </summary>
+    public static List<Type>? Named(Assembly assembly, string name)
+    {
+        if (Of(assembly) is not { } index)
+            return null;
+        List<Type> types = [];
+        foreach (var entry in index.entries)
+            if (
+                !entry.Name.Contains('+')
+                && (entry.Name == name || entry.Name.EndsWith("." + name, StringComparison.Ordinal))
+                && index.Resolve(entry.Token) is { } type
+            )
+                types.Add(type);
+        return types;
+    }
+
     // Attributes that a type's flags hold rather than its attribute records, which reflection makes up from the flags.
     private static readonly HashSet<Type> Flagged =
     [

@@ -122,6 +122,22 @@ public sealed class AssembliesScannerTests
             Assert.Contains(inherited, kinds);
     }
 
+    [Fact]
+    public void TheIndexNamesTheTypesOutsideOthersByTheirNameInAnyNamespace()
+    {
+        System.Reflection.Assembly[] assemblies = [typeof(Parent).Assembly, typeof(TypeIndex).Assembly];
+        foreach (var assembly in assemblies)
+        foreach (var name in new[] { nameof(AssembliesScannerTests), "Parent", "TypeIndex", "Type", "Reflection", "" })
+            Assert.Equal(
+                assembly.GetTypes().Where(type => type.Name == name && !type.IsNested),
+                TypeIndex.Named(assembly, name)
+            );
+        Assert.Equal(
+            [typeof(CorvaneModules.Reflection.Wrappers.Type)],
+            TypeIndex.Named(typeof(TypeIndex).Assembly, "Type")
+        );
+    }
+
     private static string Names(TypeQueryObject query, UnreadableAssembly extra) =>
         string.Join(
             " ",
