@@ -355,7 +355,11 @@ public sealed class PostgresDatabase : Database
         var results = new PostgresRow[readings.Length];
         try
         {
-            using var reader = batch.ExecuteReader();
+            // Begun as an asynchronous call, which writes every statement at once: begun as a blocking one, Npgsql
+            // writes the statements after the first on tasks of the thread pool while this thread waits for the first
+            // one's rows, and a pool whose threads all waited so took seconds to come to them. On the blocking socket
+            // (BlockingReads) the writes and the reads are carried out on this thread all the same.
+            using var reader = batch.ExecuteReaderAsync().GetAwaiter().GetResult();
             for (var i = 0; i < readings.Length; i++)
             {
                 results[i] = new PostgresRow(reader);
