@@ -121,12 +121,14 @@ public sealed class BootstrapperTests : FreshStaticState
         // Taken twice: the second asks again, as the game started again in a process does.
         for (var start = 0; start < 2; start++)
         {
-            ScansAhead.Begin();
+            StartAhead.Begin();
             Assert.Equal("moravel", ConstantsProvider.FromMarkedTypes().GetConstantValue("GAME_ID"));
             Assert.Equal(sectionsNow, ConfigurationTypesCollector.OfTheGame().Collect());
         }
         Assert.Equal(sectionsNow, ConfigurationTypesCollector.OfTheGame().Collect());
         Assert.Contains(typeof(CorvaneModules.Analytics.CorvaneAnalyticsConfiguration), sectionsNow.Values);
+        // What the first session readies fails where the game would see it: the collector's address, for one.
+        CorvaneModules.Analytics.CorvaneAnalytics.PrepareFirstSession().GetAwaiter().GetResult();
     }
 
     private static AutomaticBootstrapper Bootstrapper(Type[] builders, params object[] added)

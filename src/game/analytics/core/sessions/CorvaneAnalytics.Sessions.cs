@@ -8,6 +8,34 @@ public sealed partial class CorvaneAnalytics
 {
     private string sessionId = "";
 
+    /// <summary>
+    /// Readies on a thread of its own what the first session's events are the first in the game to use and that holds
+    /// no state of the game: those events' definitions, the expression that reads the system's version, the
+    /// framework's identifiers and addresses (their first use binds the calls into the runtime's own code).
+    /// </summary>
+    public static Task PrepareFirstSession() =>
+        Task.Factory.StartNew(
+            () =>
+            {
+                foreach (var type in FirstSessionEvents)
+                    EventDefinition.Prepare(type);
+                _ = ClientDeviceEventUtils.GetOperatingSystemVersion();
+                _ = Guid.NewGuid().ToString();
+                _ = new Uri(Moravel.Constants.COLLECTOR_URL);
+            },
+            CancellationToken.None,
+            TaskCreationOptions.LongRunning,
+            TaskScheduler.Default
+        );
+
+    private static readonly Type[] FirstSessionEvents =
+    [
+        typeof(GameEndedEvent),
+        typeof(NewPlayerEvent),
+        typeof(GameStartedEvent),
+        typeof(ClientDeviceEvent),
+    ];
+
     public void NewSession() => sessionId = Guid.NewGuid().ToString();
 
     public void ApplicationWillEnterForeground()
