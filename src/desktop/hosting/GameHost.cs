@@ -27,7 +27,9 @@ public sealed class GameHost : IDisposable
 
     // Found on another thread while the window opens, which also loads every type of the game for the hooks that scan
     // them: a fifth of a second of the start otherwise. Every assembly is loaded before the first hook runs, because
-    // hooks scan the loaded assemblies.
+    // hooks scan the loaded assemblies. The hooks and the indexes are read from the assemblies' files beside the
+    // loading of the types, which the game's start still waits for: one after the other, they made it wait 60 to 70 ms
+    // longer.
     private static readonly Task<List<Action>> StartupHooks = Task.Run(() =>
     {
         Assembly[] assemblies =
@@ -36,12 +38,13 @@ public sealed class GameHost : IDisposable
             .. GameAssemblies.Select(Assembly.Load),
             typeof(GameHost).Assembly,
         ];
-        var hooks = RunAtStartupAttribute.FindAll(assemblies);
+        var hooks = Task.Run(() => RunAtStartupAttribute.FindAll(assemblies));
+        // What the scans of the start ask for, from the same files: the program's own assembly is scanned too.
+        var indexes = Task.Run(() => CorvaneModules.Reflection.TypeIndex.ReadAhead([.. assemblies, .. Entry()]));
         foreach (var assembly in assemblies)
             assembly.GetTypes();
-        // What the scans of the start ask for, from the same files: the program's own assembly is scanned too.
-        CorvaneModules.Reflection.TypeIndex.ReadAhead([.. assemblies, .. Entry()]);
-        return hooks;
+        indexes.GetAwaiter().GetResult();
+        return hooks.GetAwaiter().GetResult();
     });
 
     private static IEnumerable<Assembly> Entry() => Assembly.GetEntryAssembly() is { } entry ? [entry] : [];
