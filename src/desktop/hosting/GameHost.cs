@@ -107,6 +107,8 @@ public sealed class GameHost : IDisposable
     {
         LaunchOptions.Current = options;
         profile = Profile.Open(options.Profile);
+        // Before the code warmers, whose allocations fall under it too.
+        Moravel.Map.MapAreaEngine.HoldCollectorOffOverStart();
         // Once the profile is this game's, which a second one that only says so and ends would not need: the game's
         // own assemblies first, then the engine's and the built-in service's.
         CodeWarmer.AlsoWarm(Corvane.JsonSerializer.Prepare);

@@ -111,10 +111,8 @@ public sealed class Boot : BootBase
                 yield return null;
         }
         // What the load made and keeps is moved out of the young generations while the loading view still covers the
-        // screen, and the collector is then held off as between two screens. Otherwise the first collection after the
-        // load, in the intro's first frames, had all of it to move: a collection of the young generations that kept
-        // 44 MB and stopped a frame for 76 ms on a busy machine.
-        MapAreaEngine.HoldCollectorOff();
+        // screen, and the collector is then held off as between two screens.
+        MapAreaEngine.HoldCollectorOffAfterLoad();
         view.Close(0);
     }
 }

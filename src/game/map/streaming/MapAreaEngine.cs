@@ -11,7 +11,11 @@ public static class MapAreaEngine
     static MapAreaEngine() =>
         StaticState.Register(
             typeof(MapAreaEngine),
-            () => (GraphicsMemorySizeMb, GraphicsMemoryChanged) = (DefaultGraphicsMemorySizeMb, null)
+            () =>
+            {
+                (GraphicsMemorySizeMb, GraphicsMemoryChanged) = (DefaultGraphicsMemorySizeMb, null);
+                heldOverStart = false;
+            }
         );
 
     public static int GraphicsMemorySizeMb { get; private set; } = DefaultGraphicsMemorySizeMb;
@@ -54,6 +58,52 @@ public static class MapAreaEngine
         GC.Collect();
         HoldCollectorOff();
         yield return null;
+    }
+
+    /// <summary>
+    /// What the game may allocate from its start to the end of its load before the collector runs, unless a collection
+    /// comes first: a second day's start allocates about 180 MB by then, a third of it on the code warmers' threads.
+    /// </summary>
+    public const long AllocationOverStart = 224L << 20;
+
+    private static bool heldOverStart;
+
+    /// <summary>
+    /// Holds the collector off from the game's start to the end of its load (<see cref="HoldCollectorOffAfterLoad"/>).
+    /// Most of what the load makes stays for good, and each collection of the young generations inside it moved all
+    /// that the load had kept so far: one of 65 to 75 ms in the frame that runs the modules' builders, another at the
+    /// load's last stage, and smaller ones before. Held off, the load's survivors are moved once, at its end.
+    /// </summary>
+    public static void HoldCollectorOffOverStart()
+    {
+        if (CollectorHeldOff)
+            return;
+        try
+        {
+            heldOverStart = GC.TryStartNoGCRegion(AllocationOverStart, disallowFullBlockingGC: true);
+        }
+        // A heap limited to less than the hold, or another thread's hold: the collector runs as it would.
+        catch (Exception error) when (error is ArgumentOutOfRangeException or InvalidOperationException) { }
+    }
+
+    /// <summary>
+    /// Ends the hold over the start, if it held to the load's end, with a full collection that moves what the load
+    /// keeps out of the young generations while the loading view still covers the screen, then holds the collector off
+    /// as between two screens. The collection compacts the large objects once too: the start's large arrays that are
+    /// garbage by then, about 45 MB of the 58 that it made, would otherwise stay as holes among those it keeps, resident
+    /// for good. Without a hold to the end (one that ran out, or a collection meanwhile), the collector has already run
+    /// in the load, and the hold between screens starts at once.
+    /// </summary>
+    public static bool HoldCollectorOffAfterLoad()
+    {
+        if (heldOverStart && CollectorHeldOff)
+        {
+            LetCollectorRun();
+            GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        }
+        heldOverStart = false;
+        return HoldCollectorOff();
     }
 
     /// <summary>

@@ -49,6 +49,43 @@ public sealed class CollectorHoldTests : IDisposable
         Assert.False(MapAreaEngine.CollectorHeldOff);
     }
 
+    [Fact]
+    public void TheStartsHoldOutlastsAScreensAndEndsWithOneFullCollectionThatLeavesNoLargeHoles()
+    {
+        MapAreaEngine.LetCollectorRun();
+        MapAreaEngine.HoldCollectorOffOverStart();
+        Assert.True(MapAreaEngine.CollectorHeldOff);
+        var collections = GC.CollectionCount(0);
+        // Large arrays every other one of which stays, as the load's tables do among its passing buffers.
+        List<byte[]> large = [];
+        for (var i = 0; i < 64; i++)
+        {
+            var array = new byte[256 << 10];
+            if (i % 2 == 0)
+                large.Add(array);
+        }
+        Allocate(MapAreaEngine.AllocationBetweenScreens * 3 / 2);
+        Assert.Equal(collections, GC.CollectionCount(0));
+
+        var before = GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
+        Assert.True(MapAreaEngine.HoldCollectorOffAfterLoad());
+        Assert.True(MapAreaEngine.CollectorHeldOff);
+        var collection = GC.GetGCMemoryInfo(GCKind.FullBlocking);
+        Assert.True(collection.Index > before && collection.Compacted);
+        var largeObjects = collection.GenerationInfo[3];
+        Assert.True(
+            largeObjects.FragmentationAfterBytes < (1 << 20),
+            $"{largeObjects.FragmentationAfterBytes} bytes of holes among the large objects"
+        );
+        GC.KeepAlive(large);
+
+        // Without a hold over the start, the load's end only holds the collector off.
+        MapAreaEngine.LetCollectorRun();
+        before = GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
+        Assert.True(MapAreaEngine.HoldCollectorOffAfterLoad());
+        Assert.Equal(before, GC.GetGCMemoryInfo(GCKind.FullBlocking).Index);
+    }
+
     private static void Release()
     {
         var release = MapAreaEngine.UnloadUnusedAssetsBetweenScreens();
