@@ -144,12 +144,9 @@ public sealed record FeatureKind(
                 // now (the story player's own rule); with no level left to keep going with, the run is submitted, and
                 // near the league's end only the run's submission is offered. Once the league has ended, its word
                 // that the run can no longer be submitted is taken, as the choices have left the view and the body's
-                // text, which tells of keeping going, is all that the run's rule could still find.
-                new(
-                    StorySlot.LeagueRuns,
-                    "Your run can no longer be submitted.",
-                    "OneLifeLeagueLevelCompleteView(Clone)/TimeEnded/Ok"
-                ),
+                // text, which tells of keeping going, is all that the run's rule could still find. It is found by its
+                // view, as the endgame tournament's own word says the same.
+                new(StorySlot.LeagueRuns, "OneLifeLeagueLevelCompleteView(Clone)/TimeEnded/Ok"),
                 new(StorySlot.LeagueRuns, "No more levels", "OneLifeLeagueLevelCompleteView(Clone)/Commit"),
                 new(StorySlot.LeagueRuns, "Keep going"),
                 new(StorySlot.LeagueRuns, "OneLifeLeagueLevelCompleteView(Clone)/Commit"),
