@@ -132,6 +132,45 @@ public sealed class TournamentTests : IAsyncLifetime
         faults.Clear();
     }
 
+    /// <summary>
+    /// The standings find the entry whichever way the caller's profile is found: the device's, the same one taken by
+    /// the user who signed in on it (at the standings themselves), and the user's from a second device; a player
+    /// without an entry, and a request without its feature, are refused.
+    /// </summary>
+    [Fact]
+    public async Task TheStandingsFollowTheEntryFromTheDeviceToItsUser()
+    {
+        using var first = await Player("Wren");
+        using var rival = await Player("Barnaby");
+        var joined = await first.Call("/game/v3/generic-tournament/join", Join(Instance));
+        var theirs = (string)
+            (await rival.Call("/game/v3/generic-tournament/join", Join(Instance)))["entry"]!["profile"]!;
+        await Submit(first, 40);
+        await Submit(rival, 70);
+        var before = await first.Call("/game/v3/generic-tournament/status", Id(Instance));
+        Assert.Equal((40, 70), (OwnScore(before), Scores(before)[theirs]));
+
+        await first.LogIn("1003");
+        var signedIn = await first.Call("/game/v3/generic-tournament/status", Id(Instance));
+        Assert.Equal((string?)joined["entry"]!["_id"], (string?)signedIn["entry"]!["_id"]);
+        Assert.Equal(Scores(before), Scores(signedIn));
+        using var second = new WireClient(service);
+        await second.LogIn("1003");
+        var elsewhere = await second.Call("/game/v3/generic-tournament/status", Id(Instance));
+        Assert.Equal((string?)joined["entry"]!["_id"], (string?)elsewhere["entry"]!["_id"]);
+        Assert.Equal(Scores(before), Scores(elsewhere));
+
+        using var device = await Player("Marigold");
+        Assert.Equal(
+            (-7, "Could not find tournament entry for device/user"),
+            Refusal(await device.Call("/game/v3/generic-tournament/status", Id(Instance)))
+        );
+        Assert.Equal(
+            (-7, "'featureId' is missing or of the wrong kind."),
+            Refusal(await second.Call("/game/v3/generic-tournament/status", "{}"))
+        );
+    }
+
     [Fact]
     public async Task SubmitKeepsTheLargerTotalOfTheOwnEntryUntilTheEnd()
     {
