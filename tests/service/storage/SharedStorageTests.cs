@@ -252,6 +252,66 @@ public sealed class SharedStorageTests : IDisposable
         Assert.InRange(clock.Elapsed.TotalSeconds, 0.5, 10);
     }
 
+    /// <summary>
+    /// Reads sent together answer inside their transaction, its own writes included, whichever way the kind runs (one
+    /// that mostly reads, one that has run one statement alone, one that writes); one of them that fails fails the
+    /// work, takes back its writes and hands on no rows, and the storage answers the next work as before.
+    /// </summary>
+    [Fact]
+    public async Task ReadsSentTogetherAnswerInsideTheirTransactionAndAFailingOneTakesTheWorkBack()
+    {
+        using var database = TestStorage.Open(folder.FullName);
+        database.Migrate("trial", [new(1, "CREATE TABLE lines (n INTEGER PRIMARY KEY, note TEXT)")]);
+        database.Execute("INSERT INTO lines VALUES (1, 'one'), (2, NULL), (3, 'three')");
+        // The three readings' rows, as one text for the comparisons.
+        string Read(string? failing = null)
+        {
+            var all = new Reading<long>(row => row.GetInt64(0), "SELECT n FROM lines ORDER BY n");
+            var notes = new Reading<string?>(
+                row => row.IsDBNull(0) ? null : row.GetString(0),
+                failing ?? "SELECT note FROM lines WHERE n >= ?1 ORDER BY n",
+                2
+            );
+            var count = new Reading<long>(row => row.GetInt64(0), "SELECT count(*) FROM lines WHERE n > ?1", 1);
+            database.AllAtOnce(all, notes, count);
+            return $"{string.Join(",", all.Rows)} | {string.Join(",", notes.Rows.Select(note => note ?? "null"))} | {string.Join(",", count.Rows)}";
+        }
+
+        var reads = new Writes();
+        for (var n = 0; n < 12; n++)
+        {
+            Assert.Equal("1,2,3 | null,three | 2", await database.TransactionAsync(() => Read(), reads));
+        }
+        // A kind that has run one statement alone, and comes to the reads together.
+        var alone = new Writes();
+        for (var n = 0; n < 12; n++)
+            await database.TransactionAsync(() => database.Text("SELECT count(*) FROM lines"), alone);
+        Assert.Equal("1,2,3 | null,three | 2", await database.TransactionAsync(() => Read(), alone));
+        // The transaction's own write, read together with the rest.
+        var written = await database.TransactionAsync(
+            () =>
+            {
+                database.Execute("INSERT INTO lines VALUES (4, 'four')");
+                return Read();
+            },
+            new Writes()
+        );
+        Assert.Equal("1,2,3,4 | null,three,four | 3", written);
+
+        var failed = await Record.ExceptionAsync(() =>
+            database.TransactionAsync(
+                () =>
+                {
+                    database.Execute("INSERT INTO lines VALUES (5, 'five')");
+                    return Read("SELECT note FROM no_such_table WHERE n >= ?1");
+                },
+                new Writes()
+            )
+        );
+        Assert.NotNull(failed);
+        Assert.Equal("1,2,3,4 | null,three,four | 3", await database.TransactionAsync(() => Read(), reads));
+    }
+
     [Theory]
     [InlineData(
         "SELECT json_set(document, '$._id', id) FROM inbox WHERE profile_id = ?1 ORDER BY rowid",
