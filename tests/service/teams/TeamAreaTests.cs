@@ -395,6 +395,78 @@ public sealed class TeamAreaWithoutNeighboursTests : TeamWorld
         Assert.Equal(-404, Code(await stranger.Call("/team/v1/chat/get")));
     }
 
+    /// <summary>
+    /// The chat's requests come oldest first, those of one moment by id, each with what was given on it in order of
+    /// the moment and then the giver, and a request that nobody answered with nothing; a member who left takes their
+    /// own request away but leaves what they gave.
+    /// </summary>
+    [Fact]
+    public async Task TheChatsRequestsComeInOrderEachWithItsOwnGifts()
+    {
+        var players = new Dictionary<string, WireClient>();
+        foreach (var name in new[] { "Ada", "Bea", "Cy", "Di" })
+            players[name] = await Player(name);
+        var made = await players["Ada"]
+            .Call(
+                "/team/v1/create",
+                """{"team":{"name":"Ada's Acre","description":"","type":"open","banner":"bee","requiredLevel":0}}"""
+            );
+        foreach (var name in new[] { "Bea", "Cy", "Di" })
+            await players[name].Call("/team/v1/join", $$"""{"teamId":"{{(string)made["team"]!["_id"]!}}"}""");
+        var asked = new Dictionary<string, string>();
+        var ids = new Dictionary<string, string>();
+        foreach (var (name, player) in players)
+        {
+            var request = (await player.Call("/team/v1/lives/request", """{"amount":5}"""))["livesRequest"]!;
+            asked[name] = (string)request["_id"]!;
+        }
+        foreach (var request in (await players["Ada"].Call("/team/v1/chat/get"))["lifeRequests"]!.AsArray())
+            ids[(string)request!["profile"]!["_id"]!] = asked.Single(ask => ask.Value == (string?)request["_id"]).Key;
+        async Task Give(string from, string to) =>
+            Assert.Equal(
+                0,
+                Code(await players[from].Call("/team/v1/lives/send", $$"""{"lifeRequestId":"{{asked[to]}}"}"""))
+            );
+        foreach (var from in new[] { "Di", "Cy", "Bea" })
+            await Give(from, "Ada");
+        clock.Move(TimeSpan.FromMinutes(1));
+        await Give("Di", "Cy");
+        clock.Move(TimeSpan.FromMinutes(1));
+        await Give("Ada", "Cy");
+
+        async Task<List<(string Asker, string Gifts)>> Requests() =>
+            [
+                .. (await players["Ada"].Call("/team/v1/chat/get"))["lifeRequests"]!
+                    .AsArray()
+                    .Select(request =>
+                        (
+                            ids[(string)request!["profile"]!["_id"]!],
+                            string.Join(
+                                ",",
+                                request["receivedLives"]!.AsArray().Select(gift => ids[(string)gift!["sender"]!])
+                            )
+                        )
+                    ),
+            ];
+        // At one moment, by the giver's id.
+        var atOnce = string.Join(
+            ",",
+            ids.Where(id => id.Value != "Ada").OrderBy(id => id.Key, StringComparer.Ordinal).Select(id => id.Value)
+        );
+        var byId = asked
+            .OrderBy(request => request.Value, StringComparer.Ordinal)
+            .Select(request => request.Key)
+            .ToList();
+        List<(string, string)> gifts = [("Ada", atOnce), ("Bea", ""), ("Cy", "Di,Ada"), ("Di", "")];
+        Assert.Equal([.. byId.Select(name => gifts.Single(gift => gift.Item1 == name))], await Requests());
+
+        Assert.Equal(0, Code(await players["Bea"].Call("/team/v1/leave")));
+        Assert.Equal(
+            [.. byId.Where(name => name != "Bea").Select(name => gifts.Single(gift => gift.Item1 == name))],
+            await Requests()
+        );
+    }
+
     [Fact]
     public async Task OnlyRealPlayersAndTheirTeamsAreThere()
     {
