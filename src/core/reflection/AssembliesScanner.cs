@@ -81,22 +81,29 @@ public sealed class AssembliesScanner(
         return [.. named.Select(type => type.Assembly).Distinct()];
     }
 
-    private bool Reaches(System.Reflection.Assembly from, System.Reflection.Assembly wanted)
+    private bool Reaches(System.Reflection.Assembly from, System.Reflection.Assembly wanted) =>
+        Reaches(from, wanted, []);
+
+    // The assemblies that this walk is in are taken as not reaching, against a cycle of references; that stays with the
+    // walk, as another thread that asks the same meanwhile must walk too rather than take it for the answer.
+    private bool Reaches(
+        System.Reflection.Assembly from,
+        System.Reflection.Assembly wanted,
+        HashSet<System.Reflection.Assembly> walking
+    )
     {
         if (from == wanted)
             return true;
         lock (Reachable)
-        {
             if (Reachable.TryGetValue((from, wanted), out var known))
                 return known;
-            // Settled as not reaching while it is walked, against a cycle of references.
-            Reachable[(from, wanted)] = false;
-        }
+        if (!walking.Add(from))
+            return false;
         var loaded = retriever.GetAllAssemblies().ToLookup(assembly => assembly.GetName().Name);
         var reaches = from.GetReferencedAssemblies()
             .Any(reference =>
                 loaded[reference.Name].FirstOrDefault() is { } referenced
-                    ? Reaches(referenced, wanted)
+                    ? Reaches(referenced, wanted, walking)
                     // One not loaded yet is taken to reach it, unless it is signed: those are the framework's and the
                     // libraries', which refer to none of the game's.
                     : reference.GetPublicKeyToken() is not { Length: > 0 }

@@ -100,6 +100,42 @@ public sealed class AssembliesScannerTests
     }
 
     [Fact]
+    public void AQueryOnAnotherThreadWhileTheReferencesAreWalkedGetsTheSameAnswer()
+    {
+        // Far reaches this assembly through Middle, whose references the first walk waits for until the second query,
+        // on this thread, has its answer: both find Far's type beside this assembly's own.
+        using var entered = new ManualResetEventSlim();
+        using var answered = new ManualResetEventSlim();
+        var held = 0;
+        var middle = new FakeAssembly(
+            "Middle",
+            typeof(MarkAttribute).Assembly.GetName(),
+            () =>
+            {
+                if (Interlocked.Exchange(ref held, 1) == 0)
+                {
+                    entered.Set();
+                    answered.Wait(TimeSpan.FromSeconds(10));
+                }
+            }
+        );
+        var far = new FakeAssembly("Far", new AssemblyName("Middle"));
+        var scanner = new AssembliesScanner(null, new Admitted(far), new Retriever(far, middle));
+        string Names() =>
+            string.Join(
+                " ",
+                scanner.GetTypes(new() { HasAttributes = [typeof(MarkAttribute)] }).Select(type => type.Name).Order()
+            );
+
+        var first = Task.Run(Names);
+        Assert.True(entered.Wait(TimeSpan.FromSeconds(10)));
+        var second = Names();
+        answered.Set();
+        Assert.Equal("Child Child Tools", second);
+        Assert.Equal("Child Child Tools", first.GetAwaiter().GetResult());
+    }
+
+    [Fact]
     public void TheIndexFindsEveryTypeThatTheWalkFinds()
     {
         // This assembly's odd shapes and the core's real types: every attribute that a type carries, asked of the
@@ -203,9 +239,28 @@ public sealed class AssembliesScannerTests
         public override Type[] GetTypes() => throw new UnreadableException();
     }
 
-    private sealed class Retriever(Assembly extra) : IAssembliesRetriever
+    // Loaded from bytes too, with one of this assembly's types; its references are asked for as the walk asks.
+    private sealed class FakeAssembly(string name, AssemblyName reference, Action? asked = null) : Assembly
     {
-        public IEnumerable<Assembly> GetAllAssemblies() => [typeof(object).Assembly, typeof(Retriever).Assembly, extra];
+        public override string FullName => name;
+
+        public override string Location => "";
+
+        public override AssemblyName GetName() => new(name);
+
+        public override AssemblyName[] GetReferencedAssemblies()
+        {
+            asked?.Invoke();
+            return [reference];
+        }
+
+        public override Type[] GetTypes() => [typeof(Child)];
+    }
+
+    private sealed class Retriever(params Assembly[] extra) : IAssembliesRetriever
+    {
+        public IEnumerable<Assembly> GetAllAssemblies() =>
+            [typeof(object).Assembly, typeof(Retriever).Assembly, .. extra];
     }
 
     private sealed class Admitted(Assembly extra) : IAssemblyTypeDeterminer
