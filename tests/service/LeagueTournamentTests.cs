@@ -194,6 +194,37 @@ public sealed class LeagueTournamentTests : ServiceRig
         Assert.Equal(Scores(presented), Scores(later));
     }
 
+    /// <summary>
+    /// Standings that have read one statement time after time, and come to be the first to see their instance taken
+    /// off the schedule, keep the end that they wrote then: the board stands from that moment on.
+    /// </summary>
+    [Fact]
+    public async Task StandingsThatFirstSeeTheirInstanceGoneKeepItsEnd()
+    {
+        var now = clock.Seconds;
+        Schedule(
+            $$"""{"id":"rozevu","type":"one-life-league","startAt":{{now - 5 * 86400}},"endAt":{{now + 3 * 3600}}}"""
+        );
+        using var player = new WireClient(service);
+        await player.Register();
+        await player.Call("/game/v3/generic-tournament/join", Join("rozevu"));
+        await Submit(player, "rozevu", 70);
+        for (var n = 0; n < 12; n++)
+            Assert.Equal(
+                now + 3 * 3600,
+                (long)(await player.Call("/game/v3/generic-tournament/status", Id("rozevu")))["endAt"]!
+            );
+
+        clock.Seconds = now + 600;
+        Schedule("");
+        var gone = await player.Call("/game/v3/generic-tournament/status", Id("rozevu"));
+        Assert.Equal((now + 600, 70), ((long)gone["endAt"]!, (int)gone["entry"]!["score"]!["pieces"]!));
+        clock.Seconds = now + 2 * 3600;
+        var later = await player.Call("/game/v3/generic-tournament/status", Id("rozevu"));
+        Assert.Equal(now + 600, (long)later["endAt"]!);
+        Assert.Equal(Scores(gone), Scores(later));
+    }
+
     /// <summary>A new kind is one row: a league of a kind that the service did not know joins without a profile and adds
     /// its pieces up once its row is given, and is refused as not running without it.</summary>
     [Fact]
