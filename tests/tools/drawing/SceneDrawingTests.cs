@@ -93,6 +93,38 @@ public sealed class SceneDrawingTests : PictureTest
     }
 
     [Fact]
+    public void AColourOverTheWhiteTextureDrawsAsOverAWhitePictureThatIsSampled()
+    {
+        // Over a pattern, translucent and opaque colours, each on the left over the shared white texture, which the GPU
+        // does not sample, and on the right over a white picture of its own, which it does.
+        var pattern = new Picture(Side, Side);
+        for (var i = 0; i < pattern.Pixels.Length; i++)
+            pattern.Pixels[i] = new Color32((byte)(i * 7), (byte)(i / 3), (byte)(i * 13), 255);
+        var ground = new Texture(pattern) { Filter = TextureFilter.Nearest };
+        var sampled = Texture.Solid(Color.White, "Sampled white");
+        Color[] tints = [new(0.16f, 0.1f, 0.06f, 0.78f), new(1, 0.5f, 0.25f, 0.33f), new(0.3f, 0.9f, 0.6f)];
+        for (var half = 0; half < 2; half++)
+        {
+            AddQuad(Color.White, new Rect(half * Side / 2, 0, Side / 2, Side), material: new(Shader.Opaque, ground));
+            for (var i = 0; i < tints.Length; i++)
+                AddQuad(
+                    tints[i],
+                    new Rect(half * Side / 2 + i * 4, i * 20, Side / 2 - i * 8, 28),
+                    material: new(Shader.Transparent, half == 0 ? Texture.White : sampled)
+                ).SortingOrder = i + 1;
+        }
+        var shot = Host.Screenshot();
+        Assert.NotEqual(shot[5, 5], shot[5, 50]);
+        for (var y = 0; y < Side; y++)
+            Assert.Equal(shot.Row(y)[..(Side / 2)].ToArray(), shot.Row(y)[(Side / 2)..].ToArray());
+        Assert.Null(Shader.Named(Shader.Font).Source.WithoutTexture);
+        Assert.Equal(
+            Shader.Named(Shader.Transparent).Source.Uniforms,
+            Shader.Named(Shader.Transparent).Source.WithoutTexture!.Uniforms
+        );
+    }
+
+    [Fact]
     public void AFrameDecodedInTheScreensOrderDrawsAndReadsBackAsThePictureDecodedInTheUsualOne()
     {
         var picture = new Picture(16, 16);

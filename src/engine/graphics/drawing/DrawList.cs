@@ -274,6 +274,9 @@ public sealed class DrawList
         for (var i = 0; i < shader.Uniforms.Count; i++)
             Capture(shader.Uniforms[i], paint);
         batch.Opaque = shader.AlphaOfTextureAndColor && CapturedOpaque(batch);
+        // A quad of a colour alone, such as a popup's dimming over the whole screen, samples no texture.
+        if (shader.WithoutTexture is { } colorAlone && MainTextureOf(batch) == Texture.White)
+            batch = batch with { Shader = colorAlone };
 
         // A batch that goes on takes the same numbers and textures, and stays opaque only while its vertices are.
         if (passes.Last.BatchCount > 0 && Continues(batches.Last, batch))
@@ -300,6 +303,20 @@ public sealed class DrawList
             number += (int)uniform.Type;
         }
         return true;
+    }
+
+    private Texture? MainTextureOf(in DrawBatch batch)
+    {
+        var (uniforms, texture) = (batch.Shader.Uniforms, batch.FirstTexture);
+        for (var i = 0; i < uniforms.Count; i++)
+        {
+            if (uniforms[i].Type != UniformType.Texture)
+                continue;
+            if (uniforms[i].Property == ShaderProperty.MainTexture)
+                return textures.Span[texture];
+            texture++;
+        }
+        return null;
     }
 
     private bool Continues(in DrawBatch last, in DrawBatch next) =>

@@ -43,4 +43,11 @@ internal static class ShaderPrelude
 
     public const string StandardVertexStage = "void main() { placeVertex(vertexPosition); }";
     public const string StandardFragmentStage = "void main() { result = texture(_MainTex, uv) * color; }";
+
+    /// <summary>
+    /// The standard fragment stage over a white texture. The comparison with the pixel's place, never true, keeps a
+    /// software rasteriser from running it on its eight-bit path for plain rectangles, which rounds some of their
+    /// pixels otherwise than the standard stage does, so that the draw gives what it gave over the texture, bit for bit.
+    /// </summary>
+    public const string ColorFragmentStage = "void main() { result = gl_FragCoord.x < 0.0 ? vec4(0.0) : color; }";
 }

@@ -24,6 +24,7 @@ public sealed partial class ShaderSource
     private readonly List<string> keywords = [];
     private StringBuilder? vertex;
     private StringBuilder? fragment;
+    private ShaderSource? withoutTexture;
 
     private ShaderSource() { }
 
@@ -50,6 +51,26 @@ public sealed partial class ShaderSource
 
     /// <summary>The keywords it reacts to. A variant is a mask over this list.</summary>
     public IReadOnlyList<string> Keywords => keywords;
+
+    /// <summary>
+    /// For a shader with the standard fragment stage, the same shader whose fragment stage gives the colour alone, for
+    /// draws whose main texture is <see cref="Texture.White"/>: white times the colour is the colour, to the bit, and a
+    /// software rasteriser spends most of such a pixel on sampling that texture. Its uniforms are the same, in the same
+    /// order. Null for a shader with a fragment stage of its own.
+    /// </summary>
+    public ShaderSource? WithoutTexture =>
+        fragment is not null
+            ? null
+            : withoutTexture ??= new ShaderSource
+            {
+                Name = Name,
+                State = State,
+                Queue = Queue,
+                AlphaOfTextureAndColor = AlphaOfTextureAndColor,
+                ReadsTime = ReadsTime,
+                vertex = vertex,
+                fragment = new StringBuilder("#line 1\n").Append(ShaderPrelude.ColorFragmentStage),
+            }.SharingFrom(this);
 
     /// <exception cref="ShaderFormatException">A directive or a uniform is malformed.</exception>
     public static ShaderSource Parse(string text)
@@ -86,6 +107,14 @@ public sealed partial class ShaderSource
         Compose(variant, ShaderPrelude.Fragment, fragment?.ToString() ?? ShaderPrelude.StandardFragmentStage);
 
     public bool Declares(ShaderProperty property) => Find(property) is not null;
+
+    private ShaderSource SharingFrom(ShaderSource other)
+    {
+        shared.Append(other.shared);
+        uniforms.AddRange(other.uniforms);
+        keywords.AddRange(other.keywords);
+        return this;
+    }
 
     internal ShaderUniform? Find(ShaderProperty property)
     {
