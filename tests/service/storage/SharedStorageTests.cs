@@ -235,20 +235,51 @@ public sealed class SharedStorageTests : IDisposable
     {
         if (TestStorage.Server is not { } server)
             return;
-        using var connection = new Npgsql.NpgsqlConnection(
-            new Npgsql.NpgsqlConnectionStringBuilder(server) { CommandTimeout = 1, Pooling = false }.ToString()
-        );
-        connection.Open();
-        Assert.True(BlockingReads.Apply(connection));
-        Assert.True(BlockingReads.Blocks(connection));
+        Npgsql.NpgsqlConnection Open()
+        {
+            var connection = new Npgsql.NpgsqlConnection(
+                new Npgsql.NpgsqlConnectionStringBuilder(server) { CommandTimeout = 1, Pooling = false }.ToString()
+            );
+            connection.Open();
+            Assert.True(BlockingReads.Apply(connection));
+            Assert.True(BlockingReads.Blocks(connection));
+            return connection;
+        }
+        // Statements sent together are begun as an asynchronous call, and read as the others are.
+        static Npgsql.NpgsqlDataReader Together(Npgsql.NpgsqlConnection connection, params string[] statements)
+        {
+            var batch = new Npgsql.NpgsqlBatch(connection);
+            foreach (var statement in statements)
+                batch.BatchCommands.Add(new(statement));
+            return batch.ExecuteReaderAsync().GetAwaiter().GetResult();
+        }
+        using var connection = Open();
 
         // An answer larger than the socket's buffer comes in many reads.
         using (var large = new Npgsql.NpgsqlCommand("SELECT repeat('x', 4000000)", connection))
             Assert.Equal(4_000_000, ((string)large.ExecuteScalar()!).Length);
-        // A read that waits past the command's timeout is given up rather than waited on for ever.
+        // So it does after another, the two sent together, and the socket still blocks after them.
+        using (var together = Together(connection, "SELECT 'first'", "SELECT repeat('y', 4000000)"))
+        {
+            Assert.True(together.Read());
+            Assert.Equal("first", together.GetString(0));
+            Assert.True(together.NextResult() && together.Read());
+            Assert.Equal(4_000_000, together.GetString(0).Length);
+        }
+        Assert.True(BlockingReads.Blocks(connection));
+        // A read that waits past the command's timeout is given up rather than waited on for ever, alone or sent with
+        // another.
         var clock = System.Diagnostics.Stopwatch.StartNew();
         using (var slow = new Npgsql.NpgsqlCommand("SELECT pg_sleep(30)", connection))
             Assert.ThrowsAny<Exception>(() => slow.ExecuteScalar());
+        Assert.InRange(clock.Elapsed.TotalSeconds, 0.5, 10);
+        using var another = Open();
+        clock.Restart();
+        Assert.ThrowsAny<Exception>(() =>
+        {
+            using var slowly = Together(another, "SELECT 1", "SELECT pg_sleep(30)");
+            while (slowly.NextResult()) { }
+        });
         Assert.InRange(clock.Elapsed.TotalSeconds, 0.5, 10);
     }
 
