@@ -14,7 +14,7 @@ public static class MapAreaEngine
             () =>
             {
                 (GraphicsMemorySizeMb, GraphicsMemoryChanged) = (DefaultGraphicsMemorySizeMb, null);
-                heldOverStart = false;
+                (heldOverStart, heldSinceLoad) = (false, false);
             }
         );
 
@@ -55,7 +55,14 @@ public static class MapAreaEngine
     /// </summary>
     public static IEnumerator UnloadUnusedAssetsBetweenScreens()
     {
-        GC.Collect();
+        // The first change of screen after the load, while the hold that the load's end started still holds, finds
+        // only what the first screen and the change allocated since that full collection (5 to 10 MB): the hold
+        // starts again with its whole room, without the 26 to 52 ms of another full collection.
+        if (heldSinceLoad && CollectorHeldOff)
+            LetCollectorRun();
+        else
+            GC.Collect();
+        heldSinceLoad = false;
         HoldCollectorOff();
         yield return null;
     }
@@ -67,6 +74,9 @@ public static class MapAreaEngine
     public const long AllocationOverStart = 224L << 20;
 
     private static bool heldOverStart;
+
+    // The hold that the full collection at the load's end started, with no collection since.
+    private static bool heldSinceLoad;
 
     /// <summary>
     /// Holds the collector off from the game's start to the end of its load (<see cref="HoldCollectorOffAfterLoad"/>).
@@ -96,14 +106,17 @@ public static class MapAreaEngine
     /// </summary>
     public static bool HoldCollectorOffAfterLoad()
     {
-        if (heldOverStart && CollectorHeldOff)
+        var collecting = heldOverStart && CollectorHeldOff;
+        if (collecting)
         {
             LetCollectorRun();
             GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
         }
         heldOverStart = false;
-        return HoldCollectorOff();
+        var held = HoldCollectorOff();
+        heldSinceLoad = collecting && held;
+        return held;
     }
 
     /// <summary>

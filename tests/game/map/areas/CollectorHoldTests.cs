@@ -50,7 +50,7 @@ public sealed class CollectorHoldTests : IDisposable
     }
 
     [Fact]
-    public void TheStartsHoldOutlastsAScreensAndEndsWithOneFullCollectionThatLeavesNoLargeHoles()
+    public void TheStartsHoldOutlastsAScreensAndEndsWithOneFullCollectionThatLeavesNoLargeHolesAndServesTheFirstChange()
     {
         MapAreaEngine.LetCollectorRun();
         MapAreaEngine.HoldCollectorOffOverStart();
@@ -79,11 +79,22 @@ public sealed class CollectorHoldTests : IDisposable
         );
         GC.KeepAlive(large);
 
+        // The first screen's change starts the hold again without another full collection; the next one collects.
+        var index = collection.Index;
+        Release();
+        Assert.True(MapAreaEngine.CollectorHeldOff);
+        Assert.Equal(index, GC.GetGCMemoryInfo(GCKind.FullBlocking).Index);
+        Release();
+        Assert.True(GC.GetGCMemoryInfo(GCKind.FullBlocking).Index > index);
+
         // Without a hold over the start, the load's end only holds the collector off.
         MapAreaEngine.LetCollectorRun();
         before = GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
         Assert.True(MapAreaEngine.HoldCollectorOffAfterLoad());
         Assert.Equal(before, GC.GetGCMemoryInfo(GCKind.FullBlocking).Index);
+        // and the next change of screen collects as any other.
+        Release();
+        Assert.True(GC.GetGCMemoryInfo(GCKind.FullBlocking).Index > before);
     }
 
     private static void Release()
