@@ -13,10 +13,11 @@ internal static class Program
         var root = new RootCommand("Development tools of Orvelind.");
         foreach (var command in Discovery.CreateAll<IDevCommand>())
             root.Subcommands.Add(command.Describe());
-        var code = root.Parse(args).Invoke();
+        // At the process's end, so that a drive's kill, which ends it at once, still counts.
         if (Environment.GetEnvironmentVariable(ProcessorTimeVariable) is { Length: > 0 } file)
-            File.AppendAllText(file, $"{ProcessorSeconds().ToString("F1", CultureInfo.InvariantCulture)}\n");
-        return code;
+            AppDomain.CurrentDomain.ProcessExit += (_, _) =>
+                File.AppendAllText(file, $"{ProcessorSeconds().ToString("F1", CultureInfo.InvariantCulture)}\n");
+        return root.Parse(args).Invoke();
     }
 
     /// <summary>

@@ -65,8 +65,9 @@ public sealed class ScenarioTests
         using var place = await Turns.Take();
         var started = Stopwatch.GetTimestamp();
         // SCENARIO_TIMES=FILE adds a line for each script: the seconds that it took, the processor seconds that its
-        // processes used (on a busy machine the truer measure), its name, and the second of the run at which it began,
-        // which shows the ones that held the end. The list of the longest is made from it.
+        // processes used (on a busy machine the truer measure), its name, the second of the run at which it began,
+        // which shows the ones that held the end, and the starts of the game that it took, each life of the script
+        // and each start again of a rest-until's part. The list of the longest is made from it.
         var times = Environment.GetEnvironmentVariable("SCENARIO_TIMES") is { Length: > 0 } file ? file : null;
         var processorFile = times is null ? null : Path.GetTempFileName();
         using var driver = ChildProcess.Tools(
@@ -78,13 +79,16 @@ public sealed class ScenarioTests
         var outcome = await driver.Finish(LongestMinutes);
         if (times is not null && processorFile is not null)
         {
-            var processor = File.ReadLines(processorFile).LastOrDefault() ?? "?";
+            // A line from each process that ended: the script's own, last, and one for each start of the game.
+            var ended = File.ReadAllLines(processorFile);
+            var processor = ended.LastOrDefault() ?? "?";
+            var starts = Math.Max(1, ended.Length - 1);
             File.Delete(processorFile);
             lock (Runs)
                 File.AppendAllText(
                     times,
                     $"{Stopwatch.GetElapsedTime(started).TotalSeconds:F0} {processor} {script} "
-                        + $"{Stopwatch.GetElapsedTime(FirstStarted, started).TotalSeconds:F0}\n"
+                        + $"{Stopwatch.GetElapsedTime(FirstStarted, started).TotalSeconds:F0} {starts}\n"
                 );
         }
         return outcome;
