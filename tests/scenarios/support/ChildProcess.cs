@@ -6,6 +6,8 @@ namespace Orvelind.Scenarios;
 /// <summary>A program that a test has started, with its output; it does not outlive the test.</summary>
 internal sealed class ChildProcess : IDisposable
 {
+    private const string CallCountThreshold = "DOTNET_TC_CallCountThreshold";
+
     private readonly Process process;
     private readonly Task<string[]> output;
 
@@ -28,6 +30,11 @@ internal sealed class ChildProcess : IDisposable
                 ["SDL_AUDIO_DRIVER"] = "dummy",
             },
         };
+        // The games here live from seconds to a few minutes and nobody times their frames, so the runtime compiles a
+        // method again, optimised, after 2,000 calls rather than 30: that compiler's thread had taken about a third of
+        // a driven game's processor time, mostly for code that runs a few dozen times in a start. Set already, as to
+        // measure the runtime's own, it stays.
+        start.Environment.TryAdd(CallCountThreshold, "2000");
         foreach (var (name, value) in environment ?? new Dictionary<string, string>())
             start.Environment[name] = value;
         process = Process.Start(start)!;
