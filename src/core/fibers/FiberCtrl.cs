@@ -10,7 +10,12 @@ public sealed partial class FiberCtrl : Component
     static FiberCtrl() => StaticState.Register(typeof(FiberCtrl), () => current = null);
 
     private readonly FiberPool pool = new();
-    private readonly Dictionary<FiberBucket, List<Fiber>> fibers = [];
+
+    // A bucket's list by its number, and the buckets in the order they were first used. Not a dictionary keyed by
+    // the enum: the framework's lookup compiled ahead outside the framework boxed the key twice on every frame.
+    private static readonly int BucketCount = Enum.GetValues<FiberBucket>().Max(bucket => (int)bucket) + 1;
+    private readonly List<Fiber>?[] lists = new List<Fiber>?[BucketCount];
+    private readonly List<FiberBucket> used = [];
 
     /// <summary>The driver, made on first use and again after its scene object has been destroyed.</summary>
     public static FiberCtrl Instance
@@ -29,8 +34,7 @@ public sealed partial class FiberCtrl : Component
 
     public static void AddFiber(Fiber fiber, FiberBucket bucket)
     {
-        if (!Instance.fibers.TryGetValue(bucket, out var list))
-            Instance.fibers[bucket] = list = [];
+        var list = Instance.ListOf(bucket);
         if (!list.Contains(fiber))
             list.Add(fiber);
     }
@@ -48,14 +52,15 @@ public sealed partial class FiberCtrl : Component
 
     public void StepBucket(FiberBucket bucket)
     {
-        if (fibers.TryGetValue(bucket, out var list))
+        if (lists[(int)bucket] is { } list)
             StepAll(list, bucket, finished: null);
     }
 
     public void Terminate()
     {
-        foreach (var list in fibers.Values.ToList())
+        foreach (var bucket in used.ToList())
         {
+            var list = lists[(int)bucket]!;
             for (var i = 0; i < list.Count; i++)
                 list[i].Terminate();
             list.Clear();
@@ -66,7 +71,7 @@ public sealed partial class FiberCtrl : Component
 
     public void WriteLogBucket(FiberBucket bucket)
     {
-        if (!fibers.TryGetValue(bucket, out var list))
+        if (lists[(int)bucket] is not { } list)
             return;
         EngineLog.Info($"Bucket {bucket}");
         list.ForEach(fiber => fiber.Log());
@@ -75,9 +80,9 @@ public sealed partial class FiberCtrl : Component
     public override string ToString()
     {
         var text = new StringBuilder().AppendLine("FiberCtrl:").Append(pool);
-        foreach (var (bucket, list) in fibers)
+        foreach (var bucket in used)
         {
-            WriteBucketString(text, bucket, list);
+            WriteBucketString(text, bucket, lists[(int)bucket]!);
             text.AppendLine();
         }
         return text.ToString();
@@ -85,8 +90,18 @@ public sealed partial class FiberCtrl : Component
 
     public string ToShortString() =>
         string.Concat(
-            fibers.Select(entry => $"{entry.Key}:{string.Concat(entry.Value.Select(fiber => fiber.ToShortString()))}")
+            used.Select(bucket =>
+                $"{bucket}:{string.Concat(lists[(int)bucket]!.Select(fiber => fiber.ToShortString()))}"
+            )
         );
+
+    private List<Fiber> ListOf(FiberBucket bucket)
+    {
+        if (lists[(int)bucket] is { } list)
+            return list;
+        used.Add(bucket);
+        return lists[(int)bucket] = [];
+    }
 
     protected override void OnUpdate()
     {
