@@ -10,21 +10,35 @@ namespace Orvelind.Tools.Bench;
 /// </summary>
 public sealed class HelpLevelOpenBenchmark : IBenchmark
 {
-    // A member of an invented team whose teammates ask for level help every quarter of an hour and never win. Once a
-    // level help shows, the team falls quiet: the timed run catches up on the hours that the clock moved past, and
-    // lives and booster requests, lines and joins made in them would come in below the level help and push its row
-    // out of the chat's view. The member's drive starts at four in the afternoon: from two at night the few online
-    // mostly had a level help open already, the 160 minutes brought lives and boosters alone to the foot of the chat,
-    // and the level helps were out of its view.
+    // A member of an invented team whose teammates ask for level help every quarter of an hour and never win. A
+    // teammate asks only while no level help of theirs is open, and one stays open for a day when its tries come hours
+    // apart: so until the join their tries come in minutes, and the day that the service works out at the join leaves
+    // them free to ask. From the join, on a start of its own since the service reads the pace as it starts, the tries
+    // are slow and the team says and does nothing but ask for level help, so that the level helps asked in the 160
+    // minutes are the foot of the chat, not pushed out of its view by the lines, joins and requests made after them.
+    // Once a level help shows, the team falls quiet: the timed run catches up on the hours that the clock moved past.
+    // The member's drive starts at four in the afternoon: from two at night the few online mostly had a level help
+    // open already.
     private static readonly string Member = TeamMemberScript.Joined(
         """
         service publish PiggyBankConfig.Enabled=false
-        service put team-pace.json tests/scenarios/fixtures/team-pace-frequent-requests.json
+        service put team-pace.json tests/scenarios/fixtures/team-pace-frequent-requests-quick-tries.json
         """,
         15,
         """
+        service put team-pace.json tests/scenarios/fixtures/team-pace-level-requests-alone.json
+        gone Please wait
+        quit
+
+        tap Start
+        rest-out
+        wait Team
+        wait 3
+        tap Team
+        wait Online
         gone Please wait
         clock +160m
+        wait 20
         wait Requesting help with level
         service put team-pace.json tests/scenarios/fixtures/team-pace-quiet-after-requests.json
         wait 3
