@@ -1,0 +1,115 @@
+using Orvelind.Engine.Animation;
+
+namespace Moravel.Curves;
+
+/// <summary>
+/// An icon that flies from one point to another along a cubic curve bent by its two tangents, sized by its scale curve
+/// and turning as it goes, its trail on during the flight and its impact played where it lands: the hearts, the task
+/// stars and the lucky tokens are each one of these with a look of their own.
+/// </summary>
+public abstract class CurvedFlyer : Component
+{
+    /// <summary>Degrees turned over the whole flight.</summary>
+    [Authored]
+    protected float rotationAngle;
+
+    [Authored]
+    protected ParticleEmitter? trailEffect;
+
+    [Authored]
+    protected ParticleEmitter? impactEffect;
+
+    /// <summary>Where the curve leaves the start and comes into the end, relative to each, in world units.</summary>
+    [Authored]
+    protected Vector2 startTangent;
+
+    [Authored]
+    protected Vector2 endTangent;
+
+    [Authored]
+    protected float flyDuration;
+
+    /// <summary>The share of the way covered, over the share of the time gone, both 0 to 1.</summary>
+    [Authored, Required]
+    protected Curve? movementCurve;
+
+    [Authored, Required]
+    protected Curve? scaleCurve;
+
+    /// <summary>Seconds that the landed icon stays for its impact before it goes.</summary>
+    [Authored]
+    protected float endDelay;
+
+    /// <summary>The defaults of a kind of flyer, for a template that leaves them out.</summary>
+    protected CurvedFlyer(
+        float rotationAngle,
+        Vector2 startTangent,
+        Vector2 endTangent,
+        float flyDuration,
+        float endDelay,
+        Curve? movementCurve,
+        Curve? scaleCurve
+    )
+    {
+        (this.rotationAngle, this.startTangent, this.endTangent, this.flyDuration, this.endDelay) = (
+            rotationAngle,
+            startTangent,
+            endTangent,
+            flyDuration,
+            endDelay
+        );
+        (this.movementCurve, this.scaleCurve) = (movementCurve, scaleCurve);
+    }
+
+    public float FlyDuration => flyDuration;
+
+    /// <summary>
+    /// Hidden for the delay; then <paramref name="started"/>, shown, and flown over the flight's time by the curves;
+    /// its impact, and the end delay. <paramref name="onExit"/> runs however the routine ends.
+    /// </summary>
+    protected IEnumerator Fly(
+        Vector3 startPos,
+        Vector3 endPos,
+        float delay,
+        float zPos,
+        Action? started,
+        Action? onExit
+    )
+    {
+        yield return new Fiber.OnExit(() => onExit?.Invoke());
+        SceneObject.SetActive(false);
+        yield return FiberHelper.Wait(delay);
+        started?.Invoke();
+        SceneObject.SetActive(true);
+        trailEffect?.Play();
+        yield return FiberAnimation.Animate(
+            flyDuration,
+            t => Place(startPos, endPos, zPos, movementCurve!.Evaluate(t), scaleCurve!.Evaluate(t), t)
+        );
+        yield return Land();
+    }
+
+    /// <summary>
+    /// Puts the icon at the point of the curve for the share of the way <paramref name="along"/>, at depth
+    /// <paramref name="zPos"/>, of the size <paramref name="scale"/>, turned by the share of the flight's time
+    /// <paramref name="time"/>.
+    /// </summary>
+    protected void Place(Vector3 startPos, Vector3 endPos, float zPos, float along, float scale, float time)
+    {
+        var (start, end) = (startPos.XY(), endPos.XY());
+        Transform.Position = new(
+            Bezier.CalculateBezierPoint(start, end, start + startTangent, end + endTangent, along),
+            zPos
+        );
+        Transform.LocalScale = Vector3.One * scale;
+        Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, rotationAngle * time * MathF.PI / 180);
+    }
+
+    /// <summary>The trail stops and the impact plays; the landed icon stays for the end delay.</summary>
+    protected IEnumerator Land()
+    {
+        trailEffect?.Stop();
+        impactEffect?.Play();
+        return FiberHelper.Wait(endDelay);
+    }
+}

@@ -1,0 +1,80 @@
+using Code.GameUI;
+using Moravel.Story;
+using Orvelind.Engine.Animation;
+using Orvelind.Testing;
+using Orvelind.Tools.Content;
+
+namespace Orvelind.Game.Tests;
+
+/// <summary>The hearts' and the task stars' flights, each with its own template: hidden for the delay, bent along the
+/// way by the tangents, landed on the end at the given depth with the trail stopped, and let go however they end.</summary>
+public sealed class CurvedFlyerTests : FreshStaticState
+{
+    private static readonly Vector3 Start = new(0, 0, 5);
+    private static readonly Vector3 End = new(300, -400, 5);
+
+    public CurvedFlyerTests() => BuiltContent.Mount();
+
+    public static TheoryData<string> Templates => ["Lives/FlyingLifeIcon", "Story/TaskFlyingStar"];
+
+    private static (Component Icon, IEnumerator Flight) Flight(string template, Action started, Action exited)
+    {
+        var source = Resources.Require<SceneObject>(template);
+        if (source.Get<FlyingLifeIcon>() is not null)
+        {
+            var heart = Template.Copy(source).Get<FlyingLifeIcon>()!;
+            return (heart, heart.Animate(Start, End, 0.1f, 7, started, exited));
+        }
+        var star = Template.Copy(source).Get<TaskFlyingStar>()!;
+        return (star, star.Animate(Start, End, 0.1f, 7, started, exited));
+    }
+
+    [Theory]
+    [MemberData(nameof(Templates))]
+    public void AnIconWaitsHiddenFliesACurveAndLandsOnTheEnd(string template)
+    {
+        var (started, exited, frames) = (0, 0, 0);
+        var (icon, routine) = Flight(template, () => started++, () => exited++);
+        var trail = icon.GetInChildren<ParticleEmitter>(includeInactive: true)!;
+        var fiber = new Fiber(routine, FiberBucket.Manual);
+        var farthestFromTheChord = 0f;
+
+        fiber.Step();
+        Assert.False(icon.SceneObject.ActiveSelf);
+        for (; fiber.Step() && frames < 600; frames++)
+        {
+            SceneLoop.Step();
+            if (started == 0)
+                continue;
+            Assert.True(icon.SceneObject.ActiveSelf);
+            var at = icon.Transform.Position;
+            Assert.Equal(7, at.Z);
+            // The chord from the start to the end is 4x + 3y = 0; the tangents bend the path away from it.
+            farthestFromTheChord = MathF.Max(farthestFromTheChord, MathF.Abs(4 * at.X + 3 * at.Y) / 5);
+        }
+
+        Assert.Equal((1, 1), (started, exited));
+        Assert.InRange(frames, 30, 120);
+        Assert.True(farthestFromTheChord > 20, $"{template} flew {farthestFromTheChord} from the straight line");
+        Assert.Equal(new Vector3(300, -400, 7), icon.Transform.Position);
+        Assert.False(trail.IsPlaying);
+    }
+
+    [Theory]
+    [MemberData(nameof(Templates))]
+    public void AFlightCutShortStillLetsItsIconGo(string template)
+    {
+        var exited = 0;
+        var (_, routine) = Flight(template, () => { }, () => exited++);
+        var fiber = new Fiber(routine, FiberBucket.Manual);
+        for (var frame = 0; frame < 12; frame++)
+        {
+            fiber.Step();
+            SceneLoop.Step();
+        }
+        Assert.Equal(0, exited);
+
+        fiber.Terminate();
+        Assert.Equal(1, exited);
+    }
+}
