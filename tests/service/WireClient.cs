@@ -132,6 +132,27 @@ public sealed class WireClient(System.Net.IPEndPoint endPoint, string fingerprin
         return reply;
     }
 
+    /// <summary>A signed request's reply as the bytes that came, tried once more if its nonce is refused.</summary>
+    public async Task<byte[]> Bytes(string path, string fields = "{}", bool asUser = false)
+    {
+        var reply = await BytesSigned(Sign(path, fields, asUser));
+        return (int)JsonNode.Parse(reply)!["returnCode"]! == -11
+            ? await BytesSigned(Sign(path, fields, asUser))
+            : reply;
+    }
+
+    private async Task<byte[]> BytesSigned(SignedRequest request)
+    {
+        using var content = new StringContent(request.Json)
+        {
+            Headers = { { "x-cloud-signature", request.Signature } },
+        };
+        using var response = await Http.PostAsync(request.Path, content);
+        var bytes = await response.EnsureSuccessStatusCode().Content.ReadAsByteArrayAsync();
+        nonce = JsonNode.Parse(bytes)!["nonce"] ?? nonce;
+        return bytes;
+    }
+
     public async Task<JsonNode> Send(SignedRequest request)
     {
         var reply = await Post(request.Path, request.Json, request.Signature);

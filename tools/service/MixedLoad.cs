@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Globalization;
 using System.Net.Http.Headers;
 using System.Security.Cryptography;
 using System.Text;
@@ -28,6 +29,7 @@ namespace Orvelind.Tools.Service;
 /// p99 passes <paramref name="MostP99Ms"/>; <paramref name="Clients"/> join beforehand, and the first of them play.
 /// </param>
 /// <param name="DatabaseTime">The processor time that the database's own processes have used so far, where it is known.</param>
+/// <param name="Kinds">The kinds of request that the installations send, each at its weight in the mix; all by default.</param>
 public sealed record LoadPlan(
     int Clients,
     TimeSpan Duration,
@@ -40,7 +42,8 @@ public sealed record LoadPlan(
     bool KillProcesses = false,
     Func<TimeSpan>? DatabaseTime = null,
     int Teams = 0,
-    bool Neighbours = false
+    bool Neighbours = false,
+    IReadOnlyList<string>? Kinds = null
 )
 {
     /// <summary>How many installations a team holds: the owner and those who join it.</summary>
@@ -51,18 +54,42 @@ public sealed record LoadPlan(
 /// <param name="ProcessesCpuMsPerRequest">The service processes' processor time, over every thread, a request.</param>
 /// <param name="ClientsCpuMsPerRequest">This process's, whose installations sign, send and read every request.</param>
 /// <param name="DatabaseCpuMsPerRequest">The database server's processes', where they are known; otherwise null.</param>
+/// <param name="Collector">What the service processes' runtimes allocated and collected meanwhile, where there are any.</param>
 public sealed record LoadStep(
     int Clients,
     double RequestsPerSecond,
     double P99Ms,
     double ProcessesCpuMsPerRequest,
     double ClientsCpuMsPerRequest,
-    double? DatabaseCpuMsPerRequest = null
+    double? DatabaseCpuMsPerRequest = null,
+    CollectorFigures? Collector = null
 )
 {
     public override string ToString() =>
         $"{Clients, 4} clients: {RequestsPerSecond, 6:0} requests a second, p99 {P99Ms, 5:0.0} ms; processor time a request {ProcessesCpuMsPerRequest:0.00} ms in the service processes, {ClientsCpuMsPerRequest:0.00} ms in the installations'"
-        + (DatabaseCpuMsPerRequest is { } database ? $", {database:0.00} ms in the database's" : "");
+        + (DatabaseCpuMsPerRequest is { } database ? $", {database:0.00} ms in the database's" : "")
+        + (Collector is { } collector ? $"; {collector}" : "");
+}
+
+/// <summary>The service processes' allocations and collections over a stretch of a load.</summary>
+/// <param name="KbPerRequest">Kilobytes allocated a request, over every service process.</param>
+/// <param name="CollectionsPerSecond">Collections of each generation a second, from the youngest.</param>
+/// <param name="PausedShare">The share of the stretch that their collectors paused them, added over the processes.</param>
+public sealed record CollectorFigures(double KbPerRequest, double[] CollectionsPerSecond, double PausedShare)
+{
+    public static CollectorFigures? Of(RuntimeFigures? change, long requests, double seconds) =>
+        change is null || requests == 0 || seconds <= 0
+            ? null
+            : new(
+                change.Allocated / 1e3 / requests,
+                [.. change.Collections.Select(count => count / seconds)],
+                change.PausedMs / 1e3 / seconds
+            );
+
+    public override string ToString() =>
+        FormattableString.Invariant(
+            $"{KbPerRequest:0.0} kB allocated a request, {string.Join("/", CollectionsPerSecond.Select(rate => rate.ToString("0.0", CultureInfo.InvariantCulture)))} collections a second, paused {PausedShare:0.0%}"
+        );
 }
 
 /// <summary>What a mixed load found.</summary>
@@ -82,7 +109,8 @@ public sealed record LoadReport(
     IReadOnlyList<LoadSpan> Spans,
     IReadOnlyList<string> FirstProblems,
     double ProcessesCpuMsPerRequest = 0,
-    IReadOnlyList<LoadStep>? Steps = null
+    IReadOnlyList<LoadStep>? Steps = null,
+    CollectorFigures? Collector = null
 )
 {
     public double RequestsPerSecond => Requests / Seconds;
@@ -99,7 +127,7 @@ public sealed record LoadReport(
                 ProcessesCpuMsPerRequest > 0
                     ? $"; the service processes used {ProcessesCpuMsPerRequest:0.00} ms of processor time a request"
                     : ""
-            )}
+            )}{(Collector is { } collector ? $"; {collector}" : "")}
             by kind (requests, p99): {string.Join(
                 ", ",
                 ByKind.OrderByDescending(kind => kind.Value.Requests).Select(kind =>
@@ -165,6 +193,21 @@ public static class MixedLoad
         ("support read", 5),
     ];
 
+    /// <summary>The names of the kinds of request in the mix.</summary>
+    public static IEnumerable<string> KindNames => Mix.Select(entry => entry.Kind);
+
+    private static (string Kind, int Weight)[] MixOf(IReadOnlyList<string>? kinds)
+    {
+        if (kinds is null)
+            return Mix;
+        var unknown = kinds.Except(KindNames).ToList();
+        return unknown.Count == 0
+            ? [.. Mix.Where(entry => kinds.Contains(entry.Kind))]
+            : throw new InvalidOperationException(
+                $"No such kind of request: {string.Join(", ", unknown)}; the mix has {string.Join(", ", KindNames)}."
+            );
+    }
+
     public static async Task<LoadReport> Run(LoadPlan plan, TextWriter? progress = null)
     {
         var folder = Directory.CreateTempSubdirectory("orvelind-load");
@@ -190,6 +233,7 @@ public static class MixedLoad
                         }
                     )
                 );
+            var mix = MixOf(plan.Kinds);
             var first = services[0];
             Serve(first, plan.Clients);
             List<(System.Net.IPEndPoint, string)> targets =
@@ -224,6 +268,10 @@ public static class MixedLoad
 
             progress?.WriteLine($"the load runs for {plan.Duration.TotalSeconds:0} s");
             var processorTime = processes.Sum(process => process.ProcessorTime.TotalMilliseconds);
+            RuntimeFigures? Runtime() =>
+                processes.Count == 0 ? null : RuntimeFigures.Sum(processes.Select(process => process.Runtime()));
+            RuntimeFigures? Since(RuntimeFigures? then) => then is null ? null : Runtime()! - then;
+            var runtimeAtStart = Runtime();
             var watch = Stopwatch.StartNew();
             using var sampling = new CancellationTokenSource();
             var samples = Sample(watch, sampling.Token);
@@ -235,8 +283,11 @@ public static class MixedLoad
                 var stepTime = processes.Sum(process => process.ProcessorTime.TotalMilliseconds);
                 var ownTime = Process.GetCurrentProcess().TotalProcessorTime;
                 var databaseTime = plan.DatabaseTime?.Invoke();
+                var stepRuntime = Runtime();
                 var until = watch.Elapsed + plan.Duration;
-                await Task.WhenAll(playing.Select(player => Task.Run(() => player.Play(watch, until, plan.Pause))));
+                await Task.WhenAll(
+                    playing.Select(player => Task.Run(() => player.Play(watch, until, plan.Pause, mix)))
+                );
                 if (steps is null)
                     break;
                 var answered = playing
@@ -254,7 +305,8 @@ public static class MixedLoad
                         : (Process.GetCurrentProcess().TotalProcessorTime - ownTime).TotalMilliseconds / times.Length,
                     databaseTime is { } before && times.Length > 0
                         ? (plan.DatabaseTime!() - before).TotalMilliseconds / times.Length
-                        : null
+                        : null,
+                    CollectorFigures.Of(Since(stepRuntime), times.Length, (watch.Elapsed - from).TotalSeconds)
                 );
                 steps.Add(step);
                 progress?.WriteLine(step);
@@ -263,8 +315,9 @@ public static class MixedLoad
             }
             var seconds = watch.Elapsed.TotalSeconds;
             processorTime = processes.Sum(process => process.ProcessorTime.TotalMilliseconds) - processorTime;
+            var runtime = Since(runtimeAtStart);
             await sampling.CancelAsync();
-            var runtime = await samples;
+            var ownRuntime = await samples;
 
             var problems = new ConcurrentQueue<string>();
             if (first.Database is PostgresDatabase shared)
@@ -303,10 +356,11 @@ public static class MixedLoad
                 Percentile(latencies, 0.50),
                 p99,
                 byKind,
-                Spans(plan.Steps is null ? plan.Duration : TimeSpan.FromSeconds(seconds), sent, p99, runtime),
+                Spans(plan.Steps is null ? plan.Duration : TimeSpan.FromSeconds(seconds), sent, p99, ownRuntime),
                 [.. problems.Take(8)],
                 latencies.Length == 0 ? 0 : processorTime / latencies.Length,
-                steps
+                steps,
+                CollectorFigures.Of(runtime, latencies.Length, seconds)
             );
         }
         finally
@@ -601,9 +655,9 @@ public static class MixedLoad
             TeamId = team;
         }
 
-        public async Task Play(Stopwatch watch, TimeSpan until, TimeSpan pause)
+        public async Task Play(Stopwatch watch, TimeSpan until, TimeSpan pause, (string Kind, int Weight)[] mix)
         {
-            var total = Mix.Sum(entry => entry.Weight);
+            var total = mix.Sum(entry => entry.Weight);
             // Spread over the first pause, so that the installations do not all start at once.
             var next = watch.Elapsed + pause * chance.NextDouble();
             while (watch.Elapsed < until)
@@ -612,7 +666,7 @@ public static class MixedLoad
                 if (next - watch.Elapsed is var wait && wait > TimeSpan.Zero)
                     await Task.Delay(wait);
                 var pick = chance.Next(total);
-                var kind = Mix.First(entry => (pick -= entry.Weight) < 0).Kind;
+                var kind = mix.First(entry => (pick -= entry.Weight) < 0).Kind;
                 var at = (float)watch.Elapsed.TotalSeconds;
                 var started = Stopwatch.GetTimestamp();
                 string? wrong;

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Net;
 
 namespace Orvelind.Tools.Service;
@@ -15,6 +16,7 @@ internal sealed class ServiceProcess : IDisposable
     private const int WarmUpSeconds = 5;
 
     private readonly Process process;
+    private readonly Lock asking = new();
     private int faults;
 
     public ServiceProcess(string dataFolder, string? postgres, bool neighbours = false)
@@ -39,6 +41,7 @@ internal sealed class ServiceProcess : IDisposable
             // Measured as it is deployed, in its steady state.
             "--warm-up",
             $"{WarmUpSeconds}",
+            "--runtime-figures",
             .. postgres is null ? Array.Empty<string>() : ["--postgres", postgres],
         ];
         foreach (var argument in line)
@@ -98,6 +101,30 @@ internal sealed class ServiceProcess : IDisposable
 
     public int Faults => Volatile.Read(ref faults);
 
+    /// <summary>What the service's runtime has done so far: its allocations and its collector's work.</summary>
+    public RuntimeFigures Runtime()
+    {
+        lock (asking)
+        {
+            process.StandardInput.WriteLine();
+            process.StandardInput.Flush();
+            var line = process.StandardOutput.ReadLine();
+            return line?.Split(' ') is ["runtime", var allocated, var young, var middle, var old, var paused]
+                ? new(
+                    long.Parse(allocated, CultureInfo.InvariantCulture),
+                    [
+                        int.Parse(young, CultureInfo.InvariantCulture),
+                        int.Parse(middle, CultureInfo.InvariantCulture),
+                        int.Parse(old, CultureInfo.InvariantCulture),
+                    ],
+                    double.Parse(paused, CultureInfo.InvariantCulture)
+                )
+                : throw new InvalidOperationException(
+                    $"The service process did not give its figures: {line ?? "it ended"}."
+                );
+        }
+    }
+
     /// <summary>The processor time that the service has used so far, on every thread.</summary>
     public TimeSpan ProcessorTime
     {
@@ -122,4 +149,28 @@ internal sealed class ServiceProcess : IDisposable
         process.WaitForExit();
         process.Dispose();
     }
+}
+
+/// <summary>A service process's runtime so far.</summary>
+/// <param name="Collections">Collections of each generation, from the youngest.</param>
+/// <param name="PausedMs">The collector's pauses of every thread, added up.</param>
+public sealed record RuntimeFigures(long Allocated, int[] Collections, double PausedMs)
+{
+    public static RuntimeFigures Sum(IEnumerable<RuntimeFigures> figures) =>
+        figures.Aggregate(
+            new RuntimeFigures(0, [0, 0, 0], 0),
+            (sum, next) =>
+                new(
+                    sum.Allocated + next.Allocated,
+                    [.. sum.Collections.Zip(next.Collections, (a, b) => a + b)],
+                    sum.PausedMs + next.PausedMs
+                )
+        );
+
+    public static RuntimeFigures operator -(RuntimeFigures now, RuntimeFigures then) =>
+        new(
+            now.Allocated - then.Allocated,
+            [.. now.Collections.Zip(then.Collections, (a, b) => a - b)],
+            now.PausedMs - then.PausedMs
+        );
 }

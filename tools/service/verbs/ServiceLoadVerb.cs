@@ -53,6 +53,12 @@ public sealed class ServiceLoadVerb : IServiceVerb
             Description = "Whether the invented players take part, on or off.",
             DefaultValueFactory = _ => "off",
         };
+        var kinds = new Option<string?>("--kinds")
+        {
+            Description =
+                $"Only these kinds of request, comma-separated, each at its weight in the mix: {string.Join(", ", MixedLoad.KindNames)}.",
+            HelpName = "KINDS",
+        };
         var command = new Command(
             "load",
             "Simulated installations on loopback against a service of their own, mixing settings, chat, helps, tournaments, support and ads; fails on any error or lost write."
@@ -67,6 +73,7 @@ public sealed class ServiceLoadVerb : IServiceVerb
             steps,
             teams,
             neighbours,
+            kinds,
         };
         command.SetAction(
             async (parsed, _) =>
@@ -84,7 +91,10 @@ public sealed class ServiceLoadVerb : IServiceVerb
                             parsed.GetValue(processes),
                             parsed.GetValue(steps) is { } counts ? [.. counts.Split(',').Select(int.Parse)] : null,
                             Teams: parsed.GetValue(teams),
-                            Neighbours: parsed.GetValue(neighbours) != "off"
+                            Neighbours: parsed.GetValue(neighbours) != "off",
+                            Kinds: parsed.GetValue(kinds) is { } named
+                                ? [.. named.Split(',').Select(k => k.Trim())]
+                                : null
                         ),
                         Console.Error
                     );

@@ -36,6 +36,11 @@ public sealed class ServiceRunVerb : IServiceVerb
                 "Seconds of a mixed load on a storage of its own before the service starts, so that it answers its first players with its code compiled and tuned, as a service that has run a while does.",
             HelpName = "SECONDS",
         };
+        var runtimeFigures = new Option<bool>("--runtime-figures")
+        {
+            Description =
+                "For each line read from standard input, writes a line of what the runtime has done so far: bytes allocated, collections of each generation from the youngest, and the collector's pauses in milliseconds.",
+        };
         var command = new Command("run", "Serves any number of players until interrupted.")
         {
             listen,
@@ -43,6 +48,7 @@ public sealed class ServiceRunVerb : IServiceVerb
             pace,
             postgres,
             warmUp,
+            runtimeFigures,
         };
         command.SetAction(
             async (parsed, interrupted) =>
@@ -71,8 +77,11 @@ public sealed class ServiceRunVerb : IServiceVerb
                     await using var service = await GameService.Start(options);
                     Console.WriteLine($"./play --service '{service.Address}'");
                     await Console.Error.WriteLineAsync($"The players are kept in the {service.Database.Describe}.");
-                    await Task.Delay(Timeout.Infinite, interrupted)
-                        .ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+                    if (parsed.GetValue(runtimeFigures))
+                        await AnswerRuntimeFigures(interrupted);
+                    else
+                        await Task.Delay(Timeout.Infinite, interrupted)
+                            .ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
                     return 0;
                 }
                 catch (Exception refused)
@@ -84,6 +93,27 @@ public sealed class ServiceRunVerb : IServiceVerb
             }
         );
         return command;
+    }
+
+    /// <summary>
+    /// Answers each line of input with the runtime's figures so far, for a tool that measures the service from outside
+    /// its process, and serves on until interrupted once the input ends.
+    /// </summary>
+    private static async Task AnswerRuntimeFigures(CancellationToken interrupted)
+    {
+        while (
+            await Console
+                .In.ReadLineAsync(interrupted)
+                .AsTask()
+                .ContinueWith(read => read.IsCompletedSuccessfully ? read.Result : null, TaskScheduler.Default)
+                is not null
+        )
+            Console.WriteLine(
+                FormattableString.Invariant(
+                    $"runtime {GC.GetTotalAllocatedBytes()} {GC.CollectionCount(0)} {GC.CollectionCount(1)} {GC.CollectionCount(2)} {GC.GetTotalPauseDuration().TotalMilliseconds:0.###}"
+                )
+            );
+        await Task.Delay(Timeout.Infinite, interrupted).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
     }
 
     /// <summary>
