@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Data.Common;
 using System.Globalization;
 using System.Text.Json;
@@ -25,6 +26,13 @@ internal sealed class Tournaments : IArea
 
     /// <summary>The stored profiles found unreadable, each told of once.</summary>
     private readonly HashSet<string> unreadable = [];
+
+    /// <summary>Profiles kept as a board shows them to other players, each with the document it was written from.</summary>
+    private const int MostShown = 10_000;
+
+    private readonly ConcurrentDictionary<string, (string Stored, ShownProfile Shown)> shown = new(
+        StringComparer.Ordinal
+    );
 
     public Tournaments(
         Database database,
@@ -286,8 +294,17 @@ internal sealed class Tournaments : IArea
         if (call.Body.OptionalText("featureId") is not { Length: > 0 } featureId)
             return Status(RequireEntry(call, now), now);
         var (own, key) = Profiles.Own(call, 2);
+        // Every row names the caller's entry and the one bucket: each is read from the first row alone.
+        string? ownId = null;
+        TournamentBucket? bucket = null;
         var board = database.All(
-            row => (Entry: ShownEntry(row, row.GetString(EntryColumnCount)), Own: row.GetString(EntryColumnCount)),
+            row =>
+            {
+                ownId ??= row.GetString(EntryColumnCount);
+                var entry = ShownEntry(row, ownId, bucket);
+                bucket = entry.Bucket;
+                return (Entry: entry, Own: ownId);
+            },
             $"""
             SELECT {EntryColumns}, o.id
             FROM (SELECT id, bucket FROM tournament_entries WHERE feature_id = ?1 AND profile_id = {own}) AS o
@@ -319,7 +336,7 @@ internal sealed class Tournaments : IArea
         var free = rivals.Enabled
             ? Enumerable.Range(0, rivals.BucketSizeFor(bucket.Kind)).Where(slot => !taken.Contains(slot)).ToList()
             : [];
-        var names = rivals.ShownNames(bucket, free, [.. real.Select(entry => RealName(entry.Profile))]);
+        var names = rivals.ShownNames(bucket, free, [.. real.Select(entry => entry.Profile?.Name ?? "")]);
         foreach (var slot in free)
         {
             var rival = rivals.Rival(bucket, slot);
@@ -337,7 +354,8 @@ internal sealed class Tournaments : IArea
             writer.WriteEndArray();
             writer.WriteStartArray("profiles");
             foreach (var entry in real)
-                entry.Profile?.WriteTo(writer);
+                if (entry.Profile is { } profile)
+                    writer.WriteRawValue(profile.Json, skipInputValidation: true);
             foreach (var (_, _, profile) in invented)
                 profile.WriteTo(writer);
             writer.WriteEndArray();
@@ -509,10 +527,13 @@ internal sealed class Tournaments : IArea
     private const int EntryColumnCount = 17;
 
     /// <summary>An entry read from its <see cref="EntryColumns"/>, shown to the player of <paramref name="shownTo"/>.</summary>
-    private TournamentEntry ShownEntry(DbDataReader row, string? shownTo) =>
-        new(
-            row.GetString(0),
-            row.GetString(1),
+    /// <param name="bucket">The bucket of the row before, taken again where the row's is the same.</param>
+    private TournamentEntry ShownEntry(DbDataReader row, string? shownTo, TournamentBucket? bucket = null)
+    {
+        var (id, profile) = (row.GetString(0), row.GetString(1));
+        return new(
+            id,
+            profile,
             row.GetInt32(2),
             row.GetInt32(3),
             row.GetInt64(4) != 0,
@@ -521,18 +542,38 @@ internal sealed class Tournaments : IArea
             row.IsDBNull(7)
                 ? null
                 : ProfileShown(
-                    row.GetString(1),
+                    profile,
                     row.GetString(7),
-                    row.GetString(0) == shownTo ? (row.GetString(8), row.IsDBNull(9) ? "" : row.GetString(9)) : null
+                    id == shownTo ? (row.GetString(8), row.IsDBNull(9) ? "" : row.GetString(9)) : null
                 ),
-            ReadBucket(row, 10)
+            bucket is not null && bucket.Id == row.GetInt64(10) ? bucket : ReadBucket(row, 10)
         );
+    }
+
+    /// <summary>
+    /// The stored profile as a board shows it, written as JSON once for each document stored for the players whom
+    /// other players see, as every board shows each of its players to all the others.
+    /// </summary>
+    private ShownProfile ProfileShown(string id, string document, (string Device, string User)? own)
+    {
+        if (own is null && shown.TryGetValue(id, out var known) && known.Stored == document)
+            return known.Shown;
+        var profile = ProfileObject(id, document, own);
+        var written = new ShownProfile(ReplyJson.Render(profile), RealName(profile));
+        if (own is null)
+        {
+            if (shown.Count >= MostShown)
+                shown.Clear();
+            shown[id] = (document, written);
+        }
+        return written;
+    }
 
     /// <summary>The stored profile as a board shows it: with its id and the service's country, and its device and
     /// account for its own player only (<paramref name="own"/>). A stored document that is not a JSON object is told
     /// of once and shown as a profile without a name or picture, so that its player keeps their row and the board its
     /// other rows.</summary>
-    private JsonObject ProfileShown(string id, string document, (string Device, string User)? own)
+    private JsonObject ProfileObject(string id, string document, (string Device, string User)? own)
     {
         JsonObject? profile;
         try
@@ -584,11 +625,14 @@ internal sealed class Tournaments : IArea
         bool Presented,
         long Created,
         long Updated,
-        JsonObject? Profile,
+        ShownProfile? Profile,
         TournamentBucket Bucket
     )
     {
         /// <summary>When the instance ends for the entry's player; the bucket's own end until it is settled.</summary>
         public long EndsAt { get; init; } = Bucket.EndAt;
     }
+
+    /// <summary>A player's profile as a board shows it, written once, and the name it goes by.</summary>
+    private sealed record ShownProfile(byte[] Json, string Name);
 }

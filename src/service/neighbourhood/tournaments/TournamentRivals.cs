@@ -11,6 +11,9 @@ internal sealed class TournamentRivals
     private readonly CachedServedFile<RivalRules> rules;
     private readonly CachedServedFile<JsonObject> configuration;
     private readonly Dictionary<(long Bucket, int Slot), (RivalRules Rules, RivalTimeline Timeline)> kept = [];
+
+    /// <summary>Each bucket's spare names, past those of its slots, drawn once for the rules they were drawn by.</summary>
+    private readonly Dictionary<long, (RivalRules Rules, List<string> Names)> spareNames = [];
     private readonly Lock turn = new();
 
     private readonly Neighbourhood neighbourhood;
@@ -26,8 +29,10 @@ internal sealed class TournamentRivals
     public bool Enabled => neighbourhood.Enabled;
 
     /// <summary>Slots in a bucket of the kind, real players and rivals together.</summary>
-    public int BucketSizeFor(string kind) =>
-        rules.Value.Leagues.TryGetValue(kind, out var league) ? league.BucketSize : rules.Value.BucketSize;
+    public int BucketSizeFor(string kind) => BucketSizeFor(rules.Value, kind);
+
+    private static int BucketSizeFor(RivalRules rules, string kind) =>
+        rules.Leagues.TryGetValue(kind, out var league) ? league.BucketSize : rules.BucketSize;
 
     /// <summary>Players whose farthest level lies in one band of this many levels meet in one bucket.</summary>
     public int LevelBand => rules.Value.LevelBand;
@@ -57,8 +62,11 @@ internal sealed class TournamentRivals
         IReadOnlyCollection<string> realNames
     )
     {
+        // A bucket of real players alone shows no rival, and needs no deck of names.
+        if (!slots.Any())
+            return [];
         var given = realNames.Select(GivenName.Of).Where(name => name.Length > 0).ToHashSet();
-        var spares = NameDeck(rules.Value, bucket).Skip(BucketSizeFor(bucket.Kind)).ToList();
+        var spares = Spares(bucket);
         HashSet<string> handedOut = [];
         Dictionary<int, string> shown = [];
         foreach (var slot in slots.Order())
@@ -78,6 +86,23 @@ internal sealed class TournamentRivals
             }
         }
         return shown;
+    }
+
+    /// <summary>The bucket's spare names, which every look at its board shows where a real player goes by a rival's name.</summary>
+    private List<string> Spares(TournamentBucket bucket)
+    {
+        var current = rules.Value;
+        lock (turn)
+            if (spareNames.TryGetValue(bucket.Id, out var found) && ReferenceEquals(found.Rules, current))
+                return found.Names;
+        var names = NameDeck(current, bucket).Skip(BucketSizeFor(current, bucket.Kind)).ToList();
+        lock (turn)
+        {
+            if (spareNames.Count >= MostKept)
+                spareNames.Clear();
+            spareNames[bucket.Id] = (current, names);
+        }
+        return names;
     }
 
     /// <summary>The slot among the free ones whose rival goes by the name, if any: a real player who joins takes it, so
