@@ -140,6 +140,52 @@ public sealed unsafe class GlDevice : IGraphicsDevice
         return false;
     }
 
+    /// <summary>
+    /// Has the driver set up its shader compiler, which it does at the first program that it links and the first draw
+    /// that it compiles code for: on the software rasteriser, 15 ms and 5 of the first frame's 9 on a processor. Linked
+    /// and drawn here with a shader of its own into a pixel of its own, so that a start that waits for other threads
+    /// anyway pays for it then.
+    /// </summary>
+    public void PrepareCompiler()
+    {
+        if (GlProgram.Link(gl, ShaderSource.Broken, 0, out var program) is null)
+        {
+            var texture = gl.GenTexture();
+            gl.BindTexture(TextureTarget.Texture2D, texture);
+            gl.TexImage2D(
+                TextureTarget.Texture2D,
+                0,
+                InternalFormat.Rgba8,
+                1,
+                1,
+                0,
+                PixelFormat.Rgba,
+                PixelType.UnsignedByte,
+                null
+            );
+            var frameBuffer = gl.GenFramebuffer();
+            gl.BindFramebuffer(FramebufferTarget.Framebuffer, frameBuffer);
+            gl.FramebufferTexture2D(
+                FramebufferTarget.Framebuffer,
+                FramebufferAttachment.ColorAttachment0,
+                TextureTarget.Texture2D,
+                texture,
+                0
+            );
+            gl.Viewport(0, 0, 1, 1);
+            gl.UseProgram(program);
+            ReadOnlySpan<Vertex> triangle = [default, default, default];
+            gl.BufferData(BufferTargetARB.ArrayBuffer, triangle, BufferUsageARB.StreamDraw);
+            gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+            gl.Finish();
+            // Every pass binds its own surface and every batch its program.
+            gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+            gl.DeleteFramebuffer(frameBuffer);
+            gl.DeleteTexture(texture);
+        }
+        gl.DeleteProgram(program);
+    }
+
     /// <summary>Lets the GPU start on what it has been given, without waiting for it.</summary>
     public void StartDrawing() => gl.Flush();
 

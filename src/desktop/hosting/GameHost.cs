@@ -122,6 +122,8 @@ public sealed class GameHost : IDisposable
         Service = new ServiceLink(options.Service, profile.Folder);
         if (Window is not null)
             PreferenceStore.Current.SaveFailed += Window.ShowWarning;
+        // The hooks' thread is still loading the game's types: the driver's compiler is set up meanwhile.
+        Window?.Device.PrepareCompiler();
         foreach (var hook in StartupHooks.GetAwaiter().GetResult())
             hook();
         // After the hooks, which start the game's log, so that a machine without a sound device finds it said there.

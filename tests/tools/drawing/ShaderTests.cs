@@ -20,6 +20,20 @@ public sealed class ShaderTests : PictureTest
     }
 
     [Fact]
+    public void TheCompilersSetUpBetweenFramesLeavesTheNextPictureWhole()
+    {
+        AddQuad(Color.Red);
+        AssertNear(Color.Red, Centre());
+        Host.Gpu.PrepareCompiler();
+        AddQuad(Color.Blue, area: new Rect(0, 0, Side, Side / 2f));
+
+        var pixels = Host.Screenshot().Pixels;
+        Assert.Equal(Side * Side / 2, pixels.Count(pixel => pixel == (Color32)Color.Red));
+        Assert.Equal(Side * Side / 2, pixels.Count(pixel => pixel == (Color32)Color.Blue));
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
     public void KeywordsIncludesAndAuthoredValuesReachThePicture()
     {
         using var content = new ContentRig()
