@@ -229,7 +229,7 @@ internal sealed class AdServer(Database database, ServedFiles served, TimeProvid
                 if (candidates is not [var chosen, ..])
                     return new JsonObject { ["returnCode"] = 0 };
                 var requestId = Secrets.NewId();
-                database.Execute(
+                database.ExecuteAtEnd(
                     "INSERT INTO ad_requests (request_id, device, campaign, kind, day, at) VALUES (?1, ?2, ?3, ?4, ?5, ?6)",
                     requestId,
                     device,

@@ -219,7 +219,7 @@ internal sealed class Tournaments : IArea
         // without pieces won since, counts once. A game that sends no total has its pieces added as they are.
         var adds = kinds.GetValueOrDefault(entry.Bucket.Kind)?.Adds ?? false;
         if (adds && score.ContainsKey("total"))
-            database.Execute(
+            database.ExecuteAtEnd(
                 """
                 UPDATE tournament_entries SET score = min(score + max(?2 - reported, 0), ?4),
                   reported = max(reported, ?2), updated = ?3 WHERE id = ?1
@@ -230,7 +230,7 @@ internal sealed class Tournaments : IArea
                 HighestScore
             );
         else
-            database.Execute(
+            database.ExecuteAtEnd(
                 adds
                     ? "UPDATE tournament_entries SET score = min(score + ?2, ?4), updated = ?3 WHERE id = ?1"
                     : "UPDATE tournament_entries SET score = max(score, ?2), updated = ?3 WHERE id = ?1",

@@ -124,7 +124,7 @@ internal sealed class UserSettings : IArea
         if (Depth(document) > DeepestValue)
             throw new Refusal(ReturnCode.ValidationError, "The settings are nested too deeply.");
         document["version"] = version;
-        database.Execute(
+        database.ExecuteAtEnd(
             "INSERT INTO settings VALUES (?1, ?2) ON CONFLICT (user_id) DO UPDATE SET document = ?2",
             call.UserId,
             document

@@ -77,6 +77,13 @@ public abstract class Database : IDisposable
     /// <summary>Returns the number of rows changed.</summary>
     public abstract int Execute(string sql, params object?[] values);
 
+    /// <summary>
+    /// A write whose count of changed rows the work does not read, and whose failure fails the work where it stands:
+    /// storage that can holds it back and sends it with the transaction's next round trip, the commit's at the latest.
+    /// Whatever the work runs after it still sees it.
+    /// </summary>
+    public virtual void ExecuteAtEnd(string sql, params object?[] values) => Execute(sql, values);
+
     public abstract List<T> All<T>(Func<DbDataReader, T> read, string sql, params object?[] values);
 
     /// <summary>
@@ -88,6 +95,14 @@ public abstract class Database : IDisposable
         foreach (var reading in readings)
             reading.ReadFrom(this);
     }
+
+    /// <summary>
+    /// The same, for reads after which the work reads nothing that must agree with them: in a transaction that only
+    /// reads, storage that can ends it with them, in their round trip, and what the work reads after them it reads as
+    /// committed by then. A write after them still runs the work again where it may write; in a transaction that may
+    /// write they are <see cref="AllAtOnce"/>.
+    /// </summary>
+    public virtual void AllAtOnceLast(params Reading[] readings) => AllAtOnce(readings);
 
     /// <summary>The first column of the first row; null when there is none.</summary>
     public string? Text(string sql, params object?[] values) =>

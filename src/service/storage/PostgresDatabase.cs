@@ -247,7 +247,7 @@ public sealed class PostgresDatabase : Database
             // Work that went on past the refusal of its write has not done what it was to do.
             if (open.Wrote)
                 return false;
-            open.Transaction!.Commit();
+            Commit(open);
             writes.Read(more: open.Statements > 1);
             return true;
         }
@@ -270,7 +270,7 @@ public sealed class PostgresDatabase : Database
         try
         {
             result = work();
-            open.Transaction!.Commit();
+            Commit(open);
             writes?.Tried(open.Wrote);
             return true;
         }
@@ -299,6 +299,27 @@ public sealed class PostgresDatabase : Database
                 (total, next) => total + next
             );
 
+    /// <summary>
+    /// Inside a transaction that may write, the write waits for the work's next batch of reads or its commit, and goes
+    /// to the server in the same round trip; a statement run alone before then sends it first, in a round trip of its
+    /// own as it would have had. Outside one it runs at once.
+    /// </summary>
+    public override void ExecuteAtEnd(string sql, params object?[] values)
+    {
+        if (current.Value is not { ReadsOnly: false, Alone: false, Transaction: not null } open)
+        {
+            Execute(sql, values);
+            return;
+        }
+        UnkeepableText.Check(values);
+        var statements = translated.GetOrAdd(sql, PostgresDialect.Translate);
+        open.Wrote = true;
+        open.Statements += statements.Length;
+        open.Waiting ??= [];
+        foreach (var statement in statements)
+            open.Waiting.Add(Command(statement, values));
+    }
+
     public override List<T> All<T>(Func<DbDataReader, T> read, string sql, params object?[] values) =>
         Run(
             sql,
@@ -321,7 +342,15 @@ public sealed class PostgresDatabase : Database
     /// together: one round trip rather than one for each. Each counts as a statement of the work's, as when run
     /// alone.
     /// </summary>
-    public override void AllAtOnce(params Reading[] readings)
+    public override void AllAtOnce(params Reading[] readings) => Together(readings, last: false);
+
+    /// <summary>
+    /// In a transaction that only reads, its <c>COMMIT</c> goes in the same batch: such a commit cannot fail, and the
+    /// rows are those of the snapshot all the same. The work's later statements run alone on the connection.
+    /// </summary>
+    public override void AllAtOnceLast(params Reading[] readings) => Together(readings, last: true);
+
+    private void Together(Reading[] readings, bool last)
     {
         var open = current.Value;
         var statements = readings
@@ -342,15 +371,17 @@ public sealed class PostgresDatabase : Database
         open.Statements += readings.Length;
         if (open.Alone)
             throw open.Grows();
-        using var batch = new NpgsqlBatch(open.Connection, open.Transaction);
+        using var batch = new NpgsqlBatch(open.Connection, open.Live);
+        // The writes that wait go first, in the same round trip; their results hold no rows, which the reader passes.
+        TakeWaiting(open, batch);
         for (var i = 0; i < readings.Length; i++)
         {
             UnkeepableText.Check(readings[i].Values);
-            var command = new NpgsqlBatchCommand(statements[i][0].Sql);
-            for (var value = 0; value < statements[i][0].Values; value++)
-                command.Parameters.Add(Parameter(value < readings[i].Values.Length ? readings[i].Values[value] : null));
-            batch.BatchCommands.Add(command);
+            batch.BatchCommands.Add(Command(statements[i][0], readings[i].Values));
         }
+        var ends = last && open is { ReadsOnly: true, Live: not null };
+        if (ends)
+            batch.BatchCommands.Add(new NpgsqlBatchCommand("COMMIT"));
         // Every result is read before any row is handed on, as whoever reads a row may run statements of its own.
         var results = new PostgresRow[readings.Length];
         try
@@ -365,6 +396,7 @@ public sealed class PostgresDatabase : Database
                 results[i] = new PostgresRow(reader);
                 reader.NextResult();
             }
+            open.Ended |= ends;
         }
         catch (PostgresException failed) when (Retried.Contains(failed.SqlState))
         {
@@ -374,6 +406,70 @@ public sealed class PostgresDatabase : Database
         }
         for (var i = 0; i < readings.Length; i++)
             readings[i].Take(results[i]);
+    }
+
+    private static NpgsqlBatchCommand Command(PostgresDialect.Statement statement, object?[] values)
+    {
+        var command = new NpgsqlBatchCommand(statement.Sql);
+        for (var value = 0; value < statement.Values; value++)
+            command.Parameters.Add(Parameter(value < values.Length ? values[value] : null));
+        return command;
+    }
+
+    /// <summary>Moves the writes that wait (<see cref="ExecuteAtEnd"/>) into the batch, ahead of what it holds.</summary>
+    private static void TakeWaiting(Scope open, NpgsqlBatch batch)
+    {
+        if (open.Waiting is not { Count: > 0 } waiting)
+            return;
+        foreach (var command in waiting)
+            batch.BatchCommands.Add(command);
+        waiting.Clear();
+    }
+
+    /// <summary>
+    /// Commits the work's transaction; the writes that wait for it go in the commit's round trip, and a failure of
+    /// either (a serialisation failure at the commit among them) fails the work, whose transaction is then over.
+    /// </summary>
+    private static void Commit(Scope open)
+    {
+        if (open.Ended)
+            return;
+        if (open.Waiting is not { Count: > 0 })
+        {
+            open.Transaction!.Commit();
+            return;
+        }
+        using var batch = new NpgsqlBatch(open.Connection, open.Transaction);
+        TakeWaiting(open, batch);
+        batch.BatchCommands.Add(new NpgsqlBatchCommand("COMMIT"));
+        Send(open, batch);
+    }
+
+    /// <summary>Sends the writes that wait, in a round trip of their own, before a statement that is not sent with them.</summary>
+    private static void SendWaiting(Scope open)
+    {
+        if (open.Waiting is not { Count: > 0 })
+            return;
+        using var batch = new NpgsqlBatch(open.Connection, open.Transaction);
+        TakeWaiting(open, batch);
+        Send(open, batch);
+    }
+
+    /// <summary>
+    /// A batch of writes, begun as an asynchronous call for the reason that <see cref="AllAtOnce"/> gives; a failure
+    /// that runs the work again ends the transaction as a statement's does.
+    /// </summary>
+    private static void Send(Scope open, NpgsqlBatch batch)
+    {
+        try
+        {
+            batch.ExecuteNonQueryAsync().GetAwaiter().GetResult();
+        }
+        catch (PostgresException failed) when (Retried.Contains(failed.SqlState))
+        {
+            open.Lost = true;
+            throw;
+        }
     }
 
     /// <summary>The channel of the reports of changes of the signature's keys, whose payload is the schema, table and key.</summary>
@@ -519,7 +615,7 @@ public sealed class PostgresDatabase : Database
             // Every statement after the lock sees what the process that held it before committed.
             Execute("SELECT pg_advisory_xact_lock(hashtext(current_schema()))");
             var result = work();
-            open.Transaction!.Commit();
+            Commit(open);
             return result;
         }
         finally
@@ -652,10 +748,12 @@ public sealed class PostgresDatabase : Database
         var connection = open?.Connection ?? source.OpenConnection();
         try
         {
+            if (open is not null)
+                SendWaiting(open);
             T result = default!;
             for (var i = 0; i < statements.Length; i++)
             {
-                using var command = new NpgsqlCommand(statements[i].Sql, connection, open?.Transaction);
+                using var command = new NpgsqlCommand(statements[i].Sql, connection, open?.Live);
                 for (var value = 0; value < statements[i].Values; value++)
                     command.Parameters.Add(Parameter(value < values.Length ? values[value] : null));
                 var next = run(command);
@@ -687,7 +785,16 @@ public sealed class PostgresDatabase : Database
     {
         public NpgsqlConnection Connection { get; } = connection;
         public NpgsqlTransaction? Transaction { get; } = transaction;
+
+        /// <summary>Whether a transaction that only read was committed with its last reads (<see cref="AllAtOnceLast"/>).</summary>
+        public bool Ended { get; set; }
+
+        /// <summary>The transaction that the work's statements go in; none once it has ended.</summary>
+        public NpgsqlTransaction? Live => Ended ? null : Transaction;
         public bool Lost { get; set; }
+
+        /// <summary>Writes that wait to go with the next batch of reads or the commit (<see cref="ExecuteAtEnd"/>).</summary>
+        public List<NpgsqlBatchCommand>? Waiting { get; set; }
 
         /// <summary>Whether the work is to run a single statement without a transaction.</summary>
         public bool Alone { get; set; }

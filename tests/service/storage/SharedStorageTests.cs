@@ -343,6 +343,112 @@ public sealed class SharedStorageTests : IDisposable
         Assert.Equal("1,2,3,4 | null,three,four | 3", await database.TransactionAsync(() => Read(), reads));
     }
 
+    /// <summary>
+    /// A write held for the commit is seen by what the work reads after it, lands with the commit, goes with a refusal
+    /// or its own failure, and still loses no change where two processes race for one row.
+    /// </summary>
+    [Fact]
+    public async Task AWriteHeldForTheCommitIsSeenLandsOnceAndGoesWithAFailure()
+    {
+        Migration table = new(1, "CREATE TABLE notes (n INTEGER PRIMARY KEY, note TEXT NOT NULL)");
+        using var first = TestStorage.Open(folder.FullName);
+        using var second = TestStorage.Open(folder.FullName);
+        first.Migrate("trial", [table, new(2, "INSERT INTO notes VALUES (0, '0')")]);
+        second.Migrate("trial", [table, new(2, "INSERT INTO notes VALUES (0, '0')")]);
+        string Notes() =>
+            string.Join(",", first.All(row => row.GetString(0), "SELECT note FROM notes WHERE n > 0 ORDER BY n"));
+
+        // Read alone after it, and together with other reads.
+        var seen = await first.TransactionAsync(
+            () =>
+            {
+                first.ExecuteAtEnd("INSERT INTO notes VALUES (1, 'one')");
+                var alone = first.Text("SELECT note FROM notes WHERE n = 1");
+                first.ExecuteAtEnd("INSERT INTO notes VALUES (?1, ?2)", 2, "two");
+                var count = new Reading<long>(row => row.GetInt64(0), "SELECT count(*) FROM notes WHERE n > 0");
+                var notes = new Reading<string>(row => row.GetString(0), "SELECT note FROM notes WHERE n = 2");
+                first.AllAtOnce(count, notes);
+                first.ExecuteAtEnd("INSERT INTO notes VALUES (3, 'three')");
+                return $"{alone} {count.Rows[0]} {notes.Rows[0]}";
+            },
+            new Writes()
+        );
+        Assert.Equal("one 2 two", seen);
+        Assert.Equal("one,two,three", Notes());
+
+        // A refusal after it, and a held write that fails at the commit, keep nothing of the work.
+        var refused = await Record.ExceptionAsync(() =>
+            first.TransactionAsync<int>(
+                () =>
+                {
+                    first.ExecuteAtEnd("INSERT INTO notes VALUES (4, 'four')");
+                    throw new Refusal(ReturnCode.NotAllowed, "Not this one.");
+                },
+                new Writes()
+            )
+        );
+        Assert.IsType<Refusal>(refused);
+        var failed = await Record.ExceptionAsync(() =>
+            first.TransactionAsync(
+                () =>
+                {
+                    first.ExecuteAtEnd("INSERT INTO notes VALUES (5, 'five')");
+                    first.ExecuteAtEnd("INSERT INTO notes VALUES (6, NULL)");
+                    return 0;
+                },
+                new Writes()
+            )
+        );
+        Assert.NotNull(failed);
+        Assert.Equal("one,two,three", Notes());
+
+        // Reads that end a transaction that only reads, and what the work reads, and once writes, after them.
+        var reads = new Writes();
+        for (var n = 1; n <= 12; n++)
+        {
+            var writing = n == 12;
+            var answer = await first.TransactionAsync(
+                () =>
+                {
+                    var count = new Reading<long>(row => row.GetInt64(0), "SELECT count(*) FROM notes WHERE n > 0");
+                    var note = new Reading<string>(row => row.GetString(0), "SELECT note FROM notes WHERE n = 1");
+                    first.AllAtOnceLast(count, note);
+                    var after = first.Text("SELECT note FROM notes WHERE n = 2");
+                    if (writing)
+                        first.Execute("INSERT INTO notes VALUES (7, 'seven')");
+                    return $"{count.Rows[0]} {note.Rows[0]} {after}";
+                },
+                reads
+            );
+            Assert.Equal("3 one two", answer);
+        }
+        Assert.Equal("one,two,three,seven", Notes());
+
+        // Each reads the row and writes it one higher as its last statement, from two processes at once.
+        const int Each = 15;
+        void Add(Database database)
+        {
+            var kind = new Writes();
+            for (var i = 0; i < Each; i++)
+                database
+                    .TransactionAsync(
+                        () =>
+                        {
+                            var value = long.Parse(database.Text("SELECT note FROM notes WHERE n = 0")!);
+                            Thread.Sleep(1);
+                            database.ExecuteAtEnd("UPDATE notes SET note = ?1 WHERE n = 0", $"{value + 1}");
+                            return 0;
+                        },
+                        kind
+                    )
+                    .GetAwaiter()
+                    .GetResult();
+        }
+        await Task.WhenAll(Task.Run(() => Add(first)), Task.Run(() => Add(first)), Task.Run(() => Add(second)));
+        Assert.Equal($"{3 * Each}", second.Text("SELECT note FROM notes WHERE n = 0"));
+        Assert.Equal("one,two,three,seven", Notes());
+    }
+
     [Theory]
     [InlineData(
         "SELECT json_set(document, '$._id', id) FROM inbox WHERE profile_id = ?1 ORDER BY rowid",

@@ -146,7 +146,7 @@ internal sealed class Support : IArea
             throw new Refusal(ReturnCode.NotAllowed, "That is a lot of messages at once. Please write again later.");
 
         var id = Secrets.NewId();
-        database.Execute(
+        database.ExecuteAtEnd(
             """
             INSERT INTO support_messages VALUES (?1, ?2, ?3, ?3, 'user', NULL, ?4, '', ?5, '', ?6, 1, '[]', ?7, NULL, ?8)
             """,

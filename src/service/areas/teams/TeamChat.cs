@@ -71,11 +71,12 @@ internal sealed class TeamChat(TeamArea area) : IArea
         );
         var open = area.Helps.OpenRequestsRead(team.Id, now);
         var members = Store.People.MembersSeen(team.Id, now);
-        // The lines, the open requests and the members' presence, sent together.
-        area.Database.AllAtOnce([lines, .. open.Readings, members]);
+        // The lines, the open requests and the members' presence, sent together, and the last that must agree: the
+        // profiles read after them are only shown.
+        area.Database.AllAtOnceLast([lines, .. open.Readings, members]);
         var (lives, tiers, levels) = (open.Lives, open.Tiers, open.Levels);
-        // The requests' askers and helpers are mostly the lines' senders; the others are read now, inside the
-        // transaction, as the reply is written after it.
+        // The requests' askers and helpers are mostly the lines' senders; the others are read now, as the reply is
+        // written after the work.
         foreach (var request in lives.Concat<IHelpRequest>(tiers).Concat(levels))
         foreach (var shown in TeamHelpStore.ProfilesShown(request))
             if (!profiles.ContainsKey(shown))

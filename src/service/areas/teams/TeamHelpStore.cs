@@ -139,6 +139,9 @@ internal sealed class TeamHelpStore
 
     public LivesRequest? LivesRequest(string? id) => lives.One(id);
 
+    /// <summary>The request when it was made in the team and its asker is in the team still; else null.</summary>
+    public LivesRequest? LivesRequestInTeam(string? id, string teamId) => lives.OneInTeam(id, teamId);
+
     /// <summary>
     /// The team's requests of the last day, oldest first. Here and below, a request counts only while its asker is
     /// in the team where it was made: one left behind is neither shown nor helped, nor does it hold back a new one.
@@ -184,6 +187,9 @@ internal sealed class TeamHelpStore
     // ---- boosters in tiers
 
     public TierRequest? TierRequest(string? id) => tiers.One(id);
+
+    /// <summary>The request when it was made in the team and its asker is in the team still; else null.</summary>
+    public TierRequest? TierRequestInTeam(string? id, string teamId) => tiers.OneInTeam(id, teamId);
 
     public List<TierRequest> OpenTierRequests(string teamId) => tiers.OpenInTeam(teamId);
 
@@ -406,7 +412,7 @@ internal sealed class TeamHelpStore
     /// <summary>A gift on a request, which counts as a help of the giver's.</summary>
     private void Help(string table, string requestId, string senderId, DateTimeOffset at)
     {
-        database.Execute($"INSERT INTO {table} VALUES (?1, ?2, ?3)", requestId, senderId, Milliseconds(at));
+        database.ExecuteAtEnd($"INSERT INTO {table} VALUES (?1, ?2, ?3)", requestId, senderId, Milliseconds(at));
         store.AddHelps(senderId, 1, at);
     }
 
@@ -446,6 +452,16 @@ internal sealed class TeamHelpStore
         private readonly Func<T, List<TPart>, T> with = with;
 
         public T? One(string? id) => id is null ? null : Where("id = ?1", [id]).FirstOrDefault();
+
+        /// <summary>The request, with its asker's membership in the same statement.</summary>
+        public T? OneInTeam(string? id, string teamId) =>
+            id is null
+                ? null
+                : Where(
+                        $"id = ?1 AND team_id = ?2 AND (SELECT team_id FROM team_members WHERE profile_id = {table}.profile_id) = ?2",
+                        [id, teamId]
+                    )
+                    .FirstOrDefault();
 
         /// <summary>The team's open requests, oldest first.</summary>
         public List<T> OpenInTeam(string teamId, params object?[] values)

@@ -58,13 +58,9 @@ internal sealed class TeamHelps(TeamArea area) : IArea
     {
         var (caller, team) = area.CallerInTeam(call);
         var now = Store.Now;
-        var request = Helps.LivesRequest(call.Body.OptionalText("lifeRequestId"));
-        if (
-            request is null
-            || request.TeamId != team.Id
-            || Store.TeamOf(request.ProfileId) != team.Id
-            || request.Created <= (now - TeamHelpStore.LivesOpen).UtcTicks
-        )
+        // Read with its asker's membership: a request of another team, or whose asker left, is none.
+        var request = Helps.LivesRequestInTeam(call.Body.OptionalText("lifeRequestId"), team.Id);
+        if (request is null || request.Created <= (now - TeamHelpStore.LivesOpen).UtcTicks)
             throw new Refusal(ReturnCode.NotAllowed, "Invalid lifeRequestId");
         if (request.ProfileId == caller)
             throw new Refusal(ReturnCode.NotAllowed, "A player cannot send a life to their own request");
@@ -113,13 +109,8 @@ internal sealed class TeamHelps(TeamArea area) : IArea
     private JsonObject SendBooster(GameCall call)
     {
         var (caller, team) = area.CallerInTeam(call);
-        var request = Helps.TierRequest(call.Body.OptionalText("inventoryItemRequestId"));
-        if (
-            request is null
-            || request.TeamId != team.Id
-            || request.Claimed
-            || Store.TeamOf(request.ProfileId) != team.Id
-        )
+        var request = Helps.TierRequestInTeam(call.Body.OptionalText("inventoryItemRequestId"), team.Id);
+        if (request is null || request.Claimed)
             throw new Refusal(ReturnCode.NotAllowed, "Invalid inventoryItemRequestId");
         if (request.ProfileId == caller)
             throw new Refusal(ReturnCode.NotAllowed, "A player cannot help their own request");

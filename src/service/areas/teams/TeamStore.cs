@@ -355,7 +355,7 @@ internal sealed class TeamStore
         id ??= NewId();
         // A millisecond after the team's newest line when that is not older, so that the lines keep their order. The
         // statement finds the newest itself, so that the work reads nothing that the team's other lines change.
-        database.Execute(
+        database.ExecuteAtEnd(
             """
             INSERT INTO team_chat SELECT ?1, ?2, max(?3, coalesce((SELECT max(created) FROM team_chat WHERE team_id = ?2) + ?8, ?3)),
               ?4, ?5, ?6, ?7 WHERE true ON CONFLICT (id) DO NOTHING
@@ -390,7 +390,7 @@ internal sealed class TeamStore
         var now = Now.UtcTicks;
         if (seen <= now && now - seen < SeenAgain.Ticks)
             return;
-        database.Execute(
+        database.ExecuteAtEnd(
             "INSERT INTO team_presence VALUES (?1, ?2) ON CONFLICT (profile_id) DO UPDATE SET seen = ?2",
             profileId,
             now
@@ -405,7 +405,7 @@ internal sealed class TeamStore
     public void AddHelps(string profileId, int helps, DateTimeOffset at)
     {
         var week = Week(at);
-        database.Execute(
+        database.ExecuteAtEnd(
             """
             UPDATE team_members SET helps = helps + ?2,
               weekly_helps = CASE WHEN helps_week = ?3 THEN weekly_helps + ?2 WHEN helps_week < ?3 THEN ?2 ELSE weekly_helps END,
