@@ -20,6 +20,19 @@ public interface IAssetsDownloader
     void StartDownload();
 }
 
+/// <summary>What the asset models of a feature's views open their bundle with.</summary>
+public static class AssetsDownloaderBundles
+{
+    /// <summary>The downloaded bundle; before it is in, asking for one of its assets is the caller's fault.</summary>
+    /// <param name="assets">Whose assets, as the error names them: "a Team Chat asset".</param>
+    public static Bundle RequireBundle(this IAssetsDownloader downloader, string assets) =>
+        downloader is { AreAllAssetsDownloaded: true, AssetBundle: { } bundle }
+            ? bundle
+            : throw new InvalidOperationException(
+                $"Tried to get a {assets} asset before the asset bundle was downloaded"
+            );
+}
+
 /// <summary>Makes the downloader of one view bundle.</summary>
 public interface IAssetsDownloaderFactory
 {

@@ -22,6 +22,14 @@ public static class AssetLoader
         return isComponent ? template.Get<T>() : (T)asset;
     }
 
+    /// <summary>A copy of the bundle's template, as the component on it that implements the type.</summary>
+    /// <remarks>A template that is not in the bundle fails in <see cref="GetAsset{T}"/>, by its name.</remarks>
+    public static T CopyImplementing<T>(Bundle bundle, string subPath, Action<SceneObject>? templateModifierCallback)
+        where T : class =>
+        TypeQuery.FindImplementationOfTypeOnAsset<T>(
+            Template.Copy(GetAsset<SceneObject>(bundle, subPath, templateModifierCallback)!)
+        );
+
     public static T GetAssetImplementingType<T>(
         Bundle bundle,
         string subPathWithExtension,

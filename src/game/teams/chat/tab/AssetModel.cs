@@ -26,11 +26,5 @@ public sealed class AssetModel(Bundle assetBundle, Action<SceneObject> templateM
         Create<IChatListEntry>("TeamChatAssets/ListEntries/SystemChatMessage");
 
     private T Create<T>(string path)
-        where T : class =>
-        TypeQuery.FindImplementationOfTypeOnAsset<T>(
-            Template.Copy(
-                AssetLoader.GetAsset<SceneObject>(assetBundle, path, templateModifierCallback)
-                    ?? throw new InvalidDataException($"The team chat's asset {path} is missing")
-            )
-        );
+        where T : class => AssetLoader.CopyImplementing<T>(assetBundle, path, templateModifierCallback);
 }

@@ -18,11 +18,5 @@ public sealed class AssetModel(Bundle assetBundle, Action<SceneObject> templateM
     public LivesInboxListEntry CreateLivesInboxEntry() => Create<LivesInboxListEntry>("LivesInboxEntry");
 
     private T Create<T>(string name)
-        where T : class =>
-        TypeQuery.FindImplementationOfTypeOnAsset<T>(
-            Template.Copy(
-                AssetLoader.GetAsset<SceneObject>(assetBundle, name, templateModifierCallback)
-                    ?? throw new InvalidDataException($"The team inbox's asset {name} is missing")
-            )
-        );
+        where T : class => AssetLoader.CopyImplementing<T>(assetBundle, name, templateModifierCallback);
 }

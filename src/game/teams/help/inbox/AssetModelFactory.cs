@@ -7,9 +7,5 @@ public sealed class AssetModelFactory(IAssetsDownloader assetsDownloader, IViewA
     : IAssetModelFactory
 {
     public IAssetModel Build() =>
-        assetsDownloader is { AreAllAssetsDownloaded: true, AssetBundle: { } bundle }
-            ? new AssetModel(bundle, viewAssetLinker.LinkAssets)
-            : throw new InvalidOperationException(
-                "Tried to get a Team Inbox asset before the asset bundle was downloaded"
-            );
+        new AssetModel(assetsDownloader.RequireBundle("Team Inbox"), viewAssetLinker.LinkAssets);
 }

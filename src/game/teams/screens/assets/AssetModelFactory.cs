@@ -6,8 +6,5 @@ namespace CorvaneModules.TeamsForRureze;
 public sealed class AssetModelFactory(IAssetsDownloader assetsDownloader, IViewAssetLinker viewAssetLinker)
     : IAssetModelFactory
 {
-    public IAssetModel Build() =>
-        assetsDownloader is { AreAllAssetsDownloaded: true, AssetBundle: { } bundle }
-            ? new AssetModel(bundle, viewAssetLinker.LinkAssets)
-            : throw new InvalidOperationException("Tried to get a team asset before the asset bundle was downloaded");
+    public IAssetModel Build() => new AssetModel(assetsDownloader.RequireBundle("team"), viewAssetLinker.LinkAssets);
 }

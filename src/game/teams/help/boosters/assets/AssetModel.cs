@@ -25,14 +25,5 @@ public sealed class AssetModel(Bundle bundle, Action<SceneObject> templateModifi
         Create<IBoosterHelpTutorialView>("BoosterHelpTutorialView");
 
     private T Create<T>(string name)
-        where T : class
-    {
-        var subPath = $"{Folder}/{name}";
-        return TypeQuery.FindImplementationOfTypeOnAsset<T>(
-            Template.Copy(
-                AssetLoader.GetAsset<SceneObject>(bundle, subPath, templateModifierCallback)
-                    ?? throw new InvalidDataException($"The booster help's asset {subPath} is missing")
-            )
-        );
-    }
+        where T : class => AssetLoader.CopyImplementing<T>(bundle, $"{Folder}/{name}", templateModifierCallback);
 }

@@ -6,9 +6,5 @@ namespace CorvaneModules.TeamBoostersForRureze;
 public sealed class AssetModelFactory(IAssetsDownloader assetsDownloader, IViewAssetLinker viewAssetLinker)
 {
     public AssetModel Build() =>
-        assetsDownloader is { AreAllAssetsDownloaded: true, AssetBundle: { } bundle }
-            ? new AssetModel(bundle, viewAssetLinker.LinkAssets)
-            : throw new InvalidOperationException(
-                "Tried to get a Team Booster Requests asset before the asset bundle was downloaded"
-            );
+        new AssetModel(assetsDownloader.RequireBundle("Team Booster Requests"), viewAssetLinker.LinkAssets);
 }

@@ -36,22 +36,12 @@ public sealed class AssetModel(Bundle bundle, Action<SceneObject> templateModifi
         Create<IRequestLevelHelpTutorialView>("TeamLevelHelpRequestsAssets/RequestLevelHelpTutorialView");
 
     private T Create<T>(string subPath)
-        where T : class =>
-        TypeQuery.FindImplementationOfTypeOnAsset<T>(
-            Template.Copy(
-                AssetLoader.GetAsset<SceneObject>(bundle, subPath, templateModifierCallback)
-                    ?? throw new InvalidDataException($"The team level help's asset {subPath} is missing")
-            )
-        );
+        where T : class => AssetLoader.CopyImplementing<T>(bundle, subPath, templateModifierCallback);
 }
 
 /// <summary>Makes an asset model over the downloaded team bundle.</summary>
 public sealed class AssetModelFactory(IAssetsDownloader assetsDownloader, IViewAssetLinker viewAssetLinker)
 {
     public AssetModel Build() =>
-        assetsDownloader is { AreAllAssetsDownloaded: true, AssetBundle: { } bundle }
-            ? new AssetModel(bundle, viewAssetLinker.LinkAssets)
-            : throw new InvalidOperationException(
-                "Tried to get a Team Level Help Requests asset before the asset bundle was downloaded"
-            );
+        new AssetModel(assetsDownloader.RequireBundle("Team Level Help Requests"), viewAssetLinker.LinkAssets);
 }
