@@ -39,18 +39,24 @@ public sealed class ThemedStoryAssetBundleModelFactory : IThemedStoryAssetBundle
 
     public event Action AssetsBecameReady = delegate { };
 
-    public bool AreAssetsReady =>
+    public bool AreAssetsReady => ThemedStoryFeatureBundle.IsReady(orchestrator, uiDownloader);
+
+    public IThemedStoryAssetBundleModel Build() =>
+        new ThemedStoryAssetBundleModel(
+            ThemedStoryFeatureBundle.Require(orchestrator, uiDownloader),
+            linker.LinkAssets
+        );
+}
+
+/// <summary>The running storyline's feature bundle, as each model over it opens it.</summary>
+public static class ThemedStoryFeatureBundle
+{
+    public static bool IsReady(IThemedStoryOrchestrator orchestrator, IThemedStoryUIDownloader uiDownloader) =>
         orchestrator.GetActiveFeatureSetup() is { } setup && uiDownloader.IsFeatureUIReady(setup);
 
-    public IThemedStoryAssetBundleModel Build()
-    {
-        var bundle = orchestrator.GetActiveFeatureSetup() is { } setup
-            ? uiDownloader.GetFeatureUIAssetBundle(setup)
-            : null;
-        return bundle == null
-            ? throw new InvalidOperationException(
-                "Tried to get a themed story feature asset before the feature asset bundle was downloaded"
-            )
-            : new ThemedStoryAssetBundleModel(bundle, linker.LinkAssets);
-    }
+    public static Bundle Require(IThemedStoryOrchestrator orchestrator, IThemedStoryUIDownloader uiDownloader) =>
+        (orchestrator.GetActiveFeatureSetup() is { } setup ? uiDownloader.GetFeatureUIAssetBundle(setup) : null)
+        ?? throw new InvalidOperationException(
+            "Tried to get a themed story feature asset before the feature asset bundle was downloaded"
+        );
 }

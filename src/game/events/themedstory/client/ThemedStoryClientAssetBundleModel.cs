@@ -71,22 +71,11 @@ public sealed class ThemedStoryClientAssetBundleModelFactory(
     IViewAssetLinker viewAssetLinker
 ) : IThemedStoryClientAssetBundleModelFactory
 {
-    public bool AreAssetsReady =>
-        orchestrator.GetActiveFeatureSetup() is { } setup && uiDownloader.IsFeatureUIReady(setup);
+    public bool AreAssetsReady => ThemedStoryFeatureBundle.IsReady(orchestrator, uiDownloader);
 
     public IThemedStoryClientAssetBundleModel Build() =>
         new ThemedStoryClientAssetBundleModel(
-            ThemedStoryClientBundles.Require(orchestrator, uiDownloader),
+            ThemedStoryFeatureBundle.Require(orchestrator, uiDownloader),
             viewAssetLinker.LinkAssets
-        );
-}
-
-/// <summary>The bundle that the client models open.</summary>
-internal static class ThemedStoryClientBundles
-{
-    public static Bundle Require(IThemedStoryOrchestrator orchestrator, IThemedStoryUIDownloader uiDownloader) =>
-        (orchestrator.GetActiveFeatureSetup() is { } setup ? uiDownloader.GetFeatureUIAssetBundle(setup) : null)
-        ?? throw new InvalidOperationException(
-            "Tried to get a themed story feature asset before the feature asset bundle was downloaded"
         );
 }

@@ -52,12 +52,11 @@ public sealed class NewChaptersThemedStoryClientAssetBundleModelFactory(
     IViewAssetLinker viewAssetLinker
 ) : INewChaptersThemedStoryClientAssetBundleModelFactory
 {
-    public bool AreAssetsReady =>
-        orchestrator.GetActiveFeatureSetup() is { } setup && uiDownloader.IsFeatureUIReady(setup);
+    public bool AreAssetsReady => ThemedStoryFeatureBundle.IsReady(orchestrator, uiDownloader);
 
     public INewChaptersThemedStoryClientAssetBundleModel Build() =>
         new NewChaptersThemedStoryClientAssetBundleModel(
-            ThemedStoryClientBundles.Require(orchestrator, uiDownloader),
+            ThemedStoryFeatureBundle.Require(orchestrator, uiDownloader),
             viewAssetLinker.LinkAssets
         );
 }
