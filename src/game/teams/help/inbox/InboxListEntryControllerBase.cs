@@ -1,5 +1,6 @@
 using CorvaneModules.Teams;
 using CorvaneModules.TeamsUILists;
+using CorvaneModules.UserImages;
 
 namespace CorvaneModules.TeamInboxForRureze;
 
@@ -31,4 +32,25 @@ public abstract class InboxListEntryControllerBase(IListEntryProvider<InboxItem>
     protected abstract void InboxListEntryOnRejectPressed();
 
     protected void OnItemConsumed() => ItemConsumed();
+
+    /// <summary>The sender's picture with the frame of their avatar, on a row that shows one.</summary>
+    protected void ShowSenderPicture(IUserImagesUpdater userImagesUpdater, InboxItem item)
+    {
+        if (SenderPicture is not { } picture)
+            return;
+        var avatar = item.Sender.Avatar ?? ProfileSynchronization.Avatar.Null;
+        userImagesUpdater.UpdateUserImageWidget(
+            new UserImageUpdateParameters(avatar.Type, avatar.Id, avatar.DefaultFeatures.Frame),
+            picture
+        );
+    }
+
+    /// <summary>Tells the updater that the row's picture, if it has one, goes with the row.</summary>
+    protected void ReleaseSenderPicture(IUserImagesUpdater userImagesUpdater)
+    {
+        if (SenderPicture is { } picture)
+            userImagesUpdater.NotifyUserImageWidgetRemoved(picture);
+    }
+
+    private IUserImageWidget? SenderPicture => (ListEntry as IInboxEntryWithUserImage)?.GetUserImageWidget();
 }

@@ -1,4 +1,3 @@
-using CorvaneModules.Localization;
 using CorvaneModules.TeamFundamentals;
 using CorvaneModules.Teams;
 using CorvaneModules.TeamsUILists;
@@ -10,40 +9,17 @@ public sealed class InviteInboxListEntryController(
     IListEntryProvider<InboxItem> listEntryProvider,
     ITeamOperations teamOperations,
     Fiber responseFiber
-) : InboxListEntryControllerBase(listEntryProvider)
+) : AnsweredInboxListEntryControllerBase(listEntryProvider, responseFiber)
 {
     protected override void InboxListEntryOnAcceptPressed(IInboxListEntry entry)
     {
-        if (responseFiber.IsTerminated && EntryData is Invite invite)
-            responseFiber.Start(
-                Answer(
-                    result => teamOperations.AcceptInvite(invite.Id, invite.TeamData, result),
-                    "You accepted the request"
-                )
+        if (EntryData is Invite invite)
+            Answer(
+                result => teamOperations.AcceptInvite(invite.Id, invite.TeamData, result),
+                "You accepted the request"
             );
     }
 
-    protected override void InboxListEntryOnRejectPressed()
-    {
-        if (responseFiber.IsTerminated)
-            responseFiber.Start(
-                Answer(result => teamOperations.RejectInvite(EntryData.Id, result), "You rejected the request")
-            );
-    }
-
-    public override void TearDown()
-    {
-        responseFiber.Terminate();
-        base.TearDown();
-    }
-
-    private IEnumerator Answer(Func<EnumeratorResult<bool>, IEnumerator> operation, string response)
-    {
-        var result = new EnumeratorResult<bool>();
-        yield return operation(result);
-        if (!result.value)
-            yield break;
-        Row.ShowResponse(L.Get(response));
-        OnItemConsumed();
-    }
+    protected override void InboxListEntryOnRejectPressed() =>
+        Answer(result => teamOperations.RejectInvite(EntryData.Id, result), "You rejected the request");
 }

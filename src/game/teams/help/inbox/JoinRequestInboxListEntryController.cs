@@ -1,4 +1,3 @@
-using CorvaneModules.Localization;
 using CorvaneModules.TeamFundamentals;
 using CorvaneModules.Teams;
 using CorvaneModules.TeamsUILists;
@@ -12,55 +11,26 @@ public sealed class JoinRequestInboxListEntryController(
     ITeamOperations teamOperations,
     IUserImagesUpdater userImagesUpdater,
     Fiber responseFiber
-) : InboxListEntryControllerBase(listEntryProvider)
+) : AnsweredInboxListEntryControllerBase(listEntryProvider, responseFiber)
 {
     public override void Setup(InboxItem entryData)
     {
         base.Setup(entryData);
-        if (ListEntry is IInboxEntryWithUserImage row && row.GetUserImageWidget() is { } picture)
-        {
-            var avatar = entryData.Sender.Avatar ?? ProfileSynchronization.Avatar.Null;
-            userImagesUpdater.UpdateUserImageWidget(
-                new UserImageUpdateParameters(avatar.Type, avatar.Id, avatar.DefaultFeatures.Frame),
-                picture
-            );
-        }
+        ShowSenderPicture(userImagesUpdater, entryData);
     }
 
-    protected override void InboxListEntryOnAcceptPressed(IInboxListEntry entry)
-    {
-        if (responseFiber.IsTerminated)
-            responseFiber.Start(
-                Answer(
-                    result => teamOperations.AcceptJoinRequest(EntryData.Id, EntryData.Sender.Id ?? "", result),
-                    "You accepted the request"
-                )
-            );
-    }
+    protected override void InboxListEntryOnAcceptPressed(IInboxListEntry entry) =>
+        Answer(
+            result => teamOperations.AcceptJoinRequest(EntryData.Id, EntryData.Sender.Id ?? "", result),
+            "You accepted the request"
+        );
 
-    protected override void InboxListEntryOnRejectPressed()
-    {
-        if (responseFiber.IsTerminated)
-            responseFiber.Start(
-                Answer(result => teamOperations.RejectJoinRequest(EntryData.Id, result), "You rejected the request")
-            );
-    }
+    protected override void InboxListEntryOnRejectPressed() =>
+        Answer(result => teamOperations.RejectJoinRequest(EntryData.Id, result), "You rejected the request");
 
     public override void TearDown()
     {
-        responseFiber.Terminate();
         base.TearDown();
-        if (ListEntry is IInboxEntryWithUserImage row && row.GetUserImageWidget() is { } picture)
-            userImagesUpdater.NotifyUserImageWidgetRemoved(picture);
-    }
-
-    private IEnumerator Answer(Func<EnumeratorResult<bool>, IEnumerator> operation, string response)
-    {
-        var result = new EnumeratorResult<bool>();
-        yield return operation(result);
-        if (!result.value)
-            yield break;
-        Row.ShowResponse(L.Get(response));
-        OnItemConsumed();
+        ReleaseSenderPicture(userImagesUpdater);
     }
 }

@@ -40,14 +40,7 @@ public sealed class LivesInboxListEntryController(
         row.SetState(livesHelper.CanReceiveLives());
         row.SetNumberOfLives(numberOfLivesGiven);
         row.SetSenderInfo(senderInfoTextProvider.GetSenderInfo(numberOfEntries));
-        if (row.GetUserImageWidget() is { } picture)
-        {
-            var avatar = entryData.Sender.Avatar ?? ProfileSynchronization.Avatar.Null;
-            userImagesUpdater.UpdateUserImageWidget(
-                new UserImageUpdateParameters(avatar.Type, avatar.Id, avatar.DefaultFeatures.Frame),
-                picture
-            );
-        }
+        ShowSenderPicture(userImagesUpdater, entryData);
     }
 
     protected override void InboxListEntryOnAcceptPressed(IInboxListEntry entry)
@@ -74,8 +67,7 @@ public sealed class LivesInboxListEntryController(
         base.TearDown();
         inboxItemAnimator.AnimationDone -= OnAnimationDone;
         inboxItemAnimator.StopItemConsumedAnimation();
-        if (LivesRow.GetUserImageWidget() is { } picture)
-            userImagesUpdater.NotifyUserImageWidgetRemoved(picture);
+        ReleaseSenderPicture(userImagesUpdater);
     }
 
     private void OnAnimationDone()
