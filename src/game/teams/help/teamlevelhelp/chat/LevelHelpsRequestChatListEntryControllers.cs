@@ -22,26 +22,21 @@ public sealed class MyLevelHelpsRequestChatListEntryController(
 {
     // Not stopped at teardown, so that a claim under way completes.
     private readonly Fiber claimFiber = new();
-    private LevelHelpRequestCommonWidgetController? common;
-    private ILevelHelpRequestProgressDisplayController? progress;
+    private LevelHelpRequestRowWidgets? widgets;
 
     private ILevelHelpRequestChatMessage Request => (ILevelHelpRequestChatMessage)EntryData;
 
     public override void Setup(IChatMessage entryData)
     {
         base.Setup(entryData);
-        var row = (ILevelHelpsRequestChatListEntry)ListEntry;
-        common = commonControllers(row.GetLevelHelpsRequestCommonWidget());
-        progress = progressBars.CreateLevelHelpRequestProgressBarController(row.GetLevelHelpProgressBarWidget());
-        progress.Setup(Request);
+        widgets = LevelHelpRequestRowWidgets.Show(ListEntry, Request, progressBars, commonControllers);
         viewChatState.RegisterRefreshBlocker(this);
     }
 
     public override void Refresh()
     {
         base.Refresh();
-        common?.Refresh(Request);
-        progress?.Refresh(Request);
+        widgets?.Refresh(Request);
         if (Request.CanBeClaimed())
         {
             if (claimFiber.IsTerminated)
@@ -57,7 +52,7 @@ public sealed class MyLevelHelpsRequestChatListEntryController(
     {
         base.TearDown();
         viewChatState.DeregisterRefreshBlocker(this);
-        common?.TearDown();
+        widgets?.TearDown();
     }
 
     private IEnumerator Claim(ILevelHelpRequestChatMessage request)
@@ -77,31 +72,26 @@ public sealed class OtherLevelHelpsRequestChatListEntryController(
     Func<LevelHelpsRequestCommonWidget, LevelHelpRequestCommonWidgetController> commonControllers
 ) : OtherRequestChatListEntryControllerBase(listEntryProvider, userImagesUpdater, viewChatState, controllers)
 {
-    private LevelHelpRequestCommonWidgetController? common;
-    private ILevelHelpRequestProgressDisplayController? progress;
+    private LevelHelpRequestRowWidgets? widgets;
 
     private ILevelHelpRequestChatMessage Request => (ILevelHelpRequestChatMessage)EntryData;
 
     public override void Setup(IChatMessage entryData)
     {
         base.Setup(entryData);
-        var row = (ILevelHelpsRequestChatListEntry)ListEntry;
-        common = commonControllers(row.GetLevelHelpsRequestCommonWidget());
-        progress = progressBars.CreateLevelHelpRequestProgressBarController(row.GetLevelHelpProgressBarWidget());
-        progress.Setup(Request);
+        widgets = LevelHelpRequestRowWidgets.Show(ListEntry, Request, progressBars, commonControllers);
     }
 
     public override void Refresh()
     {
         base.Refresh();
-        common?.Refresh(Request);
-        progress?.Refresh(Request);
+        widgets?.Refresh(Request);
     }
 
     public override void TearDown()
     {
         base.TearDown();
-        common?.TearDown();
+        widgets?.TearDown();
     }
 
     protected override void OnHelpPressed()
@@ -116,4 +106,33 @@ public sealed class OtherLevelHelpsRequestChatListEntryController(
     {
         yield break;
     }
+}
+
+/// <summary>What the player's own and a teammate's level help rows both show: the common part and the attempts' bar.</summary>
+internal sealed class LevelHelpRequestRowWidgets(
+    LevelHelpRequestCommonWidgetController common,
+    ILevelHelpRequestProgressDisplayController progress
+)
+{
+    public static LevelHelpRequestRowWidgets Show(
+        IListEntryWidget<IChatMessage> listEntry,
+        ILevelHelpRequestChatMessage request,
+        ProgressBarWidgetControllerFactory progressBars,
+        Func<LevelHelpsRequestCommonWidget, LevelHelpRequestCommonWidgetController> commonControllers
+    )
+    {
+        var row = (ILevelHelpsRequestChatListEntry)listEntry;
+        var common = commonControllers(row.GetLevelHelpsRequestCommonWidget());
+        var progress = progressBars.CreateLevelHelpRequestProgressBarController(row.GetLevelHelpProgressBarWidget());
+        progress.Setup(request);
+        return new(common, progress);
+    }
+
+    public void Refresh(ILevelHelpRequestChatMessage request)
+    {
+        common.Refresh(request);
+        progress.Refresh(request);
+    }
+
+    public void TearDown() => common.TearDown();
 }
