@@ -49,43 +49,30 @@ public interface IBonusPropThemeFeatureHandler
 
 /// <inheritdoc/>
 [FeatureHandlerDescription("🎉 Bonus Prop Theme", "First version, with theme name in meta data")]
-public sealed class BonusPropThemeFeatureHandler(IUserSettings userSettings) : IBonusPropThemeFeatureHandler
+public sealed class BonusPropThemeFeatureHandler(IUserSettings userSettings)
+    : FeatureHandlerBase<BonusPropThemeInstanceCustomData, BonusPropThemeMetaData, FeatureTypeCustomData>,
+        IBonusPropThemeFeatureHandler
 {
     public const string FeatureTypeId = "bonus-prop-theme";
 
-    public string FeatureType => FeatureTypeId;
+    public override string FeatureType => FeatureTypeId;
 
-    public bool AllowMultipleFeatureInstances => false;
-
-    public int MetaDataVersion => 1;
+    public override int MetaDataVersion => 1;
 
     /// <summary>Leaves no time on the instance, so that the next full-screen change ends it.</summary>
-    public void FeatureRemovedFromDashboard(ActivatedFeatureInstanceData activatedFeatureInstanceData)
+    public override void FeatureRemovedFromDashboard(ActivatedFeatureInstanceData activatedFeatureInstanceData)
     {
-        if (activatedFeatureInstanceData.FeatureInstanceActivationData is { } activation)
-            activation.ActivationServerTimeStamp = -1;
+        ClearActivationTime(activatedFeatureInstanceData);
         userSettings.SaveLocalSettings();
     }
 
-    public void FadeToBlack() { }
+    public override Hashtable? UpgradeMetaData(Hashtable metaData, int fromVersion, int toVersion) => null;
 
-    public Hashtable? UpgradeMetaData(Hashtable metaData, int fromVersion, int toVersion) => null;
-
-    public BonusPropThemeInstanceCustomData NewFeatureInstanceCustomData(FeatureData featureData) => new();
-
-    public FeatureTypeCustomData NewFeatureTypeCustomData() => new();
-
-    public void MergeFeatureInstanceStates(
+    public override void MergeFeatureInstanceStates(
         BonusPropThemeInstanceCustomData toMerge,
         BonusPropThemeInstanceCustomData current,
         BonusPropThemeInstanceCustomData cloud
     ) => toMerge.MainStoryChapter = Math.Max(current.MainStoryChapter, cloud.MainStoryChapter);
-
-    public void MergeFeatureTypeState(
-        FeatureTypeCustomData toMerge,
-        FeatureTypeCustomData current,
-        FeatureTypeCustomData cloud
-    ) { }
 }
 
 /// <summary>Starts instances only from the service's schedule, while the configuration allows them.</summary>

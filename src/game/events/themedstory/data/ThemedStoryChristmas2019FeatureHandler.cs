@@ -23,15 +23,15 @@ public sealed class ThemedStoryChristmas2019FeatureHandler(
     IFeatureManager featureManager,
     IMainLevels mainLevels,
     IReadOnlyList<string> storylineIds
-) : IThemedStoryFeatureHandler
+)
+    : FeatureHandlerBase<ThemedStoryInstanceCustomData, ThemedStoryMetaData, FeatureTypeCustomData>,
+        IThemedStoryFeatureHandler
 {
     public const string FEATURE_TYPE_ID = "themed-story-christmas";
 
-    public string FeatureType => FEATURE_TYPE_ID;
+    public override string FeatureType => FEATURE_TYPE_ID;
 
-    public bool AllowMultipleFeatureInstances => false;
-
-    public int MetaDataVersion => 1;
+    public override int MetaDataVersion => 1;
 
     public ThemedStoryInstanceCustomData? GetActiveInstanceCustomData() =>
         featureManager.GetActivatedFeature(this)?.GetCustomInstanceData(this);
@@ -47,31 +47,18 @@ public sealed class ThemedStoryChristmas2019FeatureHandler(
             data.StartingMainLevelIndex = mainLevels.GetFarthestUnlockedLevelIndex();
     }
 
-    public void FeatureRemovedFromDashboard(ActivatedFeatureInstanceData activatedFeatureInstanceData)
+    public override void FeatureRemovedFromDashboard(ActivatedFeatureInstanceData activatedFeatureInstanceData)
     {
-        if (activatedFeatureInstanceData.FeatureInstanceActivationData is { } activation)
-            activation.ActivationServerTimeStamp = -1;
+        ClearActivationTime(activatedFeatureInstanceData);
         userSettings.SaveLocalSettings();
     }
 
-    public void FadeToBlack() { }
-
     /// <summary>Version 1 is the only layout there has been.</summary>
-    public Hashtable? UpgradeMetaData(Hashtable metaData, int fromVersion, int toVersion) => null;
+    public override Hashtable? UpgradeMetaData(Hashtable metaData, int fromVersion, int toVersion) => null;
 
-    public ThemedStoryInstanceCustomData NewFeatureInstanceCustomData(FeatureData featureData) => new();
-
-    public FeatureTypeCustomData NewFeatureTypeCustomData() => new();
-
-    public void MergeFeatureInstanceStates(
+    public override void MergeFeatureInstanceStates(
         ThemedStoryInstanceCustomData toMerge,
         ThemedStoryInstanceCustomData current,
         ThemedStoryInstanceCustomData cloud
     ) => ThemedStoryInstanceMerger.MergeInstanceData(toMerge, current, cloud, storylineIds);
-
-    public void MergeFeatureTypeState(
-        FeatureTypeCustomData toMerge,
-        FeatureTypeCustomData current,
-        FeatureTypeCustomData cloud
-    ) { }
 }
