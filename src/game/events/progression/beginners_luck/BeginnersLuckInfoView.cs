@@ -1,8 +1,6 @@
 using CorvaneModules.BriskUi;
 using CorvaneModules.ComponentLifecycle;
 using CorvaneModules.LiveConfiguration;
-using CorvaneModules.Localization;
-using CorvaneModules.RuntimeTools;
 
 namespace CorvaneModules.BeginnersLuck;
 
@@ -58,19 +56,7 @@ public sealed class BeginnersLuckInfoViewController(
             viewShowing = true;
             view.CloseClicked += OnCloseClicked;
             viewPresenter.ShowViewInstance(view);
-            var shown = view;
-            new UISafeTimer(
-                view.SceneObject,
-                () =>
-                    shown.SetTimerText(
-                        L.FormatSecondsAsColumnSeparated(
-                            activation.GetSecondsLeft(),
-                            "Ended",
-                            TimeFormatOptions.DetailedDaysFormatting
-                        )
-                    ),
-                0.1f
-            ).Run();
+            BeginnersLuckTimeLeft.ShowOn(view.SceneObject, activation, view.SetTimerText);
             view.SetRewards(configGetter.Get().MedalsRequiredPerTier, rewards.GetRewards(), inventoryManager);
         }
         activation.SetInfoViewSeen();

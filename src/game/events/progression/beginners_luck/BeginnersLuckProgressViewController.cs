@@ -1,7 +1,5 @@
 using CorvaneModules.BriskUi;
-using CorvaneModules.Localization;
 using CorvaneModules.MainLevels;
-using CorvaneModules.RuntimeTools;
 
 namespace CorvaneModules.BeginnersLuck;
 
@@ -41,22 +39,7 @@ public sealed class BeginnersLuckProgressViewController(
         view.InfoClicked += () => infoButtonClicked = true;
         viewPresenter.ShowViewInstance(view);
         if (view is Component component)
-        {
-            var shown = view;
-            // The instance's end is told by the literal word, as the info view tells it.
-            new UISafeTimer(
-                component.SceneObject,
-                () =>
-                    shown.SetTimerText(
-                        L.FormatSecondsAsColumnSeparated(
-                            activation.GetSecondsLeft(),
-                            "Ended",
-                            TimeFormatOptions.DetailedDaysFormatting
-                        )
-                    ),
-                0.1f
-            ).Run();
-        }
+            BeginnersLuckTimeLeft.ShowOn(component.SceneObject, activation, view.SetTimerText);
         if (progression.Progression > 0)
             view.HideRewardsForTier();
         else

@@ -1,5 +1,6 @@
 using CorvaneModules.BriskUi;
 using CorvaneModules.Localization;
+using CorvaneModules.RuntimeTools;
 
 namespace CorvaneModules.BeginnersLuck;
 
@@ -34,4 +35,26 @@ public sealed class BeginnersLuckTimer : Component
             L.Get("Ended"),
             TimeFormatOptions.DetailedDaysFormatting
         );
+}
+
+/// <summary>The time left on the instance's own views.</summary>
+public static class BeginnersLuckTimeLeft
+{
+    /// <summary>
+    /// Told to the view ten times a second for as long as it lives, in days and columns; the end is told by the
+    /// literal word.
+    /// </summary>
+    public static void ShowOn(SceneObject view, IBeginnersLuckActivation activation, Action<string> setTimerText) =>
+        new UISafeTimer(
+            view,
+            () =>
+                setTimerText(
+                    L.FormatSecondsAsColumnSeparated(
+                        activation.GetSecondsLeft(),
+                        "Ended",
+                        TimeFormatOptions.DetailedDaysFormatting
+                    )
+                ),
+            0.1f
+        ).Run();
 }
