@@ -23,8 +23,9 @@ public sealed class ChatListEntryControllerFactory(
             ChatMessageType.Plain => new UserChatListEntryController(listEntryProvider, userImagesUpdater, time),
             ChatMessageType.SystemMessage => new ListEntryWidgetController<IChatMessage>(listEntryProvider),
             _ when !chatMessageProviderRegistry.HasProvider(data.Type) => null,
-            _ when string.Equals(data.Sender?.Id, teamUserAccount.MyProfileId, StringComparison.Ordinal) =>
-                chatMessageProviderRegistry.GetProvider(data.Type).CreateMyRequestListEntryController(),
+            _ when teamUserAccount.Sent(data) => chatMessageProviderRegistry
+                .GetProvider(data.Type)
+                .CreateMyRequestListEntryController(),
             _ => chatMessageProviderRegistry.GetProvider(data.Type).CreateOtherRequestListEntryController(),
         };
 }

@@ -14,9 +14,9 @@ public sealed class ListEntryProvider(IAssetModelFactory assetModelFactory, ITea
         data.Type switch
         {
             ChatMessageType.SystemMessage => assetModelFactory.Build().CreateSystemChatMessage(),
-            ChatMessageType.Plain
-                when string.Equals(data.Sender?.Id, teamUserAccount.MyProfileId, StringComparison.Ordinal) =>
-                assetModelFactory.Build().CreateMyPlainChatMessage(),
+            ChatMessageType.Plain when teamUserAccount.Sent(data) => assetModelFactory
+                .Build()
+                .CreateMyPlainChatMessage(),
             ChatMessageType.Plain => assetModelFactory.Build().CreateOtherPlainChatMessage(),
             _ => throw new InvalidOperationException($"A {data.Type} line's row comes from its own kind's provider"),
         };

@@ -51,8 +51,7 @@ public sealed class ReportChatMessagePopupWidgetController(
         ((IReportChatMessagePopupWidget)popupWidget).ReportMessagePressed -= OnReportPressed;
 
     protected override bool CanShowPopupForEntry(IChatMessage entryData) =>
-        entryData.Type == ChatMessageType.Plain
-        && !string.Equals(entryData.Sender?.Id, teamUserAccount.MyProfileId, StringComparison.Ordinal);
+        entryData.Type == ChatMessageType.Plain && !teamUserAccount.Sent(entryData);
 
     // Over the line's upper right corner rather than on its middle, so that the line stays readable.
     protected override void OnWidgetShown(IPopupWidget shownWidget)

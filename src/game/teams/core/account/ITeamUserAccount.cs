@@ -18,3 +18,11 @@ public interface ITeamUserAccount
 
     void UpdateMyTeamSettingsLocally(TeamSettings settings);
 }
+
+/// <summary>What the local player wrote.</summary>
+public static class TeamUserAccountMessages
+{
+    /// <summary>Whether the local player sent the line; ids compare as written.</summary>
+    public static bool Sent(this ITeamUserAccount account, IChatMessage message) =>
+        string.Equals(message.Sender?.Id, account.MyProfileId, StringComparison.Ordinal);
+}

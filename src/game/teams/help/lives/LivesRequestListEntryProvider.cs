@@ -10,7 +10,7 @@ public sealed class LivesRequestListEntryProvider(
 ) : IListEntryProvider<IChatMessage>
 {
     public IListEntryWidget<IChatMessage> InstantiateListEntry(IChatMessage data) =>
-        string.Equals(data.Sender?.Id, teamUserAccount.MyProfileId, StringComparison.Ordinal)
+        teamUserAccount.Sent(data)
             ? assetModelFactory.Build().CreateMyLivesRequestMessage()
             : assetModelFactory.Build().CreateOtherLivesRequestMessage();
 }

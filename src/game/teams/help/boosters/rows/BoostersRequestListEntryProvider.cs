@@ -10,7 +10,7 @@ public sealed class BoostersRequestListEntryProvider(
 ) : IListEntryProvider<IChatMessage>
 {
     public IListEntryWidget<IChatMessage> InstantiateListEntry(IChatMessage data) =>
-        string.Equals(data.Sender?.Id, teamUserAccount.MyProfileId, StringComparison.Ordinal)
+        teamUserAccount.Sent(data)
             ? assetModelFactory.Build().CreateMyBoosterRequestMessage()
             : assetModelFactory.Build().CreateOtherBoosterRequestMessage();
 }

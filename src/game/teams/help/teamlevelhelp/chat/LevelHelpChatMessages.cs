@@ -112,9 +112,7 @@ public sealed class LevelHelpRequestChatMessageFilter(ITeamUserAccount teamUserA
             return false;
         if (request.Claimed)
             return true;
-        var me = teamUserAccount.MyProfileId;
-        var involved =
-            string.Equals(request.Sender?.Id, me, StringComparison.Ordinal) || request.ContributorIds.Contains(me);
+        var involved = teamUserAccount.Sent(request) || request.ContributorIds.Contains(teamUserAccount.MyProfileId);
         return request.HasAllAttemptsFailed() && !involved;
     }
 }
@@ -126,7 +124,7 @@ public sealed class LevelHelpRequestListEntryProvider(
 ) : IListEntryProvider<IChatMessage>
 {
     public IListEntryWidget<IChatMessage> InstantiateListEntry(IChatMessage data) =>
-        string.Equals(data.Sender?.Id, teamUserAccount.MyProfileId, StringComparison.Ordinal)
+        teamUserAccount.Sent(data)
             ? assetModelFactory.Build().CreateMyLevelHelpsRequestMessage()
             : assetModelFactory.Build().CreateOtherLevelHelpsRequestMessage();
 }

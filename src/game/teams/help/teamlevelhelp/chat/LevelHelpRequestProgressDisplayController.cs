@@ -45,7 +45,7 @@ public sealed class LevelHelpRequestProgressDisplayController(
             indicators.RemoveAt(indicators.Count - 1);
         }
         widget.Layout();
-        var mine = string.Equals(request.Sender?.Id, teamUserAccount.MyProfileId, StringComparison.Ordinal);
+        var mine = teamUserAccount.Sent(request);
         for (var i = 0; i < count; i++)
         {
             var indicator = indicators[i];
