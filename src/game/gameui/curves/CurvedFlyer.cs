@@ -65,7 +65,8 @@ public abstract class CurvedFlyer : Component
 
     /// <summary>
     /// Hidden for the delay; then <paramref name="started"/>, shown, and flown over the flight's time by the curves;
-    /// its impact, and the end delay. <paramref name="onExit"/> runs however the routine ends.
+    /// its landing, its impact, and the end delay. <paramref name="onExit"/> runs however the routine ends. With
+    /// <paramref name="holdAtStart"/>, the shown icon first waits that long on the curve's start.
     /// </summary>
     protected IEnumerator Fly(
         Vector3 startPos,
@@ -73,7 +74,8 @@ public abstract class CurvedFlyer : Component
         float delay,
         float zPos,
         Action? started,
-        Action? onExit
+        Action? onExit,
+        float? holdAtStart = null
     )
     {
         yield return new Fiber.OnExit(() => onExit?.Invoke());
@@ -82,12 +84,24 @@ public abstract class CurvedFlyer : Component
         started?.Invoke();
         SceneObject.SetActive(true);
         trailEffect?.Play();
-        yield return FiberAnimation.Animate(
-            flyDuration,
-            t => Place(startPos, endPos, zPos, movementCurve!.Evaluate(t), scaleCurve!.Evaluate(t), t)
-        );
+        if (holdAtStart is { } hold)
+        {
+            Place(startPos, endPos, zPos, Along(0), Size(0), 0);
+            yield return FiberHelper.Wait(hold);
+        }
+        yield return FiberAnimation.Animate(flyDuration, t => Place(startPos, endPos, zPos, Along(t), Size(t), t));
+        OnLanded();
         yield return Land();
     }
+
+    /// <summary>The share of the way covered at the share of the flight's time <paramref name="time"/>.</summary>
+    protected virtual float Along(float time) => movementCurve!.Evaluate(time);
+
+    /// <summary>The icon's size at the share of the flight's time <paramref name="time"/>.</summary>
+    protected virtual float Size(float time) => scaleCurve!.Evaluate(time);
+
+    /// <summary>The icon has reached the end, before its impact plays.</summary>
+    protected virtual void OnLanded() { }
 
     /// <summary>
     /// Puts the icon at the point of the curve for the share of the way <paramref name="along"/>, at depth

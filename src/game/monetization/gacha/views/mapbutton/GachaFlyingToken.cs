@@ -17,33 +17,32 @@ public sealed class GachaFlyingToken()
         scaleCurve: null
     )
 {
+    /// <summary>Seconds that the shown token waits on the curve's start before it sets off.</summary>
     [Authored]
     private float initialDelay = 0;
 
-    /// <param name="started">Called when the token sets off.</param>
-    /// <param name="landed">Called when the token reaches the button.</param>
-    public IEnumerator Animate(Vector3 startPos, Vector3 endPos, float delay, float zPos, Action started, Action landed)
-    {
-        yield return new Fiber.Wait(initialDelay + delay);
-        SceneObject.SetActive(true);
-        started();
-        trailEffect?.Play();
-        for (var t = 0f; t < flyDuration; t += Time.Delta)
-        {
-            var share = Math.Clamp(t / flyDuration, 0, 1);
-            var along = movementCurve is { IsEmpty: false } ? movementCurve.Evaluate(share) : share * share;
-            Place(
-                startPos,
-                endPos,
-                zPos,
-                along,
-                scaleCurve is { IsEmpty: false } ? scaleCurve.Evaluate(share) : 1,
-                share
-            );
-            yield return null;
-        }
-        Transform.Position = endPos with { Z = zPos };
-        landed();
-        yield return Land();
-    }
+    /// <summary>Raised as the token reaches the end, before its sparks burst.</summary>
+    public event Action? Landed;
+
+    /// <summary>
+    /// Hidden for the delay; then <paramref name="started"/>, shown on the curve's start for the initial delay, flown
+    /// into the end and burst there. <paramref name="onExit"/> runs however the routine ends, cut short or not.
+    /// </summary>
+    public IEnumerator Animate(
+        Vector3 startPos,
+        Vector3 endPos,
+        float delay,
+        float zPos,
+        Action started,
+        Action onExit
+    ) => Fly(startPos, endPos, delay, zPos, started, onExit, holdAtStart: initialDelay);
+
+    /// <summary>Without a movement curve the token gathers speed as it goes.</summary>
+    protected override float Along(float time) =>
+        movementCurve is { IsEmpty: false } ? movementCurve.Evaluate(time) : time * time;
+
+    /// <summary>Without a scale curve the token keeps its size.</summary>
+    protected override float Size(float time) => scaleCurve is { IsEmpty: false } ? scaleCurve.Evaluate(time) : 1;
+
+    protected override void OnLanded() => Landed?.Invoke();
 }

@@ -12,7 +12,10 @@ public sealed class GachaFlyingTokenAnimator : Component
     [NotAuthored]
     public float Progress;
 
-    /// <summary>Ends when the last token has landed and gone; each landing is counted from 1.</summary>
+    /// <summary>
+    /// Ends when the last token has landed and gone; each landing is counted from 1. <see cref="Progress"/> is the share
+    /// of the tokens that have set off.
+    /// </summary>
     public IEnumerator AnimateFlyingItems(Vector3 sourcePos, Vector3 destPos, int visibleItems, Action<int> landed)
     {
         var parent = Transform.Root;
@@ -24,48 +27,33 @@ public sealed class GachaFlyingTokenAnimator : Component
             var token = Template.Copy(flyingTokenTemplate.SceneObject, parent).Get<GachaFlyingToken>()!;
             token.SceneObject.SetActive(false);
             token.Transform.Position = sourcePos;
+            token.Landed += () => landed(++count);
+            var setOff = (float)(i + 1) / visibleItems;
             var fiber = new Fiber(FiberBucket.Update);
             fiber.Start(
-                Fly(
-                    token,
-                    token.Animate(
-                        sourcePos,
-                        destPos,
-                        i * delayBetweenTokens,
-                        sourcePos.Z - 10,
-                        () => { },
-                        () =>
-                        {
-                            count++;
-                            Progress = (float)count / visibleItems;
-                            landed(count);
-                        }
-                    )
+                token.Animate(
+                    sourcePos,
+                    destPos,
+                    i * delayBetweenTokens,
+                    Transform.Position.Z - 10,
+                    () => Progress = setOff,
+                    () =>
+                    {
+                        if (token.IsAlive())
+                            token.SceneObject.Destroy();
+                    }
                 )
             );
             fibers.Add(fiber);
         }
-        try
-        {
-            while (fibers.Exists(fiber => !fiber.IsTerminated))
-                yield return null;
-        }
-        finally
+        // The flights go with this routine however it ends: a fiber that is stopped runs its exit steps, not a finally.
+        yield return new Fiber.OnExit(() =>
         {
             foreach (var fiber in fibers)
                 fiber.Terminate();
-        }
-    }
-
-    /// <summary>The token goes with its flight, however that ends.</summary>
-    private static IEnumerator Fly(GachaFlyingToken token, IEnumerator flight)
-    {
-        yield return new Fiber.OnExit(() =>
-        {
-            if (token.IsAlive())
-                token.SceneObject.Destroy();
         });
-        yield return flight;
+        while (fibers.Exists(fiber => !fiber.IsTerminated))
+            yield return null;
     }
 
     /// <summary>A flight in progress lands on its own; nothing is cut short.</summary>
