@@ -65,6 +65,17 @@ internal sealed class TeamHelpStore
                     CREATE INDEX team_level_requests_by_profile ON team_level_requests (profile_id)
                     """
                 ),
+                // A team's open requests alone, as its claimed ones and its old requests for lives stay: read by the
+                // team, a team's chat read went through all of them for the few that were open (under the mixed load
+                // a thousand requests for boosters a team, 975 of them claimed).
+                new(
+                    3,
+                    """
+                    CREATE INDEX team_life_requests_by_age ON team_life_requests (team_id, created);
+                    CREATE INDEX team_tier_requests_open ON team_tier_requests (team_id) WHERE claimed = 0;
+                    CREATE INDEX team_level_requests_open ON team_level_requests (team_id) WHERE claimed = 0
+                    """
+                ),
             ]
         );
         // A request for lives is open for a day; the others until their asker claims them.
