@@ -67,8 +67,70 @@ public sealed class TwoServicesTests : TeamWorld
         }
     }
 
+    /// <summary>
+    /// Teammates who each send the last help that a request needs, at once through both services, fill it once: one is
+    /// thanked and the others are told that it has all it asked for, for lives and boosters alike.
+    /// </summary>
+    [Fact]
+    public async Task TheLastHelpOfARequestSentByManyTeammatesAtOnceIsGivenOnce()
+    {
+        var other = await Another();
+        var asker = await Player("Ada");
+        List<WireClient> helpers = [];
+        foreach (var name in new[] { "Bea", "Cy", "Dot", "Eli" })
+            helpers.Add(await Player(name));
+        var teamId = await Together(asker, helpers[0]);
+        foreach (var helper in helpers.Skip(1))
+            Assert.Equal(0, Code(await helper.Call("/team/v1/join", $$"""{"teamId":"{{teamId}}"}""")));
+        // Each helper through each service, with its nonce from there before the race.
+        List<WireClient> racers = [.. helpers.Select((helper, i) => i % 2 == 0 ? helper : Through(other, helper))];
+        foreach (var racer in racers)
+            await racer.Call("/team/v1/chat/get");
+
+        (string Ask, string AskBody, string Answer, string Field, string Send, string Full)[] kinds =
+        [
+            (
+                "/team/v1/lives/request",
+                """{"amount":1}""",
+                "livesRequest",
+                "lifeRequestId",
+                "/team/v1/lives/send",
+                "Invalid lifeRequestId"
+            ),
+            (
+                "/team/v2/helps/request",
+                """{"type":"BoosterBomb_Unlimited","tiers":[{"helps":1,"reward":15}]}""",
+                "inventoryItemRequest",
+                "inventoryItemRequestId",
+                "/team/v2/helps/send",
+                "Invalid inventoryItemRequestId"
+            ),
+        ];
+        for (var round = 0; round < 6; round++)
+            foreach (var (ask, askBody, answer, field, send, full) in kinds)
+            {
+                var made = await asker.Call(ask, askBody);
+                Assert.Equal("", Error(made) ?? "");
+                var body = $$"""{"{{field}}":"{{(string)made[answer]!["_id"]!}}"}""";
+                var sent = await Task.WhenAll(racers.Select(racer => racer.Call(send, body)));
+                Assert.Single(sent, reply => Code(reply) == 0);
+                Assert.All(sent.Where(reply => Code(reply) != 0), reply => Assert.Equal(full, Error(reply)));
+                // A request for boosters stays open until its asker claims it, with the one help.
+                if (answer == "inventoryItemRequest")
+                {
+                    var claimed = await asker.Call("/team/v2/helps/claim", body);
+                    Assert.Equal(1, (int)claimed["inventoryItemRequest"]!["receivedHelps"]!);
+                }
+                // The next request waits out the wait between two.
+                clock.Move(TimeSpan.FromDays(1));
+            }
+        // Each life sent arrived once in the asker's inbox.
+        var inbox = (await asker.Call("/profile/v1/inbox/get"))["profileInbox"]!.AsArray();
+        Assert.Equal(6, inbox.Count(item => (string?)item!["type"] == "life"));
+    }
+
     /// <summary>The first makes a team of their own, and the second joins it.</summary>
-    private static async Task Together(WireClient owner, WireClient member)
+    private static async Task<string> Together(WireClient owner, WireClient member)
     {
         var created = await owner.Call(
             "/team/v1/create",
@@ -76,5 +138,6 @@ public sealed class TwoServicesTests : TeamWorld
         );
         var id = (string)created["team"]!["_id"]!;
         Assert.Equal(0, Code(await member.Call("/team/v1/join", $$"""{"teamId":"{{id}}"}""")));
+        return id;
     }
 }
