@@ -55,6 +55,10 @@ internal sealed class ServiceProcess : IDisposable
         // The game's cap on the youngest generation's budget (Directory.Build.props) is not the service's: nought
         // leaves the server collector its own, 200 MB on this machine.
         Default(start, "DOTNET_GCGen0MaxBudget", "0");
+        // A young generation of 64 MB a heap: each young collection stops every request thread for as long as its
+        // slowest heap's thread takes to be scheduled, which on a busy machine is tens of milliseconds whatever the
+        // little that survives, so that fewer of them pause the service less.
+        Default(start, "DOTNET_GCgen0size", "0x4000000");
         // An idle pool thread spins for work a shorter while before it sleeps: with cores to spare, the default's
         // spinning between requests cost the process 0.88 to 0.95 ms of processor time a request against 0.74 to 0.77
         // (1.33 to 1.37 against 1.21 to 1.24 on PostgreSQL), the p99 and the capacity within their spread. With none,
