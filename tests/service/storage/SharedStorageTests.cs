@@ -449,6 +449,53 @@ public sealed class SharedStorageTests : IDisposable
         Assert.Equal("one,two,three,seven", Notes());
     }
 
+    /// <summary>
+    /// A write that returns its row, after reads that ended a transaction that only read, is still the work's: it is
+    /// run again where it may write, lands once with the rest of the work, and goes with a refusal after it.
+    /// </summary>
+    [Fact]
+    public async Task AWriteAfterReadsThatEndedTheirTransactionStaysTheWorks()
+    {
+        using var database = TestStorage.Open(folder.FullName);
+        database.Migrate(
+            "trial",
+            [
+                new(1, "CREATE TABLE notes (n INTEGER PRIMARY KEY, note TEXT NOT NULL)"),
+                new(2, "INSERT INTO notes VALUES (0, 'zero')"),
+            ]
+        );
+        Task<string> Add(int n, bool refused) =>
+            // A kind of its own each time, which has not yet learnt that it writes.
+            database.TransactionAsync(
+                () =>
+                {
+                    var count = new Reading<long>(row => row.GetInt64(0), "SELECT count(*) FROM notes");
+                    var first = new Reading<string>(row => row.GetString(0), "SELECT note FROM notes WHERE n = 0");
+                    database.AllAtOnceLast(count, first);
+                    var added = database
+                        .All(
+                            row => row.GetString(0),
+                            "INSERT INTO notes VALUES (?1, ?2) RETURNING note",
+                            n,
+                            $"{first.Rows[0]} {count.Rows[0]}"
+                        )
+                        .Single();
+                    return refused ? throw new Refusal(ReturnCode.NotAllowed, "Not this one.") : added;
+                },
+                new Writes()
+            );
+
+        Assert.IsType<Refusal>(await Record.ExceptionAsync(() => Add(1, refused: true)));
+        Assert.Equal("zero 1", await Add(2, refused: false));
+        Assert.Equal(
+            "0 zero,2 zero 1",
+            string.Join(
+                ",",
+                database.All(row => $"{row.GetInt64(0)} {row.GetString(1)}", "SELECT n, note FROM notes ORDER BY n")
+            )
+        );
+    }
+
     [Theory]
     [InlineData(
         "SELECT json_set(document, '$._id', id) FROM inbox WHERE profile_id = ?1 ORDER BY rowid",
