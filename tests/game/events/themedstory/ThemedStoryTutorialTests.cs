@@ -1,3 +1,5 @@
+using System.Reflection;
+using CorvaneModules.BriskUi;
 using CorvaneModules.MenuTutorial;
 using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.RurezeStory;
@@ -5,6 +7,7 @@ using CorvaneModules.ThemedStoryEvent;
 using CorvaneModules.ThemedStoryEvent.Assets;
 using CorvaneModules.ThemedStoryEvent.Controllers;
 using CorvaneModules.ThemedStoryEvent.Tutorials;
+using Moravel.Story;
 using Moravel.Story.ThemedStory;
 using Orvelind.Testing;
 using Orvelind.Tools.Content;
@@ -103,6 +106,35 @@ public sealed class ThemedStoryTutorialTests : FreshStaticState
         };
         Assert.Null(bare.Activator().ActiveDatabase);
         Assert.Single(bare.Added);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheOffersStepLetsGoOfTheListsAnimationWhetherItsWaitRunsOutOrTheTutorialIsStopped(bool stopped)
+    {
+        var display = new SceneObject("List").Add<BrowseTaskDisplayExtension>();
+        var view = Fake<IUIView>.Of(new() { ["SceneObject"] = _ => display.SceneObject });
+        var condition = new ThemedTutorialOffersButtonCondition(
+            Fake<IThemedStoryOrchestrator>.Of(),
+            Fake<IStorylineProgressionCollection>.Of(),
+            Fake<IFlowStack>.Of()
+        );
+        var listeners = typeof(BrowseTaskDisplayExtension).GetField(
+            nameof(BrowseTaskDisplayExtension.AnimateTasksFinished),
+            BindingFlags.NonPublic | BindingFlags.Instance
+        )!;
+        int Listening() => ((Delegate)listeners.GetValue(display)!).GetInvocationList().Length;
+
+        var fiber = new Fiber(FiberBucket.Manual);
+        fiber.Start(condition.ViewWillAppear(new TutorialContext(0, view, null!)));
+        Assert.True(fiber.Step());
+        Assert.Equal(2, Listening());
+        if (stopped)
+            fiber.Terminate();
+        else
+            while (fiber.Step()) { }
+        Assert.Equal(1, Listening());
     }
 
     private static IThemedStoryFeatureSetupCollection Setups(int requiredChapter)

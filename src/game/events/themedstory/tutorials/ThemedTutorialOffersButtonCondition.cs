@@ -45,15 +45,10 @@ public sealed class ThemedTutorialOffersButtonCondition(
         var finished = false;
         void Finished() => finished = true;
         display.AnimateTasksFinished += Finished;
-        try
-        {
-            for (var frame = 0; !finished && frame < MaxFramesToWait; frame++)
-                yield return null;
-        }
-        finally
-        {
-            display.AnimateTasksFinished -= Finished;
-        }
+        // The tutorial may be stopped while it waits, and a stopped routine runs no finally.
+        yield return new Fiber.OnExit(() => display.AnimateTasksFinished -= Finished);
+        for (var frame = 0; !finished && frame < MaxFramesToWait; frame++)
+            yield return null;
     }
 
     public IEnumerator ViewDidAppear(ITutorialContext context)
