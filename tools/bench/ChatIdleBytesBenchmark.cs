@@ -15,7 +15,7 @@ public sealed class ChatIdleBytesBenchmark : IBenchmark
 
     public double Measure()
     {
-        using var profile = PlayedGame.Prepared(TeamOpenBenchmark.Member);
+        using var profile = PlayedGame.Prepared(TeamOpenBenchmark.Member, start: PlayedGame.FixedStart);
         return PlayedGame.MeasureOnSeparateService(
             profile,
             driver =>

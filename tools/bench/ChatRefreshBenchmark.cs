@@ -40,7 +40,8 @@ public sealed class ChatRefreshBenchmark : IBenchmark
 
     public string Name => "chat_refresh_ms";
 
-    public double Measure() => PlayedGame.MeasureAfter(Member, Refresh, "The chat's refresh");
+    public double Measure() =>
+        PlayedGame.MeasureAfter(Member, Refresh, "The chat's refresh", start: PlayedGame.FixedStart);
 
     private double Refresh(GameDriver driver)
     {

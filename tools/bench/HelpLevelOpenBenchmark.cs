@@ -47,7 +47,8 @@ public sealed class HelpLevelOpenBenchmark : IBenchmark
 
     public string Name => "help_level_open_ms";
 
-    public double Measure() => PlayedGame.MeasureAfter(Member, Open, "The help's level", "540x960");
+    public double Measure() =>
+        PlayedGame.MeasureAfter(Member, Open, "The help's level", "540x960", PlayedGame.FixedStart);
 
     private double Open(GameDriver driver)
     {

@@ -7,7 +7,7 @@ namespace Orvelind.Tools.Bench;
 /// <summary>
 /// A tournament's board against the local service: a player who has seen it once starts the game again, and between
 /// openings the clock moves on three hours, so that the rivals pass the player and each opening moves the player's row
-/// from the rank seen last to another. Each opening is timed from the tap on the board's map button to the first frame
+/// from the rank seen last to another. The clock starts on a fixed date, whose week the rivals' tokens follow. Each opening is timed from the tap on the board's map button to the first frame
 /// with its rows in, and each frame of the three seconds after it, while the row moves.
 /// </summary>
 /// <param name="Answers">What the board may show over itself before it can be closed, such as a group goal's gift,
@@ -25,10 +25,15 @@ internal sealed record BoardTiming(
 
     public (List<double> Openings, List<double> MoveFrames) Measure()
     {
-        using var profile = PlayedGame.Prepared(Member);
+        using var profile = PlayedGame.Prepared(Member, start: PlayedGame.FixedStart);
         List<double> openings = [];
         List<double> frames = [];
-        var code = DrivenGame.Run(new LaunchOptions(profile.Folder), seed: 1, driver => Open(driver, openings, frames));
+        var code = DrivenGame.Run(
+            new LaunchOptions(profile.Folder),
+            seed: 1,
+            driver => Open(driver, openings, frames),
+            start: PlayedGame.FixedStart
+        );
         return code == 0 && openings.Count > 0
             ? (openings, frames)
             : throw new InvalidOperationException($"The board behind {Button} could not be timed.");

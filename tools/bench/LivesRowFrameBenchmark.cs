@@ -39,7 +39,8 @@ public sealed class LivesRowFrameBenchmark : IBenchmark
 
     public string Name => "lives_row_worst_frame_ms";
 
-    public double Measure() => PlayedGame.MeasureAfter(Member, Claimed, "The lives row", "540x960");
+    public double Measure() =>
+        PlayedGame.MeasureAfter(Member, Claimed, "The lives row", "540x960", PlayedGame.FixedStart);
 
     private double Claimed(GameDriver driver)
     {

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Orvelind.Desktop;
 using Orvelind.Tools.Driver;
 
@@ -33,13 +34,27 @@ internal static class PlayedGame
         """service schedule rureze-release --id bench-days --start +0m --end +30d --max-duration 2592000 --meta-version 3 --meta {"MaxChapterForStories":[{"StoryId":"Main","MaxAvailableChapter":7}],"MinimumLevelDatabaseRevision":0}""";
 
     /// <summary>
-    /// Plays without a window, on a new profile or on the one given; the figure is whatever the play gives back. When
-    /// the game fails, <paramref name="timed"/> says what could not be timed.
+    /// Where the clock of a figure that plays in a team, a league or a tournament starts, whatever the machine's date:
+    /// the invented teammates' progress, and so the levels that they ask help with, and the rivals' tokens follow the
+    /// service's date, so that on another day a figure opened another level or met other rivals to pass. A Monday
+    /// morning, on which each of those figures has its help, its rows and its board.
     /// </summary>
-    public static double Measure(Func<GameDriver, double> play, string? profile = null, string? timed = null)
+    public static readonly DateTimeOffset FixedStart = new(2027, 1, 11, 9, 0, 0, TimeSpan.Zero);
+
+    /// <summary>
+    /// Plays without a window, on a new profile or on the one given; the figure is whatever the play gives back. When
+    /// the game fails, <paramref name="timed"/> says what could not be timed. A start given is where a new profile's
+    /// clock starts; a profile's later runs go on from its kept clock, as a drive's do.
+    /// </summary>
+    public static double Measure(
+        Func<GameDriver, double> play,
+        string? profile = null,
+        string? timed = null,
+        DateTimeOffset? start = null
+    )
     {
         var figure = double.NaN;
-        var code = DrivenGame.Run(new LaunchOptions(profile), seed: 1, driver => figure = play(driver));
+        var code = DrivenGame.Run(new LaunchOptions(profile), seed: 1, driver => figure = play(driver), start: start);
         return code == 0
             ? figure
             : throw new InvalidOperationException(
@@ -51,21 +66,37 @@ internal static class PlayedGame
     /// Plays as <see cref="Measure"/> does, on a new profile that the script has first been driven on in a process
     /// of its own (at that size, when one is given), as the player's earlier sessions would have left it.
     /// </summary>
-    public static double MeasureAfter(string script, Func<GameDriver, double> play, string timed, string? size = null)
+    public static double MeasureAfter(
+        string script,
+        Func<GameDriver, double> play,
+        string timed,
+        string? size = null,
+        DateTimeOffset? start = null
+    )
     {
-        using var profile = Prepared(script, size);
-        return Measure(play, profile.Folder, timed);
+        using var profile = Prepared(script, size, start);
+        return Measure(play, profile.Folder, timed, start);
     }
 
-    /// <summary>A new profile that the script has been driven on, as for <see cref="MeasureAfter"/>.</summary>
-    public static ScratchProfile Prepared(string script, string? size = null)
+    /// <summary>
+    /// A new profile that the script has been driven on, as for <see cref="MeasureAfter"/>, its clock started at the
+    /// moment given rather than the machine's time.
+    /// </summary>
+    public static ScratchProfile Prepared(string script, string? size = null, DateTimeOffset? start = null)
     {
         var profile = new ScratchProfile();
         try
         {
             var path = Path.Combine(profile.Folder, "prepare.drive");
             File.WriteAllText(path, script);
-            RunTool(["drive", "--profile", profile.Folder, .. size is null ? [] : new[] { "--size", size }, path]);
+            RunTool([
+                "drive",
+                "--profile",
+                profile.Folder,
+                .. size is null ? [] : new[] { "--size", size },
+                .. start is null ? [] : new[] { "--start", start.Value.ToString("O", CultureInfo.InvariantCulture) },
+                path,
+            ]);
             return profile;
         }
         catch
@@ -101,14 +132,13 @@ internal static class PlayedGame
 
     /// <summary>
     /// Plays on the profile in a window of the default size against the service in a process of its own, on the
-    /// profile's service data, with a clock stepped from the machine's time, as a player's game would be; the figure is
+    /// profile's service data, with a clock stepped from the machine's time, as a player's game would be, or from the
+    /// clock that a drive on the profile kept, which the saves and the service's data were made on; the figure is
     /// whatever the play gives back.
     /// </summary>
     public static double MeasureOnSeparateService(ScratchProfile profile, Func<GameDriver, double> play)
     {
-#pragma warning disable RS0030
-        var clock = new SteppedClock(DateTimeOffset.UtcNow);
-#pragma warning restore RS0030
+        var clock = new SteppedClock(KeptClock(profile.Folder));
         Clock.Provider = clock;
         using var service = new SeparateService(ServiceLink.DataFolderIn(profile.Folder));
         using var host = GameHost.OpenWindow(GameHost.DefaultSize);
@@ -118,6 +148,20 @@ internal static class PlayedGame
         host.ShutDown();
         return figure;
     }
+
+    // A drive's clock runs ahead of the machine's, from a start that may be fixed on another date: a run after it goes
+    // on from where it stopped, never back before the saves that it made.
+#pragma warning disable RS0030
+    private static DateTimeOffset KeptClock(string profile) =>
+        File.Exists(Path.Combine(profile, DrivenGame.ClockFileName))
+        && DateTimeOffset.TryParse(
+            File.ReadAllText(Path.Combine(profile, DrivenGame.ClockFileName)),
+            CultureInfo.InvariantCulture,
+            out var kept
+        )
+            ? kept
+            : DateTimeOffset.UtcNow;
+#pragma warning restore RS0030
 
     /// <summary>The times, in milliseconds, of the frames stepped while the action runs.</summary>
     public static List<double> FrameTimes(GameDriver driver, Action during)

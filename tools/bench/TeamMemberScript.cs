@@ -7,7 +7,8 @@ namespace Orvelind.Tools.Bench;
 /// <remarks>
 /// Which invented teammates are online, and so who writes, asks and gives and when, follows the hour of the service's
 /// clock, so the drive starts at four in the afternoon whatever the hour it runs at: a figure measured at night met
-/// another team from the one measured by day.
+/// another team from the one measured by day. The figures that drive it start their clock on a fixed date as well
+/// (<see cref="PlayedGame.FixedStart"/>), as the teammates' levels and requests follow the day.
 /// </remarks>
 internal static class TeamMemberScript
 {

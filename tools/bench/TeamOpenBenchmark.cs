@@ -34,7 +34,7 @@ public sealed class TeamOpenBenchmark : IBenchmark
 
     public string Name => "team_open_ms";
 
-    public double Measure() => PlayedGame.MeasureAfter(Member, Open, "The team screen");
+    public double Measure() => PlayedGame.MeasureAfter(Member, Open, "The team screen", start: PlayedGame.FixedStart);
 
     private double Open(GameDriver driver)
     {
