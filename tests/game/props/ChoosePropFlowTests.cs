@@ -1,4 +1,6 @@
+using System.Reflection;
 using CorvaneModules.Analytics.Interfaces;
+using CorvaneModules.BriskUi;
 using Moravel.Map;
 using Moravel.Props;
 using Orvelind.Engine.Graphics;
@@ -13,6 +15,7 @@ public sealed class ChoosePropFlowTests : IDisposable
     private readonly PropsModel model;
     private readonly MapProp bench;
     private readonly ChoosePropFlow flow;
+    private readonly MapClickableManager clicks;
     private readonly List<PropSelectedInfo> ended = [];
 
     public ChoosePropFlowTests()
@@ -28,7 +31,7 @@ public sealed class ChoosePropFlowTests : IDisposable
             (5, true, "Lantern")
         );
         bench.SetCurrentVariation(2);
-        var clicks = new MapClickableManager(
+        clicks = new MapClickableManager(
             MapInputArea.Create(new SceneObject("Camera").Add<Camera>()),
             Fake<IMapCamera>.Of([])
         );
@@ -68,6 +71,47 @@ public sealed class ChoosePropFlowTests : IDisposable
             screen.Step();
         }
         Assert.True(fiber.IsTerminated);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheHoldsSpinnerGoesWhetherTheFingerLiftsOrTheMapIsLeftUnderIt(bool mapLeft)
+    {
+        var camera = new SceneObject("MapCamera").Add<Camera>();
+        var controller = new ChoosePropController(
+            screen.Controller,
+            clicks,
+            Fake<IMapUI>.Of([]),
+            Fake<IMapCamera>.Of(new() { ["CachedCamera"] = _ => camera }),
+            Fake<IMapCameraController>.Of([]),
+            model,
+            new ChoosePropAssets(),
+            Fake<IChoosePropFlowFactory>.Of([])
+        );
+        var clickable = bench.SceneObject.Add<MapClickable>();
+        clickable.Watch();
+        UIView? Spinner() =>
+            screen.Views.FindView(typeof(ActivateChoosePropIndicatorView)) is { IsClosing: false } open ? open : null;
+
+        Raise(nameof(MapClickableManager.Down), clickable);
+        for (var frame = 0; frame < 60 && Spinner() == null; frame++)
+            screen.Step();
+        Assert.NotNull(Spinner());
+        if (mapLeft)
+            controller.Destroy();
+        else
+            Raise(nameof(MapClickableManager.Up), clickable);
+        screen.Wait();
+        Assert.Null(Spinner());
+
+        void Raise(string name, MapClickable target) =>
+            (
+                (ClickableEvent?)
+                    typeof(MapClickableManager)
+                        .GetField(name, BindingFlags.NonPublic | BindingFlags.Instance)!
+                        .GetValue(clicks)
+            )?.Invoke(Vector3.Zero, target);
     }
 
     [Fact]

@@ -118,26 +118,31 @@ public sealed class ChoosePropController : IChoosePropController
         if (!held.value)
             yield break;
 
-        var scoped = uiController.CreateScopedView(assets.GetActivateChoosePropIndicatorView());
-        using (scoped)
-        {
-            var indicator = scoped.CreateView();
-            indicator.ShowIndicator(
-                GetUICameraWorldPosition(clickedWorldPosition, indicator.ChoosePropIndicatorYCorrection)
-            );
-            yield return HoldForDurationWithoutCameraMoving(
-                indicator.SpinnerDuration,
-                MovementThreshold,
-                progress => indicator.IndicatorProgress = progress,
-                held
-            );
-        }
+        yield return HoldUnderIndicator(clickedWorldPosition, held);
         if (!held.value)
             yield break;
 
         yield return mapUI.HideUI();
         yield return ChooseProp(mapProp, false, null, null, null);
         yield return mapUI.ShowUI();
+    }
+
+    /// <summary>Holds on under the spinner, which goes however the hold ends, the map's own end included.</summary>
+    private IEnumerator HoldUnderIndicator(Vector3 clickedWorldPosition, EnumeratorResult<bool> held)
+    {
+        var scoped = uiController.CreateScopedView(assets.GetActivateChoosePropIndicatorView());
+        // A map left mid-hold stops this routine, which runs no finally.
+        yield return new Fiber.OnExit(scoped.Dispose);
+        var indicator = scoped.CreateView();
+        indicator.ShowIndicator(
+            GetUICameraWorldPosition(clickedWorldPosition, indicator.ChoosePropIndicatorYCorrection)
+        );
+        yield return HoldForDurationWithoutCameraMoving(
+            indicator.SpinnerDuration,
+            MovementThreshold,
+            progress => indicator.IndicatorProgress = progress,
+            held
+        );
     }
 
     private IEnumerator HoldForDurationWithoutCameraMoving(
