@@ -59,6 +59,37 @@ public sealed class RequiredDownloadsFlowTests : IDisposable
         Assert.Equal(["tasks"], items.Tried);
     }
 
+    [Theory]
+    [InlineData(typeof(MissingAreasView))]
+    [InlineData(typeof(DownloadAreasView))]
+    [InlineData(typeof(DownloadAreasNoInternetView))]
+    [InlineData(typeof(DownloadErrorView))]
+    public void AFlowStoppedUnderAnyOfItsViewsLeavesNoViewUp(Type shown)
+    {
+        items.Missing.Add("tasks");
+        if (shown == typeof(MissingAreasView))
+            items.NotUploaded.Add("North");
+        else if (shown == typeof(DownloadAreasView))
+            items.Stall.Add("tasks");
+        else if (shown == typeof(DownloadErrorView))
+            items.FailOnce.Add("tasks");
+        var reachability = Application.Reachability;
+        if (shown == typeof(DownloadAreasNoInternetView))
+            Application.Reachability = Reachability.None;
+        try
+        {
+            var flow = Start();
+            Assert.IsType(shown, WaitFor<UIView>(exactly: false));
+            flow.Terminate();
+            screen.Wait();
+            Assert.Null(screen.Controller.TopView);
+        }
+        finally
+        {
+            Application.Reachability = reachability;
+        }
+    }
+
     private Fiber Start()
     {
         var factory = new RequiredDownloadsFlowFactory(screen.Controller, items, items, new AssetModel());
@@ -67,11 +98,13 @@ public sealed class RequiredDownloadsFlowTests : IDisposable
         return fiber;
     }
 
-    private T WaitFor<T>()
+    private T WaitFor<T>(bool exactly = true)
         where T : UIView
     {
         screen.Wait();
-        return Assert.IsType<T>(screen.Controller.TopView);
+        return exactly
+            ? Assert.IsType<T>(screen.Controller.TopView)
+            : Assert.IsAssignableFrom<T>(screen.Controller.TopView);
     }
 
     /// <summary>Items of a chapter that arrive when asked, some only at the second try.</summary>
@@ -83,13 +116,15 @@ public sealed class RequiredDownloadsFlowTests : IDisposable
         public List<string> FailOnce { get; } = [];
         public List<string> Tried { get; } = [];
         public List<string> Labels { get; } = [];
+        public List<string> Stall { get; } = [];
+        public List<string> NotUploaded { get; } = [];
 
         public List<IAssetDownloadRequest> GetDownloadRequests(StorylineChapter chapter) =>
             [.. Missing.Select(name => new Item(this, name))];
 
-        public bool AreAllAreasUploaded() => true;
+        public bool AreAllAreasUploaded() => NotUploaded.Count == 0;
 
-        public IEnumerable<string> GetNonUploadedAreas() => [];
+        public IEnumerable<string> GetNonUploadedAreas() => NotUploaded;
 
         private sealed class Item(Items items, string name) : DownloadRequestBase
         {
@@ -100,6 +135,8 @@ public sealed class RequiredDownloadsFlowTests : IDisposable
                 var view = Assert.IsType<DownloadAreasView>(items.Top());
                 items.Labels.Add(view.progressText!.text);
                 yield return null;
+                while (items.Stall.Contains(name))
+                    yield return null;
                 if (items.FailOnce.Remove(name))
                     Error = "cut off";
                 else

@@ -82,9 +82,12 @@ public sealed class RequiredDownloadsFlow(
             yield return ShowMissingAreas([.. areaUploadInfo.GetNonUploadedAreas()]);
     }
 
+    // The map's story stops this flow when the screen goes, and a stopped routine runs no finally: each view
+    // closes through the exit step of the routine that opened it.
     private IEnumerator ShowMissingAreas(List<string> names)
     {
-        using var scope = uiController.CreateScopedView(assets.GetMissingAreasView());
+        var scope = uiController.CreateScopedView(assets.GetMissingAreasView());
+        yield return new Fiber.OnExit(scope.Dispose);
         var view = Show(scope);
         view.UpdateUI(names);
         yield return WaitForRetry(view);
@@ -92,13 +95,17 @@ public sealed class RequiredDownloadsFlow(
 
     private IEnumerator ShowDownloadView()
     {
-        using var scope = uiController.CreateScopedView(assets.GetDownloadAreasView());
+        var scope = uiController.CreateScopedView(assets.GetDownloadAreasView());
+        yield return new Fiber.OnExit(() =>
+        {
+            downloadAreasView = null;
+            scope.Dispose();
+        });
         downloadAreasView = Show(scope);
         downloadAreasView.SetStart(false);
         downloadAreasView.UpdateUI(0, "");
         yield return Uncover();
         yield return DownloadRequiredAssets();
-        downloadAreasView = null;
     }
 
     private IEnumerator DownloadRequiredAssets()
@@ -137,15 +144,22 @@ public sealed class RequiredDownloadsFlow(
 
     private IEnumerator ShowNoInternetView()
     {
-        using (var scope = uiController.CreateScopedView(assets.GetDownloadAreasNoInternetView()))
-            yield return WaitForRetry(Show(scope));
+        yield return AskForRetry(uiController.CreateScopedView(assets.GetDownloadAreasNoInternetView()));
         yield return null;
+    }
+
+    private IEnumerator AskForRetry<T>(ScopedView<T> scope)
+        where T : UIView
+    {
+        yield return new Fiber.OnExit(scope.Dispose);
+        yield return WaitForRetry(Show(scope));
     }
 
     private IEnumerator ShowDownloadError(string message)
     {
         GameLogError(message);
-        using var scope = uiController.CreateScopedView(assets.GetDownloadErrorView());
+        var scope = uiController.CreateScopedView(assets.GetDownloadErrorView());
+        yield return new Fiber.OnExit(scope.Dispose);
         var view = Show(scope);
         view.UpdateUI(message);
         yield return WaitForRetry(view);
