@@ -16,15 +16,21 @@ public sealed class OutfitUnlockedFlow(
     {
         if (delay > 0)
             yield return new Fiber.Wait(delay);
-        using var scoped = uiController.CreateScopedView(
-            assetModelFactory.BuildBundlesAssetModel().GetOutfitUnlockedView()
-        );
+        yield return Celebrate();
+    }
+
+    public void OnExit() { }
+
+    // A story's task that plays this is stopped when the map goes, and a stopped routine runs no finally: the view
+    // closes through this routine's exit step, which leaves the flow's own exit alone.
+    private IEnumerator Celebrate()
+    {
+        var scoped = uiController.CreateScopedView(assetModelFactory.BuildBundlesAssetModel().GetOutfitUnlockedView());
+        yield return new Fiber.OnExit(scoped.Dispose);
         var view = scoped.CreateView();
         view.UpdateUI(wardrobe, outfit);
         view.CloseClicked += () => view.Close(0);
         while (view.IsAlive() && !view.IsClosing)
             yield return null;
     }
-
-    public void OnExit() { }
 }
