@@ -174,6 +174,33 @@ public sealed class TeamAreaTests : TeamWorld
         Assert.Equal(5, (int)since["onlineMembersCount"]!);
     }
 
+    /// <summary>
+    /// Every line shows its sender, each sender's lines interleaved with another's, and lines of one moment too: two
+    /// services on one storage may stamp a team's lines alike.
+    /// </summary>
+    [Fact]
+    public async Task EachLineShowsItsSenderWhateverItsMoment()
+    {
+        var (first, second) = (await Player("Gil"), await Player("Hal"));
+        Assert.Equal(0, Code(await first.Call(Join, """{"teamId":"open"}""")));
+        Assert.Equal(0, Code(await second.Call(Join, """{"teamId":"open"}""")));
+        foreach (
+            var (client, text) in new[] { (first, "g1"), (second, "h1"), (first, "g2"), (second, "h2"), (first, "g3") }
+        )
+            Assert.Equal(0, Code(await client.Call("/team/v1/chat/send", $$"""{"text":"{{text}}"}""")));
+        static List<(string?, string?)> Ours(JsonArray lines) =>
+            [
+                .. lines
+                    .Where(line => ((string?)line!["text"])?.Length == 2)
+                    .Select(line => ((string?)line!["text"], (string?)line["sender"]?["userName"])),
+            ];
+        (string?, string?)[] expected = [("g1", "Gil"), ("h1", "Hal"), ("g2", "Gil"), ("h2", "Hal"), ("g3", "Gil")];
+        Assert.Equal(expected, Ours(await Chat(second)));
+
+        service.Database.Execute("UPDATE team_chat SET created = 1 WHERE length(text) = 2");
+        Assert.Equal(expected.Order(), Ours(await Chat(first)).Order());
+    }
+
     [Fact]
     public async Task EveryAnswerToALineComesWithinTwoMinutes()
     {

@@ -10,10 +10,28 @@ internal sealed class TeamChat(TeamArea area) : IArea
 
     // The count of lines is written into the statements, not bound: SQLite compiles a statement again at every run
     // whose bound limit of a query in its FROM may change the plan, which was the chat read's costliest statement.
-    private static readonly string LatestLines =
-        $"SELECT c.id, c.created, c.type, c.text, c.sender_id, c.meta, p.document FROM (SELECT * FROM team_chat WHERE team_id = ?1 ORDER BY created DESC LIMIT {FullChat}) AS c LEFT JOIN profiles AS p ON p.id = c.sender_id ORDER BY c.created";
-    private static readonly string LinesAfter =
-        $"SELECT c.id, c.created, c.type, c.text, c.sender_id, c.meta, p.document FROM (SELECT * FROM team_chat WHERE team_id = ?1 AND created > ?2 ORDER BY created LIMIT {FullChat}) AS c LEFT JOIN profiles AS p ON p.id = c.sender_id ORDER BY c.created";
+    private static readonly string Latest =
+        $"SELECT * FROM team_chat WHERE team_id = ?1 ORDER BY created DESC LIMIT {FullChat}";
+    private static readonly string After =
+        $"SELECT * FROM team_chat WHERE team_id = ?1 AND created > ?2 ORDER BY created LIMIT {FullChat}";
+
+    // Each sender's profile with the line, rather than a statement for each. On SQLite a row's document is read only
+    // when the row is asked for it, which the reply does at a sender's first line alone.
+    private static readonly (string Latest, string After) EveryLine = (EveryLineOf(Latest), EveryLineOf(After));
+
+    // PostgreSQL sends every column of every row, and the service copies each out of the reader: there a sender's
+    // profile comes with their earliest line alone (with each of them, should two share its moment), the one the
+    // reply reads it from, and the other lines look no profile up. On SQLite the window's sort costs more than it saves.
+    private static readonly (string Latest, string After) FirstLines = (FirstLinesOf(Latest), FirstLinesOf(After));
+
+    private static string EveryLineOf(string chosen) =>
+        "SELECT c.id, c.created, c.type, c.text, c.sender_id, c.meta, p.document "
+        + $"FROM ({chosen}) AS c LEFT JOIN profiles AS p ON p.id = c.sender_id ORDER BY c.created";
+
+    private static string FirstLinesOf(string chosen) =>
+        "SELECT c.id, c.created, c.type, c.text, c.sender_id, c.meta, p.document FROM (SELECT id, created, type, text, sender_id, meta, "
+        + $"min(created) OVER (PARTITION BY sender_id) AS earliest FROM ({chosen}) AS l) AS c "
+        + "LEFT JOIN profiles AS p ON p.id = CASE WHEN c.created = c.earliest THEN c.sender_id END ORDER BY c.created";
 
     private TeamStore Store => area.Store;
 
@@ -46,11 +64,12 @@ internal sealed class TeamChat(TeamArea area) : IArea
             : null;
         var profiles = new Dictionary<string, byte[]>();
         var now = Store.Now;
+        var (latest, since) = area.Database is PostgresDatabase ? FirstLines : EveryLine;
         var lines = new Reading<Line>(
             row =>
             {
                 var sender = row.IsDBNull(4) ? null : row.GetString(4);
-                // A sender's profile is read from the first of its lines alone.
+                // A sender's profile is read from the first of its lines alone, the one that brings it.
                 if (sender is not null && !profiles.ContainsKey(sender))
                     profiles[sender] = Store.People.Shown(sender, row.IsDBNull(6) ? null : row.GetString(6));
                 return new Line(
@@ -62,10 +81,7 @@ internal sealed class TeamChat(TeamArea area) : IArea
                     row.IsDBNull(5) ? null : row.GetString(5)
                 );
             },
-            // Each sender's profile with the line, rather than a statement for each.
-            after is null
-                ? LatestLines
-                : LinesAfter,
+            after is null ? latest : since,
             team.Id,
             after
         );
