@@ -15,5 +15,8 @@ internal sealed class HiddenDevice : IGraphicsDevice, IDisposable
 
     public void Release(Texture texture) => window?.Device.Release(texture);
 
+    // Only a device already started: the start is put off until pixels are needed.
+    public void MakeAhead(Texture? texture) => window?.Device.MakeAhead(texture);
+
     public void Dispose() => window?.Dispose();
 }

@@ -220,6 +220,13 @@ public static class Rendering
 
     internal static void ReleaseLater(Texture texture) => Queue.ReleaseLater(texture);
 
+    /// <summary>
+    /// For a screen about to show, in the frames before it, which draw little: has the GPU given these pictures, a few a
+    /// frame as each is decoded, the largest first, and the screen's copy with depth if the screen draws solids, so
+    /// that its first frame finds them made. Frames drawn on demand, which mostly never draw, make nothing ahead.
+    /// </summary>
+    public static void MakeAhead(IEnumerable<Texture> textures, bool solids) => Queue.MakeAhead(textures, solids);
+
     /// <summary>Before the pixels or the sampling of a texture change, which what is yet to be drawn may use.</summary>
     internal static void BeforeChange(Texture texture) => Queue.BeforeChange(texture);
 

@@ -557,6 +557,48 @@ public sealed class RenderingTests : FreshStaticState
         return dot;
     }
 
+    [Fact]
+    public void WhatAScreenDrawsFirstIsMadeAheadTheLargestFirstAFewAFrameAndNotInFramesDrawnOnDemand()
+    {
+        Texture[] props = [new(new Picture(512, 512)), new(new Picture(512, 256)), new(new Picture(256, 256))];
+        var tile = new Texture(new Picture(1024, 1024));
+        var device = new MakingDevice();
+        (Rendering.Device, Rendering.OnDemand) = (device, true);
+        Rendering.MakeAhead([.. props, tile], solids: true);
+        Rendering.RenderFrame();
+        Assert.Empty(device.Made.Single());
+
+        Rendering.OnDemand = false;
+        for (var frame = 0; frame < 5; frame++)
+        {
+            device.Made.Add([]);
+            Rendering.RenderFrame();
+        }
+        // Up to 1024 by 1024 pixels a frame, where the screen's copy with depth is 640 by 960.
+        Assert.Equal(
+            ["1024x1024", "screen 512x512 512x256", "256x256", "", ""],
+            device
+                .Made.Skip(1)
+                .Select(made => string.Join(' ', made.Select(t => t is null ? "screen" : $"{t.Width}x{t.Height}")))
+        );
+    }
+
+    private sealed class MakingDevice : IGraphicsDevice
+    {
+        public List<List<Texture?>> Made { get; } =
+        [
+            [],
+        ];
+
+        public void Execute(DrawList list, bool targetsOnly) { }
+
+        public Picture ReadPixels(RenderTarget? target) => new(Screen.Width, Screen.Height);
+
+        public void Release(Texture texture) { }
+
+        public void MakeAhead(Texture? texture) => Made[^1].Add(texture);
+    }
+
     private sealed class FakeDevice : IGraphicsDevice
     {
         public int Frames { get; private set; }

@@ -34,6 +34,42 @@ public sealed class ShaderTests : PictureTest
     }
 
     [Fact]
+    public void TexturesAndTheScreensDepthMadeBetweenFramesDrawAsThoseMadeInTheFrame()
+    {
+        var pattern = new Picture(
+            16,
+            16,
+            [.. Enumerable.Range(0, 256).Select(i => new Color32((byte)i, 40, (byte)(255 - i), 255))]
+        );
+        var drawnFirst = new Texture(pattern) { Filter = TextureFilter.Nearest };
+        var madeAhead = new Texture(pattern) { Filter = TextureFilter.Nearest };
+        AddQuad(
+            Color.White,
+            area: new Rect(0, 0, Side / 2f, Side),
+            material: new Material(Shader.Transparent, drawnFirst)
+        );
+        Host.Screenshot();
+        Host.Gpu.MakeAhead(madeAhead);
+        Host.Gpu.MakeAhead(null);
+        AddQuad(
+            Color.White,
+            area: new Rect(Side / 2f, 0, Side / 2f, Side),
+            material: new Material(Shader.Transparent, madeAhead)
+        );
+        var solid = new Material(Shader.Model);
+        AddQuad(Color.Red, area: new Rect(0, 0, Side, 8), material: solid).Transform.Position = new Vector3(0, 0, -5);
+        AddQuad(Color.Green, area: new Rect(0, 0, Side, 8), material: solid).SortingOrder = 1;
+
+        var shot = Host.Screenshot();
+        for (var y = 8; y < Side; y++)
+        for (var x = 0; x < Side / 2; x++)
+            Assert.Equal(shot[x, y], shot[x + Side / 2, y]);
+        Assert.NotEqual(shot[0, 8], shot[Side / 2 - 1, Side - 1]);
+        Assert.True(shot[Side / 2, 4] is { R: > 200, G: 0 });
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
     public void KeywordsIncludesAndAuthoredValuesReachThePicture()
     {
         using var content = new ContentRig()

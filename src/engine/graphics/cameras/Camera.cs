@@ -167,11 +167,14 @@ public sealed class Camera : Component
     /// <summary>
     /// Starts decoding, on the thread pool, the large pictures of those renderers that the camera would see where it
     /// stands, switched on or not yet: for a place about to be shown, whose first frame then does not wait for them
-    /// (see <see cref="Texture.DecodeAhead"/>).
+    /// (see <see cref="Texture.DecodeAhead"/>), nor for their storage on the GPU, which the frames before it make
+    /// (see <see cref="Rendering.MakeAhead"/>), with the screen's copy with depth where it would draw solids.
     /// </summary>
     public void DecodeAheadWhatItWouldSee(IEnumerable<Renderer> renderers)
     {
         var viewProjection = WorldToCamera * Projection;
+        var large = new List<Texture>();
+        var solids = false;
         foreach (var renderer in renderers)
             if (
                 Sees(renderer.SceneObject.Layer)
@@ -179,7 +182,17 @@ public sealed class Camera : Component
                 && SceneView.InView(mesh, renderer.Placement, viewProjection, out _)
             )
                 for (var submesh = 0; submesh < mesh.SubmeshCount; submesh++)
-                    MainTextureOf(renderer, submesh)?.DecodeAhead();
+                {
+                    solids |=
+                        Target is null && renderer.GetMaterial(submesh)?.Shader.Source.State.Depth == DepthMode.Write;
+                    if (MainTextureOf(renderer, submesh) is { } texture)
+                    {
+                        texture.DecodeAhead();
+                        if (texture.Width * texture.Height >= IdleTextures.LeastPixels)
+                            large.Add(texture);
+                    }
+                }
+        Rendering.MakeAhead(large, solids);
     }
 
     // As the drawing finds it: the renderer's own values, then its texture, then its material's.

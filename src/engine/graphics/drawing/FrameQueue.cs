@@ -27,6 +27,14 @@ internal sealed class FrameQueue
     private DrawList waiting = new();
     private int destroyedBeforeHeld;
 
+    // What a screen about to show draws first, the largest first, for the device to make in the frames before it, which
+    // draw little else; null for the screen's copy with depth.
+    private readonly List<Texture?> ahead = [];
+
+    // What the device makes ahead after a frame: one of the largest pictures, or several smaller ones. On the software
+    // rasteriser a picture of 1024 by 1024 takes 4.4 ms, within the pacing's sleep in a frame that draws little.
+    private const int MostPixelsMadeAheadAFrame = 1024 * 1024;
+
     // When frames are drawn on demand, the passes into targets that later frames or a read-back may still see, which the
     // device is yet to draw, in order, with the textures that they use and those that the device may forget once it
     // has drawn them. Nothing starts the device while nobody reads pixels: a software rasteriser, once started, holds
@@ -62,10 +70,49 @@ internal sealed class FrameQueue
 
     public void ReleaseLater(Texture texture) => destroyed.Add(texture);
 
+    /// <summary>
+    /// Has the device make its copies of these textures at the end of each frame drawn in a window from now on, as each
+    /// has been decoded, the largest first, and the screen's copy with depth if <paramref name="solids"/>.
+    /// </summary>
+    public void MakeAhead(IEnumerable<Texture> textures, bool solids)
+    {
+        foreach (var texture in textures)
+            if (texture is not RenderTarget && !ahead.Contains(texture))
+                ahead.Add(texture);
+        if (solids && !ahead.Contains(null))
+            ahead.Add(null);
+        ahead.Sort((one, other) => PixelsOf(other).CompareTo(PixelsOf(one)));
+    }
+
+    private static long PixelsOf(Texture? texture) =>
+        texture is null ? (long)Screen.Width * Screen.Height : (long)texture.Width * texture.Height;
+
+    // After a frame has gone to the device: what fits in a frame of those whose pixels are at hand. One that would be
+    // decoded here, which takes longer than a frame may, waits for the frame that draws it.
+    private void MakeSomeAhead()
+    {
+        long made = 0;
+        for (var i = 0; i < ahead.Count; i++)
+        {
+            var texture = ahead[i];
+            if (
+                texture is { IsDecodingAhead: true }
+                || (made > 0 && made + PixelsOf(texture) > MostPixelsMadeAheadAFrame)
+            )
+                continue;
+            ahead.RemoveAt(i--);
+            if (texture is not null && (!texture.IsAlive() || texture.IsUndecoded))
+                continue;
+            Device!.MakeAhead(texture);
+            made += PixelsOf(texture);
+        }
+    }
+
     /// <summary>Forgets what the device was given, for a device that starts afresh.</summary>
     public void ForgetSent()
     {
         sent.Clear();
+        ahead.Clear();
         DropDeferred();
     }
 
@@ -106,6 +153,8 @@ internal sealed class FrameQueue
         }
         else
             Flush();
+        if (!OnDemand && Device is not null && ahead.Count > 0)
+            MakeSomeAhead();
 
         // A frame late, because the held list may still draw with what was destroyed while it was recorded. Passes
         // kept for later that drew into a destroyed target go with it, unless a kept pass reads it.

@@ -11,4 +11,11 @@ public interface IGraphicsDevice
 
     /// <summary>Frees the GPU's copy of a texture, if it has one.</summary>
     void Release(Texture texture);
+
+    /// <summary>
+    /// Gives the GPU a texture before the first frame that draws with it, or with <paramref name="texture"/> null the
+    /// screen's copy with depth that a frame drawing solids on the screen takes. A device that keeps no copies of its
+    /// own has nothing to make.
+    /// </summary>
+    void MakeAhead(Texture? texture) { }
 }

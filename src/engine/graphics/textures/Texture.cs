@@ -306,6 +306,9 @@ public class Texture : Asset
     /// </summary>
     public bool IsUndecoded => picture is null && HasFile && decodingAhead is null;
 
+    /// <summary>Whether its file is still being decoded on the thread pool, see <see cref="DecodeAhead"/>.</summary>
+    internal bool IsDecodingAhead => decodingAhead is { IsCompleted: false };
+
     /// <summary>
     /// For the GPU device, on any thread: decodes the file straight into premultiplied pixels of the texture's size,
     /// bottom row first; false when it has none, or it cannot be read or is not a whole picture of that size.
