@@ -23,6 +23,9 @@ public sealed class SimpleTimeTravelView : ITimeTravelView
     private bool shouldDraw;
     private int offsetInMilliseconds;
 
+    // The label's text, made again only when the offset changes: the view draws every frame.
+    private string? shownText;
+
     public SimpleTimeTravelView(SimpleTimeTravelViewInitializationData data)
     {
         this.data = data;
@@ -36,7 +39,13 @@ public sealed class SimpleTimeTravelView : ITimeTravelView
 
     public void SetDrawing(bool draw) => shouldDraw = draw;
 
-    public void SetOffset(int offsetInMilliseconds) => this.offsetInMilliseconds = offsetInMilliseconds;
+    public void SetOffset(int offsetInMilliseconds)
+    {
+        if (offsetInMilliseconds == this.offsetInMilliseconds && shownText is not null)
+            return;
+        this.offsetInMilliseconds = offsetInMilliseconds;
+        shownText = null;
+    }
 
     /// <summary>The offset in the largest whole unit that it reaches, such as -2 h for two and a half hours behind.</summary>
     public static string FormatTime(int offsetInMilliseconds)
@@ -57,7 +66,7 @@ public sealed class SimpleTimeTravelView : ITimeTravelView
     private void Draw()
     {
         Tool.ShowOffset(
-            shouldDraw ? "Offset: " + FormatTime(offsetInMilliseconds) : null,
+            shouldDraw ? shownText ??= "Offset: " + FormatTime(offsetInMilliseconds) : null,
             data.DrawPosition,
             new Vector2(LabelWidth, LabelHeight)
         );

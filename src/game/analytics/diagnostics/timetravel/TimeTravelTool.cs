@@ -25,6 +25,8 @@ public sealed class TimeTravelTool : Component
     [Authored, Required]
     private UILabel shiftLabel = null!;
 
+    private bool badgeLaidOut;
+
     /// <summary>Raised every frame, for the view to draw itself.</summary>
     public event Action Draw = delegate { };
 
@@ -51,8 +53,17 @@ public sealed class TimeTravelTool : Component
         if (!shown)
             return;
         var layer = DeveloperOverlayLayer.Of(SceneObject);
-        offsetBadge.Transform.LocalPosition = layer.FromScreenPixels(screenPixels).WithZ(0);
-        offsetBadge.Get<UIElement>()?.SetSizeAndDoLayout(labelSize * LabelScale);
+        var position = layer.FromScreenPixels(screenPixels).WithZ(0);
+        if (offsetBadge.Transform.LocalPosition != position)
+            offsetBadge.Transform.LocalPosition = position;
+        // Laid out again only when its size changes: a layout tells the label that its size changed, and the label
+        // prints its text anew, every frame that the badge shows.
+        var size = labelSize * LabelScale;
+        if (offsetBadge.Get<UIElement>() is { } badge && (!badgeLaidOut || badge.Size != size))
+        {
+            badge.SetSizeAndDoLayout(size);
+            badgeLaidOut = true;
+        }
         offsetLabel.text = text!;
     }
 
