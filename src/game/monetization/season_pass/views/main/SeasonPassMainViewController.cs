@@ -23,76 +23,37 @@ public interface ISeasonPassMainViewController
 /// track, and its showing in the last, each label filled once. Made in one frame, the first opening was among the
 /// slowest frames of a day with the events running.
 /// </summary>
-public sealed class SeasonPassMainViewController : ISeasonPassMainViewController
+public sealed class SeasonPassMainViewController(
+    ISeasonPassAssetFactory seasonPassAssetFactory,
+    ISeasonPassViewControllersFactory seasonPassViewControllersFactory,
+    IViewPresenter viewPresenter,
+    ISeasonPassFeatureDataProvider seasonPassFeatureDataProvider,
+    ISeasonPassFeatureHandler seasonPassFeatureHandler,
+    ISeasonPassProgression seasonPassProgression,
+    ISeasonPassRewardsController seasonPassRewardsController,
+    ISeasonPassMainViewScrollListController seasonPassMainViewScrollListController,
+    ISeasonPassMainViewProgressBarController seasonPassMainViewProgressBarController,
+    ISeasonPassSpotlightController seasonPassSpotlightController,
+    ISeasonPassRewardsAnimator seasonPassRewardsAnimator,
+    ISeasonPassTooltipController seasonPassTooltipController,
+    IDeviceTier deviceTier,
+    ISeasonPassDoubleTokensFeatureDataProvider seasonPassDoubleTokensFeatureDataProvider,
+    ISeasonPassStageBadgeAppearanceData seasonPassStageBadgeAppearanceData,
+    ISeasonPassRewardsAnimationFlowFactory seasonPassRewardAnimationFlowFactory,
+    IRewardFlowFactory rewardFlowFactory
+) : ISeasonPassMainViewController
 {
-    private readonly ISeasonPassAssetFactory seasonPassAssetFactory;
-    private readonly ISeasonPassViewControllersFactory seasonPassViewControllersFactory;
-    private readonly IViewPresenter viewPresenter;
-    private readonly ISeasonPassFeatureDataProvider seasonPassFeatureDataProvider;
-    private readonly ISeasonPassFeatureHandler seasonPassFeatureHandler;
-    private readonly ISeasonPassProgression seasonPassProgression;
-    private readonly ISeasonPassRewardsController seasonPassRewardsController;
-    private readonly ISeasonPassMainViewScrollListController seasonPassMainViewScrollListController;
-    private readonly ISeasonPassMainViewProgressBarController seasonPassMainViewProgressBarController;
-    private readonly ISeasonPassSpotlightController seasonPassSpotlightController;
-    private readonly ISeasonPassRewardsAnimator seasonPassRewardsAnimator;
-    private readonly ISeasonPassTooltipController seasonPassTooltipController;
-    private readonly IDeviceTier deviceTier;
-    private readonly ISeasonPassDoubleTokensFeatureDataProvider seasonPassDoubleTokensFeatureDataProvider;
-    private readonly ISeasonPassStageBadgeAppearanceData seasonPassStageBadgeAppearanceData;
-    private readonly ISeasonPassRewardsAnimationFlowFactory seasonPassRewardAnimationFlowFactory;
-    private readonly IRewardFlowFactory rewardFlowFactory;
+    private readonly ISeasonPassFeatureDataProvider seasonPassFeatureDataProvider = seasonPassFeatureDataProvider;
+    private readonly List<SeasonPassRewardsConfig> rewards =
+        seasonPassFeatureDataProvider.SeasonPassMetadata?.Rewards ?? [];
     private readonly Fiber infoViewFiber = new(FiberBucket.Update);
     private readonly Fiber pointsInfoViewFiber = new(FiberBucket.Update);
     private readonly Fiber buyPassFiber = new(FiberBucket.Update);
     private readonly Fiber doubleTokensInfoViewFiber = new(FiberBucket.Update);
     private readonly Fiber updateViewElementsFiber = new(FiberBucket.Update);
-    private readonly List<SeasonPassRewardsConfig> rewards;
-    private readonly Action<SeasonPassRewardClaimedInfo> claimReward;
     private ISeasonPassMainView? seasonPassMainView;
     private bool didInitiatePurchase;
     private bool didCloseView;
-
-    public SeasonPassMainViewController(
-        ISeasonPassAssetFactory seasonPassAssetFactory,
-        ISeasonPassViewControllersFactory seasonPassViewControllersFactory,
-        IViewPresenter viewPresenter,
-        ISeasonPassFeatureDataProvider seasonPassFeatureDataProvider,
-        ISeasonPassFeatureHandler seasonPassFeatureHandler,
-        ISeasonPassProgression seasonPassProgression,
-        ISeasonPassRewardsController seasonPassRewardsController,
-        ISeasonPassMainViewScrollListController seasonPassMainViewScrollListController,
-        ISeasonPassMainViewProgressBarController seasonPassMainViewProgressBarController,
-        ISeasonPassSpotlightController seasonPassSpotlightController,
-        ISeasonPassRewardsAnimator seasonPassRewardsAnimator,
-        ISeasonPassTooltipController seasonPassTooltipController,
-        IDeviceTier deviceTier,
-        ISeasonPassDoubleTokensFeatureDataProvider seasonPassDoubleTokensFeatureDataProvider,
-        ISeasonPassStageBadgeAppearanceData seasonPassStageBadgeAppearanceData,
-        ISeasonPassRewardsAnimationFlowFactory seasonPassRewardAnimationFlowFactory,
-        IRewardFlowFactory rewardFlowFactory
-    )
-    {
-        this.seasonPassAssetFactory = seasonPassAssetFactory;
-        this.seasonPassViewControllersFactory = seasonPassViewControllersFactory;
-        this.viewPresenter = viewPresenter;
-        this.seasonPassFeatureDataProvider = seasonPassFeatureDataProvider;
-        this.seasonPassFeatureHandler = seasonPassFeatureHandler;
-        this.seasonPassProgression = seasonPassProgression;
-        this.seasonPassRewardsController = seasonPassRewardsController;
-        this.seasonPassMainViewScrollListController = seasonPassMainViewScrollListController;
-        this.seasonPassMainViewProgressBarController = seasonPassMainViewProgressBarController;
-        this.seasonPassSpotlightController = seasonPassSpotlightController;
-        this.seasonPassRewardsAnimator = seasonPassRewardsAnimator;
-        this.seasonPassTooltipController = seasonPassTooltipController;
-        this.deviceTier = deviceTier;
-        this.seasonPassDoubleTokensFeatureDataProvider = seasonPassDoubleTokensFeatureDataProvider;
-        this.seasonPassStageBadgeAppearanceData = seasonPassStageBadgeAppearanceData;
-        this.seasonPassRewardAnimationFlowFactory = seasonPassRewardAnimationFlowFactory;
-        this.rewardFlowFactory = rewardFlowFactory;
-        rewards = seasonPassFeatureDataProvider.SeasonPassMetadata?.Rewards ?? [];
-        claimReward = ClaimReward;
-    }
 
     public IEnumerator ShowView(EnumeratorResult<bool> initiatedPurchase)
     {
@@ -209,7 +170,7 @@ public sealed class SeasonPassMainViewController : ISeasonPassMainViewController
     }
 
     private void UpdateTrack(ISeasonPassMainView view) =>
-        seasonPassMainViewScrollListController.Initialize(view, rewards, claimReward, deviceTier);
+        seasonPassMainViewScrollListController.Initialize(view, rewards, ClaimReward, deviceTier);
 
     private void UpdateProgressBar()
     {
