@@ -41,17 +41,13 @@ public interface IPersistedPendingPurchases
 }
 
 /// <summary>The offer tiers sent to the store and not yet delivered, saved whole at each change.</summary>
-public sealed class PersistedPendingPurchases : IPersistedPendingPurchases
+public sealed class PersistedPendingPurchases(ILocalStorageObject<PendingPurchases> storage)
+    : IPersistedPendingPurchases
 {
-    private readonly ILocalStorageObject<PendingPurchases> storage;
-    private readonly PendingPurchases record;
+    private readonly ILocalStorageObject<PendingPurchases> storage = storage;
 
-    public PersistedPendingPurchases(ILocalStorageObject<PendingPurchases> storage)
-    {
-        this.storage = storage;
-        // A missing or unreadable record loads as an empty one.
-        record = storage.Load();
-    }
+    // A missing or unreadable record loads as an empty one.
+    private readonly PendingPurchases record = storage.Load();
 
     public IEnumerable<PendingPurchase> All => record.Purchases.Values;
 

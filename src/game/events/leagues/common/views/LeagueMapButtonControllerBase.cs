@@ -7,44 +7,31 @@ namespace CorvaneModules.Tournaments;
 /// player qualifies, the board once in, and the end once the time is up, one at a time. A league supplies its button's
 /// template and what the button shows.</summary>
 /// <typeparam name="TButton">The league's map button.</typeparam>
-public abstract class LeagueMapButtonControllerBase<TButton>
+/// <param name="holderName">The object that holds the league's button templates.</param>
+public abstract class LeagueMapButtonControllerBase<TButton>(
+    LeagueBootServices game,
+    LeagueParts parts,
+    ILeagueControllerFactory controllerFactory,
+    string holderName,
+    Func<TButton> getTemplate
+)
     where TButton : ButtonAreaButton
 {
     private const float Interval = 0.25f;
 
-    private readonly IButtonAreaModel buttonAreaModel;
-    private readonly IViewPresenter viewPresenter;
-    private readonly ITournamentFeatureActivation<LeagueMetaData, LeagueInstanceCustomData> activation;
-    private readonly ILeagueProgression progression;
-    private readonly ILeagueControllerFactory controllerFactory;
-    private readonly ButtonAreaCategory category;
-    private readonly string holderName;
-    private readonly Func<TButton> getTemplate;
+    private readonly IButtonAreaModel buttonAreaModel = game.ButtonAreaModel;
+    private readonly IViewPresenter viewPresenter = game.ViewPresenter;
+    private readonly ITournamentFeatureActivation<LeagueMetaData, LeagueInstanceCustomData> activation =
+        parts.Activation;
+    private readonly ILeagueProgression progression = parts.Progression;
+    private readonly ButtonAreaCategory category = game.ButtonAreaCategory;
     private readonly Fiber registerFiber = new();
     private readonly Fiber viewFiber = new();
     private SceneObject? holder;
     private TButton? template;
     private TButton? shown;
 
-    /// <param name="holderName">The object that holds the league's button templates.</param>
-    protected LeagueMapButtonControllerBase(
-        LeagueBootServices game,
-        LeagueParts parts,
-        ILeagueControllerFactory controllerFactory,
-        string holderName,
-        Func<TButton> getTemplate
-    )
-    {
-        (buttonAreaModel, viewPresenter, category) = (
-            game.ButtonAreaModel,
-            game.ViewPresenter,
-            game.ButtonAreaCategory
-        );
-        (activation, progression, Tiers) = (parts.Activation, parts.Progression, parts.Services.Tiers);
-        (this.controllerFactory, this.holderName, this.getTemplate) = (controllerFactory, holderName, getTemplate);
-    }
-
-    protected ITournamentLeagueTiers Tiers { get; }
+    protected ITournamentLeagueTiers Tiers { get; } = parts.Services.Tiers;
 
     /// <summary>Starts watching the league's instances; the builder calls it once the boot has registered the feature
     /// handlers, which is before the first map entry.</summary>
