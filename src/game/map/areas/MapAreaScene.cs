@@ -7,15 +7,17 @@ namespace Moravel.Map;
 /// One area of the loaded map through its whole streaming life: while it is in view it fetches its bundle, makes room
 /// for itself, waits for a loading slot, loads its scene and links its atlases; when the controller says so it goes.
 /// </summary>
-public sealed class MapAreaScene
+public sealed class MapAreaScene(
+    MapAreaSceneInfo info,
+    IMapAreaDownloader mapAreaDownloader,
+    IMapAtlasLinkerFactory mapAtlasLinkerFactory,
+    IMapAreaMemoryController memoryController,
+    IMapAreaSceneLoadingStateWriter loadingState,
+    IPerformanceConfigGetter performanceConfigGetter
+)
 {
     private const float DownloadRetrySeconds = 5f;
 
-    private readonly IMapAreaDownloader mapAreaDownloader;
-    private readonly IMapAtlasLinkerFactory mapAtlasLinkerFactory;
-    private readonly IMapAreaMemoryController memoryController;
-    private readonly IMapAreaSceneLoadingStateWriter loadingState;
-    private readonly IPerformanceConfigGetter performanceConfigGetter;
     private readonly Fiber fiber = new(FiberBucket.Update);
 
     private DownloadedArea? downloadedArea;
@@ -24,23 +26,6 @@ public sealed class MapAreaScene
     private bool isUnloading;
     private SceneObject? rootObject;
     private IMapAtlasLinker? atlasLinker;
-
-    public MapAreaScene(
-        MapAreaSceneInfo info,
-        IMapAreaDownloader mapAreaDownloader,
-        IMapAtlasLinkerFactory mapAtlasLinkerFactory,
-        IMapAreaMemoryController memoryController,
-        IMapAreaSceneLoadingStateWriter loadingState,
-        IPerformanceConfigGetter performanceConfigGetter
-    )
-    {
-        Info = info;
-        this.mapAreaDownloader = mapAreaDownloader;
-        this.mapAtlasLinkerFactory = mapAtlasLinkerFactory;
-        this.memoryController = memoryController;
-        this.loadingState = loadingState;
-        this.performanceConfigGetter = performanceConfigGetter;
-    }
 
     public event Action<MapAreaScene, SceneObject?>? SceneDidLoad;
     public event Action<MapAreaScene, SceneObject?>? SceneWillUnload;
@@ -51,7 +36,7 @@ public sealed class MapAreaScene
     public event Action<MapAreaScene> LoadingProgressChanged = delegate { };
     public event Action<string> AreaAssetsDidLoad = delegate { };
 
-    public MapAreaSceneInfo Info { get; }
+    public MapAreaSceneInfo Info { get; } = info;
 
     public bool IsLoaded => isLoaded;
 
