@@ -5,13 +5,22 @@ namespace Moravel.Curves;
 /// <summary>
 /// An icon that flies from one point to another along a cubic curve bent by its two tangents, sized by its scale curve
 /// and turning as it goes, its trail on during the flight and its impact played where it lands: the hearts, the task
-/// stars and the lucky tokens are each one of these with a look of their own.
+/// stars and the lucky tokens are each one of these with a look of their own. A kind of flyer gives the defaults for a
+/// template that leaves them out.
 /// </summary>
-public abstract class CurvedFlyer : Component
+public abstract class CurvedFlyer(
+    float rotationAngle,
+    Vector2 startTangent,
+    Vector2 endTangent,
+    float flyDuration,
+    float endDelay,
+    Curve? movementCurve,
+    Curve? scaleCurve
+) : Component
 {
     /// <summary>Degrees turned over the whole flight.</summary>
     [Authored]
-    protected float rotationAngle;
+    protected float rotationAngle = rotationAngle;
 
     [Authored]
     protected ParticleEmitter? trailEffect;
@@ -21,45 +30,24 @@ public abstract class CurvedFlyer : Component
 
     /// <summary>Where the curve leaves the start and comes into the end, relative to each, in world units.</summary>
     [Authored]
-    protected Vector2 startTangent;
+    protected Vector2 startTangent = startTangent;
 
     [Authored]
-    protected Vector2 endTangent;
+    protected Vector2 endTangent = endTangent;
 
     [Authored]
-    protected float flyDuration;
+    protected float flyDuration = flyDuration;
 
     /// <summary>The share of the way covered, over the share of the time gone, both 0 to 1.</summary>
     [Authored, Required]
-    protected Curve? movementCurve;
+    protected Curve? movementCurve = movementCurve;
 
     [Authored, Required]
-    protected Curve? scaleCurve;
+    protected Curve? scaleCurve = scaleCurve;
 
     /// <summary>Seconds that the landed icon stays for its impact before it goes.</summary>
     [Authored]
-    protected float endDelay;
-
-    /// <summary>The defaults of a kind of flyer, for a template that leaves them out.</summary>
-    protected CurvedFlyer(
-        float rotationAngle,
-        Vector2 startTangent,
-        Vector2 endTangent,
-        float flyDuration,
-        float endDelay,
-        Curve? movementCurve,
-        Curve? scaleCurve
-    )
-    {
-        (this.rotationAngle, this.startTangent, this.endTangent, this.flyDuration, this.endDelay) = (
-            rotationAngle,
-            startTangent,
-            endTangent,
-            flyDuration,
-            endDelay
-        );
-        (this.movementCurve, this.scaleCurve) = (movementCurve, scaleCurve);
-    }
+    protected float endDelay = endDelay;
 
     public float FlyDuration => flyDuration;
 
