@@ -3,7 +3,7 @@ using System.Diagnostics;
 namespace CorvaneModules.LiveProfiling;
 
 /// <summary>One stretch of play being measured: its frames by rate, its peaks of memory and the player's taps in it.</summary>
-public sealed class LiveProfilerSample
+public sealed class LiveProfilerSample(string id, string trigger, string context, int frameCount)
 {
     private const int interactionSpikeThresholdFPS = 10;
     private const int interactionSpikeThresholdFrames = 5;
@@ -11,16 +11,11 @@ public sealed class LiveProfilerSample
     private readonly Stopwatch stopwatch = Stopwatch.StartNew();
     private int interactionSpikeFrameCounter = interactionSpikeThresholdFrames;
 
-    public LiveProfilerSample(string id, string trigger, string context, int frameCount)
-    {
-        (Id, Trigger, Context, FrameCountStart) = (id, trigger, context, frameCount);
-    }
-
-    public string Id { get; }
-    public string Trigger { get; }
-    public string Context { get; }
+    public string Id { get; } = id;
+    public string Trigger { get; } = trigger;
+    public string Context { get; } = context;
     public long DurationMS { get; set; }
-    public int FrameCountStart { get; set; }
+    public int FrameCountStart { get; set; } = frameCount;
     public int FrameCountEnd { get; set; }
     public int FramesBelow10FPS { get; private set; }
     public int FramesBelow20FPS { get; private set; }

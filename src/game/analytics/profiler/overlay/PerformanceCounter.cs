@@ -1,17 +1,11 @@
 namespace CorvaneModules.LiveProfiling;
 
 /// <summary>The last values of one figure, their average and the colour each deserves.</summary>
-public sealed class PerformanceCounter
+public sealed class PerformanceCounter(string name, float medThresh, float highThresh, string displayFormatting)
 {
     public const int NUM_SAMPLES = 30;
 
     private readonly float[] samples = new float[NUM_SAMPLES];
-
-    public PerformanceCounter(string name, float medThresh, float highThresh, string displayFormatting)
-    {
-        (Name, MedThresh, HighThresh, DisplayFormatting) = (name, medThresh, highThresh, displayFormatting);
-        MaxValue = highThresh;
-    }
 
     /// <summary>How a bar is coloured.</summary>
     public enum Level
@@ -22,15 +16,15 @@ public sealed class PerformanceCounter
         High,
     }
 
-    public string Name { get; }
-    public float MedThresh { get; }
-    public float HighThresh { get; }
-    public string DisplayFormatting { get; }
+    public string Name { get; } = name;
+    public float MedThresh { get; } = medThresh;
+    public float HighThresh { get; } = highThresh;
+    public string DisplayFormatting { get; } = displayFormatting;
 
     /// <summary>The mean of the values above 0, so that a counter that is still filling reads true.</summary>
     public float Average { get; private set; }
 
-    public float MaxValue { get; private set; }
+    public float MaxValue { get; private set; } = highThresh;
 
     /// <summary>Oldest first.</summary>
     public ReadOnlySpan<float> Samples => samples;
