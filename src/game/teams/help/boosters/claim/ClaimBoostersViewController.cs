@@ -10,14 +10,16 @@ namespace CorvaneModules.TeamBoostersForRureze;
 /// boosters as it closes, and they fly all the same; only a game that ends with the present on the screen leaves them
 /// to the next start.
 /// </summary>
-public sealed class ClaimBoostersViewController : IClaimBoostersViewController
+/// <param name="showView">Shows the present and returns it.</param>
+public sealed class ClaimBoostersViewController(
+    Func<IClaimBoostersView> showView,
+    List<ItemAmount> boosters,
+    IRewardFlowFactory rewardFlowFactory,
+    IInventoryTransactionFactory inventoryTransactionFactory
+) : IClaimBoostersViewController
 {
     public const string AnalyticsTag = "TeamClaimDonation";
 
-    private readonly Func<IClaimBoostersView> showView;
-    private readonly List<ItemAmount> boosters;
-    private readonly IRewardFlowFactory rewardFlowFactory;
-    private readonly IInventoryTransactionFactory inventoryTransactionFactory;
     private readonly Fiber animateFiber = new();
     private readonly Fiber giveFiber = new();
     private IClaimBoostersView? view;
@@ -33,20 +35,6 @@ public sealed class ClaimBoostersViewController : IClaimBoostersViewController
         IInventoryTransactionFactory inventoryTransactionFactory
     )
         : this(viewProvider.ShowClaimBoostersView, boosters, rewardFlowFactory, inventoryTransactionFactory) { }
-
-    /// <param name="showView">Shows the present and returns it.</param>
-    public ClaimBoostersViewController(
-        Func<IClaimBoostersView> showView,
-        List<ItemAmount> boosters,
-        IRewardFlowFactory rewardFlowFactory,
-        IInventoryTransactionFactory inventoryTransactionFactory
-    )
-    {
-        this.showView = showView;
-        this.boosters = boosters;
-        this.rewardFlowFactory = rewardFlowFactory;
-        this.inventoryTransactionFactory = inventoryTransactionFactory;
-    }
 
     public event Action BoostersAddedToInventory = delegate { };
 
