@@ -11,18 +11,16 @@ public interface IThemedStoryFeatureTeaserSetupRepository
 }
 
 /// <inheritdoc cref="IThemedStoryFeatureTeaserSetupRepository"/>
-public sealed class ThemedStoryFeatureTeaserSetupRepository : IThemedStoryFeatureTeaserSetupRepository
+/// <remarks>A build without the asset announces nothing.</remarks>
+public sealed class ThemedStoryFeatureTeaserSetupRepository(IThemedStoryFeatureTeaserSetup? setup)
+    : IThemedStoryFeatureTeaserSetupRepository
 {
     public const string ResourcePath = "ThemedStoryFeatureTeaserSetups/Teasers";
 
-    private readonly List<IThemedStoryFeatureTeaserTuple> teasers;
+    private readonly List<IThemedStoryFeatureTeaserTuple> teasers = setup?.ThemedStoryFeatureTeasers ?? [];
 
     public ThemedStoryFeatureTeaserSetupRepository()
         : this(Resources.Load<ThemedStoryFeatureTeaserSetup>(ResourcePath)) { }
-
-    /// <remarks>A build without the asset announces nothing.</remarks>
-    public ThemedStoryFeatureTeaserSetupRepository(IThemedStoryFeatureTeaserSetup? setup) =>
-        teasers = setup?.ThemedStoryFeatureTeasers ?? [];
 
     public IThemedStoryFeatureTeaserTuple? GetById(string featureSetupId) =>
         teasers.Find(teaser => string.Equals(teaser.StorylineId, featureSetupId, StringComparison.Ordinal));
