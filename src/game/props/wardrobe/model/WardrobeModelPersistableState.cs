@@ -4,14 +4,11 @@ namespace Moravel.Wardrobes;
 
 /// <summary>The player's outfits for every character, under the wardrobe's id.</summary>
 [SettingsProvider("wardrobeModel", false)]
-public sealed class WardrobeModelPersistableState : IPersistableState<WardrobeModelPersistableState>
+public sealed class WardrobeModelPersistableState(IWardrobePersistableStateMerger merger)
+    : IPersistableState<WardrobeModelPersistableState>
 {
-    private readonly IWardrobePersistableStateMerger merger;
-
     public WardrobeModelPersistableState()
         : this(new WardrobePersistableStateMerger()) { }
-
-    public WardrobeModelPersistableState(IWardrobePersistableStateMerger merger) => this.merger = merger;
 
     /// <summary>Kept and merged, though nothing chooses a wardrobe this way yet.</summary>
     [JsonSerializable("selected")]
