@@ -71,7 +71,12 @@ public sealed class StorePageView : UIView
 
     public void CloseClicked(UIEvent e) => Close(0);
 
-    protected override void ViewUnload()
+    protected override void ViewUnload() => Unload();
+
+    // The viewer shows a copy of the template, which goes back to no pool and is only destroyed.
+    protected override void OnDestroy() => Unload();
+
+    private void Unload()
     {
         Fiber.TerminateIfAble(loading);
         foreach (var texture in loaded)
@@ -86,8 +91,8 @@ public sealed class StorePageView : UIView
         status.SceneObject.SetActive(true);
         foreach (var part in new[] { icon.SceneObject, picture.SceneObject, ownLogo })
             part.SetActive(false);
-        using var request = WebRequest.Get(url);
-        request.Timeout = Patience;
+        var request = Send(url);
+        yield return new Fiber.OnExit(request.Abort);
         yield return request;
         var page = request.Error is null ? JsonText.ParseTable(request.Text) : null;
         if (page?["returnCode"] is not (double and >= 0 or long and >= 0))
@@ -110,8 +115,8 @@ public sealed class StorePageView : UIView
     {
         if (string.IsNullOrEmpty(url))
             yield break;
-        using var request = WebRequest.Get(url);
-        request.Timeout = Patience;
+        var request = Send(url);
+        yield return new Fiber.OnExit(request.Abort);
         yield return request;
         if (request.Error is not null || Texture.Decode(request.Bytes) is not { } texture)
             yield break;
@@ -119,4 +124,10 @@ public sealed class StorePageView : UIView
         quad.SetTexture(texture);
         quad.SceneObject.SetActive(true);
     }
+
+    /// <summary>
+    /// With the patience set before it goes, as its first wait is counted from the sending. Whoever waits for it
+    /// aborts it on exit: a view that closes first stops its routines, which run no finally.
+    /// </summary>
+    private static WebRequest Send(string url) => new WebRequest(url) { Timeout = Patience }.Send();
 }

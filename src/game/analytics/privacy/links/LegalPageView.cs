@@ -40,12 +40,17 @@ public sealed class LegalPageView : UIView
 
     protected override void ViewUnload() => Fiber.TerminateIfAble(loading);
 
+    // The viewer shows a copy of the template, which goes back to no pool and is only destroyed.
+    protected override void OnDestroy() => Fiber.TerminateIfAble(loading);
+
     private IEnumerator Load(string pageTitle, string url)
     {
         status.text = L.Get("Loading…");
         status.SceneObject.SetActive(true);
-        using var request = WebRequest.Get(url);
-        request.Timeout = Patience;
+        // The patience is set before the request goes, as its first wait is counted from the sending.
+        var request = new WebRequest(url) { Timeout = Patience }.Send();
+        // A view that closes before the page has come stops this routine, which runs no finally.
+        yield return new Fiber.OnExit(request.Abort);
         yield return request;
         var blocks = request.Error is null && request.StatusCode == 200 ? LegalPageText.Read(request.Text) : [];
         // The page's own first heading says what the ribbon already says.

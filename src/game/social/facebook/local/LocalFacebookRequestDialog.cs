@@ -61,6 +61,14 @@ public sealed class LocalFacebookRequestDialog : UIView
     protected override void ViewUnload()
     {
         Answer(null);
+        StopLoading();
+    }
+
+    // The dialogs show a copy of the template, which goes back to no pool and is only destroyed.
+    protected override void OnDestroy() => StopLoading();
+
+    private void StopLoading()
+    {
         loads.ForEach(load => load.Terminate());
         loads.Clear();
         pictures.ForEach(picture => picture.Destroy());
@@ -70,7 +78,9 @@ public sealed class LocalFacebookRequestDialog : UIView
     /// <summary>Shows the friend's picture over the envelope once it has arrived; until then, or without one, the envelope stays.</summary>
     private IEnumerator LoadPicture(string url, UITextureQuad photo)
     {
-        using var download = WebRequest.Get(url);
+        var download = WebRequest.Get(url);
+        // A dialog that goes before the picture has come stops this routine, which runs no finally.
+        yield return new Fiber.OnExit(download.Abort);
         yield return download;
         if (download.Error is not null || Texture.Decode(download.Bytes) is not { } picture)
             yield break;

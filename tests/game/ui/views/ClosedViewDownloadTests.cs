@@ -1,0 +1,91 @@
+using Code.Settings;
+using CorvaneModules.AppStoreLauncher;
+using CorvaneModules.BriskUi;
+using CorvaneModules.Facebook.Local;
+using CorvaneModules.Facebook.Sdk;
+using Orvelind.Engine.Web;
+
+namespace Orvelind.Game.Tests;
+
+/// <summary>Views that fetch what they show give their downloads up when they close before the replies come.</summary>
+public sealed class ClosedViewDownloadTests : IDisposable
+{
+    private readonly ViewRig screen = new();
+    private readonly StalledWeb web = new();
+
+    public ClosedViewDownloadTests() => WebRequest.Transport = web;
+
+    public void Dispose() => screen.Dispose();
+
+    public static TheoryData<string> Views => ["legal page", "store page", "friend request"];
+
+    [Theory]
+    [MemberData(nameof(Views))]
+    public void AViewClosedBeforeItsRepliesComeAbortsItsDownloads(string shown)
+    {
+        UIView view = Open(shown);
+        screen.Wait();
+        Assert.NotEmpty(web.Waiting);
+        Assert.Equal(0, web.Aborted);
+
+        view.Close(0);
+        screen.Wait();
+        Assert.Null(screen.Controller.TopView);
+        Assert.Equal(web.Sent, web.Aborted);
+    }
+
+    private UIView Open(string shown)
+    {
+        switch (shown)
+        {
+            case "legal page":
+                new LegalPageViewer(screen.Controller).Show(
+                    "Privacy",
+                    "https://www.orvelind.localhost/legal/privacy.html"
+                );
+                break;
+            case "store page":
+                new StorePageViewer(screen.Controller).Show("https://www.orvelind.localhost/store/page.json");
+                break;
+            default:
+                new LocalFacebookDialogs(screen.Controller).AskRequest(
+                    "Ask for lives",
+                    "Send me a life",
+                    [
+                        new LocalPerson("1", "Ada", "https://graph.orvelind.localhost/1.png"),
+                        new LocalPerson("2", "Bo", "https://graph.orvelind.localhost/2.png"),
+                    ],
+                    allChosen: true,
+                    _ => { }
+                );
+                break;
+        }
+        return Assert.IsAssignableFrom<UIView>(screen.Controller.TopView);
+    }
+
+    /// <summary>A network that never answers, and counts the requests that were given up.</summary>
+    private sealed class StalledWeb : IWebTransport
+    {
+        private int sent;
+        private int aborted;
+
+        public int Sent => Volatile.Read(ref sent);
+        public int Aborted => Volatile.Read(ref aborted);
+        public List<string> Waiting { get; } = [];
+
+        public Task<WebReply> Send(WebCall call, DownloadProgress progress, CancellationToken cancellation)
+        {
+            Interlocked.Increment(ref sent);
+            lock (Waiting)
+                Waiting.Add(call.Address.AbsoluteUri);
+            var reply = new TaskCompletionSource<WebReply>();
+            // Told inside the abort itself, not later on the thread pool.
+            cancellation.Register(() =>
+            {
+                Interlocked.Increment(ref aborted);
+                reply.TrySetCanceled(cancellation);
+            });
+            return reply.Task;
+        }
+    }
+}
