@@ -107,7 +107,9 @@ public sealed class UrlCacher(
             yield break;
         }
         reporter.ReportUrlCachingStarted(url);
-        using var request = web.CreateWWW(url);
+        var request = web.CreateWWW(url);
+        // A caller that stops waiting stops this routine, which runs no finally, and nobody would write the file.
+        yield return new Fiber.OnExit(request.Dispose);
         yield return request.WaitForCompletion();
         if (!string.IsNullOrEmpty(request.Error))
         {

@@ -186,6 +186,31 @@ public sealed class UrlCacherDownloadTests : IDisposable
         Assert.False(File.Exists(path + ".tmp"));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ADownloadIsReleasedWhenItEndsAndWhenItsCallerStopsWaitingForIt(bool stopped)
+    {
+        const string url = "https://cdn.example/offer.png";
+        network.Replies[url] = (null, [1, 2, 3]);
+        network.Stalled.Add(url);
+        var success = new EnumeratorResult<bool>();
+        var fiber = new Fiber(Cacher().Cache(url, success), FiberBucket.Manual);
+        Assert.True(fiber.Step());
+        Assert.Equal(0, network.Released);
+
+        if (stopped)
+            fiber.Terminate();
+        else
+        {
+            network.Stalled.Clear();
+            fiber.StepUntilTerminated();
+        }
+        Assert.Equal(1, network.Released);
+        Assert.Equal(!stopped, success.value);
+        Assert.Equal(!stopped, Cacher().IsCached(url));
+    }
+
     [Fact]
     public void NamesAreTheAddressesMd5WithTheExtensionOfTheirPathOnly()
     {
@@ -225,24 +250,31 @@ public sealed class UrlCacherDownloadTests : IDisposable
         public Dictionary<string, (string? Error, byte[]? Body)> Replies { get; } = [];
         public List<string> Asked { get; } = [];
 
+        /// <summary>Addresses whose replies wait until they are taken off.</summary>
+        public HashSet<string> Stalled { get; } = [];
+
+        /// <summary>How many requests were disposed, which aborts one still running.</summary>
+        public int Released { get; private set; }
+
         public IWWW CreateWWW(string url)
         {
             Asked.Add(url);
             var (error, body) = Replies.GetValueOrDefault(url, ("not found", null));
-            return new Reply(error, body);
+            return new Reply(this, url, error, body);
         }
 
-        private sealed class Reply(string? error, byte[]? body) : IWWW
+        private sealed class Reply(Network network, string url, string? error, byte[]? body) : IWWW
         {
             public string? Error => error;
             public byte[]? Bytes => body;
 
             public IEnumerator WaitForCompletion()
             {
-                yield break;
+                while (network.Stalled.Contains(url))
+                    yield return null;
             }
 
-            public void Dispose() { }
+            public void Dispose() => network.Released++;
         }
     }
 
