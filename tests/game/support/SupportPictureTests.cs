@@ -82,6 +82,23 @@ public sealed partial class SupportPictureTests : FreshStaticState
         Assert.NotEqual(AmazonErrorResponse.NO_ERROR, Run(new AmazonUploadRequest(parameters, image)).Error);
     }
 
+    [Fact]
+    public void ACancelledUploadAbortsThePostOfThePicture()
+    {
+        var parameters = new ImageUploadParameters { PostUrl = "https://files.orvelind.localhost/support-uploads/" };
+        storage.Stalls = true;
+        var request = new AmazonUploadRequest(parameters, new Texture(new Picture(4, 3)));
+        // The uploader cancels by stopping the fiber that runs the upload.
+        var upload = new Fiber(request.Execute(), FiberBucket.Manual);
+        Assert.True(upload.Step());
+        Assert.Single(storage.Bodies);
+        Assert.Equal(0, storage.Aborted);
+
+        upload.Terminate();
+        Assert.Equal(1, storage.Aborted);
+        Assert.Null(request.ImageUrl);
+    }
+
     [Theory]
     [InlineData("", true, "NoError")]
     [InlineData("<PostResponse><Location>x</Location></PostResponse>", true, "NoError")]
@@ -148,10 +165,26 @@ public sealed partial class SupportPictureTests : FreshStaticState
 
         public WebReply Reply { get; set; } = new(204, "No Content", new Dictionary<string, string>(), []);
 
+        /// <summary>Whether replies wait until their requests are aborted.</summary>
+        public bool Stalls { get; set; }
+
+        public int Aborted => Volatile.Read(ref aborted);
+
+        private int aborted;
+
         public Task<WebReply> Send(WebCall call, DownloadProgress progress, CancellationToken cancellation)
         {
             Bodies.Add(call.Body ?? []);
-            return Task.FromResult(Reply);
+            if (!Stalls)
+                return Task.FromResult(Reply);
+            var reply = new TaskCompletionSource<WebReply>();
+            // Counted inside the abort itself, not later on the thread pool.
+            cancellation.Register(() =>
+            {
+                Interlocked.Increment(ref aborted);
+                reply.TrySetCanceled(cancellation);
+            });
+            return reply.Task;
         }
     }
 }

@@ -43,7 +43,10 @@ public sealed class AmazonUploadRequest(ImageUploadParameters parameters, Textur
     public IEnumerator Execute()
     {
         var png = Rendering.Images.EncodePng(image.Picture);
-        using var request = WebRequest.Post(parameters.PostUrl ?? "", BuildForm(png));
+        var request = WebRequest.Post(parameters.PostUrl ?? "", BuildForm(png));
+        // A cancelled upload stops this routine, which runs no finally: the picture must not go on to the storage
+        // after the player has closed its preview.
+        yield return new Fiber.OnExit(request.Abort);
         while (!request.IsDone)
             yield return null;
         if (request.StatusCode == 0)
