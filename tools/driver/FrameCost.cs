@@ -1,4 +1,6 @@
+using System.Buffers.Text;
 using System.Runtime.InteropServices;
+using Microsoft.Win32.SafeHandles;
 
 namespace Orvelind.Tools.Driver;
 
@@ -12,7 +14,11 @@ namespace Orvelind.Tools.Driver;
 /// <paramref name="Survived"/> what the frame's last collection kept of the generations it took in, in bytes: what it
 /// copied or marked, which is what its pause grows with. <paramref name="Compiled"/> counts the methods that the
 /// runtime compiled on the game's thread in the frame, and <paramref name="Compiling"/> the time it took: what neither
-/// compiling ahead nor the code warmer took off the frame.
+/// compiling ahead nor the code warmer took off the frame. <paramref name="Queued"/> is what the game's thread waited
+/// for a processor in its step, by the system's scheduler, and <paramref name="Asleep"/> the rest of the step's time
+/// that it spent neither on a processor nor in that queue: asleep on a lock, another thread, the disk or a page of a
+/// file (or, in a virtual machine, its processor taken by the host). A slow frame with little time on a processor is
+/// one or the other.
 /// </remarks>
 public readonly record struct FrameCost(
     TimeSpan Processor,
@@ -22,11 +28,15 @@ public readonly record struct FrameCost(
     int Generation = 0,
     long Survived = 0,
     int Compiled = 0,
-    TimeSpan Compiling = default
+    TimeSpan Compiling = default,
+    TimeSpan Queued = default,
+    TimeSpan Asleep = default
 )
 {
     public override string ToString() =>
         $"{Processor.TotalMilliseconds:0.#} ms on a processor, {Waited.TotalMilliseconds:0.#} ms waiting for background work"
+        + (Queued >= Shown ? $", {Queued.TotalMilliseconds:0.#} ms in the step waiting for a processor" : "")
+        + (Asleep >= Shown ? $", {Asleep.TotalMilliseconds:0.#} ms in the step asleep" : "")
         + (
             Collections > 0
                 ? $", {Collections} collection{(Collections > 1 ? "s" : "")} ({Collecting.TotalMilliseconds:0.#} ms, "
@@ -38,6 +48,9 @@ public readonly record struct FrameCost(
                 ? $", {Compiled} method{(Compiled > 1 ? "s" : "")} compiled ({Compiling.TotalMilliseconds:0.#} ms)"
                 : ""
         );
+
+    // Below this, the clocks' own grain and the reading of them.
+    private static readonly TimeSpan Shown = TimeSpan.FromMilliseconds(0.1);
 
     /// <summary>The collections counted so far, the oldest generation's first.</summary>
     internal static (int Oldest, int Middle, int Young) Counted() =>
@@ -51,7 +64,7 @@ public readonly record struct FrameCost(
 }
 
 /// <summary>The calling thread's own processor time, where the system tells it; zero elsewhere.</summary>
-internal static partial class ThreadClock
+public static partial class ThreadClock
 {
     private const int ThreadProcessorTime = 3;
 
@@ -80,4 +93,40 @@ internal static partial class ThreadClock
 
     [DllImport("libc.so.6", EntryPoint = "clock_gettime")]
     private static extern int GetTime(int clock, out Moment time);
+
+    // The calling thread's scheduler statistics, opened once on each thread that asks: the file names the thread that
+    // opened it, and reading it again from its start reads the figures afresh, without allocating.
+    [ThreadStatic]
+    private static SafeFileHandle? schedulerFile;
+
+    [ThreadStatic]
+    private static bool schedulerUnread;
+
+    /// <summary>Whether <see cref="Queued"/> has been read on this thread, and so tells the wait.</summary>
+    public static bool TellsQueue => schedulerFile is not null && !schedulerUnread;
+
+    /// <summary>
+    /// How long the calling thread has waited for a processor since it started, runnable but not running, where the
+    /// system tells it; zero elsewhere.
+    /// </summary>
+    public static TimeSpan Queued()
+    {
+        if (!OperatingSystem.IsLinux() || schedulerUnread)
+            return TimeSpan.Zero;
+        try
+        {
+            schedulerFile ??= File.OpenHandle("/proc/thread-self/schedstat");
+            // "ON_PROCESSOR_NS QUEUED_NS TIMESLICES"
+            Span<byte> read = stackalloc byte[96];
+            var length = RandomAccess.Read(schedulerFile, read, 0);
+            var line = read[..length];
+            var gap = line.IndexOf((byte)' ');
+            if (gap > 0 && Utf8Parser.TryParse(line[(gap + 1)..], out long nanoseconds, out _))
+                return TimeSpan.FromTicks(nanoseconds / 100);
+        }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
+        schedulerUnread = true;
+        return TimeSpan.Zero;
+    }
 }

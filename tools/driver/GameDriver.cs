@@ -80,9 +80,11 @@ public sealed class GameDriver : IDisposable
                 JitInfo.GetCompiledMethodCount(currentThread: true),
                 JitInfo.GetCompilationTime(currentThread: true)
             );
+            var queued = ThreadClock.Queued();
             var started = Stopwatch.GetTimestamp();
             Host.Step();
             var stepped = Stopwatch.GetElapsedTime(started);
+            var (inStep, queuedInStep) = (ThreadClock.Now() - processor, ThreadClock.Queued() - queued);
             BackgroundWork.Settle(FilePacing.Active ? PacedPatience : BackgroundPatience);
             var took = Stopwatch.GetElapsedTime(started);
             var collections = GC.CollectionCount(0) - counted.Young;
@@ -94,7 +96,11 @@ public sealed class GameDriver : IDisposable
                 FrameCost.OldestSince(counted),
                 collections > 0 ? GC.GetGCMemoryInfo(GCKind.Any).PromotedBytes : 0,
                 (int)(JitInfo.GetCompiledMethodCount(currentThread: true) - compiled),
-                JitInfo.GetCompilationTime(currentThread: true) - compiling
+                JitInfo.GetCompilationTime(currentThread: true) - compiling,
+                queuedInStep,
+                ThreadClock.TellsQueue && inStep > TimeSpan.Zero
+                    ? TimeSpan.FromTicks(Math.Max(0, (stepped - inStep - queuedInStep).Ticks))
+                    : default
             );
             Stepped?.Invoke(took);
             FailOnLoggedError();
