@@ -1,3 +1,4 @@
+using System.Text;
 using Code.Settings;
 using CorvaneModules.AppStoreLauncher;
 using CorvaneModules.BriskUi;
@@ -17,7 +18,9 @@ public sealed class ClosedViewDownloadTests : IDisposable
 
     public void Dispose() => screen.Dispose();
 
-    public static TheoryData<string> Views => ["legal page", "store page", "friend request"];
+    private const string StorePage = "https://www.orvelind.localhost/store/page.json";
+
+    public static TheoryData<string> Views => ["legal page", "store page", "store pictures", "friend request"];
 
     [Theory]
     [MemberData(nameof(Views))]
@@ -25,13 +28,13 @@ public sealed class ClosedViewDownloadTests : IDisposable
     {
         UIView view = Open(shown);
         screen.Wait();
-        Assert.NotEmpty(web.Waiting);
+        Assert.Equal(shown is "store pictures" or "friend request" ? 2 : 1, web.Waiting.Count);
         Assert.Equal(0, web.Aborted);
 
         view.Close(0);
         screen.Wait();
         Assert.Null(screen.Controller.TopView);
-        Assert.Equal(web.Sent, web.Aborted);
+        Assert.Equal(web.Waiting.Count, web.Aborted);
     }
 
     private UIView Open(string shown)
@@ -45,7 +48,13 @@ public sealed class ClosedViewDownloadTests : IDisposable
                 );
                 break;
             case "store page":
-                new StorePageViewer(screen.Controller).Show("https://www.orvelind.localhost/store/page.json");
+                new StorePageViewer(screen.Controller).Show(StorePage);
+                break;
+            case "store pictures":
+                // The page comes at once, and then its two pictures side by side.
+                web.Answers[StorePage] =
+                    """{"returnCode": 0, "title": "Pebble Post", "icon": "https://cdn.orvelind.localhost/icon.png", "picture": "https://cdn.orvelind.localhost/shot.png"}""";
+                new StorePageViewer(screen.Controller).Show(StorePage);
                 break;
             default:
                 new LocalFacebookDialogs(screen.Controller).AskRequest(
@@ -63,19 +72,22 @@ public sealed class ClosedViewDownloadTests : IDisposable
         return Assert.IsAssignableFrom<UIView>(screen.Controller.TopView);
     }
 
-    /// <summary>A network that never answers, and counts the requests that were given up.</summary>
+    /// <summary>A network that answers only the addresses it is given, and counts the waiting requests given up.</summary>
     private sealed class StalledWeb : IWebTransport
     {
-        private int sent;
         private int aborted;
 
-        public int Sent => Volatile.Read(ref sent);
         public int Aborted => Volatile.Read(ref aborted);
+        public Dictionary<string, string> Answers { get; } = [];
+
         public List<string> Waiting { get; } = [];
 
         public Task<WebReply> Send(WebCall call, DownloadProgress progress, CancellationToken cancellation)
         {
-            Interlocked.Increment(ref sent);
+            if (Answers.TryGetValue(call.Address.AbsoluteUri, out var answer))
+                return Task.FromResult(
+                    new WebReply(200, "OK", new Dictionary<string, string>(), Encoding.UTF8.GetBytes(answer))
+                );
             lock (Waiting)
                 Waiting.Add(call.Address.AbsoluteUri);
             var reply = new TaskCompletionSource<WebReply>();
