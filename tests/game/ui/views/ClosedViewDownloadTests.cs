@@ -37,6 +37,33 @@ public sealed class ClosedViewDownloadTests : IDisposable
         Assert.Equal(web.Waiting.Count, web.Aborted);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARequestDialogAnswersOnceWhetherCancelledOrTakenAwayWithEveryView(bool everyViewCloses)
+    {
+        var answers = new List<IReadOnlyList<string>?>();
+        new LocalFacebookDialogs(screen.Controller).AskRequest(
+            "Ask for lives",
+            "Send me a life",
+            [new LocalPerson("1", "Ada", "https://graph.orvelind.localhost/1.png")],
+            allChosen: true,
+            answers.Add
+        );
+        var dialog = Assert.IsType<LocalFacebookRequestDialog>(screen.Controller.TopView);
+        screen.Wait();
+
+        // A change of the whole screen closes every view at once, past the dialog's own buttons.
+        if (everyViewCloses)
+            screen.Views.CloseAll();
+        else
+            dialog.OnCancel();
+        screen.Wait();
+        Assert.Null(screen.Controller.TopView);
+        Assert.Null(Assert.Single(answers));
+        Assert.Equal(1, web.Aborted);
+    }
+
     private UIView Open(string shown)
     {
         switch (shown)

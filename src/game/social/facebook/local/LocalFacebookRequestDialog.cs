@@ -64,8 +64,13 @@ public sealed class LocalFacebookRequestDialog : UIView
         StopLoading();
     }
 
-    // The dialogs show a copy of the template, which goes back to no pool and is only destroyed.
-    protected override void OnDestroy() => StopLoading();
+    // The dialogs show a copy of the template, which goes back to no pool and is only destroyed: when every view
+    // closes at once, as a change of the whole screen makes them, nothing was chosen, and whoever asked still waits.
+    protected override void OnDestroy()
+    {
+        Deliver(null);
+        StopLoading();
+    }
 
     private void StopLoading()
     {
@@ -96,10 +101,16 @@ public sealed class LocalFacebookRequestDialog : UIView
 
     private void Answer(IReadOnlyList<string>? receivers)
     {
+        Deliver(receivers);
+        if (!IsClosing)
+            Close(0);
+    }
+
+    /// <summary>Gives the answer once: a dialog answered already gives none again.</summary>
+    private void Deliver(IReadOnlyList<string>? receivers)
+    {
         var callback = answered;
         answered = null;
         callback?.Invoke(receivers);
-        if (!IsClosing)
-            Close(0);
     }
 }
