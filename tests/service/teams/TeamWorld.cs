@@ -45,6 +45,12 @@ public abstract class TeamWorld : IAsyncLifetime
     /// <summary>Each neighbour's name: by default all go by one given name, so that nobody joins a team of theirs.</summary>
     protected virtual string Name(int person) => $"Neighbour {person}";
 
+    /// <summary>The level each neighbour has reached on the world's first day.</summary>
+    protected virtual int Progress(int person) => 20;
+
+    /// <summary>Levels each neighbour wins a day; none by default, so that nobody gets further.</summary>
+    protected virtual double Growth => 0;
+
     /// <summary>Each neighbour's country, the service's own by default.</summary>
     protected virtual string Country(int person) => "@home";
 
@@ -72,14 +78,20 @@ public abstract class TeamWorld : IAsyncLifetime
             return;
         var people = Enumerable
             .Range(1, 40)
-            .Select(i => new JsonObject
+            .Select(i =>
             {
-                ["id"] = $"nb{i:00}",
-                ["name"] = Name(i),
-                ["avatar"] = "fox",
-                ["country"] = Country(i),
-                ["progress"] = 20,
-                ["online"] = new JsonObject { ["from"] = OnlineFrom(i), ["hours"] = OnlineHours },
+                var person = new JsonObject
+                {
+                    ["id"] = $"nb{i:00}",
+                    ["name"] = Name(i),
+                    ["avatar"] = "fox",
+                    ["country"] = Country(i),
+                    ["progress"] = Progress(i),
+                    ["online"] = new JsonObject { ["from"] = OnlineFrom(i), ["hours"] = OnlineHours },
+                };
+                if (Growth > 0)
+                    person["growth"] = Growth;
+                return person;
             });
         var neighbours = new JsonObject { ["people"] = new JsonArray([.. people]) };
         if (Zones is { } zones)

@@ -401,17 +401,22 @@ internal sealed partial class TeamNeighbours
             || !neighbour.IsOnline(happening.At)
         )
             return;
-        // Only what is true of the one who says it; and nobody says again what the team read a moment ago.
+        // Only what is true of the one who says it; and nobody says again what the team read a moment ago, though
+        // with a level of their own in it: three teammates each telling "Level N done" within the hour read as one
+        // voice.
         var recent = store.RecentTexts(teamId, "message", population.Chatter.Count / 2);
         var true_ = population
-            .Chatter.Select(line => Said(line, teamId, member, neighbour, happening.At))
-            .OfType<string>()
+            .Chatter.Select(line => (Line: line, Text: Said(line, teamId, member, neighbour, happening.At)))
+            .Where(said => said.Text is not null)
             .ToList();
         if (true_.Count == 0)
             return;
         // With every true line said a moment ago, the one said longest ago.
-        var fresh = true_.Where(line => !recent.Contains(line)).ToList();
-        var line = fresh.Count > 0 ? happening.Random("line").Pick(fresh) : true_.MaxBy(recent.IndexOf)!;
+        var fresh = true_.Where(said => !recent.Exists(said.Line.IsSaidIn)).ToList();
+        var line =
+            fresh.Count > 0
+                ? happening.Random("line").Pick(fresh).Text!
+                : true_.MaxBy(said => recent.FindIndex(said.Line.IsSaidIn)).Text!;
         store.Post(teamId, happening.At, "message", line, member, id: StableId(happening));
     }
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.RegularExpressions;
 
 namespace Orvelind.Service;
 
@@ -282,7 +283,22 @@ internal sealed class TeamPopulation
 }
 
 /// <summary>A line of chatter; <see cref="When"/> names what must all be true of the one who says it, or nothing.</summary>
-internal sealed record ChatterLine(string Text, IReadOnlyList<string> When);
+internal sealed record ChatterLine(string Text, IReadOnlyList<string> When)
+{
+    private Regex? saying;
+
+    /// <summary>
+    /// Whether a line of the chat is this one as somebody said it, whatever numbers they put in its places: "Level 31
+    /// done" and "Level 52 done" are one line told twice.
+    /// </summary>
+    public bool IsSaidIn(string text) =>
+        (
+            saying ??= new Regex(
+                "^" + Regex.Replace(Regex.Escape(Text), @"\\\{[a-z]+}", ".+?") + "$",
+                RegexOptions.CultureInvariant | RegexOptions.Singleline
+            )
+        ).IsMatch(text);
+}
 
 /// <summary>A time of day from one local hour to another, past midnight when it ends earlier than it starts.</summary>
 internal sealed record LocalHours(TimeSpan From, TimeSpan To)

@@ -1,0 +1,63 @@
+using System.Text.RegularExpressions;
+
+namespace Orvelind.Service.Tests;
+
+/// <summary>What invented teammates say of their own accord, with the shipped talk, in a team whose three teammates
+/// are online all day, each at a level of their own, and win three levels a day.</summary>
+public sealed class TeamChatterTests : TeamWorld
+{
+    private const string Join = "/team/v1/join";
+
+    // Teammates who talk every few minutes and ask for nothing, so that a day holds many lines of chatter.
+    protected override JsonObject Pace =>
+        new()
+        {
+            ["talkEveryMinutes"] = new JsonObject { ["least"] = 10, ["most"] = 20 },
+            ["ownRequestEveryHours"] = 10000,
+            ["joinChance"] = 0,
+            ["leaveChance"] = 0,
+        };
+
+    // Each at a level of their own, so that a line with a level in it reads apart from one teammate to the next.
+    protected override int Progress(int person) => 10 + (7 * person);
+
+    protected override double Growth => 3;
+
+    private static readonly JsonObject Talk = JsonNode
+        .Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "service", "team-talk.json")))!
+        .AsObject();
+
+    [Fact]
+    public async Task NoLineOfChatterIsToldAgainSoonWithOtherNumbersInIt()
+    {
+        var player = await Player("Gil");
+        Assert.Equal(0, Code(await player.Call(Join, """{"teamId":"open"}""")));
+        // From the second day the teammates have won levels since the day before, and can say so.
+        clock.Move(TimeSpan.FromDays(1));
+        await Chat(player);
+        clock.Move(TimeSpan.FromHours(12));
+        var said = (await Chat(player))
+            .Where(line => (string?)line!["type"] == "message")
+            .Select(line => (string)line!["text"]!)
+            .ToList();
+        // The lines with a place for a number, each as a pattern that any number fills.
+        var numbered = Talk["chatter"]!
+            .AsArray()
+            .Select(line => line is JsonObject one ? (string)one["text"]! : (string)line!)
+            .Where(text => text.Contains('{', StringComparison.Ordinal))
+            .Select(text => new Regex(
+                "^" + Regex.Replace(Regex.Escape(text), @"\\\{[a-z]+}", @"\d+") + "$",
+                RegexOptions.CultureInvariant
+            ))
+            .ToList();
+        var told = said.Select(line => numbered.FindIndex(pattern => pattern.IsMatch(line))).ToList();
+        Assert.True(told.Count(index => index >= 0) > 10, $"only {told.Count(index => index >= 0)} of {said.Count}");
+        // Within a few lines of each other the same numbered line comes at most once.
+        List<string> again = [];
+        for (var at = 0; at < told.Count; at++)
+        for (var next = at + 1; next < Math.Min(told.Count, at + 8); next++)
+            if (told[at] >= 0 && told[at] == told[next])
+                again.Add($"'{said[at]}' then '{said[next]}'");
+        Assert.Empty(again);
+    }
+}
