@@ -17,8 +17,9 @@ namespace Orvelind.Tools.Driver;
 /// compiling ahead nor the code warmer took off the frame. <paramref name="Queued"/> is what the game's thread waited
 /// for a processor in its step, by the system's scheduler, and <paramref name="Asleep"/> the rest of the step's time
 /// that it spent neither on a processor nor in that queue: asleep on a lock, another thread, the disk or a page of a
-/// file (or, in a virtual machine, its processor taken by the host). A slow frame with little time on a processor is
-/// one or the other.
+/// file. <paramref name="Held"/> is that rest when the thread never left its processor in the step, which happens in
+/// a virtual machine whose host gave the processor to something else meanwhile. A slow frame with little time on a
+/// processor is one of the three.
 /// </remarks>
 public readonly record struct FrameCost(
     TimeSpan Processor,
@@ -30,13 +31,15 @@ public readonly record struct FrameCost(
     int Compiled = 0,
     TimeSpan Compiling = default,
     TimeSpan Queued = default,
-    TimeSpan Asleep = default
+    TimeSpan Asleep = default,
+    TimeSpan Held = default
 )
 {
     public override string ToString() =>
         $"{Processor.TotalMilliseconds:0.#} ms on a processor, {Waited.TotalMilliseconds:0.#} ms waiting for background work"
         + (Queued >= Shown ? $", {Queued.TotalMilliseconds:0.#} ms in the step waiting for a processor" : "")
         + (Asleep >= Shown ? $", {Asleep.TotalMilliseconds:0.#} ms in the step asleep" : "")
+        + (Held >= Shown ? $", {Held.TotalMilliseconds:0.#} ms in the step held by the virtual machine's host" : "")
         + (
             Collections > 0
                 ? $", {Collections} collection{(Collections > 1 ? "s" : "")} ({Collecting.TotalMilliseconds:0.#} ms, "
@@ -102,31 +105,37 @@ public static partial class ThreadClock
     [ThreadStatic]
     private static bool schedulerUnread;
 
-    /// <summary>Whether <see cref="Queued"/> has been read on this thread, and so tells the wait.</summary>
+    /// <summary>Whether <see cref="Scheduled"/> has been read on this thread, and so tells the wait.</summary>
     public static bool TellsQueue => schedulerFile is not null && !schedulerUnread;
 
+    /// <summary>Only the wait of <see cref="Scheduled"/>.</summary>
+    public static TimeSpan Queued() => Scheduled().Queued;
+
     /// <summary>
-    /// How long the calling thread has waited for a processor since it started, runnable but not running, where the
-    /// system tells it; zero elsewhere.
+    /// How long the calling thread has waited for a processor since it started, runnable but not running, and how
+    /// many times it has been put on one, where the system tells it; zeros elsewhere.
     /// </summary>
-    public static TimeSpan Queued()
+    public static (TimeSpan Queued, long Runs) Scheduled()
     {
         if (!OperatingSystem.IsLinux() || schedulerUnread)
-            return TimeSpan.Zero;
+            return default;
         try
         {
             schedulerFile ??= File.OpenHandle("/proc/thread-self/schedstat");
-            // "ON_PROCESSOR_NS QUEUED_NS TIMESLICES"
+            // "ON_PROCESSOR_NS QUEUED_NS RUNS"
             Span<byte> read = stackalloc byte[96];
-            var length = RandomAccess.Read(schedulerFile, read, 0);
-            var line = read[..length];
+            var line = read[..RandomAccess.Read(schedulerFile, read, 0)];
             var gap = line.IndexOf((byte)' ');
-            if (gap > 0 && Utf8Parser.TryParse(line[(gap + 1)..], out long nanoseconds, out _))
-                return TimeSpan.FromTicks(nanoseconds / 100);
+            if (
+                gap > 0
+                && Utf8Parser.TryParse(line[(gap + 1)..], out long nanoseconds, out var length)
+                && Utf8Parser.TryParse(line[(gap + 2 + length)..], out long runs, out _)
+            )
+                return (TimeSpan.FromTicks(nanoseconds / 100), runs);
         }
         catch (IOException) { }
         catch (UnauthorizedAccessException) { }
         schedulerUnread = true;
-        return TimeSpan.Zero;
+        return default;
     }
 }

@@ -80,11 +80,16 @@ public sealed class GameDriver : IDisposable
                 JitInfo.GetCompiledMethodCount(currentThread: true),
                 JitInfo.GetCompilationTime(currentThread: true)
             );
-            var queued = ThreadClock.Queued();
+            var scheduled = ThreadClock.Scheduled();
             var started = Stopwatch.GetTimestamp();
             Host.Step();
             var stepped = Stopwatch.GetElapsedTime(started);
-            var (inStep, queuedInStep) = (ThreadClock.Now() - processor, ThreadClock.Queued() - queued);
+            var (inStep, afterStep) = (ThreadClock.Now() - processor, ThreadClock.Scheduled());
+            // Neither on a processor nor waiting for one: asleep if the thread left its processor, else held.
+            var offProcessor =
+                ThreadClock.TellsQueue && inStep > TimeSpan.Zero
+                    ? TimeSpan.FromTicks(Math.Max(0, (stepped - inStep - (afterStep.Queued - scheduled.Queued)).Ticks))
+                    : default;
             BackgroundWork.Settle(FilePacing.Active ? PacedPatience : BackgroundPatience);
             var took = Stopwatch.GetElapsedTime(started);
             var collections = GC.CollectionCount(0) - counted.Young;
@@ -97,10 +102,9 @@ public sealed class GameDriver : IDisposable
                 collections > 0 ? GC.GetGCMemoryInfo(GCKind.Any).PromotedBytes : 0,
                 (int)(JitInfo.GetCompiledMethodCount(currentThread: true) - compiled),
                 JitInfo.GetCompilationTime(currentThread: true) - compiling,
-                queuedInStep,
-                ThreadClock.TellsQueue && inStep > TimeSpan.Zero
-                    ? TimeSpan.FromTicks(Math.Max(0, (stepped - inStep - queuedInStep).Ticks))
-                    : default
+                afterStep.Queued - scheduled.Queued,
+                afterStep.Runs > scheduled.Runs ? offProcessor : default,
+                afterStep.Runs > scheduled.Runs ? default : offProcessor
             );
             Stepped?.Invoke(took);
             FailOnLoggedError();

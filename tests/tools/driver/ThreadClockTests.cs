@@ -4,16 +4,19 @@ namespace Orvelind.Tools.Tests.Driver;
 
 public sealed class ThreadClockTests
 {
-    // The scheduler's line is "ON_PROCESSOR_NS QUEUED_NS TIMESLICES"; the wait is the second figure, which only grows.
+    // The scheduler's line is "ON_PROCESSOR_NS QUEUED_NS RUNS"; the wait and the runs are its last two figures, which
+    // only grow.
     [Fact]
-    public void TheWaitForAProcessorIsTheSchedulersSecondFigure()
+    public void TheWaitForAProcessorAndTheRunsAreTheSchedulersLastTwoFigures()
     {
         if (!OperatingSystem.IsLinux())
             return;
-        var before = ThreadClock.Queued();
-        var read = TimeSpan.FromTicks(long.Parse(File.ReadAllText("/proc/thread-self/schedstat").Split(' ')[1]) / 100);
-        var after = ThreadClock.Queued();
+        var before = ThreadClock.Scheduled();
+        var figures = File.ReadAllText("/proc/thread-self/schedstat").Split(' ');
+        var after = ThreadClock.Scheduled();
         Assert.True(ThreadClock.TellsQueue);
-        Assert.InRange(read, before, after);
+        Assert.InRange(TimeSpan.FromTicks(long.Parse(figures[1]) / 100), before.Queued, after.Queued);
+        Assert.InRange(long.Parse(figures[2]), before.Runs, after.Runs);
+        Assert.True(before.Runs > 0);
     }
 }
