@@ -3,6 +3,7 @@ using System.Data;
 using System.Data.Common;
 using System.Security.Cryptography;
 using Npgsql;
+using NpgsqlTypes;
 
 namespace Orvelind.Service;
 
@@ -412,7 +413,7 @@ public sealed class PostgresDatabase : Database
     {
         var command = new NpgsqlBatchCommand(statement.Sql);
         for (var value = 0; value < statement.Values; value++)
-            command.Parameters.Add(Parameter(value < values.Length ? values[value] : null));
+            command.Parameters.Add(Parameter(statement, value, values));
         return command;
     }
 
@@ -680,6 +681,34 @@ public sealed class PostgresDatabase : Database
     private static bool IsRetried(Exception failed) =>
         failed is PostgresException { SqlState: var state } && Retried.Contains(state);
 
+    /// <summary>
+    /// The statement's value at a position. Npgsql runs a statement as it prepared it on the connection only while its
+    /// values have the types that it was prepared with, and sends it to be parsed and planned again at every other run;
+    /// a null of no type is a type of its own there. So a null goes as the type of the last value at its position that
+    /// was not, which the statement took then: a team's chat line without a meta of its own, prepared with a join's line
+    /// that had one, was parsed and planned at every run.
+    /// </summary>
+    private static NpgsqlParameter Parameter(PostgresDialect.Statement statement, int position, object?[] values)
+    {
+        var parameter = Parameter(position < values.Length ? values[position] : null);
+        var kind = parameter.Value switch
+        {
+            string => NpgsqlDbType.Text,
+            long => NpgsqlDbType.Bigint,
+            double => NpgsqlDbType.Double,
+            byte[] => NpgsqlDbType.Bytea,
+            _ => NpgsqlDbType.Unknown,
+        };
+        if (parameter.Value is DBNull)
+        {
+            if (statement.Kinds[position] is var known and not NpgsqlDbType.Unknown)
+                parameter.NpgsqlDbType = known;
+        }
+        else if (kind is not NpgsqlDbType.Unknown)
+            statement.Kinds[position] = kind;
+        return parameter;
+    }
+
     private static NpgsqlParameter Parameter(object? value) =>
         value switch
         {
@@ -755,7 +784,7 @@ public sealed class PostgresDatabase : Database
             {
                 using var command = new NpgsqlCommand(statements[i].Sql, connection, open?.Live);
                 for (var value = 0; value < statements[i].Values; value++)
-                    command.Parameters.Add(Parameter(value < values.Length ? values[value] : null));
+                    command.Parameters.Add(Parameter(statements[i], value, values));
                 var next = run(command);
                 result = i == 0 ? next : combine(result, next);
             }

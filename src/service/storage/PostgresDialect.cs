@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.RegularExpressions;
+using NpgsqlTypes;
 
 namespace Orvelind.Service;
 
@@ -16,7 +17,14 @@ namespace Orvelind.Service;
 internal static partial class PostgresDialect
 {
     /// <summary>One statement in PostgreSQL's SQL, and how many values it takes.</summary>
-    internal sealed record Statement(string Sql, int Values);
+    internal sealed record Statement(string Sql, int Values)
+    {
+        /// <summary>
+        /// The type that each value was last sent as when it was not null, or <see cref="NpgsqlDbType.Unknown"/>: a null
+        /// is sent as the same type, so that it runs the statement as prepared (see <c>PostgresDatabase</c>).
+        /// </summary>
+        public NpgsqlDbType[] Kinds { get; } = Enumerable.Repeat(NpgsqlDbType.Unknown, Values).ToArray();
+    }
 
     /// <summary>The statements of one piece of SQL, in order.</summary>
     public static Statement[] Translate(string sql)

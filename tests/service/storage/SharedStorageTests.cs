@@ -516,6 +516,28 @@ public sealed class SharedStorageTests : IDisposable
     public void TheServicesSqlIsCarriedToPostgres(string sqlite, string postgres) =>
         Assert.Equal(postgres, string.Join('|', PostgresDialect.Translate(sqlite).Select(statement => statement.Sql)));
 
+    [PostgresFact]
+    public void AStatementRunsAsPreparedWhetherItsValuesAreNullOrNot()
+    {
+        using var database = TestStorage.Open(folder.FullName);
+        database.Migrate("trial", [new(1, "CREATE TABLE notes (id INTEGER PRIMARY KEY, meta TEXT)")]);
+        // In one transaction, so on one connection, whose session counts the runs of each statement prepared on it. A
+        // statement is prepared at its second run, here with a null where the first had a text.
+        var prepared = database.Transaction(() =>
+        {
+            for (var i = 0; i < 12; i++)
+                database.Execute("INSERT INTO notes VALUES (?1, ?2)", i, i % 3 == 0 ? "meta" : null);
+            return database
+                .All(
+                    row => row.GetInt64(0),
+                    "SELECT coalesce(sum(generic_plans + custom_plans), 0) FROM pg_prepared_statements WHERE statement LIKE 'INSERT INTO notes%'"
+                )
+                .Single();
+        });
+        Assert.Equal(11, prepared);
+        Assert.Equal("4", database.Text("SELECT count(meta) FROM notes"));
+    }
+
     [Fact]
     public void WhatPostgresCannotTakeIsRefusedWithTheWayOut() =>
         Assert.Contains(

@@ -58,3 +58,10 @@ public static class TestStorage
             )[..8]
         );
 }
+
+/// <summary>A test of what PostgreSQL alone does, run in the tests' pass on PostgreSQL.</summary>
+internal sealed class PostgresFactAttribute : FactAttribute
+{
+    public PostgresFactAttribute() =>
+        Skip = TestStorage.OnPostgres ? null : $"Needs a PostgreSQL server in {TestStorage.Variable}.";
+}
