@@ -21,7 +21,10 @@ internal sealed class TeamChat(TeamArea area) : IArea
 
     // PostgreSQL sends every column of every row, and the service copies each out of the reader: there a sender's
     // profile comes with their earliest line alone (with each of them, should two share its moment), the one the
-    // reply reads it from, and the other lines look no profile up. On SQLite the window's sort costs more than it saves.
+    // reply reads it from, and the other lines look no profile up. The profile is looked up for those lines alone,
+    // rather than joined on a key that is null on the others, which took longer both to plan and to run (0.09 and
+    // 0.25 ms against 0.07 and 0.20 for a team's full chat): PostgreSQL plans this statement at every run, as its
+    // plan follows the team's number of lines. On SQLite the window's sort costs more than it saves.
     private static readonly (string Latest, string After) FirstLines = (FirstLinesOf(Latest), FirstLinesOf(After));
 
     private static string EveryLineOf(string chosen) =>
@@ -29,9 +32,8 @@ internal sealed class TeamChat(TeamArea area) : IArea
         + $"FROM ({chosen}) AS c LEFT JOIN profiles AS p ON p.id = c.sender_id ORDER BY c.created";
 
     private static string FirstLinesOf(string chosen) =>
-        "SELECT c.id, c.created, c.type, c.text, c.sender_id, c.meta, p.document FROM (SELECT id, created, type, text, sender_id, meta, "
-        + $"min(created) OVER (PARTITION BY sender_id) AS earliest FROM ({chosen}) AS l) AS c "
-        + "LEFT JOIN profiles AS p ON p.id = CASE WHEN c.created = c.earliest THEN c.sender_id END ORDER BY c.created";
+        "SELECT id, created, type, text, sender_id, meta, CASE WHEN created = min(created) OVER (PARTITION BY sender_id) "
+        + $"THEN (SELECT document FROM profiles WHERE id = l.sender_id) END FROM ({chosen}) AS l ORDER BY created";
 
     private TeamStore Store => area.Store;
 
