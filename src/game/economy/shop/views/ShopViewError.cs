@@ -23,4 +23,8 @@ public sealed class ShopViewError : UIView, IShopViewError
     }
 
     protected override void ViewUnload() => IsViewClosed = true;
+
+    // The shop shows a copy of the template, which goes back to no pool and is only destroyed: a close that passes by
+    // the button, as all views close at a change of screen, would otherwise leave the shop's flow waiting.
+    protected override void OnDestroy() => IsViewClosed = true;
 }

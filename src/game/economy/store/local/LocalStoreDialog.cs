@@ -27,13 +27,23 @@ public sealed class LocalStoreDialog : UIView
 
     protected override void ViewUnload() => Answer(false);
 
+    // The dialog is a copy of the template, which goes back to no pool and is only destroyed: closed with the other
+    // views at a change of screen, it still answers, or the purchase would wait for it for ever.
+    protected override void OnDestroy() => Deliver(false);
+
     private void Answer(bool confirmed)
+    {
+        Deliver(confirmed);
+        if (!IsClosing)
+            Close(0);
+    }
+
+    /// <summary>Gives the answer once, whichever way comes first.</summary>
+    private void Deliver(bool confirmed)
     {
         var callback = answered;
         answered = null;
         callback?.Invoke(confirmed);
-        if (!IsClosing)
-            Close(0);
     }
 }
 

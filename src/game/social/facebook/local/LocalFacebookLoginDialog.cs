@@ -44,15 +44,25 @@ public sealed class LocalFacebookLoginDialog : UIView
 
     protected override void ViewUnload() => Answer(null);
 
+    // The dialogs show a copy of the template, which goes back to no pool and is only destroyed: closed with the other
+    // views at a change of screen, it still answers, or the login would wait for ever and the resume keep it alive.
+    protected override void OnDestroy() => Deliver(null);
+
     private void Choose(int index) => Answer(index < shown.Count ? shown[index] : null);
 
     private void Answer(LocalPerson? person)
+    {
+        Deliver(person);
+        if (!IsClosing)
+            Close(0);
+    }
+
+    /// <summary>Gives the answer once, whichever way comes first, and stops listening for the resume.</summary>
+    private void Deliver(LocalPerson? person)
     {
         ActivityManager.onResumeNeverIgnoredEvent -= OnCancel;
         var callback = answered;
         answered = null;
         callback?.Invoke(person);
-        if (!IsClosing)
-            Close(0);
     }
 }
