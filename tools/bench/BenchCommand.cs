@@ -50,7 +50,13 @@ public sealed class BenchCommand : IDevCommand
     public Command Describe()
     {
         var all = Discovery.CreateAll<IBenchmark>();
-        var names = new Argument<string[]>("NAME") { Description = "The figures to measure; all of them by default." };
+        // Named by a word of its own, as the list of every figure would push every command's line out of the help.
+        var names = new Argument<string[]>("NAME")
+        {
+            HelpName = "NAME",
+            Description =
+                "The figures to measure, such as start_to_map_s; all of them by default. A name that is none lists them.",
+        };
         names.AcceptOnlyFromAmong([.. all.Select(benchmark => benchmark.Name)]);
         var command = new Command("bench", "Measures speed and allocation.")
         {
