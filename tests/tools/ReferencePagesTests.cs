@@ -6,18 +6,22 @@ using Orvelind.Tools.Lint;
 namespace Orvelind.Tools.Tests;
 
 /// <summary>
-/// The pages that list the tools' plug-ins whole. Nothing registers a plug-in, so a new lint pass, driver verb or
-/// command is found by its interface and works at once, and its page would go on without it.
+/// The pages that list the tools' plug-ins and the boot's stages whole. Nothing registers a plug-in, so a new lint
+/// pass, driver verb or command is found by its interface and works at once, and its page would go on without it.
 /// </summary>
 public sealed class ReferencePagesTests
 {
     [Fact]
-    public void EveryLintPassDriverVerbAndCommandIsNamedOnItsPage()
+    public void EveryLintPassDriverVerbCommandAndBootStageIsNamedOnItsPage()
     {
         var unnamed = Unnamed("content.md", Discovery.CreateAll<ILintPass>().Select(pass => pass.GetType().Name))
             .Concat(Unnamed("driver.md", Discovery.CreateAll<IDriverVerb>().Select(verb => verb.Usage.Split(' ')[0])))
             .Concat(Unnamed("developer-tools.md", Discovery.CreateAll<IDevCommand>().Select(c => c.Describe().Name)));
-        Assert.Empty(unnamed);
+        var stages = typeof(Moravel.Booting.Boot)
+            .Assembly.GetTypes()
+            .Where(type => type.BaseType?.Name == "BootStage")
+            .Select(type => type.Name);
+        Assert.Empty(unnamed.Concat(Unnamed("architecture.md", stages)));
     }
 
     /// <summary>The names that the page never gives in code type, alone or at the start of a usage.</summary>
