@@ -8,7 +8,11 @@ public sealed class ServiceLoadVerb : IServiceVerb
 {
     public Command Describe(Option<string> data)
     {
-        var clients = new Option<int>("--clients") { DefaultValueFactory = _ => 1000 };
+        var clients = new Option<int>("--clients")
+        {
+            Description = "The simulated installations that send requests.",
+            DefaultValueFactory = _ => 1000,
+        };
         var seconds = new Option<int>("--seconds")
         {
             Description = "How long the load runs; five minutes by default.",

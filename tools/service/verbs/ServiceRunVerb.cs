@@ -15,6 +15,8 @@ public sealed class ServiceRunVerb : IServiceVerb
         var listen = new Option<string>("--listen")
         {
             HelpName = "IP:PORT",
+            Description =
+                "Where to listen; an address beyond this machine needs the ORVELIND_ secrets set to values of your own.",
             DefaultValueFactory = _ => "127.0.0.1:7443",
         };
         var neighbours = new Option<string?>("--neighbours")
