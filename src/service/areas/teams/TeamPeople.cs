@@ -91,10 +91,19 @@ internal sealed class TeamPeople(Database database, Neighbourhood neighbourhood)
     public Reading<(string Profile, bool Invented, bool Seen)> MembersSeen(string teamId, DateTimeOffset at) =>
         new(
             row => (row.GetString(0), row.GetInt64(1) != 0, row.GetInt64(2) != 0),
-            "SELECT m.profile_id, m.invented, CASE WHEN p.seen >= ?2 THEN 1 ELSE 0 END FROM team_members AS m LEFT JOIN team_presence AS p ON p.profile_id = m.profile_id WHERE m.team_id = ?1",
+            database is PostgresDatabase ? MembersSeenOnPostgres : MembersSeenJoined,
             teamId,
             TeamStore.SeenSince(at)
         );
+
+    private const string MembersSeenJoined =
+        "SELECT m.profile_id, m.invented, CASE WHEN p.seen >= ?2 THEN 1 ELSE 0 END FROM team_members AS m LEFT JOIN team_presence AS p ON p.profile_id = m.profile_id WHERE m.team_id = ?1";
+
+    // Each member's mark looked up by its key: PostgreSQL planned the join as a hash of the members that it read every
+    // mark of the table to probe, which took longer to run and twice as long to plan (0.084 and 0.076 ms against 0.060
+    // and 0.035 for a team of 25 among 512 players).
+    private const string MembersSeenOnPostgres =
+        "SELECT m.profile_id, m.invented, CASE WHEN (SELECT seen FROM team_presence AS p WHERE p.profile_id = m.profile_id) >= ?2 THEN 1 ELSE 0 END FROM team_members AS m WHERE m.team_id = ?1";
 
     /// <summary>How many of the members that <see cref="MembersSeen"/> read are online; while the neighbours are off,
     /// the real ones only are members.</summary>
