@@ -60,4 +60,41 @@ public sealed class TeamChatterTests : TeamWorld
                 again.Add($"'{said[at]}' then '{said[next]}'");
         Assert.Empty(again);
     }
+
+    // A line's places take the numbers that a teammate puts in them and nothing else; the rest of it stands as it is,
+    // its marks too, and a chat's line must be all of it. The index is of the newest chat line that holds it.
+    [Theory]
+    [InlineData("Level {level} done, heart is pounding", -1)]
+    [InlineData(
+        "Level {level} done, heart is pounding",
+        4,
+        "Level two done, heart is pounding",
+        "Level 31 done, heart is pounding!",
+        "level 31 done, heart is pounding",
+        "Level 31 done, heart is pounding\n",
+        "Level 31 done, heart is pounding"
+    )]
+    [InlineData("Level {next} is evil. Evil I say.", -1, "Level 5 is evil! Evil I say.", "Level 5 is evil. Evil I say")]
+    [InlineData(
+        "Beat level {level} today, on to {next}!",
+        1,
+        "Beat level 27 today, on to 28 today, on to 29!",
+        "Beat level 27 today, on to 28!"
+    )]
+    [InlineData(
+        "{count} levels today, on a roll!",
+        1,
+        "Tons of levels today, on a roll!",
+        "12 levels today, on a roll!"
+    )]
+    [InlineData("Ask {name} about level {level}", 1, "Ask Gil about level 3", "Ask {name} about level 3")]
+    [InlineData(
+        "Send lives please, down to zero again :(",
+        1,
+        "Send lives please, down to zero again :( now",
+        "Send lives please, down to zero again :("
+    )]
+    [InlineData("Rockets are the best, aren't they?", -1, "Rockets are the best, aren't they", "Rockets are the best")]
+    public void ALineIsSaidInAChatOnlyAsItStandsWithNumbersInItsPlaces(string text, int newest, params string[] chat) =>
+        Assert.Equal(newest, new ChatterLine(text, []).NewestIn(chat));
 }

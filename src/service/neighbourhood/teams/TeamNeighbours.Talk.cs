@@ -405,18 +405,15 @@ internal sealed partial class TeamNeighbours
         // with a level of their own in it: three teammates each telling "Level N done" within the hour read as one
         // voice.
         var recent = store.RecentTexts(teamId, "message", population.Chatter.Count / 2);
-        var true_ = population
-            .Chatter.Select(line => (Line: line, Text: Said(line, teamId, member, neighbour, happening.At)))
-            .Where(said => said.Text is not null)
-            .ToList();
+        List<(string Text, int Ago)> true_ = [];
+        foreach (var each in population.Chatter)
+            if (Said(each, teamId, member, neighbour, happening.At) is { } text)
+                true_.Add((text, each.NewestIn(recent)));
         if (true_.Count == 0)
             return;
         // With every true line said a moment ago, the one said longest ago.
-        var fresh = true_.Where(said => !recent.Exists(said.Line.IsSaidIn)).ToList();
-        var line =
-            fresh.Count > 0
-                ? happening.Random("line").Pick(fresh).Text!
-                : true_.MaxBy(said => recent.FindIndex(said.Line.IsSaidIn)).Text!;
+        var fresh = true_.Where(said => said.Ago < 0).Select(said => said.Text).ToList();
+        var line = fresh.Count > 0 ? happening.Random("line").Pick(fresh) : true_.MaxBy(said => said.Ago).Text;
         store.Post(teamId, happening.At, "message", line, member, id: StableId(happening));
     }
 

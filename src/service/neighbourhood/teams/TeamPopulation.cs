@@ -285,19 +285,47 @@ internal sealed class TeamPopulation
 /// <summary>A line of chatter; <see cref="When"/> names what must all be true of the one who says it, or nothing.</summary>
 internal sealed record ChatterLine(string Text, IReadOnlyList<string> When)
 {
-    private Regex? saying;
+    /// <summary>The places in a line that the one who says it fills with a number of theirs.</summary>
+    public static readonly IReadOnlyList<string> Places = ["{level}", "{next}", "{count}"];
+
+    // Null for a line with no places, which is said as it stands.
+    private readonly Regex? saying = Places.Any(place => Text.Contains(place, StringComparison.Ordinal))
+        ? new Regex(
+            @"\A" + string.Join("[0-9]+", Pieces(Text).Select(Regex.Escape)) + @"\z",
+            RegexOptions.CultureInvariant
+        )
+        : null;
 
     /// <summary>
-    /// Whether a line of the chat is this one as somebody said it, whatever numbers they put in its places: "Level 31
-    /// done" and "Level 52 done" are one line told twice.
+    /// Where a chat's newest lines first hold this one as somebody said it, whatever numbers they put in its places:
+    /// "Level 31 done" and "Level 52 done" are one line told twice, "Level two done" or "Level 31 done!" are not.
+    /// -1 when none does.
     /// </summary>
-    public bool IsSaidIn(string text) =>
-        (
-            saying ??= new Regex(
-                "^" + Regex.Replace(Regex.Escape(Text), @"\\\{[a-z]+}", ".+?") + "$",
-                RegexOptions.CultureInvariant | RegexOptions.Singleline
+    public int NewestIn(IReadOnlyList<string> texts)
+    {
+        for (var at = 0; at < texts.Count; at++)
+            if (saying?.IsMatch(texts[at]) ?? string.Equals(texts[at], Text, StringComparison.Ordinal))
+                return at;
+        return -1;
+    }
+
+    // The text between its places, which stand as they are.
+    private static List<string> Pieces(string text)
+    {
+        List<string> pieces = [];
+        var from = 0;
+        for (var at = 0; at < text.Length; at++)
+            if (
+                Places.FirstOrDefault(place => text.AsSpan(at).StartsWith(place, StringComparison.Ordinal)) is { } place
             )
-        ).IsMatch(text);
+            {
+                pieces.Add(text[from..at]);
+                at += place.Length - 1;
+                from = at + 1;
+            }
+        pieces.Add(text[from..]);
+        return pieces;
+    }
 }
 
 /// <summary>A time of day from one local hour to another, past midnight when it ends earlier than it starts.</summary>
