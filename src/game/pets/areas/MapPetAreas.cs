@@ -21,6 +21,9 @@ public sealed class MapPetAreas
         map.AreaSceneController.SceneWillUnload += OnSceneWillUnload;
     }
 
+    /// <summary>An area that leaves with its scene, after it has left the available areas.</summary>
+    public event Action<MapPetArea> AreaUnloaded = delegate { };
+
     public List<MapPetArea> GetAvailablePetAreas() => available;
 
     public List<MapPetArea> GetPrioritisedPetAreasInCurrentZone()
@@ -85,6 +88,7 @@ public sealed class MapPetAreas
         {
             available.Remove(area);
             Log.Info(PetSystemConstants.LOG_CATEGORY, () => $"Pet PetArea was unloaded in {scene.Name}");
+            AreaUnloaded(area);
         }
     }
 

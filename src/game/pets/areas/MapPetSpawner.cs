@@ -15,6 +15,8 @@ public sealed class MapPetSpawner(
 
     private readonly List<MapPet> queue = [];
 
+    public MapPetAreas Areas => areas;
+
     public void QueueSpawn(MapPet pet) => queue.Add(pet);
 
     public void DequeueSpawn(MapPet pet) => queue.Remove(pet);
@@ -70,7 +72,7 @@ public sealed class MapPetSpawner(
         if (Sample(pet, area) is not var (geometry, point))
             return null;
         tracker.AddPet(pet);
-        pet.AssignedAreaGeometry = geometry;
+        (pet.AssignedArea, pet.AssignedAreaGeometry) = (area, geometry);
         pet.StartSteering(tracker, provider);
         pet.WarpTo(point, 0f);
         if (area.Blocker() is { } blocker)
@@ -88,7 +90,7 @@ public sealed class MapPetSpawner(
     {
         if (Sample(pet, area) is not var (geometry, point))
             return null;
-        pet.AssignedAreaGeometry = geometry;
+        (pet.AssignedArea, pet.AssignedAreaGeometry) = (area, geometry);
         pet.WarpTo(point, 0f);
         Log.Info(
             PetSystemConstants.LOG_CATEGORY,

@@ -25,7 +25,9 @@ public sealed class MapMoveableTracker
     public void AddPet(MapPet pet)
     {
         ForgetDestroyed();
-        entities.Add(pet.SceneObject);
+        // A pet put back on the map after its area left is tracked once.
+        if (!entities.Contains(pet.SceneObject))
+            entities.Add(pet.SceneObject);
     }
 
     public IEnumerable<SceneObject> IterateEntities()

@@ -28,6 +28,9 @@ public sealed class MapPet : MapComponent
     [Authored]
     public string[] IdleAnimations { get; set; } = [];
 
+    /// <summary>The area the pet was put in, whose ground it walks while the area's scene is loaded.</summary>
+    public MapPetArea? AssignedArea { get; set; }
+
     public PetAreaGeometry? AssignedAreaGeometry { get; set; }
     public MapPetAreaBlocker? AssignedAreaBlocker { get; set; }
     public Vector3 SteeringDirection { get; private set; }

@@ -39,6 +39,7 @@ public sealed class MapPetController
         navigationHeight = navigationArea.HeightOffset;
         loader.OnPetMadeAvailable += OnPetMadeAvailable;
         loader.OnPetDisabled += OnPetDisabled;
+        spawner.Areas.AreaUnloaded += OnAreaUnloaded;
         map = mainMapController.Map;
         mainMapController.Stepped += Step;
     }
@@ -148,6 +149,30 @@ public sealed class MapPetController
     {
         spawnedPets.Add(pet);
         spawner.DequeueSpawn(pet);
+    }
+
+    /// <summary>
+    /// A pet whose area leaves with its scene, as when the map switches to another zone, has no ground to walk: it
+    /// leaves the map and waits in the queue for an area of the zone now shown, so that it never stands where the
+    /// zone has no pet floor, drawing destinations that cannot be found.
+    /// </summary>
+    private void OnAreaUnloaded(MapPetArea area)
+    {
+        using var pets = Scratch<MapPet>.Borrow();
+        spawnedPets.CopyTo(pets.Items);
+        foreach (var pet in pets.Items)
+        {
+            if (!ReferenceEquals(pet.AssignedArea, area))
+                continue;
+            spawnedPets.Remove(pet);
+            (pet.AssignedArea, pet.AssignedAreaGeometry, pet.AssignedAreaBlocker) = (null, null, null);
+            if (!spawner.HasPetQueued(pet))
+                spawner.QueueSpawn(pet);
+            Log.Info(
+                PetSystemConstants.LOG_CATEGORY,
+                () => $"{pet.SceneObject.Name} left the map with its area in {area.OwnerArea}"
+            );
+        }
     }
 
     private void OnPetDisabled(MapPet pet)
