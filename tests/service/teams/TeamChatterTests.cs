@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 
 namespace Orvelind.Service.Tests;
@@ -97,4 +98,34 @@ public sealed class TeamChatterTests : TeamWorld
     [InlineData("Rockets are the best, aren't they?", -1, "Rockets are the best, aren't they", "Rockets are the best")]
     public void ALineIsSaidInAChatOnlyAsItStandsWithNumbersInItsPlaces(string text, int newest, params string[] chat) =>
         Assert.Equal(newest, new ChatterLine(text, []).NewestIn(chat));
+
+    [Fact]
+    public async Task ATeamWhoseOnlyTrueLineWasJustSaidKeepsSayingItAndStillAnswersThePlayer()
+    {
+        // One line always true and one never: each turn the true one was said a moment ago, by another teammate.
+        var talk = Talk.DeepClone().AsObject();
+        talk["chatter"] = new JsonArray(
+            "Anyone else on level {next}?",
+            new JsonObject { ["text"] = "Send lives please", ["when"] = "asking-lives" }
+        );
+        Put(served, "team-talk.json", talk);
+        var player = Through(await Another(), await Player("Gil"));
+        Assert.Equal(0, Code(await player.Call(Join, """{"teamId":"open"}""")));
+        clock.Move(TimeSpan.FromHours(3));
+        await Chat(player);
+        var sent = clock.Now;
+        Assert.Equal(0, Code(await player.Call("/team/v1/chat/send", """{"text":"Hi everyone!"}""")));
+        clock.Move(TimeSpan.FromMinutes(10));
+        var lines = (await Chat(player)).Where(line => (string?)line!["type"] == "message").ToList();
+        var asked = lines.Count(line =>
+            ((string)line!["text"]!).StartsWith("Anyone else on level", StringComparison.Ordinal)
+        );
+        Assert.True(asked > 6, $"the teammates asked {asked} times in three hours");
+        Assert.Contains(
+            lines,
+            line =>
+                DateTimeOffset.Parse((string)line!["createdAt"]!, CultureInfo.InvariantCulture) > sent
+                && ((string)line["text"]!).Contains("Gil", StringComparison.Ordinal)
+        );
+    }
 }
