@@ -318,7 +318,7 @@ public sealed class PostgresDatabase : Database
         open.Statements += statements.Length;
         open.Waiting ??= [];
         foreach (var statement in statements)
-            open.Waiting.Add(Command(statement, values));
+            open.Waiting.Add((statement, Command(statement, values)));
     }
 
     public override List<T> All<T>(Func<DbDataReader, T> read, string sql, params object?[] values) =>
@@ -374,7 +374,7 @@ public sealed class PostgresDatabase : Database
             throw open.Grows();
         using var batch = new NpgsqlBatch(open.Connection, open.Live);
         // The writes that wait go first, in the same round trip; their results hold no rows, which the reader passes.
-        TakeWaiting(open, batch);
+        var writes = TakeWaiting(open, batch);
         for (var i = 0; i < readings.Length; i++)
         {
             UnkeepableText.Check(readings[i].Values);
@@ -405,6 +405,9 @@ public sealed class PostgresDatabase : Database
             open.Lost = true;
             throw;
         }
+        Ran(writes);
+        for (var i = 0; i < readings.Length; i++)
+            Ran(statements[i][0], batch.BatchCommands[writes.Count + i].Parameters);
         for (var i = 0; i < readings.Length; i++)
             readings[i].Take(results[i]);
     }
@@ -417,14 +420,19 @@ public sealed class PostgresDatabase : Database
         return command;
     }
 
-    /// <summary>Moves the writes that wait (<see cref="ExecuteAtEnd"/>) into the batch, ahead of what it holds.</summary>
-    private static void TakeWaiting(Scope open, NpgsqlBatch batch)
+    /// <summary>
+    /// Moves the writes that wait (<see cref="ExecuteAtEnd"/>) into the batch, ahead of what it holds, and gives them
+    /// with their statements for <see cref="Ran(List{ValueTuple{PostgresDialect.Statement, NpgsqlBatchCommand}})"/>.
+    /// </summary>
+    private static List<(PostgresDialect.Statement, NpgsqlBatchCommand)> TakeWaiting(Scope open, NpgsqlBatch batch)
     {
         if (open.Waiting is not { Count: > 0 } waiting)
-            return;
-        foreach (var command in waiting)
+            return [];
+        List<(PostgresDialect.Statement, NpgsqlBatchCommand)> taken = [.. waiting];
+        foreach (var (_, command) in taken)
             batch.BatchCommands.Add(command);
         waiting.Clear();
+        return taken;
     }
 
     /// <summary>
@@ -441,9 +449,10 @@ public sealed class PostgresDatabase : Database
             return;
         }
         using var batch = new NpgsqlBatch(open.Connection, open.Transaction);
-        TakeWaiting(open, batch);
+        var writes = TakeWaiting(open, batch);
         batch.BatchCommands.Add(new NpgsqlBatchCommand("COMMIT"));
         Send(open, batch);
+        Ran(writes);
     }
 
     /// <summary>Sends the writes that wait, in a round trip of their own, before a statement that is not sent with them.</summary>
@@ -452,8 +461,9 @@ public sealed class PostgresDatabase : Database
         if (open.Waiting is not { Count: > 0 })
             return;
         using var batch = new NpgsqlBatch(open.Connection, open.Transaction);
-        TakeWaiting(open, batch);
+        var writes = TakeWaiting(open, batch);
         Send(open, batch);
+        Ran(writes);
     }
 
     /// <summary>
@@ -685,28 +695,45 @@ public sealed class PostgresDatabase : Database
     /// The statement's value at a position. Npgsql runs a statement as it prepared it on the connection only while its
     /// values have the types that it was prepared with, and sends it to be parsed and planned again at every other run;
     /// a null of no type is a type of its own there. So a null goes as the type of the last value at its position that
-    /// was not, which the statement took then: a team's chat line without a meta of its own, prepared with a join's line
-    /// that had one, was parsed and planned at every run.
+    /// was not and that the statement ran with (<see cref="Ran(PostgresDialect.Statement, NpgsqlParameterCollection)"/>):
+    /// a team's chat line without a meta of its own, prepared with a join's line that had one, was parsed and planned at
+    /// every run.
     /// </summary>
     private static NpgsqlParameter Parameter(PostgresDialect.Statement statement, int position, object?[] values)
     {
         var parameter = Parameter(position < values.Length ? values[position] : null);
-        var kind = parameter.Value switch
-        {
-            string => NpgsqlDbType.Text,
-            long => NpgsqlDbType.Bigint,
-            double => NpgsqlDbType.Double,
-            byte[] => NpgsqlDbType.Bytea,
-            _ => NpgsqlDbType.Unknown,
-        };
-        if (parameter.Value is DBNull)
-        {
-            if (statement.Kinds[position] is var known and not NpgsqlDbType.Unknown)
-                parameter.NpgsqlDbType = known;
-        }
-        else if (kind is not NpgsqlDbType.Unknown)
-            statement.Kinds[position] = kind;
+        if (parameter.Value is DBNull && statement.Kinds[position] is var known and not NpgsqlDbType.Unknown)
+            parameter.NpgsqlDbType = known;
         return parameter;
+    }
+
+    /// <summary>
+    /// Keeps the types of the values that a statement ran with, once it has run: a value that it could not take, such
+    /// as a text compared with a number, fails its own run, and the nulls at its position after it go untyped as before
+    /// rather than as that text, which would fail each of them in turn.
+    /// </summary>
+    private static void Ran(PostgresDialect.Statement statement, NpgsqlParameterCollection parameters)
+    {
+        for (var position = 0; position < parameters.Count; position++)
+            if (
+                parameters[position].Value switch
+                {
+                    string => NpgsqlDbType.Text,
+                    long => NpgsqlDbType.Bigint,
+                    double => NpgsqlDbType.Double,
+                    byte[] => NpgsqlDbType.Bytea,
+                    _ => NpgsqlDbType.Unknown,
+                }
+                is var kind
+                    and not NpgsqlDbType.Unknown
+            )
+                statement.Kinds[position] = kind;
+    }
+
+    private static void Ran(List<(PostgresDialect.Statement, NpgsqlBatchCommand)> writes)
+    {
+        foreach (var (statement, command) in writes)
+            Ran(statement, command.Parameters);
     }
 
     private static NpgsqlParameter Parameter(object? value) =>
@@ -786,6 +813,7 @@ public sealed class PostgresDatabase : Database
                 for (var value = 0; value < statements[i].Values; value++)
                     command.Parameters.Add(Parameter(statements[i], value, values));
                 var next = run(command);
+                Ran(statements[i], command.Parameters);
                 result = i == 0 ? next : combine(result, next);
             }
             return result;
@@ -823,7 +851,7 @@ public sealed class PostgresDatabase : Database
         public bool Lost { get; set; }
 
         /// <summary>Writes that wait to go with the next batch of reads or the commit (<see cref="ExecuteAtEnd"/>).</summary>
-        public List<NpgsqlBatchCommand>? Waiting { get; set; }
+        public List<(PostgresDialect.Statement Statement, NpgsqlBatchCommand Command)>? Waiting { get; set; }
 
         /// <summary>Whether the work is to run a single statement without a transaction.</summary>
         public bool Alone { get; set; }

@@ -20,7 +20,7 @@ internal static partial class PostgresDialect
     internal sealed record Statement(string Sql, int Values)
     {
         /// <summary>
-        /// The type that each value was last sent as when it was not null, or <see cref="NpgsqlDbType.Unknown"/>: a null
+        /// The type that each value last ran as when it was not null, or <see cref="NpgsqlDbType.Unknown"/>: a null
         /// is sent as the same type, so that it runs the statement as prepared (see <c>PostgresDatabase</c>).
         /// </summary>
         public NpgsqlDbType[] Kinds { get; } = Enumerable.Repeat(NpgsqlDbType.Unknown, Values).ToArray();

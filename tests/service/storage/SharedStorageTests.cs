@@ -538,6 +538,30 @@ public sealed class SharedStorageTests : IDisposable
         Assert.Equal("4", database.Text("SELECT count(meta) FROM notes"));
     }
 
+    [PostgresFact]
+    public void ANullRunsWhateverTheValuesBeforeItAtItsPositionWere()
+    {
+        using var database = TestStorage.Open(folder.FullName);
+        database.Migrate("trial", [new(1, "CREATE TABLE notes (id INTEGER PRIMARY KEY, meta TEXT, weight REAL)")]);
+        // A text column that takes a number as well, and a real one that takes a whole number, each then a null.
+        object?[][] runs =
+        [
+            [1L, 7L, 2L],
+            [2L, null, null],
+            [3L, "seven", 2.5],
+            [4L, null, null],
+            [5L, 7.5, 3L],
+        ];
+        foreach (var values in runs)
+            database.Execute("INSERT INTO notes VALUES (?1, ?2, ?3)", values);
+        Assert.Equal("7|seven|7.5", database.Text("SELECT string_agg(meta, '|' ORDER BY id) FROM notes"));
+        // A value that the statement cannot take fails that run alone: the nulls after it run as before.
+        Assert.ThrowsAny<Exception>(() => database.Text("SELECT count(*) FROM notes WHERE id = ?1", "one"));
+        Assert.Equal("0", database.Text("SELECT count(*) FROM notes WHERE id = ?1", [null]));
+        Assert.Equal("1", database.Text("SELECT count(*) FROM notes WHERE id = ?1", 3L));
+        Assert.Equal("0", database.Text("SELECT count(*) FROM notes WHERE id = ?1", [null]));
+    }
+
     [Fact]
     public void WhatPostgresCannotTakeIsRefusedWithTheWayOut() =>
         Assert.Contains(
