@@ -16,26 +16,28 @@ public static class AtomicFile
         Action? handedOver = null
     )
     {
+        if (handedOver is null)
+        {
+            WriteWhole(path, content, previousPath, ownerOnly);
+            return;
+        }
+        WriteDraft(path, content, ownerOnly);
+        handedOver();
+        PutDraftInPlace(path, previousPath);
+    }
+
+    /// <summary>
+    /// Writes the content to <see cref="DraftPath"/> and closes it, without waiting for the disk: from then on only a
+    /// power cut, not the end of the process, can take it, for a reader that looks for the draft. The draft replaces
+    /// the file once <see cref="PutDraftInPlace"/> is called, which may be on another thread.
+    /// </summary>
+    public static void WriteDraft(string path, ReadOnlySpan<byte> content, bool ownerOnly = false)
+    {
         var draft = DraftPath(path);
         try
         {
-            using (var stream = ownerOnly ? CreateForOwner(draft) : File.Create(draft))
-            {
-                stream.Write(content);
-                if (handedOver is null)
-                    stream.Flush(flushToDisk: true);
-            }
-            if (handedOver is not null)
-            {
-                // Closed, so that a reader may open the draft while the disk takes it.
-                handedOver();
-                using var again = new FileStream(draft, FileMode.Open, FileAccess.Write, FileShare.ReadWrite);
-                again.Flush(flushToDisk: true);
-            }
-            if (previousPath is not null && File.Exists(path))
-                File.Replace(draft, path, previousPath);
-            else
-                File.Move(draft, path, overwrite: true);
+            using var stream = ownerOnly ? CreateForOwner(draft) : File.Create(draft);
+            stream.Write(content);
         }
         catch (IOException) when (File.Exists(draft))
         {
@@ -43,6 +45,51 @@ public static class AtomicFile
             File.Delete(draft);
             throw;
         }
+    }
+
+    /// <summary>Waits until the disk has the draft that <see cref="WriteDraft"/> left, then puts it in the file's place.</summary>
+    public static void PutDraftInPlace(string path, string? previousPath = null)
+    {
+        var draft = DraftPath(path);
+        try
+        {
+            // Closed before, so that a reader may open the draft while the disk takes it.
+            using (var again = new FileStream(draft, FileMode.Open, FileAccess.Write, FileShare.ReadWrite))
+                again.Flush(flushToDisk: true);
+            Replace(draft, path, previousPath);
+        }
+        catch (IOException) when (File.Exists(draft))
+        {
+            File.Delete(draft);
+            throw;
+        }
+    }
+
+    private static void WriteWhole(string path, ReadOnlySpan<byte> content, string? previousPath, bool ownerOnly)
+    {
+        var draft = DraftPath(path);
+        try
+        {
+            using (var stream = ownerOnly ? CreateForOwner(draft) : File.Create(draft))
+            {
+                stream.Write(content);
+                stream.Flush(flushToDisk: true);
+            }
+            Replace(draft, path, previousPath);
+        }
+        catch (IOException) when (File.Exists(draft))
+        {
+            File.Delete(draft);
+            throw;
+        }
+    }
+
+    private static void Replace(string draft, string path, string? previousPath)
+    {
+        if (previousPath is not null && File.Exists(path))
+            File.Replace(draft, path, previousPath);
+        else
+            File.Move(draft, path, overwrite: true);
     }
 
     /// <summary>

@@ -119,6 +119,30 @@ public sealed class PreferenceFile(string path, FileWriter? writer = null)
         Tell();
     }
 
+    /// <summary>
+    /// Whether a copy can be written in two parts, <see cref="WriteDraft"/> and then <see cref="PutDraftInPlace"/>,
+    /// which a writer given in place of the system's cannot.
+    /// </summary>
+    public bool WritesDrafts => writer is null;
+
+    /// <summary>
+    /// The first part of <see cref="Write(ReadOnlySpan{byte}, Action?)"/>: once it returns the content would outlive
+    /// the end of the process, and the next <see cref="Read"/> takes it. Only where <see cref="WritesDrafts"/>.
+    /// </summary>
+    public void WriteDraft(ReadOnlySpan<byte> content)
+    {
+        if (writer is not null)
+            throw new InvalidOperationException("A writer given in place of the system's writes each copy whole.");
+        AtomicFile.WriteDraft(path, content);
+    }
+
+    /// <summary>The rest of a write begun by <see cref="WriteDraft"/>: waits for the disk and puts the copy in place.</summary>
+    public void PutDraftInPlace()
+    {
+        AtomicFile.PutDraftInPlace(path, newestIsDamaged ? null : PreviousPath);
+        newestIsDamaged = false;
+    }
+
     // A copy that was whole in the system's hands when the game ended, before its write had put it in place (the
     // disk had not finished with it, or the kill came between the renames): it is the newest save there is, and is
     // put in place now, the copy it replaces kept as the one before when that is sound. A draft cut short, or

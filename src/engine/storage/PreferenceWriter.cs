@@ -10,6 +10,9 @@ internal sealed class PreferenceWriter(PreferenceFile file)
 {
     private readonly Lock gate = new();
 
+    // Held by whichever thread encodes and writes a copy: the drain, or the thread that hands one over itself.
+    private readonly Lock writing = new();
+
     // One drain runs at a time, so the copies are encoded one after another into the same buffer.
     private readonly ArrayBufferWriter<byte> encoded = new();
     private readonly Queue<(int Copy, Exception? Fault)> outcomes = [];
@@ -17,6 +20,10 @@ internal sealed class PreferenceWriter(PreferenceFile file)
     private Task draining = Task.CompletedTask;
     private Task? givenUpOn;
     private bool running;
+
+    // A copy whose draft the thread that handed it over wrote itself, which the drain still puts in place. No other
+    // draft is written before, as it would take the place of this one.
+    private int? drafted;
 
     // The newest copy handed to this writer, and the newest that is in the system's hands or has failed: set while
     // the two are the same.
@@ -74,7 +81,50 @@ internal sealed class PreferenceWriter(PreferenceFile file)
     /// Waits until every copy handed over would outlive the end of the process, a kill included, or has failed; the
     /// disk may still be writing it. False if that takes longer than the patience.
     /// </summary>
-    public bool WaitUntilKept(TimeSpan patience) => allKept.Wait(patience);
+    public bool WaitUntilKept(TimeSpan patience) => DraftHere() || allKept.Wait(patience);
+
+    // The newest copy, when no thread has begun to write it yet, is encoded and drafted by the caller rather than
+    // waited for: on a busy machine the drain, queued on the thread pool, may wait longer for a processor than its
+    // work takes, and the game's thread would wait with it. Only the disk's part is left to the drain.
+    private bool DraftHere()
+    {
+        if (!file.WritesDrafts || !writing.TryEnter())
+            return false;
+        try
+        {
+            (int Copy, KeyValuePair<string, object>[] Entries) next;
+            lock (gate)
+            {
+                if (waiting is not { } copy || drafted is not null)
+                    return false;
+                next = copy;
+                waiting = null;
+            }
+            try
+            {
+                encoded.Clear();
+                PreferenceFile.Encode(next.Entries, encoded);
+                file.WriteDraft(encoded.WrittenSpan);
+            }
+            catch (Exception error)
+            {
+                lock (gate)
+                    outcomes.Enqueue((next.Copy, error));
+                Kept(next.Copy);
+                return true;
+            }
+            // Set before the copy counts as kept, so that the drain, which cannot end while this holds the writing,
+            // finds it.
+            lock (gate)
+                drafted = next.Copy;
+            Kept(next.Copy);
+            return true;
+        }
+        finally
+        {
+            writing.Exit();
+        }
+    }
 
     /// <summary>Ends once every copy handed over so far is on disk or has failed.</summary>
     public Task Written
@@ -101,32 +151,48 @@ internal sealed class PreferenceWriter(PreferenceFile file)
     {
         while (true)
         {
-            (int Copy, KeyValuePair<string, object>[] Entries) next;
-            lock (gate)
+            lock (writing)
             {
-                if (waiting is not { } copy)
+                (int Copy, KeyValuePair<string, object>[]? Entries) next;
+                lock (gate)
                 {
-                    running = false;
-                    return;
+                    if (drafted is { } draft)
+                    {
+                        next = (draft, null);
+                        drafted = null;
+                    }
+                    else if (waiting is { } copy)
+                    {
+                        next = copy;
+                        waiting = null;
+                    }
+                    else
+                    {
+                        running = false;
+                        return;
+                    }
                 }
-                next = copy;
-                waiting = null;
+                Exception? fault = null;
+                try
+                {
+                    if (next.Entries is null)
+                        file.PutDraftInPlace();
+                    else
+                    {
+                        encoded.Clear();
+                        PreferenceFile.Encode(next.Entries, encoded);
+                        file.Write(encoded.WrittenSpan, () => Kept(next.Copy));
+                    }
+                }
+                catch (Exception error)
+                {
+                    // Reported on the game's thread, which decides what a fault means.
+                    fault = error;
+                }
+                lock (gate)
+                    outcomes.Enqueue((next.Copy, fault));
+                Kept(next.Copy);
             }
-            Exception? fault = null;
-            try
-            {
-                encoded.Clear();
-                PreferenceFile.Encode(next.Entries, encoded);
-                file.Write(encoded.WrittenSpan, () => Kept(next.Copy));
-            }
-            catch (Exception error)
-            {
-                // Reported on the game's thread, which decides what a fault means.
-                fault = error;
-            }
-            lock (gate)
-                outcomes.Enqueue((next.Copy, fault));
-            Kept(next.Copy);
         }
     }
 

@@ -177,6 +177,29 @@ public sealed class CorvanePlayerPrefsTests : FreshStaticState
         }
     }
 
+    // With the system's own writer the caller drafts the copy itself when the drain has not begun it, and the drain
+    // only puts it in place: each save answered survives a kill at once, a second one while the first's draft still
+    // waits for the disk included, and both end in place.
+    [Fact]
+    public void EachSaveNowOnTheSystemsWriterSurvivesAKillAtOnceAndEndsInPlace()
+    {
+        using var clock = new StoppedClock();
+        CorvanePlayerPrefs.Configure(null, 10);
+        foreach (var purchase in (string[])["first", "second", "third"])
+        {
+            CorvanePlayerPrefs.SetString("Purchase", purchase);
+            CorvanePlayerPrefs.SaveNow();
+            using var left = new ScratchFolder();
+            foreach (var file in Directory.GetFiles(folder.Path))
+                File.Copy(file, Path.Combine(left.Path, Path.GetFileName(file)));
+            var read = new PreferenceStore(new PreferenceFile(left["preferences.json"]));
+            Assert.Equal(purchase, read.GetString(StorageKey("Purchase")));
+        }
+        Assert.True(PreferenceStore.Current.Flush());
+        Assert.False(File.Exists(AtomicFile.DraftPath(folder["preferences.json"])));
+        Assert.Equal("third", OpenStore().GetString(StorageKey("Purchase")));
+    }
+
     private static string StorageKey(string name) =>
         Convert.ToHexStringLower(System.Security.Cryptography.MD5.HashData(System.Text.Encoding.UTF8.GetBytes(name)));
 
