@@ -50,12 +50,16 @@ public sealed class DynamicFont : Asset
     private sealed record Entry(GlyphPicture Picture, int Size, Vector2Int Corner);
 
     /// <summary>
-    /// A glyph's picture that a thread of the pool draws ahead. Whoever comes first draws it: the font's thread, asking
-    /// for a glyph that the pool has not reached yet, draws it itself rather than waiting behind the others.
+    /// A glyph's picture that a thread of the pool draws ahead. The font's thread, asking for a glyph that the pool
+    /// has not finished, draws it itself rather than waiting behind the others or behind the thread drawing it, which
+    /// on a busy machine may be waiting for a processor: whichever picture is done first is the one both take.
     /// </summary>
     private sealed class DrawingAhead(ITypeface typeface, Key key)
     {
-        private readonly Lazy<GlyphPicture?> picture = new(() => Draw(typeface, key));
+        private readonly Lazy<GlyphPicture?> picture = new(
+            () => Draw(typeface, key),
+            LazyThreadSafetyMode.PublicationOnly
+        );
 
         public void Run()
         {

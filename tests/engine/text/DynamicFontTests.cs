@@ -144,6 +144,44 @@ public sealed class DynamicFontTests
         Assert.Equal((2, 0), (typeface.Drawn, typeface.DrawnOnThisThread));
     }
 
+    // A thread of the pool that a busy machine stops inside a glyph holds nothing up: the font's thread draws it too.
+    [Fact]
+    public void AGlyphThatThePoolIsStillDrawingIsDrawnWhereItIsAskedForWithoutWaiting()
+    {
+        using var release = new ManualResetEventSlim();
+        var typeface = new HeldOffThisThread(release);
+        var font = new DynamicFont("Held", typeface);
+
+        font.DrawAhead("a", 40);
+        Assert.True(typeface.Entered.Wait(TimeSpan.FromSeconds(10)));
+        var asked = Task.Run(() => font.TryGetGlyph('a', 40, out _));
+        var answered = asked.Wait(TimeSpan.FromSeconds(5));
+        release.Set();
+
+        Assert.True(answered, "The font's thread waited for the pool's drawing.");
+        Assert.True(asked.Result);
+    }
+
+    private sealed class HeldOffThisThread(ManualResetEventSlim release) : ITypeface
+    {
+        private readonly BlockTypeface blocks = new();
+
+        public ManualResetEventSlim Entered { get; } = new();
+        public float Ascent => blocks.Ascent;
+        public float LineHeight => blocks.LineHeight;
+        public bool DrawsOnAnyThread => true;
+
+        public GlyphPicture? Draw(int codePoint, int size, float thickness = 0)
+        {
+            if (Thread.CurrentThread.IsThreadPoolThread && !Entered.IsSet)
+            {
+                Entered.Set();
+                release.Wait(TimeSpan.FromSeconds(20));
+            }
+            return blocks.Draw(codePoint, size, thickness);
+        }
+    }
+
     // The glyph's rectangle in texture pixels, and the opacities inside it.
     private static (Rect Place, byte[] Pixels) PixelsOf(DynamicFont font, char character, int size)
     {
