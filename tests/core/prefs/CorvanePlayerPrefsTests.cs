@@ -189,9 +189,22 @@ public sealed class CorvanePlayerPrefsTests : FreshStaticState
         {
             CorvanePlayerPrefs.SetString("Purchase", purchase);
             CorvanePlayerPrefs.SaveNow();
+            // What a kill would leave, while the writer may be putting the draft in place: the draft first, and then
+            // what the folder holds, where a draft gone by then is found in the newest copy's place. A file that
+            // vanishes as it is copied was being renamed on.
             using var left = new ScratchFolder();
-            foreach (var file in Directory.GetFiles(folder.Path))
-                File.Copy(file, Path.Combine(left.Path, Path.GetFileName(file)));
+            var draft = AtomicFile.DraftPath(folder["preferences.json"]);
+            CopyIfThere(draft);
+            foreach (var file in Directory.GetFiles(folder.Path).Where(file => file != draft))
+                CopyIfThere(file);
+            void CopyIfThere(string file)
+            {
+                try
+                {
+                    File.Copy(file, Path.Combine(left.Path, Path.GetFileName(file)));
+                }
+                catch (FileNotFoundException) { }
+            }
             var read = new PreferenceStore(new PreferenceFile(left["preferences.json"]));
             Assert.Equal(purchase, read.GetString(StorageKey("Purchase")));
         }
