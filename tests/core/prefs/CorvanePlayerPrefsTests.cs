@@ -213,6 +213,28 @@ public sealed class CorvanePlayerPrefsTests : FreshStaticState
         Assert.Equal("third", OpenStore().GetString(StorageKey("Purchase")));
     }
 
+    // On the system's own writer, whichever thread drafts the copy, a draft that cannot be written is a save that
+    // failed: told at once, nothing left on disk, and the changes written by the next save that can.
+    [Fact]
+    public void ASaveNowWhoseDraftCannotBeWrittenIsToldAndWrittenByTheNextSave()
+    {
+        using var clock = new StoppedClock();
+        CorvanePlayerPrefs.Configure(null, 10);
+        List<string> told = [];
+        PreferenceStore.Current.SaveFailed += told.Add;
+        Directory.Delete(folder.Path, recursive: true);
+        CorvanePlayerPrefs.SetString("Purchase", "handed out");
+        CorvanePlayerPrefs.SaveNow();
+        Assert.Single(told);
+        Assert.False(PreferenceStore.Current.Flush());
+
+        Directory.CreateDirectory(folder.Path);
+        CorvanePlayerPrefs.SaveNow();
+        Assert.True(PreferenceStore.Current.Flush());
+        Assert.Single(told);
+        Assert.Equal("handed out", OpenStore().GetString(StorageKey("Purchase")));
+    }
+
     private static string StorageKey(string name) =>
         Convert.ToHexStringLower(System.Security.Cryptography.MD5.HashData(System.Text.Encoding.UTF8.GetBytes(name)));
 
