@@ -151,6 +151,59 @@ public sealed class EndgameTournamentTests : IDisposable
         Assert.Equal(("", active), (string.Join(' ', notes), activation.HasActiveFeature()));
     }
 
+    [Theory]
+    [InlineData(1, "eoc-8")] // the next week's runs: it is started as the old one ends
+    [InlineData(-1, "")] // the next week's is yet to come: nothing runs until it does
+    public void EndingAJoinedInstanceStartsTheNextWeeksWhenItRuns(int nextStartsInHours, string runningAfter)
+    {
+        Offer(0);
+        var activation = Activation(80);
+        activation.ActivateFeature();
+        activation.SetHasJoinedTournament("4711");
+        var now = Clock.Provider.GetUtcNow().ToUnixTimeSeconds();
+        // The old week's time is up two hours after its end; the next starts an hour before or after that.
+        var later = now + 50 * 3600;
+        var next = Feature(
+            "eoc-8",
+            start: later - nextStartsInHours * 3600,
+            end: later + 7 * 24 * 3600,
+            type: EndgameTournamentFeatureHandler.Type,
+            metaVersion: 3
+        );
+        next.MetaData = new() { ["ObjectiveType"] = "Collect-Cookie-Red", ["TargetChapter"] = 0 };
+        game.At((int)later);
+        game.Offer(next);
+        Assert.True(activation.TournamentShouldEnd);
+        var dropped = 0;
+        var progression = Fake<IEndgameTournamentProgression>.Of(
+            new()
+            {
+                ["ShouldShowInfoView"] = _ => false,
+                ["HasClaimedTournamentReward"] = _ => true,
+                ["InvalidateLevelSequence"] = _ =>
+                {
+                    dropped++;
+                    return null;
+                },
+            }
+        );
+        var entryPoints = new EndgameTournamentEntryPoints(
+            progression,
+            activation,
+            Fake<IEndgameTournamentControllerFactory>.Of([]),
+            Fake<CorvaneModules.PuzzleGames.GameCore.IFlowStack>.Of(new() { ["IsFlowInStack"] = _ => false }),
+            Fake<CorvaneModules.BriskUi.IViewPresenter>.Of([]),
+            Fake<IEndgameTournamentLeaderboardUpdater>.Of([]),
+            new EndgameTournamentConfigGetter(Fake<IConfigurationManager>.Of(new() { ["GetConfig"] = _ => config })),
+            Fake<ITournamentRewardFlow>.Of([])
+        );
+        entryPoints.LaunchFromPlayButton();
+        var running = game.Manager.GetAllActivatedFeaturesUnfiltered().Select(i => i.Id);
+        Assert.Equal((1, runningAfter), (dropped, string.Join(' ', running)));
+        // The new week's is not joined yet: the play button leads to its board, not to a level.
+        Assert.Equal(runningAfter != "", activation.HasActiveFeature() && !activation.HasJoinedTournament());
+    }
+
     [Fact]
     public void TheRunIsPendingUntilCommittedAndALossLosesOnlyThePendingRun()
     {

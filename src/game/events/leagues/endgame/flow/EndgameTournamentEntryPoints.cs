@@ -99,9 +99,14 @@ public sealed class EndgameTournamentEntryPoints(
         Deactivate();
     }
 
+    /// <summary>Ends the instance and starts the next week's at once when it already runs: the garden's rest, which
+    /// starts instances, has passed by the time the player opens the tournament, and would not come again before the
+    /// garden is opened anew, leaving the play button with nothing to play meanwhile.</summary>
     private void Deactivate()
     {
         activation.DeactivateFeature();
         progression.InvalidateLevelSequence();
+        if (activation.ShouldActivateFeature())
+            activation.ActivateFeature();
     }
 }
