@@ -182,6 +182,39 @@ public sealed class ThemedStoryLifecycleTests
         Assert.Equal(("ThemedStoryPopups", 1), (lifecycle.ID, pushed));
     }
 
+    /// <summary>
+    /// The event's end comes at every rest of the garden, also one whose events' views have reached its view limit,
+    /// and before the themed runnables that would still speak of the ended event.
+    /// </summary>
+    [Fact]
+    public void TheEndAtTheGardensRestIsNeverSkippedAndComesBeforeTheThemedPopups()
+    {
+        var placements = File.ReadAllText(
+            Path.Combine(
+                Orvelind.Tools.Content.ContentOptions.Repository.Root,
+                "content",
+                "boot",
+                "Placements.config.yaml"
+            )
+        );
+        var mapIdle = placements[placements.IndexOf("MapIdle:", StringComparison.Ordinal)..];
+        var unskippable = mapIdle[
+            mapIdle.IndexOf("  Unskippable:", StringComparison.Ordinal)..mapIdle.IndexOf(
+                "  Skippable:",
+                StringComparison.Ordinal
+            )
+        ];
+        int At(string id) =>
+            unskippable.IndexOf($"{{ID: {id}, Enabled: true,", StringComparison.Ordinal) is >= 0 and var at
+                ? at
+                : throw new Xunit.Sdk.XunitException($"{id} is not an unskippable runnable of the garden's rest");
+        Assert.InRange(
+            At("ThemedStoryPopups"),
+            0,
+            Math.Min(At("ThemedNewChapterRunnable"), At("ThemedTokensLimiterRunnable"))
+        );
+    }
+
     [Theory]
     [InlineData(3, 0.99f, false)]
     [InlineData(3, 1f, true)]
