@@ -12,12 +12,7 @@ namespace Orvelind.Game.Tests.Map;
 /// <summary>The garden's state: its idle passes while it has the focus.</summary>
 public sealed class MainMapStateTests : IDisposable
 {
-    private static readonly MapZoneInfo Zone = new(
-        "Main",
-        new(default, new(2000, 2000, 0)),
-        default,
-        Matrix4x4.Identity
-    );
+    private static readonly MapZoneInfo Zone = StagedZones.Garden(2000);
 
     private readonly ViewRig rig = new(540, 960);
     private readonly MainMapState state;

@@ -107,3 +107,10 @@ internal sealed class NoRestorer : IStoryTaskMapRestorer
         RestoredTaskState(null);
     }
 }
+
+/// <summary>The garden's zone in the map fakes: a square of the given side from the origin.</summary>
+internal static class StagedZones
+{
+    public static MapZoneInfo Garden(float side) =>
+        new("Main", new(default, new(side, side, 0)), default, Matrix4x4.Identity);
+}

@@ -11,12 +11,7 @@ namespace Orvelind.Game.Tests.Pets;
 /// <summary>A pet on a map that switches to a zone whose scenes have no pet areas, and back.</summary>
 public sealed class PetZoneTests : FreshStaticState
 {
-    private static readonly MapZoneInfo Zone = new(
-        "Main",
-        new(default, new(4000, 4000, 0)),
-        default,
-        Matrix4x4.Identity
-    );
+    private static readonly MapZoneInfo Zone = StagedZones.Garden(4000);
 
     private readonly StagedAreas scenes = new(Zone);
     private readonly SceneObject garden = new("Cottage");

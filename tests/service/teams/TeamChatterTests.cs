@@ -10,14 +10,7 @@ public sealed class TeamChatterTests : TeamWorld
     private const string Join = "/team/v1/join";
 
     // Teammates who talk every few minutes and ask for nothing, so that a day holds many lines of chatter.
-    protected override JsonObject Pace =>
-        new()
-        {
-            ["talkEveryMinutes"] = new JsonObject { ["least"] = 10, ["most"] = 20 },
-            ["ownRequestEveryHours"] = 10000,
-            ["joinChance"] = 0,
-            ["leaveChance"] = 0,
-        };
+    protected override JsonObject Pace => StayingTeamTalkingEvery(10, 20);
 
     // Each at a level of their own, so that a line with a level in it reads apart from one teammate to the next.
     protected override int Progress(int person) => 10 + (7 * person);

@@ -9,15 +9,15 @@ public sealed class TeamTalkTests : TeamWorld
     private const string Join = "/team/v1/join";
 
     // Teammates who never chat on their own or ask for help: every line of theirs answers the player's.
-    protected override JsonObject Pace =>
-        new()
+    protected override JsonObject Pace
+    {
+        get
         {
-            ["talkEveryMinutes"] = new JsonObject { ["least"] = 100000, ["most"] = 100000 },
-            ["ownRequestEveryHours"] = 10000,
-            ["lifeGiftChance"] = 1,
-            ["joinChance"] = 0,
-            ["leaveChance"] = 0,
-        };
+            var pace = StayingTeamTalkingEvery(100000, 100000);
+            pace["lifeGiftChance"] = 1;
+            return pace;
+        }
+    }
 
     private static readonly JsonObject Talk = JsonNode
         .Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "service", "team-talk.json")))!

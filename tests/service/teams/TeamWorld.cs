@@ -39,6 +39,16 @@ public abstract class TeamWorld : IAsyncLifetime
             ["leaveChance"] = 0,
         };
 
+    /// <summary>A pace whose teams keep their members, whose teammates talk every so many minutes and never ask for help.</summary>
+    protected static JsonObject StayingTeamTalkingEvery(int leastMinutes, int mostMinutes) =>
+        new()
+        {
+            ["talkEveryMinutes"] = new JsonObject { ["least"] = leastMinutes, ["most"] = mostMinutes },
+            ["ownRequestEveryHours"] = 10000,
+            ["joinChance"] = 0,
+            ["leaveChance"] = 0,
+        };
+
     /// <summary>When each neighbour's day online starts (neighbours count from 1).</summary>
     protected virtual string OnlineFrom(int person) => "00:00";
 
