@@ -1,4 +1,3 @@
-using System.Globalization;
 using CorvaneModules.BriskUi;
 using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.RurezeBrowseTasks;
@@ -42,7 +41,8 @@ public sealed class BrowseTasksDisplay : ExtensibleVisual<IBrowseTaskDisplayExte
     public void SetProgress(float progress)
     {
         progressFill.FillAmount = progress;
-        progressBarLabel.text = progress.ToString("P0", CultureInfo.InvariantCulture);
+        // In the words of the map's tasks button, which shows the same figure a moment before.
+        progressBarLabel.text = Moravel.GameUI.TasksButtonVisuals.ProgressText(progress);
     }
 
     public void Refresh()

@@ -79,7 +79,7 @@ public sealed class TasksButtonVisuals : Component
 
     protected override void OnDestroy() => StopAnimation();
 
-    /// <summary>The bar's text, such as 46 %, for a progress that may overshoot.</summary>
+    /// <summary>The bar's text, such as 46%, for a progress that may overshoot.</summary>
     public static string ProgressText(float value) =>
         string.Format(CultureInfo.InvariantCulture, "{0:0%}", Math.Min(value, 1));
 
