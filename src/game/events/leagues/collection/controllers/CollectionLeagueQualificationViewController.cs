@@ -7,7 +7,8 @@ namespace CorvaneModules.CollectionLeague;
 public interface ICollectionLeagueQualificationViewController : ILeagueQualificationViewController;
 
 /// <inheritdoc cref="ICollectionLeagueQualificationViewController"/>
-/// <remarks>Qualifying is reported with the pieces already counting past the goal.</remarks>
+/// <remarks>Qualifying is reported with the pieces already counting past the goal; the view's info button explains the
+/// league over it.</remarks>
 public sealed class CollectionLeagueQualificationViewController(
     IAssetModel assets,
     IViewPresenter viewPresenter,
@@ -26,5 +27,11 @@ public sealed class CollectionLeagueQualificationViewController(
 {
     protected override CollectionLeagueQualificationView ViewTemplate => assets.GetCollectionLeagueQualificationView();
 
+    protected override void Shown(CollectionLeagueQualificationView view) => view.InfoClicked += ShowInfoView;
+
     protected override void Qualified(int pendingProgress) => analytics.SendQualified(pendingProgress);
+
+    /// <summary>Every tap opens one more explanation over this view; none counts as a showing of the league's start.</summary>
+    public void ShowInfoView() =>
+        assets.CreateCollectionLeagueQualificationInfoView().Show(ViewPresenter, (CollectionLeagueMetaData?)MetaData);
 }
