@@ -16,6 +16,10 @@ public sealed class GachaMapButton : ButtonAreaButton
     [Authored, Required]
     private UILabel timerLabel = null!;
 
+    /// <summary>The plate that the time stands on, hidden with it.</summary>
+    [Authored]
+    private SceneObject? timerPlate = null;
+
     [Authored, Required]
     private SceneObject notificationIcon = null!;
 
@@ -40,6 +44,7 @@ public sealed class GachaMapButton : ButtonAreaButton
     {
         timerLabel.text = text;
         timerLabel.SceneObject.SetActive(text != "");
+        timerPlate?.SetActive(text != "");
     }
 
     public void ToggleNotification(bool value) => notificationIcon.SetActive(value);
