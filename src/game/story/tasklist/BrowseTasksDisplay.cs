@@ -1,3 +1,4 @@
+using System.Globalization;
 using CorvaneModules.BriskUi;
 using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.RurezeBrowseTasks;
@@ -41,8 +42,8 @@ public sealed class BrowseTasksDisplay : ExtensibleVisual<IBrowseTaskDisplayExte
     public void SetProgress(float progress)
     {
         progressFill.FillAmount = progress;
-        // In the words of the map's tasks button, which shows the same figure a moment before.
-        progressBarLabel.text = Moravel.GameUI.TasksButtonVisuals.ProgressText(progress);
+        // A space before the sign, as the invariant culture writes a percentage: a half reads 50 %.
+        progressBarLabel.text = progress.ToString("P0", CultureInfo.InvariantCulture);
     }
 
     public void Refresh()
