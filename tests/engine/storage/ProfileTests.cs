@@ -165,6 +165,67 @@ public sealed class ProfileTests : FreshStaticState
         Assert.Equal(4, LoadLevel());
     }
 
+    // A draft that the disk took but that could not be put in place, as in a folder the game may not write, is the
+    // newest save a start finds, and no later write writes over it where it lies, where a kill in the middle would
+    // leave half of each: in that folder, which takes no new file, the next write fails and the draft stands. Once the
+    // folder takes writes again, a reader that has the draft open still has the whole copy, and the new copy stands
+    // in place with nothing left beside it.
+    [UnixFact]
+    public void ADraftLeftByARefusedWriteIsNeverWrittenOver()
+    {
+        SaveLevels(1, 2);
+        var draft = AtomicFile.DraftPath(Newest);
+        var third = PreferenceFile.Encode([new("level", 3)]);
+        var fourth = PreferenceFile.Encode([new("level", 4)]);
+        AtomicFile.WriteDraft(Newest, third);
+        using (RefuseWrites(folder.Path))
+        {
+            Assert.Throws<UnauthorizedAccessException>(() => AtomicFile.PutDraftInPlace(Newest, Previous));
+            Assert.Throws<UnauthorizedAccessException>(() => AtomicFile.WriteDraft(Newest, fourth));
+            Assert.Equal(third, File.ReadAllBytes(draft));
+            Assert.Equal(3, new PreferenceFile(Newest).Read()["level"]);
+        }
+
+        using (
+            var reader = new FileStream(draft, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete)
+        )
+        {
+            AtomicFile.Write(Newest, fourth, Previous, handedOver: () => { });
+            using var copy = new MemoryStream();
+            reader.CopyTo(copy);
+            Assert.Equal(third, copy.ToArray());
+        }
+        Assert.Equal(4, LoadLevel());
+        Assert.Equal([Newest, Previous, folder["profile.lock"]], Directory.GetFiles(folder.Path).Order());
+    }
+
+    // Takes from the folder the right to add, rename or remove files, as a folder the game may not write; the files in
+    // it can still be written where they lie. Root, whom the file modes do not stop, is stopped by the folder's
+    // immutable flag.
+    private static ActionOnDispose RefuseWrites(string path)
+    {
+        if (!Environment.IsPrivilegedProcess)
+        {
+            var mode = File.GetUnixFileMode(path);
+            File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+            return new(() => File.SetUnixFileMode(path, mode));
+        }
+        SetImmutable(path, true);
+        return new(() => SetImmutable(path, false));
+
+        static void SetImmutable(string path, bool on)
+        {
+            using var chattr = Process.Start("chattr", [on ? "+i" : "-i", path]);
+            chattr.WaitForExit();
+            Assert.True(chattr.ExitCode == 0, $"chattr could not make {path} {(on ? "" : "no longer ")}immutable.");
+        }
+    }
+
+    private sealed class ActionOnDispose(Action action) : IDisposable
+    {
+        public void Dispose() => action();
+    }
+
     [Theory]
     [InlineData("\0\0\0\0")]
     [InlineData("{}")]
@@ -662,4 +723,10 @@ public sealed class WritableOnlyAsGrantedTheoryAttribute : TheoryAttribute
             OperatingSystem.IsWindows() ? "Uses Unix file modes."
             : Environment.IsPrivilegedProcess ? "Root writes to read-only folders."
             : null;
+}
+
+/// <summary>Runs where folders have Unix modes and flags: not on Windows.</summary>
+public sealed class UnixFactAttribute : FactAttribute
+{
+    public UnixFactAttribute() => Skip = OperatingSystem.IsWindows() ? "Uses Unix file modes." : null;
 }
