@@ -47,6 +47,10 @@ public sealed class ShopViewFlow(int coinsNeeded, ShopViewFlowFactory services) 
                 var error = viewController.CreateErrorView();
                 while (!error.IsViewClosed)
                     yield return null;
+                // Gone with every view, as a level's start or a switch of the map closes them: the screen that the
+                // shop was opened over has gone too, and the flow ends as a closed shop would, buying nothing.
+                if (!error.ClosedByPlayer)
+                    yield break;
             }
         }
         viewController.ItemClickedForPurchase += HandleItemClickedForPurchase;

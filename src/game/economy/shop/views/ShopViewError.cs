@@ -5,6 +5,12 @@ namespace CorvaneModules.GameCore.Shop;
 public interface IShopViewError
 {
     bool IsViewClosed { get; }
+
+    /// <summary>
+    /// Whether the player closed the view with its own button or the back key; false while it is open, and when it
+    /// went with every view at a change of screen.
+    /// </summary>
+    bool ClosedByPlayer { get; }
 }
 
 /// <summary>Tells the player that the store cannot be reached; the game goes on behind it.</summary>
@@ -12,13 +18,15 @@ public sealed class ShopViewError : UIView, IShopViewError
 {
     public bool IsViewClosed { get; private set; }
 
-    public void Initialize() => IsViewClosed = false;
+    public bool ClosedByPlayer { get; private set; }
+
+    public void Initialize() => (IsViewClosed, ClosedByPlayer) = (false, false);
 
     public void OnClose()
     {
         if (IsViewClosed)
             return;
-        IsViewClosed = true;
+        (IsViewClosed, ClosedByPlayer) = (true, true);
         Close(0);
     }
 
