@@ -83,6 +83,39 @@ public sealed class GoalBarTests : FreshStaticState
     }
 
     [Fact]
+    public void TheLastFlightOfAGoalCarriesWhatItHasLeftThoughCopiesRankedBelowAnEarlierOneHaveGone()
+    {
+        var level = new SketchedLevel("g b y g / r r g b / b y g y").Level;
+        level.collectGoals.Add(
+            new() { type = new EntityType("Cookie", "{\"Colorable\":{\"Color\":\"Red\"}}"), goal = 10 }
+        );
+        using var board = new ShownBoard(level, goalBar: GoalBar);
+        var bar = board.Board.AdditionalSystemsRoot!.SceneObject.Require<CollectGoalAnimator>();
+        board.Wait(0.1f);
+        var slot = bar.Slots[0];
+        // Five are in: a copy of an earlier blast is still in the air with the 8 it was given, the two ranked below it
+        // have landed and gone, and the fifth piece has just been collected.
+        slot.Goal.Amount = 5;
+        bar.CollectedPieceOrders.AddRange([
+            new()
+            {
+                CollectGoal = slot.Goal,
+                AmountLeft = 8,
+                Order = 1,
+            },
+            new()
+            {
+                CollectGoal = slot.Goal,
+                AmountLeft = 5,
+                Order = 2,
+            },
+        ]);
+
+        slot.CalculatePieceOrder();
+        Assert.Equal([6, 5], bar.CollectedPieceOrders.Select(order => order.AmountLeft));
+    }
+
+    [Fact]
     public void TheGridShowsTheFullAmountsOrWhatIsLeftWithATickForEachGoalMet()
     {
         BuiltContent.Mount();

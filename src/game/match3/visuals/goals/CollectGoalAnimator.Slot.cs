@@ -114,20 +114,26 @@ public partial class CollectGoalAnimator
             }
         }
 
-        /// <summary>Hands out the counts that the pending flights of this goal show, highest to the first ranked.</summary>
+        /// <summary>
+        /// Hands out the counts that the pending flights of each goal show, highest to the first ranked and what the
+        /// goal has left now to the last. Counted down from the highest count still pending, as a first-ranked copy
+        /// left in the air holds it after the copies ranked below it have landed and gone, the last flights carried
+        /// more than was left, and the count stopped above it for good, showing pieces left in a level that was won.
+        /// </summary>
         public virtual void CalculatePieceOrder()
         {
             var orders = collectGoalAnimator.collectedPieceOrders;
             CollectGoal? group = null;
             var amount = 0;
-            foreach (var order in orders)
+            for (var i = orders.Count - 1; i >= 0; i--)
             {
+                var order = orders[i];
                 if (order.CollectGoal != group)
                 {
                     group = order.CollectGoal;
-                    amount = collectGoalAnimator.GetMaxAmountLeftForCollectGoal(group);
+                    amount = group.AmountLeft;
                 }
-                order.AmountLeft = amount--;
+                order.AmountLeft = amount++;
             }
         }
 
