@@ -111,7 +111,7 @@ public sealed class StartToMapBenchmark : IBenchmark
         // On a busy machine the seconds follow its load; the processor time that the start spent follows the code.
         using var process = Process.GetCurrentProcess();
         Console.Error.WriteLine(
-            $"start_to_map_s: the window open at {windowOpen:0.00} s, the game started at {started:0.00} s, the garden after {frames} frames; "
+            $"start_to_map_s: the window open at {windowOpen:0.00} s, the game started at {started:0.00} s after waiting {host.HooksWait.TotalMilliseconds:0} ms for the game's types, the garden after {frames} frames; "
                 + $"on a processor {ThreadClock.Now().TotalSeconds:0.00} s on the game's thread, {process.TotalProcessorTime.TotalSeconds:0.00} s in all, the tool's own start included; "
                 + $"the game's thread compiled {CompiledSoFar()} methods in {JitInfo.GetCompilationTime(currentThread: true).TotalSeconds:0.00} s, "
                 + $"{toolsOwn} of them before the window, "

@@ -84,6 +84,9 @@ public sealed class GameHost : IDisposable
     /// <summary>Null until the game has been started.</summary>
     public ServiceLink? Service { get; private set; }
 
+    /// <summary>How long the game's start waited for the thread that loads the game's types and finds the hooks.</summary>
+    public TimeSpan HooksWait { get; private set; }
+
     public GlDevice Gpu => Window?.Device ?? hidden!.Gl;
 
     /// <summary>A host whose frames are drawn only when a screenshot or a read-back asks for them.</summary>
@@ -124,7 +127,10 @@ public sealed class GameHost : IDisposable
             PreferenceStore.Current.SaveFailed += Window.ShowWarning;
         // The hooks' thread is still loading the game's types: the driver's compiler is set up meanwhile.
         Window?.Device.PrepareCompiler();
-        foreach (var hook in StartupHooks.GetAwaiter().GetResult())
+        var waiting = System.Diagnostics.Stopwatch.GetTimestamp();
+        var hooks = StartupHooks.GetAwaiter().GetResult();
+        HooksWait = System.Diagnostics.Stopwatch.GetElapsedTime(waiting);
+        foreach (var hook in hooks)
             hook();
         // After the hooks, which start the game's log, so that a machine without a sound device finds it said there.
         if (Window is not null)
