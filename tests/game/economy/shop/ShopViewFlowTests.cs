@@ -53,7 +53,40 @@ public sealed class ShopViewFlowTests : IDisposable
         }
     }
 
-    private ShopViewFlow CreateFlow() =>
+    // The spinner going with every view, while the store is still asked or in the second that it stays after the
+    // store's answer, ends the flow there: neither the error nor the shop opens over the new screen, and a store's
+    // update still running is let go.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheSpinnerGoneWithEveryViewEndsTheFlow(bool storeAnswered)
+    {
+        var updateLetGo = false;
+        IEnumerator UpdateThatNeverAnswers()
+        {
+            yield return new Fiber.OnExit(() => updateLetGo = true);
+            while (true)
+                yield return null;
+        }
+        var store = Fake<IStore>.Of(
+            new() { ["UpdateStoreProducts"] = _ => storeAnswered ? null : UpdateThatNeverAnswers() }
+        );
+        var flow = new Fiber();
+        flow.Start(CreateFlow(store));
+        screen.Wait(0.2f);
+        Assert.NotNull(screen.Views.FindView<ShopViewSpinner>());
+
+        screen.Views.CloseAll();
+        screen.Wait(2);
+
+        Assert.Null(screen.Views.FindView<ShopViewSpinner>());
+        Assert.Null(screen.Views.FindView<ShopViewError>());
+        Assert.Null(screen.Views.FindView<ShopView>());
+        Assert.True(flow.IsTerminated);
+        Assert.Equal(!storeAnswered, updateLetGo);
+    }
+
+    private ShopViewFlow CreateFlow(IStore? store = null) =>
         new ShopViewFlowFactory(
             Fake<IShopManager>.Of(new() { ["ShopItemsWithIAPForItems"] = _ => Array.Empty<ShopItem>() }),
             screen.Controller,
@@ -63,7 +96,7 @@ public sealed class ShopViewFlowTests : IDisposable
             Fake<IVisualInventory>.Of(),
             // No products the store has confirmed, and an update that never succeeds.
             Fake<IProducts>.Of(),
-            Fake<IStore>.Of(),
+            store ?? Fake<IStore>.Of(),
             Fake<IPurchaseFlowFactory>.Of(),
             Fake<IShopViewPurchaseAnimation>.Of()
         ).CreateFlow(0);

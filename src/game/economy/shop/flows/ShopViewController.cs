@@ -17,6 +17,9 @@ public sealed class ShopViewController(
 
     public event Action<ShopViewItem> ItemClickedForPurchase = delegate { };
 
+    /// <summary>Whether the spinner opened last is still on screen: false once it is closed, by the shop or otherwise.</summary>
+    public bool IsSpinnerShown => viewSpinner is { IsViewClosed: false } spinner && !spinner.IsClosing;
+
     public void OnExit() { }
 
     public IEnumerator Run()

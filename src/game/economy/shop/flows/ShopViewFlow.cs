@@ -24,6 +24,7 @@ public sealed class ShopViewFlow(int coinsNeeded, ShopViewFlowFactory services) 
 
     private readonly Fiber shopViewFiber = new(FiberBucket.Manual);
     private readonly Fiber shopPurchaseFiber = new(FiberBucket.Manual);
+    private readonly Fiber storeUpdateFiber = new(FiberBucket.Manual);
     private ShopViewController viewController = null!;
 
     public int CoinsNeeded => coinsNeeded;
@@ -34,6 +35,7 @@ public sealed class ShopViewFlow(int coinsNeeded, ShopViewFlowFactory services) 
     {
         yield return new Fiber.OnExit(() =>
         {
+            storeUpdateFiber.Terminate();
             shopPurchaseFiber.Terminate();
             shopViewFiber.Terminate();
         });
@@ -41,7 +43,19 @@ public sealed class ShopViewFlow(int coinsNeeded, ShopViewFlowFactory services) 
         if (!services.Products.HasStoreReadyProducts())
         {
             var updated = new EnumeratorResult<bool>();
-            yield return UpdateStore(updated);
+            storeUpdateFiber.Start(UpdateStore(updated));
+            while (storeUpdateFiber.Step())
+            {
+                // The spinner gone before the store's answer closed it went with every view at a change of screen:
+                // the shop ends there, as a closed shop would, rather than opening over the new screen. The store's
+                // update is given up with it; the catalogue's updater marks itself idle again when it is cut short.
+                if (!viewController.IsSpinnerShown)
+                {
+                    storeUpdateFiber.Terminate();
+                    yield break;
+                }
+                yield return null;
+            }
             if (!updated.value)
             {
                 var error = viewController.CreateErrorView();
