@@ -7,7 +7,8 @@ using Orvelind.Engine.Animation;
 namespace CorvaneModules.Tournaments;
 
 /// <summary>Draws a league's group goals as presents: golden for the highest goal at the bar's end, silver below it,
-/// bronze for the rest, standing still in their skins, and says how far the bucket is toward the next goal.</summary>
+/// bronze for the rest, standing still in their skins, and says which goal the bucket works toward and how far it
+/// is.</summary>
 public abstract class LeagueGroupGoalPresentsExtensionBase : TournamentGroupGoalDisplayExtensionBase
 {
     [Authored, Required]
@@ -51,9 +52,20 @@ public abstract class LeagueGroupGoalPresentsExtensionBase : TournamentGroupGoal
     {
         if (progressLabel is null)
             return;
-        var next = goals.FirstOrDefault(goal => goal.Amount > progress);
-        progressLabel.text = next is null
-            ? string.Format(L.Get("Every group goal reached: {0}"), L.FormatNumber(progress))
-            : string.Format(L.Get("Group goal: {0}/{1}"), L.FormatNumber(progress), L.FormatNumber(next.Amount));
+        var next = 0;
+        while (next < goals.Count && goals[next].Amount <= progress)
+            next++;
+        // Which goal of how many, as the tournaments' boards say it, so that a bar with three presents tells which
+        // present the count is for.
+        progressLabel.text =
+            next == goals.Count
+                ? string.Format(L.Get("Every group goal reached: {0}"), L.FormatNumber(progress))
+                : string.Format(
+                    L.Get("Group goal {0}/{1}: {2}/{3}"),
+                    next + 1,
+                    goals.Count,
+                    L.FormatNumber(progress),
+                    L.FormatNumber(goals[next].Amount)
+                );
     }
 }
