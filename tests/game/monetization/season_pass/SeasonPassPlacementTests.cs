@@ -1,3 +1,4 @@
+using CorvaneModules.BriskUi;
 using CorvaneModules.BriskUi.SharedViewControllers;
 using CorvaneModules.Placements;
 using CorvaneModules.SeasonPass;
@@ -174,5 +175,89 @@ public sealed class SeasonPassPlacementTests : FreshStaticState
     {
         public SeasonPassMetadata? SeasonPassMetadata { get; set; }
         public SeasonPassTypeCustomData? SeasonPassTypeCustomData { get; set; }
+    }
+}
+
+/// <summary>The season pass's wait for a profile, on the real views.</summary>
+public sealed class SeasonPassProfileWaitTests : IDisposable
+{
+    private readonly ViewRig screen = new();
+
+    public void Dispose() => screen.Dispose();
+
+    // The spinner that shows while a profile is made closes with the profile's answer, and the main view follows; a
+    // spinner gone with every view before the answer, as a level's start or a switch of the map closes them, ends the
+    // run, and nothing opens over the new screen.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheMainViewFollowsTheProfileOnlyWhileItsSpinnerShows(bool everyViewClosed)
+    {
+        var answered = false;
+        IEnumerator MakeProfile(EnumeratorResult<CorvaneModules.ProfileSynchronization.IProfile> result)
+        {
+            while (!answered)
+                yield return null;
+            result.value = Fake<CorvaneModules.ProfileSynchronization.IProfile>.Of();
+        }
+        var opened = new List<string>();
+        var mainView = Fake<ISeasonPassMainViewController>.Of(
+            new()
+            {
+                ["ShowView"] = _ =>
+                {
+                    opened.Add("main view");
+                    return Enumerable.Empty<object>().GetEnumerator();
+                },
+            }
+        );
+        var runnable = new SeasonPassMainViewPlacementRunnable(
+            Fake<ISeasonPassActivation>.Of(
+                new()
+                {
+                    ["FeatureEnabled"] = _ => true,
+                    ["HasActiveFeature"] = _ => true,
+                    ["FeatureID"] = _ => "spring",
+                }
+            ),
+            Fake<ISeasonPassMainViewShowCondition>.Of(new() { ["CanShowMainView"] = _ => true }),
+            Fake<ISeasonPassReminderViewConditionsResolver>.Of(
+                new()
+                {
+                    ["ResolveReminderViewConditions"] = _ =>
+                    {
+                        opened.Add("reminders");
+                        return Enumerable.Empty<object>().GetEnumerator();
+                    },
+                }
+            ),
+            Fake<ISeasonPassViewControllersFactory>.Of(new() { ["CreateMainViewController"] = _ => mainView }),
+            Fake<ISeasonPassIntroViewShowCondition>.Of([]),
+            new SpinnerViewController(),
+            Fake<IAccount>.Of(
+                new()
+                {
+                    ["HasValidProfile"] = _ => false,
+                    ["EnsureProfileExists"] = args =>
+                        MakeProfile((EnumeratorResult<CorvaneModules.ProfileSynchronization.IProfile>)args[0]!),
+                }
+            )
+        );
+        var run = new Fiber();
+        run.Start(runnable.Run(Fake<IPlacementViewMediator>.Of([]), new EnumeratorResult<bool>()));
+        screen.Wait();
+        Assert.NotNull(screen.Views.FindView<ProgressView>());
+
+        if (everyViewClosed)
+        {
+            screen.Views.CloseAll();
+            screen.Wait();
+        }
+        answered = true;
+        screen.Wait();
+
+        Assert.True(run.IsTerminated);
+        Assert.Null(screen.Views.FindView<ProgressView>());
+        Assert.Equal(everyViewClosed ? [] : ["main view", "reminders"], opened);
     }
 }

@@ -1,3 +1,4 @@
+using CorvaneModules.BriskUi;
 using CorvaneModules.BriskUi.SharedViewControllers;
 using CorvaneModules.Placements;
 using CorvaneModules.ProfileSynchronization;
@@ -61,6 +62,10 @@ public sealed class SeasonPassMainViewPlacementRunnable : IPlacementRunnableCanB
             var spinner = spinnerViewController.ShowSpinnerView(CorvaneModules.Localization.L.Get("Please wait"));
             var profile = new EnumeratorResult<IProfile>();
             yield return account.EnsureProfileExists(profile);
+            // The spinner gone before the answer went with every view at a change of screen: the garden that the
+            // placement runs at has gone too, and nothing opens over the level or the other map.
+            if (UIViewManager.Instance.GetViewLayer(spinner) is null)
+                yield break;
             spinnerViewController.CloseSpinnerView(spinner);
             if (profile.value is null)
                 yield break;
