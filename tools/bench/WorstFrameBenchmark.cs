@@ -230,7 +230,8 @@ internal static class SlowestFrames
     private static DateTime MachineTime() => DateTime.UtcNow;
 #pragma warning restore RS0030
 
-    private static bool IsLoading() =>
+    /// <summary>Whether a loading or black screen shows, behind which frames are loading.</summary>
+    internal static bool IsLoading() =>
         UIViewManager.Instance is null or { FrontFill: >= 1 }
         || SceneLoop.FindAll<LoadingScreenElement>().Any(element => element.SceneObject.ActiveInHierarchy)
         || SceneLoop.FindAll<LoadingView>().Any(view => view.SceneObject.ActiveInHierarchy);
