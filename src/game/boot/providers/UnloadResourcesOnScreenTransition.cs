@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using CorvaneModules.PuzzleCore.LevelPlaying;
 using CorvaneModules.PuzzleGames.GameCore;
 using Moravel.Map;
 using Log = CorvaneModules.CorvaneLogger.Log;
@@ -11,12 +12,14 @@ public sealed class UnloadResourcesOnScreenTransition
     public const string LogCategory = "UnloadResourcesOnScreenTransition";
 
     public UnloadResourcesOnScreenTransition(IFullScreenManager fullScreenManager) =>
-        fullScreenManager.MidChange.Register(_ => Unload());
+        fullScreenManager.MidChange.Register(Unload);
 
-    private static IEnumerator Unload()
+    // A level's board leaves the garden alive behind it, hidden: the change into it collects the young generations,
+    // and the change back to the garden, which both screens' garbage has reached by then, collects them all.
+    private static IEnumerator Unload(ChangeInfo change)
     {
         var stopwatch = Stopwatch.StartNew();
-        yield return MapAreaEngine.UnloadUnusedAssetsBetweenScreens();
+        yield return MapAreaEngine.UnloadUnusedAssetsBetweenScreens(youngOnly: change.NextOwner is ICorePlayFlow);
         stopwatch.Stop();
         Log.Info(LogCategory, () => $"Unloaded unused assets in {stopwatch.ElapsedMilliseconds} ms");
     }

@@ -53,13 +53,21 @@ public static class MapAreaEngine
     /// every few minutes: a screen's load and play between two changes of screen allocate less than the hold, so
     /// those collections now fall behind the cover with the full one. Any other collection ends the hold.
     /// </summary>
-    public static IEnumerator UnloadUnusedAssetsBetweenScreens()
+    /// <param name="youngOnly">
+    /// Collects the young generations alone, for a change that leaves the screen before it alive behind the next and
+    /// comes back to it soon, as a level's board does the garden: under the hold, what that screen let go of since the
+    /// last change is all young, and the full collection, 32 to 60 ms of one frame, mostly went through the older
+    /// generations, which the change back collects and compacts.
+    /// </param>
+    public static IEnumerator UnloadUnusedAssetsBetweenScreens(bool youngOnly = false)
     {
         // The first change of screen after the load, while the hold that the load's end started still holds, finds
         // only what the first screen and the change allocated since that full collection (5 to 10 MB): the hold
         // starts again with its whole room, without the 26 to 52 ms of another full collection.
         if (heldSinceLoad && CollectorHeldOff)
             LetCollectorRun();
+        else if (youngOnly)
+            GC.Collect(1, GCCollectionMode.Forced, blocking: true);
         else
             GC.Collect();
         heldSinceLoad = false;

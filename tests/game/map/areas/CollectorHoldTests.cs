@@ -50,6 +50,23 @@ public sealed class CollectorHoldTests : IDisposable
     }
 
     [Fact]
+    public void AReleaseOfTheYoungGenerationsLeavesTheOldOnesAndHolds()
+    {
+        Release();
+        var (full, young) = (GC.GetGCMemoryInfo(GCKind.FullBlocking).Index, GC.GetGCMemoryInfo(GCKind.Ephemeral).Index);
+        Allocate(MapAreaEngine.AllocationBetweenScreens / 4);
+        var release = MapAreaEngine.UnloadUnusedAssetsBetweenScreens(youngOnly: true);
+        while (release.MoveNext()) { }
+        Assert.True(MapAreaEngine.CollectorHeldOff);
+        Assert.Equal(full, GC.GetGCMemoryInfo(GCKind.FullBlocking).Index);
+        Assert.True(GC.GetGCMemoryInfo(GCKind.Ephemeral).Index > young);
+        // The next change of screen, a whole one, collects them all.
+        Release();
+        Assert.True(GC.GetGCMemoryInfo(GCKind.FullBlocking).Index > full);
+        Assert.True(MapAreaEngine.CollectorHeldOff);
+    }
+
+    [Fact]
     public void TheStartsHoldOutlastsAScreensAndEndsWithOneFullCollectionThatLeavesNoLargeHolesAndServesTheFirstChange()
     {
         MapAreaEngine.LetCollectorRun();
