@@ -41,19 +41,12 @@ public static class AtomicFile
     /// </remarks>
     public static void PutDraftInPlace(string path, string? previousPath = null)
     {
+        // No fault here removes the draft: its writer was told that it is kept, and a reader takes it at the next start.
         var draft = DraftPath(path);
-        try
-        {
-            // Closed before, so that a reader may open the draft while the disk takes it.
-            using (var again = new FileStream(draft, FileMode.Open, FileAccess.Write, FileShare.ReadWrite))
-                again.Flush(flushToDisk: true);
-            Replace(draft, path, previousPath);
-        }
-        catch (IOException) when (File.Exists(draft))
-        {
-            File.Delete(draft);
-            throw;
-        }
+        // Closed before, so that a reader may open the draft while the disk takes it.
+        using (var again = new FileStream(draft, FileMode.Open, FileAccess.Write, FileShare.ReadWrite))
+            again.Flush(flushToDisk: true);
+        Replace(draft, path, previousPath);
     }
 
     private static void WriteWhole(string path, ReadOnlySpan<byte> content, string? previousPath, bool ownerOnly)

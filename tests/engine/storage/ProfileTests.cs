@@ -199,6 +199,24 @@ public sealed class ProfileTests : FreshStaticState
         Assert.Equal([Newest, Previous, folder["profile.lock"]], Directory.GetFiles(folder.Path).Order());
     }
 
+    // A draft handed over is kept whatever stops it from being put in place, an input or output fault as much as a
+    // refusal: its writer was told it would outlive the process, and the next start takes it as the newest save.
+    [Fact]
+    public void AHandedOverDraftThatCannotBePutInPlaceIsTheNewestSave()
+    {
+        var third = PreferenceFile.Encode([new("level", 3)]);
+        // A folder where the file should be: the draft cannot be renamed onto it.
+        Directory.CreateDirectory(Newest);
+        File.WriteAllText(Path.Combine(Newest, "in-the-way"), "");
+        var told = false;
+
+        Assert.ThrowsAny<IOException>(() => AtomicFile.Write(Newest, third, Previous, handedOver: () => told = true));
+
+        Assert.True(told);
+        Assert.Equal(third, File.ReadAllBytes(AtomicFile.DraftPath(Newest)));
+        Assert.Equal(3, new PreferenceFile(Newest).Read()["level"]);
+    }
+
     // Takes from the folder the right to add, rename or remove files, as a folder the game may not write; the files in
     // it can still be written where they lie. Root, whom the file modes do not stop, is stopped by the folder's
     // immutable flag.
