@@ -60,6 +60,7 @@ internal sealed partial class Stage12MapHooks(
             Result<IInventoryManager>(),
             storyAndMap.NextLevelProvider
         );
+        levelPlay.PlayFlowEvents.PlayFlowCreated += _ => playLevelButtonAnimations.ShowCurrentLevel();
 
         _ = new LevelStartPreparer(
             mapSystem.MainMapStateFactory,

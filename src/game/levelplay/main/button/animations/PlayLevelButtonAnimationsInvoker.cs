@@ -109,6 +109,20 @@ public sealed class PlayLevelButtonAnimationsInvoker
         return component.PlayProgressChangedAnimations(progressChangeData);
     }
 
+    /// <summary>
+    /// A level starts over the map, from the button or from elsewhere, before the map has come to rest: the button
+    /// behind its start view shows the level being started at once, with no transition, so that it never reads the
+    /// level just won. The change counts as shown, and the map's next rest has nothing left to play.
+    /// </summary>
+    public void ShowCurrentLevel()
+    {
+        if (component is null || !component.IsAlive() || !progressWasChanged)
+            return;
+        progressWasChanged = false;
+        fiber.Terminate();
+        SetupComponent();
+    }
+
     /// <summary>The level calendar has been shown: the change plays there rather than on the map.</summary>
     public void OnLevelCalendarViewWasShown() => PlayAnimationsIfPossible();
 
