@@ -244,7 +244,8 @@ public sealed class SeasonPassProfileWaitTests : IDisposable
             )
         );
         var run = new Fiber();
-        run.Start(runnable.Run(Fake<IPlacementViewMediator>.Of([]), new EnumeratorResult<bool>()));
+        var broken = new EnumeratorResult<bool>();
+        run.Start(runnable.Run(Fake<IPlacementViewMediator>.Of([]), broken));
         screen.Wait();
         Assert.NotNull(screen.Views.FindView<ProgressView>());
 
@@ -259,5 +260,7 @@ public sealed class SeasonPassProfileWaitTests : IDisposable
         Assert.True(run.IsTerminated);
         Assert.Null(screen.Views.FindView<ProgressView>());
         Assert.Equal(everyViewClosed ? [] : ["main view", "reminders"], opened);
+        // The placement's later runnables, which would open over the new screen too, are not run either.
+        Assert.Equal(everyViewClosed, broken.value);
     }
 }

@@ -63,9 +63,13 @@ public sealed class SeasonPassMainViewPlacementRunnable : IPlacementRunnableCanB
             var profile = new EnumeratorResult<IProfile>();
             yield return account.EnsureProfileExists(profile);
             // The spinner gone before the answer went with every view at a change of screen: the garden that the
-            // placement runs at has gone too, and nothing opens over the level or the other map.
+            // placement runs at has gone too, and nothing opens over the level or the other map, neither here nor
+            // from the placement's runnables after this one, which the garden's next rest plays again.
             if (UIViewManager.Instance.GetViewLayer(spinner) is null)
+            {
+                didBreakFlow.value = true;
                 yield break;
+            }
             spinnerViewController.CloseSpinnerView(spinner);
             if (profile.value is null)
                 yield break;
