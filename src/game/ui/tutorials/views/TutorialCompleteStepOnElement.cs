@@ -5,8 +5,8 @@ namespace CorvaneModules.ViewTutorials;
 /// <summary>
 /// A press on the named button of the step view completes the step, and clicks that button too. A path naming a
 /// container lets any button inside it through; one that finds no button completes on any press. A tip that only
-/// points something out sets <c>orAnyTap</c>, so that a tap on the tip or the darkened screen lets the player go too,
-/// and the back key does what it does without the tip: it presses the step's close button when there is one.
+/// points something out sets <c>orAnyTap</c>, so that a tap on the tip or the darkened screen, or the back key, lets
+/// the player go too.
 /// </summary>
 public sealed class TutorialCompleteStepOnElement
     : Component,
@@ -61,15 +61,7 @@ public sealed class TutorialCompleteStepOnElement
             if (orAnyTap)
             {
                 pressed |= TutorialInput.PointerWentDown();
-                if (TutorialInput.BackWentDown())
-                {
-                    // The tip's overlay stands above the view and keeps the key from the view's own close button,
-                    // so the key presses that button here, as it would with no tip shown.
-                    BackKeyButton()?.FireEvent();
-                    yield return null;
-                    yield break;
-                }
-                if (pressed && !TutorialInput.PointerHeld())
+                if (pressed && !TutorialInput.PointerHeld() || TutorialInput.BackWentDown())
                 {
                     // A tap that ended on one of the buttons clicks it in this frame or the next; either way the
                     // step is over, and the buttons come back as the content goes.
@@ -89,10 +81,4 @@ public sealed class TutorialCompleteStepOnElement
     }
 
     private void OnClicked(UIButton _) => buttonClicked = true;
-
-    /// <summary>The step's button that answers the back key, the view's close button, while it can be pressed.</summary>
-    public UIButton? BackKeyButton() =>
-        uiButtons.FirstOrDefault(button =>
-            button.IsAlive() && button.ClickOnEscapeKey && button.Enabled && button.SceneObject.ActiveInHierarchy
-        );
 }
