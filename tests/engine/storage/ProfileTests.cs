@@ -170,7 +170,7 @@ public sealed class ProfileTests : FreshStaticState
     // leave half of each: in that folder, which takes no new file, the next write fails and the draft stands. Once the
     // folder takes writes again, a reader that has the draft open still has the whole copy, and the new copy stands
     // in place with nothing left beside it.
-    [UnixFact]
+    [FolderRefusalFact]
     public void ADraftLeftByARefusedWriteIsNeverWrittenOver()
     {
         SaveLevels(1, 2);
@@ -231,12 +231,11 @@ public sealed class ProfileTests : FreshStaticState
         SetImmutable(path, true);
         return new(() => SetImmutable(path, false));
 
-        static void SetImmutable(string path, bool on)
-        {
-            using var chattr = Process.Start("chattr", [on ? "+i" : "-i", path]);
-            chattr.WaitForExit();
-            Assert.True(chattr.ExitCode == 0, $"chattr could not make {path} {(on ? "" : "no longer ")}immutable.");
-        }
+        static void SetImmutable(string path, bool on) =>
+            Assert.True(
+                FolderRefusalFactAttribute.Chattr(on ? "+i" : "-i", path),
+                $"chattr could not make {path} {(on ? "" : "no longer ")}immutable."
+            );
     }
 
     private sealed class ActionOnDispose(Action action) : IDisposable
@@ -743,8 +742,51 @@ public sealed class WritableOnlyAsGrantedTheoryAttribute : TheoryAttribute
             : null;
 }
 
-/// <summary>Runs where folders have Unix modes and flags: not on Windows.</summary>
-public sealed class UnixFactAttribute : FactAttribute
+/// <summary>
+/// Runs where a folder can be made to refuse new files: not on Windows, and for root only where the folder's immutable
+/// flag can be set, which takes a file system that has the flag and the right to set it (a container often lacks it).
+/// </summary>
+public sealed class FolderRefusalFactAttribute : FactAttribute
 {
-    public UnixFactAttribute() => Skip = OperatingSystem.IsWindows() ? "Uses Unix file modes." : null;
+    public FolderRefusalFactAttribute() =>
+        Skip =
+            OperatingSystem.IsWindows() ? "Uses Unix file modes."
+            : Environment.IsPrivilegedProcess && !RootCanBeRefused.Value
+                ? "Root writes to read-only folders, and no folder can be made immutable here."
+            : null;
+
+    private static readonly Lazy<bool> RootCanBeRefused = new(() =>
+    {
+        try
+        {
+            using var folder = new ScratchFolder();
+            return Chattr("+i", folder.Path) && Chattr("-i", folder.Path);
+        }
+        catch (IOException)
+        {
+            // The flag was set and would not go: the probe's folder is left behind, and the test is not run.
+            return false;
+        }
+    });
+
+    internal static bool Chattr(string flag, string path)
+    {
+        try
+        {
+            using var chattr = Process.Start(
+                new ProcessStartInfo("chattr", [flag, path])
+                {
+                    RedirectStandardError = true,
+                    RedirectStandardOutput = true,
+                }
+            )!;
+            chattr.WaitForExit();
+            return chattr.ExitCode == 0;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            // No chattr on this machine.
+            return false;
+        }
+    }
 }
