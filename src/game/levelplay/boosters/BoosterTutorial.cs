@@ -92,4 +92,13 @@ public static class BoosterTutorialTexts
             "BoosterClearCross" => "Tap the rake, then tap a cell to sweep its row and its column. It costs no move!",
             _ => "",
         };
+
+    /// <summary>
+    /// Where a booster just given is found and when it is used: its description has already said what it does, so
+    /// the unlock's tip does not say it again.
+    /// </summary>
+    public static string WhereToFind(Booster booster) =>
+        booster.MetaData.PreGame
+            ? "Choose it on a level's start view before you tap Play."
+            : "It waits below the board in every level. Using it costs no move!";
 }

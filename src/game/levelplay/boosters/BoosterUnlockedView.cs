@@ -29,7 +29,7 @@ public sealed class BoosterUnlockedView : UIView
         descriptionLabel.text = BoosterTexts.L(booster.MetaData.Description);
         amountLabel.text = "x" + L.FormatNumber(amount);
         booster.MetaData.ConfigureSprite(sprite);
-        tutorialLabel?.text = BoosterTexts.L(BoosterTutorialTexts.For(booster));
+        tutorialLabel?.text = BoosterTexts.L(BoosterTutorialTexts.WhereToFind(booster));
     }
 
     public void OnClicked(UIEvent e) => Clicked();
