@@ -17,11 +17,22 @@ public sealed class CollectionLeagueTests : LeagueTestsBase<CollectionLeagueFeat
     /// <summary>A running instance with a qualifying goal, and the progression over it.</summary>
     private (CollectionLeagueActivation, CollectionLeagueProgression) Running(int qualifying, bool activate = true)
     {
+        var activation = Offered(qualifying, hoursLeft: 48, minimumHours: 12);
+        Assert.True(activation.ShouldActivateFeature());
+        if (activate)
+            activation.ActivateFeature();
+        var checker = Fake<ICollectionLeagueContextChecker>.Of(new() { ["IsBlockedByContext"] = _ => teammatesLevel });
+        return (activation, new(activation, checker, game.Settings, Getter()));
+    }
+
+    /// <summary>An instance with that much time left, and the activation over it for a player at level 41.</summary>
+    private CollectionLeagueActivation Offered(int qualifying, double hoursLeft, int minimumHours)
+    {
         var now = Clock.Provider.GetUtcNow().ToUnixTimeSeconds();
         var feature = Feature(
             "week-5",
             start: now - 3600,
-            end: now + 48 * 3600,
+            end: now + (long)(hoursLeft * 3600),
             type: CollectionLeagueFeatureHandler.Type,
             metaVersion: 4
         );
@@ -29,7 +40,7 @@ public sealed class CollectionLeagueTests : LeagueTestsBase<CollectionLeagueFeat
         {
             ["QualifyingGoalAmount"] = qualifying,
             ["ObjectiveType"] = "Collect-Cookie-Red",
-            ["MinimumHoursRemainingToActivate"] = 12,
+            ["MinimumHoursRemainingToActivate"] = minimumHours,
         };
         game.Offer(feature);
         game.At((int)now);
@@ -41,17 +52,21 @@ public sealed class CollectionLeagueTests : LeagueTestsBase<CollectionLeagueFeat
                 ["MaxAvailableLevel"] = _ => 100,
             }
         );
-        var activation = new CollectionLeagueActivation(
-            new(game.Manager, game.Settings, mainLevels),
-            handler,
-            Getter()
-        );
-        Assert.True(activation.ShouldActivateFeature());
-        if (activate)
-            activation.ActivateFeature();
-        var checker = Fake<ICollectionLeagueContextChecker>.Of(new() { ["IsBlockedByContext"] = _ => teammatesLevel });
-        return (activation, new(activation, checker, game.Settings, Getter()));
+        return new(new(game.Manager, game.Settings, mainLevels), handler, Getter());
     }
+
+    /// <summary>A week's board is not begun with a day left, which the rivals have had five more days to fill: a new
+    /// player entered then ends near the bottom whatever they play, and waits for the next week instead.</summary>
+    [Theory]
+    [InlineData(26, false)]
+    [InlineData(47.5, false)]
+    [InlineData(48, true)]
+    [InlineData(120, true)]
+    public void TheDefaultWeekIsBegunWithTwoDaysLeftAtTheLeast(double hoursLeft, bool starts) =>
+        Assert.Equal(
+            starts,
+            Offered(30, hoursLeft, ScheduledMinimumHours(CollectionLeagueFeatureHandler.Type)).ShouldActivateFeature()
+        );
 
     private CollectionLeagueConfigGetter Getter() =>
         new(Fake<IConfigurationManager>.Of(new() { ["GetConfig"] = _ => config }));

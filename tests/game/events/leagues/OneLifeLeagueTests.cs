@@ -89,6 +89,19 @@ public sealed class OneLifeLeagueTests : LeagueTestsBase<OneLifeLeagueFeatureHan
         Assert.Equal(starts, Activation(farthestIndex).ShouldActivateFeature());
     }
 
+    /// <summary>A week's board is not begun with a day left, which the rivals have had five more days to fill: a new
+    /// player entered then ends near the bottom whatever they play, and waits for the next week instead.</summary>
+    [Theory]
+    [InlineData(26, false)]
+    [InlineData(47.5, false)]
+    [InlineData(48, true)]
+    [InlineData(120, true)]
+    public void TheDefaultWeekIsBegunWithTwoDaysLeftAtTheLeast(double hoursLeft, bool starts)
+    {
+        Offer(hoursLeft, ScheduledMinimumHours(OneLifeLeagueFeatureHandler.Type));
+        Assert.Equal(starts, Activation().ShouldActivateFeature());
+    }
+
     /// <summary>The map button's rank: the committed run's, else the pending run's while one is pending (a new player
     /// who keeps going has no committed run for days), else none, which shows the qualified check.</summary>
     [Theory]
