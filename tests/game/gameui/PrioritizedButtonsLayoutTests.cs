@@ -121,17 +121,37 @@ public sealed class PrioritizedButtonsLayoutTests : WidgetScene
         new[] { 164.29f, 64.29f, -35.71f, -135.71f },
         new[] { -21.43f, -21.43f, -21.43f, -21.43f }
     )]
+    // Let shrink to three fifths before it takes a second column, the stack keeps to one.
+    [InlineData(
+        2,
+        0.6f,
+        0.6f,
+        new[] { 200f, 100f, 0f, -100f, -200f },
+        new[] { -33.33f, -33.33f, -33.33f, -33.33f, -33.33f },
+        0.6f
+    )]
+    // Let shrink to four fifths only, it takes the second column at that scale rather than at full size.
+    [InlineData(
+        2,
+        0.6f,
+        0.8f,
+        new[] { 137.5f, 37.5f, -62.5f, 137.5f, 37.5f },
+        new[] { -12.5f, -12.5f, -12.5f, 97.5f, 97.5f },
+        0.8f
+    )]
     public void AStackThatOverflowsTakesMoreColumnsThenShrinksFromItsTopLeftCorner(
         int columns,
         float smallestScale,
         float scale,
         float[] ys,
-        float[] xs
+        float[] xs,
+        float columnScale = 1
     )
     {
         var column = Element(100, 300);
         var layout = column.SceneObject.Add<PrioritizedButtonsLayout>();
         (layout.columns, layout.columnSpacing, layout.smallestScale) = (columns, 10, smallestScale);
+        layout.columnScale = columnScale;
         var buttons = Enumerable.Range(0, 5).Select(i => Button(column, $"B{i}")).ToList();
 
         layout.Layout();

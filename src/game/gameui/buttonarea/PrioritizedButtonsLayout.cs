@@ -3,9 +3,9 @@ using CorvaneModules.BriskUi;
 namespace Corvane.GameCore.ButtonArea;
 
 /// <summary>
-/// Stacks an area's buttons from its top down, in the order the button area gave them; what does not fit goes on in
-/// further columns to the right, then all of it shrinks, and only the last ones are left out when even that is not
-/// enough.
+/// Stacks an area's buttons from its top down, in the order the button area gave them; what does not fit shrinks a
+/// little, then goes on in further columns to the right, then all of it shrinks, and only the last ones are left out
+/// when even that is not enough.
 /// </summary>
 /// <remarks>
 /// The children may also be areas of their own, one button each: an area that holds no shown button takes no room.
@@ -39,6 +39,13 @@ public sealed class PrioritizedButtonsLayout : UILayout
     [Authored]
     public float smallestScale = 1;
 
+    /// <summary>
+    /// How far the stack shrinks in the columns it has before it takes another: a second column at full size covers
+    /// twice what the first did of the screen beside it, where a stack a little smaller still fits in one.
+    /// </summary>
+    [Authored]
+    public float columnScale = 1;
+
     private readonly HashSet<SceneObject> leftOut = [];
     private int laidOut;
 
@@ -60,12 +67,20 @@ public sealed class PrioritizedButtonsLayout : UILayout
         }
         var size = this.GetElementSize();
         var items = Items();
-        var scale = 1f;
-        var placed = Place(items, size, scale);
-        while (placed.Count < items.Count && scale - ScaleStep >= smallestScale - 0.001f)
+        var (scale, taken, most) = (1f, 1, Columns());
+        var placed = Place(items, size, scale, taken);
+        while (placed.Count < items.Count)
         {
-            scale -= ScaleStep;
-            placed = Place(items, size, scale);
+            // Down to the column scale in the columns taken, then one more column at the scale reached; with all
+            // taken, down to the smallest.
+            var floor = taken < most ? Math.Max(columnScale, smallestScale) : smallestScale;
+            if (scale - ScaleStep >= floor - 0.001f)
+                scale -= ScaleStep;
+            else if (taken < most)
+                taken++;
+            else
+                break;
+            placed = Place(items, size, scale, taken);
         }
         Scale = scale;
         if (Transform.LocalScale != new Vector3(scale, scale, 1))
@@ -112,11 +127,12 @@ public sealed class PrioritizedButtonsLayout : UILayout
     private Dictionary<UIElement, Vector2> Place(
         List<(UIElement Element, PrioritizedButtonsLayout? Stack)> items,
         Vector2 size,
-        float scale
+        float scale,
+        int columnCount
     )
     {
         var (width, height) = (size.X / scale, size.Y / scale);
-        var (columnCount, column) = (Columns(), 0);
+        var column = 0;
         var (left, top) = (size.X / 2 - width / 2, height / 2);
         var bottom = -height / 2 - 0.5f;
         Dictionary<UIElement, Vector2> placed = [];
