@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.ExceptionServices;
 
 namespace Orvelind.Service;
 
@@ -15,12 +16,20 @@ internal static class Schedule
 
     private const string TargetSecondsAfterStart = "TargetSecondsAfterStart";
 
-    public static IEnumerable<JsonObject> Instances(ServedFiles served, long now)
+    public static IEnumerable<JsonObject> Instances(ServedFiles served, long now) =>
+        Spans(served, now).Select(span => Concrete(span.Feature, span.Id, span.Start, span.End));
+
+    /// <summary>Each instance's feature, id and span, the instance itself made only by the caller that takes it.</summary>
+    private static IEnumerable<(JsonObject Feature, string Id, long Start, long End)> Spans(
+        ServedFiles served,
+        long now
+    )
     {
-        foreach (var feature in served.Read(FileName).Tables("features"))
+        foreach (var planned in served.Form(FileName, Planned.Key, Planned.All))
         {
-            var (start, end) = (Moment(feature, "startAt"), Moment(feature, "endAt"));
-            if (end >= 1 && IsYearly(feature))
+            planned.Fault?.Throw();
+            var (feature, id, start, end) = (planned.Feature, planned.Id, planned.Start, planned.End);
+            if (planned.Yearly)
             {
                 var (first, last) = (
                     DateTimeOffset.FromUnixTimeSeconds(start),
@@ -28,22 +37,59 @@ internal static class Schedule
                 );
                 var year = Math.Max(0, YearsSince(first, DateTimeOffset.FromUnixTimeSeconds(now)));
                 for (var k = Math.Max(0, year - 1); k <= year + 1; k++)
-                    yield return Concrete(
+                    yield return (
                         feature,
-                        $"{feature.Text("id")}-{k}",
+                        $"{id}-{k}",
                         first.AddYears(k).ToUnixTimeSeconds(),
                         last.AddYears(k).ToUnixTimeSeconds()
                     );
                 continue;
             }
-            if (feature.OptionalNumber("repeatEvery") is not (> 0 and var every) || end < 1)
+            if (planned.Every is not (> 0 and var every))
             {
-                yield return Concrete(feature, feature.Text("id"), start, end);
+                yield return (feature, id, start, end);
                 continue;
             }
             var period = Math.Max(0, (long)Math.Floor((now - start) / (double)every));
             for (var k = Math.Max(0, period - 1); k <= period + 1; k++)
-                yield return Concrete(feature, $"{feature.Text("id")}-{k}", start + k * every, end + k * every);
+                yield return (feature, $"{id}-{k}", start + k * every, end + k * every);
+        }
+    }
+
+    /// <summary>
+    /// A feature of the file with what its instances are worked out from, kept while the file stays as it is; the
+    /// feature is only read, and each instance copies what it takes of it. A feature that cannot be read keeps its
+    /// fault, which a look at the schedule meets where the feature stands, as it would reading the file.
+    /// </summary>
+    private sealed record Planned(
+        JsonObject Feature,
+        string Id,
+        long Start,
+        long End,
+        long? Every,
+        bool Yearly,
+        ExceptionDispatchInfo? Fault
+    )
+    {
+        /// <summary>Tells the schedule's form of the file from any other.</summary>
+        public static readonly object Key = new();
+
+        public static List<Planned> All(JsonObject? file) => [.. file.Tables("features").Select(Of)];
+
+        private static Planned Of(JsonObject feature)
+        {
+            try
+            {
+                var (start, end) = (Moment(feature, "startAt"), Moment(feature, "endAt"));
+                var id = feature.Text("id");
+                var yearly = end >= 1 && IsYearly(feature);
+                var every = end < 1 ? null : feature.OptionalNumber("repeatEvery");
+                return new(feature, id, start, end, every, yearly, null);
+            }
+            catch (Exception fault)
+            {
+                return new(feature, "", 0, 0, null, false, ExceptionDispatchInfo.Capture(fault));
+            }
         }
     }
 
@@ -58,8 +104,13 @@ internal static class Schedule
     }
 
     /// <summary>The instance with that id as it stands now; null when the schedule has none.</summary>
-    public static JsonObject? Find(ServedFiles served, long now, string id) =>
-        Instances(served, now).FirstOrDefault(instance => instance.OptionalText("id") == id);
+    public static JsonObject? Find(ServedFiles served, long now, string id)
+    {
+        foreach (var span in Spans(served, now))
+            if (span.Id == id)
+                return Concrete(span.Feature, span.Id, span.Start, span.End);
+        return null;
+    }
 
     /// <summary>An end below 1 is no end at all.</summary>
     public static bool IsOpen(JsonObject instance, long now) =>

@@ -3,49 +3,104 @@ using System.Text.Json;
 
 namespace Orvelind.Service;
 
-/// <summary>What the service hands out, read from files at each request so that a change needs no restart.</summary>
-/// <remarks>A file of the installation's own hides the published one of the same name, and that the default.</remarks>
-public sealed class ServedFiles(string dataFolder, IEnumerable<string> publishedFolders)
+/// <summary>What the service hands out, from files that may change while it runs: a change needs no restart.</summary>
+/// <remarks>
+/// A file of the installation's own hides the published one of the same name, and that the default. A file is read
+/// and parsed again only when something in the served folders has changed since it was last read, as the system
+/// reports it (<see cref="FolderChanges"/>), so that the next look after a change, a rename onto the file or its
+/// removal sees it; where there are no such reports, and for the files of the folders' subfolders, each look reads
+/// the file again, and parses it again only when its bytes differ. Whatever the reports, every file is read again
+/// at least once a second, for the folders whose changes the system cannot report (a folder shared over the network,
+/// a link moved to another folder).
+/// </remarks>
+public sealed class ServedFiles
 {
     private const int MostPlaces = 4096;
 
-    private readonly string[] folders =
-    [
-        Path.Combine(dataFolder, "served"),
-        .. publishedFolders,
-        Path.Combine(AppContext.BaseDirectory, "service"),
-    ];
+    private readonly string dataFolder;
+    private readonly string[] folders;
+    private readonly WatchedFolders watched;
 
-    /// <summary>Each plain name's place in every folder, worked out once, as some are looked for at every request.</summary>
-    private readonly ConcurrentDictionary<string, string[]> places = new(StringComparer.Ordinal);
+    /// <summary>Each plain name's place in every folder and what was last found there; some are looked for at every request.</summary>
+    private readonly ConcurrentDictionary<string, Place> places = new(StringComparer.Ordinal);
 
     /// <summary>Counted beside the dictionary, whose own count locks it whole.</summary>
     private int placesKept;
 
+    public ServedFiles(string dataFolder, IEnumerable<string> publishedFolders)
+        : this(dataFolder, publishedFolders, FolderChanges.Shared) { }
+
+    /// <summary>With the system's reports of changes, or with none, when every look reads the file.</summary>
+    internal ServedFiles(string dataFolder, IEnumerable<string> publishedFolders, FolderChanges? changes)
+    {
+        this.dataFolder = dataFolder;
+        folders =
+        [
+            Path.Combine(dataFolder, "served"),
+            .. publishedFolders,
+            Path.Combine(AppContext.BaseDirectory, "service"),
+        ];
+        watched = new(folders, changes);
+    }
+
     /// <summary>The path of a served file; null when there is none or the name leads out of the served folders.</summary>
     public string? Find(string name)
     {
-        if (!places.TryGetValue(name, out var paths))
-        {
-            if (!IsPlainName(name))
-                return null;
-            paths = [.. folders.Select(folder => Path.Combine(folder, name))];
-            // Names come from requests too: a flood of new ones is looked up without being kept.
-            if (Volatile.Read(ref placesKept) < MostPlaces && places.TryAdd(name, paths))
-                Interlocked.Increment(ref placesKept);
-        }
-        foreach (var path in paths)
-            if (File.Exists(path))
-                return path;
-        return null;
+        if (PlaceOf(name) is not { } place)
+            return null;
+        var generation = place.Nested ? null : watched.Look();
+        var seen = place.Seen;
+        if (generation is { } now && seen.Generation == now)
+            return seen.Path;
+        var path = Locate(place.Paths);
+        // The content is read again by the next read, unless there is none to read.
+        if (generation is { } found)
+            place.Seen = path == null ? new(found, null, null, Checked: true) : new(found, path, seen.Content, false);
+        return path;
     }
 
-    public JsonObject? Read(string name)
+    /// <summary>The file as a JSON object of the caller's own, free to be changed; null when there is none.</summary>
+    public JsonObject? Read(string name) => Current(name)?.Copy();
+
+    /// <summary>
+    /// What the file holds now, read again only when it may have changed; null when there is none. The same object
+    /// comes back for as long as the file's bytes stay the same, so that a form made from it can be kept beside it.
+    /// </summary>
+    internal ServedContent? Current(string name)
     {
-        if (Find(name) is not { } path)
+        if (PlaceOf(name) is not { } place)
             return null;
-        return Parse(File.ReadAllBytes(path)) ?? throw new InvalidDataException($"{path} is not a JSON object.");
+        var generation = place.Nested ? null : watched.Look();
+        var seen = place.Seen;
+        if (generation is { } now && seen.Generation == now && seen.Checked)
+            return seen.Content;
+        // The file may go between finding it and reading it; it is then looked for again.
+        for (var attempt = 1; ; attempt++)
+        {
+            var path = Locate(place.Paths);
+            byte[] bytes;
+            try
+            {
+                bytes = path == null ? [] : File.ReadAllBytes(path);
+            }
+            catch (Exception gone) when (gone is FileNotFoundException or DirectoryNotFoundException && attempt < 3)
+            {
+                continue;
+            }
+            var content =
+                path == null ? null
+                : seen.Content is { } old && old.Path == path && old.Bytes.AsSpan().SequenceEqual(bytes) ? old
+                : new ServedContent(path, bytes);
+            // Read in a generation that has since ended, it is read again at the next look.
+            place.Seen = new(generation ?? -1, path, content, Checked: true);
+            return content;
+        }
     }
+
+    /// <summary>A form of the caller's made from the file, kept beside its content until that changes; made from null
+    /// at each call while there is no file. <paramref name="key"/> tells one caller's forms from another's.</summary>
+    internal T Form<T>(string name, object key, Func<JsonObject?, T> make) =>
+        Current(name) is { } content ? content.Form(key, make) : make(null);
 
     /// <summary>Serves a file from now on. A JSON file that cannot be read is refused, and the old one stays.</summary>
     public void Put(string name, byte[] content)
@@ -58,13 +113,14 @@ public sealed class ServedFiles(string dataFolder, IEnumerable<string> published
         PrivateFiles.CreateFolder(dataFolder);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         PrivateFiles.Write(path, content);
+        watched.Changed();
     }
 
     internal static JsonObject? Parse(ReadOnlySpan<byte> json)
     {
         try
         {
-            return JsonNode.Parse(json, documentOptions: new() { AllowDuplicateProperties = false }) as JsonObject;
+            return JsonNode.Parse(json, documentOptions: Strict) as JsonObject;
         }
         catch (JsonException)
         {
@@ -72,6 +128,135 @@ public sealed class ServedFiles(string dataFolder, IEnumerable<string> published
         }
     }
 
+    /// <summary>A name given twice in one object is no JSON that the service reads.</summary>
+    internal static readonly JsonDocumentOptions Strict = new() { AllowDuplicateProperties = false };
+
+    private static string? Locate(string[] paths)
+    {
+        foreach (var path in paths)
+            if (File.Exists(path))
+                return path;
+        return null;
+    }
+
+    private Place? PlaceOf(string name)
+    {
+        if (places.TryGetValue(name, out var place))
+            return place;
+        if (!IsPlainName(name))
+            return null;
+        place = new([.. folders.Select(folder => Path.Combine(folder, name))], name.Contains('/'));
+        // Names come from requests too: a flood of new ones is looked up without being kept.
+        if (Volatile.Read(ref placesKept) < MostPlaces && places.TryAdd(name, place))
+            Interlocked.Increment(ref placesKept);
+        return places.GetValueOrDefault(name, place);
+    }
+
     private static bool IsPlainName(string name) =>
         name.Split('/').All(part => part is not ("" or "." or "..") && part.AsSpan().IndexOfAny('\\', ':', '\0') < 0);
+
+    /// <summary>A name's paths in the folders, and what was found for it in a generation of the folders.</summary>
+    /// <remarks>A name in a subfolder is read at every look, as changes there are not reported.</remarks>
+    private sealed class Place(string[] paths, bool nested)
+    {
+        public string[] Paths { get; } = paths;
+        public bool Nested { get; } = nested;
+        public volatile Seen Seen = new(-1, null, null, Checked: false);
+    }
+
+    /// <summary>The path found in a generation, and whether the content beside it was read in that generation too.</summary>
+    private sealed record Seen(long Generation, string? Path, ServedContent? Content, bool Checked);
+
+    /// <summary>
+    /// The served folders' generation: a new one whenever something in them may have changed since the last look,
+    /// a folder came or went, or a second has passed.
+    /// </summary>
+    private sealed class WatchedFolders(string[] folders, FolderChanges? changes)
+    {
+        private const long SweepMs = 1000;
+
+        private readonly int[] watches = [.. folders.Select(_ => -1)];
+        private long generation;
+        private long seenChanges = -1;
+        private long nextSweep;
+
+        /// <summary>The generation now; null when the folders cannot all be watched, and every look reads the files.</summary>
+        public long? Look()
+        {
+            if (changes is null)
+                return null;
+            lock (changes.Turn)
+            {
+                changes.Drain();
+                var now = Environment.TickCount64;
+                var sweep = now >= nextSweep;
+                if (changes.Changes != seenChanges || sweep)
+                {
+                    seenChanges = changes.Changes;
+                    generation++;
+                }
+                if (sweep)
+                    nextSweep = now + SweepMs;
+                var whole = true;
+                for (var i = 0; i < folders.Length; i++)
+                {
+                    if (!sweep && (watches[i] < 0 ? !Directory.Exists(folders[i]) : changes.Stands(watches[i])))
+                        continue;
+                    // A folder that came, or whose watch ended, or any folder once a second: watched from its path.
+                    var watch = changes.Watch(folders[i]);
+                    if (watch != watches[i])
+                    {
+                        watches[i] = watch;
+                        generation++;
+                    }
+                    whole &= watch >= 0 || !Directory.Exists(folders[i]);
+                }
+                return whole ? generation : null;
+            }
+        }
+
+        /// <summary>A change made by this process, taken for one at once.</summary>
+        public void Changed()
+        {
+            if (changes is null)
+                return;
+            lock (changes.Turn)
+                generation++;
+        }
+    }
+}
+
+/// <summary>A served file's bytes as they were read, and their parse, which no reader can change.</summary>
+internal sealed class ServedContent
+{
+    private readonly JsonElement? root;
+    private readonly ConcurrentDictionary<object, object?> forms = new();
+
+    public ServedContent(string path, byte[] bytes)
+    {
+        Path = path;
+        Bytes = bytes;
+        try
+        {
+            var element = JsonElement.Parse(bytes, ServedFiles.Strict);
+            root = element.ValueKind == JsonValueKind.Object ? element : null;
+        }
+        catch (JsonException)
+        {
+            root = null;
+        }
+    }
+
+    public string Path { get; }
+
+    public byte[] Bytes { get; }
+
+    /// <summary>The caller's form of the content, made once (or twice, by two callers at once).</summary>
+    public T Form<T>(object key, Func<JsonObject?, T> make) => (T)forms.GetOrAdd(key, _ => make(Copy()))!;
+
+    /// <summary>An object of the caller's own over the parse, each of its members made as it is first read.</summary>
+    public JsonObject Copy() =>
+        root is { } element
+            ? JsonObject.Create(element)!
+            : throw new InvalidDataException($"{Path} is not a JSON object.");
 }

@@ -6,12 +6,12 @@ namespace Orvelind.Service;
 /// The service's clock: the one it was given, moved on by the offset in <see cref="FileName"/>
 /// (<c>./dev service clock +2d</c>), so that a tester can live days ahead without touching the machine's clock.
 /// </summary>
-/// <remarks>The offset is read again whenever the file changes, at the start of each request.</remarks>
+/// <remarks>The offset is taken in at the start of each request, read again when the file has changed.</remarks>
 public sealed class ServiceClock(TimeProvider source, ServedFiles served) : TimeProvider
 {
     public const string FileName = "clock.json";
 
-    private DateTime seenWrite = DateTime.MinValue;
+    private readonly CachedServedFile<TimeSpan> offset = new(served, FileName, OffsetOf);
     private long offsetTicks;
 
     public TimeSpan Offset => TimeSpan.FromTicks(Interlocked.Read(ref offsetTicks));
@@ -25,18 +25,12 @@ public sealed class ServiceClock(TimeProvider source, ServedFiles served) : Time
     public override TimeZoneInfo LocalTimeZone => source.LocalTimeZone;
 
     /// <summary>Takes in a changed offset.</summary>
-    public void Refresh()
-    {
-        var path = served.Find(FileName);
-        var written = path is null ? DateTime.MinValue : File.GetLastWriteTimeUtc(path);
-        if (written == seenWrite)
-            return;
-        seenWrite = written;
-        Interlocked.Exchange(ref offsetTicks, Read(served).Ticks);
-    }
+    public void Refresh() => Interlocked.Exchange(ref offsetTicks, offset.Value.Ticks);
 
-    public static TimeSpan Read(ServedFiles served) =>
-        TimeSpan.FromSeconds(served.Read(FileName)?.OptionalNumber("offsetSeconds") ?? 0);
+    public static TimeSpan Read(ServedFiles served) => OffsetOf(served.Read(FileName));
+
+    private static TimeSpan OffsetOf(JsonObject? file) =>
+        TimeSpan.FromSeconds(file?.OptionalNumber("offsetSeconds") ?? 0);
 
     public static void Write(ServedFiles served, TimeSpan offset) =>
         served.Put(

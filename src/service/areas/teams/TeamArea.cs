@@ -20,7 +20,11 @@ internal sealed class TeamArea
         var people = new TeamPeople(database, neighbourhood);
         Store = new(database, people, newId);
         Population = new(served, onFault);
-        PublishedConfiguration = new(served, "configuration.json", file => file ?? []);
+        PublishedCooldown = new(
+            served,
+            "configuration.json",
+            file => (file?["Teams"] as JsonObject)?.OptionalNumber("Request Cooldown Duration")
+        );
         Helps = new(database, Store);
         Rules = new(Store, Population, Helps);
         Records = new(Store);
@@ -38,8 +42,9 @@ internal sealed class TeamArea
     public Database Database { get; }
     public TeamStore Store { get; }
 
-    /// <summary>What `./dev service publish` gives the games, whose team settings the service keeps to as well.</summary>
-    public CachedServedFile<JsonObject> PublishedConfiguration { get; }
+    /// <summary>The seconds between a player's requests that `./dev service publish` gives the games, which the
+    /// service keeps to as well; null when it gives none.</summary>
+    public CachedServedFile<long?> PublishedCooldown { get; }
     public TeamHelpStore Helps { get; }
     public TeamPopulation Population { get; }
     public TeamNeighbours Rules { get; }

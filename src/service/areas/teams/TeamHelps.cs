@@ -234,10 +234,7 @@ internal sealed class TeamHelps(TeamArea area) : IArea
 
     /// <summary>The games' own wait, so that a request that the game lets the player make is not refused.</summary>
     private TimeSpan RequestCooldown() =>
-        TimeSpan.FromSeconds(
-            (area.PublishedConfiguration.Value["Teams"] as JsonObject)?.OptionalNumber("Request Cooldown Duration")
-                ?? DefaultRequestCooldownSeconds
-        );
+        TimeSpan.FromSeconds(area.PublishedCooldown.Value ?? DefaultRequestCooldownSeconds);
 
     private void CheckCooldown(string caller, DateTimeOffset now)
     {

@@ -9,7 +9,9 @@ internal sealed class TournamentRivals
     private const int MostKept = 20_000;
 
     private readonly CachedServedFile<RivalRules> rules;
-    private readonly CachedServedFile<JsonObject> configuration;
+
+    /// <summary>The points table of each section of the games' configuration, by the section's name.</summary>
+    private readonly CachedServedFile<Dictionary<string, List<(int Attempts, int Points)>>> configuration;
     private readonly Dictionary<(long Bucket, int Slot), (RivalRules Rules, RivalTimeline Timeline)> kept = [];
 
     /// <summary>Each bucket's spare names, past those of its slots, drawn once for the rules they were drawn by.</summary>
@@ -22,7 +24,17 @@ internal sealed class TournamentRivals
     {
         this.neighbourhood = neighbourhood;
         rules = new(served, FileName, file => RivalRules.From(file ?? []));
-        configuration = new(served, "configuration.json", file => file ?? []);
+        configuration = new(
+            served,
+            "configuration.json",
+            file =>
+                (file ?? [])
+                    .Where(section => section.Value is JsonObject)
+                    .ToDictionary(
+                        section => section.Key,
+                        section => RivalRules.PointsTable(section.Value as JsonObject, "PointsForAttempt")
+                    )
+        );
     }
 
     /// <summary>Whether rivals take the slots that no real player holds.</summary>
@@ -249,10 +261,7 @@ internal sealed class TournamentRivals
     private List<(int Attempts, int Points)> Points(RivalRules rules, string kind)
     {
         var section = rules.ConfigurationSections.GetValueOrDefault(kind);
-        var served =
-            section == null
-                ? []
-                : RivalRules.PointsTable(configuration.Value[section] as JsonObject, "PointsForAttempt");
+        var served = section == null ? [] : configuration.Value.GetValueOrDefault(section) ?? [];
         return served.Count > 0 ? served : rules.Points.GetValueOrDefault(kind) ?? [];
     }
 
