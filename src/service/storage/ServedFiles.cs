@@ -8,10 +8,10 @@ namespace Orvelind.Service;
 /// A file of the installation's own hides the published one of the same name, and that the default. A file is read
 /// and parsed again only when something in the served folders has changed since it was last read, as the system
 /// reports it (<see cref="FolderChanges"/>), so that the next look after a change, a rename onto the file or its
-/// removal sees it; where there are no such reports, and for the files of the folders' subfolders, each look reads
-/// the file again, and parses it again only when its bytes differ. Whatever the reports, every file is read again
-/// at least once a second, for the folders whose changes the system cannot report (a folder shared over the network,
-/// a link moved to another folder).
+/// removal sees it. Where there are no such reports, and for the files of the folders' subfolders and links to files
+/// elsewhere, each look reads the file again, and parses it again only when its bytes differ. Whatever the reports,
+/// every file is read again at least once a second, for the folders whose changes the system cannot report (a folder
+/// shared over the network, a link to a folder moved to another).
 /// </remarks>
 public sealed class ServedFiles
 {
@@ -72,7 +72,7 @@ public sealed class ServedFiles
             return null;
         var generation = place.Nested ? null : watched.Look();
         var seen = place.Seen;
-        if (generation is { } now && seen.Generation == now && seen.Checked)
+        if (generation is { } now && seen.Generation == now && seen.Checked && !seen.Linked)
             return seen.Content;
         // The file may go between finding it and reading it; it is then looked for again.
         for (var attempt = 1; ; attempt++)
@@ -91,8 +91,10 @@ public sealed class ServedFiles
                 path == null ? null
                 : seen.Content is { } old && old.Path == path && old.Bytes.AsSpan().SequenceEqual(bytes) ? old
                 : new ServedContent(path, bytes);
-            // Read in a generation that has since ended, it is read again at the next look.
-            place.Seen = new(generation ?? -1, path, content, Checked: true);
+            // Read in a generation that has since ended, it is read again at the next look. A link's file lies in a
+            // folder of its own, whose changes are not reported: it is read at every look.
+            var linked = path != null && new FileInfo(path).LinkTarget != null;
+            place.Seen = new(generation ?? -1, path, content, Checked: true, linked);
             return content;
         }
     }
@@ -165,7 +167,13 @@ public sealed class ServedFiles
     }
 
     /// <summary>The path found in a generation, and whether the content beside it was read in that generation too.</summary>
-    private sealed record Seen(long Generation, string? Path, ServedContent? Content, bool Checked);
+    private sealed record Seen(
+        long Generation,
+        string? Path,
+        ServedContent? Content,
+        bool Checked,
+        bool Linked = false
+    );
 
     /// <summary>
     /// The served folders' generation: a new one whenever something in them may have changed since the last look,

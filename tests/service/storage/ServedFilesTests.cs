@@ -65,6 +65,19 @@ public sealed class ServedFilesTests : IDisposable
         }
     }
 
+    [Fact]
+    public void AFileLinkedFromElsewhereIsReadAtEveryLook()
+    {
+        var (published, elsewhere) = (Path.Combine(folder, "published"), Path.Combine(folder, "elsewhere", "a.json"));
+        Write(elsewhere, """{"v":1}""");
+        Directory.CreateDirectory(published);
+        File.CreateSymbolicLink(Path.Combine(published, "a.json"), elsewhere);
+        var served = new ServedFiles(Path.Combine(folder, "data"), [published], FolderChanges.Shared);
+        Assert.Equal(1, served.Read("a.json")!.OptionalNumber("v"));
+        WriteInPlace(elsewhere, """{"v":2}""");
+        Assert.Equal(2, served.Read("a.json")!.OptionalNumber("v"));
+    }
+
     [Theory]
     [MemberData(nameof(Reports))]
     public void AReaderChangesOnlyItsOwnObject(bool reported)
