@@ -12,7 +12,7 @@ public sealed class ServicePutVerb : IServiceVerb
         var name = new Argument<string>("NAME")
         {
             Description =
-                "configuration.json, features.json, ab-tests.json, bundles.json, compatibility.json, people.json, pushes.json or files/...",
+                "Any file that the service reads: configuration.json, features.json, offer-schedule.json, ab-tests.json, bundles.json, compatibility.json, pushes.json, a file of its defaults such as teams.json or people.json, or one under files/ or legal/.",
         };
         var file = new Argument<FileInfo>("FILE").AcceptExistingOnly();
         var command = new Command("put", "Serves FILE as NAME from the next request on.") { name, file };
