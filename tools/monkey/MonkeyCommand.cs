@@ -42,7 +42,7 @@ public sealed class MonkeyCommand : IDevCommand
     {
         var command = new Command(
             "monkey",
-            "Taps, drags, presses Escape and moves the clock at random on a new profile, and fails on an error in the log, a hang, or a screen that no input changes."
+            "Taps, drags, presses Escape, moves the clock and stops and starts the game's service at random on a new profile, and fails on an error in the log, a hang, or a screen that no input changes."
         )
         {
             seeds,
