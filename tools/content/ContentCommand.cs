@@ -7,7 +7,11 @@ public sealed class ContentCommand : IDevCommand
 {
     public Command Describe()
     {
-        var strict = new Option<bool>("--strict") { Description = "Also report the components that nothing uses." };
+        var strict = new Option<bool>("--strict")
+        {
+            Description =
+                "Also report the components that nothing uses, the piece kinds without a look, and the resources listed as optional that exist.",
+        };
         var command = new Command("content", "Builds and lints the content; exits with 1 on any finding.") { strict };
         command.SetAction(parsed =>
         {
