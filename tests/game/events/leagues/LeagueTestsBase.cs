@@ -32,26 +32,7 @@ public abstract class LeagueTestsBase<THandler, TConfig> : IDisposable
     public void Dispose() => game.Dispose();
 
     /// <summary>The hours that the default schedule's week of this league leaves at the least to a player it enters.</summary>
-    protected static int ScheduledMinimumHours(string type)
-    {
-        var schedule = System.IO.Path.Combine(
-            Orvelind.Tools.Content.ContentOptions.Repository.Root,
-            "src",
-            "service",
-            "defaults",
-            "features.json"
-        );
-        var features = (System.Collections.ArrayList)
-            (
-                (System.Collections.Hashtable)
-                    Corvane.JsonSerializer.Decode<System.Collections.Hashtable>(File.ReadAllText(schedule))!
-            )["features"]!;
-        var week = features.Cast<System.Collections.Hashtable>().Single(feature => (string)feature["type"]! == type);
-        return Convert.ToInt32(
-            ((System.Collections.Hashtable)week["meta"]!)["MinimumHoursRemainingToActivate"],
-            System.Globalization.CultureInfo.InvariantCulture
-        );
-    }
+    protected static int ScheduledMinimumHours(string type) => DefaultSchedule.MinimumHours(type);
 
     /// <summary>The service's standings of a bucket of two: the player with this score, and Ann with 150.</summary>
     protected static string StandingsOf(string featureId, int score, int bucket) =>
@@ -102,4 +83,30 @@ public abstract class LeagueTestsBase<THandler, TConfig> : IDisposable
     }
 
     protected static void Run(IEnumerator routine) => new Fiber(routine).StepUntilTerminated();
+}
+
+/// <summary>The service's default schedule, as the weekly boards read it.</summary>
+internal static class DefaultSchedule
+{
+    /// <summary>The hours that the default schedule's week of this type leaves at the least to a player it enters.</summary>
+    public static int MinimumHours(string type)
+    {
+        var schedule = System.IO.Path.Combine(
+            Orvelind.Tools.Content.ContentOptions.Repository.Root,
+            "src",
+            "service",
+            "defaults",
+            "features.json"
+        );
+        var features = (System.Collections.ArrayList)
+            (
+                (System.Collections.Hashtable)
+                    Corvane.JsonSerializer.Decode<System.Collections.Hashtable>(File.ReadAllText(schedule))!
+            )["features"]!;
+        var week = features.Cast<System.Collections.Hashtable>().Single(feature => (string)feature["type"]! == type);
+        return Convert.ToInt32(
+            ((System.Collections.Hashtable)week["meta"]!)["MinimumHoursRemainingToActivate"],
+            System.Globalization.CultureInfo.InvariantCulture
+        );
+    }
 }

@@ -1,6 +1,7 @@
 using CorvaneModules.AttemptsTournament;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.MainLevels;
+using Orvelind.Game.Tests.Events.Leagues;
 using Orvelind.Game.Tests.LiveOps;
 using Orvelind.Testing;
 using static Orvelind.Game.Tests.LiveOps.FeatureRig;
@@ -67,6 +68,18 @@ public sealed class AttemptsTournamentActivationTests : IDisposable
     {
         Offer(hoursLeft, minimumHours);
         Assert.Equal(starts, Activation(farthest, max).ShouldActivateFeature());
+    }
+
+    /// <summary>Like the leagues' weeks, the default schedule's week is not begun with a day left, against rivals
+    /// who have had five more days to gather tokens.</summary>
+    [Theory]
+    [InlineData(26, false)]
+    [InlineData(47.5, false)]
+    [InlineData(48, true)]
+    public void TheDefaultWeekIsBegunWithTwoDaysLeftAtTheLeast(double hoursLeft, bool starts)
+    {
+        Offer(hoursLeft, DefaultSchedule.MinimumHours(AttemptsTournamentMPFeatureHandler.Type));
+        Assert.Equal(starts, Activation(30).ShouldActivateFeature());
     }
 
     [Fact]
