@@ -140,6 +140,10 @@ public sealed class StartToMapBenchmark : IBenchmark
                 + $"the other {steps.Count - longest.Count} frames {steps.Where(step => step.Wall < LongFrameMs).Sum(step => step.Wall):0} ms "
                 + $"({steps.Where(step => step.Wall < LongFrameMs).Sum(step => step.Processor):0} on a processor); the pacing slept {slept.TotalMilliseconds:0} ms"
         );
+        // Every frame by its number, its time and its time on a processor, so that a change's frames compare one by one.
+        Console.Error.WriteLine(
+            $"start_to_map_s: each frame, ms and on a processor: {string.Join(" ", steps.Select((step, index) => $"{index + 1}:{step.Wall:0}/{step.Processor:0}"))}"
+        );
         // The runtime hands its events over a little later than it writes them, so they are read at the end: what the
         // window's opening and the game's start compiled before the first frame, then every frame's.
         foreach (
