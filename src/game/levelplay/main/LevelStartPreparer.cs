@@ -40,6 +40,10 @@ public sealed class LevelStartPreparer
     private static readonly TimeSpan StepsStartedAPass = TimeSpan.FromMilliseconds(3);
     private static readonly TimeSpan LooksAPass = TimeSpan.FromMilliseconds(8);
 
+    // The fade to black into the garden at the start is about 22 frames, of which the first ten or so give the GPU
+    // the garden's first pictures.
+    private const int FadeFramesBeforeReading = 10;
+
     // Finished from the start, and so shared by every pass that has nothing to run.
     private static readonly IEnumerator NothingToRun = Array.Empty<object>().GetEnumerator();
 
@@ -56,6 +60,8 @@ public sealed class LevelStartPreparer
     private List<string>? pieceLooks;
     private int nextLook;
     private long passStarted;
+    private readonly Fiber fadeReads = new(FiberBucket.Update);
+    private bool readDuringFade;
 
     public LevelStartPreparer(
         IMainMapStateFactory mainMapStateFactory,
@@ -82,6 +88,7 @@ public sealed class LevelStartPreparer
         // Nothing is readied before the garden is first on the screen.
         nextStep = steps.Length;
         mainMapStateFactory.StateCreated += HandleStateCreated;
+        fullScreens.PreChange.Register(ReadDuringFirstFade);
         fullScreens.MidChange.Register(LoadBeforeGarden);
     }
 
@@ -116,6 +123,31 @@ public sealed class LevelStartPreparer
         )
             RunStep(steps[nextStep++]);
         return NothingToRun;
+    }
+
+    /// <summary>
+    /// At the game's start, reads the level's file and then the catalogue in frames of the fade to black into the
+    /// garden, one a frame, where the pacing sleeps, rather than in the garden's first frame; the change's own hook
+    /// below then finds both read. Later changes into the garden run behind the loading screen's animation, whose
+    /// frames have no room to spare, and leave the reads to that hook.
+    /// </summary>
+    private IEnumerator ReadDuringFirstFade(ChangeInfo change)
+    {
+        if (readDuringFade || change.NextOwner is not IMainMapState)
+            return NothingToRun;
+        readDuringFade = true;
+        fadeReads.Start(ReadOneAFrame());
+        return NothingToRun;
+    }
+
+    private IEnumerator ReadOneAFrame()
+    {
+        // The frames that begin the fade carry the title's tap and the garden's pictures, decoded and given to the GPU.
+        for (var frame = 0; frame < FadeFramesBeforeReading; frame++)
+            yield return null;
+        RunStep(LoadNextLevel);
+        yield return null;
+        RunStep(LoadPieces);
     }
 
     /// <summary>Reads the level's file and the catalogue while the screen is covered, in the frames that build the garden.</summary>

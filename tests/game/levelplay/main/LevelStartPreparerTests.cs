@@ -151,6 +151,37 @@ public sealed class LevelStartPreparerTests : IDisposable
             new Fiber(screens.MidChange.InvokeAll(new ChangeInfo(null, owner))).StepUntilTerminated();
     }
 
+    /// <summary>
+    /// At the start the level's file is read in a frame of the fade to black into the garden, not in the frame of the
+    /// tap nor in the garden's first; a later change into the garden leaves it to the change's cover.
+    /// </summary>
+    [Fact]
+    public void TheFirstFadeIntoTheGardenReadsTheNextLevelsFileInALaterFrameOfItsOwn()
+    {
+        var levels = new TestLevels();
+        var (first, second) = (levels.Main.LevelStubs[1], levels.Main.LevelStubs[2]);
+        var next = new Settable { Level = levels[1] };
+        _ = new LevelStartPreparer(factory, next, screens);
+        factory.Create(state);
+
+        BeginChangeTo(state);
+        Assert.False(first.IsLoaded);
+        rig.Step();
+        Assert.False(first.IsLoaded);
+        for (var frame = 0; frame < 30 && !first.IsLoaded; frame++)
+            rig.Step();
+        Assert.True(first.IsLoaded);
+
+        next.Level = levels[2];
+        BeginChangeTo(state);
+        for (var frame = 0; frame < 30; frame++)
+            rig.Step();
+        Assert.False(second.IsLoaded);
+
+        void BeginChangeTo(IFullScreenOwner owner) =>
+            new Fiber(screens.PreChange.InvokeAll(new ChangeInfo(null, owner))).StepUntilTerminated();
+    }
+
     private void ReadyAll(LevelStartPreparer preparer)
     {
         state.BecomeReady();
@@ -163,6 +194,13 @@ public sealed class LevelStartPreparerTests : IDisposable
     private sealed class NoLevel : INextLevelProxyProvider
     {
         public LevelProxy GetNextLevelProxy() => LevelProxy.Invalid;
+    }
+
+    private sealed class Settable : INextLevelProxyProvider
+    {
+        public LevelProxy Level { get; set; } = LevelProxy.Invalid;
+
+        public LevelProxy GetNextLevelProxy() => Level;
     }
 
     private sealed class Next(LevelProxy level) : INextLevelProxyProvider
