@@ -3,15 +3,16 @@ using CorvaneModules.BriskUi;
 namespace CorvaneModules.TeamLevelHelps;
 
 /// <summary>
-/// Keeps a chat tutorial's message and its Continue off the row that its hole points at. As authored they fill the
-/// upper half, from the message's top down to the Continue; a row reaching up into them has the message moved to just
+/// Keeps a chat tutorial's message, its picture and its Continue off the row that its hole points at. As authored they
+/// fill the upper half, from the picture's rays down to the Continue; a row reaching up into them has the message moved to just
 /// below it, while there is room for it there.
 /// </summary>
 public static class HelpTutorialLayout
 {
-    // In the view's units from its middle: the message's authored top, and how far it reaches down.
-    private const float AuthoredTop = 430;
-    private const float Height = 366;
+    // In the view's units from its middle: the message's authored top, and how far it reaches down. Its top is that of
+    // the picture's rays, which stand 70 above the box: counted from the box, they covered the row's attempts.
+    private const float AuthoredTop = 500;
+    private const float Height = 436;
 
     // The lowest the message may reach, just above the view's lower edge.
     private const float LowestBottom = -470;
