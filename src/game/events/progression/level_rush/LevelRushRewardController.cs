@@ -54,7 +54,35 @@ public sealed class LevelRushRewardController
         yield return animateOwnDisplay(view);
         if (!progression.HasUnclaimedRewards)
             yield break;
+        // The racing meters go out with the view: they stood over the gifts and under the double-up offer's close.
+        var meters = HideMeters(view);
+        yield return new Fiber.OnExit(() => ShowAgain(meters));
         yield return FiberHelper.RunParallel(view.AnimateOut(), rewardFlowFactory.CreateFlow());
+        ShowAgain(meters);
         yield return view.AnimateIn();
+    }
+
+    /// <summary>Hides every racing event's meter in the view, with its title and countdown, and says which it hid.</summary>
+    private static List<SceneObject> HideMeters(ILevelCompletedView view)
+    {
+        var hidden = new List<SceneObject>();
+        foreach (var display in view.GetComponentsInView<LevelRushProgressDisplayBase>())
+        {
+            var area = display.GetInParent<CorvaneModules.DynamicContentAreas.AreaContentTemplate>()?.SceneObject;
+            var meter = area ?? display.SceneObject;
+            if (!meter.ActiveSelf || hidden.Contains(meter))
+                continue;
+            meter.SetActive(false);
+            hidden.Add(meter);
+        }
+        return hidden;
+    }
+
+    private static void ShowAgain(List<SceneObject> meters)
+    {
+        foreach (var meter in meters)
+            if (meter.IsAlive())
+                meter.SetActive(true);
+        meters.Clear();
     }
 }
