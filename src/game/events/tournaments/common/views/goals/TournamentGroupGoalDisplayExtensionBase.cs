@@ -1,3 +1,4 @@
+using CorvaneModules.BriskUi;
 using CorvaneModules.Tooltips;
 using Moravel;
 using Orvelind.Engine.Animation;
@@ -39,6 +40,15 @@ public abstract class TournamentGroupGoalDisplayExtensionBase : Component, ITour
     [Authored, Required]
     private Transform topGroupGoalPosition = null!;
 
+    /// <summary>
+    /// The board's parts below the panel, beside it under one parent, which rise to the panel's top while it is away:
+    /// without goals to show, its band stood empty under the board's header.
+    /// </summary>
+    [Authored]
+    private UIElement[] belowGoals = [];
+
+    private bool raised;
+
     private readonly Fiber groupGoalAnimationFiber = new();
     private ITournamentGroupGoalsTooltipListener? tooltipListener;
 
@@ -58,7 +68,10 @@ public abstract class TournamentGroupGoalDisplayExtensionBase : Component, ITour
     )
     {
         if (groupGoalProgression.AreAllGoalsClaimed())
+        {
+            RaiseBelowGoals();
             yield break;
+        }
         var total = groupGoalProgression.GetMaxGoalAmount();
         var goals = groupGoalProgression.GetGoals();
         progressBar.SetValue(startingProgress, total);
@@ -144,6 +157,24 @@ public abstract class TournamentGroupGoalDisplayExtensionBase : Component, ITour
     {
         yield return Slide(groupGoalOnscreenPosition, groupGoalsOffscreenPosition);
         groupGoalsPivot.SceneObject.SetActive(false);
+        RaiseBelowGoals();
+    }
+
+    /// <summary>Once for the view: each part below grows upward to the top of the goals' own element.</summary>
+    private void RaiseBelowGoals()
+    {
+        if (raised || SceneObject.Get<UIElement>() is not { } goals)
+            return;
+        raised = true;
+        var top = goals.LocalPosition.Y + goals.Size.Y / 2;
+        foreach (var element in belowGoals)
+        {
+            var rise = top - (element.LocalPosition.Y + element.Size.Y / 2);
+            if (rise <= 0)
+                continue;
+            element.LocalPosition += new Vector2(0, rise / 2);
+            element.SetSizeAndDoLayout(element.Size + new Vector2(0, rise));
+        }
     }
 
     /// <summary>In the panel's parent's space, so that a view that is still scaling in carries the slide with it.</summary>
