@@ -65,6 +65,40 @@ public sealed class ServedFilesTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// Readers at once with a writer never get a value older than one whose write had returned before the read began:
+    /// what is kept is stamped with the folders' generation from before the file was read, never a later one.
+    /// </summary>
+    [Fact]
+    public void ReadersAtOnceNeverGetAFileOlderThanTheLastWrite()
+    {
+        var served = new ServedFiles(Path.Combine(folder, "data"), [], FolderChanges.Shared);
+        var path = Path.Combine(folder, "data", "served", "a.json");
+        Write(path, """{"v":0}""");
+        var (written, done, stale) = (0L, false, 0);
+        var readers = Enumerable
+            .Range(0, 6)
+            .Select(_ => new Thread(() =>
+            {
+                while (!Volatile.Read(ref done))
+                {
+                    var before = Volatile.Read(ref written);
+                    if (served.Read("a.json")!.OptionalNumber("v") < before)
+                        Interlocked.Increment(ref stale);
+                }
+            }))
+            .ToList();
+        readers.ForEach(reader => reader.Start());
+        for (var v = 1; v <= 2000; v++)
+        {
+            Replace(path, $$"""{"v":{{v}}}""");
+            Volatile.Write(ref written, v);
+        }
+        Volatile.Write(ref done, true);
+        readers.ForEach(reader => reader.Join());
+        Assert.Equal(0, stale);
+    }
+
     [Fact]
     public void AFileLinkedFromElsewhereIsReadAtEveryLook()
     {
