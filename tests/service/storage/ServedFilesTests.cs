@@ -11,14 +11,16 @@ public sealed class ServedFilesTests : IDisposable
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
-    public static TheoryData<bool> Reports => [true, false];
+    /// <summary>
+    /// With the system's reports of changes and without them; where the system gives this process no queue (none on
+    /// the system, or every instance a user may have taken by other processes), only without.
+    /// </summary>
+    public static TheoryData<bool> Reports => FolderChanges.Shared is null ? [false] : [true, false];
 
     [Theory]
     [MemberData(nameof(Reports))]
     public void EachChangeIsServedAtTheNextRead(bool reported)
     {
-        if (reported)
-            Assert.NotNull(FolderChanges.Shared);
         var (data, published) = (Path.Combine(folder, "data"), Path.Combine(folder, "published"));
         Directory.CreateDirectory(published);
         var file = Path.Combine(published, "a.json");
