@@ -227,6 +227,12 @@ public static class Rendering
     /// </summary>
     public static void MakeAhead(IEnumerable<Texture> textures, bool solids) => Queue.MakeAhead(textures, solids);
 
+    /// <summary>
+    /// Whether pictures given to <see cref="MakeAhead"/> still wait to be made: the frames that make them have no room
+    /// for other work readied ahead.
+    /// </summary>
+    public static bool IsMakingAhead => Queue.IsMakingAhead;
+
     /// <summary>Before the pixels or the sampling of a texture change, which what is yet to be drawn may use.</summary>
     internal static void BeforeChange(Texture texture) => Queue.BeforeChange(texture);
 

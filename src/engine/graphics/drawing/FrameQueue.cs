@@ -84,6 +84,9 @@ internal sealed class FrameQueue
         ahead.Sort((one, other) => PixelsOf(other).CompareTo(PixelsOf(one)));
     }
 
+    /// <summary>Whether pictures given to <see cref="MakeAhead"/> still wait to be made.</summary>
+    public bool IsMakingAhead => ahead.Count > 0;
+
     private static long PixelsOf(Texture? texture) =>
         texture is null ? (long)Screen.Width * Screen.Height : (long)texture.Width * texture.Height;
 

@@ -34,7 +34,12 @@ internal sealed class Stage22Presentation(
 
     private static IEnumerator PrepareButtonsInFade(Moravel.Map.MainMapUI ui)
     {
-        for (var frame = 0; frame < FadeFramesBeforeButtons; frame++)
+        // After the garden's pictures have been given to the GPU, for a second at most.
+        for (
+            var frame = 0;
+            frame < FadeFramesBeforeButtons || (Orvelind.Engine.Graphics.Rendering.IsMakingAhead && frame < 60);
+            frame++
+        )
             yield return null;
         try
         {

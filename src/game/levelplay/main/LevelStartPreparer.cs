@@ -142,8 +142,13 @@ public sealed class LevelStartPreparer
 
     private IEnumerator ReadOneAFrame()
     {
-        // The frames that begin the fade carry the title's tap and the garden's pictures, decoded and given to the GPU.
-        for (var frame = 0; frame < FadeFramesBeforeReading; frame++)
+        // The frames that begin the fade carry the title's tap and the garden's pictures, decoded and given to the GPU:
+        // the reads wait until the pictures have all been given, for a second at most.
+        for (
+            var frame = 0;
+            frame < FadeFramesBeforeReading || (Orvelind.Engine.Graphics.Rendering.IsMakingAhead && frame < 60);
+            frame++
+        )
             yield return null;
         RunStep(LoadNextLevel);
         yield return null;
