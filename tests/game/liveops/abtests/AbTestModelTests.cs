@@ -190,6 +190,45 @@ public sealed class AbTestModelTests : FreshStaticState
             );
     }
 
+    /// <summary>
+    /// The service's default monetization test draws every device into its limited group, whose parameters the game
+    /// reads as one monetization view a rest from the first level on, and the piggy bank's configured reminders; the
+    /// control group stays defined but is drawn for nobody.
+    /// </summary>
+    [Fact]
+    public void TheDefaultMonetizationTestLimitsEveryPlayerToOneViewARest()
+    {
+        var root = AppContext.BaseDirectory;
+        while (!File.Exists(Path.Combine(root, "Orvelind.slnx")))
+            root = Path.GetDirectoryName(root)!;
+        using var file = System.Text.Json.JsonDocument.Parse(
+            File.ReadAllText(Path.Combine(root, "src", "service", "defaults", "ab-tests.json"))
+        );
+        var groups = file
+            .RootElement.GetProperty("tests")
+            .EnumerateArray()
+            .Single(test => test.GetProperty("definitionName").GetString() == "MonetizationPlacementViewLimit")
+            .GetProperty("groups")
+            .EnumerateArray()
+            .ToList();
+        static long Weight(System.Text.Json.JsonElement group) =>
+            group.TryGetProperty("weight", out var weight) ? weight.GetInt64() : 1;
+
+        Assert.Contains(groups, group => group.GetProperty("control").GetBoolean() && Weight(group) == 0);
+        var drawn = Assert.Single(groups, group => Weight(group) > 0);
+        Assert.False(drawn.GetProperty("control").GetBoolean());
+
+        var rig = new MonetizationLimitRig(model, farthestLevel: 0);
+        var config = new Hashtable();
+        foreach (var parameter in drawn.GetProperty("config").EnumerateObject())
+            config[parameter.Name] = parameter.Value.GetInt32();
+        model.HandleNewAbTestData([
+            Test("monetization-view-limit", rig.Hash, drawn.GetProperty("_id").GetString()!, config: config),
+        ]);
+
+        Assert.Equal(((int?)1, 3, 72), rig.Limits);
+    }
+
     /// <summary>The monetization test's listener over a placement runner and a piggy bank that say what it set.</summary>
     private sealed class MonetizationLimitRig
     {
