@@ -37,31 +37,6 @@ public sealed class MainMapUITests : IDisposable
         Assert.Empty(SceneLoop.FindAll<MainMapButtonsView>());
     }
 
-    /// <summary>
-    /// The view copied ahead waits inactive, unheard of, and is the one that the first screen shows; once the map has
-    /// had the screen, nothing more is copied ahead.
-    /// </summary>
-    [Fact]
-    public void TheButtonsViewCopiedAheadWaitsInactiveAndIsTheOneShownFirst()
-    {
-        var roots = SceneLoop.Roots.ToList();
-        ui.PrepareButtonsView();
-        var waiting = Assert.Single(SceneLoop.Roots.Except(roots));
-        Assert.False(waiting.ActiveSelf);
-        Assert.Empty(SceneLoop.FindAll<MainMapButtonsView>());
-
-        ui.ScreenAcquired();
-        rig.Wait();
-        Assert.Same(waiting, Assert.IsType<MainMapButtonsView>(ui.ButtonsView).SceneObject);
-        Assert.True(waiting.ActiveInHierarchy);
-
-        ui.ScreenLost();
-        rig.Wait();
-        roots = SceneLoop.Roots.ToList();
-        ui.PrepareButtonsView();
-        Assert.Empty(SceneLoop.Roots.Except(roots));
-    }
-
     [Fact]
     public void HidingSendsTheButtonsAwayAndShowingBringsThemBackEachOnlyOnce()
     {

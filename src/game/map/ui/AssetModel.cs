@@ -5,9 +5,6 @@ public interface IAssetModel
 {
     MainMapButtonsView CreateMainMapButtonsView();
 
-    /// <summary>Copies the map's buttons view ahead, inactive, for the next <see cref="CreateMainMapButtonsView"/>.</summary>
-    void PrepareMainMapButtonsView();
-
     // >> GetActivateChoosePropIndicatorView, GetChoosePropView, GetSelectedProp, GetChoosePropSettings
 
     QuitGameFromMapView CreateQuitGameFromMapView();
@@ -21,9 +18,6 @@ public sealed class AssetModel : IAssetModel
 
     public MainMapButtonsView CreateMainMapButtonsView() =>
         Template.Copy(Resources.Require<MainMapButtonsView>(MainMapButtonsViewPath));
-
-    public void PrepareMainMapButtonsView() =>
-        Template.PrepareCopy(Resources.Require<MainMapButtonsView>(MainMapButtonsViewPath).SceneObject);
 
     public QuitGameFromMapView CreateQuitGameFromMapView() =>
         Template.Copy(Resources.Require<QuitGameFromMapView>(QuitGameFromMapViewPath));

@@ -16,7 +16,6 @@ public sealed class MainMapUI(
 ) : IMapUI
 {
     private MainMapButtonsView? buttonsView;
-    private bool shownOnce;
 
     public IMapButtonsView? ButtonsView => buttonsView;
 
@@ -24,21 +23,9 @@ public sealed class MainMapUI(
     {
         if (buttonsView != null)
             return;
-        shownOnce = true;
         buttonsView = assets.CreateMainMapButtonsView();
         uiController.ShowViewInstance(buttonsView);
         viewBackButtonListener.OnBackButtonDown += OnBackButtonDown;
-    }
-
-    /// <summary>
-    /// Copies the buttons' view ahead while a change covers the screen, so that the map's first frame only activates
-    /// and shows it (the copy, inactive, runs none of its callbacks before that). Only before the map's first
-    /// screen: a copy made later would wait for a view that has been made already.
-    /// </summary>
-    public void PrepareButtonsView()
-    {
-        if (!shownOnce)
-            assets.PrepareMainMapButtonsView();
     }
 
     public void ScreenLost()
