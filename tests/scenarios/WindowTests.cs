@@ -40,6 +40,8 @@ public sealed class WindowTests
         using var first = ChildProcess.Game(["--profile", profile.Folder], display.Name);
         await display.Send("search --sync --onlyvisible --name Orvelind");
         await Until(first, () => Directory.GetFiles(profile.Folder).Length > 0, "the profile to open");
+        // The task bar shows the game's own picture, not the system's.
+        Assert.Equal("256x256", await display.IconSize("Orvelind"));
 
         using var second = ChildProcess.Game(["--profile", profile.Folder], display.Name);
         var outcome = await second.Finish();

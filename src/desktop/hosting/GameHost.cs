@@ -101,8 +101,18 @@ public sealed class GameHost : IDisposable
     {
         MountContent();
         var points = size ?? GameWindow.FitToDisplay(DefaultSize);
-        return new GameHost(points, new GameWindow(points, visible: true));
+        var window = new GameWindow(points, visible: true);
+        var host = new GameHost(points, window);
+        // After the host, which gives the textures their decoder.
+        if (Resources.Load<Texture>(IconPath) is not { } icon)
+            EngineLog.Error($"The content has no window icon at \"{IconPath}\".");
+        else if (!window.ShowIcon(icon.Picture))
+            EngineLog.Info($"The system shows its own icon for the window: {SDL.SDL3.SDL_GetError()}");
+        return host;
     }
+
+    /// <summary>The picture that the window and the task bar show for the game.</summary>
+    public const string IconPath = "AppIcon";
 
     /// <summary>Opens the profile, runs the start-up hooks and opens the first scene.</summary>
     /// <exception cref="ProfileException">The profile is in use or cannot be read.</exception>

@@ -84,6 +84,32 @@ public sealed unsafe class GameWindow : IDisposable
 
     public void Present() => SDL_GL_SwapWindow(window);
 
+    /// <summary>Gives the window, and the task bar's entry for it, the game's own picture in place of the system's.</summary>
+    /// <returns>False when the system took no icon, which leaves its own.</returns>
+    public bool ShowIcon(Picture icon)
+    {
+        // The window's surface is top row first, where a picture keeps its bottom row first.
+        var pixels = new Color32[icon.Width * icon.Height];
+        for (var row = 0; row < icon.Height; row++)
+            icon.Row(icon.Height - 1 - row).CopyTo(pixels.AsSpan(row * icon.Width, icon.Width));
+        fixed (Color32* first = pixels)
+        {
+            var surface = SDL_CreateSurfaceFrom(
+                icon.Width,
+                icon.Height,
+                SDL_PIXELFORMAT_RGBA32,
+                (IntPtr)first,
+                icon.Width * sizeof(Color32)
+            );
+            if (surface is null)
+                return false;
+            // The system copies the pixels, so the surface can go at once.
+            var shown = SDL_SetWindowIcon(window, surface);
+            SDL_DestroySurface(surface);
+            return shown;
+        }
+    }
+
     /// <summary>Tells the player something in a system box, and waits until it is dismissed.</summary>
     public void ShowWarning(string message) =>
         SDL_ShowSimpleMessageBox(

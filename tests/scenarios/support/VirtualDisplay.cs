@@ -38,6 +38,16 @@ internal sealed class VirtualDisplay : IDisposable
         (await tool.Finish()).AssertSuccess();
     }
 
+    /// <summary>The width and height of the icon that the window of that title gives the task bar, as "WxH".</summary>
+    public async Task<string> IconSize(string window)
+    {
+        string[] arguments = ["-name", window, "-notype", "-f", "_NET_WM_ICON", "32c", "=$0x$1\n", "_NET_WM_ICON"];
+        using var tool = new ChildProcess("xprop", arguments, Name);
+        var outcome = await tool.Finish();
+        outcome.AssertSuccess();
+        return outcome.Output.Split('=').Last().Trim();
+    }
+
     /// <summary>The colours in an area as 0xRRGGBB, read from the server's own frame buffer.</summary>
     public HashSet<int> Colours(int left, int top, int width = 1, int height = 1)
     {
