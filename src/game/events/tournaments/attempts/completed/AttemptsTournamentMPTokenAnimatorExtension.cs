@@ -1,3 +1,4 @@
+using CorvaneModules.BriskUi;
 using Orvelind.Engine.Animation;
 
 namespace CorvaneModules.AttemptsTournament;
@@ -13,6 +14,14 @@ public sealed class AttemptsTournamentMPTokenAnimatorExtension : AttemptsTournam
     [Authored]
     private Curve scaleInCurve = Curve.Linear(0, 0, 1, 1);
 
+    /// <summary>
+    /// The counter's margins from the view's right and top edges, where the view's star counter keeps its own on
+    /// every shape of screen while the tokens are placed from the view's middle: counted from the middle, the counter
+    /// stood under the star counter only on a screen of one shape. Zero leaves it where the template puts it.
+    /// </summary>
+    [Authored]
+    private Vector2 counterMargins = Vector2.Zero;
+
     public override void Initialize(int numberOfTokens, bool shouldPointsBeAssigned)
     {
         base.Initialize(numberOfTokens, shouldPointsBeAssigned);
@@ -20,9 +29,24 @@ public sealed class AttemptsTournamentMPTokenAnimatorExtension : AttemptsTournam
         {
             Transform.SetParent(view.Transform, keepWorld: true);
             Transform.LocalPosition = Transform.LocalPosition with { X = 0 };
+            PlaceCounter(view);
         }
         FirstToken?.Transform.LocalScale = Vector3.Zero;
         TokenLabel?.Transform.LocalScale = new(HiddenLabelScale, HiddenLabelScale, HiddenLabelScale);
+    }
+
+    /// <summary>Stands the counter by the view's top right corner, at its own depth.</summary>
+    private void PlaceCounter(CorvaneModules.MainLevels.LevelCompletedView view)
+    {
+        if (
+            counterMargins == Vector2.Zero
+            || view.Get<UIElement>() is not { } area
+            || ProgressDisplay.Get<UIElement>() is not { } counter
+        )
+            return;
+        var place = area.Size / 2 - counterMargins - counter.Size / 2;
+        var world = view.Transform.TransformPoint(new Vector3(place, 0));
+        counter.Transform.Position = world with { Z = counter.Transform.Position.Z };
     }
 
     public override IEnumerator AnimateToken()

@@ -86,6 +86,8 @@ public abstract class AttemptsTournamentTokenAnimatorExtension : Component, Atte
 
     protected UILabel? TokenLabel => tokenLabel;
 
+    protected AttemptsTournamentProgressDisplay ProgressDisplay => progressDisplay;
+
     /// <remarks>A win of no points has no token to show: the count alone says so.</remarks>
     public virtual void Initialize(int numberOfTokens, bool shouldPointsBeAssigned)
     {
