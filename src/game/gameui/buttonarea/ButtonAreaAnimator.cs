@@ -41,7 +41,7 @@ public class ButtonAreaAnimator : UIViewAnimator, IViewAnimateAtStackChange
     {
         SetPositions();
         var slide = ++slides;
-        yield return Move(slide, invisiblePosition, startPosition);
+        yield return Move(slide, back: true);
         if (slide == slides)
             isAway = false;
     }
@@ -50,7 +50,7 @@ public class ButtonAreaAnimator : UIViewAnimator, IViewAnimateAtStackChange
     {
         SetPositions();
         isAway = true;
-        yield return Move(++slides, startPosition, invisiblePosition);
+        yield return Move(++slides, back: false);
     }
 
     protected override void OnCreate()
@@ -80,13 +80,16 @@ public class ButtonAreaAnimator : UIViewAnimator, IViewAnimateAtStackChange
     }
 #pragma warning restore IDE0051
 
-    private IEnumerator Move(int slide, Vector3 from, Vector3 to) =>
+    // Both places read at every step: a window that changes its shape during the slide moves them.
+    private IEnumerator Move(int slide, bool back) =>
         FiberAnimation.Animate(
             Seconds,
             t =>
             {
                 if (slide == slides)
-                    Transform.LocalPosition = Vector3.Lerp(from, to, t);
+                    Transform.LocalPosition = back
+                        ? Vector3.Lerp(invisiblePosition, startPosition, t)
+                        : Vector3.Lerp(startPosition, invisiblePosition, t);
             }
         );
 }

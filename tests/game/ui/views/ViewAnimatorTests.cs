@@ -169,6 +169,55 @@ public sealed class ViewAnimatorTests : IDisposable
     }
 
     [Theory]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(false, false)]
+    public void APartResizedInTheMiddleOfItsSlideEndsAtItsNewPlace(bool buttonStrip, bool comingBack)
+    {
+        screen.Step();
+        var view = ViewRig.Blank<UIView>();
+        var bar = Child(view);
+        IViewAnimateAtStackChange animator;
+        if (buttonStrip)
+        {
+            var away = new SceneObject("Away");
+            away.Transform.SetParent(bar.Transform, false);
+            away.Transform.LocalPosition = new Vector3(0, 300, 0);
+            var strip = bar.Add<ButtonAreaAnimator>();
+            strip.InvisiblePosition = away.Transform;
+            animator = strip;
+        }
+        else
+        {
+            var slide = bar.Add<ViewAnimatorSlideIn>();
+            slide.curve = Curves("Slide");
+            animator = slide;
+        }
+        screen.Open(view);
+        screen.Wait();
+        if (comingBack)
+        {
+            _ = new Fiber(animator.AnimateOut());
+            screen.Wait();
+        }
+        // As the garden's buttons when a popup closes, or opens, while the player drags the window's edge.
+        _ = new Fiber(comingBack ? animator.AnimateIn() : animator.AnimateOut());
+        screen.Wait(0.05f);
+        Screen.Resize(640, 1600);
+        screen.Wait();
+
+        // The strip's away place lies 300 above its resting one; a sliding part goes beyond the screen's edge.
+        var y = bar.Transform.LocalPosition.Y;
+        if (comingBack)
+            Assert.Equal(720, y, 0.01);
+        else if (buttonStrip)
+            Assert.Equal(1020, y, 0.01);
+        else
+            Assert.True(y > 1600, $"away at {y}");
+    }
+
+    [Theory]
     [InlineData(true, 700)]
     [InlineData(false, 400)]
     public void OfTwoSlidesOfAButtonStripThatOverlapTheLaterDecides(bool outLast, float expected)

@@ -13,6 +13,9 @@ public class ViewAnimatorSlideIn : ViewAnimatorEntrance
 
     private bool isAway;
 
+    /// <summary>Where the part goes when it leaves, moved with the screen's edge when the window changes its shape.</summary>
+    private Vector3 destination;
+
     // The latest slide wins: a popup that opens with its view sends the part out while its entrance still plays, and
     // the entrance must then neither move it nor count it as back, or a resize before the popup closes takes the
     // away place for its resting one and the part never returns.
@@ -37,7 +40,7 @@ public class ViewAnimatorSlideIn : ViewAnimatorEntrance
     public override IEnumerator AnimateOut()
     {
         var slide = ++slides;
-        var destination = GetDestination(mode);
+        destination = GetDestination(mode);
         if (curve == null)
             yield break;
         isAway = true;
@@ -65,8 +68,10 @@ public class ViewAnimatorSlideIn : ViewAnimatorEntrance
     private void ViewDidResize()
     {
         orgLocalPos = AnimatingTransform.LocalPosition;
-        if (isAway)
-            AnimatingTransform.LocalPosition = GetDestination(mode);
+        if (!isAway)
+            return;
+        destination = GetDestination(mode);
+        AnimatingTransform.LocalPosition = destination;
     }
 #pragma warning restore IDE0051
 
