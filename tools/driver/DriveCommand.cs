@@ -54,6 +54,13 @@ public sealed class DriveCommand : IDevCommand
             "Compiles the game's code at its first call rather than ahead on background threads, for a scripted test "
             + "whose frames nobody times: each start takes about half the processor time.",
     };
+    private readonly Option<DirectoryInfo?> shots = new("--shots")
+    {
+        Description =
+            "Saves into the folder a screenshot of each view that the story player answers, before the answer, and of "
+            + "each level's board as it is played and as it ends.",
+        HelpName = "DIR",
+    };
     private readonly Option<int?> life = new("--life") { Hidden = true };
 
     public Command Describe()
@@ -72,6 +79,7 @@ public sealed class DriveCommand : IDevCommand
             start,
             device,
             coldStart,
+            shots,
             life,
         };
         LaunchOptions.AddTo(command);
@@ -137,6 +145,7 @@ public sealed class DriveCommand : IDevCommand
             driver =>
             {
                 using var record = parsed.GetValue(taps) is { } file ? new TapRecord(file.FullName, driver) : null;
+                driver.ShotsFolder = parsed.GetValue(shots)?.FullName;
                 new ScriptRunner(driver).Run(scriptName, lines);
             },
             watched: parsed.GetValue(window),

@@ -58,6 +58,24 @@ public sealed class GameDriver : IDisposable
     /// <summary>Holds each frame to at least its length of real time, for a run that someone watches.</summary>
     public bool RealTime { get; init; }
 
+    /// <summary>Where <see cref="Look"/> saves its screenshots; none are saved without it.</summary>
+    public string? ShotsFolder { get; set; }
+
+    /// <summary>
+    /// Saves a screenshot into the shots folder, numbered after those already there so that a run's later starts go on
+    /// from them, and named after what is about to be done.
+    /// </summary>
+    public void Look(string what)
+    {
+        if (ShotsFolder is null)
+            return;
+        Directory.CreateDirectory(ShotsFolder);
+        var number = Directory.GetFiles(ShotsFolder, "*.png").Length + 1;
+        var name = new string([.. what.Select(c => char.IsAsciiLetterOrDigit(c) ? c : '-')]).Trim('-');
+        name = name.Length > 60 ? name[..60] : name;
+        Host.SaveScreenshot(Path.Combine(ShotsFolder, $"{number:0000}-{name}.png"));
+    }
+
     /// <summary>Raised by <c>kill</c>, just before the process ends without saving.</summary>
     public event Action? Killing;
 

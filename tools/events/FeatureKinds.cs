@@ -147,6 +147,8 @@ public sealed record FeatureKind(
                 // text, which tells of keeping going, is all that the run's rule could still find. It is found by its
                 // view, as the endgame tournament's own word says the same.
                 new(StorySlot.LeagueRuns, "OneLifeLeagueLevelCompleteView(Clone)/TimeEnded/Ok"),
+                // With no level left and a run short of the best, the gift for the effort is taken with its Continue.
+                new(StorySlot.LeagueRuns, "OneLifeLeagueLevelCompleteView(Clone)/NotEnoughLevelsAndScore/Ok"),
                 new(StorySlot.LeagueRuns, "No more levels", "OneLifeLeagueLevelCompleteView(Clone)/Commit"),
                 new(StorySlot.LeagueRuns, "Keep going"),
                 new(StorySlot.LeagueRuns, "OneLifeLeagueLevelCompleteView(Clone)/Commit"),

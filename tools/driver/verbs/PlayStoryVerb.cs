@@ -261,9 +261,11 @@ public sealed class PlayStoryVerb : IDriverVerb
                 .Find(text => text.Name.StartsWith("Level ", StringComparison.Ordinal))
                 ?.Name;
             var board = PlayLevelVerb.FindBoard()!;
+            driver.Look($"board {name}");
             PlayLevelVerb.Play(driver);
             progress.LevelPlayed();
             name = board.Level is BonusLevel ? "Bonus level" : name ?? "A level";
+            driver.Look($"board {name} {board.Simulation.GetResult()}");
             driver.Output.WriteLine($"{name}: {board.Simulation.GetResult()} with {board.MovesLeft} moves left.");
             return true;
         }
@@ -387,6 +389,7 @@ public sealed class PlayStoryVerb : IDriverVerb
         driver.Step(2);
         if (ScreenReader.FindTappable(name) is not { } target || (target.Point - first.Point).Length() > 2)
             return false;
+        driver.Look(name);
         driver.Tap(target.Point);
         progress.Tapped(name, target.Object);
         return true;

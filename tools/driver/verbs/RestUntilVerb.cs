@@ -61,6 +61,7 @@ public sealed class RestUntilVerb : IDriverVerb
             else if ((unknown += 0.25f) >= UnknownSeconds)
             {
                 driver.Output.WriteLine("Closed a view with the back key.");
+                driver.Look("back key");
                 driver.Press(Key.Escape);
                 unknown = 0;
             }
@@ -92,6 +93,7 @@ public sealed class RestUntilVerb : IDriverVerb
             if (ScreenReader.FindTappable(name) is not { } target || (target.Point - first.Point).Length() > 2)
                 return false;
             driver.Output.WriteLine($"Closed '{sign}'.");
+            driver.Look(sign);
             driver.Tap(target.Point);
             return true;
         }
