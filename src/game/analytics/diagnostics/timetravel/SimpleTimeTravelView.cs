@@ -22,22 +22,26 @@ public sealed class SimpleTimeTravelView : ITimeTravelView
     private readonly SimpleTimeTravelViewInitializationData data;
     private bool shouldDraw;
     private int offsetInMilliseconds;
+    private TimeTravelTool? tool;
 
     // The label's text, made again only when the offset changes: the view draws every frame.
     private string? shownText;
 
-    public SimpleTimeTravelView(SimpleTimeTravelViewInitializationData data)
+    public SimpleTimeTravelView(SimpleTimeTravelViewInitializationData data) => this.data = data;
+
+    /// <summary>
+    /// The view's object on screen, which also holds the clock controls: copied when the offset is first drawn or the
+    /// controls are first asked for. With the clocks agreeing it shows nothing, and copied at the start it cost the
+    /// frame of the builders 12 to 19 ms of the game's thread, and every frame after it a camera of its own.
+    /// </summary>
+    public TimeTravelTool Tool => tool ??= Copied();
+
+    public void SetDrawing(bool draw)
     {
-        this.data = data;
-        var content = DeveloperOverlayLayer.Show(TemplatePath, takesInput: true);
-        Tool = content.Require<TimeTravelTool>();
-        Tool.Draw += Draw;
+        shouldDraw = draw;
+        if (draw)
+            _ = Tool;
     }
-
-    /// <summary>The view's object on screen, which also holds the clock controls.</summary>
-    public TimeTravelTool Tool { get; }
-
-    public void SetDrawing(bool draw) => shouldDraw = draw;
 
     public void SetOffset(int offsetInMilliseconds)
     {
@@ -63,9 +67,16 @@ public sealed class SimpleTimeTravelView : ITimeTravelView
         return $"{sign}{number}{unit}";
     }
 
-    private void Draw()
+    private TimeTravelTool Copied()
     {
-        Tool.ShowOffset(
+        var copy = DeveloperOverlayLayer.Show(TemplatePath, takesInput: true).Require<TimeTravelTool>();
+        copy.Draw += () => Draw(copy);
+        return copy;
+    }
+
+    private void Draw(TimeTravelTool shown)
+    {
+        shown.ShowOffset(
             shouldDraw ? shownText ??= "Offset: " + FormatTime(offsetInMilliseconds) : null,
             data.DrawPosition,
             new Vector2(LabelWidth, LabelHeight)
