@@ -85,6 +85,12 @@ public sealed class GameDriver : IDisposable
     /// <summary>Where the last frame's time went, as <see cref="Stepped"/> reports it.</summary>
     public FrameCost LastCost { get; private set; }
 
+    /// <summary>
+    /// Asked while a tap waits for its target to be uncovered, with the target's name: may press what takes the cover
+    /// away, as a player closes a tip that came over what they meant to press, and says whether it pressed.
+    /// </summary>
+    public Func<string, bool>? Uncover { get; set; }
+
     /// <summary>Raised as a tap or a drag presses, before the frame that takes the press in.</summary>
     public event Action<Vector2>? Pressing;
 
@@ -166,6 +172,8 @@ public sealed class GameDriver : IDisposable
         {
             var before = point;
             point = ScreenReader.FindTappable(name)?.Point;
+            if (point is null && Uncover?.Invoke(name) == true)
+                return false;
             return (point - before)?.Length() < 2;
         }
     }

@@ -46,6 +46,38 @@ public sealed class ChatRequestTutorialTests
     }
 
     [Fact]
+    public void WhileATutorialShowsTheChatIsBroughtBackToItsRowAndATutorialWhoseRowWentCloses()
+    {
+        var slot = new Slot();
+        var row = new Row();
+        var list = new List { Entry = row };
+        var view = new TutorialView();
+        var trigger = new Trigger(slot, list, new ViewChatState(), view) { Message = Request() };
+        trigger.Setup();
+        var fiber = new Fiber(FiberBucket.Manual);
+        fiber.Start(trigger.ShowIfValid());
+        fiber.Step();
+        fiber.Step();
+        Assert.Equal(1, list.Jumps);
+
+        // The refresh after a line the player sent just before takes the list to its bottom: it comes back, once.
+        row.transform.Position = new Vector3(0, -300, 0);
+        fiber.Step();
+        Assert.Equal(2, list.Jumps);
+        fiber.Step();
+        Assert.Equal(2, list.Jumps);
+        Assert.False(view.Closed);
+
+        // A refresh that took the row away, as a request claimed meanwhile, leaves nothing to point at.
+        list.Entry = new Row();
+        fiber.Step();
+        fiber.Step();
+        Assert.True(view.Closed);
+        Assert.True(fiber.IsTerminated);
+        Assert.Equal("1", slot.Value);
+    }
+
+    [Fact]
     public void AMessageWithoutATeammatesRowIsTriedAgainLaterAndNothingIsStored()
     {
         var slot = new Slot();
@@ -152,7 +184,8 @@ public sealed class ChatRequestTutorialTests
     private sealed class TutorialView : IChatRequestTutorialViewControllerFactory, IChatRequestTutorialViewController
     {
         public bool Shown;
-        private bool closed;
+
+        public bool Closed { get; private set; }
 
         public IChatRequestTutorialViewController CreateChatRequestTutorialViewController(
             IOtherRequestChatListEntry listEntry
@@ -160,12 +193,12 @@ public sealed class ChatRequestTutorialTests
 
         public IEnumerator ShowView()
         {
-            (Shown, closed) = (true, false);
-            while (!closed)
+            (Shown, Closed) = (true, false);
+            while (!Closed)
                 yield return null;
         }
 
-        public void CloseView() => closed = true;
+        public void CloseView() => Closed = true;
     }
 
     private sealed class List : IChatListWidgetController

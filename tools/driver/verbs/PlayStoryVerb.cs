@@ -106,8 +106,10 @@ public sealed class PlayStoryVerb : IDriverVerb
             // The teams' intro, once teams are unlocked: a player who only follows the story stays in the garden.
             ("Teams are open!", "IntroView(Clone)/Close"),
             ("Ask your team for Level Help", "LevelHelpIntroView(Clone)/Close"),
-            // The team's chat points once at the first teammate's request that the player may try: read and closed.
+            // The team's chat points once at the first teammate's request that the player may try, and once at the
+            // first booster request that they may help: read and closed.
             ("Your teammate is stuck on a level", "PlayLevelHelpTutorialView(Clone)/Continue"),
+            ("Your teammate needs boosters", "BoosterHelpTutorialView(Clone)/Continue"),
             // A teammate beat the level the player asked help with: its star is claimed.
             ("beat the level for you!", "Claim"),
             // Every teammate tried the level in vain: a story player does not ask again.

@@ -9,6 +9,11 @@ namespace CorvaneModules.TeamChatForRureze;
 /// its help button closes the tutorial, and the chat holds still while it shows. A message whose row is not in the
 /// list is tried again at the next refresh, and nothing is stored.
 /// </summary>
+/// <remarks>
+/// The chat may still move under it: the refresh that follows a line the player sent just before it showed goes to the
+/// bottom. The list is then brought back to the row, so that the view's hole stays over its Help; a row that the
+/// refresh took away, as that of a request claimed meanwhile, leaves nothing to point at, and the tutorial closes.
+/// </remarks>
 public abstract class ChatRequestTutorialTriggerBase(
     ILocalStorageString localStoredState,
     IChatListWidgetController chatListWidgetController,
@@ -16,6 +21,9 @@ public abstract class ChatRequestTutorialTriggerBase(
     IChatRequestTutorialViewControllerFactory tutorialViewControllerFactory
 ) : IChatTutorialTrigger, IChatRefreshBlocker
 {
+    // How far the row may stand from where the tutorial put it before the list is brought back to it, in world units.
+    private const float MovedSquared = 1e-4f;
+
     private bool hasSeenTutorial;
     private bool tutorialIsShowing;
 
@@ -71,8 +79,27 @@ public abstract class ChatRequestTutorialTriggerBase(
         var controller = tutorialViewControllerFactory.CreateChatRequestTutorialViewController(listEntry);
         void Close() => controller.CloseView();
         listEntry.HelpPressed += Close;
-        yield return new Fiber.OnExit(() => listEntry.HelpPressed -= Close);
-        yield return controller.ShowView();
+        var showing = new Fiber(controller.ShowView(), FiberBucket.Manual);
+        yield return new Fiber.OnExit(() =>
+        {
+            listEntry.HelpPressed -= Close;
+            showing.Terminate();
+        });
+        var rowAt = listEntry.transform.Position;
+        // The row is kept where the tutorial points, before the view places its hole in the same step.
+        while (true)
+        {
+            if (!ReferenceEquals(chatListWidgetController.GetListEntryForMessage(requestMessage), listEntry))
+                controller.CloseView();
+            else if (Vector3.DistanceSquared(listEntry.transform.Position, rowAt) > MovedSquared)
+            {
+                chatListWidgetController.JumpToMessage(requestMessage);
+                rowAt = listEntry.transform.Position;
+            }
+            if (!showing.Step())
+                break;
+            yield return null;
+        }
         SaveState();
     }
 
