@@ -4,37 +4,33 @@ using CorvaneModules.FeatureManager;
 namespace CorvaneModules.GameCore;
 
 /// <summary>
-/// An event's info button in the button areas: a tap opens the info view while an instance runs, and the button's
-/// face (its <typeparamref name="TFace"/>) exists only then. An instance that starts or ends while the button is on
-/// screen fills or empties the face there and then; a button hidden while no instance runs takes no room in a column
-/// that closes ranks.
+/// An event's info button in the button areas: shown, with its face (its <typeparamref name="TFace"/>), only while an
+/// instance runs, when a tap opens the info view. An instance that starts or ends while the button is on screen
+/// fills and shows it or empties and hides it there and then: hidden, it takes no room in a column that closes ranks,
+/// where an empty face would leave a gap at the top of the garden's buttons.
 /// </summary>
 public abstract class FeatureInfoButton<TFace>
     where TFace : FeatureActiveInstantiator
 {
     private readonly Fiber fiber = new();
     private readonly IFeatureActivation activation;
-    private readonly bool hiddenWhileInactive;
     private ButtonAreaButton? liveButton;
 
     protected FeatureInfoButton(
         IButtonAreaModel buttonAreaModel,
         ButtonAreaButton template,
         IFeatureActivation activation,
-        Func<IEnumerator> openInfo,
-        bool hiddenWhileInactive
+        Func<IEnumerator> openInfo
     )
     {
         this.activation = activation;
-        this.hiddenWhileInactive = hiddenWhileInactive;
         buttonAreaModel.RegisterButton(
             template,
             button =>
             {
                 liveButton = button;
                 // The face of a new copy is filled as it is made; only whether it shows is left to decide.
-                if (hiddenWhileInactive)
-                    Refresh();
+                Refresh();
             },
             button => liveButton = liveButton == button ? null : liveButton,
             () =>
@@ -53,8 +49,7 @@ public abstract class FeatureInfoButton<TFace>
         if (liveButton?.GetInChildren<TFace>(includeInactive: true) is not { } face)
             return;
         var active = activation.HasActiveFeature();
-        if (hiddenWhileInactive)
-            liveButton.SceneObject.SetActive(active);
+        liveButton.SceneObject.SetActive(active);
         if (active && face.GetInstance() is null)
             face.CreateInstance();
         else if (!active)

@@ -56,8 +56,8 @@ public sealed class HotStreakInfoViewModel(ILocalStorageString hasSeenInfoView) 
 }
 
 /// <summary>
-/// The info button: the areas that name it show it, and a tap opens the info view. Its face exists only while an
-/// instance runs; one that starts or ends while the button is on screen fills or empties it there and then.
+/// The info button: the areas that name it show it while an instance runs, and a tap opens the info view; one that
+/// starts or ends while the button is on screen shows or hides it there and then.
 /// </summary>
 public sealed class HotStreakInfoButtonController(
     IButtonAreaModel buttonAreaModel,
@@ -70,8 +70,7 @@ public sealed class HotStreakInfoButtonController(
         buttonAreaModel,
         assetModel.GetHotStreakInfoButton(),
         activation,
-        () => infoViewControllerFactory.Build().Run(viewPresenter),
-        hiddenWhileInactive: false
+        () => infoViewControllerFactory.Build().Run(viewPresenter)
     );
 
 /// <summary>The progress view after a win.</summary>

@@ -20,6 +20,5 @@ public sealed class LevelRushInfoButtonController(
         buttonAreaModel,
         assetModel.GetLevelRushInfoButton(),
         activation,
-        () => infoViewControllerFactory.Build().Run(viewPresenter),
-        hiddenWhileInactive: true
+        () => infoViewControllerFactory.Build().Run(viewPresenter)
     );
