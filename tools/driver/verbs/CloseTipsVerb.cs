@@ -7,7 +7,7 @@ namespace Orvelind.Tools.Driver;
 /// </summary>
 public sealed class CloseTipsVerb : IDriverVerb
 {
-    public string Usage => "close-tips, from here until the game quits";
+    public string Usage => "close-tips (from here until the game quits)";
 
     public void Run(GameDriver driver, ScriptLine line)
     {
@@ -41,6 +41,9 @@ file sealed class TipCloser(GameDriver driver)
             if (!still)
                 return false;
             driver.Tap(found.Point);
+            // The tip's way out stays on the screen while the tip goes, and is pressed once.
+            var tip = wayOut[..wayOut.IndexOf('/', StringComparison.Ordinal)];
+            driver.WaitUntil(() => ScreenReader.Find(tip).Count == 0, $"'{tip}' to go");
             driver.Output.WriteLine($"Closed the tip over '{aimedAt}' by '{wayOut}'.");
             last = null;
             return true;
