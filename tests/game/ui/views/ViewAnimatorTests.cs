@@ -217,6 +217,37 @@ public sealed class ViewAnimatorTests : IDisposable
             Assert.True(y > 1600, $"away at {y}");
     }
 
+    /// <summary>
+    /// A part of an opening view whose entrance waits out its delay while the window grows sets off from beyond the new
+    /// shape's edge: from the old shape's away place it stood inside the taller screen at once.
+    /// </summary>
+    [Fact]
+    public void APartResizedBeforeItsEntranceSlidesInFromBeyondTheNewEdge()
+    {
+        screen.Step();
+        var view = ViewRig.Blank<UIView>();
+        var bar = Child(view);
+        var slide = bar.Add<ViewAnimatorSlideIn>();
+        slide.curve = Curves("Slide");
+        slide.Delay = 0.3f;
+        screen.Views.ShowViewInstance(view);
+        screen.Wait(0.1f);
+        Screen.Resize(640, 1600);
+        screen.Step();
+        var away = bar.Transform.LocalPosition.Y;
+        Assert.True(away > 1600, $"away at {away}");
+
+        var y = away;
+        for (var step = 0; step < 60 && y == away; step++)
+        {
+            screen.Step();
+            y = bar.Transform.LocalPosition.Y;
+        }
+        Assert.True(y > 1600 && y < away, $"from {away} to {y} in the slide's first step");
+        screen.Wait();
+        Assert.Equal(720, bar.Transform.LocalPosition.Y, 0.01);
+    }
+
     [Theory]
     [InlineData(true, 700)]
     [InlineData(false, 400)]

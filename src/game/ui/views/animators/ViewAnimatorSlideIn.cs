@@ -13,7 +13,10 @@ public class ViewAnimatorSlideIn : ViewAnimatorEntrance
 
     private bool isAway;
 
-    /// <summary>Where the part goes when it leaves, moved with the screen's edge when the window changes its shape.</summary>
+    /// <summary>
+    /// Where the part is while away, which it leaves on its entrance and goes to on its exit, moved with the screen's
+    /// edge when the window changes its shape.
+    /// </summary>
     private Vector3 destination;
 
     // The latest slide wins: a popup that opens with its view sends the part out while its entrance still plays, and
@@ -24,15 +27,15 @@ public class ViewAnimatorSlideIn : ViewAnimatorEntrance
     public override IEnumerator AnimateIn()
     {
         var slide = ++slides;
-        var start = GetDestination(mode);
-        AnimatingTransform.LocalPosition = start;
+        destination = GetDestination(mode);
+        AnimatingTransform.LocalPosition = destination;
         isAway = true;
         if (!CanEnter)
             yield break;
         yield return WaitAndCascadeButtons();
         if (curve == null || slide != slides)
             yield break;
-        yield return Slide(slide, curve.In, curve.InScale, t => Vector3.Lerp(start, orgLocalPos, t));
+        yield return Slide(slide, curve.In, curve.InScale, t => Vector3.Lerp(destination, orgLocalPos, t));
         if (slide == slides)
             isAway = false;
     }
