@@ -266,6 +266,43 @@ public sealed class AttemptsTournamentViewFlowTests
         Assert.False(UICamera.InputDisabled);
     }
 
+    [Fact]
+    public void TheEndOfContentBoardCountsItsOwnPointsWhateverTheMainTournamentsHandlerSet()
+    {
+        // Both tournaments' handlers set every new counter while both run, the main one's last: the end-of-content
+        // board sets its own again, before its rows load.
+        var display = Fake<IAttemptsTournamentProgressDisplay>.Of(
+            new() { ["Initialize"] = args => Note($"counter {args[0]} less {args[1]}") }
+        );
+        var view = Fake<IAttemptsTournamentMapView>.Of(
+            new() { ["ProgressDisplay"] = _ => display, ["StatusDisplay"] = _ => Fake<ITournamentStatusDisplay>.Of() }
+        );
+        var board = Fake<IAttemptsTournamentLeaderboardController>.Of(
+            new() { ["ShowLeaderboard"] = _ => Done(() => events.Add("board")) }
+        );
+        var controller = new AttemptsTournamentEOCMapViewController(
+            Fake<IViewPresenter>.Of(),
+            Fake<IAttemptsTournamentAssetBundleModelFactory>.Of(
+                new()
+                {
+                    ["Build"] = _ =>
+                        Fake<IAttemptsTournamentAssetBundleModel>.Of(
+                            new() { ["CreateAttemptsTournamentMapView"] = _ => view }
+                        ),
+                }
+            ),
+            Fake<IAttemptsTournamentEOCLevelPlayer>.Of(),
+            Fake<IAttemptsTournamentControllerFactory>.Of(new() { ["CreateLeaderboardController"] = _ => board }),
+            Fake<IAttemptsTournamentProgression>.Of(new() { ["Score"] = _ => 15 })
+        );
+
+        var showing = new Fiber(FiberBucket.Manual);
+        showing.Start(controller.ShowView(new EnumeratorResult<bool>()));
+        showing.Step();
+        showing.Step();
+        Assert.Equal(["counter 15 less 0", "board"], events);
+    }
+
     private object? Note(string what, object? answer = null)
     {
         events.Add(what);

@@ -42,6 +42,9 @@ public abstract class AttemptsTournamentMapViewControllerBase(
         if (CreateView() is not { } created)
             yield break;
         view = created;
+        // Both tournaments' handlers set every points display as it is made, the one registered last winning while
+        // both run: this board's counter shows its own tournament's points, not the other's.
+        view.ProgressDisplay.Initialize(progression.Score, 0, false);
         Prepare(view);
         view.CloseClicked += Close;
         view.InfoClicked += () => infoClicked = true;
