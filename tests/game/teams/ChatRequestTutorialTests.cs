@@ -78,6 +78,26 @@ public sealed class ChatRequestTutorialTests
     }
 
     [Fact]
+    public void AChatTornDownUnderATutorialClosesItsViewAndStoresNothing()
+    {
+        var slot = new Slot();
+        var view = new TutorialView();
+        var trigger = new Trigger(slot, new List { Entry = new Row() }, new ViewChatState(), view)
+        {
+            Message = Request(),
+        };
+        trigger.Setup();
+        var fiber = new Fiber(FiberBucket.Manual);
+        fiber.Start(trigger.ShowIfValid());
+        fiber.Step();
+        Assert.True(view.Shown);
+        fiber.Terminate();
+        Assert.True(view.Closed);
+        Assert.Null(slot.Value);
+        Assert.True(trigger.DoesAllowChatRefresh());
+    }
+
+    [Fact]
     public void AMessageWithoutATeammatesRowIsTriedAgainLaterAndNothingIsStored()
     {
         var slot = new Slot();

@@ -80,10 +80,13 @@ public abstract class ChatRequestTutorialTriggerBase(
         void Close() => controller.CloseView();
         listEntry.HelpPressed += Close;
         var showing = new Fiber(controller.ShowView(), FiberBucket.Manual);
+        // The chat torn down under the tutorial takes its view along: left alone it would hold every press but its
+        // Continue, which nobody hears any more.
         yield return new Fiber.OnExit(() =>
         {
             listEntry.HelpPressed -= Close;
             showing.Terminate();
+            controller.CloseView();
         });
         var rowAt = listEntry.transform.Position;
         // The row is kept where the tutorial points, before the view places its hole in the same step.
