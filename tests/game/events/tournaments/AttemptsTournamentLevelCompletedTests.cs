@@ -1,6 +1,7 @@
 using CorvaneModules.AttemptsTournament;
 using CorvaneModules.BriskUi;
 using CorvaneModules.MainLevels;
+using Orvelind.Engine.Graphics;
 using Orvelind.Tools.Content;
 
 namespace Orvelind.Game.Tests.Events.Tournaments;
@@ -30,15 +31,24 @@ public sealed class AttemptsTournamentLevelCompletedTests
 
         animator.Require<AttemptsTournamentTokenAnimator>().Initialize(10, true);
         screen.Step();
+        StandsUnderTheStarCounter($"at {width}x{height}");
 
-        var stars = view.Transform.Find("Stars")!.SceneObject.Require<UIElement>().GetRectInWorldPos();
-        var counter = animator.Transform.Find("Counter")!.SceneObject.Require<UIElement>().GetRectInWorldPos();
-        var at = $"at {width}x{height}: the counter {counter}, the star counter {stars}";
-        Assert.True(Math.Abs(counter.XMax - stars.XMax) < 0.5f, at);
-        Assert.True(Math.Abs(counter.Width - stars.Width) < 0.5f, at);
-        var gap = stars.YMin - counter.YMax;
-        Assert.True(gap is >= 0 and <= 20, $"{at}, {gap} apart");
-        Assert.True(Math.Abs(animator.Transform.Find("Pivot")!.Position.X - view.Transform.Position.X) < 0.5f, at);
+        // The window turned on its side while the view shows.
+        Screen.Resize(height, width);
+        screen.Step();
+        StandsUnderTheStarCounter($"turned from {width}x{height}");
+
+        void StandsUnderTheStarCounter(string shape)
+        {
+            var stars = view.Transform.Find("Stars")!.SceneObject.Require<UIElement>().GetRectInWorldPos();
+            var counter = animator.Transform.Find("Counter")!.SceneObject.Require<UIElement>().GetRectInWorldPos();
+            var at = $"{shape}: the counter {counter}, the star counter {stars}";
+            Assert.True(Math.Abs(counter.XMax - stars.XMax) < 0.5f, at);
+            Assert.True(Math.Abs(counter.Width - stars.Width) < 0.5f, at);
+            var gap = stars.YMin - counter.YMax;
+            Assert.True(gap is >= 0 and <= 20, $"{at}, {gap} apart");
+            Assert.True(Math.Abs(animator.Transform.Find("Pivot")!.Position.X - view.Transform.Position.X) < 0.5f, at);
+        }
     }
 
     private static UIElement Animator()

@@ -22,6 +22,8 @@ public sealed class AttemptsTournamentMPTokenAnimatorExtension : AttemptsTournam
     [Authored]
     private Vector2 counterMargins = Vector2.Zero;
 
+    private CorvaneModules.MainLevels.LevelCompletedView? placedIn;
+
     public override void Initialize(int numberOfTokens, bool shouldPointsBeAssigned)
     {
         base.Initialize(numberOfTokens, shouldPointsBeAssigned);
@@ -35,9 +37,20 @@ public sealed class AttemptsTournamentMPTokenAnimatorExtension : AttemptsTournam
         TokenLabel?.Transform.LocalScale = new(HiddenLabelScale, HiddenLabelScale, HiddenLabelScale);
     }
 
+    // A window that changes its shape lays the view out anew, and its star counter keeps to the corner: so does this
+    // one. Found by name: the view layer sends it (ViewMessages) to every component of a view.
+#pragma warning disable IDE0051
+    private void ViewDidResize()
+    {
+        if (placedIn is { } view && view.IsAlive())
+            PlaceCounter(view);
+    }
+#pragma warning restore IDE0051
+
     /// <summary>Stands the counter by the view's top right corner, at its own depth.</summary>
     private void PlaceCounter(CorvaneModules.MainLevels.LevelCompletedView view)
     {
+        placedIn = view;
         if (
             counterMargins == Vector2.Zero
             || view.Get<UIElement>() is not { } area
