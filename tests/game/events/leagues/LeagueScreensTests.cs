@@ -242,4 +242,29 @@ public sealed class LeagueScreensTests : IDisposable
         Assert.True(run.IsTerminated);
         Assert.Equal((action, committed ? 1 : 0), (chosen.value.ToString(), commits));
     }
+
+    /// <summary>
+    /// A board opened with every group goal claimed gives the goals' band to what stands below it: the rows, their
+    /// status and, on the one-life board, the rocket's tower beside them reach up to the band's top. Before, the
+    /// one-life board kept the band empty under its header.
+    /// </summary>
+    [Theory]
+    [InlineData(CorvaneModules.OneLifeLeague.AssetModel.MapView, "Body/List", "Body/Status", "Body/Left")]
+    [InlineData(CorvaneModules.CollectionLeague.AssetModel.MapView, "Body/List", "Body/Status")]
+    public void ABoardWhoseGoalsAreAllClaimedRaisesItsRowsIntoTheGoalsBand(string path, params string[] below)
+    {
+        var view = screen.Open(Make<UIView>(path));
+        var goals = view.Transform.Find("Content/Body/Goals")!;
+        var display = goals.SceneObject.GetInChildren<TournamentGroupGoalDisplayExtensionBase>()!;
+        var claimed = Fake<ITournamentGroupGoalProgression>.Of(new() { ["AreAllGoalsClaimed"] = _ => true });
+        var show = new Fiber(display.ShowGroupGoals(0, 0, claimed, null!));
+        screen.Wait(0.2f);
+        Assert.True(show.IsTerminated);
+
+        var top = Top(goals);
+        foreach (var part in below)
+            Assert.Equal(top, Top(view.Transform.Find("Content/" + part)!), 1f);
+    }
+
+    private static float Top(Transform part) => part.SceneObject.Require<UIElement>().GetRectInWorldPos().YMax;
 }
