@@ -277,10 +277,14 @@ public sealed class PrizeTests : FreshStaticState
         var view = new SceneObject("View") { Layer = ViewLayer };
         var model = new SceneObject("ModelCamera", view.Transform).Add<Camera>();
         model.Target = new RenderTarget(32, 32);
+        // The tutorial mask's buffer draws no layer of the scene but the darkening of a tip over the view, which its
+        // overlay above the view shows: held, the lucky tree's tip stood without its darkening and highlight.
+        var mask = new SceneObject("RenderBufferCamera").Add<Camera>();
+        (mask.Target, mask.CullingMask, mask.Depth) = (new RenderTarget(16, 16), 0, -100);
         view.Add<SceneBeneathHolder>();
 
         SceneLoop.Step();
-        Assert.Equal((true, true, false), (garden.IsHeld, shows.KeepsStillBeneath, model.IsHeld));
+        Assert.Equal((true, true, false, false), (garden.IsHeld, shows.KeepsStillBeneath, model.IsHeld, mask.IsHeld));
 
         // A celebration opened over it, such as a collection's prize over the lucky tree's home, and closed first.
         var over = new SceneObject("Over") { Layer = ViewLayer };

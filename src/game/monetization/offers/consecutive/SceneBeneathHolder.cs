@@ -6,7 +6,9 @@ namespace CorvaneModules.ConsecutiveOffers;
 /// While its view shows, the cameras beneath it that draw into targets of their own, such as the garden's, keep their
 /// last picture, and the camera that shows the view keeps the still beneath it: the screen as the garden, its dimming
 /// and the view's still parts leave it is drawn once, and each frame copies that picture and draws the view's moving
-/// parts over it, rather than the whole scene under it again. The view's own cameras, such as a model's, go on drawing.
+/// parts over it, rather than the whole scene under it again. The view's own cameras, such as a model's, go on drawing,
+/// and so do those that draw no layer of the scene but paint a picture of their own for a camera above the view, such
+/// as the tutorial mask's darkening: held, a tip over the view stood without its darkening and its highlight.
 /// </summary>
 public sealed class SceneBeneathHolder : Component
 {
@@ -39,7 +41,12 @@ public sealed class SceneBeneathHolder : Component
         if (shows is null)
             return false;
         foreach (var camera in cameras)
-            if (camera.Depth < shows.Depth && camera.Target is not null && !camera.Transform.IsWithin(Transform))
+            if (
+                camera.Depth < shows.Depth
+                && camera.Target is not null
+                && camera.CullingMask != 0
+                && !camera.Transform.IsWithin(Transform)
+            )
             {
                 camera.Hold();
                 held.Add(camera);
