@@ -40,8 +40,14 @@ public sealed class WindowTests
         using var first = ChildProcess.Game(["--profile", profile.Folder], display.Name);
         await display.Send("search --sync --onlyvisible --name Orvelind");
         await Until(first, () => Directory.GetFiles(profile.Folder).Length > 0, "the profile to open");
-        // The task bar shows the game's own picture, not the system's.
-        Assert.Equal("256x256", await display.IconSize("Orvelind"));
+        // The task bar shows the game's own picture, not the system's, from a frame that has the time for it.
+        var icon = await display.IconSize("Orvelind");
+        for (var triesLeft = 400; icon != "256x256" && triesLeft > 0 && !first.HasExited; triesLeft--)
+        {
+            await Task.Delay(50);
+            icon = await display.IconSize("Orvelind");
+        }
+        Assert.Equal("256x256", icon);
 
         using var second = ChildProcess.Game(["--profile", profile.Folder], display.Name);
         var outcome = await second.Finish();

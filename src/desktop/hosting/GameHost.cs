@@ -25,6 +25,9 @@ public sealed class GameHost : IDisposable
     // The frame that the window is yet to show, if any, and the size of the screen that it was drawn for.
     private Vector2? unshown;
 
+    // Whether the window still shows the system's icon, see IconSpareTime.
+    private bool iconPending;
+
     // Found on another thread while the window opens, which also loads every type of the game for the hooks that scan
     // them: a fifth of a second of the start otherwise. Every assembly is loaded before the first hook runs, because
     // hooks scan the loaded assemblies. The hooks and the indexes are read from the assemblies' files beside the
@@ -101,18 +104,20 @@ public sealed class GameHost : IDisposable
     {
         MountContent();
         var points = size ?? GameWindow.FitToDisplay(DefaultSize);
-        var window = new GameWindow(points, visible: true);
-        var host = new GameHost(points, window);
-        // After the host, which gives the textures their decoder.
-        if (Resources.Load<Texture>(IconPath) is not { } icon)
-            EngineLog.Error($"The content has no window icon at \"{IconPath}\".");
-        else if (!window.ShowIcon(icon.Picture))
-            EngineLog.Info($"The system shows its own icon for the window: {SDL.SDL3.SDL_GetError()}");
-        return host;
+        return new GameHost(points, new GameWindow(points, visible: true)) { iconPending = true };
     }
 
     /// <summary>The picture that the window and the task bar show for the game.</summary>
     public const string IconPath = "AppIcon";
+
+    /// <summary>
+    /// Gives the window its icon in a frame that leaves at least this much time before the next, or at the latest
+    /// after <see cref="IconLatestStep"/> frames: it takes a few milliseconds of the game's thread, which the start's
+    /// frames have none of to spare.
+    /// </summary>
+    private static readonly TimeSpan IconSpareTime = TimeSpan.FromMilliseconds(8);
+
+    private const int IconLatestStep = 600;
 
     /// <summary>Opens the profile, runs the start-up hooks and opens the first scene.</summary>
     /// <exception cref="ProfileException">The profile is in use or cannot be read.</exception>
@@ -199,9 +204,29 @@ public sealed class GameHost : IDisposable
             var asked = Application.TargetFrameRate;
             var rate = asked is > 0 and < Application.DefaultFrameRate ? asked : Application.DefaultFrameRate;
             Step(pacer.StartFrame(rate));
-            Thread.Sleep(pacer.NextWait(rate));
+            Thread.Sleep(ShowIconInSpareTime(pacer.NextWait(rate)));
         }
         ShutDown();
+    }
+
+    /// <summary>Shows the window's icon if this frame has the time for it; returns what is left of the wait.</summary>
+    private TimeSpan ShowIconInSpareTime(TimeSpan wait)
+    {
+        if (!iconPending || Window is null || (wait < IconSpareTime && steps < IconLatestStep))
+            return wait;
+        iconPending = false;
+        var began = System.Diagnostics.Stopwatch.GetTimestamp();
+        if (Resources.Load<Texture>(IconPath) is not { } icon)
+            EngineLog.Error($"The content has no window icon at \"{IconPath}\".");
+        else
+        {
+            if (!Window.ShowIcon(icon.Picture))
+                EngineLog.Info($"The system shows its own icon for the window: {SDL.SDL3.SDL_GetError()}");
+            // The system keeps its own copy of the pixels.
+            icon.DropDecodedPixels();
+        }
+        var left = wait - System.Diagnostics.Stopwatch.GetElapsedTime(began);
+        return left > TimeSpan.Zero ? left : TimeSpan.Zero;
     }
 
     /// <summary>
