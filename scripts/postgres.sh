@@ -26,6 +26,8 @@ need_test_programs() {
   need_graphics
   need_program Xvfb xvfb
   need_program xdotool xdotool
+  # For the window's icon, which the window tests read from the display.
+  need_program xprop x11-utils
   need_postgres
   install_missing
 }
