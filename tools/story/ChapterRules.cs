@@ -5,7 +5,7 @@ namespace Orvelind.Tools.Story;
 /// <summary>What the story's progression needs of a chapter's graph of tasks.</summary>
 public static class ChapterRules
 {
-    public static void Check(ChapterScript chapter, ContentBuild build)
+    public static void Check(ChapterScript chapter, bool endsSeasonalStory, ContentBuild build)
     {
         var tasks = chapter.Tasks;
         if (tasks.Count == 0)
@@ -53,6 +53,20 @@ public static class ChapterRules
             );
         else if (childless[0] != tasks[^1])
             build.Report(childless[0].At, $"the closing task '{childless[0].Name}' must be told last");
+        // A seasonal story is done once everything but its last day's closing task is: that task waits for a day
+        // that never comes. So the day's last task the player plays must be followed by one that is never played.
+        if (endsSeasonalStory && !tasks[^1].ClosesStory)
+            build.Report(
+                tasks[^1].At,
+                $"the last day of {chapter.StorylineId} must close with a task marked closesStory: its closing task never opens, so '{tasks[^1].Name}' could never be played"
+            );
+        foreach (var task in tasks.Where(task => task.ClosesStory && (!endsSeasonalStory || task != tasks[^1])))
+            build.Report(task.At, $"only the closing task of a seasonal storyline's last day closes the story");
+        if (endsSeasonalStory && defaults.Count < 3)
+            build.Report(
+                chapter.At,
+                $"the last day of {chapter.StorylineId} needs two tasks bought with stars before its end"
+            );
         foreach (var task in tasks.Where(task => !task.IsIntro && task.Stars < 0))
             build.Report(task.At, "a task cannot cost less than nothing");
     }

@@ -24,7 +24,7 @@ public static class ScriptRules
                 build.OriginOf(action),
                 $"{action.GetType().Name} never ends by itself: give it dontWait: true"
             );
-        if (!script.IsIntro && actions.Count == 0)
+        if (!script.IsIntro && !script.ClosesStory && actions.Count == 0)
             build.Report(script.At, $"'{script.Name}' changes nothing that can be seen");
     }
 

@@ -77,19 +77,22 @@ public sealed class StoryImporter : IImporter
                 chapter.Chapter.ToString("D2", CultureInfo.InvariantCulture)
             );
             data.chapterAssetBundleIDs.Add(bundleId);
-            build.Guard(chapter.At, () => AddChapter(build, chapter, bundleId, tasks, icons));
+            // A seasonal storyline never gets a day after its last, so that day's closing task can never open.
+            var endsSeasonalStory = id != StorylineDatabase.Main && chapter == chapters[^1];
+            build.Guard(chapter.At, () => AddChapter(build, chapter, endsSeasonalStory, bundleId, tasks, icons));
         }
     }
 
     private static void AddChapter(
         ContentBuild build,
         ChapterScript chapter,
+        bool endsSeasonalStory,
         AssetIdentifier bundleId,
         TaskInfoDatabase tasks,
         TaskIconDatabase icons
     )
     {
-        ChapterRules.Check(chapter, build);
+        ChapterRules.Check(chapter, endsSeasonalStory, build);
         var bundle = build.Bundles.Define(bundleId, isPacked: !chapter.IsServed, chapter.At);
         var key = new StorylineChapter(chapter.StorylineId, chapter.Chapter);
         var entry = new TasksInChapter { StorylineChapter = key };
@@ -124,7 +127,9 @@ public sealed class StoryImporter : IImporter
                 Title = script.Title,
             };
             entry.Tasks.Add(meta);
-            build.Link(script.At, () => CompileScript(build, chapter, script, template, meta));
+            // A task that closes the story is never played, so it has nothing to stage.
+            if (!script.ClosesStory)
+                build.Link(script.At, () => CompileScript(build, chapter, script, template, meta));
             if (script.Icon != null)
                 build.Link(
                     script.At,

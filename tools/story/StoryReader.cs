@@ -19,6 +19,7 @@ public static class StoryReader
         "icon",
         "scene",
         "script",
+        "closesStory",
     ];
 
     public static ChapterScript Read(SourceFile file)
@@ -43,6 +44,9 @@ public static class StoryReader
         var title = node.Require("task").Text;
         var name = node["name"]?.Text ?? NameOf(title);
         var isIntro = node["intro"]?.Flag ?? false;
+        var closesStory = node["closesStory"]?.Flag ?? false;
+        if (closesStory && (isIntro || node["stars"] != null || node["script"] != null || node["scene"] != null))
+            throw node.At.Error("a task that closes the story is never played: it has no stars, scene or script");
         // Without "after", a task follows the one told before it, so that a plain list reads as a chain. A parent is
         // named by its title or its name.
         List<string> after = node["after"] is { } parents
@@ -58,11 +62,12 @@ public static class StoryReader
             name,
             title,
             isIntro,
-            isIntro ? 0 : node["stars"]?.Integer ?? 1,
+            isIntro || closesStory ? 0 : node["stars"]?.Integer ?? 1,
             after,
             node["icon"]?.Text,
             node["scene"],
-            node["script"]?.Items ?? []
+            node["script"]?.Items ?? [],
+            closesStory
         );
     }
 

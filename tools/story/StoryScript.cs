@@ -29,5 +29,6 @@ public sealed record TaskScript(
     List<string> After,
     string? Icon,
     Node? Scene,
-    IReadOnlyList<Node> Steps
+    IReadOnlyList<Node> Steps,
+    bool ClosesStory = false
 );

@@ -105,6 +105,47 @@ public sealed class StoryCompilerTests : IDisposable
         Assert.Contains(findings, finding => finding.Contains("needs at least two tasks bought with stars"));
     }
 
+    private static string FairDay(int day) =>
+        $$"""
+            storyline: Fair
+            day: {{day}}
+            tasks:
+              - {task: Wake up, intro: true, scene: {{Scene}}, script: [{Wren: Hello!}]}
+              - {task: Fix mailbox, stars: 1, scene: {{Scene}}, script: [{walk: Wren to Mailbox}]}
+              - {task: Tea, stars: 3, scene: {{Scene}}, script: [{wait: 1}]}
+            """;
+
+    private const string ClosesStory = "\n  - {task: Until next year, closesStory: true}";
+
+    [Fact]
+    public void ASeasonalStorysLastDayEndsWithATaskThatIsNeverPlayedSoThatItsLastTaskCanBe()
+    {
+        content.With("scripts/Fair01.story.yaml", FairDay(1));
+        content.With("scripts/Fair02.story.yaml", FairDay(2) + ClosesStory);
+        var build = ContentPipeline.Build(content.Options);
+        Assert.Empty(build.Findings);
+        var days = Single<TaskInfoDatabase>(build).tasksInChapters;
+        Assert.Equal([false, false, true], days[0].Tasks.Select(task => task.RequiresNextDay));
+        // The last day's Tea opens with its parents; only the task after it waits for a day that never comes.
+        Assert.Equal([false, false, false, true], days[1].Tasks.Select(task => task.RequiresNextDay));
+        Assert.Equal([0, 1, 3, 0], days[1].Tasks.Select(task => task.StarsRequired));
+    }
+
+    [Theory]
+    [InlineData("", "", "the last day of Fair must close with a task marked closesStory")]
+    [InlineData(ClosesStory, ClosesStory, "only the closing task of a seasonal storyline's last day")]
+    [InlineData("", "\n  - {task: Until next year, closesStory: true, stars: 2}", "has no stars, scene or script")]
+    public void ASeasonalStoryWhoseEndCannotBePlayedIsRefused(string first, string last, string reason)
+    {
+        content.With("scripts/Fair01.story.yaml", FairDay(1) + first);
+        content.With("scripts/Fair02.story.yaml", FairDay(2) + last);
+        var findings = ContentPipeline.Build(content.Options).Findings.Select(finding => finding.ToString()).ToList();
+        Assert.True(
+            findings.Any(finding => finding.Contains(reason, StringComparison.Ordinal)),
+            string.Join("\n", findings)
+        );
+    }
+
     private static T Single<T>(ContentBuild build)
         where T : EngineObject => Assert.IsType<T>(Assert.Single(build.Resources, resource => resource.Root is T).Root);
 }
