@@ -90,7 +90,7 @@ public sealed class ThemedStoryEventSystemBuilder(
             "CustomStorylinePreference"
         );
         ThemedStoryClient.ThemedStoryClientCommandHandler.InjectDependencies(setups, forcedStoryline);
-        var selector = new ForcedStorylineSelector(chosen, forcedStoryline, ThemedStorylineIds, setups);
+        var selector = new ForcedStorylineSelector(chosen, forcedStoryline, ThemedStorylineIds, setups, completion);
         var configs = new ThemedStoryConfigGetter(config);
         var activation = new ThemedStoryActivation(featureManager, handler, selector, config);
         var mainStoryline = storylines.GetMainStorylineProgression();
@@ -255,7 +255,8 @@ public sealed class ThemedStoryEventSystemBuilder(
                 resources,
                 new CorvaneModules.CorvanePrefs.LocalStorageJSONObject<ThemedStoryEndOfContentSeen>(
                     new CorvaneModules.CorvanePrefs.PlayerPrefsSignedString("ThemedStoryEvent", "EndOfContentSeen")
-                )
+                ),
+                id => assetLoader.LoadAsset<StorylineDatabase>()?.GetZoneForStoryline(id) == MapArea.MainMap
             )
         );
         _ = new ThemedStoryTimeLabelController(activation);

@@ -19,8 +19,11 @@ public interface IThemedStorylineSetups
     ThemedStorylineSetup? ActiveFeatureSetup { get; }
 }
 
-/// <summary>Says why a themed storyline has no task to show: the day is done, or the whole story.</summary>
-public sealed class ThemedChapterLimitReasonLabel : Component
+/// <summary>
+/// Says why a themed storyline has no task to show: the day is done, or the whole story. It tells of its own making,
+/// so that its controller reaches it wherever a template places it.
+/// </summary>
+public sealed class ThemedChapterLimitReasonLabel : LifecycleBroadcaster
 {
     [Authored, Required]
     private UILabel label = null!;

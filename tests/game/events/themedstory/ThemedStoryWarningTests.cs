@@ -58,14 +58,29 @@ public sealed class ThemedStoryWarningTests
     // An id the event does not offer, or one without a setup, leaves the choice to the event.
     [InlineData("Easter", "Christmas")]
     [InlineData("Main", "Christmas")]
-    public void AForcedStorylineIsOfferedOnlyWhenTheEventOffersItAndItHasASetup(string forced, string offered)
+    // Once done, a forced storyline is not offered again: it could never be started.
+    [InlineData("Halloween", "Christmas", true)]
+    public void AForcedStorylineIsOfferedOnlyWhenTheEventOffersItAndItHasASetup(
+        string forced,
+        string offered,
+        bool forcedIsComplete = false
+    )
     {
+        var completion = new FakeCompletion();
+        if (forcedIsComplete)
+            completion.Completed.Add(forced);
         var preference = new MemoryString();
         ThemedStoryClientCommandHandler.InjectDependencies(Setups, preference);
         if (forced.Length > 0)
             ThemedStoryClientCommandHandler.ForceStoryline(forced);
         var chosen = Fake<IThemedFeatureStorylineSelector>.Of(new() { ["GetNextStorylineToStart"] = _ => "Christmas" });
-        var selector = new ForcedStorylineSelector(chosen, preference, ["Christmas", "Halloween", "Easter"], Setups);
+        var selector = new ForcedStorylineSelector(
+            chosen,
+            preference,
+            ["Christmas", "Halloween", "Easter"],
+            Setups,
+            completion
+        );
         Assert.Equal(offered, selector.GetNextStorylineToStart());
 
         ThemedStoryClientCommandHandler.ClearForcedStoryline();

@@ -4,13 +4,14 @@ namespace CorvaneModules.ThemedStoryEvent;
 
 /// <summary>
 /// For developers: offers the storyline forced from the console instead of the selector's choice, while one is
-/// forced and it is one of the event's storylines with a setup; anything else leaves the choice to the selector.
+/// forced, not yet complete, and one of the event's storylines with a setup; anything else leaves the choice to the selector.
 /// </summary>
 public sealed class ForcedStorylineSelector(
     IThemedFeatureStorylineSelector selector,
     ILocalStorageString forcedStoryline,
     IReadOnlyList<string> storylineIds,
-    IThemedStoryFeatureSetupCollection featureSetups
+    IThemedStoryFeatureSetupCollection featureSetups,
+    IThemedStorylineCompletionModel completion
 ) : IThemedFeatureStorylineSelector
 {
     public string? GetNextStorylineToStart() => ForcedStorylineId() ?? selector.GetNextStorylineToStart();
@@ -18,6 +19,11 @@ public sealed class ForcedStorylineSelector(
     private string? ForcedStorylineId()
     {
         if (!forcedStoryline.Exists() || forcedStoryline.Load() is not { Length: > 0 } id)
+            return null;
+        // Once done, it is never offered again, as with the selector's own choice: offered, it would be left for
+        // itself at every return to the garden and tell that it is open at every start, with a button that cannot
+        // start it again.
+        if (completion.IsThemedStorylineComplete(id))
             return null;
         if (storylineIds.Contains(id) && featureSetups.GetFeatureSetupForStorylineId(id) is not null)
             return id;

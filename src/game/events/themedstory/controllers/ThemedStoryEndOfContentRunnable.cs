@@ -3,6 +3,7 @@ using CorvaneModules.Placements;
 using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.RurezeStory;
 using CorvaneModules.ThemedStoryEvent.Map;
+using Moravel.Map;
 
 namespace CorvaneModules.ThemedStoryEvent.Controllers;
 
@@ -18,7 +19,7 @@ public sealed class ThemedStoryEndOfContentSeen
 }
 
 /// <summary>
-/// At the zone's rest, once each: tells a player who has done every released day that the next comes soon, and
+/// At the zone's rest (the garden's, for a storyline played on it), once each: tells a player who has done every released day that the next comes soon, and
 /// celebrates the storyline done to its last day. What is shown is recorded before it shows.
 /// </summary>
 public sealed class ThemedStoryEndOfContentRunnable(
@@ -27,7 +28,8 @@ public sealed class ThemedStoryEndOfContentRunnable(
     IThemedStorylineCompletionModel completion,
     IAvailableChapters availableChapters,
     IThemedStoryResourcesModel resources,
-    ILocalStorageObject<ThemedStoryEndOfContentSeen> store
+    ILocalStorageObject<ThemedStoryEndOfContentSeen> store,
+    Func<string, bool> playsOnGarden
 ) : IPlacementRunnableCanBreak
 {
     public string ID => "ThemedStoryEndOfContentRunnable";
@@ -35,9 +37,8 @@ public sealed class ThemedStoryEndOfContentRunnable(
     public IEnumerator Run(IPlacementViewMediator placementViewMediator, EnumeratorResult<bool> breakFlow)
     {
         if (
-            flowStack.Top is not ThemeMapState zone
-            || orchestrator.GetActiveFeatureSetup() is not { } setup
-            || setup.StorylineId != zone.StorylineId
+            orchestrator.GetActiveFeatureSetup() is not { } setup
+            || !IsAtStorylinesRest(setup.StorylineId)
             || orchestrator.GetActiveStorylineProgression() is not { } storyline
         )
             yield break;
@@ -73,6 +74,15 @@ public sealed class ThemedStoryEndOfContentRunnable(
         view.Initialize(setup);
         yield return placementViewMediator.ShowViewInstance(view).WaitForClose();
     }
+
+    /// <summary>Its own zone rests, or the garden does for a storyline played among the garden's tasks.</summary>
+    private bool IsAtStorylinesRest(string storylineId) =>
+        flowStack.Top switch
+        {
+            ThemeMapState zone => zone.StorylineId == storylineId,
+            IMainMapState => playsOnGarden(storylineId),
+            _ => false,
+        };
 
     /// <summary>Every task of the chapter is done, and the chapter after it is still held back.</summary>
     private bool IsWaitingForNextChapter(IStorylineProgression storyline, IThemedStoryFeatureSetup setup) =>
