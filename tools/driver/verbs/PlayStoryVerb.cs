@@ -203,6 +203,9 @@ public sealed class PlayStoryVerb : IDriverVerb
 
     private const string LevelsDone = "EndOfLevelContentView(Clone)/Close";
 
+    /// <summary>How long a player with every level won looks for a tournament level before stopping for now.</summary>
+    private static readonly TimeSpan NothingToPlayPatience = TimeSpan.FromSeconds(30);
+
     private const string OneLifeSubmit = "OneLifeLeagueLevelCompleteView(Clone)/Buttons/Commit";
 
     private const string OneLifeRun = "OneLifeLeagueLevelCompleteView(Clone)/Run/Value";
@@ -311,6 +314,19 @@ public sealed class PlayStoryVerb : IDriverVerb
         if (ScreenReader.FindTappable(LevelsDone) is not null)
             progress.LevelsDone = true;
         var endgame = progress.LevelsDone && progress.NeedsStars && OffersEndgameLevel();
+        // Every level won and no tournament level offered, as between two of the endgame tournament's weeks: once that
+        // has lasted a while, the player stops for now rather than going round the hub's ways to earn stars.
+        if (progress.LevelsDone && progress.NeedsStars && !endgame && !OffersBonusLevel())
+        {
+            progress.NothingToPlaySince ??= driver.Clock.GetUtcNow();
+            if (!progress.OutOfTime && driver.Clock.GetUtcNow() - progress.NothingToPlaySince > NothingToPlayPatience)
+            {
+                driver.Output.WriteLine("Every level is won and no tournament level is offered: nothing to play now.");
+                progress.OutOfTime = true;
+            }
+        }
+        else
+            progress.NothingToPlaySince = null;
         // While the map's rest runs, its prompts still have their turns to come: between two of them, or while lucky
         // tokens fly, the map's buttons stand free, but a player waits for the rest to end before going on.
         var resting = driver.MapRestsStarted > driver.MapRestsEnded;
@@ -429,6 +445,9 @@ public sealed class PlayStoryVerb : IDriverVerb
 
         /// <summary>Whether the garden has said that every released level is won.</summary>
         public bool LevelsDone { get; set; }
+
+        /// <summary>Since when every level has been won with no tournament level offered, if it is so now.</summary>
+        public DateTimeOffset? NothingToPlaySince { get; set; }
 
         /// <summary>Whether the hub has asked for a level to earn stars since the last level played.</summary>
         public bool NeedsStars { get; set; }
