@@ -276,6 +276,21 @@ public sealed class Neighbourhood
             );
     }
 
+    /// <summary>The happenings of one kind that a scope has scheduled and that are not yet due, soonest first.</summary>
+    public List<Happening> Pending(string area, string scope, string kind) =>
+        database.All(
+            row => new Happening(
+                kind,
+                new DateTimeOffset(row.GetInt64(0), default),
+                row.GetString(1),
+                row.IsDBNull(2) ? null : JsonNode.Parse(row.GetString(2))?.AsObject()
+            ),
+            "SELECT at, seed, data FROM neighbourhood_due WHERE area = ?1 AND scope = ?2 AND kind = ?3 ORDER BY at, id",
+            area,
+            scope,
+            kind
+        );
+
     private List<Happening> TakeDue(string area, string scope, DateTimeOffset now)
     {
         var due = database.All(

@@ -342,6 +342,55 @@ public sealed class TeamTalkTests : TeamWorld
     }
 
     [Fact]
+    public async Task ATeammateWhoWelcomedAJoinerDoesNotSayHelloToThemAgain()
+    {
+        // Players join one after another and greet the team at once: whoever welcomed them names them once, and a
+        // hello to their line comes from somebody else or goes without the hello.
+        var lines = new[] { "Hello team!", "Hi all, any tips for the rocks?" };
+        var names = new[] { "Ada", "Bo", "Cyd", "Dora", "Emil", "Flo" };
+        var twice = new List<string>();
+        for (var i = 0; i < names.Length; i++)
+        {
+            var player = Through(await Another(), await Player(names[i]));
+            var joined = clock.Now;
+            Assert.Equal(0, Code(await player.Call(Join, """{"teamId":"open"}""")));
+            clock.Move(TimeSpan.FromSeconds(5));
+            Assert.Equal(
+                0,
+                Code(await player.Call("/team/v1/chat/send", $$"""{"text":"{{lines[i % lines.Length]}}"}"""))
+            );
+            clock.Move(TimeSpan.FromMinutes(10));
+            var naming = (await Chat(player))
+                .OfType<JsonNode>()
+                .Where(line =>
+                    (string?)line["type"] == "message"
+                    && At(line) > joined
+                    && ((string)line["sender"]!["_id"]!).StartsWith("nb", StringComparison.Ordinal)
+                    && ((string)line["text"]!).Contains(names[i], StringComparison.Ordinal)
+                )
+                .ToList();
+            Assert.Contains(
+                naming,
+                line =>
+                    Talk["welcomes"]!
+                        .AsArray()
+                        .Any(welcome =>
+                            ((string)welcome!).Replace("{0}", names[i], StringComparison.Ordinal)
+                            == (string?)line["text"]
+                        )
+            );
+            twice.AddRange(
+                naming
+                    .GroupBy(line => (string)line["sender"]!["_id"]!)
+                    .Where(group => group.Count() > 1)
+                    .Select(group => $"{names[i]}: " + string.Join(" / ", group.Select(line => (string)line["text"]!)))
+            );
+            clock.Move(TimeSpan.FromHours(1));
+        }
+        Assert.Empty(twice);
+    }
+
+    [Fact]
     public async Task ATeamOfThePlayersOwnGetsAJoinerWithinTheHourWhoGreetsTheOwner()
     {
         var owner = await Player("Ida");

@@ -328,6 +328,15 @@ internal sealed class TeamStore
             CultureInfo.InvariantCulture
         );
 
+    /// <summary>The senders and texts of a team's messages since a moment, oldest first.</summary>
+    public List<(string? Sender, string Text)> MessagesSince(string teamId, DateTimeOffset since) =>
+        database.All(
+            reader => (reader.IsDBNull(0) ? null : reader.GetString(0), reader.GetString(1)),
+            "SELECT sender_id, text FROM team_chat WHERE team_id = ?1 AND type = 'message' AND created > ?2 ORDER BY created",
+            teamId,
+            since.UtcTicks
+        );
+
     /// <summary>The texts of a team's newest lines of one type, newest first.</summary>
     public List<string> RecentTexts(string teamId, string type, int count) =>
         database.All(

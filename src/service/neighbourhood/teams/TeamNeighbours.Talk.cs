@@ -43,6 +43,9 @@ internal sealed partial class TeamNeighbours
         var current = store.People.Progress(senderId) + 1;
         // Those who gave the player something lately answer thanks first, and only they say they were glad to.
         var givers = GaveTo(teamId, senderId, at);
+        // One who welcomed the player a moment ago, or is about to, has said hello already: others answer first, and
+        // they answer without another hello.
+        var welcomers = Welcomers(teamId, senderId, name, at);
         // Two teammates answering one line say different things, while the lines last.
         var said = new List<string>();
         var answers = new List<(string Member, DateTimeOffset At, string Text)>();
@@ -55,6 +58,7 @@ internal sealed partial class TeamNeighbours
             if (
                 line.Greets
                 && line.Group?.Kind != "greeting"
+                && !welcomers.Contains(member)
                 && population.GreetingOpeners.Count > 0
                 && !answer.Contains(name, StringComparison.Ordinal)
             )
@@ -69,7 +73,13 @@ internal sealed partial class TeamNeighbours
         }
         // Those online now who are still online when their answer is typed, in a seeded order.
         foreach (
-            var member in invented.OrderBy(_ => random.NextBits()).OrderBy(member => givers.Contains(member) ? 0 : 1)
+            var member in invented
+                .OrderBy(_ => random.NextBits())
+                .OrderBy(member =>
+                    givers.Contains(member) ? 0
+                    : welcomers.Contains(member) ? 2
+                    : 1
+                )
         )
         {
             if (answers.Count == count)
@@ -103,6 +113,30 @@ internal sealed partial class TeamNeighbours
                 teamId,
                 new("reply", when, $"{teamId}:{lineId}:{member}", new() { ["member"] = member, ["text"] = answer })
             );
+    }
+
+    /// <summary>How long after a welcome the one who said it greets the newcomer no more.</summary>
+    private static readonly TimeSpan WelcomeHolds = TimeSpan.FromMinutes(30);
+
+    /// <summary>
+    /// The teammates who welcomed somebody in the last half hour, or whose welcome to them waits to be said.
+    /// </summary>
+    private HashSet<string> Welcomers(string teamId, string profileId, string name, DateTimeOffset at)
+    {
+        var welcomes = population.Welcomes.Select(welcome => Fill(welcome, name)).ToHashSet(StringComparer.Ordinal);
+        var seed = $"{teamId}:{profileId}:";
+        return
+        [
+            .. store
+                .MessagesSince(teamId, at - WelcomeHolds)
+                .Where(line => line.Sender is not null && welcomes.Contains(line.Text))
+                .Select(line => line.Sender!),
+            .. Neighbourhood
+                .Pending(Area, teamId, "welcome")
+                .Where(welcome => welcome.Seed.StartsWith(seed, StringComparison.Ordinal))
+                .Select(welcome => welcome.Data?.OptionalText("member"))
+                .OfType<string>(),
+        ];
     }
 
     /// <summary>
