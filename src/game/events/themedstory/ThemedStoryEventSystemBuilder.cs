@@ -256,6 +256,7 @@ public sealed class ThemedStoryEventSystemBuilder(
                 new CorvaneModules.CorvanePrefs.LocalStorageJSONObject<ThemedStoryEndOfContentSeen>(
                     new CorvaneModules.CorvanePrefs.PlayerPrefsSignedString("ThemedStoryEvent", "EndOfContentSeen")
                 ),
+                setups,
                 id => assetLoader.LoadAsset<StorylineDatabase>()?.GetZoneForStoryline(id) == MapArea.MainMap
             )
         );

@@ -4,6 +4,7 @@ using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.RurezeStory;
 using CorvaneModules.ThemedStoryEvent.Map;
 using Moravel.Map;
+using ThemedStoryClient;
 
 namespace CorvaneModules.ThemedStoryEvent.Controllers;
 
@@ -29,6 +30,7 @@ public sealed class ThemedStoryEndOfContentRunnable(
     IAvailableChapters availableChapters,
     IThemedStoryResourcesModel resources,
     ILocalStorageObject<ThemedStoryEndOfContentSeen> store,
+    IThemedStoryFeatureSetupCollection setups,
     Func<string, bool> playsOnGarden
 ) : IPlacementRunnableCanBreak
 {
@@ -36,27 +38,28 @@ public sealed class ThemedStoryEndOfContentRunnable(
 
     public IEnumerator Run(IPlacementViewMediator placementViewMediator, EnumeratorResult<bool> breakFlow)
     {
-        if (
-            orchestrator.GetActiveFeatureSetup() is not { } setup
-            || !IsAtStorylinesRest(setup.StorylineId)
-            || orchestrator.GetActiveStorylineProgression() is not { } storyline
-        )
-            yield break;
         var seen = Load();
-        var id = setup.StorylineId;
-        if (completion.IsThemedStorylineComplete(id))
+        // A storyline played on the garden may already have made way for the next one of the event when the garden
+        // rests: its prize is owed all the same.
+        if (FinishedHere(seen) is { } finished)
         {
-            if (seen.FinalPrizeShown!.Contains(id))
-                yield break;
-            seen.FinalPrizeShown.Add(id);
+            seen.FinalPrizeShown!.Add(finished);
             store.Save(seen);
             CorvanePlayerPrefs.SaveSoon();
-            CorvanePlayerPrefs.SaveSoon();
             var prize = resources.CreateThemedStoryFinalPrizeView();
+            prize.SceneObject.Get<ThemedStorylineTexts>()?.Show(finished);
             prize.CloseClicked += () => prize.Close(0);
             yield return placementViewMediator.ShowViewInstance(prize).WaitForClose();
             yield break;
         }
+        if (
+            orchestrator.GetActiveFeatureSetup() is not { } setup
+            || !IsAtStorylinesRest(setup.StorylineId)
+            || orchestrator.GetActiveStorylineProgression() is not { } storyline
+            || completion.IsThemedStorylineComplete(setup.StorylineId)
+        )
+            yield break;
+        var id = setup.StorylineId;
         if (
             !IsWaitingForNextChapter(storyline, setup)
             || seen.EndOfLevelsChapter!.GetValueOrDefault(id) >= storyline.CurrentChapter
@@ -73,6 +76,21 @@ public sealed class ThemedStoryEndOfContentRunnable(
         var view = resources.CreateThemedStoryEndOfLevelsView();
         view.Initialize(setup);
         yield return placementViewMediator.ShowViewInstance(view).WaitForClose();
+    }
+
+    /// <summary>The completed storyline whose prize is not yet shown and whose place rests now.</summary>
+    private string? FinishedHere(ThemedStoryEndOfContentSeen seen)
+    {
+        bool Owed(string id) => completion.IsThemedStorylineComplete(id) && !seen.FinalPrizeShown!.Contains(id);
+        return flowStack.Top switch
+        {
+            ThemeMapState zone => Owed(zone.StorylineId) ? zone.StorylineId : null,
+            IMainMapState => setups
+                .GetAllFeatureSetups()
+                .Select(setup => setup.StorylineId)
+                .FirstOrDefault(id => playsOnGarden(id) && Owed(id)),
+            _ => null,
+        };
     }
 
     /// <summary>Its own zone rests, or the garden does for a storyline played among the garden's tasks.</summary>
