@@ -107,6 +107,9 @@ public sealed class ThemedStoryEndOfContentTests : IDisposable
             released,
             resources,
             seen,
+            Fake<IThemedStoryFeatureSetupCollection>.Of(
+                new() { ["GetAllFeatureSetups"] = _ => new List<IThemedStoryFeatureSetup> { setup } }
+            ),
             id => playsOnGarden && id == "Halloween"
         );
     }
