@@ -79,7 +79,8 @@ public sealed class ThemedStoryEventSystemBuilder(
         var chosen = new ThemedFeatureStorylineSelector(
             storylines,
             ThemedStorylineIds,
-            ThemedFeatureStorylineSelector.CustomStorylinePreferenceKey
+            ThemedFeatureStorylineSelector.CustomStorylinePreferenceKey,
+            handler.GetInstanceStorylineId
         );
         var setups = new ThemedStoryFeatureSetupCollection();
         var completion = new ThemedStorylineCompletionModel(userSettings);

@@ -50,6 +50,34 @@ public sealed class ThemedStoryLifecycleTests
         );
     }
 
+    [Theory]
+    // The instance's own storyline is offered even where an earlier one of the list could start.
+    [InlineData("Halloween", "", "Halloween")]
+    // Its storyline played or complete, the instance offers nothing rather than another season's.
+    [InlineData("Halloween", "played Halloween", null)]
+    [InlineData("Halloween", "complete Halloween", null)]
+    // A name outside the list is not offered.
+    [InlineData("Easter2020", "", null)]
+    // An instance that names none keeps the list's walk.
+    [InlineData(null, "", "Christmas")]
+    [InlineData("", "played Christmas", "Halloween")]
+    public void AnInstanceThatNamesItsStorylineOffersThatOneAlone(string? named, string state, string? offered)
+    {
+        setups = new([ThemedStoryStateTests.Setup("Christmas"), ThemedStoryStateTests.Setup("Halloween")]);
+        if (state.Split(' ') is ["played", var played])
+            storylines.States[played] = (1, 0f, true);
+        if (state.Split(' ') is ["complete", var complete])
+            completion.Completed.Add(complete);
+        var selector = new ThemedFeatureStorylineSelector(
+            storylines.Collection,
+            ["Christmas", "Halloween"],
+            "",
+            () => named
+        );
+        selector.AssignThemeStoryDependencies(setups, completion);
+        Assert.Equal(offered, selector.GetNextStorylineToStart());
+    }
+
     [Fact]
     public void AnAvailableInstanceIsPendingUntilTheStorylineIsEnteredWhichStoresItInTheInstance()
     {

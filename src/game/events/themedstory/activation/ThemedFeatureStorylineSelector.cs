@@ -3,12 +3,14 @@ using CorvaneModules.ThemedStoryEvent;
 
 /// <summary>
 /// Offers the first storyline of a fixed list that is not complete, whose intro has not been played and whose main
-/// chapter limit the player has not passed.
+/// chapter limit the player has not passed. An instance that names its storyline offers that one alone, so that each
+/// festival opens in its own slot and the teaser before it tells of the one that opens.
 /// </summary>
 public sealed class ThemedFeatureStorylineSelector(
     IStorylineProgressionCollection storylines,
     IReadOnlyList<string> storylineIds,
-    string customStorylinePreference
+    string customStorylinePreference,
+    Func<string?>? instanceStorylineId = null
 ) : IThemedFeatureStorylineSelector
 {
     /// <summary>The preference that the developer console's forced storyline is kept in.</summary>
@@ -31,6 +33,9 @@ public sealed class ThemedFeatureStorylineSelector(
     {
         if (featureSetups == null || completionModel == null)
             throw new InvalidOperationException("The storyline selector was asked before it was given its setups.");
+        // Another storyline of the list would open off its season in this one's slot.
+        if (instanceStorylineId?.Invoke() is { Length: > 0 } named)
+            return storylineIds.Contains(named) && CanStart(named) ? named : null;
         foreach (var id in storylineIds)
             if (CanStart(id))
                 return id;

@@ -11,6 +11,9 @@ public interface IThemedStoryFeatureHandler
 
     ThemedStoryMetaData? GetActiveInstanceMetaData();
 
+    /// <summary>The storyline that the active instance, or else the available one, names; null when it names none.</summary>
+    string? GetInstanceStorylineId();
+
     /// <summary>Records where the main story stood when the instance began.</summary>
     void SetupFeatureInstance(ActivatedFeatureInstanceData activatedFeatureInstance);
 }
@@ -39,6 +42,14 @@ public sealed class ThemedStoryChristmas2019FeatureHandler(
     public ThemedStoryMetaData? GetActiveInstanceMetaData() =>
         featureManager.GetActivatedFeature(this) is { } instance
             ? featureManager.GetFeatureInstanceMetaData<ThemedStoryMetaData>(instance.FeatureData)
+            : null;
+
+    public string? GetInstanceStorylineId() =>
+        featureManager.GetFeatureInstanceMetaData<ThemedStoryMetaData>(
+            featureManager.GetActivatedFeature(this)?.FeatureData ?? featureManager.GetAvailableFeature(this)
+        )
+            is { StorylineId.Length: > 0 } meta
+            ? meta.StorylineId
             : null;
 
     public void SetupFeatureInstance(ActivatedFeatureInstanceData activatedFeatureInstance)
