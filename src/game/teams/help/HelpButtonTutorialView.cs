@@ -15,7 +15,8 @@ public interface IHelpButtonTutorialView : IUIView
 }
 
 /// <summary>
-/// The overlay of a help tutorial: its message box shows only once the view has scaled in, and hides before it goes.
+/// The overlay of a help tutorial: its message box and its Continue show only once the view has scaled in, and hide
+/// before it goes, so that Continue is never offered while the message still finds its place.
 /// </summary>
 public abstract class HelpButtonTutorialView : UIView, IHelpButtonTutorialView
 {
@@ -24,6 +25,9 @@ public abstract class HelpButtonTutorialView : UIView, IHelpButtonTutorialView
 
     [Authored, Required]
     public UIInstantiator messageBoxInstantiator = null!;
+
+    [Authored, Required]
+    public UIElement continueButton = null!;
 
     public event Action ContinuePressed = delegate { };
 
@@ -52,6 +56,7 @@ public abstract class HelpButtonTutorialView : UIView, IHelpButtonTutorialView
         if (messageBoxInstantiator.GetInstance() is null)
             messageBoxInstantiator.CreateInstance();
         messageBoxInstantiator.GetInstance()?.SetActive(show);
+        continueButton.SceneObject.SetActive(show);
     }
 }
 
@@ -76,7 +81,7 @@ public abstract class HelpButtonTutorialViewController(
         {
             if (help.IsAlive())
                 hole.Transform.Position = help.Transform.Position.XY().WithZ(hole.Transform.Position.Z);
-            HelpTutorialLayout.KeepMessageClear(shown.MessageArea, hole);
+            HelpTutorialLayout.KeepMessageClear(shown.MessageArea, hole, open.GetElementSize().Y);
             yield return null;
         }
     }
