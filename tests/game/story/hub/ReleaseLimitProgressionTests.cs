@@ -1,7 +1,4 @@
-using CorvaneModules.RurezeContentManifest;
 using CorvaneModules.RurezeStory;
-using Moravel.Props;
-using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests.Story;
 
@@ -44,19 +41,7 @@ public sealed class ReleaseLimitProgressionTests
     private StorylineProgression Progression()
     {
         var database = new TaskInfoDatabase { tasksInChapters = [Day(1), Day(2)] };
-        return new StorylineProgression(
-            StorylineDatabase.Main,
-            Fake<IStorylinePersistance>.Of(new() { ["GetPersistableState"] = _ => state }),
-            Fake<IRurezeAssetLoader>.Of(new() { ["LoadAsset"] = _ => database }),
-            Fake<IPropsModel>.Of(),
-            Fake<IStoryEventNotifier>.Of(),
-            new ChapterProgressCalculator(),
-            Fake<IStorylineActiveState>.Of(new() { ["IsStorylineActive"] = _ => true }),
-            Fake<ICorvaneDateTime>.Of(),
-            Fake<IStorylineProgressPatcher>.Of(),
-            limit,
-            Fake<IStorylineIntroInfo>.Of()
-        );
+        return StorylineProgressions.Over(StorylineDatabase.Main, state, database, limit);
     }
 
     /// <summary>An intro, then two tasks bought one after the other; the second closes the day.</summary>

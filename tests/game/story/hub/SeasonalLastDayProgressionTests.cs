@@ -1,6 +1,4 @@
-using CorvaneModules.RurezeContentManifest;
 using CorvaneModules.RurezeStory;
-using Moravel.Props;
 using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests.Story;
@@ -47,19 +45,7 @@ public sealed class SeasonalLastDayProgressionTests
     {
         var database = new TaskInfoDatabase { tasksInChapters = [LastDay()] };
         var released = Fake<IAvailableChapters>.Of(new() { ["GetMaxAvailableChapter"] = _ => 2 });
-        return new StorylineProgression(
-            "Christmas",
-            Fake<IStorylinePersistance>.Of(new() { ["GetPersistableState"] = _ => state }),
-            Fake<IRurezeAssetLoader>.Of(new() { ["LoadAsset"] = _ => database }),
-            Fake<IPropsModel>.Of(),
-            Fake<IStoryEventNotifier>.Of(),
-            new ChapterProgressCalculator(),
-            Fake<IStorylineActiveState>.Of(new() { ["IsStorylineActive"] = _ => true }),
-            Fake<ICorvaneDateTime>.Of(),
-            Fake<IStorylineProgressPatcher>.Of(),
-            released,
-            Fake<IStorylineIntroInfo>.Of()
-        );
+        return StorylineProgressions.Over("Christmas", state, database, released);
     }
 
     /// <summary>The intro, a task, the star, and the closing task that is never offered, as the content build makes them.</summary>

@@ -139,22 +139,7 @@ public sealed class ViewAnimatorTests : IDisposable
         screen.Step();
         var view = ViewRig.Blank<UIView>();
         var bar = Child(view);
-        IViewAnimateAtStackChange animator;
-        if (buttonStrip)
-        {
-            var away = new SceneObject("Away");
-            away.Transform.SetParent(bar.Transform, false);
-            away.Transform.LocalPosition = new Vector3(0, 300, 0);
-            var strip = bar.Add<ButtonAreaAnimator>();
-            strip.InvisiblePosition = away.Transform;
-            animator = strip;
-        }
-        else
-        {
-            var slide = bar.Add<ViewAnimatorSlideIn>();
-            slide.curve = Curves("Slide");
-            animator = slide;
-        }
+        var animator = Animator(bar, buttonStrip);
         screen.Open(view);
         // As the garden takes its buttons away while a story task plays, and gives them back after.
         _ = new Fiber(animator.AnimateOut());
@@ -178,22 +163,7 @@ public sealed class ViewAnimatorTests : IDisposable
         screen.Step();
         var view = ViewRig.Blank<UIView>();
         var bar = Child(view);
-        IViewAnimateAtStackChange animator;
-        if (buttonStrip)
-        {
-            var away = new SceneObject("Away");
-            away.Transform.SetParent(bar.Transform, false);
-            away.Transform.LocalPosition = new Vector3(0, 300, 0);
-            var strip = bar.Add<ButtonAreaAnimator>();
-            strip.InvisiblePosition = away.Transform;
-            animator = strip;
-        }
-        else
-        {
-            var slide = bar.Add<ViewAnimatorSlideIn>();
-            slide.curve = Curves("Slide");
-            animator = slide;
-        }
+        var animator = Animator(bar, buttonStrip);
         screen.Open(view);
         screen.Wait();
         if (comingBack)
@@ -338,6 +308,23 @@ public sealed class ViewAnimatorTests : IDisposable
         public int Count { get; private set; }
 
         public void OnClick() => Count++;
+    }
+
+    /// <summary>The garden's button strip, whose away place is a child 300 above it, or a sliding part.</summary>
+    private static IViewAnimateAtStackChange Animator(SceneObject bar, bool buttonStrip)
+    {
+        if (!buttonStrip)
+        {
+            var slide = bar.Add<ViewAnimatorSlideIn>();
+            slide.curve = Curves("Slide");
+            return slide;
+        }
+        var away = new SceneObject("Away");
+        away.Transform.SetParent(bar.Transform, false);
+        away.Transform.LocalPosition = new Vector3(0, 300, 0);
+        var strip = bar.Add<ButtonAreaAnimator>();
+        strip.InvisiblePosition = away.Transform;
+        return strip;
     }
 
     private static ViewAnimatorCurve Curves(string name) =>
