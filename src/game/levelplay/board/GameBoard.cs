@@ -65,6 +65,14 @@ public sealed partial class GameBoard : GameBoardBase, IGameBoard
     [Authored]
     private Color levelNoLabelBonusColor = Color.White;
 
+    /// <summary>
+    /// How far the events' tokens under the counters reach down over the stage: a board that would reach that high, as
+    /// in a window as wide as the design's or wider, moves down below them, and shrinks only if it must. On a phone's
+    /// screen the board fills the stage's width and has that room above it already.
+    /// </summary>
+    [Authored]
+    private float tokensOverStage = 0;
+
     private ILevelSimulationFactory? levelSimulationFactory;
     private ITutorialFilter? tutorialFilter;
     private CoinsMultiplierAbTestListener? coinsMultiplierAbTestListener;
@@ -128,6 +136,7 @@ public sealed partial class GameBoard : GameBoardBase, IGameBoard
         // The goal bars watch the board's two worlds like its own systems.
         VisualLevelSimulation.AdditionalSystemsRoot = collectBoxContainer;
         VisualLevelSimulation.Initialize(Simulation, editorMode: false, level.LevelType);
+        VisualLevelSimulation.CameraSystem.TopClearance = tokensOverStage;
         gameBoardFader?.Initialize(VisualLevelSimulation);
         overlayFader = gameView.Get<GameboardOverlayFader>();
         overlayFader?.Initialize();

@@ -40,6 +40,13 @@ public sealed class CameraSystem : ECS.System
 
     public VisualLevelSimulationBase? VisualLevelSimulation { get; set; }
 
+    /// <summary>
+    /// How much of its area's top the board leaves free, for what hangs over that edge. A board centred in its area with
+    /// that much room above it keeps its size and place; one that would reach higher moves down, and shrinks only as
+    /// far as it must to fit below.
+    /// </summary>
+    public float TopClearance { get; set; }
+
     public static Vector2 LogicToVisual(Point p) => new Vector2(p.X, p.Y) * SCALE;
 
     public static Point VisualToLogic(Vector2 v) =>
@@ -88,7 +95,10 @@ public sealed class CameraSystem : ECS.System
         VisualLevelSimulation?.SetCameraAim(aim);
     }
 
-    /// <summary>Scales and places the root so that the board fills its area in one direction and is centred in it.</summary>
+    /// <summary>
+    /// Scales and places the root so that the board fills its area in one direction and is centred in it, clear of the
+    /// area's top clearance.
+    /// </summary>
     public void FitNow()
     {
         if (Entities.Count == 0 || Root is not { } root || BoardArea is not { } area)
@@ -97,22 +107,36 @@ public sealed class CameraSystem : ECS.System
         var board = Rect.FromMinMax(LogicToVisual(min), LogicToVisual(max)).Inflated(SCALE_HALF);
         root.LocalScale = Vector3.One;
         root.LocalPosition = rootPosition;
-        var room = area == root.SceneObject.Get<UIElement>() ? Rect.FromCenter(default, area.Size) : InRoot(area);
-        var scale = Aspect(board.Size) > Aspect(room.Size) ? room.Width / board.Width : room.Height / board.Height;
+        var room = Room(area, root, clearance: 0);
+        var scale = Fit(board.Size, room.Size);
+        var centre = room.Center;
+        if (TopClearance > 0 && Room(area, root, TopClearance) is { Height: > 0 } below)
+        {
+            scale = MathF.Min(scale, Fit(board.Size, below.Size));
+            centre.Y = MathF.Min(centre.Y, below.YMax - board.Height * scale / 2);
+        }
         root.LocalScale = new Vector3(scale, scale, 1);
-        root.LocalPosition += (room.Center - board.Center * scale).WithZ(0);
+        root.LocalPosition += (centre - board.Center * scale).WithZ(0);
     }
 
     protected override void SetComponentTypes(ComponentList components) => components.Add<BoardPosition>();
 
     private static float Aspect(Vector2 size) => size.Y == 0 ? 0 : size.X / size.Y;
 
-    private Rect InRoot(UIElement area)
+    /// <summary>The scale at which the board fills the room's width or its height, whichever it reaches first.</summary>
+    private static float Fit(Vector2 board, Vector2 room) =>
+        Aspect(board) > Aspect(room) ? room.X / board.X : room.Y / board.Y;
+
+    /// <summary>The area, less the clearance at its top, in the root's space.</summary>
+    private Rect Room(UIElement area, Transform root, float clearance)
     {
-        var half = (area.Size / 2).WithZ(0);
+        var half = area.Size / 2;
+        var (low, high) = (-half, half - new Vector2(0, clearance));
+        if (area == root.SceneObject.Get<UIElement>())
+            return Rect.FromMinMax(low, high);
         return Rect.FromMinMax(
-            WorldToRoot(area.Transform.TransformPoint(-half)),
-            WorldToRoot(area.Transform.TransformPoint(half))
+            WorldToRoot(area.Transform.TransformPoint(low.WithZ(0))),
+            WorldToRoot(area.Transform.TransformPoint(high.WithZ(0)))
         );
     }
 }
