@@ -197,6 +197,8 @@ public sealed record FeatureKind(
             Views: ["SeasonPassDoubleTokens"],
             Rewards: ["event:seasonPassReceivePoints"]
         ),
+        // The day's rating, asked in the hub as its last gift is claimed, rather than at the map's rest.
+        new("chapter-rating", "ChapterRating", Views: ["ChapterRatingView"]),
         new("themed-story-christmas", "ThemedStoryEvent"),
         new("teaser", "Teaser"),
         new(
