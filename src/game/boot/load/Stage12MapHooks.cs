@@ -53,6 +53,13 @@ internal sealed partial class Stage12MapHooks(
             Result<IAnalytics>(),
             Result<IUIController>()
         );
+        // A storyline played on the garden ends under its list, which leaves the garden without a change of screen.
+        _ = new CorvaneModules.ThemedStoryEvent.Controllers.ThemedStoryGardenRestRequester(
+            Result<IFlowStack>(),
+            themedStory.CompletionEvents,
+            themedStory.PlaysOnGarden,
+            mapIdlePlacements.HandleFullScreenReady
+        );
 
         var playLevelButtonAnimations = new PlayLevelButtonAnimationsInvoker(
             mapSystem.MainMapStateFactory,

@@ -31,6 +31,8 @@ namespace CorvaneModules.ThemedStoryEvent;
 /// <param name="TeaserSetupRepository">The pictures of the storylines announced before they open.</param>
 /// <param name="FeatureRulesFactory">The rules of each storyline's zone, by storyline, with the shared default.</param>
 /// <param name="ControllerFactory">The event's flows (requirements, info, end), for a storyline's own rules.</param>
+/// <param name="CompletionEvents">Tells as a storyline is finished by its last task.</param>
+/// <param name="PlaysOnGarden">Whether a storyline is played among the garden's own tasks rather than in a zone.</param>
 public sealed record ThemedStoryEventSystem(
     IThemedStoryFeatureHandler FeatureHandler,
     IThemedStoryActivation Activation,
@@ -57,5 +59,7 @@ public sealed record ThemedStoryEventSystem(
     IFeatureAccessButtonController AccessButton,
     IThemedStoryFeatureTeaserSetupRepository TeaserSetupRepository,
     IFeatureRulesFactoryRegistry FeatureRulesFactory,
-    Controllers.IThemedStoryControllerFactory ControllerFactory
+    Controllers.IThemedStoryControllerFactory ControllerFactory,
+    IThemedStorylineCompletionEvents CompletionEvents,
+    Func<string, bool> PlaysOnGarden
 ) : CorvaneModules.Foundation.ISystem;

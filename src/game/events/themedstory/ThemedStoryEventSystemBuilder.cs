@@ -238,6 +238,8 @@ public sealed class ThemedStoryEventSystemBuilder(
             story.Events
         );
         var placements = placementRegistry;
+        bool playsOnGarden(string id) =>
+            assetLoader.LoadAsset<StorylineDatabase>()?.GetZoneForStoryline(id) == MapArea.MainMap;
         var introduction = new CorvaneModule.ThemedStoryEvent.Controllers.ThemedStoryIntroductionPlacementRunnable(
             orchestrator,
             mainStoryline,
@@ -258,7 +260,7 @@ public sealed class ThemedStoryEventSystemBuilder(
                     new CorvaneModules.CorvanePrefs.PlayerPrefsSignedString("ThemedStoryEvent", "EndOfContentSeen")
                 ),
                 setups,
-                id => assetLoader.LoadAsset<StorylineDatabase>()?.GetZoneForStoryline(id) == MapArea.MainMap
+                playsOnGarden
             )
         );
         _ = new ThemedStoryTimeLabelController(activation);
@@ -331,7 +333,9 @@ public sealed class ThemedStoryEventSystemBuilder(
             accessButton,
             new ThemedStoryFeatureTeaserSetupRepository(),
             rules,
-            controllers
+            controllers,
+            completionChecker,
+            playsOnGarden
         );
     }
 }

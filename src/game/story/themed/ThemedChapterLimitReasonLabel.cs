@@ -20,15 +20,31 @@ public interface IThemedStorylineSetups
 }
 
 /// <summary>
-/// Says why a themed storyline has no task to show: the day is done, or the whole story. It tells of its own making,
-/// so that its controller reaches it wherever a template places it.
+/// Says why a themed storyline has no task to show: the day is done, or the whole story, when no clock to a next day
+/// stands beside the text. It tells of its own making, so that its controller reaches it wherever a template places it.
 /// </summary>
 public sealed class ThemedChapterLimitReasonLabel : LifecycleBroadcaster
 {
     [Authored, Required]
     private UILabel label = null!;
 
+    /// <summary>What tells that the next day is on its way (a clock); no day follows the story's last.</summary>
+    [Authored]
+    private SceneObject? nextDayPivot = null;
+
+    /// <summary>What shows in its place once the whole story is done.</summary>
+    [Authored]
+    private SceneObject? storyCompletePivot = null;
+
     public void SetLabel(string text) => label.text = text;
+
+    public void ShowStoryComplete(bool complete)
+    {
+        if (nextDayPivot.IsAlive())
+            nextDayPivot.SetActive(!complete);
+        if (storyCompletePivot.IsAlive())
+            storyCompletePivot.SetActive(complete);
+    }
 }
 
 /// <summary>Gives each reason label its text when it is made.</summary>
@@ -43,8 +59,8 @@ public sealed class ThemedChapterLimitReasonLabelController(
         if (setups.ActiveFeatureSetup is not { } setup)
             return;
         var storyline = storylines.GetStorylineByIdentifier(setup.StorylineId);
-        var text =
-            storyline.CurrentChapter < setup.ChapterCount ? setup.AllTasksCompleteText : setup.StorylineCompleteText;
-        component.SetLabel(L.Get(text));
+        var complete = storyline.CurrentChapter >= setup.ChapterCount;
+        component.SetLabel(L.Get(complete ? setup.StorylineCompleteText : setup.AllTasksCompleteText));
+        component.ShowStoryComplete(complete);
     }
 }
