@@ -1,3 +1,4 @@
+using CorvaneModules.QuickShopSpecialOffers;
 using CorvaneModules.RurezeStory;
 using CorvaneModules.ThemedStoryEvent.Views;
 using Moravel.Story.ThemedStory;
@@ -47,14 +48,21 @@ public sealed class ThemedChapterLimitReasonTests : IDisposable
         // The list shows its empty part once no task is left, which makes the label.
         var empty = text.Transform.Parent!;
         empty.SceneObject.SetActive(true);
-        var moon = empty.Find("Moon")!;
+        var clockFace = empty.Find("Moon/Clock")!.SceneObject;
+        var star = empty.Find("Finished")!.SceneObject;
         var complete = day == chapters;
         Assert.StartsWith(reason, text.SceneObject.Get<CorvaneModules.BriskUi.UILabel>()!.text);
-        Assert.Equal(
-            (!complete, complete),
-            (moon.Find("Clock")!.SceneObject.ActiveSelf, moon.Find("Done")!.SceneObject.ActiveSelf)
-        );
+        Assert.Equal((!complete, complete), (Shows(clockFace), Shows(star)));
+
+        // The quick shop's offer, shown and gone again, takes the clock's place and leaves the star.
+        var offers = list.SceneObject.GetInChildren<DisableObjectsQuickOfferWidgetLocationExtension>()!;
+        offers.SetQuickShopWidget(new SceneObject("Offer").Add<QuickShopSpecialOfferWidget>());
+        Assert.Equal((false, complete), (Shows(clockFace), Shows(star)));
+        offers.SetQuickShopWidget(null);
+        Assert.Equal((!complete, complete), (Shows(clockFace), Shows(star)));
     }
+
+    private static bool Shows(SceneObject part) => part.ActiveInHierarchy;
 
     private static ThemedBrowseTasksView Load(string bundleName)
     {
