@@ -199,6 +199,8 @@ public sealed record FeatureKind(
         ),
         // The day's rating, asked in the hub as its last gift is claimed, rather than at the map's rest.
         new("chapter-rating", "ChapterRating", Views: ["ChapterRatingView"]),
+        // The lantern evenings' bonus theme: no view of its own, its looks are offered at the story's choices.
+        new("bonus-prop-theme", "BonusPropTheme"),
         new("themed-story-christmas", "ThemedStoryEvent"),
         new("teaser", "Teaser"),
         new(
