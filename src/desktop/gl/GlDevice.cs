@@ -25,6 +25,10 @@ public sealed unsafe class GlDevice : IGraphicsDevice
     private readonly List<int> neededTextures = [];
     private readonly List<Texture> firstUploads = [];
     private readonly Dictionary<Texture, NativePixels> decodedAhead = [];
+    private readonly GlUploader? uploader;
+
+    // The copies that the uploader fills, each until the game's thread first needs it.
+    private readonly Dictionary<Texture, Task<bool>> uploading = [];
     private RenderTarget? hiddenScreen;
 
     // Neither the window nor the hidden screen has a depth buffer. A frame that draws solids on the screen draws its
@@ -33,9 +37,11 @@ public sealed unsafe class GlDevice : IGraphicsDevice
     private GlSurface? screen;
 
     /// <param name="drawsOnWindow">False to keep the screen in a texture, for a window that is never shown.</param>
-    public GlDevice(GL gl, bool drawsOnWindow)
+    /// <param name="uploader">Gives pictures to the GPU on threads of its own; without one they go up as first drawn.</param>
+    internal GlDevice(GL gl, bool drawsOnWindow, GlUploader? uploader = null)
     {
         this.gl = gl;
+        this.uploader = uploader;
         window = drawsOnWindow ? GlSurface.OfWindow(gl) : null;
         gl.BindVertexArray(gl.GenVertexArray());
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, gl.GenBuffer());
@@ -193,6 +199,28 @@ public sealed unsafe class GlDevice : IGraphicsDevice
     /// </summary>
     public void MakeAhead(Texture? texture) => CopyOf(texture ?? SolidScreen());
 
+    public void UploadAside(Texture texture)
+    {
+        if (
+            uploader is null
+            || texture is RenderTarget
+            || texture.HoldsCoverage
+            || textures.ContainsKey(texture)
+            || texture.HandOverDecoding() is not { } picture
+        )
+            return;
+        var copy = new GlTexture(gl);
+        textures[texture] = copy;
+        uploading[texture] = uploader.Upload(copy, picture);
+    }
+
+    /// <summary>Waits for the pictures that are still going up beside the game's thread, before the contexts go.</summary>
+    internal void FinishUploads()
+    {
+        foreach (var upload in uploading.Values)
+            ((IAsyncResult)upload).AsyncWaitHandle.WaitOne();
+    }
+
     /// <summary>Lets the GPU start on what it has been given, without waiting for it.</summary>
     public void StartDrawing() => gl.Flush();
 
@@ -287,6 +315,7 @@ public sealed unsafe class GlDevice : IGraphicsDevice
 
     public void Release(Texture texture)
     {
+        TakeUpload(texture);
         if (textures.Remove(texture, out var copy))
             copy.Dispose();
     }
@@ -357,12 +386,32 @@ public sealed unsafe class GlDevice : IGraphicsDevice
 
     private GlTexture CopyOf(Texture texture)
     {
+        TakeUpload(texture);
         if (!textures.TryGetValue(texture, out var copy))
             textures[texture] = copy = new GlTexture(gl);
         decodedAhead.Remove(texture, out var decoded);
         using (decoded)
             copy.Follow(texture, decoded);
         return copy;
+    }
+
+    // Waits for what is left of the uploader's work on the texture. A copy that it could not fill has no storage, and
+    // the texture, which handed its decoding over, is then decoded and given as it is first drawn.
+    private void TakeUpload(Texture texture)
+    {
+        if (uploading.Count == 0 || !uploading.Remove(texture, out var upload))
+            return;
+        try
+        {
+            upload.Wait();
+        }
+        catch (AggregateException problem)
+        {
+            EngineLog.Info(
+                $"A picture went up on the game's thread, as its upload beside it failed: {problem.InnerException?.Message}"
+            );
+        }
+        textures[texture].Adopt(texture);
     }
 
     private void Describe(uint attribute, string field, int count, VertexAttribPointerType type)

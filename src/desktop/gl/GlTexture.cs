@@ -22,6 +22,9 @@ internal sealed unsafe class GlTexture(GL gl) : IDisposable
     private long bytes;
     private (TextureFilter Filter, TextureWrap Wrap, bool Mipmaps)? sampling;
 
+    // What the uploader's thread filled it with, which the texture's changed rows still wait for.
+    private HandedOverPicture? filledAside;
+
     public GlSurface? Surface { get; private set; }
 
     /// <summary>The size of the storage it holds for the pixels; none until the first draw.</summary>
@@ -57,6 +60,30 @@ internal sealed unsafe class GlTexture(GL gl) : IDisposable
             SetSampling(wanted.Filter, wanted.Wrap, wanted.Mipmaps);
     }
 
+    /// <summary>
+    /// On the uploader's thread, in its own context: makes the storage of a picture that holds colours and gives it
+    /// its decoded pixels, as the first <see cref="Follow"/> would, from what the game's thread read of the texture.
+    /// <see cref="Adopt"/> then tells the texture.
+    /// </summary>
+    public void FillAside(HandedOverPicture picture, NativePixels decoded)
+    {
+        Bind(0);
+        Allocate(picture.Width, picture.Height, coverage: false, picture.InScreenOrder);
+        UploadDecoded(decoded);
+        if (picture.Mipmaps)
+            gl.GenerateMipmap(Flat);
+        SetSampling(picture.Filter, picture.Wrap, picture.Mipmaps);
+        filledAside = picture;
+    }
+
+    /// <summary>On the game's thread, once the uploader is done: the rows that it gave are on the GPU.</summary>
+    public void Adopt(Texture texture)
+    {
+        if (filledAside is { } picture)
+            texture.HandedOverArrived(picture);
+        filledAside = null;
+    }
+
     public void Dispose()
     {
         Surface?.Dispose();
@@ -72,23 +99,26 @@ internal sealed unsafe class GlTexture(GL gl) : IDisposable
 
     private void Allocate(Texture texture)
     {
-        var coverage = HoldsCoverage(texture);
-        size = (texture.Width, texture.Height);
+        Allocate(texture.Width, texture.Height, HoldsCoverage(texture), texture.InScreenOrder);
+        if (texture is RenderTarget target)
+            Surface = GlSurface.Over(gl, handle, target);
+    }
+
+    private void Allocate(int width, int height, bool coverage, bool inScreenOrder)
+    {
+        size = (width, height);
         var held = (coverage ? 1L : 4L) * size.Width * size.Height;
         GraphicsMemory.AddTextureBytes(held - bytes);
         bytes = held;
-        var (width, height) = ((uint)size.Width, (uint)size.Height);
         // The driver picks the screen's order of channels for a format given without its size and pixels in that order.
         var (format, order) =
             coverage ? (InternalFormat.R8, PixelFormat.Red)
-            : texture.InScreenOrder ? (InternalFormat.Rgba, PixelFormat.Bgra)
+            : inScreenOrder ? (InternalFormat.Rgba, PixelFormat.Bgra)
             : (InternalFormat.Rgba8, PixelFormat.Rgba);
-        gl.TexImage2D(Flat, 0, format, width, height, 0, order, PixelType.UnsignedByte, null);
+        gl.TexImage2D(Flat, 0, format, (uint)width, (uint)height, 0, order, PixelType.UnsignedByte, null);
         if (coverage != holdsCoverage)
             SampleAsWhite(coverage);
         holdsCoverage = coverage;
-        if (texture is RenderTarget target)
-            Surface = GlSurface.Over(gl, handle, target);
     }
 
     private void Upload(Texture texture, int firstRow, int rows, NativePixels? decoded)

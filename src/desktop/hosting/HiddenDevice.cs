@@ -18,5 +18,7 @@ internal sealed class HiddenDevice : IGraphicsDevice, IDisposable
     // Only a device already started: the start is put off until pixels are needed.
     public void MakeAhead(Texture? texture) => window?.Device.MakeAhead(texture);
 
+    public void UploadAside(Texture texture) => window?.Device.UploadAside(texture);
+
     public void Dispose() => window?.Dispose();
 }

@@ -15,6 +15,11 @@ public sealed unsafe class GameWindow : IDisposable
 
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* context;
+
+    // Shares the textures of the one above, for the uploader's threads, with the surface that it is current on; null
+    // where the driver gives none.
+    private SDL_GLContextState* uploads;
+    private SDL_Window* uploadSurface;
     private readonly SdlEvents events;
 
     /// <param name="size">In points; a dense display gives more pixels.</param>
@@ -43,11 +48,46 @@ public sealed unsafe class GameWindow : IDisposable
             );
         }
         SDL_SetWindowMinimumSize(window, ShortestSide, ShortestSide);
-        Device = new GlDevice(GL.GetApi(name => SDL_GL_GetProcAddress(name)), drawsOnWindow: visible);
+        var gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
+        Device = new GlDevice(gl, drawsOnWindow: visible, Uploader(gl));
         events = new SdlEvents(window);
     }
 
     public GlDevice Device { get; }
+
+    // A second context that shares the window's textures, current on a hidden window of its own: a surface is current
+    // on one thread at a time, and some drivers report a context made current without one as current when it is not.
+    private GlUploader? Uploader(GL gl)
+    {
+        uploadSurface = SDL_CreateWindow(
+            Application.ProductName,
+            1,
+            1,
+            SDL_WindowFlags.SDL_WINDOW_HIDDEN | SDL_WindowFlags.SDL_WINDOW_OPENGL
+        );
+        if (uploadSurface is null)
+            return null;
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_SHARE_WITH_CURRENT_CONTEXT, 1);
+        var made = SDL_GL_CreateContext(uploadSurface);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_SHARE_WITH_CURRENT_CONTEXT, 0);
+        // Making it leaves it current: the window's is made current again.
+        if (!SDL_GL_MakeCurrent(window, context))
+        {
+            var reason = SDL_GetError();
+            if (made is not null)
+                SDL_GL_DestroyContext(made);
+            Dispose();
+            throw new DisplayException($"Orvelind could not draw in its window ({reason}).");
+        }
+        if (made is null)
+            return null;
+        uploads = made;
+        return new GlUploader(gl, EnterUploads, LeaveUploads);
+    }
+
+    private bool EnterUploads() => SDL_GL_MakeCurrent(uploadSurface, uploads);
+
+    private void LeaveUploads() => SDL_GL_MakeCurrent(uploadSurface, null);
 
     public float PixelsPerPoint => Math.Max(1, SDL_GetWindowPixelDensity(window));
 
@@ -160,6 +200,13 @@ public sealed unsafe class GameWindow : IDisposable
 
     public void Dispose()
     {
+        if (uploads is not null)
+        {
+            Device?.FinishUploads();
+            SDL_GL_DestroyContext(uploads);
+        }
+        if (uploadSurface is not null)
+            SDL_DestroyWindow(uploadSurface);
         if (context is not null)
             SDL_GL_DestroyContext(context);
         if (window is not null)

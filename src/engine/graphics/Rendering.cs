@@ -228,6 +228,17 @@ public static class Rendering
     public static void MakeAhead(IEnumerable<Texture> textures, bool solids) => Queue.MakeAhead(textures, solids);
 
     /// <summary>
+    /// For the first screens, whose frames all load and have no sleep to make pictures in: has the device give the GPU
+    /// this picture, decoded ahead, on a thread of its own where it can (see <see cref="IGraphicsDevice.UploadAside"/>).
+    /// Frames drawn on demand give nothing ahead.
+    /// </summary>
+    public static void UploadAside(Texture texture)
+    {
+        if (!OnDemand)
+            Device?.UploadAside(texture);
+    }
+
+    /// <summary>
     /// Whether pictures given to <see cref="MakeAhead"/> still wait to be made: the frames that make them have no room
     /// for other work readied ahead.
     /// </summary>

@@ -181,6 +181,45 @@ public sealed class SceneDrawingTests : PictureTest
     }
 
     [Fact]
+    public void LargeFilesGivenToTheGpuBesideTheGameDrawAsTheirDecodedPicture()
+    {
+        const int large = 256;
+        var picture = new Picture(large, large);
+        for (var i = 0; i < picture.Pixels.Length; i++)
+            picture.Pixels[i] = new Color32((byte)(i * 5), (byte)(i / large), (byte)(i * 11), (byte)(i / 2));
+        var file = Rendering.Images.EncodePng(picture);
+        // As in a window, where frames are drawn as they come and pictures are decoded ahead.
+        _ = Host.Gpu;
+        Rendering.OnDemand = false;
+
+        // The second goes up beside the game's thread; the third, whose file is cut short, fails to decode there and
+        // is decoded again as it is first drawn, which reports what is wrong with it.
+        Texture[] textures =
+        [
+            new(picture),
+            Texture.FromFile(large, large, file),
+            Texture.FromFile(large, large, file[..(file.Length / 2)]),
+        ];
+        const int quarter = Side / 4;
+        for (var i = 0; i < textures.Length; i++)
+        {
+            textures[i].Filter = TextureFilter.Nearest;
+            textures[i].DecodeAhead();
+            Rendering.UploadAside(textures[i]);
+            AddQuad(
+                Color.White,
+                new Rect(i * quarter, 0, quarter, Side),
+                material: new(Shader.Transparent, textures[i])
+            );
+        }
+        var shot = Host.Screenshot();
+        for (var y = 0; y < Side; y++)
+            Assert.Equal(shot.Row(y)[..quarter].ToArray(), shot.Row(y)[quarter..(2 * quarter)].ToArray());
+        Assert.Single(Errors);
+        Errors.Clear();
+    }
+
+    [Fact]
     public void AStretchedEdgeTakesNoColourFromInvisiblePixels()
     {
         Camera.BackgroundColor = Color.White;

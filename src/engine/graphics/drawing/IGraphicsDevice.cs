@@ -18,4 +18,11 @@ public interface IGraphicsDevice
     /// own has nothing to make.
     /// </summary>
     void MakeAhead(Texture? texture) { }
+
+    /// <summary>
+    /// Gives the GPU a picture that is being decoded ahead on a thread of the device's own, where it can, for a screen
+    /// that comes while the game's thread has no frame to spare; the first frame that draws with it waits for what is
+    /// left of that. A device without such a thread does nothing, and the picture goes up as it is first drawn.
+    /// </summary>
+    void UploadAside(Texture texture) { }
 }

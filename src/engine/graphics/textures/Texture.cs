@@ -365,6 +365,30 @@ public class Texture : Asset
         return taken;
     }
 
+    /// <summary>
+    /// For the GPU device: the decoding under way (see <see cref="DecodeAhead"/>), which the device takes over with the
+    /// pixels that it brings, to give them to the GPU on a thread of its own, and what the texture looks like for that;
+    /// null when there is none. The texture forgets it, so that it neither waits for it nor frees those pixels, and
+    /// counts as undecoded again until <see cref="HandedOverArrived"/>.
+    /// </summary>
+    public HandedOverPicture? HandOverDecoding()
+    {
+        if (decodingAhead is not { } ahead)
+            return null;
+        decodingAhead = null;
+        return new(ahead, Width, Height, InScreenOrder, Filter, Wrap, Mipmaps, Changes);
+    }
+
+    /// <summary>
+    /// For the GPU device, once the pixels handed over by <see cref="HandOverDecoding"/> are on the GPU: the rows that
+    /// were waiting for them are there. Pixels that changed after the hand-over stay to be given.
+    /// </summary>
+    public void HandedOverArrived(HandedOverPicture handedOver)
+    {
+        if (Changes == handedOver.Changes)
+            TakeChangedRows();
+    }
+
     internal void KeepDecodedAway(NativePixels pixels)
     {
         decodedAway?.Dispose();

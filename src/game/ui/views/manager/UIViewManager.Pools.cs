@@ -29,7 +29,8 @@ public sealed partial class UIViewManager
 
     /// <summary>
     /// Starts decoding on the thread pool the large pictures of a view class's template, for a view that opens soon,
-    /// so that the frame that first shows it does not decode them. The template is only read.
+    /// and has the GPU given them beside the game's thread, so that the frame that first shows it neither decodes nor
+    /// uploads them: the first views come while every frame loads. The template is only read.
     /// </summary>
     public static void DecodePicturesAhead(Type viewType)
     {
@@ -39,12 +40,20 @@ public sealed partial class UIViewManager
         )
             return;
         foreach (var drawn in template.SceneObject.GetAllInChildren<MeshRenderer>(includeInactive: true))
-            drawn.Material?.MainTexture?.DecodeAhead();
+            Ready(drawn.Material?.MainTexture);
         foreach (var sprite in template.SceneObject.GetAllInChildren<UISprite>(includeInactive: true))
-            sprite.GetAtlasMaterial()?.MainTexture?.DecodeAhead();
+            Ready(sprite.GetAtlasMaterial()?.MainTexture);
         // Pictures that the view loads by path once it is made; the loaded texture is the one that the view gets.
         foreach (var quad in template.SceneObject.GetAllInChildren<UIResourceQuad>(includeInactive: true))
-            Resources.Load<Texture>(quad.TextureResource)?.DecodeAhead();
+            Ready(Resources.Load<Texture>(quad.TextureResource));
+    }
+
+    private static void Ready(Texture? picture)
+    {
+        if (picture is null)
+            return;
+        picture.DecodeAhead();
+        Rendering.UploadAside(picture);
     }
 
     /// <summary>Makes a template the one for its view class, unless the class has one.</summary>
