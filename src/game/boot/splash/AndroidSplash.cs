@@ -58,8 +58,9 @@ public sealed class AndroidSplash : Component
         Log.Info(Category.Foundation, () => $"Splash picture: {path}");
         if ((Resources.Load<Texture>(path) ?? Resources.Load<Texture>(PicturePath)) is { } picture)
         {
-            // Decoded while the rest of the first frame runs, rather than when the frame goes to the GPU.
+            // Decoded and given to the GPU while the rest of the first frame runs, rather than when the frame goes to it.
             picture.DecodeAhead();
+            Rendering.UploadAside(picture);
             return picture;
         }
         Log.Error(Category.Foundation, () => $"The content has no splash picture at \"{PicturePath}\".");
