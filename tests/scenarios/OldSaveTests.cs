@@ -1,0 +1,64 @@
+using Microsoft.Data.Sqlite;
+using Orvelind.Tools.Content;
+
+namespace Orvelind.Scenarios;
+
+/// <summary>
+/// A player's save from an earlier build opens in this one: each folder under fixtures/profiles is a profile that such
+/// a build wrote while it was played, and the script of its name under old-saves starts this game on a copy of it,
+/// finds what it held and plays on. The built-in service's database is kept as the text of its statements, so the
+/// copy's database is made from them before the start.
+/// </summary>
+public sealed class OldSaveTests
+{
+    private const string DatabaseText = "service.sql";
+    private const string Database = "service.db";
+
+    private static readonly string Scenarios = Path.Combine(ContentOptions.Repository.Root, "tests", "scenarios");
+    private static readonly string Profiles = Path.Combine(Scenarios, "fixtures", "profiles");
+
+    public static TheoryData<string> Saves =>
+        [.. Directory.GetDirectories(Profiles).Select(folder => new DirectoryInfo(folder).Name).Order()];
+
+    [Theory]
+    [MemberData(nameof(Saves))]
+    public async Task AnOldSaveReachesTheGardenWithWhatItHeld(string save)
+    {
+        var script = Path.Combine(Scenarios, "old-saves", save + ".drive");
+        Assert.True(File.Exists(script), $"The save {save} has no script old-saves/{save}.drive.");
+        var profile = Directory.CreateTempSubdirectory("old-save-");
+        try
+        {
+            CopyProfile(Path.Combine(Profiles, save), profile.FullName);
+            using var place = await Turns.Take();
+            using var driver = ChildProcess.Tools(["drive", script, "--cold-start", "--profile", profile.FullName]);
+            (await driver.Finish(10)).AssertSuccess();
+        }
+        finally
+        {
+            profile.Delete(recursive: true);
+        }
+    }
+
+    private static void CopyProfile(string from, string to)
+    {
+        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            if (Path.GetFileName(file) == DatabaseText)
+                Restore(file, Path.Combine(Path.GetDirectoryName(target)!, Database));
+            else
+                File.Copy(file, target);
+        }
+    }
+
+    private static void Restore(string statements, string database)
+    {
+        using var connection = new SqliteConnection($"Data Source={database};Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = File.ReadAllText(statements);
+        command.ExecuteNonQuery();
+    }
+}
