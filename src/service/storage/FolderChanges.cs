@@ -46,6 +46,9 @@ internal sealed partial class FolderChanges
     private const int Interrupted = 4;
     private const int EventHead = 16;
 
+    /// <summary>The request for the bytes that wait in a queue (FIONREAD).</summary>
+    private const nuint BytesWaiting = 0x541B;
+
     private readonly int queue;
     private readonly byte[] events = new byte[16 * 1024];
 
@@ -60,11 +63,46 @@ internal sealed partial class FolderChanges
     /// <summary>Held while the queue is read and the watches are looked at.</summary>
     public Lock Turn { get; } = new();
 
-    /// <summary>How many times the queue has been found to hold reports; grows with every change in any watched folder.</summary>
-    public long Changes { get; private set; }
+    private long changes;
+
+    /// <summary>
+    /// How many times the queue has been found to hold reports; grows with every change in any watched folder. May be
+    /// read without <see cref="Turn"/>.
+    /// </summary>
+    public long Changes => Volatile.Read(ref changes);
+
+    /// <summary>1 from before a <see cref="Drain"/> reads the queue until its reports have been counted.</summary>
+    private int draining;
+
+    /// <summary>
+    /// Whether the queue holds no report and none is being taken from it, asked without <see cref="Turn"/>: a report
+    /// that another thread has read but not yet counted in <see cref="Changes"/> still counts as one, so that a caller
+    /// who then finds <see cref="Changes"/> as it last saw it has missed none. False when the system will not say.
+    /// </summary>
+    public unsafe bool Quiet()
+    {
+        int waiting;
+        if (Pending(queue, BytesWaiting, &waiting) != 0)
+            return false;
+        return waiting == 0 && Volatile.Read(ref draining) == 0;
+    }
 
     /// <summary>Reads all that the queue holds; <see cref="Turn"/> is held.</summary>
-    public unsafe void Drain()
+    public void Drain()
+    {
+        // Before the queue is read, so that a look without the turn that finds the queue empty meanwhile waits here.
+        Interlocked.Exchange(ref draining, 1);
+        try
+        {
+            ReadAll();
+        }
+        finally
+        {
+            Volatile.Write(ref draining, 0);
+        }
+    }
+
+    private unsafe void ReadAll()
     {
         fixed (byte* start = events)
         {
@@ -83,7 +121,7 @@ internal sealed partial class FolderChanges
                 }
                 if (read == 0)
                     return;
-                Changes++;
+                Interlocked.Increment(ref changes);
                 for (var at = 0; at + EventHead <= read; )
                 {
                     var watch = BitConverter.ToInt32(events, at);
@@ -117,7 +155,7 @@ internal sealed partial class FolderChanges
     /// <summary>Reports were lost: every watch is looked at again, and every folder taken for changed.</summary>
     private void Lost()
     {
-        Changes++;
+        Interlocked.Increment(ref changes);
         standing.Clear();
     }
 
@@ -149,6 +187,9 @@ internal sealed partial class FolderChanges
 
     [LibraryImport("libc.so.6", EntryPoint = "inotify_rm_watch", SetLastError = true)]
     private static partial int RemoveWatch(int queue, int watch);
+
+    [LibraryImport("libc.so.6", EntryPoint = "ioctl")]
+    private static unsafe partial int Pending(int descriptor, nuint request, int* bytes);
 
     [LibraryImport("libc.so.6", EntryPoint = "read", SetLastError = true)]
     private static unsafe partial nint Read(int descriptor, byte* buffer, nint count);

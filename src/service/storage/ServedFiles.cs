@@ -188,24 +188,40 @@ public sealed class ServedFiles
         private long seenChanges = -1;
         private long nextSweep;
 
+        /// <summary>Whether every folder was watched at the last look under the turn, so that only the queue can tell of a change.</summary>
+        private volatile bool allWatched;
+
         /// <summary>The generation now; null when the folders cannot all be watched, and every look reads the files.</summary>
+        /// <remarks>
+        /// Every request looks, most of them more than once. While every folder is watched, a look that finds the
+        /// queue empty and no sweep due takes no turn: one lock for every request made them queue behind whichever
+        /// thread held it, and a thread that lost its core while holding it held them all.
+        /// </remarks>
         public long? Look()
         {
             if (changes is null)
                 return null;
+            // The count after the queue, and the generation after the count, so that a change that a look of any
+            // folders drained meanwhile is seen: the generation grows before the count that it follows is kept.
+            if (
+                allWatched
+                && Environment.TickCount64 < Volatile.Read(ref nextSweep)
+                && changes.Quiet()
+                && changes.Changes == Volatile.Read(ref seenChanges)
+            )
+                return Volatile.Read(ref generation);
             lock (changes.Turn)
             {
                 changes.Drain();
                 var now = Environment.TickCount64;
                 var sweep = now >= nextSweep;
-                if (changes.Changes != seenChanges || sweep)
+                if (changes.Changes is var counted && (counted != seenChanges || sweep))
                 {
-                    seenChanges = changes.Changes;
-                    generation++;
+                    Interlocked.Increment(ref generation);
+                    Volatile.Write(ref seenChanges, counted);
                 }
-                if (sweep)
-                    nextSweep = now + SweepMs;
                 var whole = true;
+                var watching = true;
                 for (var i = 0; i < folders.Length; i++)
                 {
                     if (!sweep && (watches[i] < 0 ? !Directory.Exists(folders[i]) : changes.Stands(watches[i])))
@@ -215,11 +231,17 @@ public sealed class ServedFiles
                     if (watch != watches[i])
                     {
                         watches[i] = watch;
-                        generation++;
+                        Interlocked.Increment(ref generation);
                     }
                     whole &= watch >= 0 || !Directory.Exists(folders[i]);
                 }
-                return whole ? generation : null;
+                for (var i = 0; i < folders.Length; i++)
+                    watching &= watches[i] >= 0 && changes.Stands(watches[i]);
+                allWatched = watching;
+                // Last, so that a look without the turn never passes a sweep that is due.
+                if (sweep)
+                    Volatile.Write(ref nextSweep, now + SweepMs);
+                return whole ? Volatile.Read(ref generation) : null;
             }
         }
 
@@ -229,7 +251,7 @@ public sealed class ServedFiles
             if (changes is null)
                 return;
             lock (changes.Turn)
-                generation++;
+                Interlocked.Increment(ref generation);
         }
     }
 }

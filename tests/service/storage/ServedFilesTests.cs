@@ -101,6 +101,38 @@ public sealed class ServedFilesTests : IDisposable
         Assert.Equal(0, stale);
     }
 
+    /// <summary>
+    /// Two services in one process share the system's queue: a report that one of them took from it is still a
+    /// change for the other, whose next read serves it though the queue is empty by then.
+    /// </summary>
+    [Fact]
+    public void AChangeThatAnotherServiceTookFromTheQueueIsServedToo()
+    {
+        if (FolderChanges.Shared is null)
+            return;
+        var published = Path.Combine(folder, "published");
+        var file = Path.Combine(published, "a.json");
+        Write(file, """{"v":1}""");
+        ServedFiles[] services =
+        [
+            new(Path.Combine(folder, "one"), [published], FolderChanges.Shared),
+            new(Path.Combine(folder, "two"), [published], FolderChanges.Shared),
+        ];
+        foreach (var service in services)
+        {
+            Directory.CreateDirectory(Path.Combine(folder, service == services[0] ? "one" : "two", "served"));
+            Assert.Equal(1, service.Read("a.json")!.OptionalNumber("v"));
+        }
+        for (var v = 2; v <= 4; v++)
+        {
+            Replace(file, $$"""{"v":{{v}}}""");
+            // Each in turn is the first to look after the change.
+            var (first, second) = v % 2 == 0 ? (services[0], services[1]) : (services[1], services[0]);
+            Assert.Equal(v, first.Read("a.json")!.OptionalNumber("v"));
+            Assert.Equal(v, second.Read("a.json")!.OptionalNumber("v"));
+        }
+    }
+
     [Fact]
     public void AFileLinkedFromElsewhereIsReadAtEveryLook()
     {
