@@ -228,6 +228,32 @@ public static class Rendering
     public static void MakeAhead(IEnumerable<Texture> textures, bool solids) => Queue.MakeAhead(textures, solids);
 
     /// <summary>
+    /// For a screen about to show, in the frames before it, once the pictures given to <see cref="MakeAhead"/> are
+    /// made: has the device draw each state of these paints once with nothing covered, so that the screen's first frame
+    /// does not wait for the rasteriser to compile them. The copy of a camera's picture onto the screen is left out:
+    /// drawn ahead, it waited for the rasteriser to finish the picture, as the screen's first frame does anyway.
+    /// A camera without a target of its own yet draws them into a stand-in of the kind that a camera's own picture and
+    /// the screen's copy with depth are, as the rasteriser's code depends on the kind of surface and not on its size.
+    /// Frames drawn on demand draw nothing ahead.
+    /// </summary>
+    internal static void DrawStatesAhead(
+        Camera camera,
+        IEnumerable<(Material Material, Texture? Texture, ShaderValues? Values)> paints
+    )
+    {
+        if (OnDemand)
+            return;
+        var standIn = camera.Target is null
+            ? new RenderTarget(1, 1, hasDepth: true) { Name = "StatesAhead", Filter = TextureFilter.Nearest }
+            : null;
+        var target = camera.Target ?? standIn!;
+        Queue.DrawStatesAhead(
+            paints.Select(paint => ((RenderTarget?)target, new Paint(paint.Material, paint.Texture, paint.Values))),
+            standIn
+        );
+    }
+
+    /// <summary>
     /// For the first screens, whose frames all load and have no sleep to make pictures in: has the device give the GPU
     /// this picture, decoded ahead, on a thread of its own where it can (see <see cref="IGraphicsDevice.UploadAside"/>).
     /// Frames drawn on demand give nothing ahead.

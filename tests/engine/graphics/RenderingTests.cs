@@ -583,6 +583,49 @@ public sealed class RenderingTests : FreshStaticState
         );
     }
 
+    // The states go after the pictures, one a frame, each drawn once with nothing covered into a stand-in of the kind
+    // that the camera's own picture is, which goes once the last has been drawn.
+    [Fact]
+    public void AHiddenPlacesStatesAreDrawnAheadOnceEachAFrameAfterItsPicturesAndTheirStandInThenGoes()
+    {
+        Shader.Library = name => $"#shader {name}";
+        var tile = new Texture(new Picture(1024, 1024));
+        var other = AddDot(x: 4);
+        other.Material = new Material("Other");
+        SpriteRenderer[] hidden = [AddDot(texture: tile), AddDot(x: 2), other];
+        foreach (var dot in hidden)
+            dot.Enabled = false;
+        var device = new MakingDevice();
+        Rendering.Device = device;
+        camera.Enabled = false;
+
+        camera.DecodeAheadWhatItWouldSee(hidden);
+        for (var frame = 0; frame < 4; frame++)
+        {
+            device.Made.Add([]);
+            Rendering.RenderFrame();
+        }
+
+        Assert.False(Rendering.IsMakingAhead);
+        Assert.Equal(
+            ["1024x1024", "", "", ""],
+            device.Made.Skip(1).Select(made => string.Join(' ', made.Select(t => $"{t!.Width}x{t.Height}")))
+        );
+        Assert.Equal([2, 3], device.Drawn.Select(state => state.Frame));
+        Assert.All(
+            device.Drawn,
+            state =>
+            {
+                Assert.Equal((1, 1, true), (state.Target!.Width, state.Target.Height, state.Target.HasDepth));
+                Assert.Single(state.Batches);
+                Assert.All(state.Positions, position => Assert.Equal(state.Positions[0], position));
+            }
+        );
+        Assert.Equal([Shader.Transparent, "Other"], device.Drawn.Select(state => state.Batches[0]));
+        Assert.Same(device.Drawn[0].Target, device.Drawn[1].Target);
+        Assert.False(device.Drawn[0].Target.IsAlive());
+    }
+
     private sealed class MakingDevice : IGraphicsDevice
     {
         public List<List<Texture?>> Made { get; } =
@@ -590,7 +633,20 @@ public sealed class RenderingTests : FreshStaticState
             [],
         ];
 
-        public void Execute(DrawList list, bool targetsOnly) { }
+        public List<(int Frame, RenderTarget? Target, string[] Batches, Vector3[] Positions)> Drawn { get; } = [];
+
+        public void Execute(DrawList list, bool targetsOnly)
+        {
+            if (list.Passes is [{ Target.Name: "StatesAhead" } pass])
+                Drawn.Add(
+                    (
+                        Made.Count - 1,
+                        pass.Target,
+                        [.. list.Batches.ToArray().Select(batch => batch.Shader.Name)],
+                        [.. list.Vertices.ToArray().Select(vertex => vertex.Position)]
+                    )
+                );
+        }
 
         public Picture ReadPixels(RenderTarget? target) => new(Screen.Width, Screen.Height);
 

@@ -168,12 +168,14 @@ public sealed class Camera : Component
     /// Starts decoding, on the thread pool, the large pictures of those renderers that the camera would see where it
     /// stands, switched on or not yet: for a place about to be shown, whose first frame then does not wait for them
     /// (see <see cref="Texture.DecodeAhead"/>), nor for their storage on the GPU, which the frames before it make
-    /// (see <see cref="Rendering.MakeAhead"/>), with the screen's copy with depth where it would draw solids.
+    /// (see <see cref="Rendering.MakeAhead"/>), with the screen's copy with depth where it would draw solids, nor for the
+    /// rasteriser to compile their states (see <see cref="Rendering.DrawStatesAhead"/>).
     /// </summary>
     public void DecodeAheadWhatItWouldSee(IEnumerable<Renderer> renderers)
     {
         var viewProjection = WorldToCamera * Projection;
         var large = new List<Texture>();
+        var paints = new List<(Material, Texture?, ShaderValues?)>();
         var solids = false;
         foreach (var renderer in renderers)
             if (
@@ -183,6 +185,9 @@ public sealed class Camera : Component
             )
                 for (var submesh = 0; submesh < mesh.SubmeshCount; submesh++)
                 {
+                    paints.Add(
+                        (SceneView.MaterialOf(renderer, submesh), renderer.GetTexture(submesh), renderer.ValuesIfAny)
+                    );
                     solids |=
                         Target is null && renderer.GetMaterial(submesh)?.Shader.Source.State.Depth == DepthMode.Write;
                     if (MainTextureOf(renderer, submesh) is { } texture)
@@ -193,6 +198,7 @@ public sealed class Camera : Component
                     }
                 }
         Rendering.MakeAhead(large, solids);
+        Rendering.DrawStatesAhead(this, paints);
     }
 
     // As the drawing finds it: the renderer's own values, then its texture, then its material's.

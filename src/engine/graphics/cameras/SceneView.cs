@@ -80,7 +80,7 @@ internal sealed class SceneView
         seen.Add(new Seen(renderer, mesh, placement));
     }
 
-    private static Material MaterialOf(Renderer renderer, int submesh) =>
+    internal static Material MaterialOf(Renderer renderer, int submesh) =>
         renderer.GetMaterial(submesh) ?? Material.Default;
 
     private static bool IsSorted(ReadOnlySpan<SortKey> keys)

@@ -325,7 +325,7 @@ public sealed class DrawList
         && Numbers[last.FirstNumber..next.FirstNumber].SequenceEqual(Numbers[next.FirstNumber..])
         && Textures[last.FirstTexture..next.FirstTexture].SequenceEqual(Textures[next.FirstTexture..]);
 
-    private static int VariantOf(ShaderSource shader, in Paint paint)
+    internal static int VariantOf(ShaderSource shader, in Paint paint)
     {
         var variant = 0;
         for (var bit = 0; bit < shader.Keywords.Count; bit++)

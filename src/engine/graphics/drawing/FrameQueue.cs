@@ -31,6 +31,13 @@ internal sealed class FrameQueue
     // draw little else; null for the screen's copy with depth.
     private readonly List<Texture?> ahead = [];
 
+    // The states that a screen about to show draws first, each drawn once as a triangle with no area into the surface
+    // that the screen draws it on, one a frame once the pictures above are made: a software rasteriser compiles a
+    // state's code at its first draw, whatever that covers, 1 to 8 ms each.
+    private readonly Queue<DrawList> statesAhead = [];
+    private readonly List<RenderTarget> standIns = [];
+    private static readonly Mesh NoArea = Mesh.Quad(default, default);
+
     // What the device makes ahead after a frame: one of the largest pictures, or several smaller ones. On the software
     // rasteriser a picture of 1024 by 1024 takes 4.4 ms, within the pacing's sleep in a frame that draws little.
     private const int MostPixelsMadeAheadAFrame = 1024 * 1024;
@@ -84,8 +91,31 @@ internal sealed class FrameQueue
         ahead.Sort((one, other) => PixelsOf(other).CompareTo(PixelsOf(one)));
     }
 
-    /// <summary>Whether pictures given to <see cref="MakeAhead"/> still wait to be made.</summary>
-    public bool IsMakingAhead => ahead.Count > 0;
+    /// <summary>
+    /// Has the device draw, in frames drawn in a window from now on, once the pictures given to <see cref="MakeAhead"/>
+    /// are made, each of these paints once onto its surface with nothing covered, one a frame, the same state only once.
+    /// </summary>
+    /// <param name="standIn">A target made for these draws alone, which goes once they are drawn.</param>
+    public void DrawStatesAhead(IEnumerable<(RenderTarget? Target, Paint Paint)> draws, RenderTarget? standIn)
+    {
+        if (standIn is not null)
+            standIns.Add(standIn);
+        HashSet<(RenderTarget?, ShaderSource, int)> listed = [];
+        foreach (var (target, paint) in draws)
+        {
+            var shader = paint.Material.Shader.Source;
+            if (!listed.Add((target, shader, DrawList.VariantOf(shader, paint))))
+                continue;
+            var list = new DrawList();
+            var area = new Rect(0, 0, target?.Width ?? Screen.Width, target?.Height ?? Screen.Height);
+            list.BeginPass(new DrawPass(target, area, ClearMode.Nothing, default), Matrix4x4.Identity);
+            list.Draw(NoArea, 0, Matrix4x4.Identity, Color.White, paint);
+            statesAhead.Enqueue(list);
+        }
+    }
+
+    /// <summary>Whether pictures given to <see cref="MakeAhead"/> or states to <see cref="DrawStatesAhead"/> still wait.</summary>
+    public bool IsMakingAhead => ahead.Count > 0 || statesAhead.Count > 0;
 
     private static long PixelsOf(Texture? texture) =>
         texture is null ? (long)Screen.Width * Screen.Height : (long)texture.Width * texture.Height;
@@ -109,6 +139,29 @@ internal sealed class FrameQueue
             Device!.MakeAhead(texture);
             made += PixelsOf(texture);
         }
+        if (made > 0 || ahead.Count > 0 || !statesAhead.TryPeek(out var state))
+            return;
+        // One whose picture is still being decoded waits for it, as the device would decode it here otherwise.
+        foreach (var texture in state.Textures)
+            if (texture.IsDecodingAhead)
+                return;
+        statesAhead.Dequeue();
+        if (AllAlive(state.Textures) && (state.Passes[0].Target?.IsAlive() ?? true))
+            Device!.Execute(state, targetsOnly: false);
+        if (statesAhead.Count == 0)
+        {
+            foreach (var standIn in standIns)
+                standIn.DestroyNow();
+            standIns.Clear();
+        }
+    }
+
+    private static bool AllAlive(ReadOnlySpan<Texture> textures)
+    {
+        foreach (var texture in textures)
+            if (!texture.IsAlive())
+                return false;
+        return true;
     }
 
     /// <summary>Forgets what the device was given, for a device that starts afresh.</summary>
@@ -116,6 +169,8 @@ internal sealed class FrameQueue
     {
         sent.Clear();
         ahead.Clear();
+        statesAhead.Clear();
+        standIns.Clear();
         DropDeferred();
     }
 
@@ -156,7 +211,7 @@ internal sealed class FrameQueue
         }
         else
             Flush();
-        if (!OnDemand && Device is not null && ahead.Count > 0)
+        if (!OnDemand && Device is not null && IsMakingAhead)
             MakeSomeAhead();
 
         // A frame late, because the held list may still draw with what was destroyed while it was recorded. Passes
