@@ -108,6 +108,8 @@ public sealed class TeamTalkTests : TeamWorld
                 answer => Lines("help").Select(help => help.Replace("{current}", "19")).Contains(answer)
             ),
             ("Good night all", answer => Lines("night").Contains(answer)),
+            ("Back from the holidays!", answer => Lines("back").Contains(answer)),
+            ("Happy new year team", answer => Lines("wishes").Contains(answer)),
             (
                 "Hello! I'm stuck on the rocks",
                 answer => answer.StartsWith("H", StringComparison.Ordinal) && Tips("rock").Any(answer.Contains)
