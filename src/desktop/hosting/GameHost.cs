@@ -142,6 +142,8 @@ public sealed class GameHost : IDisposable
             PreferenceStore.Current.SaveFailed += Window.ShowWarning;
         // The hooks' thread is still loading the game's types: the driver's compiler is set up meanwhile.
         Window?.Device.PrepareCompiler();
+        // The splash's picture, blended onto the window.
+        Rendering.DrawStatesNow(new Material(Shader.Transparent));
         var waiting = System.Diagnostics.Stopwatch.GetTimestamp();
         var hooks = StartupHooks.GetAwaiter().GetResult();
         HooksWait = System.Diagnostics.Stopwatch.GetElapsedTime(waiting);

@@ -4,6 +4,7 @@ namespace Orvelind.Engine.Graphics;
 public static class Rendering
 {
     private static readonly Mesh FullView = Mesh.Quad(new Rect(-1, -1, 2, 2), new Rect(0, 0, 1, 1));
+    private static readonly Mesh NoArea = Mesh.Quad(default, default);
     private static readonly Material PlainCopy = new(Shader.Opaque);
     private static readonly Material BlendedCopy = new(Shader.Transparent);
     private static readonly PostEffect ScaleDown = (source, destination) => Blit(source, destination, BlendedCopy);
@@ -251,6 +252,25 @@ public static class Rendering
             paints.Select(paint => ((RenderTarget?)target, new Paint(paint.Material, paint.Texture, paint.Values))),
             standIn
         );
+    }
+
+    /// <summary>
+    /// Has the device draw each of these materials once onto the screen now, over a picture of their kind, with nothing
+    /// covered: for the states of the first frame, whose rasteriser compiles a state's code at its first draw, so that
+    /// a start that waits for other threads anyway pays for it then. Frames drawn on demand draw nothing.
+    /// </summary>
+    public static void DrawStatesNow(params ReadOnlySpan<Material> materials)
+    {
+        if (OnDemand || Device is null)
+            return;
+        // Not the white picture, for which a shader may have a form without a texture.
+        var picture = new Texture(new Picture(1, 1)) { Name = "StatesNow" };
+        var list = new DrawList();
+        list.BeginPass(new DrawPass(null, WholeOf(null), ClearMode.Nothing, default), Matrix4x4.Identity);
+        foreach (var material in materials)
+            list.Draw(NoArea, 0, Matrix4x4.Identity, Color.White, new Paint(material, picture));
+        Device.Execute(list, targetsOnly: false);
+        picture.DestroyNow();
     }
 
     /// <summary>

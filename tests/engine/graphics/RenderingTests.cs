@@ -626,6 +626,42 @@ public sealed class RenderingTests : FreshStaticState
         Assert.False(device.Drawn[0].Target.IsAlive());
     }
 
+    [Fact]
+    public void StatesDrawnNowGoOntoTheScreenOnceEachWithNothingCoveredAndNotWhenFramesAreDrawnOnDemand()
+    {
+        Shader.Library = name => $"#shader {name}";
+        var device = new RecordingDevice();
+        (Rendering.Device, Rendering.OnDemand) = (device, true);
+        Rendering.DrawStatesNow(new Material(Shader.Transparent));
+        Assert.Empty(device.Lists);
+
+        Rendering.OnDemand = false;
+        Rendering.DrawStatesNow(new Material(Shader.Transparent), new Material("Other"));
+
+        var (passes, shaders, positions) = Assert.Single(device.Lists);
+        Assert.Equal([(null, ClearMode.Nothing)], passes);
+        Assert.Equal([Shader.Transparent, "Other"], shaders);
+        Assert.All(positions, position => Assert.Equal(positions[0], position));
+    }
+
+    private sealed class RecordingDevice : IGraphicsDevice
+    {
+        public List<((RenderTarget?, ClearMode)[] Passes, string[] Shaders, Vector3[] Positions)> Lists { get; } = [];
+
+        public void Execute(DrawList list, bool targetsOnly) =>
+            Lists.Add(
+                (
+                    [.. list.Passes.ToArray().Select(pass => (pass.Target, pass.Clear))],
+                    [.. list.Batches.ToArray().Select(batch => batch.Shader.Name)],
+                    [.. list.Vertices.ToArray().Select(vertex => vertex.Position)]
+                )
+            );
+
+        public Picture ReadPixels(RenderTarget? target) => new(Screen.Width, Screen.Height);
+
+        public void Release(Texture texture) { }
+    }
+
     private sealed class MakingDevice : IGraphicsDevice
     {
         public List<List<Texture?>> Made { get; } =
