@@ -181,10 +181,13 @@ public sealed class AttemptsTournamentViewFlowTests
                     {
                         ["GiveOtherReward"] = args =>
                             Done(() =>
+                            {
                                 events.Add(
                                     $"{args![1]} {string.Join(",", ((List<ItemAmount>)args[0]!).Select(r => r.Amount))}"
-                                )
-                            ),
+                                );
+                                (args[2] as Action)?.Invoke();
+                                events.Add("gift shown");
+                            }),
                     }
                 )
             )
@@ -206,7 +209,7 @@ public sealed class AttemptsTournamentViewFlowTests
         false,
         false,
         TournamentRequestError.TournamentNotFound,
-        "end view, AttemptsTournamentMPNotFound 50, deactivated"
+        "end view, AttemptsTournamentMPNotFound 50, deactivated, gift shown"
     )]
     [InlineData(true, false, false, TournamentRequestError.UnknownError, "end view")]
     public void TheEndSettlesAJoinedInstanceOrLeavesItForALaterTurn(

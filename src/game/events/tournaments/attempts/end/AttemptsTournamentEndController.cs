@@ -54,10 +54,12 @@ public abstract class AttemptsTournamentEndControllerBase(
             activation.DeactivateFeature();
         }
         else if (leaderboardUpdater.LastError == TournamentRequestError.TournamentNotFound)
-        {
-            yield return tournamentRewardFlow.GiveOtherReward(configGetter.Get().DefaultRewards ?? [], notFoundTag);
-            activation.DeactivateFeature();
-        }
+            // Ended as the items are added, before their gift shows: a game closed during the gift gives them once.
+            yield return tournamentRewardFlow.GiveOtherReward(
+                configGetter.Get().DefaultRewards ?? [],
+                notFoundTag,
+                activation.DeactivateFeature
+            );
     }
 }
 
