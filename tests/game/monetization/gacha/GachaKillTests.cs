@@ -74,6 +74,46 @@ public sealed class GachaKillTests : FreshStaticState
         Assert.Single(paidAtTheStore);
     }
 
+    /// <summary>
+    /// A pull paid in tokens is paid and owed in one write, and handed out and forgotten in another: killed as it is
+    /// drawn, the next start holds the tokens and none of the cards; killed as the cards are given, the tokens are
+    /// spent and the cards come at the next start. Never the price without the cards, nor the cards twice.
+    /// </summary>
+    [Theory]
+    [InlineData(CrashSteps.GachaPullDrawn)]
+    [InlineData(CrashSteps.GachaCardsGiven)]
+    [InlineData(null)]
+    public void ATokenPullKilledAtAnyMomentIsPaidAndGivenTogetherOrNotAtAll(string? step)
+    {
+        var game = Start();
+        game.Progression.OnGachaTokensAdded(10);
+        game.Run(frames: 1, until: () => false);
+
+        killAt = step;
+        game.Try(() =>
+        {
+            game.Transactions.PullGacha(CurrencyEnum.GachaTokens);
+            return true;
+        });
+        // The end of the frame that the machine's button was pressed in.
+        if (!killed)
+            CorvanePlayerPrefs.SaveNow();
+        game.Run(frames: 30, until: () => killed);
+        var drawn = step != CrashSteps.GachaPullDrawn;
+        for (var start = 0; start < 2; start++)
+        {
+            if (killed || start > 0)
+                game = Restart();
+            Assert.Equal(drawn ? 0 : 10, game.Progression.GetGachaTokens());
+            // Three slots, each card either new or turned into duplicate tokens.
+            Assert.Equal(
+                drawn ? 3 : 0,
+                game.Data.Custom.OwnedCardIds().Count() + (game.Data.Custom.DuplicateTokens / 5)
+            );
+            Assert.Empty(game.Owed.Deliveries);
+        }
+    }
+
     [Theory]
     [InlineData(CrashSteps.GachaRewardClaimed)]
     [InlineData(CrashSteps.GachaRewardGiven)]
