@@ -86,6 +86,52 @@ public sealed class LevelRushTests
     public void EachRewardIndexHasItsGiftLook(int rewardIndex, GiftRewardTier tier) =>
         Assert.Equal(tier, LevelRushRurezeRewardFlow.GetGiftRewardTier(rewardIndex));
 
+    /// <summary>
+    /// Each reward is claimed and added before its gift shows, and the last one ends the instance with it: a game closed
+    /// while the last gift shows finds nothing to give again and no instance left standing.
+    /// </summary>
+    [Fact]
+    public void EachGiftFollowsItsClaimAndTheLastEndsTheInstanceBeforeItShows()
+    {
+        var rig = new Rig(1, 2);
+        rig.Win(2);
+        var events = new List<string>();
+        var flow = new LevelRushRurezeRewardFlow(
+            Fake<ILevelRushActivation>.Of(
+                new()
+                {
+                    ["DeactivateFeature"] = _ =>
+                    {
+                        events.Add("ended");
+                        return null;
+                    },
+                }
+            ),
+            rig.Progression,
+            Fake<IRewardFlowFactory>.Of(
+                new()
+                {
+                    ["CreateRewardFlow"] = args =>
+                    {
+                        var gift = (DefaultGiftRewardData)args[0]!;
+                        events.Add($"gift {gift.RewardTier} after claim {rig.Data.LatestRewardClaimed}");
+                        return Fake<IRewardFlow>.Of();
+                    },
+                }
+            ),
+            Fake<CorvaneModules.VisualTransactions.IInventoryTransactionFactory>.Of(
+                new()
+                {
+                    ["CreateTransaction"] = _ => Fake<CorvaneModules.VisualTransactions.IInventoryItemTransaction>.Of(),
+                }
+            ),
+            "LevelRushReward"
+        );
+
+        new Fiber(flow.Run()).StepUntilTerminated();
+        Assert.Equal("gift Bronze after claim 0, ended, gift Silver after claim 1", string.Join(", ", events));
+    }
+
     [Fact]
     public void MergesKeepTheLargerProgressAndClaimAndOldMetadataIsUpgraded()
     {

@@ -4,7 +4,7 @@ using CorvaneModules.VisualTransactions;
 namespace CorvaneModules.PuzzleGames.LevelRush;
 
 /// <summary>
-/// Shows every reached reward as a gift, one after the other, and ends the instance after the last. Each claim is saved
+/// Shows every reached reward as a gift, one after the other, and ends the instance with the last. Each claim is saved
 /// before its gift shows; the items reach the inventory through the gift's transaction.
 /// </summary>
 public sealed class LevelRushRurezeRewardFlow(
@@ -33,22 +33,27 @@ public sealed class LevelRushRurezeRewardFlow(
             if (progression.ClaimNextUnclaimedReward() is not { } reward)
                 yield break;
             Reward = reward;
+            var (tier, last) = (
+                GetGiftRewardTier(progression.GetRewardIndex(reward)),
+                progression.IsLastReward(reward)
+            );
             var transaction = transactionFactory.CreateTransaction();
             transaction.Add(reward.Items, analyticsTag);
             Corvane.CrashSteps.Reach(Corvane.CrashSteps.LevelRushRewardGiven);
+            // Ended as the last reward is added, before its gift shows: a game closed during the gift kept an
+            // instance with nothing more to give, its meter and button standing until its time ran out.
+            if (last)
+                activation.DeactivateFeature();
             var gift = new DefaultGiftRewardData
             {
                 Transaction = transaction,
-                RewardTier = GetGiftRewardTier(progression.GetRewardIndex(reward)),
+                RewardTier = tier,
                 BlockOtherViews = false,
                 CanDoubledUp = reward.CanDoubleUp,
             };
             yield return rewardFlowFactory.CreateRewardFlow(gift).Run();
-            if (progression.IsLastReward(reward))
-            {
-                activation.DeactivateFeature();
+            if (last)
                 yield break;
-            }
         }
     }
 
