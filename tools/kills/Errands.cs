@@ -41,6 +41,9 @@ public sealed partial class Errands(GameDriver driver, int seed, int life)
         "Help",
         "Tap to open",
         "Tap to continue",
+        // The gacha's reveal: a tap turns its cards, and another collects them.
+        "Tap a card to turn it",
+        "Tap to collect",
         "Enjoy your rewards!",
         "Great!",
         "Wonderful!",

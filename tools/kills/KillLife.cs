@@ -44,8 +44,11 @@ public static class KillLife
         var anyMoment = random.NextDouble() < 0.35 && !settleOnly;
         var killFrame = settleOnly ? int.MaxValue : random.Next(20, 4000);
         var plan = random.NextDouble();
-        // Half of the other starts also die at the first named moment inside a purchase or a claim that they pass.
+        // Half of the other starts also die at a named moment inside a purchase or a claim that they pass. Each moment
+        // is passed over half the time: the errands buy at every turn, and a start that always died at its first
+        // moment died in the store's purchase before it came to a gacha's pull, a claim or the hand-out that follows.
         var aimed = !anyMoment && random.NextDouble() < 0.5 && !settleOnly;
+        var passOver = new Random(random.Next());
         if (settleOnly)
             Console.WriteLine($"kills: start {life} only settles what the last kill cut off");
         else
@@ -66,6 +69,11 @@ public static class KillLife
             watch.HandOver(step);
             if (!aimed)
                 return;
+            if (passOver.NextDouble() < 0.5)
+            {
+                Console.WriteLine($"kills: start {life} passed over {step}");
+                return;
+            }
             Console.WriteLine($"kills: start {life} killed at {step}");
             Die();
         };
