@@ -38,7 +38,7 @@ public sealed class UserSettingsSystemBuilder(
         var compatibilityStore = new CompatabilityStore(SignedRecord<CompatabilityData>("CompatibilityStore"));
         var compatibility = new CompatibilityHandler(provider, compatibilityStore, systemInfo, lifeCycle);
         var userStore = new UserStore(SignedRecord<UserStore.Data>("Store"));
-        var synchronizer = new UserSettingsCloudSynchronizer();
+        var synchronizer = new UserSettingsCloudSynchronizer(account.HasValidCloudUser);
         var store = new UserSettingsManager(
             DataVersion,
             friendsCache,

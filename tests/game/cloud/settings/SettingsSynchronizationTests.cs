@@ -101,6 +101,26 @@ public sealed class SettingsSynchronizationTests : IUserSettingsProvider, IDispo
     }
 
     [Fact]
+    public void ADeviceWithoutAUserAsksForNothingUntilTheLogin()
+    {
+        // The shop, the team screen and the offers ask for runs on a device that nobody has logged in on.
+        Start("phone");
+        Coins = 70;
+        var synchronized = new EnumeratorResult<bool>();
+        game.Run(settings.UserSettingsCloudSynchronizer.Synchronize(synchronized));
+        game.Run(settings.UserSettings.SyncUserSettingsAndWaitForFinish());
+        Assert.False(synchronized.value);
+        Assert.Empty(SettingsTraffic());
+        Assert.DoesNotContain(logged, line => line.Contains("Authentication unavailable"));
+
+        LogIn("1001");
+        Assert.Equal(["get 0", "create 0"], SettingsTraffic());
+        Start("tablet");
+        LogIn("1001");
+        Assert.Equal(70, Coins);
+    }
+
+    [Fact]
     public void ATooOldVersionSendsNothingMoreUntilALogout()
     {
         StartAccount("phone", "1001", coins: 100);

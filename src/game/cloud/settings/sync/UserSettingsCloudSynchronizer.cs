@@ -3,7 +3,9 @@ using CorvaneModules.CorvaneCloud.Api;
 namespace CorvaneModules.UserSettings;
 
 /// <inheritdoc/>
-public sealed class UserSettingsCloudSynchronizer : IUserSettingsCloudSynchronizer
+/// <param name="hasUser">Whether a user is registered: every settings endpoint is signed as the user, so a device
+/// that nobody has logged in on has no copy on the service to download, create or patch.</param>
+public sealed class UserSettingsCloudSynchronizer(Func<bool> hasUser) : IUserSettingsCloudSynchronizer
 {
     // Injected late, because most of them are the store, which is built with this synchroniser.
     private IPatchRequestRunner patchRequestRunner = null!;
@@ -61,6 +63,14 @@ public sealed class UserSettingsCloudSynchronizer : IUserSettingsCloudSynchroniz
         if (synchronizationBlocker.IsBlocked())
         {
             SettingsLog.Warning(() => "Syncing is blocked");
+            result.value = false;
+            yield break;
+        }
+        // The shop, the team screen and the offers ask for a run whether or not anyone is logged in; without a user
+        // each would only send a request that the runner turns back. The login starts a run of its own.
+        if (!hasUser())
+        {
+            SettingsLog.Info(() => "No user is logged in, nothing to synchronise");
             result.value = false;
             yield break;
         }
