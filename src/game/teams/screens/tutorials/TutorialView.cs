@@ -8,6 +8,10 @@ public sealed class TutorialView : UIView, ITutorialView
     [Authored, Required]
     public UIInstantiator messageBoxInstantiator = null!;
 
+    /// <summary>Comes and goes with the message, so that it never stands alone over the dimming.</summary>
+    [Authored]
+    public SceneObject? continueButton;
+
     public event Action ContinuePressed = delegate { };
 
     public override IEnumerator AnimateIn()
@@ -28,6 +32,7 @@ public sealed class TutorialView : UIView, ITutorialView
         if (messageBoxInstantiator.GetInstance() is null)
             messageBoxInstantiator.CreateInstance();
         messageBoxInstantiator.GetInstance()?.SetActive(shown);
+        continueButton?.SetActive(shown);
     }
 
     /// <summary>Bound to the continue button.</summary>
