@@ -113,7 +113,10 @@ public sealed class SettingsSynchronizationTests : IUserSettingsProvider, IDispo
         Assert.Empty(SettingsTraffic());
         Assert.DoesNotContain(logged, line => line.Contains("Authentication unavailable"));
 
-        LogIn("1001");
+        // The login's own run, with the user in place by then, creates the copy.
+        game.External.Person = "1001";
+        Assert.True(game.LogIn());
+        game.Run(FiberHelper.WaitForFrames(30));
         Assert.Equal(["get 0", "create 0"], SettingsTraffic());
         Start("tablet");
         LogIn("1001");
