@@ -1,6 +1,7 @@
 using System.Reflection;
 using CorvaneModules.Analytics.Interfaces;
 using CorvaneModules.CorvaneCloud;
+using CorvaneModules.CorvaneLogging;
 using CorvaneModules.CorvanePrefs;
 using CorvaneModules.SystemInformation;
 using CorvaneModules.UserAccounts;
@@ -16,8 +17,22 @@ public sealed class AccountTests : IDisposable
     private const string Registration = "/devices/v1/create-or-update";
 
     private readonly Installation game = new();
+    private readonly List<string> logged = [];
+    private readonly LineTransport transport;
 
-    public void Dispose() => game.Dispose();
+    public AccountTests()
+    {
+        transport = new(logged.Add, Level.Warning);
+        CorvaneModules.CorvaneLogger.Log.AddTransport(transport);
+    }
+
+    public void Dispose()
+    {
+        CorvaneModules.CorvaneLogger.Log.RemoveTransport(transport);
+        game.Dispose();
+    }
+
+    private IEnumerable<string> Errors => logged.Where(line => line.StartsWith("[Error]", StringComparison.Ordinal));
 
     [Fact]
     public void TheDeviceRegistersAtTheFirstStartOnlyUntilItIsCleared()
@@ -35,6 +50,67 @@ public sealed class AccountTests : IDisposable
         Assert.False(game.Account.HasValidCloudDevice());
         game.Synchronize();
         Assert.Equal([$"{Registration} 0"], game.TakeTraffic());
+    }
+
+    [Fact]
+    public void ADeviceThatTheServiceLostRegistersAgainAndSynchronisesInTheSameSession()
+    {
+        game.Synchronize();
+        var before = game.Account.GetCloudDevice()!.CloudId;
+        game.ResetService();
+        game.TakeTraffic();
+        logged.Clear();
+
+        var passes = game.PassesCompleted;
+        Assert.Equal(ReturnCode.InvalidDeviceInContext, AskForTests());
+        game.WaitUntil(() => game.PassesCompleted > passes);
+        Assert.Equal([$"{AbTests} -3", $"{Registration} 0"], game.TakeTraffic());
+        Assert.NotEqual(before, game.Account.GetCloudDevice()!.CloudId);
+        Assert.Equal(ReturnCode.NoError, AskForTests());
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void ARegistrationAgainIsTriedOnceASessionAndAfterAFailureAtTheNextStart()
+    {
+        game.Synchronize();
+        game.ResetService();
+        game.TakeTraffic();
+        logged.Clear();
+
+        // The registration does not get through: the session goes on without the service, and the next start sends it.
+        game.Tamper = body => body.Replace("\"pushEnabled\":true", "\"pushEnabled\":false");
+        Assert.Equal(ReturnCode.InvalidDeviceInContext, AskForTests());
+        game.WaitUntil(() => game.RequestsStarted == 2);
+        game.Run(FiberHelper.WaitForFrames(10));
+        Assert.Equal(ReturnCode.InvalidDeviceInContext, AskForTests());
+        Assert.Equal([$"{AbTests} -3", $"{Registration} -10", $"{AbTests} -3"], game.TakeTraffic());
+        game.Tamper = null;
+        game.Restart();
+        game.Synchronize();
+        Assert.Equal([$"{Registration} 0"], game.TakeTraffic());
+        Assert.Equal(ReturnCode.NoError, AskForTests());
+
+        // A service that refuses the device it has just registered again is not asked a second time.
+        game.TakeTraffic();
+        game.TamperReply = (path, body) =>
+            path == AbTests ? """{"returnCode":-3,"errorInfo":"The device is not registered."}""" : body;
+        var passes = game.PassesCompleted;
+        Assert.Equal(ReturnCode.InvalidDeviceInContext, AskForTests());
+        game.WaitUntil(() => game.PassesCompleted > passes);
+        Assert.Equal(ReturnCode.InvalidDeviceInContext, AskForTests());
+        Assert.Equal(ReturnCode.InvalidDeviceInContext, AskForTests());
+        Assert.Equal([$"{AbTests} -3", $"{Registration} 0", $"{AbTests} -3", $"{AbTests} -3"], game.TakeTraffic());
+        Assert.Single(Errors, line => line.Contains("still does not know this device"));
+    }
+
+    private const string AbTests = "/game/v1/ab-tests/get";
+
+    private ReturnCode AskForTests()
+    {
+        var request = game.Requests.CreateAbTestsGetRequest(new(), RequestPriority.Interactive);
+        game.Run(request.Execute());
+        return request.GetResponse().GetReturnCode();
     }
 
     [Fact]

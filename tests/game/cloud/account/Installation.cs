@@ -55,10 +55,14 @@ internal sealed class Installation : FreshStaticState, IWebTransport, ISpinnerVi
     public List<string> Events { get; } = [];
     public Func<string, string>? Tamper { get; set; }
 
+    /// <summary>Changes the service's reply to a path, as a service that answers otherwise would.</summary>
+    public Func<string, string, string>? TamperReply { get; set; }
+
     /// <summary>So many of the next requests find no service, as when the cable is out.</summary>
     public int Unreachable { get; set; }
     public bool InLevel { get; set; }
     public int RequestsStarted { get; private set; }
+    public int PassesCompleted { get; private set; }
 
     /// <summary>Builds everything anew from what is on disk; only the external session carries over.</summary>
     public void Restart()
@@ -84,13 +88,16 @@ internal sealed class Installation : FreshStaticState, IWebTransport, ISpinnerVi
         var authentication = cloud.AuthenticationProviderRepository;
         Requests = cloud.RequestFactory;
         sync = new CloudSynchronizableSystemBuilder(authentication).Build();
+        sync.SynchronizationEvents.SynchronizationCompleted += () => PassesCompleted++;
         var device = new DeviceSynchronizationSystemBuilder(
             Requests,
             new NoPushes(),
             authentication,
             sync.CloudSynchronizer,
             cloud.TargetingParametersHandler,
-            info
+            info,
+            cloud.CloudResponseEvents,
+            sync.CloudSynchronizableDataDistributor
         ).Build();
         var friends = new FriendsSynchronizationSystemBuilder(Requests, sync.CloudSynchronizer).Build();
         Friends = friends.friendsCache;
@@ -132,6 +139,14 @@ internal sealed class Installation : FreshStaticState, IWebTransport, ISpinnerVi
         otherDevices[deviceName] = External;
         (deviceName, External) = (otherDevice, otherDevices.GetValueOrDefault(otherDevice) ?? new());
         Restart();
+    }
+
+    /// <summary>Starts the service again without anything it stored, as after its database was reset.</summary>
+    public void ResetService()
+    {
+        StopService();
+        Directory.Delete(folder["service"], recursive: true);
+        RestartService();
     }
 
     public void RestartService()
@@ -201,6 +216,13 @@ internal sealed class Installation : FreshStaticState, IWebTransport, ISpinnerVi
         if (Tamper is not null)
             call = call with { Body = Encoding.UTF8.GetBytes(Tamper(Encoding.UTF8.GetString(call.Body ?? []))) };
         var reply = await wire.Send(call, progress, cancellation).ConfigureAwait(false);
+        if (TamperReply is not null)
+            reply = reply with
+            {
+                Body = Encoding.UTF8.GetBytes(
+                    TamperReply(call.Address.AbsolutePath, Encoding.UTF8.GetString(reply.Body))
+                ),
+            };
         traffic.Add(
             $"{call.Address.AbsolutePath} {JsonText.ParseTable(Encoding.UTF8.GetString(reply.Body))?["returnCode"]}"
         );

@@ -22,7 +22,9 @@ public sealed class DeviceSynchronizationSystemBuilder(
     IAuthenticationProviderRepository authentication,
     ICloudSynchronizer cloudSynchronizer,
     ITargetingParametersHandler targeting,
-    ISystemInfo systemInfo
+    ISystemInfo systemInfo,
+    ICloudResponseEvents responses,
+    ICloudSynchronizableDataDistributor distributor
 ) : SystemBuilder<DeviceSynchronizationSystem>
 {
     private const string STORAGE_DOMAIN = "DeviceSynchronization";
@@ -35,6 +37,7 @@ public sealed class DeviceSynchronizationSystemBuilder(
         var info = new DeviceInfoBuilder(state, pushNotification, systemInfo);
         var registrator = new DeviceRegistrator(requestFactory, state, info, new DeviceInfoHashBuilder());
         cloudSynchronizer.RegisterCloudSynchronizable(registrator, 0);
+        new DeviceReregistration(state, registrator, state, cloudSynchronizer, distributor).Watch(responses);
         authentication.Register(new DeviceAuthenticationProvider(state, info));
         authentication.Register(new DeviceRegistrationAuthenticationProvider(info));
         targeting.RegisterTargetingParametersProvider(new DeviceTargetingParametersProvider(state));

@@ -7,6 +7,9 @@ public interface ICloudResponseEvents
     event Action<Hashtable, string> MetaDataReceived;
 
     event Action<int> ServerTimeUpdated;
+
+    /// <summary>Raised with the endpoint that the service refused because it does not know the device.</summary>
+    event Action<string> DeviceNotRegistered;
 }
 
 /// <summary>Takes the nonce, the metadata and the time from every reply, failed ones too, and logs failures.</summary>
@@ -21,6 +24,8 @@ public sealed class CloudRequestResultHandler(IErrorMessages errorMessages, INon
         ICloudResponseEvents
 {
     public event Action<Hashtable, string>? MetaDataReceived;
+
+    public event Action<string>? DeviceNotRegistered;
 
     public event Action<int> ServerTimeUpdated
     {
@@ -47,6 +52,10 @@ public sealed class CloudRequestResultHandler(IErrorMessages errorMessages, INon
         // (they keep what they have and try again later). A start without a connection is not a fault.
         else if (code is ReturnCode.NotLatestVersion or ReturnCode.ClientConnectionError)
             Log.Warning(Category.CorvaneCloud, Message);
+        // The service has lost the device (its data was reset, or the profile came from another machine): the device
+        // registers again, and says so in an error of its own if the service goes on refusing it afterwards.
+        else if (code == ReturnCode.InvalidDeviceInContext)
+            Log.Warning(Category.CorvaneCloud, Message);
         // A refusal of what the player typed, such as a team name with an emoji: the player is told why and types
         // again; neither the game nor the service is at fault.
         else if (Refusals.Contains((endpoint, code)))
@@ -70,6 +79,9 @@ public sealed class CloudRequestResultHandler(IErrorMessages errorMessages, INon
             Log.Info(Category.CorvaneCloud, () => $"{endpoint} - the tournament had ended ({code})");
         else if (!response.WasSuccessful())
             Log.Error(Category.CorvaneCloud, Message);
+
+        if (code == ReturnCode.InvalidDeviceInContext)
+            DeviceNotRegistered?.Invoke(endpoint);
 
         string Message() => $"{endpoint} - {errorMessages.GetErrorMessage(code, response.Body)}";
     }
