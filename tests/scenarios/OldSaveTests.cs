@@ -40,14 +40,37 @@ public sealed class OldSaveTests
         }
     }
 
-    private static void CopyProfile(string from, string to)
+    // The same save on a service that kept nothing of it, as after its database was reset: the game registers again
+    // and the live world comes back.
+    [Fact]
+    public async Task ASaveWhoseServiceLostItsDataRegistersAgain()
+    {
+        var profile = Directory.CreateTempSubdirectory("service-lost-");
+        try
+        {
+            CopyProfile(Path.Combine(Profiles, "2027-01-01"), profile.FullName, withService: false);
+            using var place = await Turns.Take();
+            var script = Path.Combine(Scenarios, "service-lost", "2027-01-01.drive");
+            using var driver = ChildProcess.Tools(["drive", script, "--cold-start", "--profile", profile.FullName]);
+            (await driver.Finish(10)).AssertSuccess();
+        }
+        finally
+        {
+            profile.Delete(recursive: true);
+        }
+    }
+
+    private static void CopyProfile(string from, string to, bool withService = true)
     {
         foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
         {
             var target = Path.Combine(to, Path.GetRelativePath(from, file));
             Directory.CreateDirectory(Path.GetDirectoryName(target)!);
             if (Path.GetFileName(file) == DatabaseText)
-                Restore(file, Path.Combine(Path.GetDirectoryName(target)!, Database));
+            {
+                if (withService)
+                    Restore(file, Path.Combine(Path.GetDirectoryName(target)!, Database));
+            }
             else
                 File.Copy(file, target);
         }
