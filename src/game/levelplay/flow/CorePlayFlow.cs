@@ -19,13 +19,17 @@ public sealed class CorePlayFlow(
     public event Action<ILevelSessionRunner> LevelSessionEnded = delegate { };
     public event Action PlayFlowEnded = delegate { };
 
-    public IHookList<ILevelProxy, bool> StartViewInitializedHook { get; } = new HookList<ILevelProxy, bool>();
+    // The lists over a struct are fields of their own class, not of their interface, so that the code warmer compiles
+    // their walk for that struct: the level's start view compiled it in its frame, and the level's end would.
+    private readonly HookList<ILevelProxy, bool> startViewInitialized = new();
+    private readonly HookList<ICorePlayFlow, PostLevelPlayedAction> resultsShown = new();
+
+    public IHookList<ILevelProxy, bool> StartViewInitializedHook => startViewInitialized;
     public IHookList<ILevelAttempt> LevelStartedHook { get; } = new HookList<ILevelAttempt>();
     public IBreakableHookList<ILevelAttempt> ContinueDismissedHook { get; } = new BreakableHookList<ILevelAttempt>();
     public IHookList<ILevelAttempt> LevelContinuedHook { get; } = new HookList<ILevelAttempt>();
     public IHookList<ILevelAttempt> LevelEndedHook { get; } = new HookList<ILevelAttempt>();
-    public IHookList<ICorePlayFlow, PostLevelPlayedAction> ResultsShownHook { get; } =
-        new HookList<ICorePlayFlow, PostLevelPlayedAction>();
+    public IHookList<ICorePlayFlow, PostLevelPlayedAction> ResultsShownHook => resultsShown;
     public IHookList<ILevelSessionRunner> UserDismissedOutOfLives { get; } = new HookList<ILevelSessionRunner>();
 
     public ILevelProxy LevelProxy => levelProxy;

@@ -109,7 +109,7 @@ public sealed class RurezeMapSystemBuilder(
             choosePropFlowFactory
         );
 
-        ClientMapActions.RegisterLogic(
+        var storyPieces = ClientMapActions.RegisterLogic(
             logicRegistry: storySystem.MapActionLogicRegistry,
             taskRunEvents: storySystem.TaskRunEvents,
             uiController: uiController,
@@ -132,6 +132,7 @@ public sealed class RurezeMapSystemBuilder(
             waitForVariationToBeLoadedFactory: waitForVariationFactory,
             choosePropCallback: choosePropCallback
         );
+        _ = new DialogReadAhead(fullScreenManager, assetLoader, storyPieces.AssetModel);
 
         var rootObjectsLoader = new RootObjectsLoader(assetLoader);
         var navigationCalculator = new MapNavigationCalculator(QuillmereSetup.Get.pathFindingSetUp);
