@@ -50,6 +50,22 @@ public sealed class ClipAreaTests : WidgetScene
         Assert.True(seen.XMin <= -200 && seen.XMax >= 200 && seen.YMin <= -150 && seen.YMax >= 150, $"It sees {seen}");
     }
 
+    [Fact]
+    public void AreasOpenTogetherDrawOnLayersOfTheirOwnAndANewOneTakesTheLayerLeftFree()
+    {
+        var areas = Enumerable.Range(0, 3).Select(_ => ClippedModel(framesContent: false)).ToList();
+        SceneLoop.Step();
+        int[] masks = [.. areas.Select(area => area.Item1.CullingMask)];
+        Assert.Equal(3, masks.Distinct().Count());
+        Assert.All(masks, mask => Assert.True(mask is >= 1 << 11 and <= 1 << 18, $"mask {mask:x}"));
+
+        var second = areas[1].Item1.SceneObject.Transform.Parent!.SceneObject;
+        second.SetActive(false);
+        var fourth = ClippedModel(framesContent: false).Item1;
+        SceneLoop.Step();
+        Assert.Equal(masks[1], fourth.CullingMask);
+    }
+
     // An element of 400 by 300 around the origin, and a square of 40 within it, at 100 across and 50 up.
     private static (Camera, UITextureQuad, SceneObject) ClippedModel(bool framesContent)
     {

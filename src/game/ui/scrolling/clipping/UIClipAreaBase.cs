@@ -47,13 +47,25 @@ public abstract class UIClipAreaBase : Component
 
     protected override void OnEnable()
     {
-        layer =
-            layerToRenderTo != 0
-                ? layerToRenderTo
-                : Enumerable
-                    .Range(FirstFreeLayer, LastFreeLayer - FirstFreeLayer + 1)
-                    .MinBy(free => Active.Count(area => area.layer == free));
+        layer = layerToRenderTo != 0 ? layerToRenderTo : LeastUsedLayer();
         Active.Add(this);
+    }
+
+    // The free layer that the fewest open areas draw on, the first of those on a tie. In a loop, as a query's pick
+    // over numbers was compiled for them where the first area opened: in the frame of the profile's view.
+    private static int LeastUsedLayer()
+    {
+        var (least, users) = (FirstFreeLayer, int.MaxValue);
+        for (var free = FirstFreeLayer; free <= LastFreeLayer; free++)
+        {
+            var count = 0;
+            foreach (var area in Active)
+                if (area.layer == free)
+                    count++;
+            if (count < users)
+                (least, users) = (free, count);
+        }
+        return least;
     }
 
     protected override void OnDisable()
