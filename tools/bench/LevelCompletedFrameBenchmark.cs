@@ -39,29 +39,95 @@ public sealed class LevelCompletedFrameBenchmark : IBenchmark
     public double Measure()
     {
         using var profile = PlayedGame.Prepared(FourEvents);
-        List<double> frames = [];
-        var code = DrivenGame.Run(new LaunchOptions(profile.Folder), seed: 1, driver => Play(driver, frames));
+        List<Frame> frames = [];
+        var code = DrivenGame.Run(
+            new LaunchOptions(profile.Folder),
+            seed: 1,
+            driver =>
+            {
+                // On the game's thread, whose compiles it names.
+                using var compiled = CompiledMethods.IfAsked();
+                Play(driver, frames);
+                Tell(frames, compiled);
+            }
+        );
         if (code != 0 || frames.Count == 0)
             throw new InvalidOperationException("The level-completed view could not be timed.");
-        var slowest = frames.Select((ms, frame) => (ms, frame)).OrderByDescending(f => f.ms).Take(12);
-        Console.Error.WriteLine(
-            $"{Name}: {frames.Count} frames; the slowest {string.Join(", ", slowest.Select(f => $"#{f.frame} {f.ms:0.0}"))} ms"
-        );
-        frames.Sort();
-        return frames[Math.Min(frames.Count - 1, (int)Math.Ceiling(frames.Count * 0.99) - 1)];
+        var times = frames.Select(frame => frame.Milliseconds).Order().ToList();
+        return times[Math.Min(times.Count - 1, (int)Math.Ceiling(times.Count * 0.99) - 1)];
     }
 
-    private static void Play(GameDriver driver, List<double> frames)
+    // The slowest frames, with where their time went, as the other frame figures tell theirs, so that a slow one can
+    // be told from a frame that waited for a processor. The runtime hands its events over a little later than it
+    // writes them, so they are read at the end.
+    private void Tell(List<Frame> frames, CompiledMethods? compiled)
+    {
+        Console.Error.WriteLine($"{Name}: {frames.Count} frames; the slowest:");
+        foreach (var frame in frames.OrderByDescending(frame => frame.Milliseconds).Take(Told))
+        {
+            Console.Error.WriteLine(
+                $"  {frame.Milliseconds:0.#} ms in frame #{frame.Number} on: {frame.Screen}\n    {frame.Cost}"
+            );
+            if (FrameSpans.Asked)
+                Console.Error.WriteLine($"    {frame.Span}");
+            foreach (var method in compiled?.Between(frame.From, frame.To) ?? [])
+                Console.Error.WriteLine($"    compiled {method}");
+        }
+    }
+
+    // The slowest hundredth of 900 frames and a few more.
+    private const int Told = 12;
+
+    // Which screen a frame was on is read only for the frames that took this long, as reading it takes a while.
+    private const double ScreenRead = 4;
+
+    private static void Play(GameDriver driver, List<Frame> frames)
     {
         PlayedGame.Run(driver, "tap Start\nplay-story Goals\nwait 1.5\n");
         PlayedGame.Run(driver, Win);
         var recording = true;
+        var spans = FrameSpans.Asked;
+        var frameStarted = MachineTime();
         driver.Stepped += time =>
         {
+            var (from, to) = (frameStarted, MachineTime());
             if (recording)
-                frames.Add(time.TotalMilliseconds);
+            {
+                var cost = driver.LastCost;
+                var screen =
+                    time.TotalMilliseconds > ScreenRead
+                        ? string.Join(" | ", ScreenReader.Texts().Take(6).Select(text => text.Name))
+                        : "";
+                frames.Add(
+                    new(
+                        frames.Count,
+                        time.TotalMilliseconds,
+                        cost,
+                        screen,
+                        from,
+                        to,
+                        spans ? FrameSpans.Ending(time, cost.Waited) : default
+                    )
+                );
+            }
+            frameStarted = MachineTime();
         };
         PlayedGame.Run(driver, "wait Tap to continue\nwait 1\ntap Tap to continue\nwait 6\n");
         recording = false;
     }
+
+    // The moments of the runtime's events are the machine's.
+#pragma warning disable RS0030
+    private static DateTime MachineTime() => DateTime.UtcNow;
+#pragma warning restore RS0030
+
+    private readonly record struct Frame(
+        int Number,
+        double Milliseconds,
+        FrameCost Cost,
+        string Screen,
+        DateTime From,
+        DateTime To,
+        FrameSpans.Span Span
+    );
 }
