@@ -99,8 +99,15 @@ public static class FiberHelper
 
     private static bool IsCutShort(WaitFlag flags) => flags == WaitFlag.StopOnMouseDown && Mouse.IsHeld();
 
-    private static List<Fiber> MakeChildren(IEnumerable<IEnumerator> routines) =>
-        [.. routines.Select(routine => new Fiber(routine, FiberBucket.Manual))];
+    // In a loop: a selection over the caller's own selection, as over a range of numbers, had the runtime compile
+    // the two combined for the caller's types in the frame that first ran them.
+    private static List<Fiber> MakeChildren(IEnumerable<IEnumerator> routines)
+    {
+        List<Fiber> children = [];
+        foreach (var routine in routines)
+            children.Add(new Fiber(routine, FiberBucket.Manual));
+        return children;
+    }
 
     private static Fiber.OnExit TerminateOnExit(List<Fiber> children) =>
         new(() => children.ForEach(child => child.Terminate()));

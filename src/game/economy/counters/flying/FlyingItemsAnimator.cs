@@ -35,11 +35,11 @@ public sealed class FlyingItemsAnimator(InventoryItemMetaData metaData, float si
                 ? 1
                 : Math.Clamp(visibleItems, 1, MAX_ITEMS);
         ItemProgress = [.. new float[count]];
-        yield return FiberHelper.RunParallel(
-            Enumerable
-                .Range(0, count)
-                .Select(i => Fly(sourcePos, destPos, Seconds / count * 0.5f * i, (i + 1f) / count))
-        );
+        // A list rather than a selection over a range of numbers, which was compiled for them at a won level's end.
+        var flights = new List<IEnumerator>(count);
+        for (var i = 0; i < count; i++)
+            flights.Add(Fly(sourcePos, destPos, Seconds / count * 0.5f * i, (i + 1f) / count));
+        yield return FiberHelper.RunParallel(flights);
     }
 
     /// <summary>This flight is short, and always plays to its end.</summary>

@@ -5,7 +5,14 @@ public abstract class InventoryItemTransaction : IInventoryItemTransaction
 {
     private readonly OrderedDictionary<InventoryItem, int> items = [];
 
-    public virtual List<ItemAmount> GetItems() => [.. items.Select(entry => new ItemAmount(entry.Key, entry.Value))];
+    // In a loop: a query over the table's pairs of structs was compiled for them at a won level's end.
+    public virtual List<ItemAmount> GetItems()
+    {
+        var amounts = new List<ItemAmount>(items.Count);
+        foreach (var (item, amount) in items)
+            amounts.Add(new ItemAmount(item, amount));
+        return amounts;
+    }
 
     public virtual void ClearItems() => items.Clear();
 
