@@ -5,7 +5,10 @@ namespace Orvelind.Tools.Bench;
 
 /// <summary>
 /// The 99th percentile of the frames from a won level's end to the garden again, with beginners luck, level rush, the
-/// sprint and the hot streak all running: the medal flies into its bar while both meters climb beside the star.
+/// sprint and the hot streak all running: the medal flies into its bar while both meters climb beside the star. A
+/// frame's time is the game's step alone, as <c>worst_frame_ms</c> counts it: the driver's wait after it for the
+/// background work that the step started (the built-in service's answers, the disk), which a window does not make, is
+/// told beside it and left out.
 /// </summary>
 public sealed class LevelCompletedFrameBenchmark : IBenchmark
 {
@@ -94,14 +97,15 @@ public sealed class LevelCompletedFrameBenchmark : IBenchmark
             if (recording)
             {
                 var cost = driver.LastCost;
+                var milliseconds = (time - cost.Waited).TotalMilliseconds;
                 var screen =
-                    time.TotalMilliseconds > ScreenRead
+                    milliseconds > ScreenRead
                         ? string.Join(" | ", ScreenReader.Texts().Take(6).Select(text => text.Name))
                         : "";
                 frames.Add(
                     new(
                         frames.Count,
-                        time.TotalMilliseconds,
+                        milliseconds,
                         cost,
                         screen,
                         from,
