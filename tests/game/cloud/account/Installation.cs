@@ -106,7 +106,8 @@ internal sealed class Installation : FreshStaticState, IWebTransport, ISpinnerVi
             sync.CloudSynchronizer,
             authentication,
             cloud.ContextDecorator,
-            External
+            External,
+            cloud.CloudResponseEvents
         ).Build();
         Profiles = new ProfileSynchronizationSystemBuilder(sync.CloudSynchronizer, Requests, Analytics).Build();
         Account = new AccountSystemBuilder(

@@ -124,6 +124,40 @@ public sealed class SettingsSynchronizationTests : IUserSettingsProvider, IDispo
     }
 
     [Fact]
+    public void AnAccountThatTheServiceLostIsMadeAgainFromTheProgressOnTheDevice()
+    {
+        StartAccount("phone", "1001", coins: 100);
+        game.ResetService();
+        Start("phone");
+        Coins = 130;
+        game.TakeTraffic();
+        logged.Clear();
+
+        // The user's refusal comes first here: its registration finds the device lost too, which registers again and
+        // then registers the user in the pass after it. The local login service has lost the token as well, so the
+        // player is asked to log in again, as with any expired token.
+        for (var pass = 0; pass < 3; pass++)
+        {
+            game.Synchronize();
+            game.Run(FiberHelper.WaitForFrames(30));
+        }
+        Assert.Equal(130, Coins);
+        Assert.Equal(
+            ["get 0", "create 0"],
+            SettingsTraffic().Where(line => line.EndsWith(" 0", StringComparison.Ordinal))
+        );
+        Assert.DoesNotContain(
+            logged,
+            line => line.Contains("[Error] UserSynchronization: Failed registering the user: The device")
+        );
+
+        Start("tablet");
+        LogIn("1001");
+        Assert.Equal(130, Coins);
+        Assert.Empty(shown);
+    }
+
+    [Fact]
     public void ATooOldVersionSendsNothingMoreUntilALogout()
     {
         StartAccount("phone", "1001", coins: 100);

@@ -71,7 +71,11 @@ public sealed class UserRegistrator(
         var response = request.GetResponse();
         if (response.GetReturnCode() == ReturnCode.InvalidFacebookAccessToken)
             UserExpired(state.GetCachedUser());
-        Log.Error(LogCategory, () => $"Failed registering the user: {response.GetErrorInfo()}");
+        // A device that the service has lost registers again, and the pass after it registers the user.
+        if (response.GetReturnCode() == ReturnCode.InvalidDeviceInContext)
+            Log.Warning(LogCategory, () => $"Registering the user waits for the device: {response.GetErrorInfo()}");
+        else
+            Log.Error(LogCategory, () => $"Failed registering the user: {response.GetErrorInfo()}");
     }
 
     public override void OnNewData(SynchronizationResult data)

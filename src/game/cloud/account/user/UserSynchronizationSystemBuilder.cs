@@ -21,7 +21,8 @@ public sealed class UserSynchronizationSystemBuilder(
     ICloudSynchronizer cloudSynchronizer,
     IAuthenticationProviderRepository authentication,
     IContextDecorator contextDecorator,
-    IExternalAccountRepository accounts
+    IExternalAccountRepository accounts,
+    ICloudResponseEvents responses
 ) : SystemBuilder<UserSynchronizationSystem>
 {
     public override UserSynchronizationSystem Build()
@@ -35,6 +36,7 @@ public sealed class UserSynchronizationSystemBuilder(
             new UserInfoHashBuilder()
         );
         cloudSynchronizer.RegisterCloudSynchronizable(registrator, 0);
+        new UserReregistration(state, registrator).Watch(responses);
         contextDecorator.Register(new ContextUserIdDecorator(state));
         authentication.Register(new UserAuthenticationProvider(state));
         var userState = new UserState(registrator, state, new LogoutRequestFactory(requestFactory));

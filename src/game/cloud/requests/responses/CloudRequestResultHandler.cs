@@ -8,8 +8,11 @@ public interface ICloudResponseEvents
 
     event Action<int> ServerTimeUpdated;
 
-    /// <summary>Raised with the endpoint that the service refused because it does not know the device.</summary>
-    event Action<string> DeviceNotRegistered;
+    /// <summary>
+    /// Raised with the code and the endpoint when the service refused a request because it does not know the device or
+    /// the user that signed it.
+    /// </summary>
+    event Action<ReturnCode, string> RegistrationUnknown;
 }
 
 /// <summary>Takes the nonce, the metadata and the time from every reply, failed ones too, and logs failures.</summary>
@@ -25,7 +28,7 @@ public sealed class CloudRequestResultHandler(IErrorMessages errorMessages, INon
 {
     public event Action<Hashtable, string>? MetaDataReceived;
 
-    public event Action<string>? DeviceNotRegistered;
+    public event Action<ReturnCode, string>? RegistrationUnknown;
 
     public event Action<int> ServerTimeUpdated
     {
@@ -52,9 +55,9 @@ public sealed class CloudRequestResultHandler(IErrorMessages errorMessages, INon
         // (they keep what they have and try again later). A start without a connection is not a fault.
         else if (code is ReturnCode.NotLatestVersion or ReturnCode.ClientConnectionError)
             Log.Warning(Category.CorvaneCloud, Message);
-        // The service has lost the device (its data was reset, or the profile came from another machine): the device
-        // registers again, and says so in an error of its own if the service goes on refusing it afterwards.
-        else if (code == ReturnCode.InvalidDeviceInContext)
+        // The service has lost the device or the user (its data was reset, or the profile came from another machine):
+        // they register again, and say so in an error of their own if the service goes on refusing them afterwards.
+        else if (code is ReturnCode.InvalidDeviceInContext or ReturnCode.InvalidUserInContext)
             Log.Warning(Category.CorvaneCloud, Message);
         // A refusal of what the player typed, such as a team name with an emoji: the player is told why and types
         // again; neither the game nor the service is at fault.
@@ -80,8 +83,8 @@ public sealed class CloudRequestResultHandler(IErrorMessages errorMessages, INon
         else if (!response.WasSuccessful())
             Log.Error(Category.CorvaneCloud, Message);
 
-        if (code == ReturnCode.InvalidDeviceInContext)
-            DeviceNotRegistered?.Invoke(endpoint);
+        if (code is ReturnCode.InvalidDeviceInContext or ReturnCode.InvalidUserInContext)
+            RegistrationUnknown?.Invoke(code, endpoint);
 
         string Message() => $"{endpoint} - {errorMessages.GetErrorMessage(code, response.Body)}";
     }
