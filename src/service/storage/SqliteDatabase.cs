@@ -6,12 +6,14 @@ using Microsoft.Data.Sqlite;
 namespace Orvelind.Service;
 
 /// <summary>
-/// The service's SQLite file: one writer, which runs every transaction in turn on a thread of its own, and readers
-/// beside it, which the file's write-ahead log lets read what was committed while the writer works.
+/// The service's SQLite file: one writer, which runs every transaction in turn, and readers beside it, which the
+/// file's write-ahead log lets read what was committed while the writer works.
 /// </summary>
 /// <remarks>
 /// <para>
-/// The writer takes the transactions that wait, up to <see cref="LargestBatch"/> at a time, into one commit: each runs
+/// The writer's connection is used by one thread at a time: a request's own, when it finds no other writing, or the
+/// writer's thread, which takes what the requests leave behind. Whichever writes takes the transactions that wait, up
+/// to <see cref="LargestBatch"/> at a time, into one commit: each runs
 /// in a savepoint of its own, so that one that fails takes back its own writes alone, and none is answered before the
 /// commit that holds it is in the log. A statement outside a transaction reads on a reader; one that writes goes to
 /// the writer as a transaction of its own.
@@ -47,6 +49,12 @@ public sealed class SqliteDatabase : Database
     /// <summary>The rows that each statement changed when the writer last ran it, taken for what it changes ahead.</summary>
     private readonly ConcurrentDictionary<string, int> changes = new();
     private readonly Thread writing;
+
+    /// <summary>The transactions of one commit, held by the thread that writes.</summary>
+    private readonly List<Job> batch = [];
+
+    /// <summary>1 while a thread runs transactions on the writer's connection: the writer's own, or a request's.</summary>
+    private int writingNow;
     private bool disposed;
     private long keptAhead;
     private long ranAgain;
@@ -114,6 +122,7 @@ public sealed class SqliteDatabase : Database
         if (current.Value is not null)
             return work();
         var job = Queue(work);
+        Combine();
         try
         {
             return job.Task.GetAwaiter().GetResult();
@@ -125,8 +134,14 @@ public sealed class SqliteDatabase : Database
         }
     }
 
-    public override Task<T> TransactionAsync<T>(Func<T> work) =>
-        current.Value is not null ? Task.FromResult(work()) : Queue(work).Task;
+    public override Task<T> TransactionAsync<T>(Func<T> work)
+    {
+        if (current.Value is not null)
+            return Task.FromResult(work());
+        var job = Queue(work);
+        Combine();
+        return job.Task;
+    }
 
     /// <summary>
     /// Work that reads only runs on a reader, on what was committed when it began, beside the writer; work that writes
@@ -139,6 +154,7 @@ public sealed class SqliteDatabase : Database
             return TransactionAsync(work);
         var reader = Reader();
         List<Statement>? journal = null;
+        Job<T>? queued = null;
         current.Value = reader;
         try
         {
@@ -148,7 +164,9 @@ public sealed class SqliteDatabase : Database
             var result = work();
             var wrote = journal?.Exists(static statement => statement.Rows is null) == true;
             writes.Tried(wrote);
-            return wrote ? Queue(work, new Ahead<T>(journal!, result, writes)).Task : Task.FromResult(result);
+            if (!wrote)
+                return Task.FromResult(result);
+            queued = Queue(work, new Ahead<T>(journal!, result, writes));
         }
         catch (Exception failed) when (IsWrite(failed))
         {
@@ -171,7 +189,11 @@ public sealed class SqliteDatabase : Database
                 reader.Execute("ROLLBACK", []);
             readers.Add(reader);
         }
-        return TransactionAsync(work);
+        if (queued is null)
+            return TransactionAsync(work);
+        // Once the reader's snapshot has ended, so that it holds back no checkpoint while this thread writes.
+        Combine();
+        return queued.Task;
     }
 
     public override int Execute(string sql, params object?[] values) =>
@@ -204,6 +226,10 @@ public sealed class SqliteDatabase : Database
         disposed = true;
         waiting.Close();
         writing.Join();
+        // A request's thread may still be committing the last transactions that it took.
+        var wait = new SpinWait();
+        while (Interlocked.CompareExchange(ref writingNow, 1, 0) != 0)
+            wait.SpinOnce();
         writer.Dispose();
         while (readers.TryTake(out var reader))
             reader.Dispose();
@@ -233,30 +259,104 @@ public sealed class SqliteDatabase : Database
         return reader;
     }
 
-    /// <summary>The writer's thread: one commit for what waits, again and again, until the storage closes.</summary>
+    /// <summary>
+    /// Commits what waits on the calling thread when no other thread writes, once, and leaves what is left to the
+    /// writer's thread. A request that finds the writer idle so runs its own transaction at once: woken for each
+    /// request, the writer's thread took 0.4 to 1 ms on average to run on a busy machine (20 ms at the most), and each
+    /// write waited that long and more for its 0.1 ms of work. A request that finds another thread writing leaves its
+    /// transaction to that one, which looks at the queue again when it stops.
+    /// </summary>
+    private void Combine()
+    {
+        if (Volatile.Read(ref writingNow) != 0)
+            return;
+        // With the writer's share while it writes, as every other write waits for it.
+        var own = WriterPriority.RaiseFor();
+        try
+        {
+            if (TryWrite(once: true) && !waiting.IsEmpty)
+                waiting.Wake();
+        }
+        finally
+        {
+            if (own is { } share)
+                WriterPriority.Restore(share);
+        }
+    }
+
+    /// <summary>The writer's thread: commits what waits, again and again, until the storage closes.</summary>
     private void Write()
     {
         WriterPriority.Raise();
-        current.Value = writer;
-        List<Job> batch = [];
-        while (waiting.Take(out var next))
+        while (true)
         {
-            do Run(next, batch);
-            while (batch.Count < LargestBatch && waiting.TryTake(out next));
-            try
+            if (waiting.IsEmpty)
             {
-                if (writer.InTransaction)
-                    writer.Execute("COMMIT", []);
+                if (!waiting.Closed)
+                    waiting.Sleep(HasWork);
+                // A request that saw the storage open may still be adding its job.
+                else if (waiting.Adding)
+                    Thread.Yield();
+                else
+                    return;
             }
-            catch (Exception failed)
+            else if (!TryWrite(once: false))
             {
-                TakeBack(batch, failed);
-                continue;
+                // The thread that writes wakes this one when it leaves transactions behind.
+                if (waiting.Closed)
+                    Thread.Yield();
+                else
+                    waiting.Sleep(HasWork);
             }
-            foreach (var done in batch)
-                done.Succeed();
-            batch.Clear();
         }
+    }
+
+    /// <summary>Whether transactions wait and no thread writes, so that the writer's thread is to run them.</summary>
+    private bool HasWork() => !waiting.IsEmpty && Volatile.Read(ref writingNow) == 0;
+
+    /// <summary>
+    /// Commits what waits, a batch at a time, once or until nothing waits, unless another thread writes: then false.
+    /// </summary>
+    private bool TryWrite(bool once)
+    {
+        if (Interlocked.CompareExchange(ref writingNow, 1, 0) != 0)
+            return false;
+        var outer = current.Value;
+        current.Value = writer;
+        try
+        {
+            while (Commit() && !once) { }
+        }
+        finally
+        {
+            current.Value = outer;
+            // A full fence, so that whoever then looks at the queue sees every job added before this thread stopped.
+            Interlocked.Exchange(ref writingNow, 0);
+        }
+        return true;
+    }
+
+    /// <summary>One commit of up to <see cref="LargestBatch"/> waiting transactions; false when none waits.</summary>
+    private bool Commit()
+    {
+        if (!waiting.TryTake(out var next))
+            return false;
+        do Run(next, batch);
+        while (batch.Count < LargestBatch && waiting.TryTake(out next));
+        try
+        {
+            if (writer.InTransaction)
+                writer.Execute("COMMIT", []);
+        }
+        catch (Exception failed)
+        {
+            TakeBack(batch, failed);
+            return true;
+        }
+        foreach (var done in batch)
+            done.Succeed();
+        batch.Clear();
+        return true;
     }
 
     /// <summary>Runs a job in a savepoint of the open transaction, which it begins when none is open.</summary>
@@ -452,22 +552,30 @@ public sealed class SqliteDatabase : Database
     }
 
     /// <summary>
-    /// The transactions that wait for the writer. A request adds its own without a lock that the others or the writer
-    /// hold: a blocking queue took one lock at every add and every take, and requests waited there for one another and
-    /// for the writer, the longer on a busy machine, where whoever holds a lock may lose its core meanwhile. The writer
-    /// sleeps only when it has found nothing, and the first request after that wakes it.
+    /// The transactions that wait for a thread to write them. A request adds its own without a lock that the others or
+    /// the writer hold: a blocking queue took one lock at every add and every take, and requests waited there for one
+    /// another and for the writer, the longer on a busy machine, where whoever holds a lock may lose its core
+    /// meanwhile. The writer's thread sleeps when it has nothing to do, and a request's thread that leaves transactions
+    /// behind wakes it.
     /// </summary>
     private sealed class Waiting : IDisposable
     {
         private readonly ConcurrentQueue<Job> jobs = new();
         private readonly SemaphoreSlim wake = new(0);
 
-        /// <summary>1 from when the writer has found nothing until a request wakes it.</summary>
+        /// <summary>1 from when the writer's thread is about to sleep until it is woken.</summary>
         private int sleeping;
 
         /// <summary>Requests between their look at <see cref="closed"/> and their job in the queue.</summary>
         private int adding;
         private int closed;
+
+        public bool IsEmpty => jobs.IsEmpty;
+
+        public bool Closed => Volatile.Read(ref closed) != 0;
+
+        /// <summary>Whether a request that saw the storage open may still be adding its job.</summary>
+        public bool Adding => Volatile.Read(ref adding) != 0;
 
         /// <summary>False once the storage is closing.</summary>
         public bool TryAdd(Job job)
@@ -478,8 +586,6 @@ public sealed class SqliteDatabase : Database
                 if (Volatile.Read(ref closed) != 0)
                     return false;
                 jobs.Enqueue(job);
-                if (Interlocked.CompareExchange(ref sleeping, 0, 1) == 1)
-                    wake.Release();
                 return true;
             }
             finally
@@ -491,31 +597,24 @@ public sealed class SqliteDatabase : Database
         /// <summary>The next job, if one waits.</summary>
         public bool TryTake(out Job job) => jobs.TryDequeue(out job!);
 
-        /// <summary>The next job, waiting for one; false once the storage is closing and every job added is taken.</summary>
-        public bool Take(out Job job)
+        /// <summary>Wakes the writer's thread if it sleeps or is about to.</summary>
+        public void Wake()
         {
-            while (true)
+            if (Interlocked.CompareExchange(ref sleeping, 0, 1) == 1)
+                wake.Release();
+        }
+
+        /// <summary>Sleeps until woken, unless <paramref name="ready"/> already holds once the mark is set.</summary>
+        public void Sleep(Func<bool> ready)
+        {
+            Interlocked.Exchange(ref sleeping, 1);
+            // A wake-up before the mark was seen by nobody; one after it releases the semaphore.
+            if (ready() || Volatile.Read(ref closed) != 0)
             {
-                if (jobs.TryDequeue(out job!))
-                    return true;
-                if (Volatile.Read(ref closed) != 0)
-                {
-                    // A request that saw the storage open may still be adding its job.
-                    if (Volatile.Read(ref adding) == 0)
-                        return jobs.TryDequeue(out job!);
-                    Thread.Yield();
-                    continue;
-                }
-                Interlocked.Exchange(ref sleeping, 1);
-                // A job added before the mark was seen by nobody's wake-up; one added after it wakes the writer.
-                if (jobs.TryDequeue(out job!))
-                {
-                    Interlocked.Exchange(ref sleeping, 0);
-                    return true;
-                }
-                if (Volatile.Read(ref closed) == 0)
-                    wake.Wait();
+                Interlocked.Exchange(ref sleeping, 0);
+                return;
             }
+            wake.Wait();
         }
 
         public void Close()

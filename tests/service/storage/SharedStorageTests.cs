@@ -78,6 +78,74 @@ public sealed class SharedStorageTests : IDisposable
         );
     }
 
+    /// <summary>
+    /// Requests' threads commit beside the writer's own, each taking what waits when no other writes: whichever stops
+    /// leaves nothing behind unanswered, even as the storage closes under them, and every answered write is in the
+    /// file afterwards.
+    /// </summary>
+    [Fact]
+    public async Task EveryTransactionTakenIsAnsweredAndKeptWhenTheFileClosesUnderThem()
+    {
+        var path = Path.Combine(folder.FullName, "closing.db");
+        var database = new SqliteDatabase(path);
+        database.Migrate("trial", [new(1, "CREATE TABLE lines (n INTEGER PRIMARY KEY)")]);
+        var (answered, refused) = (new System.Collections.Concurrent.ConcurrentBag<long>(), 0);
+        Task[] Writers(int from, int count) =>
+            [
+                .. Enumerable
+                    .Range(from, 8)
+                    .Select(thread =>
+                        Task.Run(async () =>
+                        {
+                            for (var i = 0; i < count; i++)
+                            {
+                                long n = thread * 1_000_000 + i;
+                                try
+                                {
+                                    // By turns a request that waits on its thread and one that awaits.
+                                    if (i % 2 == 0)
+                                        database.Execute("INSERT INTO lines VALUES (?1)", n);
+                                    else
+                                        await database.TransactionAsync(() =>
+                                            database.Execute("INSERT INTO lines VALUES (?1)", n)
+                                        );
+                                    answered.Add(n);
+                                }
+                                catch (ObjectDisposedException)
+                                {
+                                    Interlocked.Increment(ref refused);
+                                    return;
+                                }
+                            }
+                        })
+                    ),
+            ];
+        // A transaction left in the queue with nobody to write it would hold its request for ever: first a burst
+        // that ends, then one that the storage's closing ends.
+        Assert.True(Task.WaitAll(Writers(0, 300), TimeSpan.FromSeconds(20)), "a transaction was never answered");
+        // More at once than one commit takes, so that whoever writes leaves some behind.
+        var burst = Enumerable
+            .Range(0, 2000)
+            .Select(i =>
+                Task.Run(() =>
+                    database.TransactionAsync(() => database.Execute("INSERT INTO lines VALUES (?1)", -1 - i))
+                )
+            )
+            .ToArray();
+        Assert.True(Task.WaitAll(burst, TimeSpan.FromSeconds(20)), "a transaction was never answered");
+        Assert.Equal(2400, answered.Count);
+        var closing = Writers(8, int.MaxValue);
+        await Task.Delay(300);
+        database.Dispose();
+        Assert.True(Task.WaitAll(closing, TimeSpan.FromSeconds(20)), "a transaction was never answered");
+        Assert.Equal(8, refused);
+
+        using var reopened = new SqliteDatabase(path);
+        var stored = reopened.All(row => row.GetInt64(0), "SELECT n FROM lines").ToHashSet();
+        Assert.All(answered, n => Assert.Contains(n, stored));
+        Assert.Equal(2000, stored.Count(n => n < 0));
+    }
+
     [Fact]
     public async Task WorkThatMostlyReadsKeepsTheWriteThatItComesToNowAndThen()
     {
