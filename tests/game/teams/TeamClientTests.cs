@@ -67,15 +67,20 @@ public sealed class TeamClientTests
     }
 
     [Theory]
-    [InlineData(true, true, "", true)]
-    [InlineData(true, true, "1", false)]
-    [InlineData(true, false, "", false)]
-    [InlineData(false, true, "", false)]
-    public void TheIntroShowsOnceTeamsAreUnlockedAndTheirBundleIsIn(
+    [InlineData(true, true, "", false, true, "1")]
+    [InlineData(true, true, "1", false, false, "1")]
+    [InlineData(true, false, "", false, false, "")]
+    [InlineData(false, true, "", false, false, "")]
+    // A member has found a team already: the invitation to join is marked seen without showing.
+    [InlineData(true, true, "", true, false, "1")]
+    [InlineData(false, true, "", true, false, "")]
+    public void TheIntroShowsOnceTeamsAreUnlockedAndTheirBundleIsInToAPlayerWithoutATeam(
         bool unlocked,
         bool downloaded,
         string seen,
-        bool shows
+        bool member,
+        bool shows,
+        string seenAfter
     )
     {
         var slot = new Slot { Value = seen };
@@ -84,7 +89,8 @@ public sealed class TeamClientTests
             Fake<ITeamsAccessState>.Of(new() { ["IsUnlocked"] = _ => unlocked }),
             Fake<IAssetsDownloader>.Of(new() { ["AreAllAssetsDownloaded"] = _ => downloaded }),
             slot,
-            Fake<IIntroViewControllerFactory>.Of(new() { ["CreateIntroViewController"] = _ => intro })
+            Fake<IIntroViewControllerFactory>.Of(new() { ["CreateIntroViewController"] = _ => intro }),
+            Fake<ITeamUserAccount>.Of(new() { ["IsTeamMember"] = _ => member })
         );
         var breakFlow = new EnumeratorResult<bool>();
         var fiber = new Fiber(FiberBucket.Manual);
@@ -94,7 +100,7 @@ public sealed class TeamClientTests
 
         Assert.Equal(shows, intro.Shown);
         Assert.Equal(shows, breakFlow.value);
-        Assert.Equal(shows ? "1" : seen, slot.Value);
+        Assert.Equal(seenAfter, slot.Value);
         Assert.Equal("TeamIntroPlacement", runnable.ID);
     }
 

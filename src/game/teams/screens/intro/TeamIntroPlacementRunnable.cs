@@ -1,5 +1,6 @@
 using CorvaneModules.CorvanePrefs;
 using CorvaneModules.Placements;
+using CorvaneModules.Teams;
 using CorvaneModules.ViewAssetBundles;
 
 namespace CorvaneModules.TeamsForRureze;
@@ -9,11 +10,16 @@ namespace CorvaneModules.TeamsForRureze;
 /// bundle is in. It is marked seen when it closes, whatever the player chose, so a game ended meanwhile shows it again;
 /// the mark reaches the disk at once, so a game ended just after shows it no more.
 /// </summary>
+/// <remarks>
+/// The intro invites the player to join, so one who has already found a team through the team button before a rest
+/// left it its turn is not shown it; it is marked seen all the same, so that it does not come after they leave.
+/// </remarks>
 public sealed class TeamIntroPlacementRunnable(
     ITeamsAccessState teamsAccessState,
     IAssetsDownloader assetsDownloader,
     ILocalStorageString hasSeenViewStorage,
-    IIntroViewControllerFactory introViewControllerFactory
+    IIntroViewControllerFactory introViewControllerFactory,
+    ITeamUserAccount teamUserAccount
 ) : IPlacementRunnableCanBreak
 {
     public const string PlacementId = "TeamIntroPlacement";
@@ -28,7 +34,10 @@ public sealed class TeamIntroPlacementRunnable(
             || !string.IsNullOrEmpty(hasSeenViewStorage.Load())
         )
             yield break;
-        yield return introViewControllerFactory.CreateIntroViewController(placementViewMediator).ShowView(breakFlow);
+        if (!teamUserAccount.IsTeamMember)
+            yield return introViewControllerFactory
+                .CreateIntroViewController(placementViewMediator)
+                .ShowView(breakFlow);
         hasSeenViewStorage.Save("1");
         CorvanePlayerPrefs.SaveSoon();
     }

@@ -67,7 +67,8 @@ public sealed class TeamsForRurezeSystemBuilder(
                 access,
                 assetsDownloader,
                 new PlayerPrefsSignedString("Team", "HasSeenIntroView"),
-                new IntroViewControllerFactory(viewProvider, open)
+                new IntroViewControllerFactory(viewProvider, open),
+                teamUserAccount
             )
         );
 
