@@ -17,7 +17,18 @@ public class SerializableDictionary<K, V>
 
     public int Count => Map.Count;
 
-    private Dictionary<K, V> Map => dictionary ??= keys.Zip(values).ToDictionary();
+    private Dictionary<K, V> Map => dictionary ??= Pair();
+
+    // The lists' pairs, up to the shorter of them, in a loop: a query over a pair of lists was compiled for its key's
+    // struct in the frame that first read such a map.
+    private Dictionary<K, V> Pair()
+    {
+        var count = Math.Min(keys.Count, values.Count);
+        var map = new Dictionary<K, V>(count);
+        for (var i = 0; i < count; i++)
+            map.Add(keys[i], values[i]);
+        return map;
+    }
 
     public bool Contains(K key) => Map.ContainsKey(key);
 
