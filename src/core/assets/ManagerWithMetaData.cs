@@ -13,14 +13,20 @@ public abstract class ManagerWithMetaData<TItemType, TMetaData> : IManagerWithMe
     /// <summary>Read during construction, so it must not depend on the subclass's constructor.</summary>
     protected abstract string MetaDataAssetFolder { get; }
 
-    public virtual TMetaData? GetMetaData(TItemType item) => GetMetaData<TMetaData>(item);
+    public virtual TMetaData? GetMetaData(TItemType item) => Find(item);
 
     public virtual T? GetMetaData<T>(TItemType item)
-        where T : TMetaData
+        where T : TMetaData => Find(item) as T;
+
+    // Neither generic nor interpolating the item: the code warmer compiles a manager's methods for its item's struct,
+    // but not a generic method's nor the text handler's for that struct, which the level's start view and the
+    // leagues' intros compiled in their frames.
+    private TMetaData? Find(TItemType item)
     {
-        if (cachedMetaDataPerItem.TryGetValue($"{item}", out var metaData))
-            return metaData as T;
-        EngineLog.Error($"No meta data asset found for '{item}' in folder '{MetaDataAssetFolder}'");
+        var name = item?.ToString() ?? "";
+        if (cachedMetaDataPerItem.TryGetValue(name, out var metaData))
+            return metaData;
+        EngineLog.Error($"No meta data asset found for '{name}' in folder '{MetaDataAssetFolder}'");
         return null;
     }
 
