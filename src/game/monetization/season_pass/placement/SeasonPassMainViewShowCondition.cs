@@ -83,10 +83,19 @@ public sealed class SeasonPassMainViewShowCondition : ISeasonPassMainViewShowCon
             );
     }
 
-    public int GetMaxClaimableStageForPoints(int points) =>
-        (seasonPassFeatureDataProvider.SeasonPassMetadata?.Rewards ?? [])
-            .Where(entry => entry.Points <= points)
-            .Select(entry => entry.Stage)
-            .DefaultIfEmpty(-1)
-            .Max();
+    // In a loop: the query's selection of numbers and its largest were compiled for them in the garden's frame that
+    // first asked, at the events day's start.
+    public int GetMaxClaimableStageForPoints(int points)
+    {
+        var highest = -1;
+        var any = false;
+        foreach (var entry in seasonPassFeatureDataProvider.SeasonPassMetadata?.Rewards ?? [])
+        {
+            if (entry.Points > points)
+                continue;
+            highest = any ? Math.Max(highest, entry.Stage) : entry.Stage;
+            any = true;
+        }
+        return highest;
+    }
 }
