@@ -99,6 +99,106 @@ public sealed class GrantAuditTests
         );
     }
 
+    /// <summary>
+    /// A presented entry is owed its reward only where the rank that the game reported earns something in its tier:
+    /// the instance's own tables replace the section's, a rank that no range holds earns the defaults, and an entry
+    /// whose rank was never reported stays owed.
+    /// </summary>
+    [Fact]
+    public void OnlyARankThatEarnsSomethingIsOwedItsReward()
+    {
+        var sections = new Dictionary<string, JsonObject>
+        {
+            ["OneLifeLeague"] = Table(
+                """{ "DefaultRewards": [], "Tiers": [ { "RankRewards": [ RANKS ] }, { "RankRewards": [] } ] }"""
+            ),
+            ["CollectionLeague"] = Table(
+                """{ "DefaultRewards": [ COIN ], "Tiers": [ { "RankRewards": [ RANKS ] } ] }"""
+            ),
+        };
+        var metaData = new Dictionary<string, JsonObject>
+        {
+            ["olw-2"] = Table(
+                """{ "Tiers": [ { "RankRewards": [ { "MinimumRank": 1, "MaximumRank": 25, "Rewards": [ COIN ] } ] } ] }"""
+            ),
+        };
+        var tables = new RankRewardTables(sections.GetValueOrDefault, metaData.GetValueOrDefault);
+        PresentedEntry[] presented =
+        [
+            new("one-life-league", "olw-1", 1, 0), // 11th: nothing
+            new("one-life-league", "olw-1", 1, 0), // 3rd in the same bucket: owed
+            new("one-life-league", "olw-2", 2, 0), // 11th, but this week's ranks pay to 25th
+            new("one-life-league", "olw-3", 3, 1), // 1st of a tier whose ranks pay nothing
+            new("one-life-league", "olw-4", 4, 0), // never reported: owed
+            new("collection-league", "clw-1", 5, 0), // 30th: the default reward
+        ];
+        RankReport[] ranks =
+        [
+            new("olw-1", "1", 11),
+            new("olw-1", "1", 11),
+            new("olw-1", "1", 3),
+            new("olw-2", "2", 11),
+            new("olw-3", "3", 1),
+            new("clw-1", "5", 30),
+        ];
+        var service = ServiceGrants.Owed(presented, ranks, tables, 0, 0);
+        Assert.Equal(3, service.Presented["one-life-league"]);
+        Assert.Equal(2, service.Unrewarded["one-life-league"]);
+        Assert.Equal(1, service.Presented["collection-league"]);
+
+        var lost = GrantAudit.Of([Coins("a", 100, "OneLifeLeagueReward")], service);
+        Assert.Equal(
+            [
+                "collection-league rewards: the service presented 1, but only 0 reached the player",
+                "one-life-league rewards: the service presented 3, but only 1 reached the player",
+            ],
+            lost.Losses
+        );
+        Assert.Contains(
+            "one-life-league rewards: 1 given, 3 presented by the service and 2 more at a rank that earns nothing",
+            lost.Counts
+        );
+        JsonObject[] all =
+        [
+            Coins("a", 100, "OneLifeLeagueReward"),
+            Coins("a", 200, "OneLifeLeagueReward"),
+            Coins("a", 300, "OneLifeLeagueReward"),
+            Coins("a", 400, "CollectionLeagueReward"),
+        ];
+        Assert.Empty(GrantAudit.Of(all, service).Losses);
+        Assert.Empty(GrantAudit.Of(all, service).Doubles);
+
+        static JsonObject Table(string json) =>
+            JsonNode
+                .Parse(
+                    json.Replace("RANKS", """{ "MinimumRank": 1, "MaximumRank": 10, "Rewards": [ COIN ] }""")
+                        .Replace("COIN", """{ "Type": "Coin", "Amount": 20 }""")
+                )!
+                .AsObject();
+    }
+
+    /// <summary>The tables as the game packs them and the default schedule runs them: a one-life league's 11th earns
+    /// nothing, its 10th does, and a collection league's every rank earns at least its default reward.</summary>
+    [Fact]
+    public void TheGamesOwnTablesAreReadFromItsContentAndTheDefaultSchedule()
+    {
+        var folder = Directory.CreateTempSubdirectory("grants-tables-");
+        try
+        {
+            var tables = RankRewardTables.Of(folder.FullName);
+            Assert.True(tables.Earns("one-life-league", "one-life-league-week-101", 0, 10));
+            Assert.False(tables.Earns("one-life-league", "one-life-league-week-101", 0, 11));
+            Assert.False(tables.Earns("one-life-league", "one-life-league-week-101", 4, 40));
+            Assert.True(tables.Earns("collection-league", "collection-league-week-101", 2, 40));
+            Assert.True(tables.Earns("attempts-tournament", "attempts-tournament-week-101", 0, 40));
+            Assert.True(tables.Earns("endgame-tournament", "endgame-tournament-week-3", 0, 40));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
     private static JsonObject Coins(string session, double at, string source, string? transaction = null) =>
         new()
         {

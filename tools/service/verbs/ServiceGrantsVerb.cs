@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Text.Json.Nodes;
 using CorvaneModules.Analytics;
 using CorvaneModules.Inventory;
+using CorvaneModules.Tournaments;
 using Orvelind.Service;
 using Orvelind.Tools.Events;
 using static Orvelind.Tools.Service.ServiceVerbs;
@@ -16,7 +17,7 @@ public sealed class ServiceGrantsVerb : IServiceVerb
     {
         var command = new Command(
             "grants",
-            "Compares what the game reported putting into the inventory with what the service recorded as given, and fails when a purchase's items came twice, or a tournament's or league's reward, a support gift or a team's level help came more or less often than the service presented or claimed them. Run it on a run that ended settled, as ./dev kills ends."
+            "Compares what the game reported putting into the inventory with what the service recorded as given, and fails when a purchase's items came twice, or a tournament's or league's reward, a support gift or a team's level help came more or less often than the service presented or claimed them; a result presented at a rank that earns nothing in its league's tables is owed nothing. Run it on a run that ended settled, as ./dev kills ends."
         );
         command.SetAction(parsed => Audit(parsed.GetRequiredValue(data), Console.Out) ? 0 : 1);
         return command;
@@ -39,7 +40,14 @@ public sealed class ServiceGrantsVerb : IServiceVerb
                 "SELECT json_extract(document, '$.sessionId'), max(json_extract(document, '$.eventTimestamp')) FROM collected WHERE kind = 'event' AND json_extract(document, '$.sessionId') IS NOT NULL GROUP BY 1"
             )
             .ToDictionary(row => row.Item1, row => row.Item2);
-        var audit = GrantAudit.Of(received, ServiceGrants.Read(database), sessionEnds);
+        var ended = database.Documents(
+            "SELECT document FROM collected WHERE kind = 'event' AND json_extract(document, '$.eventName') = 'tournamentEnded'"
+        );
+        var audit = GrantAudit.Of(
+            received,
+            ServiceGrants.Read(database, RankReport.Of(ended), RankRewardTables.Of(folder)),
+            sessionEnds
+        );
         foreach (var line in audit.Counts)
             output.WriteLine(line);
         foreach (var twice in audit.Doubles)
@@ -51,12 +59,16 @@ public sealed class ServiceGrantsVerb : IServiceVerb
 }
 
 /// <summary>How often the service presented or claimed each kind of grant that it keeps a record of, for the players
-/// of its devices (the invented neighbours claim helps of their own).</summary>
+/// of its devices (the invented neighbours claim helps of their own). A presented entry whose final rank earns nothing
+/// owes nothing: it is counted apart, in <see cref="Unrewarded"/>.</summary>
 public sealed record ServiceGrants(IReadOnlyDictionary<string, int> Presented, int SupportClaims, int LevelHelpsClaimed)
 {
     /// <summary>The reward sources of the game's tournaments and leagues, and the kinds the service knows them as.</summary>
     /// <remarks>Kinds whose rewards come from the same sources are counted together.</remarks>
     public static readonly (string[] Sources, string[] Kinds)[] Rewards = RewardsOf(FeatureKind.All);
+
+    /// <summary>The presented entries of each kind at a rank that earns nothing in their instance and tier.</summary>
+    public IReadOnlyDictionary<string, int> Unrewarded { get; init; } = new Dictionary<string, int>();
 
     public static (string[] Sources, string[] Kinds)[] RewardsOf(IEnumerable<FeatureKind> kinds) =>
         [
@@ -66,14 +78,14 @@ public sealed record ServiceGrants(IReadOnlyDictionary<string, int> Presented, i
                 .Select(same => (same.First().RewardSources!, same.Select(kind => kind.Type).ToArray())),
         ];
 
-    internal static ServiceGrants Read(Database database) =>
-        new(
-            database
-                .All(
-                    row => (row.GetString(0), row.GetInt32(1)),
-                    "SELECT b.kind, count(*) FROM tournament_entries e JOIN tournament_buckets b ON b.id = e.bucket WHERE e.presented = 1 GROUP BY b.kind"
-                )
-                .ToDictionary(row => row.Item1, row => row.Item2),
+    internal static ServiceGrants Read(Database database, IReadOnlyList<RankReport> ranks, RankRewardTables tables) =>
+        Owed(
+            database.All(
+                row => new PresentedEntry(row.GetString(0), row.GetString(1), row.GetInt64(2), row.GetInt32(3)),
+                "SELECT b.kind, e.feature_id, b.id, b.tier FROM tournament_entries e JOIN tournament_buckets b ON b.id = e.bucket WHERE e.presented = 1"
+            ),
+            ranks,
+            tables,
             Count(database, "SELECT count(*) FROM support_claims"),
             Count(
                 database,
@@ -81,8 +93,61 @@ public sealed record ServiceGrants(IReadOnlyDictionary<string, int> Presented, i
             )
         );
 
+    /// <summary>
+    /// The grants owed for the presented entries. An entry is owed its reward unless the game reported a final rank in
+    /// its bucket that earns nothing there: each such rank, told once however often it was reported, stands for one
+    /// player of the bucket, as no two players share a rank. An entry whose rank was never reported stays owed.
+    /// </summary>
+    public static ServiceGrants Owed(
+        IEnumerable<PresentedEntry> presented,
+        IEnumerable<RankReport> ranks,
+        RankRewardTables tables,
+        int supportClaims,
+        int levelHelpsClaimed
+    )
+    {
+        var reported = ranks.ToLookup(report => (report.FeatureId, report.Bucket), report => report.Rank);
+        var (owed, unrewarded) = (new Dictionary<string, int>(), new Dictionary<string, int>());
+        foreach (var bucket in presented.GroupBy(entry => (entry.Kind, entry.FeatureId, entry.Bucket, entry.Tier)))
+        {
+            var (kind, featureId, id, tier) = bucket.Key;
+            var nothing = reported[(featureId, id.ToString(CultureInfo.InvariantCulture))]
+                .Distinct()
+                .Count(rank => !tables.Earns(kind, featureId, tier, rank));
+            var none = Math.Min(bucket.Count(), nothing);
+            owed[kind] = owed.GetValueOrDefault(kind) + bucket.Count() - none;
+            if (none > 0)
+                unrewarded[kind] = unrewarded.GetValueOrDefault(kind) + none;
+        }
+        return new(owed, supportClaims, levelHelpsClaimed) { Unrewarded = unrewarded };
+    }
+
     private static int Count(Database database, string sql) =>
         int.Parse(database.Text(sql) ?? "0", CultureInfo.InvariantCulture);
+}
+
+/// <summary>An entry of a real player whose result the service presented, with its bucket and the bucket's tier.</summary>
+public sealed record PresentedEntry(string Kind, string FeatureId, long Bucket, int Tier);
+
+/// <summary>The final rank that the game reported for its player in a bucket of an instance, on showing the end.</summary>
+public sealed record RankReport(string FeatureId, string Bucket, int Rank)
+{
+    private static readonly Dictionary<string, string> Fields = EventDefinition
+        .Of(typeof(TournamentEndedEvent))
+        .EventParams.ToDictionary(field => field.MemberName, field => field.ParamName);
+
+    /// <summary>The ranks of the game's tournamentEnded reports.</summary>
+    public static List<RankReport> Of(IEnumerable<JsonObject> reports) =>
+        [
+            .. reports.Select(report => new RankReport(
+                Text(report, Fields["FeatureInstanceId"]),
+                Text(report, Fields["TournamentId"]),
+                report[Fields["FinalRank"]] is JsonValue value && value.TryGetValue(out double rank) ? (int)rank : 0
+            )),
+        ];
+
+    private static string Text(JsonObject report, string key) =>
+        report[key] is JsonValue value && value.TryGetValue(out string? text) ? text : "";
 }
 
 /// <summary>
@@ -147,7 +212,8 @@ public sealed record GrantAudit(List<string> Counts, List<string> Doubles, List<
                 string.Join(" and ", kinds) + " rewards",
                 sources.Contains,
                 kinds.Sum(kind => service.Presented.GetValueOrDefault(kind)),
-                "presented"
+                "presented",
+                kinds.Sum(kind => service.Unrewarded.GetValueOrDefault(kind))
             );
         Compare(
             "support gifts",
@@ -158,12 +224,12 @@ public sealed record GrantAudit(List<string> Counts, List<string> Doubles, List<
         Compare("team level helps", source => source == "levelHelpClaimed", service.LevelHelpsClaimed, "claimed");
         return new(counts, doubles, losses);
 
-        void Compare(string what, Func<string, bool> source, int recorded, string how)
+        void Compare(string what, Func<string, bool> source, int recorded, string how, int unrewarded = 0)
         {
             var given = Grants(reports.Where(report => source(Field(report, "ShopItemProduct"))));
             var unkept = Grants(cutOff.Where(report => source(Field(report, "ShopItemProduct"))));
             counts.Add(
-                $"{what}: {given} given{(unkept > 0 ? $" and {unkept} as a kill ended its session" : "")}, {recorded} {how} by the service"
+                $"{what}: {given} given{(unkept > 0 ? $" and {unkept} as a kill ended its session" : "")}, {recorded} {how} by the service{(unrewarded > 0 ? $" and {unrewarded} more at a rank that earns nothing" : "")}"
             );
             if (given > recorded)
                 doubles.Add($"{what}: {given} given, but the service {how} {recorded}");
