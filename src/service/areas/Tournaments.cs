@@ -494,7 +494,7 @@ internal sealed class Tournaments : IArea
         database
             .All(
                 ReadBucket,
-                "SELECT id, feature_id, kind, tier, seed, start_at, end_at FROM tournament_buckets WHERE id = ?1",
+                "SELECT id, feature_id, kind, tier, seed, start_at, end_at, created FROM tournament_buckets WHERE id = ?1",
                 id
             )
             .Single();
@@ -521,10 +521,10 @@ internal sealed class Tournaments : IArea
     private const string EntryColumns = """
         e.id, e.profile_id, e.slot, e.score, e.presented, e.created, e.updated,
           p.document, p.device_id, p.user_id,
-          b.id, b.feature_id, b.kind, b.tier, b.seed, b.start_at, b.end_at
+          b.id, b.feature_id, b.kind, b.tier, b.seed, b.start_at, b.end_at, b.created
         """;
 
-    private const int EntryColumnCount = 17;
+    private const int EntryColumnCount = 18;
 
     /// <summary>An entry read from its <see cref="EntryColumns"/>, shown to the player of <paramref name="shownTo"/>.</summary>
     /// <param name="bucket">The bucket of the row before, taken again where the row's is the same.</param>
@@ -614,7 +614,8 @@ internal sealed class Tournaments : IArea
             row.GetInt32(first + 3),
             row.GetInt64(first + 4),
             row.GetInt64(first + 5),
-            row.GetInt64(first + 6)
+            row.GetInt64(first + 6),
+            row.GetInt64(first + 7)
         );
 
     private sealed record TournamentEntry(

@@ -7,6 +7,9 @@ internal sealed record RivalRules
     public int BucketSize { get; init; } = 30;
     public int LevelBand { get; init; } = 20;
     public double JoinSpreadHours { get; init; } = 36;
+
+    /// <summary>How long before a tournament's bucket was made its first rivals join: the spread begins then.</summary>
+    public double JoinLeadHours { get; init; } = 24;
     public int HardEvery { get; init; } = 10;
     public int MostFailures { get; init; } = 6;
     public IReadOnlyList<string> Names { get; init; } = ["Alder"];
@@ -64,6 +67,7 @@ internal sealed record RivalRules
             BucketSize = (int)Math.Clamp(file.OptionalNumber("bucketSize") ?? fallback.BucketSize, 1, 100),
             LevelBand = (int)Math.Max(1, file.OptionalNumber("levelBand") ?? fallback.LevelBand),
             JoinSpreadHours = Math.Max(0, Decimal(file, "joinSpreadHours") ?? fallback.JoinSpreadHours),
+            JoinLeadHours = Math.Max(0, Decimal(file, "joinLeadHours") ?? fallback.JoinLeadHours),
             HardEvery = (int)Math.Max(0, file.OptionalNumber("hardEvery") ?? fallback.HardEvery),
             MostFailures = (int)Math.Clamp(file.OptionalNumber("mostFailures") ?? fallback.MostFailures, 0, 50),
             Names = NonEmpty(file.Texts("names"), fallback.Names),
@@ -162,6 +166,7 @@ internal sealed record RivalArchetype(
 }
 
 /// <summary>A group of competitors in one tournament instance, as stored.</summary>
+/// <param name="OpenedAt">When its first player joined, and the bucket was made for them.</param>
 internal sealed record TournamentBucket(
     long Id,
     string FeatureId,
@@ -169,7 +174,8 @@ internal sealed record TournamentBucket(
     int Tier,
     long Seed,
     long StartAt,
-    long EndAt
+    long EndAt,
+    long OpenedAt
 )
 {
     public ulong SeedBits => unchecked((ulong)Seed);

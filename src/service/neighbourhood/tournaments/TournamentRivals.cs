@@ -169,7 +169,15 @@ internal sealed class TournamentRivals
                 "deal"
             )
         )[slot];
-        var joinedAt = bucket.StartAt + (long)(random.NextDouble() * rules.JoinSpreadHours * 3600);
+        // A tournament's bucket is made when its first player comes, and the players who meet there come about then:
+        // its rivals join over the hours from a while before that to a while after, never before the instance starts,
+        // so that one who comes on the fourth day meets rivals who have played about as long as they will, some of
+        // them already on the board. A league's rivals join from the instance's start.
+        var firstJoin =
+            league == null
+                ? Math.Max(bucket.StartAt, bucket.OpenedAt - (long)(rules.JoinLeadHours * 3600))
+                : bucket.StartAt;
+        var joinedAt = firstJoin + (long)(random.NextDouble() * rules.JoinSpreadHours * 3600);
         var stopsAt = archetype.StopsAfterHours > 0 ? joinedAt + archetype.StopsAfterHours * 3600L : long.MaxValue;
 
         List<long> times = [];
