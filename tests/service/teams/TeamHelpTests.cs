@@ -132,6 +132,40 @@ public sealed class TeamHelpTests : TeamWorld
     }
 
     [Fact]
+    public async Task AClaimSentAgainWithItsIdIsAnsweredTheSameAndNobodyElseCanClaim()
+    {
+        var asker = await Player("Ada");
+        var helper = await Player("Bea");
+        await asker.Call("/team/v1/join", """{"teamId":"open"}""");
+        await helper.Call("/team/v1/join", """{"teamId":"open"}""");
+        var made = await asker.Call(
+            "/team/v2/helps/request",
+            """{"type":"BoosterRocket_Unlimited","tiers":[{"helps":1,"reward":15},{"helps":3,"reward":60}]}"""
+        );
+        var id = (string)made["inventoryItemRequest"]!["_id"]!;
+        Assert.Equal(0, Code(await helper.Call("/team/v2/helps/send", $$"""{"inventoryItemRequestId":"{{id}}"}""")));
+        var claim = $$"""{"inventoryItemRequestId":"{{id}}","claimId":"c1"}""";
+        Assert.Equal("Inventory item request not found", Error(await helper.Call("/team/v2/helps/claim", claim)));
+        var first = await asker.Call("/team/v2/helps/claim", claim);
+        Assert.True((int)first["inventoryItemRequest"]!["receivedHelps"]! >= 1);
+        // The answer lost on its way: the same claim again is answered alike, and still only for its asker.
+        var again = await asker.Call("/team/v2/helps/claim", claim);
+        Assert.Equal(first["inventoryItemRequest"]!.ToJsonString(), again["inventoryItemRequest"]!.ToJsonString());
+        (WireClient Who, string Body, string Refused)[] refused =
+        [
+            (helper, claim, "Inventory item request not found"),
+            (
+                asker,
+                $$"""{"inventoryItemRequestId":"{{id}}","claimId":"c2"}""",
+                "Inventory item request already claimed"
+            ),
+            (asker, $$"""{"inventoryItemRequestId":"{{id}}"}""", "Inventory item request already claimed"),
+        ];
+        foreach (var (who, body, refusal) in refused)
+            Assert.Equal(refusal, Error(await who.Call("/team/v2/helps/claim", body)));
+    }
+
+    [Fact]
     public async Task ALevelIsTriedOnceByEachTeammateUntilWonOrUsedUpAndThenClaimed()
     {
         var asker = await Player("Ada");

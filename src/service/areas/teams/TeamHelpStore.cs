@@ -76,6 +76,16 @@ internal sealed class TeamHelpStore
                     CREATE INDEX team_level_requests_open ON team_level_requests (team_id) WHERE claimed = 0
                     """
                 ),
+                // The id a game sent with its claim of boosters, so that the same claim sent again after the game was
+                // stopped before the answer came is answered again rather than refused.
+                new(
+                    4,
+                    """
+                    CREATE TABLE team_tier_claims (
+                      request_id TEXT PRIMARY KEY REFERENCES team_tier_requests ON DELETE CASCADE,
+                      claim_id TEXT NOT NULL)
+                    """
+                ),
             ]
         );
         // A request for lives is open for a day; the others until their asker claims them.
@@ -227,7 +237,21 @@ internal sealed class TeamHelpStore
     public void GiveBoosterHelp(TierRequest request, string senderId, DateTimeOffset at) =>
         Help("team_tier_helps", request.Id, senderId, at);
 
-    public void ClaimTierRequest(string requestId) => tiers.Claim(requestId);
+    /// <summary>Closes the request; the game's id of the claim, when it sent one, is kept to know the claim again.</summary>
+    public void ClaimTierRequest(string requestId, string? claimId = null)
+    {
+        tiers.Claim(requestId);
+        if (!string.IsNullOrEmpty(claimId))
+            database.Execute(
+                "INSERT INTO team_tier_claims VALUES (?1, ?2) ON CONFLICT (request_id) DO UPDATE SET claim_id = ?2",
+                requestId,
+                claimId
+            );
+    }
+
+    /// <summary>The id of the claim that closed the request, when its game sent one.</summary>
+    public string? TierClaimId(string requestId) =>
+        database.Text("SELECT claim_id FROM team_tier_claims WHERE request_id = ?1", requestId);
 
     // ---- levels
 

@@ -128,16 +128,28 @@ internal sealed class TeamHelps(TeamArea area) : IArea
     private JsonObject ClaimBoosters(GameCall call)
     {
         var caller = area.Caller(call);
-        var request = Unclaimed(
-            Helps.TierRequest(call.Body.OptionalText("inventoryItemRequestId")),
-            caller,
-            "Inventory item request"
-        );
+        var requestId = call.Body.OptionalText("inventoryItemRequestId");
+        var claimId = call.Body.OptionalText("claimId");
+        // A game keeps its claim until the answer comes and sends it again after it was stopped: the asker's same
+        // claim of a request it already closed is answered as it was the first time. A claim without an id, or with
+        // another, is refused as before.
+        if (
+            !string.IsNullOrEmpty(claimId)
+            && Helps.TierRequest(requestId) is { Claimed: true } closed
+            && closed.ProfileId == caller
+            && Helps.TierClaimId(closed.Id) == claimId
+        )
+            return Claimed(closed);
+        var request = Unclaimed(Helps.TierRequest(requestId), caller, "Inventory item request");
         // Helps still due are given before the claim counts them.
         area.Looked(request.TeamId);
         request = Helps.TierRequest(request.Id)!;
-        Helps.ClaimTierRequest(request.Id);
-        return new()
+        Helps.ClaimTierRequest(request.Id, claimId);
+        return Claimed(request);
+    }
+
+    private static JsonObject Claimed(TierRequest request) =>
+        new()
         {
             ["inventoryItemRequest"] = new JsonObject
             {
@@ -147,7 +159,6 @@ internal sealed class TeamHelps(TeamArea area) : IArea
                 ["receivedHelps"] = request.Helps.Count,
             },
         };
-    }
 
     private JsonObject RequestLevelHelp(GameCall call)
     {
