@@ -1,4 +1,3 @@
-using CorvaneModules.BriskUi;
 using CorvaneModules.CorvanePrefs;
 using CorvaneModules.MainLevels;
 using CorvaneModules.TeamBoostersForRureze;
@@ -17,7 +16,7 @@ public sealed class ChatRequestTutorialTests
     public void ATutorialPointsOnceAtATeammatesRowHoldsTheChatAndClosesOnItsHelpButton()
     {
         var slot = new Slot();
-        var row = new Row();
+        var row = new RequestRowFake();
         var list = new List { Entry = row };
         var state = new ViewChatState();
         var view = new TutorialView();
@@ -49,7 +48,7 @@ public sealed class ChatRequestTutorialTests
     public void WhileATutorialShowsTheChatIsBroughtBackToItsRowAndATutorialWhoseRowWentCloses()
     {
         var slot = new Slot();
-        var row = new Row();
+        var row = new RequestRowFake();
         var list = new List { Entry = row };
         var view = new TutorialView();
         var trigger = new Trigger(slot, list, new ViewChatState(), view) { Message = Request() };
@@ -69,7 +68,7 @@ public sealed class ChatRequestTutorialTests
         Assert.False(view.Closed);
 
         // A refresh that took the row away, as a request claimed meanwhile, leaves nothing to point at.
-        list.Entry = new Row();
+        list.Entry = new RequestRowFake();
         fiber.Step();
         fiber.Step();
         Assert.True(view.Closed);
@@ -82,7 +81,7 @@ public sealed class ChatRequestTutorialTests
     {
         var slot = new Slot();
         var view = new TutorialView();
-        var trigger = new Trigger(slot, new List { Entry = new Row() }, new ViewChatState(), view)
+        var trigger = new Trigger(slot, new List { Entry = new RequestRowFake() }, new ViewChatState(), view)
         {
             Message = Request(),
         };
@@ -114,7 +113,7 @@ public sealed class ChatRequestTutorialTests
         Assert.Null(slot.Value);
         Assert.True(state.DoesAllowRefresh);
 
-        list.Entry = new Row();
+        list.Entry = new RequestRowFake();
         fiber.Start(trigger.ShowIfValid());
         fiber.Step();
         Assert.True(view.Shown);
@@ -158,7 +157,7 @@ public sealed class ChatRequestTutorialTests
         params IChatMessage[] messages
     )
     {
-        var list = new List { Entry = new Row() };
+        var list = new List { Entry = new RequestRowFake() };
         var trigger = make(Fake<IChat>.Of(new() { ["GetAllMessages"] = _ => messages.ToList() }), list);
         trigger.Setup();
         var fiber = new Fiber(FiberBucket.Manual);
@@ -253,47 +252,6 @@ public sealed class ChatRequestTutorialTests
         public void JumpToMessage(IChatMessage message) => (Jumps, JumpedTo) = (Jumps + 1, message);
 
         public IListEntryWidget<IChatMessage>? GetListEntryForMessage(IChatMessage message) => Entry;
-    }
-
-    private sealed class Row : IOtherRequestChatListEntry
-    {
-        private readonly SceneObject sceneObject = new("Row");
-
-        public event Action HelpPressed = delegate { };
-        public event Action InfoPressed = delegate { };
-        public event Action EntryPressed = delegate { };
-
-        public void PressHelp() => HelpPressed();
-
-        public UIElement HelpButtonUiElement => null!;
-
-        public UIElement UIElement => null!;
-
-        public Transform transform => sceneObject.Transform;
-
-        public void EnableDonateButton() { }
-
-        public void GrayOutDonateButton() { }
-
-        public IRewardWidget GetRewardWidget() => null!;
-
-        public void ShowInfoBox() { }
-
-        public void HideInfoBox() { }
-
-        public CorvaneModules.UserImages.IUserImageWidget? GetUserImageWidget() => null;
-
-        public void AdjustToContent() { }
-
-        public void Initialize(IChatMessage data) { }
-
-        public void UpdateEntry(IChatMessage data, int listIndex) { }
-
-        public void Emphasize() { }
-
-        public void DeEmphasize() { }
-
-        public void Destroy() { }
     }
 
     private sealed class Slot : ILocalStorageString

@@ -1,7 +1,6 @@
 using CorvaneModules.BriskUi;
 using CorvaneModules.TeamChatForRureze;
 using CorvaneModules.TeamLevelHelps;
-using CorvaneModules.Teams;
 using Orvelind.Engine.Input;
 using Orvelind.Tools.Content;
 
@@ -28,7 +27,7 @@ public sealed class HelpButtonTutorialViewTests : IDisposable
         screen.Open(below);
 
         var tip = Tip(path);
-        var pointer = new Pointer(() => Show(tip), new Row(help.Get<UIElement>()!));
+        var pointer = new Pointer(() => Show(tip), new RequestRowFake(help.Get<UIElement>()!));
         _ = new Fiber(pointer.ShowView());
         screen.Step();
         var layer = screen.Views.GetViewLayerWithView(tip)!;
@@ -105,42 +104,4 @@ public sealed class HelpButtonTutorialViewTests : IDisposable
 
     private sealed class Pointer(Func<IHelpButtonTutorialView> show, IOtherRequestChatListEntry row)
         : HelpButtonTutorialViewController(show, row);
-
-    /// <summary>A teammate's request row, of which the tip needs only the Help.</summary>
-    private sealed class Row(UIElement help) : IOtherRequestChatListEntry
-    {
-        public event Action HelpPressed = delegate { };
-        public event Action InfoPressed = delegate { };
-        public event Action EntryPressed = delegate { };
-
-        public UIElement HelpButtonUiElement => help;
-
-        public UIElement UIElement => help;
-
-        public Transform transform => help.Transform;
-
-        public void EnableDonateButton() { }
-
-        public void GrayOutDonateButton() { }
-
-        public IRewardWidget GetRewardWidget() => null!;
-
-        public void ShowInfoBox() { }
-
-        public void HideInfoBox() { }
-
-        public CorvaneModules.UserImages.IUserImageWidget? GetUserImageWidget() => null;
-
-        public void AdjustToContent() { }
-
-        public void Initialize(IChatMessage data) { }
-
-        public void UpdateEntry(IChatMessage data, int listIndex) { }
-
-        public void Emphasize() { }
-
-        public void DeEmphasize() { }
-
-        public void Destroy() { }
-    }
 }
