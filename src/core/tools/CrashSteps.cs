@@ -12,6 +12,8 @@ public static class CrashSteps
     public const string PurchaseSettled = "purchase settled";
     public const string TournamentRewardGiven = "tournament reward given";
     public const string TournamentRewardClaimed = "tournament reward claimed";
+    public const string BoosterClaimSent = "booster claim sent";
+    public const string BoosterClaimAnswered = "booster claim answered";
     public const string HelpClaimed = "help claimed";
     public const string HelpGiven = "help given";
     public const string SupportClaimAnswered = "support claim answered";
@@ -33,6 +35,8 @@ public static class CrashSteps
         PurchaseSettled,
         TournamentRewardGiven,
         TournamentRewardClaimed,
+        BoosterClaimSent,
+        BoosterClaimAnswered,
         HelpClaimed,
         HelpGiven,
         SupportClaimAnswered,

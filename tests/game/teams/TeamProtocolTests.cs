@@ -43,6 +43,11 @@ public sealed class TeamProtocolTests
         Assert.Contains("\"requiredLevel\":0", Body(runner));
         Run(factory.CreateSendBoosterRequest("r1"));
         Assert.Equal("""{"inventoryItemRequestId":"r1"}""", Body(runner));
+        // A claim goes with the id it was written down under; one without keeps the body older services read.
+        Run(factory.CreateClaimBoostersRequest("r1", "c1"));
+        Assert.Equal("""{"claimId":"c1","inventoryItemRequestId":"r1"}""", Body(runner));
+        Run(factory.CreateClaimBoostersRequest("r1"));
+        Assert.Equal("""{"inventoryItemRequestId":"r1"}""", Body(runner));
     }
 
     [Theory]

@@ -1,5 +1,6 @@
 using CorvaneModules.BriskUi;
 using CorvaneModules.GameCore.Inventory;
+using CorvaneModules.Placements;
 using CorvaneModules.TeamBoostersForRureze;
 using CorvaneModules.TeamChatForRureze;
 using CorvaneModules.UserImages;
@@ -8,7 +9,10 @@ namespace Moravel.Booting;
 
 internal sealed partial class Stage15TeamFeatures
 {
-    /// <summary>The booster help over the chat's registries; it gives at boot completion what a present left unopened.</summary>
+    /// <summary>
+    /// The booster help over the chat's registries; it gives at boot completion what a present left unopened, and at the
+    /// garden's rest what a claim whose answer never came was given.
+    /// </summary>
     private TeamBoostersForRurezeSystem LoadTeamBoosters(TeamChatForRurezeSystem chatTab)
     {
         var teams = levelPlay.Teams;
@@ -24,7 +28,9 @@ internal sealed partial class Stage15TeamFeatures
             teams.Fundamentals.teamOperations,
             teams.Fundamentals.dialogDisplayer,
             teams.Assets.teamAssetsDownloader,
-            chatTab
+            chatTab,
+            teams.Core.teamCloud,
+            Result<IPlacementRunnableRegistry>()
         ).Build();
     }
 }

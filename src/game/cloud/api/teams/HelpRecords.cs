@@ -87,6 +87,10 @@ public sealed class ClaimBoostersInTeamParameters : CloudDto
 {
     [JsonSerializable("inventoryItemRequestId")]
     public string? InventoryItemRequestId { get; set; }
+
+    /// <summary>The id that the game wrote down before it asked; the service answers a claim asked again under it alike.</summary>
+    [JsonSerializable("claimId")]
+    public string? ClaimId { get; set; }
 }
 
 /// <summary>A teammate's open request for a plain amount of boosters.</summary>

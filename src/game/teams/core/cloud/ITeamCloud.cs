@@ -43,7 +43,13 @@ public interface ITeamCloud
         List<BoosterRequestTier> tiers,
         EnumeratorResult<IRequestHelpsRequestResult> result
     );
-    IEnumerator ClaimBoosters(string requestId, EnumeratorResult<IClaimBoostersRequestResult> result);
+
+    /// <param name="claimId">The id under which the claim was written down before it is sent, if it was.</param>
+    IEnumerator ClaimBoosters(
+        string requestId,
+        EnumeratorResult<IClaimBoostersRequestResult> result,
+        string? claimId = null
+    );
     IEnumerator SendLevelHelpAttemptFinished(
         string requestId,
         bool levelSucceeded,

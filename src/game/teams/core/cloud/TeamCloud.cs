@@ -153,8 +153,11 @@ public sealed class TeamCloud(ITeamRequestFactory requests, ITeamUserAccount acc
             ACTIVITY_STATE_REQUEST
         );
 
-    public IEnumerator ClaimBoosters(string requestId, EnumeratorResult<IClaimBoostersRequestResult> result) =>
-        requests.CreateClaimBoostersRequest(requestId).Execute(result);
+    public IEnumerator ClaimBoosters(
+        string requestId,
+        EnumeratorResult<IClaimBoostersRequestResult> result,
+        string? claimId = null
+    ) => requests.CreateClaimBoostersRequest(requestId, claimId).Execute(result);
 
     public IEnumerator SendLevelHelpAttemptFinished(
         string requestId,

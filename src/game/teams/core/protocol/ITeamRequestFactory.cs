@@ -32,7 +32,7 @@ public interface ITeamRequestFactory
         string boosterType,
         List<BoosterRequestTier> tiers
     );
-    ITeamCloudRequest<IClaimBoostersRequestResult> CreateClaimBoostersRequest(string requestId);
+    ITeamCloudRequest<IClaimBoostersRequestResult> CreateClaimBoostersRequest(string requestId, string? claimId = null);
     ITeamCloudRequest<ICloudRequestResult> CreateSendLevelHelpRequest(string requestId, bool levelSucceeded);
     ITeamCloudRequest<IRequestLevelHelpsRequestResult> CreateRequestLevelHelpRequest(
         int attemptCount,

@@ -90,8 +90,10 @@ public sealed class TeamRequestFactory : ITeamRequestFactory
         List<BoosterRequestTier> tiers
     ) => new RequestBoostersRequest(requests, boosterType, tiers);
 
-    public ITeamCloudRequest<IClaimBoostersRequestResult> CreateClaimBoostersRequest(string requestId) =>
-        new ClaimBoostersRequest(requests, requestId, itemListConverter);
+    public ITeamCloudRequest<IClaimBoostersRequestResult> CreateClaimBoostersRequest(
+        string requestId,
+        string? claimId = null
+    ) => new ClaimBoostersRequest(requests, requestId, itemListConverter, claimId);
 
     public ITeamCloudRequest<ICloudRequestResult> CreateSendLevelHelpRequest(string requestId, bool levelSucceeded) =>
         new SendLevelHelpRequest(requests, requestId, levelSucceeded);

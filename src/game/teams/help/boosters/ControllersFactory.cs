@@ -10,7 +10,8 @@ public sealed class ControllersFactory(
     ITeamOperations teamOperations,
     IDialogDisplayer dialogDisplayer,
     ViewControllersFactory viewControllersFactory,
-    IUnclaimedItemsReclaimer unclaimedItemsReclaimer
+    IUnclaimedItemsReclaimer unclaimedItemsReclaimer,
+    PendingBoosterClaims pendingClaims
 ) : IRequestHelperFactory
 {
     public IRequestHelper CreateRequestHelper(IRequestChatMessage requestChatMessage) =>
@@ -27,6 +28,7 @@ public sealed class ControllersFactory(
             teamOperations,
             viewControllersFactory,
             unclaimedItemsReclaimer,
-            dialogDisplayer
+            dialogDisplayer,
+            pendingClaims
         );
 }

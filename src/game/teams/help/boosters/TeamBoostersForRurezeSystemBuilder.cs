@@ -3,6 +3,7 @@ using CorvaneModules.CommonRewardFlows;
 using CorvaneModules.CorvanePrefs;
 using CorvaneModules.Foundation;
 using CorvaneModules.GameCore.Inventory;
+using CorvaneModules.Placements;
 using CorvaneModules.TeamChatForRureze;
 using CorvaneModules.TeamFundamentals;
 using CorvaneModules.Teams;
@@ -14,7 +15,7 @@ namespace CorvaneModules.TeamBoostersForRureze;
 
 /// <summary>
 /// Builds the booster help: the boosters choice of the chat's request selector, the booster rows, the claim with its
-/// present and its safety net for presents never opened, and the first help's tutorial.
+/// present and its safety nets for answers never received and presents never opened, and the first help's tutorial.
 /// </summary>
 public sealed class TeamBoostersForRurezeSystemBuilder(
     IViewPresenter viewPresenter,
@@ -28,7 +29,9 @@ public sealed class TeamBoostersForRurezeSystemBuilder(
     ITeamOperations teamOperations,
     IDialogDisplayer dialogDisplayer,
     IAssetsDownloader teamAssetsDownloader,
-    TeamChatForRurezeSystem chat
+    TeamChatForRurezeSystem chat,
+    ITeamCloud teamCloud,
+    IPlacementRunnableRegistry placementRunnableRegistry
 ) : SystemBuilder<TeamBoostersForRurezeSystem>
 {
     public override TeamBoostersForRurezeSystem Build()
@@ -40,6 +43,15 @@ public sealed class TeamBoostersForRurezeSystemBuilder(
             inventoryManager,
             applicationLifeCycleEvents
         );
+        var pendingClaims = new PendingBoosterClaims(
+            LocalStorageJSONObject.Signed<StoredPendingBoosterClaims>(
+                PendingBoosterClaims.Domain,
+                PendingBoosterClaims.Key
+            )
+        );
+        placementRunnableRegistry.RegisterRunnable(
+            new UnansweredBoosterClaims(pendingClaims, teamCloud, inventoryManager)
+        );
         var viewControllers = new ViewControllersFactory(
             viewProvider,
             rewardFlowFactory,
@@ -50,7 +62,8 @@ public sealed class TeamBoostersForRurezeSystemBuilder(
             teamOperations,
             dialogDisplayer,
             viewControllers,
-            reclaimer
+            reclaimer,
+            pendingClaims
         );
         var widgetControllers = new WidgetControllersFactory(
             assets,

@@ -26,7 +26,12 @@ public interface ITeamHelpOperations
         EnumeratorResult<IRequestLevelHelpsRequestResult> result
     );
 
-    IEnumerator ClaimBoosters(string requestId, EnumeratorResult<IClaimBoostersRequestResult> result);
+    /// <param name="claimId">The id under which the claim was written down before it is sent, if it was.</param>
+    IEnumerator ClaimBoosters(
+        string requestId,
+        EnumeratorResult<IClaimBoostersRequestResult> result,
+        string? claimId = null
+    );
 
     IEnumerator ClaimLevelHelp(string requestId, EnumeratorResult<IClaimLevelHelpsRequestResult> result);
 

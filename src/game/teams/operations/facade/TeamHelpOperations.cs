@@ -40,8 +40,14 @@ public sealed class TeamHelpOperations(
             cloudErrorHandlerFactory
         ).Execute(result);
 
-    public IEnumerator ClaimBoosters(string requestId, EnumeratorResult<IClaimBoostersRequestResult> result) =>
-        new ClaimBoostersOperation(requestId, teamCloud, dialogDisplayer, cloudErrorHandlerFactory).Execute(result);
+    public IEnumerator ClaimBoosters(
+        string requestId,
+        EnumeratorResult<IClaimBoostersRequestResult> result,
+        string? claimId = null
+    ) =>
+        new ClaimBoostersOperation(requestId, teamCloud, dialogDisplayer, cloudErrorHandlerFactory, claimId).Execute(
+            result
+        );
 
     public IEnumerator ClaimLevelHelp(string requestId, EnumeratorResult<IClaimLevelHelpsRequestResult> result) =>
         new ClaimLevelHelpOperation(requestId, teamCloud, cloudErrorHandlerFactory).Execute(result);

@@ -102,8 +102,11 @@ public sealed class TeamOperations(
         EnumeratorResult<IRequestLevelHelpsRequestResult> result
     ) => teamHelpOperations.RequestLevelHelp(levelHelpRequestData, result);
 
-    public IEnumerator ClaimBoosters(string requestId, EnumeratorResult<IClaimBoostersRequestResult> result) =>
-        teamHelpOperations.ClaimBoosters(requestId, result);
+    public IEnumerator ClaimBoosters(
+        string requestId,
+        EnumeratorResult<IClaimBoostersRequestResult> result,
+        string? claimId = null
+    ) => teamHelpOperations.ClaimBoosters(requestId, result, claimId);
 
     public IEnumerator ClaimLevelHelp(string requestId, EnumeratorResult<IClaimLevelHelpsRequestResult> result) =>
         teamHelpOperations.ClaimLevelHelp(requestId, result);

@@ -2,12 +2,16 @@ using CorvaneModules.Teams;
 
 namespace CorvaneModules.TeamFundamentals;
 
-/// <summary>Claims what the helps on the player's booster request earned; the caller grants it from the result.</summary>
+/// <summary>
+/// Claims what the helps on the player's booster request earned; the caller grants it from the result. A retry sends
+/// the same claim id, so a first try that the service carried out is answered alike.
+/// </summary>
 public sealed class ClaimBoostersOperation(
     string requestId,
     ITeamCloud teamCloud,
     IDialogDisplayer dialogDisplayer,
-    ICloudErrorHandlerFactory cloudErrorHandlerFactory
+    ICloudErrorHandlerFactory cloudErrorHandlerFactory,
+    string? claimId = null
 )
 {
     public IEnumerator Execute(EnumeratorResult<IClaimBoostersRequestResult> result)
@@ -18,7 +22,7 @@ public sealed class ClaimBoostersOperation(
 
     private IEnumerator ClaimBoostersInCloud(EnumeratorResult<IClaimBoostersRequestResult> result) =>
         CloudRetry.Run(
-            attempt => teamCloud.ClaimBoosters(requestId, attempt),
+            attempt => teamCloud.ClaimBoosters(requestId, attempt, claimId),
             cloudErrorHandlerFactory.CreateClaimBoostersCloudErrorHandler,
             result
         );

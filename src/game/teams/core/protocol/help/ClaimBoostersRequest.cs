@@ -3,18 +3,22 @@ using CorvaneModules.CorvaneCloud.Api;
 
 namespace CorvaneModules.Teams;
 
-/// <summary>Claims what the helps on the player's booster request earned.</summary>
+/// <summary>
+/// Claims what the helps on the player's booster request earned; under a claim id, the same claim sent again is
+/// answered as the first time.
+/// </summary>
 public sealed class ClaimBoostersRequest(
     IRequestFactory requests,
     string requestId,
-    ItemListConverter itemListConverter
+    ItemListConverter itemListConverter,
+    string? claimId = null
 ) : TeamCloudRequestBase<ClaimTierBoostersInTeamResult, IClaimBoostersRequestResult>
 {
     protected override ICloudRequest<
         ICloudResponseGeneric<ClaimTierBoostersInTeamResult>
     > CreateCloudRequestInstance() =>
         requests.CreateClaimTierBoostersInTeamRequest(
-            new() { InventoryItemRequestId = requestId },
+            new() { InventoryItemRequestId = requestId, ClaimId = claimId },
             RequestPriority.Interactive
         );
 

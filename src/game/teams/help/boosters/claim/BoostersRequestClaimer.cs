@@ -7,14 +7,16 @@ namespace CorvaneModules.TeamBoostersForRureze;
 
 /// <summary>
 /// Claims one booster request once its first tier is reached. The service closes the request before the present is
-/// opened, so what it earned is stored before the present shows and given at the next start if it is never opened.
+/// opened, so what it earned is stored before the present shows and given at the next start if it is never opened;
+/// the claim itself is stored before it is sent, so that an answer lost on its way is asked for again.
 /// </summary>
 public sealed class BoostersRequestClaimer(
     IBoostersRequestChatMessage message,
     ITeamOperations teamOperations,
     ViewControllersFactory viewControllersFactory,
     IUnclaimedItemsReclaimer unclaimedItemsReclaimer,
-    IDialogDisplayer dialogDisplayer
+    IDialogDisplayer dialogDisplayer,
+    PendingBoosterClaims pendingClaims
 ) : IRequestClaimer
 {
     public IEnumerator TryClaimRequest(EnumeratorResult<bool> result)
@@ -29,14 +31,33 @@ public sealed class BoostersRequestClaimer(
             );
             yield break;
         }
+        // On the disk before it leaves: a game ended while the answer is on its way asks again under the same id.
+        var claimId = pendingClaims.Ask(message.Id);
+        Corvane.CrashSteps.Reach(Corvane.CrashSteps.BoosterClaimSent);
         var claim = new EnumeratorResult<IClaimBoostersRequestResult>();
-        yield return teamOperations.ClaimBoosters(message.Id, claim);
+        yield return teamOperations.ClaimBoosters(message.Id, claim, claimId);
+        Corvane.CrashSteps.Reach(Corvane.CrashSteps.BoosterClaimAnswered);
         if (claim.value is not { } answer || !answer.DidCompleteWithoutErrors())
+        {
+            // Not answered says nothing of whether the service carried it out: the claim waits for the next start,
+            // or for the player to claim again. Only a refusal ends it.
+            if (claim.value is { } refused && PendingBoosterClaims.IsRefusedForGood(refused))
+                EndRefused(claimId);
             yield break;
+        }
         var boosters = answer.GetBoostersToClaim();
-        // The service will not answer this claim again: what it gave is kept before anything can end the game.
+        // Answered already, as the next start's claim sent again while this one was on its way: given there.
+        if (!pendingClaims.Answered(claimId))
+        {
+            result.value = true;
+            yield break;
+        }
+        // The service will not answer this claim again: what it gave is kept before anything can end the game, in the
+        // write that takes the claim off the record.
         if (boosters.Count > 0)
             unclaimedItemsReclaimer.AddItems(boosters);
+        else
+            CorvanePlayerPrefs.SaveNow();
         Corvane.CrashSteps.Reach(Corvane.CrashSteps.HelpClaimed);
         if (boosters.Count == 0)
         {
@@ -44,6 +65,12 @@ public sealed class BoostersRequestClaimer(
             yield break;
         }
         yield return ShowClaimView(boosters, result);
+    }
+
+    private void EndRefused(string claimId)
+    {
+        if (pendingClaims.Answered(claimId))
+            CorvanePlayerPrefs.SaveNow();
     }
 
     private IEnumerator ShowClaimView(List<ItemAmount> boosters, EnumeratorResult<bool> result)
