@@ -260,7 +260,9 @@ public sealed class ThemedStoryEventSystemBuilder(
                     new CorvaneModules.CorvanePrefs.PlayerPrefsSignedString("ThemedStoryEvent", "EndOfContentSeen")
                 ),
                 setups,
-                playsOnGarden
+                playsOnGarden,
+                new ThemedStorylineFinalPrize(setups, configs),
+                inventory
             )
         );
         _ = new ThemedStoryTimeLabelController(activation);

@@ -1,9 +1,13 @@
 using CorvaneModules.BriskUi;
+using CorvaneModules.GameCore.Rewards;
 using CorvaneModules.Placements;
 using CorvaneModules.PuzzleGames.GameCore;
+using CorvaneModules.RurezeBrowseTasks;
 using CorvaneModules.RurezeStory;
 using CorvaneModules.ThemedStoryEvent;
 using CorvaneModules.ThemedStoryEvent.Controllers;
+using CorvaneModules.ThemedStoryEvent.Data;
+using CorvaneModules.ThemedStoryEvent.Story;
 using CorvaneModules.ThemedStoryEvent.Views;
 using Moravel.Map;
 using Orvelind.Game.Tests.Marketing.CrossPromotion;
@@ -50,6 +54,57 @@ public sealed class ThemedStoryEndOfContentTests : IDisposable
         Rest(runnable);
         Rest(Runnable(playsOnGarden, day));
         Assert.Equal(view.Length > 0 ? 1 : 0, shown.Count);
+    }
+
+    /// <summary>
+    /// The final prize shows, as the shipped view draws it, the gift at the end of the last day's bar item by item with
+    /// its amount, where the event's star stood; gifts earlier on the bar are not the prize. A storyline whose last day
+    /// gives nothing keeps the star.
+    /// </summary>
+    [Theory]
+    [InlineData(true, "icon_coin x300, booster_bomb x1")]
+    [InlineData(false, "")]
+    public void TheFinalPrizeShowsTheLastDaysGiftInPlaceOfTheStar(bool lastDayGives, string expected)
+    {
+        static SingleChapterStoryReward Gift(int day, float at, params (string Id, int Amount)[] items) =>
+            new()
+            {
+                Chapter = day,
+                NormalizedProgression = at,
+                Items = [.. items.Select(item => new ItemAmount(item.Id, item.Amount))],
+            };
+        List<SingleChapterStoryReward> gifts = [Gift(1, 1f, ("Coin", 150)), Gift(2, 0.5f, ("BoosterRocket", 1))];
+        if (lastDayGives)
+            gifts.AddRange(Gift(2, 1f, ("Coin", 250), ("BoosterBomb", 1)), Gift(2, 1f, ("Coin", 50)));
+        var setup = Fake<IThemedStoryFeatureSetup>.Of(
+            new() { ["StorylineId"] = _ => "Halloween", ["ChapterCount"] = _ => 2 }
+        );
+        var prize = new ThemedStorylineFinalPrize(
+            Fake<IThemedStoryFeatureSetupCollection>.Of(new() { ["GetFeatureSetupForStorylineId"] = _ => setup }),
+            Fake<IThemedStoryConfigGetter>.Of(
+                new()
+                {
+                    ["FindStoryConfig"] = _ => new ThemedStoryConfig
+                    {
+                        StorylineId = "Halloween",
+                        StoryRewards = gifts,
+                    },
+                }
+            )
+        );
+
+        var view = new ThemedStoryResourcesModel().CreateThemedStoryFinalPrizeView();
+        view.ShowPrize(InventoryManager.CreateInstance(), prize.ItemsOf("Halloween"));
+        screen.Open(view);
+
+        var items = view
+            .SceneObject.GetAllInChildren<RewardItem>()
+            .Select(item => $"{item.Icon.SpriteName} {item.Label?.text}");
+        Assert.Equal(expected, string.Join(", ", items));
+        var star = view
+            .SceneObject.GetAllInChildren<UISprite>(includeInactive: true)
+            .Single(s => s.SceneObject.Name == "Star");
+        Assert.Equal(!lastDayGives, star.SceneObject.ActiveInHierarchy);
     }
 
     private void Rest(ThemedStoryEndOfContentRunnable runnable)
@@ -110,7 +165,12 @@ public sealed class ThemedStoryEndOfContentTests : IDisposable
             Fake<IThemedStoryFeatureSetupCollection>.Of(
                 new() { ["GetAllFeatureSetups"] = _ => new List<IThemedStoryFeatureSetup> { setup } }
             ),
-            id => playsOnGarden && id == "Halloween"
+            id => playsOnGarden && id == "Halloween",
+            new ThemedStorylineFinalPrize(
+                Fake<IThemedStoryFeatureSetupCollection>.Of([]),
+                Fake<IThemedStoryConfigGetter>.Of([])
+            ),
+            Fake<IInventoryManager>.Of([])
         );
     }
 }

@@ -3,6 +3,7 @@ using CorvaneModules.Placements;
 using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.RurezeStory;
 using CorvaneModules.ThemedStoryEvent.Map;
+using CorvaneModules.ThemedStoryEvent.Story;
 using Moravel.Map;
 using ThemedStoryClient;
 
@@ -31,7 +32,9 @@ public sealed class ThemedStoryEndOfContentRunnable(
     IThemedStoryResourcesModel resources,
     ILocalStorageObject<ThemedStoryEndOfContentSeen> store,
     IThemedStoryFeatureSetupCollection setups,
-    Func<string, bool> playsOnGarden
+    Func<string, bool> playsOnGarden,
+    ThemedStorylineFinalPrize finalPrize,
+    IInventoryManager inventory
 ) : IPlacementRunnableCanBreak
 {
     public string ID => "ThemedStoryEndOfContentRunnable";
@@ -48,6 +51,7 @@ public sealed class ThemedStoryEndOfContentRunnable(
             CorvanePlayerPrefs.SaveSoon();
             var prize = resources.CreateThemedStoryFinalPrizeView();
             prize.SceneObject.Get<ThemedStorylineTexts>()?.Show(finished);
+            prize.ShowPrize(inventory, finalPrize.ItemsOf(finished));
             prize.CloseClicked += () => prize.Close(0);
             yield return placementViewMediator.ShowViewInstance(prize).WaitForClose();
             yield break;
