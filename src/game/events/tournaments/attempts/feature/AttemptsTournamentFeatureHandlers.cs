@@ -27,6 +27,21 @@ public abstract class AttemptsTournamentFeatureHandlerBase<TMeta, TType>
 
     public override EndOfContentTournamentInstanceCustomData NewFeatureInstanceCustomData(FeatureData featureData) =>
         new() { InstanceId = featureData.Id };
+
+    /// <summary>Whether the instance records carry the end-of-content variant's level sequence, rather than the
+    /// main-progression variant's qualification.</summary>
+    protected abstract bool EndOfContent { get; }
+
+    public override void MergeFeatureInstanceStates(
+        EndOfContentTournamentInstanceCustomData toMerge,
+        EndOfContentTournamentInstanceCustomData current,
+        EndOfContentTournamentInstanceCustomData cloud
+    ) => AttemptsTournamentMerge.MergeInstances(toMerge, current, cloud, EndOfContent);
+
+    public static int MergeAttempts(
+        EndOfContentTournamentInstanceCustomData current,
+        EndOfContentTournamentInstanceCustomData cloud
+    ) => AttemptsTournamentMerge.MergeAttempts(current, cloud);
 }
 
 /// <summary>The main-progression variant's feature type.</summary>
@@ -54,11 +69,7 @@ public sealed class AttemptsTournamentMPFeatureHandler
         }
     }
 
-    public override void MergeFeatureInstanceStates(
-        EndOfContentTournamentInstanceCustomData toMerge,
-        EndOfContentTournamentInstanceCustomData current,
-        EndOfContentTournamentInstanceCustomData cloud
-    ) => AttemptsTournamentMerge.MergeInstances(toMerge, current, cloud, endOfContent: false);
+    protected override bool EndOfContent => false;
 
     /// <inheritdoc cref="TournamentTierTypeCustomDataMerge.Merge"/>
     public override void MergeFeatureTypeState(
@@ -66,11 +77,6 @@ public sealed class AttemptsTournamentMPFeatureHandler
         AttemptTournamentMPTypeCustomData current,
         AttemptTournamentMPTypeCustomData cloud
     ) => TournamentTierTypeCustomDataMerge.Merge(toMerge, current, cloud);
-
-    public static int MergeAttempts(
-        EndOfContentTournamentInstanceCustomData current,
-        EndOfContentTournamentInstanceCustomData cloud
-    ) => AttemptsTournamentMerge.MergeAttempts(current, cloud);
 }
 
 /// <summary>The end-of-content variant's feature type.</summary>
@@ -107,20 +113,11 @@ public sealed class AttemptsTournamentEOCFeatureHandler(IMainLevelsManager mainL
         }
     }
 
-    public override void MergeFeatureInstanceStates(
-        EndOfContentTournamentInstanceCustomData toMerge,
-        EndOfContentTournamentInstanceCustomData current,
-        EndOfContentTournamentInstanceCustomData cloud
-    ) => AttemptsTournamentMerge.MergeInstances(toMerge, current, cloud, endOfContent: true);
+    protected override bool EndOfContent => true;
 
     public override void MergeFeatureTypeState(
         TournamentCommonTypeCustomData toMerge,
         TournamentCommonTypeCustomData current,
         TournamentCommonTypeCustomData cloud
     ) => toMerge.TimesSeenInfoView = Math.Max(current.TimesSeenInfoView, cloud.TimesSeenInfoView);
-
-    public static int MergeAttempts(
-        EndOfContentTournamentInstanceCustomData current,
-        EndOfContentTournamentInstanceCustomData cloud
-    ) => AttemptsTournamentMerge.MergeAttempts(current, cloud);
 }
