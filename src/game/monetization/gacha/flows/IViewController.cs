@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace CorvaneModules.Gacha;
 
 /// <summary>Shows one gacha view for one run of its flow.</summary>
@@ -17,6 +19,15 @@ public interface IViewController
 public abstract class GachaViewController : IViewController
 {
     public bool Failed { get; protected set; }
+
+    /// <summary>Whether the run's view was made; a view that could not be made marks the run <see cref="Failed"/>.</summary>
+    protected bool Made<TView>([NotNullWhen(true)] TView? view)
+        where TView : class
+    {
+        if (view is null)
+            Failed = true;
+        return view is not null;
+    }
 
     public abstract IEnumerator ShowView(object[] args);
 }

@@ -16,11 +16,9 @@ public sealed class GachaUpdateToPlayViewController(
 
     public override IEnumerator ShowView(object[] args)
     {
-        if (assetFactory.CreateAndShowGachaUpdateToPlayView() is not { } view)
-        {
-            Failed = true;
+        var view = assetFactory.CreateAndShowGachaUpdateToPlayView();
+        if (!Made(view))
             yield break;
-        }
         gachaUpdateToPlayView = view;
         view.UpdateClicked -= OnUpdateClicked;
         view.UpdateClicked += OnUpdateClicked;

@@ -39,11 +39,9 @@ public sealed class GachaEndViewController(
         if (featureDataProvider.MetaData is null || !IsAnyRewardClaimable())
             yield break;
         // A view that cannot be made ends the flow without completing it: the instance waits for a later rest.
-        if (gachaSystemAssetFactory.CreateAndShowGachaEndView() is not { } view)
-        {
-            Failed = true;
+        var view = gachaSystemAssetFactory.CreateAndShowGachaEndView();
+        if (!Made(view))
             yield break;
-        }
         yield return new Fiber.OnExit(() =>
         {
             ResetEventHandlers();

@@ -13,11 +13,9 @@ public sealed class GachaInfoViewController(
 
     public override IEnumerator ShowView(object[] args)
     {
-        if (assetFactory.CreateAndShowGachaInfoView() is not { } view)
-        {
-            Failed = true;
+        var view = assetFactory.CreateAndShowGachaInfoView();
+        if (!Made(view))
             yield break;
-        }
         gachaInfoView = view;
         UpdatePromotedItem();
         while (view.ClosingResult is null)

@@ -36,11 +36,8 @@ public sealed class GachaIntroViewController(
                 GachaSystemTime.WholeDaysTimeLeftText(featureDataProvider, featureHandler.GetFeatureEndTime())
             );
         }
-        if (view is null)
-        {
-            Failed = true;
+        if (!Made(view))
             yield break;
-        }
         gachaIntroView = view;
         var continued = false;
         void OnContinue() => continued = true;

@@ -86,11 +86,8 @@ public sealed class GachaMainViewController(
         }
         machinesReadied = null;
         setsReadied = null;
-        if (view is null)
-        {
-            Failed = true;
+        if (!Made(view))
             yield break;
-        }
         while (view.ClosingResult is null)
             yield return null;
     }

@@ -28,11 +28,9 @@ public sealed class GachaRevealViewController(
         var cardsData = ReadArguments(args);
         if (cardsData.Count == 0)
             yield break;
-        if (gachaSystemAssetFactory.CreateAndShowGachaRevealView() is not { } view)
-        {
-            Failed = true;
+        var view = gachaSystemAssetFactory.CreateAndShowGachaRevealView();
+        if (!Made(view))
             yield break;
-        }
         gachaRevealView = view;
         UpdateGrid(cardsData);
         while (view.ClosingResult is null)

@@ -76,10 +76,10 @@ public sealed class GachaSetViewController : GachaViewController, IGachaSetViewC
     public override IEnumerator ShowView(object[] args)
     {
         setId = args.ElementAtOrDefault(0)?.ToString() ?? "";
-        if (assetFactory.CreateAndShowGachaSetView() is not { } view)
+        var view = assetFactory.CreateAndShowGachaSetView();
+        if (!Made(view))
         {
             gameItemsHandler.SpecialRewardShown -= OnSpecialRewardShown;
-            Failed = true;
             yield break;
         }
         gachaSetView = view;
