@@ -1,4 +1,3 @@
-using System.Globalization;
 using CorvaneModules.CorvanePrefs;
 
 namespace CorvaneModules.Ads.Interstitials;
@@ -32,17 +31,8 @@ public sealed class InterstitialPresenter : IInterstitialPresenter, IInterstitia
 
     public bool IsInterstitialAvailable => providers.Any(static provider => provider.IsInterstitialAvailable);
 
-    public void Register(IInterstitialProvider provider)
-    {
-        if (providers.Contains(provider))
-            throw new InvalidOperationException(
-                string.Format(CultureInfo.InvariantCulture, "Provider {0} already registered", provider)
-            );
-        providers.Add(provider);
-        var sorted = providers.OrderByDescending(static each => each.Priority).ToList();
-        providers.Clear();
-        providers.AddRange(sorted);
-    }
+    public void Register(IInterstitialProvider provider) =>
+        AdProviders.Register(providers, provider, static each => each.Priority);
 
     public void RegisterRequirement(IInterstitialRequirement requirement) => interstitialRequirements.Add(requirement);
 

@@ -21,18 +21,8 @@ public sealed class RewardedVideoPresenter(
     private readonly ICorvaneDateTime clock = clock ?? new CorvaneDateTime();
     private bool isPlayingVideo;
 
-    public void RegisterRewardedVideoProvider(IRewardedVideoProvider provider)
-    {
-        if (providers.Contains(provider))
-            throw new InvalidOperationException(
-                string.Format(CultureInfo.InvariantCulture, "Provider {0} already registered", provider)
-            );
-        providers.Add(provider);
-        // Stable, so that providers of one priority keep the order they came in.
-        var sorted = providers.OrderByDescending(static each => each.Priority).ToList();
-        providers.Clear();
-        providers.AddRange(sorted);
-    }
+    public void RegisterRewardedVideoProvider(IRewardedVideoProvider provider) =>
+        AdProviders.Register(providers, provider, static each => each.Priority);
 
     public bool IsPlacementEnabled(AdGroupContext adGroupContext) =>
         rewardedVideoCoolDowns.IsPlacementEnabled(adGroupContext.ToString());
