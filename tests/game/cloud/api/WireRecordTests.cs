@@ -10,8 +10,11 @@ public sealed class WireRecordTests
     public void EveryOperationMakesItsOwnEndpoint()
     {
         var factory = new RequestFactory(null!);
-        var rows = typeof(IRequestFactory)
-            .GetMethods()
+        var operations = typeof(IRequestFactory).GetMethods();
+        // Declared in the order of their names without the final "Request", whichever area's table they come from.
+        var names = operations.Select(operation => operation.Name[..^"Request".Length]).ToList();
+        Assert.Equal(names.Order(StringComparer.Ordinal), names);
+        var rows = operations
             .Select(operation =>
             {
                 var body = Activator.CreateInstance(operation.GetParameters()[0].ParameterType);
