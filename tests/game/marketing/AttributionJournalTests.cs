@@ -1,4 +1,10 @@
 using System.Text.Json.Nodes;
+using CorvaneModules.Analytics;
+using CorvaneModules.InAppPurchase;
+using CorvaneModules.InAppPurchase.Analytics;
+using CorvaneModules.InAppPurchase.Data;
+using CorvaneModules.Singular;
+using CorvaneModules.SystemInformation;
 using Orvelind.Platform.Attribution;
 using Orvelind.Testing;
 
@@ -41,6 +47,58 @@ public sealed class AttributionJournalTests : FreshStaticState
         );
         Assert.DoesNotContain("secret", File.ReadAllText(local.JournalPath));
         Assert.DoesNotContain("receipt-text", File.ReadAllText(local.JournalPath));
+    }
+
+    /// <summary>The store's report of a purchase is the purchase call at the service, never a plain event that
+    /// would carry the receipt and its signature into the journal.</summary>
+    [Fact]
+    public void AStorePurchaseReachesTheSecondServiceAsAPurchase()
+    {
+        var singular = new LocalSingular(new LocalAttribution(folder.Path));
+        singular.Initialize("key", "secret");
+        var external = new ExternalAnalytics();
+        external.RegisterListener(new SingularExternalAnalyticsListener(singular));
+        var products = new Products();
+        products.UpdateFromConfig(
+            new()
+            {
+                InAppProducts =
+                [
+                    new()
+                    {
+                        Identifier = "pack",
+                        Title = "Pack",
+                        Price = 1.99,
+                    },
+                ],
+            }
+        );
+        var reporter = new AnalyticsReporter(
+            "development",
+            new RecordedAnalytics(),
+            products,
+            external,
+            new SystemInfo(),
+            new CurrencyCodeAndPrice()
+        );
+
+        var pack = products.GetConfigDefinedProducts()[0].Identifier;
+        reporter.LogUnvalidatedPurchase(new(pack, "session", new StoreTransaction(), PurchaseStatus.Succeeded));
+
+        var journal = File.ReadAllText(new LocalAttribution(folder.Path).JournalPath);
+        var line = Assert.Single(journal.Split('\n', StringSplitOptions.RemoveEmptyEntries), l => l.Contains("t1"));
+        Assert.Equal("purchase", (string?)JsonNode.Parse(line)!["kind"]);
+        Assert.DoesNotContain("receipt-text", journal);
+        Assert.DoesNotContain("store-signature", journal);
+    }
+
+    private sealed class StoreTransaction : ITransactionData
+    {
+        public string Id => "t1";
+        public string Receipt => "receipt-text";
+        public string Signature => "store-signature";
+        public string OrderId => "order";
+        public string Info => "";
     }
 
     [Fact]

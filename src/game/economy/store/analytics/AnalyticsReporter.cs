@@ -17,17 +17,6 @@ public interface IAnalyticsReporter
     void LogDeferredPurchase(PurchaseEventData purchase, int relevantObservers);
 }
 
-/// <summary>What outside analytics hear of a purchase.</summary>
-public sealed record InAppPurchaseDTO(
-    string Identifier,
-    string Title,
-    string CurrencyCode,
-    double LocalPrice,
-    string TransactionId,
-    string TransactionReceipt,
-    string TransactionSignature
-);
-
 /// <summary>Prefers the store's price and currency while the store gives a price, else the configured ones.</summary>
 public sealed class CurrencyCodeAndPrice
 {
