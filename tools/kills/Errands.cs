@@ -55,6 +55,9 @@ public sealed partial class Errands(GameDriver driver, int seed, int life)
         "Save",
         "Join",
         "Request",
+        // The request selector's choice: Request waits for one, and a booster request is the one whose claim the
+        // player sends and the service answers, so that the kills find the claim on its way.
+        "Boosters",
     };
 
     private readonly Random random = new(seed * 104_729 + life);

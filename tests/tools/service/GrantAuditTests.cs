@@ -100,6 +100,41 @@ public sealed class GrantAuditTests
     }
 
     /// <summary>
+    /// A team's booster claim is one grant however its boosters came: the present's three at one moment, the next
+    /// start's of a present left unopened, or two claims asked again and given at one start's rest, told apart by item.
+    /// More than the service claimed is given twice, fewer is lost.
+    /// </summary>
+    [Theory]
+    [InlineData(4, "", "")]
+    [InlineData(3, "team booster claims: 4 given, but the service claimed 3", "")]
+    [InlineData(5, "", "team booster claims: the service claimed 5, but only 4 reached the player")]
+    public void EveryBoosterClaimIsGivenOnceByOneRoad(int claimed, string twice, string lost)
+    {
+        string[] boosters = ["BoosterRocket_Unlimited", "BoosterBomb_Unlimited", "BoosterMagic_Unlimited"];
+        JsonObject[] reports =
+        [
+            .. boosters.Select(item => Items("a", 100, "TeamClaimDonation", item)),
+            .. boosters.Select(item => Items("b", 200, "UnclaimedTeamDonation", item)),
+            .. boosters.SelectMany(item =>
+                new[] { Items("c", 300, "UnclaimedTeamDonation", item), Items("c", 301, "UnclaimedTeamDonation", item) }
+            ),
+            // A level's booster is not a claim's.
+            Items("c", 302, "LevelReward", "BoosterRocket"),
+        ];
+        var audit = GrantAudit.Of(
+            reports,
+            Recorded with
+            {
+                SupportClaims = 0,
+                Presented = new Dictionary<string, int>(),
+                BoosterClaims = claimed,
+            }
+        );
+        Assert.Equal(twice.Length > 0 ? [twice] : [], audit.Doubles);
+        Assert.Equal(lost.Length > 0 ? [lost] : [], audit.Losses);
+    }
+
+    /// <summary>
     /// A presented entry is owed its reward only where the rank that the game reported earns something in its tier:
     /// the instance's own tables replace the section's, a rank that no range holds earns the defaults, and an entry
     /// whose rank was never reported stays owed.

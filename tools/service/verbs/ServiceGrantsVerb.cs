@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Text.Json.Nodes;
 using CorvaneModules.Analytics;
 using CorvaneModules.Inventory;
+using CorvaneModules.TeamBoostersForRureze;
 using CorvaneModules.Tournaments;
 using Orvelind.Service;
 using Orvelind.Tools.Events;
@@ -17,7 +18,7 @@ public sealed class ServiceGrantsVerb : IServiceVerb
     {
         var command = new Command(
             "grants",
-            "Compares what the game reported putting into the inventory with what the service recorded as given, and fails when a purchase's items came twice, or a tournament's or league's reward, a support gift or a team's level help came more or less often than the service presented or claimed them; a result presented at a rank that earns nothing in its league's tables is owed nothing. Run it on a run that ended settled, as ./dev kills ends."
+            "Compares what the game reported putting into the inventory with what the service recorded as given, and fails when a purchase's items came twice, or a tournament's or league's reward, a support gift, a team's level help or the boosters of a team's help came more or less often than the service presented or claimed them; a result presented at a rank that earns nothing in its league's tables is owed nothing. Run it on a run that ended settled, as ./dev kills ends."
         );
         command.SetAction(parsed => Audit(parsed.GetRequiredValue(data), Console.Out) ? 0 : 1);
         return command;
@@ -70,6 +71,9 @@ public sealed record ServiceGrants(IReadOnlyDictionary<string, int> Presented, i
     /// <summary>The presented entries of each kind at a rank that earns nothing in their instance and tier.</summary>
     public IReadOnlyDictionary<string, int> Unrewarded { get; init; } = new Dictionary<string, int>();
 
+    /// <summary>The requests for boosters that the service closed as their asker claimed them, with their first tier reached.</summary>
+    public int BoosterClaims { get; init; }
+
     public static (string[] Sources, string[] Kinds)[] RewardsOf(IEnumerable<FeatureKind> kinds) =>
         [
             .. kinds
@@ -91,7 +95,17 @@ public sealed record ServiceGrants(IReadOnlyDictionary<string, int> Presented, i
                 database,
                 "SELECT count(*) FROM team_level_requests WHERE claimed = 1 AND profile_id IN (SELECT id FROM profiles)"
             )
-        );
+        ) with
+        {
+            // Below its first tier a claim earns nothing, and the game does not send one.
+            BoosterClaims = Count(
+                database,
+                """
+                SELECT count(*) FROM team_tier_requests r WHERE claimed = 1 AND profile_id IN (SELECT id FROM profiles)
+                  AND (SELECT count(*) FROM team_tier_helps h WHERE h.request_id = r.id) >= json_extract(r.tiers, '$[0].helps')
+                """
+            ),
+        };
 
     /// <summary>
     /// The grants owed for the presented entries. An entry is owed its reward unless the game reported a final rank in
@@ -222,12 +236,29 @@ public sealed record GrantAudit(List<string> Counts, List<string> Doubles, List<
             "claimed"
         );
         Compare("team level helps", source => source == "levelHelpClaimed", service.LevelHelpsClaimed, "claimed");
+        // A claim's boosters come from its present, from the next start when the present was left unopened, or from a
+        // start that sent the claim again after its answer was lost: each claim once, by one of the three. Claims
+        // given together, as the next start gives those of every answer it asked for again, are told apart by item.
+        Compare(
+            "team booster claims",
+            source => source is ClaimBoostersViewController.AnalyticsTag or UnclaimedItemsReclaimer.AnalyticsTag,
+            service.BoosterClaims,
+            "claimed",
+            byItem: true
+        );
         return new(counts, doubles, losses);
 
-        void Compare(string what, Func<string, bool> source, int recorded, string how, int unrewarded = 0)
+        void Compare(
+            string what,
+            Func<string, bool> source,
+            int recorded,
+            string how,
+            int unrewarded = 0,
+            bool byItem = false
+        )
         {
-            var given = Grants(reports.Where(report => source(Field(report, "ShopItemProduct"))));
-            var unkept = Grants(cutOff.Where(report => source(Field(report, "ShopItemProduct"))));
+            var given = Grants(reports.Where(report => source(Field(report, "ShopItemProduct"))), byItem);
+            var unkept = Grants(cutOff.Where(report => source(Field(report, "ShopItemProduct"))), byItem);
             counts.Add(
                 $"{what}: {given} given{(unkept > 0 ? $" and {unkept} as a kill ended its session" : "")}, {recorded} {how} by the service{(unrewarded > 0 ? $" and {unrewarded} more at a rank that earns nothing" : "")}"
             );
@@ -238,16 +269,27 @@ public sealed record GrantAudit(List<string> Counts, List<string> Doubles, List<
         }
     }
 
-    /// <summary>The reports' grants: those of one source and session a few seconds apart are one.</summary>
-    private static int Grants(IEnumerable<JsonObject> reports) =>
+    /// <summary>
+    /// The reports' grants: those of one source and session a few seconds apart are one, or, by item, as many as the
+    /// most reports of one item among them.
+    /// </summary>
+    private static int Grants(IEnumerable<JsonObject> reports, bool byItem = false) =>
         reports
             .GroupBy(report => (Text(report, "sessionId"), Field(report, "ShopItemProduct")))
             .Sum(session =>
             {
-                var moments = session.Select(report => Number(report, "eventTimestamp")).Order().ToList();
-                return moments
-                    .Where((moment, index) => index == 0 || moment - moments[index - 1] > OneGrantSeconds)
-                    .Count();
+                var ordered = session.OrderBy(report => Number(report, "eventTimestamp")).ToList();
+                List<List<JsonObject>> together = [];
+                for (var index = 0; index < ordered.Count; index++)
+                    if (
+                        index == 0
+                        || Number(ordered[index], "eventTimestamp") - Number(ordered[index - 1], "eventTimestamp")
+                            > OneGrantSeconds
+                    )
+                        together.Add([ordered[index]]);
+                    else
+                        together[^1].Add(ordered[index]);
+                return together.Sum(grant => byItem ? grant.GroupBy(Item).Max(item => item.Count()) : 1);
             });
 
     private static string Item(JsonObject report) => Field(report, "ItemType") is { Length: > 0 } item ? item : "Coin";
