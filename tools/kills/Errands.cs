@@ -58,6 +58,8 @@ public sealed partial class Errands(GameDriver driver, int seed, int life)
         // The request selector's choice: Request waits for one, and a booster request is the one whose claim the
         // player sends and the service answers, so that the kills find the claim on its way.
         "Boosters",
+        // The team's present of the boosters claimed, which gives them as it opens.
+        "Open",
     };
 
     private readonly Random random = new(seed * 104_729 + life);
