@@ -1,4 +1,5 @@
 using CorvaneModules.BriskUi;
+using CorvaneModules.TeamsUILists;
 
 namespace CorvaneModules.TeamsForRureze;
 
@@ -26,4 +27,16 @@ public sealed class InfoBoxWidget : Component
     public void SetValue(string value) => valueLabel.text = value;
 
     public void Show(bool shown) => SceneObject.SetActive(shown);
+
+    /// <summary>Gives every box of a row the same value; shown or hidden as told, or left as they are.</summary>
+    public static void SetValueOfAll(IEnumerable<UIInstantiator> boxes, string value, bool? shown = null)
+    {
+        foreach (var instantiator in boxes)
+        {
+            var box = instantiator.InstanceOf<InfoBoxWidget>();
+            if (shown is { } isShown)
+                box.Show(isShown);
+            box.SetValue(value);
+        }
+    }
 }

@@ -1,7 +1,6 @@
 using System.Globalization;
 using CorvaneModules.BriskUi;
 using CorvaneModules.Teams;
-using CorvaneModules.TeamsUILists;
 
 namespace CorvaneModules.TeamsForRureze;
 
@@ -10,11 +9,9 @@ public sealed class TeamMemberCountWidget : TeamInfoWidget
     [Authored]
     public List<UIInstantiator> memberInfoWidgetInstantiators = [];
 
-    public override void Refresh(ITeam team, int listIndex)
-    {
-        foreach (var instantiator in memberInfoWidgetInstantiators)
-            instantiator
-                .InstanceOf<InfoBoxWidget>()
-                .SetValue(team.MemberCount.ToString(CultureInfo.InvariantCulture) + "/" + TeamData.MAX_MEMBER_COUNT);
-    }
+    public override void Refresh(ITeam team, int listIndex) =>
+        InfoBoxWidget.SetValueOfAll(
+            memberInfoWidgetInstantiators,
+            team.MemberCount.ToString(CultureInfo.InvariantCulture) + "/" + TeamData.MAX_MEMBER_COUNT
+        );
 }

@@ -1,7 +1,6 @@
 using CorvaneModules.BriskUi;
 using CorvaneModules.Localization;
 using CorvaneModules.Teams;
-using CorvaneModules.TeamsUILists;
 
 namespace CorvaneModules.TeamsForRureze;
 
@@ -10,9 +9,6 @@ public sealed class TeamScoreWidget : TeamInfoWidget
     [Authored]
     public List<UIInstantiator> scoreInfoWidgetInstantiators = [];
 
-    public override void Refresh(ITeam team, int listIndex)
-    {
-        foreach (var instantiator in scoreInfoWidgetInstantiators)
-            instantiator.InstanceOf<InfoBoxWidget>().SetValue(L.FormatNumber(team.Score));
-    }
+    public override void Refresh(ITeam team, int listIndex) =>
+        InfoBoxWidget.SetValueOfAll(scoreInfoWidgetInstantiators, L.FormatNumber(team.Score));
 }

@@ -1,7 +1,6 @@
 using CorvaneModules.BriskUi;
 using CorvaneModules.Localization;
 using CorvaneModules.Teams;
-using CorvaneModules.TeamsUILists;
 
 namespace CorvaneModules.TeamsForRureze;
 
@@ -11,13 +10,6 @@ public sealed class UserHelpsWidget : UserInfoWidget
     [Authored]
     public List<UIInstantiator> helpsInfoWidgetInstantiators = [];
 
-    public override void Refresh(ITeamUser user, int listIndex)
-    {
-        foreach (var instantiator in helpsInfoWidgetInstantiators)
-        {
-            var box = instantiator.InstanceOf<InfoBoxWidget>();
-            box.Show(HasProfile(user));
-            box.SetValue(L.FormatNumber(user.Helps));
-        }
-    }
+    public override void Refresh(ITeamUser user, int listIndex) =>
+        ShowForProfile(helpsInfoWidgetInstantiators, user, L.FormatNumber(user.Helps));
 }

@@ -1,3 +1,4 @@
+using CorvaneModules.BriskUi;
 using CorvaneModules.Teams;
 
 namespace CorvaneModules.TeamsForRureze;
@@ -8,4 +9,8 @@ public abstract class UserInfoWidget : Component
     public abstract void Refresh(ITeamUser user, int listIndex);
 
     protected static bool HasProfile(ITeamUser user) => !string.IsNullOrEmpty(user.Id);
+
+    /// <summary>Shows the value in each box for a player with a profile, and hides the boxes of one without.</summary>
+    protected static void ShowForProfile(IEnumerable<UIInstantiator> boxes, ITeamUser user, string value) =>
+        InfoBoxWidget.SetValueOfAll(boxes, value, HasProfile(user));
 }

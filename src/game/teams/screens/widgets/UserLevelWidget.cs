@@ -1,7 +1,6 @@
 using System.Globalization;
 using CorvaneModules.BriskUi;
 using CorvaneModules.Teams;
-using CorvaneModules.TeamsUILists;
 
 namespace CorvaneModules.TeamsForRureze;
 
@@ -11,13 +10,6 @@ public sealed class UserLevelWidget : UserInfoWidget
     [Authored]
     public List<UIInstantiator> levelInfoWidgetInstantiators = [];
 
-    public override void Refresh(ITeamUser user, int listIndex)
-    {
-        foreach (var instantiator in levelInfoWidgetInstantiators)
-        {
-            var box = instantiator.InstanceOf<InfoBoxWidget>();
-            box.Show(HasProfile(user));
-            box.SetValue(user.HumanLevel.ToString(CultureInfo.InvariantCulture));
-        }
-    }
+    public override void Refresh(ITeamUser user, int listIndex) =>
+        ShowForProfile(levelInfoWidgetInstantiators, user, user.HumanLevel.ToString(CultureInfo.InvariantCulture));
 }

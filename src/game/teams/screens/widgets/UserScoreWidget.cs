@@ -1,7 +1,6 @@
 using CorvaneModules.BriskUi;
 using CorvaneModules.Localization;
 using CorvaneModules.Teams;
-using CorvaneModules.TeamsUILists;
 
 namespace CorvaneModules.TeamsForRureze;
 
@@ -11,13 +10,6 @@ public sealed class UserScoreWidget : UserInfoWidget
     [Authored]
     public List<UIInstantiator> scoreInfoWidgetInstantiators = [];
 
-    public override void Refresh(ITeamUser user, int listIndex)
-    {
-        foreach (var instantiator in scoreInfoWidgetInstantiators)
-        {
-            var box = instantiator.InstanceOf<InfoBoxWidget>();
-            box.Show(HasProfile(user));
-            box.SetValue(L.FormatNumber(user.Score));
-        }
-    }
+    public override void Refresh(ITeamUser user, int listIndex) =>
+        ShowForProfile(scoreInfoWidgetInstantiators, user, L.FormatNumber(user.Score));
 }
