@@ -1,17 +1,19 @@
+using CorvaneModules.CommonRewardFlows;
 using CorvaneModules.CorvaneCloud;
 using CorvaneModules.CorvaneCloud.Api;
 using CorvaneModules.CorvanePrefs;
 using CorvaneModules.TeamBoostersForRureze;
 using CorvaneModules.TeamFundamentals;
 using CorvaneModules.Teams;
+using CorvaneModules.VisualTransactions;
 using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests;
 
 /// <summary>
-/// A booster claim whose answer never reached the game (killed while it was on its way, or the answer lost) is asked
-/// for again at the next start under the id it was written down with, and what the service counted claimed is given
-/// once; a claim that the service refuses is let go with nothing given.
+/// A booster claim whose answer never reached the game (killed while it was on its way, the answer lost, or its wait
+/// given up) is asked for again at the next rest under the id it was written down with, and what the service counted
+/// claimed is given once and shown coming in; a claim that the service refuses is let go with nothing given.
 /// </summary>
 public sealed class BoosterClaimAnswerTests : FreshStaticState
 {
@@ -20,6 +22,7 @@ public sealed class BoosterClaimAnswerTests : FreshStaticState
     private readonly Record stored = new();
     private readonly Service service = new();
     private readonly List<string> given = [];
+    private int shown;
 
     [Theory]
     [InlineData("killed while on its way")]
@@ -42,6 +45,8 @@ public sealed class BoosterClaimAnswerTests : FreshStaticState
             ["BoosterRocket_Unlimited 900 UnclaimedTeamDonation", "BoosterBomb_Unlimited 900 UnclaimedTeamDonation"],
             given
         );
+        // Never shown in a present, they are shown coming in.
+        Assert.Equal(1, shown);
         Assert.Empty(stored.Stored.Claims);
         // The first claim and the one sent again went under one id, so the service answered both.
         Assert.Equal([service.ClaimedBy, service.ClaimedBy], service.Ids);
@@ -58,6 +63,7 @@ public sealed class BoosterClaimAnswerTests : FreshStaticState
         service.ClaimedBy = "another";
         StartAgain();
         Assert.Empty(given);
+        Assert.Equal(0, shown);
         Assert.Empty(stored.Stored.Claims);
         StartAgain();
         Assert.Equal(["mine"], service.Ids);
@@ -77,18 +83,43 @@ public sealed class BoosterClaimAnswerTests : FreshStaticState
         Assert.Single(stored.Stored.Claims);
     }
 
-    private void StartAgain()
+    [Theory]
+    [InlineData("answer lost")]
+    [InlineData("wait given up")]
+    public void AClaimOfThisRunLeftUnansweredIsSentAgainAtTheNextRestButNotWhileItIsOnItsWay(string how)
     {
-        var inventory = Fake<IInventoryManager>.Of(
-            new()
-            {
-                ["Add"] = args =>
-                {
-                    given.Add($"{((InventoryItem)args[0]!).Value} {args[1]} {args[2]}");
-                    return null;
-                },
-            }
+        service.Answering = how == "answer lost" ? Answering.Lost : Answering.Never;
+        var pending = new PendingBoosterClaims(stored);
+        var claiming = new Fiber(Claimer(pending).TryClaimRequest(new()));
+        for (var i = 0; i < 5; i++)
+            claiming.Step();
+        if (how == "wait given up")
+        {
+            // A rest while the claim waits for its answer leaves it to the claim.
+            Rest(pending);
+            Assert.Single(service.Ids);
+            // The team screen closed under the wait: nothing waits on the answer now.
+            claiming.Terminate();
+        }
+        Assert.True(claiming.IsTerminated);
+        Assert.Empty(given);
+
+        service.Answering = Answering.Alike;
+        Rest(pending);
+        Assert.Equal(
+            ["BoosterRocket_Unlimited 900 UnclaimedTeamDonation", "BoosterBomb_Unlimited 900 UnclaimedTeamDonation"],
+            given
         );
+        Assert.Equal(1, shown);
+        Rest(pending);
+        Assert.Equal(2, given.Count);
+        Assert.Equal(2, service.Ids.Count);
+    }
+
+    private void StartAgain() => Rest(new PendingBoosterClaims(stored));
+
+    private void Rest(PendingBoosterClaims pending)
+    {
         var cloud = Fake<ITeamCloud>.Of(
             new()
             {
@@ -101,7 +132,7 @@ public sealed class BoosterClaimAnswerTests : FreshStaticState
             }
         );
         new Fiber(
-            new UnansweredBoosterClaims(new PendingBoosterClaims(stored), cloud, inventory).AskAgain()
+            new UnansweredBoosterClaims(pending, cloud, new Transactions(given), new Flows(() => shown++)).AskAgain()
         ).StepUntilTerminated();
     }
 
@@ -179,6 +210,44 @@ public sealed class BoosterClaimAnswerTests : FreshStaticState
                     new() { ["GetReturnCode"] = _ => code, ["GetErrorInfo"] = _ => error }
                 )
             );
+    }
+
+    private sealed class Flows(Action started) : IRewardFlowFactory
+    {
+        public IRewardFlow CreateRewardFlow(IRewardData rewardData) => new Flow(started);
+
+        private sealed class Flow(Action started) : IRewardFlow
+        {
+            public IEnumerator Run()
+            {
+                started();
+                yield break;
+            }
+
+            public void OnExit() { }
+        }
+    }
+
+    private sealed class Transactions(List<string> log) : IInventoryTransactionFactory
+    {
+        public IInventoryItemTransaction CreateTransaction() => new Transaction(log);
+    }
+
+    private sealed class Transaction(List<string> log) : IInventoryItemTransaction
+    {
+        public List<ItemAmount> GetItems() => [];
+
+        public void ClearItems() { }
+
+        public void Add(ItemAmount item, string? analyticsTag) =>
+            log.Add($"{item.ItemId} {item.Amount} {analyticsTag}");
+
+        public void Add(List<ItemAmount> items, string? analyticsTag) => items.ForEach(item => Add(item, analyticsTag));
+
+        public IEnumerator Animate(Func<InventoryItem, Vector3> itemPositions)
+        {
+            yield break;
+        }
     }
 
     private sealed class Record : ILocalStorageObject<StoredPendingBoosterClaims>

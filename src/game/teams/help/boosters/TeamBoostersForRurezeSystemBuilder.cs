@@ -49,14 +49,11 @@ public sealed class TeamBoostersForRurezeSystemBuilder(
                 PendingBoosterClaims.Key
             )
         );
+        var transactions = new InventoryTransactionFactory(inventoryManager, visualInventory);
         placementRunnableRegistry.RegisterRunnable(
-            new UnansweredBoosterClaims(pendingClaims, teamCloud, inventoryManager)
+            new UnansweredBoosterClaims(pendingClaims, teamCloud, transactions, rewardFlowFactory)
         );
-        var viewControllers = new ViewControllersFactory(
-            viewProvider,
-            rewardFlowFactory,
-            new InventoryTransactionFactory(inventoryManager, visualInventory)
-        );
+        var viewControllers = new ViewControllersFactory(viewProvider, rewardFlowFactory, transactions);
         var controllers = new ControllersFactory(
             teamUserAccount,
             teamOperations,

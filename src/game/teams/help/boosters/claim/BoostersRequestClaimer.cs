@@ -35,12 +35,12 @@ public sealed class BoostersRequestClaimer(
         var claimId = pendingClaims.Ask(message.Id);
         Corvane.CrashSteps.Reach(Corvane.CrashSteps.BoosterClaimSent);
         var claim = new EnumeratorResult<IClaimBoostersRequestResult>();
-        yield return teamOperations.ClaimBoosters(message.Id, claim, claimId);
+        yield return Send(claimId, claim);
         Corvane.CrashSteps.Reach(Corvane.CrashSteps.BoosterClaimAnswered);
         if (claim.value is not { } answer || !answer.DidCompleteWithoutErrors())
         {
-            // Not answered says nothing of whether the service carried it out: the claim waits for the next start,
-            // or for the player to claim again. Only a refusal ends it.
+            // Not answered says nothing of whether the service carried it out: the claim is sent again at the
+            // garden's next rest, or when the player claims again. Only a refusal ends it.
             if (claim.value is { } refused && PendingBoosterClaims.IsRefusedForGood(refused))
                 EndRefused(claimId);
             yield break;
@@ -65,6 +65,14 @@ public sealed class BoostersRequestClaimer(
             yield break;
         }
         yield return ShowClaimView(boosters, result);
+    }
+
+    private IEnumerator Send(string claimId, EnumeratorResult<IClaimBoostersRequestResult> claim)
+    {
+        // Ended by its answer or by the routine's end, such as the team screen closing while the wait is up: from then
+        // on the garden's rest sends it again.
+        yield return new Fiber.OnExit(() => pendingClaims.Landed(claimId));
+        yield return teamOperations.ClaimBoosters(message.Id, claim, claimId);
     }
 
     private void EndRefused(string claimId)

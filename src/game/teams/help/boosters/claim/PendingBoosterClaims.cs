@@ -18,17 +18,20 @@ public sealed class PendingBoosterClaims(ILocalStorageObject<StoredPendingBooste
 
     private StoredPendingBoosterClaims? record;
 
-    // Claims sent by this run: their answers are on their way to the claim that sent them.
-    private readonly HashSet<string> askedThisRun = [];
+    // Claims on their way now: their answers go to the claim that sent them.
+    private readonly HashSet<string> inFlight = [];
 
     private StoredPendingBoosterClaims Record => record ??= storage.Load();
 
     /// <summary>The claims sent and not answered yet, oldest first.</summary>
     public IReadOnlyList<PendingBoosterClaim> Claims => Record.Claims;
 
-    /// <summary>The claims that an earlier run sent and was ended before their answers came.</summary>
-    public IReadOnlyList<PendingBoosterClaim> FromEarlierRuns() =>
-        [.. Record.Claims.Where(claim => !askedThisRun.Contains(claim.ClaimId))];
+    /// <summary>
+    /// The claims sent and not answered that nothing is waiting on now: those of an earlier run that was ended before
+    /// their answers came, and those of this run whose answers were lost on the way or whose wait was given up.
+    /// </summary>
+    public IReadOnlyList<PendingBoosterClaim> Unanswered() =>
+        [.. Record.Claims.Where(claim => !inFlight.Contains(claim.ClaimId))];
 
     /// <summary>
     /// Writes the claim of a request down on the disk before it is sent, and gives the id that goes with it. A request
@@ -38,16 +41,19 @@ public sealed class PendingBoosterClaims(ILocalStorageObject<StoredPendingBooste
     {
         if (Record.Claims.Find(claim => claim.RequestId == requestId) is { } asked)
         {
-            askedThisRun.Add(asked.ClaimId);
+            inFlight.Add(asked.ClaimId);
             return asked.ClaimId;
         }
         var claimId = Guid.NewGuid().ToString("N");
         Record.Claims.Add(new PendingBoosterClaim { ClaimId = claimId, RequestId = requestId });
-        askedThisRun.Add(claimId);
+        inFlight.Add(claimId);
         storage.Save(Record);
         CorvanePlayerPrefs.SaveNow();
         return claimId;
     }
+
+    /// <summary>The claim's call has ended, answered or not, or its wait was given up: nothing is waiting on it now.</summary>
+    public void Landed(string claimId) => inFlight.Remove(claimId);
 
     /// <summary>
     /// Takes an answered claim off the record, to be written by the caller's next save, which keeps what the answer
@@ -57,7 +63,7 @@ public sealed class PendingBoosterClaims(ILocalStorageObject<StoredPendingBooste
     {
         if (Record.Claims.RemoveAll(claim => claim.ClaimId == claimId) == 0)
             return false;
-        askedThisRun.Remove(claimId);
+        inFlight.Remove(claimId);
         if (Record.Claims.Count == 0)
             storage.Delete();
         else

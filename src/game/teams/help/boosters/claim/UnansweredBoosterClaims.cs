@@ -1,18 +1,23 @@
+using CorvaneModules.CommonRewardFlows;
 using CorvaneModules.Placements;
 using CorvaneModules.Teams;
+using CorvaneModules.VisualTransactions;
 
 namespace CorvaneModules.TeamBoostersForRureze;
 
 /// <summary>
-/// At the garden's rest, asks the service again for the booster claims that an earlier start sent and was ended
-/// before their answers came, each under the id it was sent with, which the service answers as it answered the first
-/// time: what the service counted claimed then reaches the inventory now, once, in the write that takes the claim off
-/// the record. A claim that still gets no answer waits for the next start; one that the service refuses is let go.
+/// At the garden's rest, asks the service again for the booster claims whose answers never came, those of an earlier
+/// start that was ended while they were on their way and those of this run whose answers were lost, each under the id
+/// it was sent with, which the service answers as it answered the first time: what the service counted claimed then
+/// reaches the inventory now, once, in the write that takes the claim off the record, and the player sees the
+/// boosters come in, having never seen the present. A claim that still gets no answer waits for the next rest; one
+/// that the service refuses is let go.
 /// </summary>
 public sealed class UnansweredBoosterClaims(
     PendingBoosterClaims pendingClaims,
     ITeamCloud teamCloud,
-    IInventoryManager inventoryManager
+    IInventoryTransactionFactory inventoryTransactionFactory,
+    IRewardFlowFactory rewardFlowFactory
 ) : IPlacementRunnableNoBreak
 {
     public const string PlacementId = "UnansweredBoosterClaims";
@@ -23,11 +28,11 @@ public sealed class UnansweredBoosterClaims(
 
     public IEnumerator AskAgain()
     {
-        foreach (var claim in pendingClaims.FromEarlierRuns())
+        foreach (var claim in pendingClaims.Unanswered())
         {
             Log.Info(
                 UnclaimedItemsReclaimer.LogCategory,
-                () => $"Asking again for the boosters of request {claim.RequestId}, claimed by an earlier start."
+                () => $"Asking again for the boosters of request {claim.RequestId}, whose answer never came."
             );
             var reply = new EnumeratorResult<IClaimBoostersRequestResult>();
             yield return teamCloud.ClaimBoosters(claim.RequestId, reply, claim.ClaimId);
@@ -35,7 +40,7 @@ public sealed class UnansweredBoosterClaims(
             if (reply.value is not { } answer)
                 continue;
             if (answer.DidCompleteWithoutErrors())
-                Give(claim, answer.GetBoostersToClaim());
+                yield return Give(claim, answer.GetBoostersToClaim());
             else if (PendingBoosterClaims.IsRefusedForGood(answer) && pendingClaims.Answered(claim.ClaimId))
             {
                 CorvanePlayerPrefs.SaveNow();
@@ -48,26 +53,29 @@ public sealed class UnansweredBoosterClaims(
         }
     }
 
-    private void Give(PendingBoosterClaim claim, List<ItemAmount> boosters)
+    private IEnumerator Give(PendingBoosterClaim claim, List<ItemAmount> boosters)
     {
         // Answered meanwhile by the player's own claim of the same request, which gives it.
         if (!pendingClaims.Answered(claim.ClaimId))
-            return;
-        foreach (var booster in boosters)
-            if (booster.Amount > 0)
-                inventoryManager.Add(
-                    new InventoryItem(booster.ItemId),
-                    booster.Amount,
-                    UnclaimedItemsReclaimer.AnalyticsTag
-                );
+            yield break;
+        var earned = boosters.Where(booster => booster.Amount > 0).ToList();
+        if (earned.Count == 0)
+        {
+            CorvanePlayerPrefs.SaveNow();
+            yield break;
+        }
+        // The transaction holds the counters still until the flow has flown the boosters into them.
+        var transaction = inventoryTransactionFactory.CreateTransaction();
+        transaction.Add(earned, UnclaimedItemsReclaimer.AnalyticsTag);
         CorvanePlayerPrefs.SaveNow();
-        if (boosters.Count == 0)
-            return;
         Log.Info(
             UnclaimedItemsReclaimer.LogCategory,
-            () =>
-                $"Gave the boosters of a team claim whose answer an earlier start never saw: {string.Join(", ", boosters)}"
+            () => $"Gave the boosters of a team claim whose answer never came: {string.Join(", ", earned)}"
         );
         Corvane.CrashSteps.Reach(Corvane.CrashSteps.HelpGiven);
+        // Given and saved before they show: a game ended while they fly has them all the same.
+        yield return rewardFlowFactory
+            .CreateRewardFlow(new DefaultRewardData { Transaction = transaction, BlockOtherViews = true })
+            .Run();
     }
 }
