@@ -50,7 +50,11 @@ public interface IBonusPropThemeFeatureHandler
 /// <inheritdoc/>
 [FeatureHandlerDescription("🎉 Bonus Prop Theme", "First version, with theme name in meta data")]
 public sealed class BonusPropThemeFeatureHandler(IUserSettings userSettings)
-    : FeatureHandlerBase<BonusPropThemeInstanceCustomData, BonusPropThemeMetaData, FeatureTypeCustomData>,
+    : ActivationClearingFeatureHandlerBase<
+        BonusPropThemeInstanceCustomData,
+        BonusPropThemeMetaData,
+        FeatureTypeCustomData
+    >(userSettings),
         IBonusPropThemeFeatureHandler
 {
     public const string FeatureTypeId = "bonus-prop-theme";
@@ -58,13 +62,6 @@ public sealed class BonusPropThemeFeatureHandler(IUserSettings userSettings)
     public override string FeatureType => FeatureTypeId;
 
     public override int MetaDataVersion => 1;
-
-    /// <summary>Leaves no time on the instance, so that the next full-screen change ends it.</summary>
-    public override void FeatureRemovedFromDashboard(ActivatedFeatureInstanceData activatedFeatureInstanceData)
-    {
-        ClearActivationTime(activatedFeatureInstanceData);
-        userSettings.SaveLocalSettings();
-    }
 
     public override Hashtable? UpgradeMetaData(Hashtable metaData, int fromVersion, int toVersion) => null;
 

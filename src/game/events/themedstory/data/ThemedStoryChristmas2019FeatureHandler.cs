@@ -27,7 +27,9 @@ public sealed class ThemedStoryChristmas2019FeatureHandler(
     IMainLevels mainLevels,
     IReadOnlyList<string> storylineIds
 )
-    : FeatureHandlerBase<ThemedStoryInstanceCustomData, ThemedStoryMetaData, FeatureTypeCustomData>,
+    : ActivationClearingFeatureHandlerBase<ThemedStoryInstanceCustomData, ThemedStoryMetaData, FeatureTypeCustomData>(
+        userSettings
+    ),
         IThemedStoryFeatureHandler
 {
     public const string FEATURE_TYPE_ID = "themed-story-christmas";
@@ -56,12 +58,6 @@ public sealed class ThemedStoryChristmas2019FeatureHandler(
     {
         if (activatedFeatureInstance.GetCustomInstanceData(this) is { } data)
             data.StartingMainLevelIndex = mainLevels.GetFarthestUnlockedLevelIndex();
-    }
-
-    public override void FeatureRemovedFromDashboard(ActivatedFeatureInstanceData activatedFeatureInstanceData)
-    {
-        ClearActivationTime(activatedFeatureInstanceData);
-        userSettings.SaveLocalSettings();
     }
 
     /// <summary>Version 1 is the only layout there has been.</summary>

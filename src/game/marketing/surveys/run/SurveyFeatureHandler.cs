@@ -15,7 +15,9 @@ public interface ISurveyFeatureHandler
 /// <inheritdoc cref="ISurveyFeatureHandler"/>
 [FeatureHandlerDescription("📊 Survey", "Version 2: the whole survey in SurveyData; no upgrade from version 1")]
 public sealed class SurveyFeatureHandler(IUserSettings userSettings, IFeatureManager featureManager)
-    : FeatureHandlerBase<SurveyInstanceCustomData, SurveyMetaData, FeatureTypeCustomData>,
+    : ActivationClearingFeatureHandlerBase<SurveyInstanceCustomData, SurveyMetaData, FeatureTypeCustomData>(
+        userSettings
+    ),
         ISurveyFeatureHandler
 {
     public const string FEATURE_TYPE_ID = "survey";
@@ -26,12 +28,6 @@ public sealed class SurveyFeatureHandler(IUserSettings userSettings, IFeatureMan
 
     public SurveyInstanceCustomData? CustomData =>
         featureManager.GetActivatedFeature(this)?.GetCustomInstanceData() as SurveyInstanceCustomData;
-
-    public override void FeatureRemovedFromDashboard(ActivatedFeatureInstanceData activatedFeatureInstanceData)
-    {
-        ClearActivationTime(activatedFeatureInstanceData);
-        userSettings.SaveLocalSettings();
-    }
 
     public override Hashtable? UpgradeMetaData(Hashtable metaData, int fromVersion, int toVersion) =>
         throw new NotSupportedException($"A survey's metadata of version {fromVersion} has no way to {toVersion}.");

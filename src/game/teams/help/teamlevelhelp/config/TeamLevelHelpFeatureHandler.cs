@@ -18,7 +18,9 @@ public interface ITeamLevelHelpFeatureHandler
 /// <summary>The scheduled periods of team level help, for a configuration that runs it as a scheduled feature.</summary>
 [FeatureHandlerDescription("🚑 Team Level Help", "First version")]
 public sealed class TeamLevelHelpFeatureHandler(IUserSettings userSettings)
-    : FeatureHandlerBase<TeamLevelHelpInstanceCustomData, FeatureMetaData, FeatureTypeCustomData>,
+    : ActivationClearingFeatureHandlerBase<TeamLevelHelpInstanceCustomData, FeatureMetaData, FeatureTypeCustomData>(
+        userSettings
+    ),
         ITeamLevelHelpFeatureHandler
 {
     public const string FeatureTypeId = "team-level-help";
@@ -26,13 +28,6 @@ public sealed class TeamLevelHelpFeatureHandler(IUserSettings userSettings)
     public override string FeatureType => FeatureTypeId;
 
     public override int MetaDataVersion => 0;
-
-    /// <summary>Leaves no time on the instance, so that the next activation handling ends it.</summary>
-    public override void FeatureRemovedFromDashboard(ActivatedFeatureInstanceData activatedFeatureInstanceData)
-    {
-        ClearActivationTime(activatedFeatureInstanceData);
-        userSettings.SaveLocalSettings();
-    }
 
     public override Hashtable? UpgradeMetaData(Hashtable metaData, int fromVersion, int toVersion) =>
         throw new NotSupportedException($"{FeatureTypeId} has no metadata version but {MetaDataVersion}");
