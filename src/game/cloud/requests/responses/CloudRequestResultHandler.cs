@@ -80,6 +80,14 @@ public sealed class CloudRequestResultHandler(IErrorMessages errorMessages, INon
             && !response.WasSuccessful()
         )
             Log.Info(Category.CorvaneCloud, () => $"{endpoint} - the tournament had ended ({code})");
+        // A tournament or league whose entry the service does not have, as after the player logged out of their
+        // account or the service lost its data: the tournament reads the answer as its end.
+        else if (
+            endpoint.StartsWith(TournamentEndpoints, StringComparison.Ordinal)
+            && code == ReturnCode.InvalidOrMissingDataInBody
+            && response.GetErrorInfo().Trim() == CorvaneModules.Tournaments.TournamentRequestBase.NoEntryText
+        )
+            Log.Info(Category.CorvaneCloud, () => $"{endpoint} - the service had no entry of the player's ({code})");
         else if (!response.WasSuccessful())
             Log.Error(Category.CorvaneCloud, Message);
 
@@ -89,7 +97,8 @@ public sealed class CloudRequestResultHandler(IErrorMessages errorMessages, INon
         string Message() => $"{endpoint} - {errorMessages.GetErrorMessage(code, response.Body)}";
     }
 
-    private const string TournamentSubmit = "/game/v3/generic-tournament/submit";
+    private const string TournamentEndpoints = "/game/v3/generic-tournament/";
+    private const string TournamentSubmit = TournamentEndpoints + "submit";
     private const string TournamentEnded = "Tournament has ended";
 
     private static readonly HashSet<(string Endpoint, ReturnCode Code)> Refusals =
