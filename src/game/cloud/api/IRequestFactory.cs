@@ -1,6 +1,6 @@
 namespace CorvaneModules.CorvaneCloud.Api;
 
-/// <summary>Makes the unexecuted request of any endpoint; each area's table of endpoints ("…Endpoints.yaml") adds its own operations.</summary>
+/// <summary>Makes the unexecuted request of any endpoint; each area's "Endpoints" file adds its own operations.</summary>
 public partial interface IRequestFactory
 {
     /// <summary>What the requests run through, and all that a test has to replace.</summary>

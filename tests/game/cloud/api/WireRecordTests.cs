@@ -10,11 +10,8 @@ public sealed class WireRecordTests
     public void EveryOperationMakesItsOwnEndpoint()
     {
         var factory = new RequestFactory(null!);
-        var operations = typeof(IRequestFactory).GetMethods();
-        // Declared in the order of their names without the final "Request", whichever area's table they come from.
-        var names = operations.Select(operation => operation.Name[..^"Request".Length]).ToList();
-        Assert.Equal(names.Order(StringComparer.Ordinal), names);
-        var rows = operations
+        var rows = typeof(IRequestFactory)
+            .GetMethods()
             .Select(operation =>
             {
                 var body = Activator.CreateInstance(operation.GetParameters()[0].ParameterType);

@@ -1,5 +1,29 @@
 namespace CorvaneModules.CorvaneCloud.Api;
 
+public partial interface IRequestFactory
+{
+    PushRegisterRequest CreatePushRegisterRequest(PushRegisterParameters body, RequestPriority priority) =>
+        new(new(Runner, body, priority));
+
+    PushTagsRequest CreatePushTagsRequest(PushTagsParameters body, RequestPriority priority) =>
+        new(new(Runner, body, priority));
+
+    PushPollRequest CreatePushPollRequest(PushPollParameters body, RequestPriority priority) =>
+        new(new(Runner, body, priority));
+}
+
+/// <summary>Gives the installation its player id and push token at the push service.</summary>
+public sealed class PushRegisterRequest(EndpointCall call)
+    : EndpointRequest<PushRegisterResult>(call, "/push/v1/register", AuthenticationMode.Device);
+
+/// <summary>Replaces the tags that the push service targets the installation by.</summary>
+public sealed class PushTagsRequest(EndpointCall call)
+    : EndpointRequest<NullResult>(call, "/push/v1/tags", AuthenticationMode.Device);
+
+/// <summary>Fetches the pushes that the installation has not had yet.</summary>
+public sealed class PushPollRequest(EndpointCall call)
+    : EndpointRequest<PushPollResult>(call, "/push/v1/poll", AuthenticationMode.Device);
+
 /// <summary>Which app the installation registers for.</summary>
 public sealed class PushRegisterParameters : CloudDto
 {
