@@ -5,8 +5,8 @@ using Orvelind.Platform;
 namespace CorvaneModules.TeamLevelHelps;
 
 /// <summary>
-/// Testers' command that marks the team help's one-time explanations as seen, so that a run about something else is
-/// not stopped by one that the team's chat happens to call for.
+/// Testers' command that marks the team help's one-time explanations, and the teams' own intro, as seen, so that a run
+/// about something else is not stopped by one that the team's chat or the garden's rest happens to call for.
 /// </summary>
 public sealed class TeamHelpConsoleCommands : BaseCommandHandler
 {
@@ -16,11 +16,12 @@ public sealed class TeamHelpConsoleCommands : BaseCommandHandler
         ["request"] = ("TeamChat", RequestLevelHelpTutorialTriggerFactory.StoredFlagKey),
         ["play"] = ("TeamChat", PlayLevelHelpTutorialTriggerFactory.StoredFlagKey),
         ["intro"] = ("Team", LevelHelpIntroPlacementRunnable.StoredFlagKey),
+        ["teams"] = ("Team", TeamsForRureze.TeamIntroPlacementRunnable.StoredFlagKey),
     };
 
     [CommandHandler(
         Name = "Teams.MarkSeen",
-        Description = "Marks team help explanations as seen: all, or some of boosters, request, play, intro (joined by commas)"
+        Description = "Marks team help explanations and the teams' intro as seen: all, or some of boosters, request, play, intro, teams (joined by commas)"
     )]
     public static void MarkSeen(string which)
     {

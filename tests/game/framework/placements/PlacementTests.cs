@@ -136,6 +136,44 @@ public sealed class PlacementTests : IConfigPropertyGetter<PlacementConfigData>,
         Assert.Equal(2, analytics.Events.Count);
     }
 
+    /// <summary>
+    /// On a busy day every runnable of the garden's rest as shipped has a view to show. The teams' intro, told once,
+    /// still comes at the first such rest, after every runnable that starts or ends an event or gives what is owed,
+    /// since its Open teams ends the rest.
+    /// </summary>
+    [Fact]
+    public void TheTeamsIntroComesAtABusyRestAfterWhatStartsEndsAndGives()
+    {
+        var shipped = new CorvaneModules.LiveConfiguration.DefaultConfigurationRuntimeGetter().Get()["Placements"];
+        var mapIdle = Corvane.JsonSerializer.HashtableToObject<PlacementsConfig>(shipped)!.MapIdle!;
+        config["MapIdle"] = mapIdle;
+        foreach (var entry in mapIdle.UnskippableRunnables.Concat(mapIdle.SkippableRunnables))
+            registry.RegisterRunnable(new OneView(entry.ID, ran));
+
+        // Each view closes before the next runnable's turn, as the player answers it: the screen is stepped along.
+        var fiber = new Fiber(FiberBucket.Manual);
+        fiber.Start(runner.Run(PlacementIdentifier.MapIdle, new()));
+        while (fiber.Step())
+            screen.Step();
+        var played = ran.ToArray();
+        var before = played.TakeWhile(id => id != "TeamIntroPlacement").ToList();
+        Assert.True(before.Count < played.Length, "the teams' intro had no turn: " + string.Join(' ', played));
+        Assert.Subset(
+            before.ToHashSet(),
+            new HashSet<string>
+            {
+                "GachaSystemActivation",
+                "SeasonPassActivation",
+                "ThemedStoryPopups",
+                "AttemptsTournamentMPPlacement",
+                "OneLifeLeaguePopups",
+                "LevelCalendar",
+                "LevelRushPlacement",
+                "DailyRewardPopup",
+            }
+        );
+    }
+
     PlacementConfigData? IConfigPropertyGetter<PlacementConfigData>.Get(string name) => config.GetValueOrDefault(name);
 
     private void Configure(string placement, string always, string skippable, int limit = 0, int offers = 0)
@@ -189,6 +227,17 @@ public sealed class PlacementTests : IConfigPropertyGetter<PlacementConfigData>,
             for (var shown = 0; shown < ID[1] - '0'; shown++)
                 mediator.ShowViewInstance(ViewRig.Blank<UIView>()).View.Close(0);
             yield break;
+        }
+    }
+
+    private sealed record OneView(string ID, List<string> Ran) : IPlacementRunnableNoBreak
+    {
+        public IEnumerator Run(IPlacementViewMediator mediator)
+        {
+            Ran.Add(ID);
+            var shown = mediator.ShowViewInstance(ViewRig.Blank<UIView>());
+            shown.View.Close(0);
+            yield return shown.WaitForClose();
         }
     }
 

@@ -24,6 +24,9 @@ public sealed class TeamIntroPlacementRunnable(
 {
     public const string PlacementId = "TeamIntroPlacement";
 
+    /// <summary>The key of the seen mark, under the domain "Team".</summary>
+    public const string StoredFlagKey = "HasSeenIntroView";
+
     public string ID => PlacementId;
 
     public IEnumerator Run(IPlacementViewMediator placementViewMediator, EnumeratorResult<bool> breakFlow)

@@ -66,7 +66,7 @@ public sealed class TeamsForRurezeSystemBuilder(
             new TeamIntroPlacementRunnable(
                 access,
                 assetsDownloader,
-                new PlayerPrefsSignedString("Team", "HasSeenIntroView"),
+                new PlayerPrefsSignedString("Team", TeamIntroPlacementRunnable.StoredFlagKey),
                 new IntroViewControllerFactory(viewProvider, open),
                 teamUserAccount
             )
