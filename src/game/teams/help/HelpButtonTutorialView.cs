@@ -74,6 +74,8 @@ public abstract class HelpButtonTutorialViewController(
         shown.ContinuePressed += CloseView;
         yield return new Fiber.OnExit(() => shown.ContinuePressed -= CloseView);
         var help = row.HelpButtonUiElement;
+        // The whole row, not only its Help, is what the message must leave in sight.
+        var whole = row.UIElement;
         var hole = shown.HelpButtonHole;
         hole.SetSizeAndDoLayout(help.Size);
         // Placed again each frame: the view scales in, and the list may still be settling on the row.
@@ -81,9 +83,23 @@ public abstract class HelpButtonTutorialViewController(
         {
             if (help.IsAlive())
                 hole.Transform.Position = help.Transform.Position.XY().WithZ(hole.Transform.Position.Z);
-            HelpTutorialLayout.KeepMessageClear(shown.MessageArea, hole, open.GetElementSize().Y);
+            var pointedAt = whole.IsAlive() ? whole : hole;
+            HelpTutorialLayout.KeepMessageClear(
+                shown.MessageArea,
+                RectIn(open.Transform, pointedAt),
+                open.GetElementSize()
+            );
             yield return null;
         }
+    }
+
+    /// <summary>Where an element lies in the units of a view on another layer, which shares its world.</summary>
+    private static Rect RectIn(Transform view, UIElement element)
+    {
+        var half = new Vector3(element.Size / 2, 0);
+        var low = view.InverseTransformPoint(element.Transform.TransformPoint(-half)).XY();
+        var high = view.InverseTransformPoint(element.Transform.TransformPoint(half)).XY();
+        return Rect.FromMinMax(Vector2.Min(low, high), Vector2.Max(low, high));
     }
 
     public void CloseView()

@@ -82,7 +82,11 @@ public sealed class HelpButtonTutorialViewTests : IDisposable
         return button.Add<Clicks>();
     }
 
-    private static HelpButtonTutorialView Tip(string path)
+    private static HelpButtonTutorialView Tip(string path) => FromTeamBundle<HelpButtonTutorialView>(path);
+
+    /// <summary>A copy of a template of the team bundle as the service serves it.</summary>
+    internal static T FromTeamBundle<T>(string path)
+        where T : Component
     {
         var file = Directory.GetFiles(
             Path.Combine(ContentOptions.Repository.Output, "service", "files"),
@@ -90,7 +94,7 @@ public sealed class HelpButtonTutorialViewTests : IDisposable
             SearchOption.AllDirectories
         )[0];
         var bundle = Bundle.FromFile(file)!;
-        var copy = Template.Copy(bundle.Load<HelpButtonTutorialView>(path)!);
+        var copy = Template.Copy(bundle.Load<T>(path)!);
         bundle.Unload(destroyLoaded: false);
         return copy;
     }
