@@ -129,9 +129,12 @@ public static class KillChecks
     /// <summary>
     /// The start's first holdings against the last seconds before the kill: levels, story, coins and stars. Less than
     /// those seconds held is progress lost. More can be a spend not yet saved (nothing is written during a level), but
-    /// never more than the player ever held.
+    /// never more than the player ever held, unless the store held a purchase paid and not yet consumed: it hands it
+    /// out again as the game boots, before the first look, and a gacha's pull paid so brings coins never held before.
+    /// That they come once is the hand-overs' check and the grants', which count a purchase's coins by transaction.
     /// </summary>
-    public static List<string> Window(IReadOnlyList<HeldAt> earlier, Holdings loaded)
+    /// <param name="storePaid">The store's ledger held a purchase paid and not consumed as the start began.</param>
+    public static List<string> Window(IReadOnlyList<HeldAt> earlier, Holdings loaded, bool storePaid = false)
     {
         List<string> faults = [];
         if (earlier.Count == 0)
@@ -152,7 +155,7 @@ public static class KillChecks
                 faults.Add(
                     $"{value} {kind}, fewer than the {least} held {SavedWithinSeconds:0} s before the kill of start {last.Life}"
                 );
-            else if (value > most)
+            else if (value > most && !(storePaid && kind == Holdings.Coins))
                 faults.Add($"{value} {kind}, more than the {most} ever held");
         }
         return faults;

@@ -63,7 +63,10 @@ public static class KillLife
             );
         using var timer = anyMoment ? new Timer(_ => Die(), null, random.Next(200, 30_000), Timeout.Infinite) : null;
 
-        var watch = new Watch(files, life, earlier.Count > 0 ? (earlier[^1].Life, earlier[^1].Frame) : (-1, -1));
+        var watch = new Watch(files, life, earlier.Count > 0 ? (earlier[^1].Life, earlier[^1].Frame) : (-1, -1))
+        {
+            StorePaid = KillFiles.Ledger(profile).Count > 0,
+        };
         CrashSteps.Reached += step =>
         {
             watch.HandOver(step);
@@ -204,6 +207,9 @@ public static class KillLife
         /// <summary>The inventory's changes by cause from the start until its checks: what the game itself did at boot.</summary>
         public StartChanges Boot { get; } = new();
 
+        /// <summary>The store's ledger held a purchase paid and not consumed as the start began, which its boot hands out.</summary>
+        public bool StorePaid { get; init; }
+
         private int frame;
 
         /// <summary>True when the history was written.</summary>
@@ -216,7 +222,7 @@ public static class KillLife
             if (lastCore is null)
             {
                 var loaded = Holdings.ReadWhole()!;
-                if (KillChecks.Window(earlier, loaded) is { Count: > 0 } lost)
+                if (KillChecks.Window(earlier, loaded, StorePaid) is { Count: > 0 } lost)
                     throw new DriverException(
                         $"After the kill of start {life - 1} the game loaded {string.Join(", ", lost)}."
                     );

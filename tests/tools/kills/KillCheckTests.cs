@@ -16,13 +16,18 @@ public sealed class KillCheckTests
     ];
 
     [Theory]
-    [InlineData(650, true)] // the last spend was saved
-    [InlineData(1000, true)] // it was not saved yet: what was held as the last seconds began
-    [InlineData(1200, true)] // neither spend was saved, as nothing is written during a level
-    [InlineData(1350, false)] // never held
-    [InlineData(600, false)] // less than anything held in the last seconds
-    public void ALoadedAmountMustBeNoLessThanTheLastSecondsHeldAndNoMoreThanEverHeld(int coins, bool accepted) =>
-        Assert.Equal(accepted, KillChecks.Window(History, Held(4, 0, coins).Held).Count == 0);
+    [InlineData(650, false, true)] // the last spend was saved
+    [InlineData(1000, false, true)] // it was not saved yet: what was held as the last seconds began
+    [InlineData(1200, false, true)] // neither spend was saved, as nothing is written during a level
+    [InlineData(1350, false, false)] // never held
+    [InlineData(600, false, false)] // less than anything held in the last seconds
+    [InlineData(1350, true, true)] // a purchase paid before the kill, handed out again as the game booted
+    [InlineData(600, true, false)] // which does not excuse a loss
+    public void ALoadedAmountMustBeNoLessThanTheLastSecondsHeldAndNoMoreThanEverHeld(
+        int coins,
+        bool storePaid,
+        bool accepted
+    ) => Assert.Equal(accepted, KillChecks.Window(History, Held(4, 0, coins).Held, storePaid).Count == 0);
 
     // Start 5 claimed a season's stage at frame 100 (200 coins and the stage, saved with the claim), spent 150 coins
     // at frame 300 and was killed at frame 320.
