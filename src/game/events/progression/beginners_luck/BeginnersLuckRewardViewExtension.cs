@@ -3,10 +3,17 @@ using CorvaneModules.BriskUi;
 namespace CorvaneModules.BeginnersLuck;
 
 /// <summary>The reward view's chest: ready and shaking, then opening and staying open.</summary>
+/// <remarks>
+/// The hint to tap goes as the chest opens: the items then fly out over an open chest, and a hint that still asked
+/// to open it would read as if the first tap had been missed.
+/// </remarks>
 public sealed class BeginnersLuckRewardViewExtension : Component, BeginnersLuckRewardView.IExtension
 {
     [Authored, Required]
     private Instantiator chestInstantiator = null!;
+
+    [Authored, Required]
+    private SceneObject hint = null!;
 
     private BeginnersLuckChest? chest;
 
@@ -20,6 +27,7 @@ public sealed class BeginnersLuckRewardViewExtension : Component, BeginnersLuckR
 
     public IEnumerator AnimateOpen(int rewardIndex)
     {
+        hint.SetActive(false);
         if (chest is null)
             yield break;
         yield return FiberHelper.Wait(chest.SetChestState(rewardIndex, ChestState.Open, false));
