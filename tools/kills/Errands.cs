@@ -62,6 +62,13 @@ public sealed partial class Errands(GameDriver driver, int seed, int life)
         "Open",
     };
 
+    /// <summary>The Claim of the player's own booster request, which the team's talk soon scrolls up out of the chat's window.</summary>
+    private const string OwnBoosterClaim = "MyBoosterRequestMessage(Clone)/Claim";
+
+    private const int MostFlicks = 30;
+    private const float FlickLength = 300;
+    private const float FlickSeconds = 0.1f;
+
     private readonly Random random = new(seed * 104_729 + life);
 
     public void Run(TimeSpan length)
@@ -83,6 +90,17 @@ public sealed partial class Errands(GameDriver driver, int seed, int life)
             {
                 driver.Clock.Advance(TimeSpan.FromHours(random.Next(3, 31)));
                 driver.Step(30);
+                continue;
+            }
+            // The chat shows its newest lines: the player scrolls back to their own request to claim what the team
+            // gave, whose claim is written down, sent and answered, and given by the present.
+            if (
+                roll < 0.15
+                && ScreenReader.FindTappable(OwnBoosterClaim) is null
+                && ScreenReader.HiddenRow(OwnBoosterClaim) is not null
+            )
+            {
+                ClaimOwnBoosters();
                 continue;
             }
             var answers = ScreenReader
@@ -113,6 +131,40 @@ public sealed partial class Errands(GameDriver driver, int seed, int life)
         )
             Console.WriteLine($"kills: start {life}, errand: {target.Name}");
         driver.Tap(target.Point);
+        driver.Step(random.Next(20, 90));
+    }
+
+    private void ClaimOwnBoosters()
+    {
+        // A day's talk lies between: quick flicks bring it near, as a player would scroll back, and the fine approach
+        // follows.
+        for (var flick = 0; flick < MostFlicks && ScreenReader.HiddenRow(OwnBoosterClaim) is { } hidden; flick++)
+        {
+            if (
+                ScreenReader.Locate(OwnBoosterClaim, hidden.List.SceneObject, hidden.List.Transform.Position)
+                is not { } list
+            )
+                return;
+            // The content follows the finger, and the screen's y grows upwards: a row above comes down to it.
+            var way = hidden.Row.Transform.Position.Y > hidden.List.Transform.Position.Y ? -1 : 1;
+            driver.Drag(list.Point, list.Point + new Vector2(0, way * FlickLength), FlickSeconds);
+            driver.Wait(1);
+        }
+        try
+        {
+            new ScriptRunner(driver).Run("errands", new StringReader($"reach {OwnBoosterClaim}"));
+        }
+        catch (DriverException unreached)
+        {
+            Console.WriteLine(
+                $"kills: start {life}, an errand's booster request was out of reach: {unreached.Message.Split('\n')[0]}"
+            );
+            return;
+        }
+        if (ScreenReader.FindTappable(OwnBoosterClaim) is not { } claim)
+            return;
+        Console.WriteLine($"kills: start {life}, errand: Claim of the team's boosters");
+        driver.Tap(claim.Point);
         driver.Step(random.Next(20, 90));
     }
 
