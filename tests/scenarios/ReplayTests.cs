@@ -2,7 +2,10 @@ using Orvelind.Tools.Content;
 
 namespace Orvelind.Scenarios;
 
-/// <summary>Two drives with one seed press the same points in the same frames and end with the same holdings.</summary>
+/// <summary>
+/// Two drives with one seed press the same points in the same frames and end with the same holdings, and the bot's
+/// levels come out alike however long the garden stood idle before them.
+/// </summary>
 public sealed class ReplayTests : IDisposable
 {
     private static readonly string Script = Path.Combine(
@@ -27,16 +30,49 @@ public sealed class ReplayTests : IDisposable
         Assert.NotEqual(first, other);
     }
 
+    [Fact]
+    public async Task TheBotPlaysEachLevelAlikeHoweverManyFramesPassedBeforeIt()
+    {
+        var outcomes = await Task.WhenAll(Play("levels-straight"), Play("levels-after-a-pause"));
+
+        Assert.True(
+            outcomes[0].Levels.Length >= 6,
+            $"Only these levels were played:\n{string.Join('\n', outcomes[0].Levels)}"
+        );
+        Assert.Equal(outcomes[0].Levels, outcomes[1].Levels);
+        Assert.Equal(outcomes[0].Held, outcomes[1].Held);
+
+        // Each level's result and moves left, as the story player prints them, and what the player held at the end.
+        async Task<(string[] Levels, string Held)> Play(string script)
+        {
+            var taps = Path.Combine(folder.FullName, $"{script}.txt");
+            var output = await Drive(ScriptNamed(script), 5, taps, ["--start", "2027-01-11T09:00Z"]);
+            return (
+                [.. output.Split('\n').Where(line => line.Contains(" moves left.", StringComparison.Ordinal))],
+                File.ReadAllLines(taps)[^1]
+            );
+        }
+    }
+
     public void Dispose() => folder.Delete(recursive: true);
+
+    private static string ScriptNamed(string name) =>
+        Path.Combine(ContentOptions.Repository.Root, "tests", "scenarios", "replay", $"{name}.drive");
 
     private async Task<string[]> Record(string name, int seed)
     {
         var taps = Path.Combine(folder.FullName, $"{name}.txt");
-        // Before the scripts that wait for a place: the test's three drives are short.
+        await Drive(Script, seed, taps, []);
+        return File.ReadAllLines(taps);
+    }
+
+    private static async Task<string> Drive(string script, int seed, string taps, string[] options)
+    {
+        // Before the scripts that wait for a place: the test's drives are short.
         using var place = await Turns.Take(urgent: true);
         using var driver = ChildProcess.Tools([
             "drive",
-            Script,
+            script,
             "--service",
             "off",
             "--seed",
@@ -44,8 +80,10 @@ public sealed class ReplayTests : IDisposable
             "--taps",
             taps,
             "--cold-start",
+            .. options,
         ]);
-        (await driver.Finish(10)).AssertSuccess();
-        return File.ReadAllLines(taps);
+        var outcome = await driver.Finish(10);
+        outcome.AssertSuccess();
+        return outcome.Output;
     }
 }

@@ -48,6 +48,11 @@ public static class DrivenGame
             clock = new SteppedClock(StartTime(clockFile, start));
             Clock.Provider = clock;
             SharedRandom.Seed(seed);
+            FreshSeed.Replay(seed);
+            // The effects draw from the shared generator every frame, and so do the boosters' aim and the few pieces
+            // that the level's seed does not reach: restarted at each board's seed, a level plays out alike however many
+            // frames the start, the garden or a busy machine spent before it.
+            FreshSeed.Drawn += SharedRandom.Seed;
             if (device is not null)
                 GiveDevice(profile, device);
 

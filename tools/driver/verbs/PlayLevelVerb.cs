@@ -18,6 +18,9 @@ public sealed class PlayLevelVerb : IDriverVerb
     private const string QuickRefillButton = "QuickRefill/Buy";
     private const string LocalStoreWords = "local test store";
 
+    private const int BotSeedTurn = 0x5A17C0DE;
+    private const int MoveSeedStep = 7919;
+
     public string Usage => "play-level [MOVES] [badly|win]";
 
     /// <summary>The board of the level being played, if any.</summary>
@@ -29,7 +32,9 @@ public sealed class PlayLevelVerb : IDriverVerb
     {
         driver.WaitUntil(() => FindBoard() is { IsPieceClickingEnabled: true }, "a level to begin");
         var board = FindBoard()!;
-        var bot = new Bot(SharedRandom.Range(0, int.MaxValue), badly);
+        // From the board's own seed rather than the shared generator, so that its whims follow the level and not the
+        // frames before it; turned, so that they do not repeat the shared generator's draws of the same seed.
+        var bot = new Bot(board.LevelSeed ^ BotSeedTurn, badly);
         var unmoved = 0;
         for (var move = 0; move < moves; move++)
         {
@@ -44,6 +49,7 @@ public sealed class PlayLevelVerb : IDriverVerb
             if (cell is null && TutorialAwaitsTap(board) is { } tutorialTap)
             {
                 // A player reads the tutorial's word and taps on; that is no move.
+                RestartSharedRandom(board);
                 driver.Tap(tutorialTap);
                 move--;
                 continue;
@@ -53,6 +59,7 @@ public sealed class PlayLevelVerb : IDriverVerb
 
             var before = board.MovesUsed;
             driver.WaitUntil(() => IsUncovered(board, OnScreen(board, target)), $"cell {target} to be uncovered");
+            RestartSharedRandom(board);
             driver.Tap(OnScreen(board, target));
             if (board.MovesUsed != before)
             {
@@ -125,6 +132,14 @@ public sealed class PlayLevelVerb : IDriverVerb
         if (ScreenReader.Find(LocalStoreWords).Count > 0)
             driver.Tap("Buy");
     }
+
+    /// <summary>
+    /// The shared generator, which the effects draw from every frame, also picks for a blast (the colour that a power
+    /// takes from a rainbow flower, the piece that switches): restarted before each tap from the board's seed and its
+    /// moves, a level plays out alike however many frames the player took before the tap.
+    /// </summary>
+    private static void RestartSharedRandom(GameBoard board) =>
+        SharedRandom.Seed(unchecked(board.LevelSeed + board.MovesUsed * MoveSeedStep));
 
     private static bool IsLost(GameBoard board) =>
         board.MovesLeft <= 0 && board.Simulation.GetResult() != LevelSimulationBase.SimulationResult.GoalComplete;

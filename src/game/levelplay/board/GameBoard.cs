@@ -105,6 +105,9 @@ public sealed partial class GameBoard : GameBoardBase, IGameBoard
     public int MovesLeft => session.MovesLeft;
     public override int MovesUsed => session.MovesUsed;
 
+    /// <summary>The seed that the board's level was built with.</summary>
+    public int LevelSeed => session.LevelSeed;
+
     public void InjectLevelSimulationFactory(ILevelSimulationFactory factory) => levelSimulationFactory = factory;
 
     // >> coinsMultiplierAbTestListener, also by GameBoardLifecycleHandler

@@ -45,7 +45,7 @@ public sealed class LevelSession(ILevelProxy levelProxy)
         const int none = Match3.Logic.Level.NoSeed;
         if (levelSeed == none)
             levelSeed = LevelAsset?.Seed ?? none;
-        LevelSeed = levelSeed == none ? SharedRandom.Range(0, int.MaxValue) : levelSeed;
+        LevelSeed = levelSeed == none ? FreshSeed.Draw() : levelSeed;
         MovesLeft = GetStartingMovesAvailable();
         MovesUsed = ExtraMovesAdded = Points = 0;
         levelBeginTime = Clock.UtcNow;
