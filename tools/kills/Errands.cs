@@ -20,6 +20,8 @@ public sealed partial class Errands(GameDriver driver, int seed, int life)
         "CoinButton(Clone)",
         "LivesButton(Clone)",
         "OpenTeamViewButton(Clone)/Button",
+        // The same button once the player is in a team: the team's banner in place of the icon.
+        "OpenTeamViewButton(Clone)/Banner",
         "Inbox",
         "OtherLivesRequestMessage(Clone)/Help",
         "OtherBoosterRequestMessage(Clone)/Help",
