@@ -60,6 +60,29 @@ public sealed class OldSaveTests
         }
     }
 
+    // The same save started twice: the second start's first request, the team's, is taken at its first sending.
+    [Fact]
+    public async Task TheNextStartsFirstTeamRequestPassesWithTheNonceKept()
+    {
+        var profile = Directory.CreateTempSubdirectory("second-start-");
+        try
+        {
+            CopyProfile(Path.Combine(Profiles, "2027-01-01"), profile.FullName);
+            using var place = await Turns.Take();
+            var script = Path.Combine(Scenarios, "second-start", "2027-01-01.drive");
+            using var driver = ChildProcess.Tools(["drive", script, "--cold-start", "--profile", profile.FullName]);
+            (await driver.Finish(10)).AssertSuccess();
+            var log = await File.ReadAllTextAsync(Path.Combine(profile.FullName, "game.log"));
+            Assert.Contains("Starting request for '/team/v1/get'", log);
+            Assert.DoesNotContain("AuthenticationFailedInvalidNonce", log);
+            Assert.DoesNotContain("Retrying request", log);
+        }
+        finally
+        {
+            profile.Delete(recursive: true);
+        }
+    }
+
     private static void CopyProfile(string from, string to, bool withService = true)
     {
         foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))

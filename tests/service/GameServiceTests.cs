@@ -27,6 +27,42 @@ public sealed class GameServiceTests : ServiceRig
     }
 
     [Fact]
+    public async Task AKeptNoncePassesAfterARestartAndNoRequestOfBeforeDoes()
+    {
+        using var client = await LoggedIn("1001");
+        var used = client.Sign(Get, asUser: true);
+        Assert.Equal(0, Code(await client.Send(used)));
+        var unsent = client.Sign(Get, asUser: true);
+
+        await service.DisposeAsync();
+        await InitializeAsync();
+        using var again = WireClient.Again(service, client);
+        Assert.Equal(-11, Code(await again.Send(used)));
+        using (var without = new WireClient(service, new(client.DeviceUid, client.UserId, client.UserSecret)))
+            Assert.Equal(-11, Code(await without.Send(without.Sign(Get, asUser: true))));
+        Assert.Equal(0, Code(await again.Send(unsent)));
+        Assert.Equal(-11, Code(await again.Send(unsent)));
+        Assert.Equal(0, Code(await again.Send(again.Sign(Get, asUser: true))));
+
+        // A start that ended in a crash left no nonces, or a file cut short: the next one refuses once, then passes.
+        foreach (var left in new[] { null, "{\"x\":{\"session\"" })
+        {
+            var kept = again.Sign(Get, asUser: true);
+            await service.DisposeAsync();
+            var file = Path.Combine(Folder, "nonces.json");
+            if (left is null)
+                File.Delete(file);
+            else
+                File.WriteAllText(file, left);
+            await InitializeAsync();
+            using var afterCrash = WireClient.Again(service, again);
+            Assert.Equal(-11, Code(await afterCrash.Send(kept)));
+            Assert.Equal(0, Code(await afterCrash.Call(Get, asUser: true)));
+            Assert.False(File.Exists(file));
+        }
+    }
+
+    [Fact]
     public async Task ALogoutAndADeletedUserHoldAtOnceWhereMadeAndSoonOnAnotherServiceOfTheStorage()
     {
         await using var other = await GameService.Start(TestStorage.Options(Folder) with { OnFault = faults.Add });

@@ -20,6 +20,16 @@ public sealed class WireClient(System.Net.IPEndPoint endPoint, string fingerprin
     public WireClient(GameService service, Identity who)
         : this(service) => (DeviceUid, UserId, UserSecret) = (who.DeviceUid, who.UserId, who.Secret);
 
+    /// <summary>The same installation, with the nonce it kept, speaking to a service that has started again.</summary>
+    public static WireClient Again(GameService service, WireClient before) =>
+        new(service)
+        {
+            DeviceUid = before.DeviceUid,
+            UserId = before.UserId,
+            UserSecret = before.UserSecret,
+            nonce = before.nonce,
+        };
+
     private readonly string sharedSecret = Secrets.FromEnvironment().Game;
     private JsonNode? nonce;
 

@@ -13,6 +13,8 @@ public sealed class GameService : IAsyncDisposable
 {
     private readonly WebApplication server;
     private readonly X509Certificate2 certificate;
+    private readonly Nonces nonces;
+    private readonly string noncesFile;
 
     private GameService(ServiceOptions options)
     {
@@ -35,7 +37,9 @@ public sealed class GameService : IAsyncDisposable
         }
 
         var keys = new SignatureKeys(Database);
-        var routes = Routes = new Routes(new GameProtocol(Database, keys, options), options.OnFault);
+        noncesFile = Path.Combine(options.DataFolder, "nonces.json");
+        nonces = Nonces.Restore(noncesFile);
+        var routes = Routes = new Routes(new GameProtocol(Database, keys, options, nonces), options.OnFault);
         try
         {
             // Each area brings its tables up to date as it is made.
@@ -104,6 +108,15 @@ public sealed class GameService : IAsyncDisposable
         using var patience = new CancellationTokenSource(TimeSpan.FromMilliseconds(300));
         await server.StopAsync(patience.Token);
         await server.DisposeAsync();
+        // The installations keep the last nonce they were given, and sign their first request of the next start with it.
+        try
+        {
+            nonces.Keep(noncesFile);
+        }
+        catch (Exception unwritable) when (unwritable is IOException or UnauthorizedAccessException)
+        {
+            // The next start refuses each installation's first request once and hands it a new nonce.
+        }
         Database.Dispose();
         certificate.Dispose();
     }

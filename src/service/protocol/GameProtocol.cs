@@ -3,10 +3,8 @@ using Microsoft.AspNetCore.Http;
 namespace Orvelind.Service;
 
 /// <summary>The envelope around every game request: signature, nonce, one transaction, return code and server time.</summary>
-internal sealed class GameProtocol(Database database, SignatureKeys keys, ServiceOptions options)
+internal sealed class GameProtocol(Database database, SignatureKeys keys, ServiceOptions options, Nonces nonces)
 {
-    private readonly Nonces nonces = new();
-
     /// <param name="writes">Whether the handler has been seen to write, which storage learns as it runs it.</param>
     public async Task<JsonObject> Answer(
         HttpRequest request,

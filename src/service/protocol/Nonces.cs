@@ -1,12 +1,15 @@
+using System.Buffers;
 using System.Collections.Concurrent;
+using System.Text.Json;
 
 namespace Orvelind.Service;
 
 /// <summary>Hands each device fresh nonces and lets each signed request through once.</summary>
 /// <remarks>
-/// Nothing is stored: after a restart a client is refused once, gets a nonce with the refusal, and retries. Each device's
-/// session is locked on its own, as every request passes here twice and one lock for all of them made them wait for
-/// each other.
+/// The live nonces are held in memory and written to a file when the service stops, which its next start reads and
+/// deletes; so an installation's first request after a restart signs with the nonce it kept and passes. After a crash
+/// there is no file: the client is refused once, gets a nonce with the refusal, and retries. Each device's session is
+/// locked on its own, as every request passes here twice and one lock for all of them made them wait for each other.
 /// </remarks>
 internal sealed class Nonces
 {
@@ -47,6 +50,83 @@ internal sealed class Nonces
                 session.Live.RemoveAt(0);
             return new() { ["session"] = session.Id, ["value"] = issued.Value };
         }
+    }
+
+    /// <summary>
+    /// The nonces that the last stop wrote to the file, with the client nonces each was used with, so that a request
+    /// made before the stop is still refused after it. The file is deleted at once: a start that ends in a crash must
+    /// not leave the next one these nonces without what it used them for. A file that cannot be read gives none.
+    /// </summary>
+    public static Nonces Restore(string path)
+    {
+        var nonces = new Nonces();
+        byte[] content;
+        try
+        {
+            content = File.ReadAllBytes(path);
+            File.Delete(path);
+        }
+        catch (Exception missing) when (missing is IOException or UnauthorizedAccessException)
+        {
+            return nonces;
+        }
+        try
+        {
+            using var document = JsonDocument.Parse(content);
+            foreach (var device in document.RootElement.EnumerateObject())
+            {
+                var live = new List<Issued>();
+                foreach (var issued in device.Value.GetProperty("live").EnumerateArray())
+                {
+                    HashSet<long> used = [];
+                    foreach (var clientNonce in issued.GetProperty("used").EnumerateArray())
+                        used.Add(clientNonce.GetInt64());
+                    live.Add(new(issued.GetProperty("value").GetString() ?? throw new FormatException(), used));
+                }
+                nonces.sessions[device.Name] = new(
+                    device.Value.GetProperty("session").GetString() ?? throw new FormatException(),
+                    live
+                );
+            }
+        }
+        catch (Exception unreadable)
+            when (unreadable is JsonException or InvalidOperationException or FormatException or KeyNotFoundException)
+        {
+            nonces.sessions.Clear();
+        }
+        nonces.made = nonces.sessions.Count;
+        return nonces;
+    }
+
+    /// <summary>Writes the live nonces to the file, once no request is answered any more.</summary>
+    public void Keep(string path)
+    {
+        var buffer = new ArrayBufferWriter<byte>();
+        using (var json = new Utf8JsonWriter(buffer))
+        {
+            json.WriteStartObject();
+            foreach (var (deviceUid, session) in sessions)
+                lock (session)
+                {
+                    json.WriteStartObject(deviceUid);
+                    json.WriteString("session", session.Id);
+                    json.WriteStartArray("live");
+                    foreach (var issued in session.Live)
+                    {
+                        json.WriteStartObject();
+                        json.WriteString("value", issued.Value);
+                        json.WriteStartArray("used");
+                        foreach (var clientNonce in issued.UsedWith)
+                            json.WriteNumberValue(clientNonce);
+                        json.WriteEndArray();
+                        json.WriteEndObject();
+                    }
+                    json.WriteEndArray();
+                    json.WriteEndObject();
+                }
+            json.WriteEndObject();
+        }
+        PrivateFiles.Write(path, buffer.WrittenSpan);
     }
 
     private sealed record Issued(string Value, HashSet<long> UsedWith);
