@@ -63,10 +63,16 @@ public static class MapAreaEngine
     {
         // The first change of screen after the load, while the hold that the load's end started still holds, finds
         // only what the first screen and the change allocated since that full collection (5 to 10 MB): the hold
-        // starts again with its whole room, without the 26 to 52 ms of another full collection.
+        // starts again with its whole room, without the 26 to 52 ms of another full collection. Nothing was collected,
+        // so the change goes on in the same frame rather than hold the first screen back by a black one.
         if (heldSinceLoad && CollectorHeldOff)
+        {
             LetCollectorRun();
-        else if (youngOnly)
+            heldSinceLoad = false;
+            HoldCollectorOff();
+            yield break;
+        }
+        if (youngOnly)
             GC.Collect(1, GCCollectionMode.Forced, blocking: true);
         else
             GC.Collect();

@@ -16,7 +16,7 @@ public sealed class ClientFullScreenTransitionTests : IDisposable
         transition.InstantBlack();
         Assert.True(transition.IsCurrentlyBlack());
         var fade = new Fiber(transition.FadeToBlack());
-        Assert.Equal(0f, views.Views.FrontFill);
+        Assert.InRange(views.Views.FrontFill, 0f, 0.05f);
         views.Wait(0.25f);
         Assert.InRange(views.Views.FrontFill, 0.3f, 0.7f);
         views.Wait(0.5f);

@@ -96,12 +96,13 @@ public sealed class CollectorHoldTests : IDisposable
         );
         GC.KeepAlive(large);
 
-        // The first screen's change starts the hold again without another full collection; the next one collects.
+        // The first screen's change starts the hold again without another full collection, and so without a frame of
+        // its own; the next one collects, and takes one.
         var index = collection.Index;
-        Release();
+        Assert.False(MapAreaEngine.UnloadUnusedAssetsBetweenScreens().MoveNext());
         Assert.True(MapAreaEngine.CollectorHeldOff);
         Assert.Equal(index, GC.GetGCMemoryInfo(GCKind.FullBlocking).Index);
-        Release();
+        Assert.True(MapAreaEngine.UnloadUnusedAssetsBetweenScreens().MoveNext());
         Assert.True(GC.GetGCMemoryInfo(GCKind.FullBlocking).Index > index);
 
         // Without a hold over the start, the load's end only holds the collector off.

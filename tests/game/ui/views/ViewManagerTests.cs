@@ -193,5 +193,32 @@ public sealed class ViewManagerTests : IDisposable
         Assert.False(UICamera.InputDisabled || Views.IsFading);
     }
 
+    [Theory]
+    // Into black: the frame that starts it already darkens, and it is whole, with input back, a fade's worth of frames on.
+    [InlineData(0f, 1f, 18)]
+    // Out of black: that frame stays whole, as the screen behind is often built in it.
+    [InlineData(1f, 0f, 19)]
+    public void AFadeMovesFromItsFirstFrameUnlessItUncovers(float from, float to, int frames)
+    {
+        screen.Open(Blank());
+        Views.FrontFill = from;
+        var fade = new Fiber(Views.FadeCameraFrontFill(to, 0.3f));
+        List<float> shown = [Views.FrontFill];
+        while (!fade.IsTerminated && shown.Count < 40)
+        {
+            screen.Step();
+            shown.Add(Views.FrontFill);
+        }
+
+        Assert.Equal(frames, shown.Count);
+        Assert.Equal(to, shown[^1]);
+        Assert.Equal(to > from, shown[0] != from);
+        Assert.All(
+            shown.Zip(shown.Skip(1)),
+            pair => Assert.True(Math.Abs(pair.Second - to) < Math.Abs(pair.First - to))
+        );
+        Assert.False(UICamera.InputDisabled);
+    }
+
     private static FakeUIView Blank(string name = "View") => ViewRig.Blank<FakeUIView>(name);
 }

@@ -52,10 +52,13 @@ public sealed partial class UIViewManager
         yield return new Fiber.OnExit(UICamera.EnableInput);
 
         var from = FrontFill;
-        for (var elapsed = 0f; elapsed < duration; )
+        // A fade into the cover shows its first step in its first frame, which would otherwise repeat the frame before
+        // and hold the next screen back by a frame. A fade out of it keeps it whole for its first frame, which is often
+        // the one that builds the screen behind it.
+        var elapsed = target > from ? Math.Min(Time.Delta, LongestFadeStep) : 0f;
+        for (; elapsed < duration; elapsed += Math.Min(Time.Delta, LongestFadeStep))
         {
             FrontFill = Maths.Lerp(from, target, elapsed / duration);
-            elapsed += Math.Min(Time.Delta, LongestFadeStep);
             yield return null;
         }
         // The last step would otherwise stay on the screen as a faint veil when no view is open.
