@@ -21,13 +21,25 @@ public sealed class PostgresDatabase : Database
 {
     private const int MostAttempts = 100;
 
-    /// <summary>The serialisation failure, a deadlock, and a unique key that a concurrent transaction took first.</summary>
+    /// <summary>
+    /// The serialisation failure, a deadlock, a unique key that a concurrent transaction took first, and a statement
+    /// that Npgsql took for prepared on the connection where the server has none (<see cref="Unprepared"/>).
+    /// </summary>
     private static readonly HashSet<string> Retried =
     [
         PostgresErrorCodes.SerializationFailure,
         PostgresErrorCodes.DeadlockDetected,
         PostgresErrorCodes.UniqueViolation,
+        Unprepared,
     ];
+
+    /// <summary>
+    /// Npgsql's record of the statements that it prepared on a connection can disagree with the server's after a batch
+    /// that the server ended midway, a serialisation failure of one of its reads among them: under the capacity load,
+    /// a few chat reads in a minute were refused as a fault of the service. The work's transaction is over then; the
+    /// connection's statements are let go on both sides before it goes back to its pool, and the work is run again.
+    /// </summary>
+    private const string Unprepared = PostgresErrorCodes.InvalidSqlStatementName;
 
     private readonly NpgsqlDataSource source;
 
@@ -223,10 +235,10 @@ public sealed class PostgresDatabase : Database
                 return true;
             }
         }
-        catch (Exception) when (open.Wrote || open.Several)
+        catch (Exception) when (open.Wrote || open.Several || open.Lost)
         {
             result = default!;
-            if (open.Wrote)
+            if (open.Wrote || open.Lost)
                 return false;
         }
         finally
@@ -252,8 +264,9 @@ public sealed class PostgresDatabase : Database
             writes.Read(more: open.Statements > 1);
             return true;
         }
-        catch (Exception) when (open.Wrote)
+        catch (Exception) when (open.Wrote || open.Lost)
         {
+            // Work that the server ended is run again too, as a transaction of its own.
             result = default!;
             return false;
         }
@@ -277,6 +290,9 @@ public sealed class PostgresDatabase : Database
         }
         catch (Exception failed) when (attempt < MostAttempts && (open.Lost || IsRetried(failed)))
         {
+            // A failure of the commit itself is the transaction's too.
+            if (failed is PostgresException ended)
+                open.Lose(ended);
             result = default!;
             return false;
         }
@@ -402,7 +418,7 @@ public sealed class PostgresDatabase : Database
         catch (PostgresException failed) when (Retried.Contains(failed.SqlState))
         {
             // Whatever the work does with the failure, the transaction is over and is tried again.
-            open.Lost = true;
+            open.Lose(failed);
             throw;
         }
         Ran(writes);
@@ -478,7 +494,7 @@ public sealed class PostgresDatabase : Database
         }
         catch (PostgresException failed) when (Retried.Contains(failed.SqlState))
         {
-            open.Lost = true;
+            open.Lose(failed);
             throw;
         }
     }
@@ -772,8 +788,16 @@ public sealed class PostgresDatabase : Database
     private void End(Scope open)
     {
         current.Value = null;
-        open.Transaction?.Dispose();
-        open.Connection.Dispose();
+        try
+        {
+            open.Transaction?.Dispose();
+            if (open.Unprepare)
+                open.Connection.UnprepareAll();
+        }
+        finally
+        {
+            open.Connection.Dispose();
+        }
     }
 
     private T Run<T>(
@@ -827,7 +851,7 @@ public sealed class PostgresDatabase : Database
         catch (PostgresException failed) when (open is not null && Retried.Contains(failed.SqlState))
         {
             // Whatever the work does with the failure, the transaction is over and is tried again.
-            open.Lost = true;
+            open.Lose(failed);
             throw;
         }
         finally
@@ -848,7 +872,17 @@ public sealed class PostgresDatabase : Database
 
         /// <summary>The transaction that the work's statements go in; none once it has ended.</summary>
         public NpgsqlTransaction? Live => Ended ? null : Transaction;
-        public bool Lost { get; set; }
+        public bool Lost { get; private set; }
+
+        /// <summary>Whether the connection's prepared statements are to be let go (<see cref="Unprepared"/>).</summary>
+        public bool Unprepare { get; private set; }
+
+        /// <summary>Marks the transaction as ended by the server, to be run again.</summary>
+        public void Lose(PostgresException failed)
+        {
+            Lost = true;
+            Unprepare |= failed.SqlState == Unprepared;
+        }
 
         /// <summary>Writes that wait to go with the next batch of reads or the commit (<see cref="ExecuteAtEnd"/>).</summary>
         public List<(PostgresDialect.Statement Statement, NpgsqlBatchCommand Command)>? Waiting { get; set; }

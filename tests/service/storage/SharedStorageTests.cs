@@ -606,6 +606,31 @@ public sealed class SharedStorageTests : IDisposable
         Assert.Equal("4", database.Text("SELECT count(meta) FROM notes"));
     }
 
+    /// <summary>
+    /// A statement that Npgsql prepared on a connection and the server no longer holds, as a batch that the server ended
+    /// midway can leave it: the work runs again on statements prepared afresh, rather than failing.
+    /// </summary>
+    [PostgresFact]
+    public void AStatementThatTheServerLetGoRunsTheWorkAgain()
+    {
+        using var database = TestStorage.Open(folder.FullName);
+        database.Migrate("trial", [new(1, "CREATE TABLE notes (id INTEGER PRIMARY KEY)")]);
+        database.Execute("INSERT INTO notes VALUES (1), (2)");
+        var runs = 0;
+        var counted = database.Transaction(() =>
+        {
+            runs++;
+            // Prepared at its second run on the transaction's connection.
+            for (var i = 0; i < 3; i++)
+                database.Text("SELECT count(*) FROM notes WHERE id > ?1", 0);
+            if (runs == 1)
+                database.Execute("DEALLOCATE ALL");
+            return database.Text("SELECT count(*) FROM notes WHERE id > ?1", 0);
+        });
+        Assert.Equal(("2", 2), (counted, runs));
+        Assert.Equal("1", database.Text("SELECT count(*) FROM notes WHERE id > ?1", 1));
+    }
+
     [PostgresFact]
     public void ANullRunsWhateverTheValuesBeforeItAtItsPositionWere()
     {
