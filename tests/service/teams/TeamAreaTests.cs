@@ -176,7 +176,7 @@ public sealed class TeamAreaTests : TeamWorld
 
     /// <summary>
     /// Every line shows its sender, each sender's lines interleaved with another's, and lines of one moment too: two
-    /// services on one storage may stamp a team's lines alike.
+    /// services on one storage may stamp a team's lines alike. A sender who has left shows as well.
     /// </summary>
     [Fact]
     public async Task EachLineShowsItsSenderWhateverItsMoment()
@@ -199,6 +199,10 @@ public sealed class TeamAreaTests : TeamWorld
 
         service.Database.Execute("UPDATE team_chat SET created = 1 WHERE length(text) = 2");
         Assert.Equal(expected.Order(), Ours(await Chat(first)).Order());
+
+        // A sender who has left the team is no member, and still shows on their lines.
+        Assert.Equal(0, Code(await first.Call("/team/v1/leave")));
+        Assert.Equal(expected.Order(), Ours(await Chat(second)).Order());
     }
 
     [Fact]

@@ -19,21 +19,20 @@ internal sealed class TeamChat(TeamArea area) : IArea
     // when the row is asked for it, which the reply does at a sender's first line alone.
     private static readonly (string Latest, string After) EveryLine = (EveryLineOf(Latest), EveryLineOf(After));
 
-    // PostgreSQL sends every column of every row, and the service copies each out of the reader: there a sender's
-    // profile comes with their earliest line alone (with each of them, should two share its moment), the one the
-    // reply reads it from, and the other lines look no profile up. The profile is looked up for those lines alone,
-    // rather than joined on a key that is null on the others, which took longer both to plan and to run (0.09 and
-    // 0.25 ms against 0.07 and 0.20 for a team's full chat): PostgreSQL plans this statement at every run, as its
-    // plan follows the team's number of lines. On SQLite the window's sort costs more than it saves.
-    private static readonly (string Latest, string After) FirstLines = (FirstLinesOf(Latest), FirstLinesOf(After));
-
     private static string EveryLineOf(string chosen) =>
         "SELECT c.id, c.created, c.type, c.text, c.sender_id, c.meta, p.document "
         + $"FROM ({chosen}) AS c LEFT JOIN profiles AS p ON p.id = c.sender_id ORDER BY c.created";
 
-    private static string FirstLinesOf(string chosen) =>
-        "SELECT id, created, type, text, sender_id, meta, CASE WHEN created = min(created) OVER (PARTITION BY sender_id) "
-        + $"THEN (SELECT document FROM profiles WHERE id = l.sender_id) END FROM ({chosen}) AS l ORDER BY created";
+    // PostgreSQL sends every column of every row, and the service copies each out of the reader: there the lines come
+    // alone, newest first as the team's index gives them, and the senders' profiles with the team's members, read in
+    // the same round trip (a sender who has left is looked up afterwards). Joined to the lines, a sender's profile
+    // had taken a window over the senders, a look-up for each one's earliest line and two sorts of the hundred lines,
+    // which PostgreSQL planned at every run as the plan follows the team's number of lines: 0.23 ms of the server's
+    // processor time a full chat against 0.08 for the lines and 0.04 for the members' profiles.
+    private static readonly (string Latest, string After) LinesAlone = (
+        $"SELECT id, created, type, text, sender_id, meta FROM team_chat WHERE team_id = ?1 ORDER BY created DESC LIMIT {FullChat}",
+        $"SELECT id, created, type, text, sender_id, meta FROM team_chat WHERE team_id = ?1 AND created > ?2 ORDER BY created LIMIT {FullChat}"
+    );
 
     private TeamStore Store => area.Store;
 
@@ -66,13 +65,15 @@ internal sealed class TeamChat(TeamArea area) : IArea
             : null;
         var profiles = new Dictionary<string, byte[]>();
         var now = Store.Now;
-        var (latest, since) = area.Database is PostgresDatabase ? FirstLines : EveryLine;
+        // On PostgreSQL the senders' profiles come with the members (LinesAlone), on SQLite with the lines.
+        var withMembers = area.Database is PostgresDatabase;
+        var (latest, since) = withMembers ? LinesAlone : EveryLine;
         var lines = new Reading<Line>(
             row =>
             {
                 var sender = row.IsDBNull(4) ? null : row.GetString(4);
                 // A sender's profile is read from the first of its lines alone, the one that brings it.
-                if (sender is not null && !profiles.ContainsKey(sender))
+                if (!withMembers && sender is not null && !profiles.ContainsKey(sender))
                     profiles[sender] = Store.People.Shown(sender, row.IsDBNull(6) ? null : row.GetString(6));
                 return new Line(
                     row.GetString(0),
@@ -92,13 +93,25 @@ internal sealed class TeamChat(TeamArea area) : IArea
         // The lines, the open requests and the members' presence, sent together, and the last that must agree: the
         // profiles read after them are only shown.
         area.Database.AllAtOnceLast([lines, .. open.Readings, members]);
+        if (withMembers && after is null)
+            lines.Rows.Reverse();
         var (lives, tiers, levels) = (open.Lives, open.Tiers, open.Levels);
-        // The requests' askers and helpers are mostly the lines' senders; the others are read now, as the reply is
-        // written after the work.
-        foreach (var request in lives.Concat<IHelpRequest>(tiers).Concat(levels))
-        foreach (var shown in TeamHelpStore.ProfilesShown(request))
+        var stored = withMembers
+            ? members.Rows.ToDictionary(member => member.Profile, member => member.Document)
+            : null;
+        // The requests' askers and helpers are mostly the lines' senders (and on PostgreSQL members, whose profiles
+        // came with them); the others are read now, as the reply is written after the work.
+        var shownSenders = withMembers ? lines.Rows.Select(line => line.Sender).OfType<string>() : [];
+        foreach (
+            var shown in shownSenders.Concat(
+                lives.Concat<IHelpRequest>(tiers).Concat(levels).SelectMany(TeamHelpStore.ProfilesShown)
+            )
+        )
             if (!profiles.ContainsKey(shown))
-                profiles[shown] = Store.People.Shown(shown);
+                profiles[shown] =
+                    stored is not null && stored.TryGetValue(shown, out var document)
+                        ? Store.People.Shown(shown, document)
+                        : Store.People.Shown(shown);
         var teamId = team.Id;
         return new()
         {

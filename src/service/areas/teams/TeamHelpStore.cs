@@ -95,7 +95,7 @@ internal sealed class TeamHelpStore
             LivesColumns,
             LivesRequest,
             "created > ?2",
-            new("team_life_gifts", "sender_id, sent", "sent, sender_id", Gift),
+            new("team_life_gifts", "sender_id, sent", Service.Gift.Order, Gift),
             (request, gifts) => request with { Gifts = gifts }
         );
         tiers = new(
@@ -104,7 +104,7 @@ internal sealed class TeamHelpStore
             TierColumns,
             TierRequest,
             "claimed = 0",
-            new("team_tier_helps", "sender_id, sent", "sent, sender_id", Gift),
+            new("team_tier_helps", "sender_id, sent", Service.Gift.Order, Gift),
             (request, helps) => request with { Helps = helps }
         );
         levels = new(
@@ -116,7 +116,7 @@ internal sealed class TeamHelpStore
             new(
                 "team_level_attempts",
                 "profile_id, at, passed",
-                "at, profile_id",
+                Service.Attempt.Order,
                 (row, at) => new Attempt(row.GetString(at), row.GetInt64(at + 1), row.GetInt64(at + 2) != 0)
             ),
             (request, attempts) => request with { Helpers = attempts }
@@ -457,7 +457,12 @@ internal sealed class TeamHelpStore
     /// What teammates gave on the requests of one kind: their table, whose <c>request_id</c> names the request, the
     /// columns that <paramref name="Read"/> takes from the one at its second argument on, and their order.
     /// </summary>
-    private sealed record Parts<TPart>(string Table, string Columns, string Order, Func<DbDataReader, int, TPart> Read)
+    private sealed record Parts<TPart>(
+        string Table,
+        string Columns,
+        Comparison<TPart> Order,
+        Func<DbDataReader, int, TPart> Read
+    )
     {
         /// <summary>The columns, or the order, of the table by that name in a statement's FROM.</summary>
         public static string Of(string table, string columns) =>
@@ -533,14 +538,15 @@ internal sealed class TeamHelpStore
 
         /// <summary>
         /// The requests that meet the condition, oldest first, and what was given on them, in one statement: each
-        /// request's row once for each of its parts, in their order, or once without any.
+        /// request's row once for each of its parts, or once without any. The rows come in no order, and are put in
+        /// order here: sorting the joined rows had been a third of the statement's time on PostgreSQL, as each row
+        /// carries its request's columns.
         /// </summary>
         public sealed class Gathering
         {
             private readonly Requests<T, TPart> of;
-            private readonly List<T> requests = [];
-            private List<TPart>? given;
-            private string? last;
+            private readonly Dictionary<string, (T Request, List<TPart> Given)> read = [];
+            private List<T>? requests;
 
             public Gathering(Requests<T, TPart> of, string condition, object?[] values)
             {
@@ -551,7 +557,6 @@ internal sealed class TeamHelpStore
                     SELECT r.*, g.request_id, {Parts<TPart>.Of("g", of.parts.Columns)}
                     FROM (SELECT {of.columns} FROM {of.table} WHERE {condition}) AS r
                       LEFT JOIN {of.parts.Table} AS g ON g.request_id = r.id
-                    ORDER BY r.created, r.id, {Parts<TPart>.Of("g", of.parts.Order)}
                     """,
                     values
                 );
@@ -559,36 +564,30 @@ internal sealed class TeamHelpStore
 
             public Reading<int> Reading { get; }
 
-            /// <summary>The requests, once the statement is read.</summary>
-            public List<T> Requests
-            {
-                get
-                {
-                    Close();
-                    return requests;
-                }
-            }
+            /// <summary>
+            /// The requests, once the statement is read: oldest first, and those of one moment by id, each with its
+            /// parts in their order; ids and names in the order of their characters' codes, as SQLite orders them.
+            /// </summary>
+            public List<T> Requests =>
+                requests ??= [
+                    .. read
+                        .Values.Select(entry =>
+                        {
+                            entry.Given.Sort(of.parts.Order);
+                            return of.with(entry.Request, entry.Given);
+                        })
+                        .OrderBy(request => request.Created)
+                        .ThenBy(request => request.Id, StringComparer.Ordinal),
+                ];
 
             private int Take(DbDataReader row)
             {
                 var id = row.GetString(0);
-                if (id != last)
-                {
-                    Close();
-                    (last, given) = (id, []);
-                    requests.Add(of.read(row));
-                }
+                if (!read.TryGetValue(id, out var entry))
+                    read[id] = entry = (of.read(row), []);
                 if (!row.IsDBNull(of.partsFrom))
-                    given!.Add(of.parts.Read(row, of.partsFrom + 1));
+                    entry.Given.Add(of.parts.Read(row, of.partsFrom + 1));
                 return 0;
-            }
-
-            /// <summary>Puts in the parts of the last request read so far.</summary>
-            private void Close()
-            {
-                if (given is not null)
-                    requests[^1] = of.with(requests[^1], given);
-                given = null;
             }
         }
 
@@ -598,7 +597,12 @@ internal sealed class TeamHelpStore
 }
 
 /// <summary>One gift on a request: who gave and when.</summary>
-internal sealed record Gift(string SenderId, long Sent);
+internal sealed record Gift(string SenderId, long Sent)
+{
+    /// <summary>The order of a request's gifts: the earliest first, and those of one moment by the giver's id.</summary>
+    public static int Order(Gift one, Gift other) =>
+        one.Sent != other.Sent ? one.Sent.CompareTo(other.Sent) : string.CompareOrdinal(one.SenderId, other.SenderId);
+}
 
 /// <summary>A request for lives, open for a day.</summary>
 internal sealed record LivesRequest(
@@ -660,7 +664,12 @@ internal sealed record LevelRequest(
 }
 
 /// <summary>One helper's attempt at a teammate's level.</summary>
-internal sealed record Attempt(string ProfileId, long At, bool Passed);
+internal sealed record Attempt(string ProfileId, long At, bool Passed)
+{
+    /// <summary>The order of a request's attempts: the earliest first, and those of one moment by the helper's id.</summary>
+    public static int Order(Attempt one, Attempt other) =>
+        one.At != other.At ? one.At.CompareTo(other.At) : string.CompareOrdinal(one.ProfileId, other.ProfileId);
+}
 
 /// <summary>A request that its asker claims once: boosters in tiers, and levels.</summary>
 internal interface IClaimedRequest
@@ -673,6 +682,9 @@ internal interface IClaimedRequest
 internal interface IHelpRequest
 {
     string Id { get; }
+
+    /// <summary>When it was asked, in ticks.</summary>
+    long Created { get; }
 
     /// <summary>The asker.</summary>
     string ProfileId { get; }

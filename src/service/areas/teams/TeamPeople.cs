@@ -86,28 +86,36 @@ internal sealed class TeamPeople(Database database, Neighbourhood neighbourhood)
 
     /// <summary>
     /// The team's members, each with whether a real one was seen lately enough to be online at that moment: a
-    /// statement that may be read with others, for <see cref="OnlineCount"/>.
+    /// statement that may be read with others, for <see cref="OnlineCount"/>. On PostgreSQL each member's stored
+    /// profile comes with them, for a chat read to show its senders and askers from (null for one that has none).
     /// </summary>
-    public Reading<(string Profile, bool Invented, bool Seen)> MembersSeen(string teamId, DateTimeOffset at) =>
+    public Reading<Member> MembersSeen(string teamId, DateTimeOffset at) =>
         new(
-            row => (row.GetString(0), row.GetInt64(1) != 0, row.GetInt64(2) != 0),
+            row => new(row.GetString(0), row.GetInt64(1) != 0, row.GetInt64(2) != 0, StoredProfile(row)),
             database is PostgresDatabase ? MembersSeenOnPostgres : MembersSeenJoined,
             teamId,
             TeamStore.SeenSince(at)
         );
+
+    private static string? StoredProfile(System.Data.Common.DbDataReader row) =>
+        row.FieldCount > 3 && !row.IsDBNull(3) ? row.GetString(3) : null;
 
     private const string MembersSeenJoined =
         "SELECT m.profile_id, m.invented, CASE WHEN p.seen >= ?2 THEN 1 ELSE 0 END FROM team_members AS m LEFT JOIN team_presence AS p ON p.profile_id = m.profile_id WHERE m.team_id = ?1";
 
     // Each member's mark looked up by its key: PostgreSQL planned the join as a hash of the members that it read every
     // mark of the table to probe, which took longer to run and twice as long to plan (0.084 and 0.076 ms against 0.060
-    // and 0.035 for a team of 25 among 512 players).
+    // and 0.035 for a team of 25 among 512 players). The profile is looked up by its key the same way.
     private const string MembersSeenOnPostgres =
-        "SELECT m.profile_id, m.invented, CASE WHEN (SELECT seen FROM team_presence AS p WHERE p.profile_id = m.profile_id) >= ?2 THEN 1 ELSE 0 END FROM team_members AS m WHERE m.team_id = ?1";
+        "SELECT m.profile_id, m.invented, CASE WHEN (SELECT seen FROM team_presence AS p WHERE p.profile_id = m.profile_id) >= ?2 THEN 1 ELSE 0 END, (SELECT document FROM profiles AS d WHERE d.id = m.profile_id) FROM team_members AS m WHERE m.team_id = ?1";
+
+    /// <summary>A member as <see cref="MembersSeen"/> reads them.</summary>
+    /// <param name="Document">The stored profile, where the statement brings it.</param>
+    public sealed record Member(string Profile, bool Invented, bool Seen, string? Document);
 
     /// <summary>How many of the members that <see cref="MembersSeen"/> read are online; while the neighbours are off,
     /// the real ones only are members.</summary>
-    public int OnlineCount(IEnumerable<(string Profile, bool Invented, bool Seen)> members, DateTimeOffset at) =>
+    public int OnlineCount(IEnumerable<Member> members, DateTimeOffset at) =>
         members
             .Where(member => neighbourhood.Enabled || !member.Invented)
             .Count(member =>
