@@ -73,12 +73,25 @@ public sealed class TeamCoreTests : FreshStaticState
         Assert.Equal("Wren joined the team.", lines[^1].MessageText);
         Assert.Contains(lines, line => line is PlainChatMessage { Sender.Name.Length: > 0 });
 
+        // A second request for boosters while the first waits to be claimed: the player is told to claim it.
+        List<BoosterRequestTier> tiers = [new() { Helps = 2, UnlimitedDuration = 15 }];
+        var asked = new EnumeratorResult<IRequestHelpsRequestResult>();
+        game.Run(core.Cloud.RequestBoosters("BoosterRocket_Unlimited", tiers, asked));
+        Assert.True(asked.value.DidCompleteWithoutErrors());
+        var again = new EnumeratorResult<IRequestHelpsRequestResult>();
+        game.Run(core.Cloud.RequestBoosters("BoosterRocket_Unlimited", tiers, again));
+        Assert.Equal(
+            "You already asked your team for boosters. Claim what they sent first!",
+            TeamErrorMessages.RequestBoosters.TextFor(again.value.ReturnCode, again.value.ErrorInfo)
+        );
+
         var left = new EnumeratorResult<ICloudRequestResult>();
         game.Run(core.Cloud.LeaveTeam(left));
         game.Run(core.Synchronizer.Synchronize(synchronized));
         Assert.True(synchronized.value is { WasSuccessful: true, TeamChanged: true });
         Assert.False(core.Account.IsTeamMember);
-        Assert.Equal(["teamJoined", "teamLeft"], core.Analytics.Logged);
+        // The request for boosters is the team's activity.
+        Assert.Equal(["teamJoined", "teamActivity", "teamLeft"], core.Analytics.Logged);
     }
 
     [Fact]

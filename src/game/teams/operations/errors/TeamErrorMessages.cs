@@ -89,7 +89,14 @@ public sealed record TeamErrorMessages(
         );
 
     public static TeamErrorMessages RequestBoosters { get; } =
-        Only("Failed to send request for boosters. Please try again later.");
+        new(
+            "Failed to send request for boosters. Please try again later.",
+            [(OpenBoosterRequest, "You already asked your team for boosters. Claim what they sent first!")],
+            []
+        );
+
+    /// <summary>The service's answer to a request for boosters while the player's last one is still to be claimed.</summary>
+    public const string OpenBoosterRequest = "A request for boosters is already open";
 
     public static TeamErrorMessages ClaimBoosters { get; } =
         new(
