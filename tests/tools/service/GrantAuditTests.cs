@@ -135,6 +135,55 @@ public sealed class GrantAuditTests
     }
 
     /// <summary>
+    /// The service's records owe a team's help only where it gave something: a level help that a teammate won, not one
+    /// whose every try failed; a booster request claimed with its first tier reached, not one claimed short of it.
+    /// </summary>
+    [Fact]
+    public void TheServiceOwesOnlyTheTeamHelpsThatGaveSomething()
+    {
+        var folder = Directory.CreateTempSubdirectory("grants-helps-");
+        try
+        {
+            using (
+                var database = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={folder.FullName}/service.db")
+            )
+            {
+                database.Open();
+                using var create = database.CreateCommand();
+                create.CommandText = """
+                    CREATE TABLE collected (kind TEXT, document TEXT);
+                    CREATE TABLE tournament_buckets (id INTEGER, kind TEXT, tier INTEGER);
+                    CREATE TABLE tournament_entries (bucket INTEGER, feature_id TEXT, presented INTEGER);
+                    CREATE TABLE support_claims (id TEXT);
+                    CREATE TABLE profiles (id TEXT);
+                    CREATE TABLE team_level_requests (id TEXT, profile_id TEXT, claimed INTEGER);
+                    CREATE TABLE team_level_attempts (request_id TEXT, passed INTEGER);
+                    CREATE TABLE team_tier_requests (id TEXT, profile_id TEXT, tiers TEXT, claimed INTEGER);
+                    CREATE TABLE team_tier_helps (request_id TEXT, sender_id TEXT);
+                    INSERT INTO profiles VALUES ('me');
+                    INSERT INTO team_level_requests VALUES ('won', 'me', 1), ('failed', 'me', 1), ('theirs', 'neighbour', 1);
+                    INSERT INTO team_level_attempts VALUES ('won', 0), ('won', 1), ('failed', 0), ('theirs', 1);
+                    INSERT INTO team_tier_requests VALUES
+                      ('reached', 'me', '[{"helps":2,"reward":15},{"helps":4,"reward":30}]', 1),
+                      ('short', 'me', '[{"helps":2,"reward":15}]', 1),
+                      ('open', 'me', '[{"helps":2,"reward":15}]', 0);
+                    INSERT INTO team_tier_helps VALUES ('reached', 'a'), ('reached', 'b'), ('short', 'a'), ('open', 'a'), ('open', 'b');
+                    """;
+                create.ExecuteNonQuery();
+            }
+            Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+            var audit = new StringWriter();
+            Assert.False(ServiceGrantsVerb.Audit(folder.FullName, audit));
+            Assert.Contains("team level helps: 0 given, 1 claimed by the service", audit.ToString());
+            Assert.Contains("team booster claims: 0 given, 1 claimed by the service", audit.ToString());
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>
     /// A presented entry is owed its reward only where the rank that the game reported earns something in its tier:
     /// the instance's own tables replace the section's, a rank that no range holds earns the defaults, and an entry
     /// whose rank was never reported stays owed.

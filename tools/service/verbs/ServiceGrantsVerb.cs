@@ -91,9 +91,14 @@ public sealed record ServiceGrants(IReadOnlyDictionary<string, int> Presented, i
             ranks,
             tables,
             Count(database, "SELECT count(*) FROM support_claims"),
+            // A level help gives only where a teammate beat the level: a request that every try failed, or that its
+            // asker closed by beating the level alone, is claimed with nothing to give.
             Count(
                 database,
-                "SELECT count(*) FROM team_level_requests WHERE claimed = 1 AND profile_id IN (SELECT id FROM profiles)"
+                """
+                SELECT count(*) FROM team_level_requests r WHERE claimed = 1 AND profile_id IN (SELECT id FROM profiles)
+                  AND EXISTS (SELECT 1 FROM team_level_attempts a WHERE a.request_id = r.id AND a.passed = 1)
+                """
             )
         ) with
         {
