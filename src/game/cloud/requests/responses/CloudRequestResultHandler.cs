@@ -145,5 +145,7 @@ public sealed class CloudRequestResultHandler(IErrorMessages errorMessages, INon
         // The service answers a lives request that is filled or no longer open alike; the helper's message says so.
         ("/team/v1/lives/send", ReturnCode.NotAllowedOperation, "Invalid lifeRequestId"),
         ("/profile/v1/inbox/useItem", ReturnCode.NotAllowedOperation, "The item is not in the inbox."),
+        // The greyed Claim of a booster request claimed already, pressed again: the player is told it was claimed.
+        ("/team/v2/helps/claim", ReturnCode.NotAllowedOperation, "Inventory item request already claimed"),
     ];
 }
