@@ -150,9 +150,22 @@ internal sealed class Installation : FreshStaticState, IWebTransport, ISpinnerVi
         RestartService();
     }
 
+    /// <summary>Starts the service again as after a crash, when it wrote none of its live nonces down.</summary>
+    public void CrashService()
+    {
+        StopService();
+        File.Delete(Path.Combine(folder["service"], "nonces.json"));
+        StartService();
+    }
+
     public void RestartService()
     {
         StopService();
+        StartService();
+    }
+
+    private void StartService()
+    {
         service = Task.Run(() => GameService.Start(new(folder["service"]))).Result;
         wire.Route(ServiceOptions.Domain, Task.FromResult(PinnedServer.Parse(service.Address)));
     }
