@@ -20,6 +20,10 @@ public sealed class OldSaveTests
     public static TheoryData<string> Saves =>
         [.. Directory.GetDirectories(Profiles).Select(folder => new DirectoryInfo(folder).Name).Order()];
 
+    // A moment of their own rather than the machine's: the team's invented members ask for help by the hour, and a
+    // request that a script does not expect puts the chat's help tip before what it waits for.
+    private const string PlayedAt = "2027-01-02T20:00Z";
+
     [Theory]
     [MemberData(nameof(Saves))]
     public async Task AnOldSaveReachesTheGardenWithWhatItHeld(string save)
@@ -31,7 +35,15 @@ public sealed class OldSaveTests
         {
             CopyProfile(Path.Combine(Profiles, save), profile.FullName);
             using var place = await Turns.Take();
-            using var driver = ChildProcess.Tools(["drive", script, "--cold-start", "--profile", profile.FullName]);
+            using var driver = ChildProcess.Tools([
+                "drive",
+                script,
+                "--cold-start",
+                "--profile",
+                profile.FullName,
+                "--start",
+                PlayedAt,
+            ]);
             (await driver.Finish(10)).AssertSuccess();
         }
         finally
@@ -51,7 +63,15 @@ public sealed class OldSaveTests
             CopyProfile(Path.Combine(Profiles, "2027-01-01"), profile.FullName, withService: false);
             using var place = await Turns.Take();
             var script = Path.Combine(Scenarios, "service-lost", "2027-01-01.drive");
-            using var driver = ChildProcess.Tools(["drive", script, "--cold-start", "--profile", profile.FullName]);
+            using var driver = ChildProcess.Tools([
+                "drive",
+                script,
+                "--cold-start",
+                "--profile",
+                profile.FullName,
+                "--start",
+                PlayedAt,
+            ]);
             (await driver.Finish(10)).AssertSuccess();
         }
         finally
@@ -70,7 +90,15 @@ public sealed class OldSaveTests
             CopyProfile(Path.Combine(Profiles, "2027-01-01"), profile.FullName);
             using var place = await Turns.Take();
             var script = Path.Combine(Scenarios, "second-start", "2027-01-01.drive");
-            using var driver = ChildProcess.Tools(["drive", script, "--cold-start", "--profile", profile.FullName]);
+            using var driver = ChildProcess.Tools([
+                "drive",
+                script,
+                "--cold-start",
+                "--profile",
+                profile.FullName,
+                "--start",
+                PlayedAt,
+            ]);
             (await driver.Finish(10)).AssertSuccess();
             var log = await File.ReadAllTextAsync(Path.Combine(profile.FullName, "game.log"));
             Assert.Contains("Starting request for '/team/v1/get'", log);
