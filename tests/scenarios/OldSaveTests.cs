@@ -30,66 +30,52 @@ public sealed class OldSaveTests
     {
         var script = Path.Combine(Scenarios, "old-saves", save + ".drive");
         Assert.True(File.Exists(script), $"The save {save} has no script old-saves/{save}.drive.");
-        var profile = Directory.CreateTempSubdirectory("old-save-");
-        try
-        {
-            CopyProfile(Path.Combine(Profiles, save), profile.FullName);
-            using var place = await Turns.Take();
-            using var driver = ChildProcess.Tools([
-                "drive",
-                script,
-                "--cold-start",
-                "--profile",
-                profile.FullName,
-                "--start",
-                PlayedAt,
-            ]);
-            (await driver.Finish(10)).AssertSuccess();
-        }
-        finally
-        {
-            profile.Delete(recursive: true);
-        }
+        await Play(save, script, "old-save-");
     }
 
     // The same save on a service that kept nothing of it, as after its database was reset: the game registers again
     // and the live world comes back.
     [Fact]
-    public async Task ASaveWhoseServiceLostItsDataRegistersAgain()
-    {
-        var profile = Directory.CreateTempSubdirectory("service-lost-");
-        try
-        {
-            CopyProfile(Path.Combine(Profiles, "2027-01-01"), profile.FullName, withService: false);
-            using var place = await Turns.Take();
-            var script = Path.Combine(Scenarios, "service-lost", "2027-01-01.drive");
-            using var driver = ChildProcess.Tools([
-                "drive",
-                script,
-                "--cold-start",
-                "--profile",
-                profile.FullName,
-                "--start",
-                PlayedAt,
-            ]);
-            (await driver.Finish(10)).AssertSuccess();
-        }
-        finally
-        {
-            profile.Delete(recursive: true);
-        }
-    }
+    public Task ASaveWhoseServiceLostItsDataRegistersAgain() =>
+        Play(
+            "2027-01-01",
+            Path.Combine(Scenarios, "service-lost", "2027-01-01.drive"),
+            "service-lost-",
+            withService: false
+        );
 
     // The same save started twice: the second start's first request, the team's, is taken at its first sending.
     [Fact]
-    public async Task TheNextStartsFirstTeamRequestPassesWithTheNonceKept()
+    public Task TheNextStartsFirstTeamRequestPassesWithTheNonceKept() =>
+        Play(
+            "2027-01-01",
+            Path.Combine(Scenarios, "second-start", "2027-01-01.drive"),
+            "second-start-",
+            checkLog: log =>
+            {
+                Assert.Contains("Starting request for '/team/v1/get'", log);
+                Assert.DoesNotContain("AuthenticationFailedInvalidNonce", log);
+                Assert.DoesNotContain("Retrying request", log);
+            }
+        );
+
+    /// <summary>
+    /// Plays a script on a copy of a kept save, with its service's data or without it, and hands the game's log to a
+    /// check once the script passed.
+    /// </summary>
+    private static async Task Play(
+        string save,
+        string script,
+        string folderPrefix,
+        bool withService = true,
+        Action<string>? checkLog = null
+    )
     {
-        var profile = Directory.CreateTempSubdirectory("second-start-");
+        var profile = Directory.CreateTempSubdirectory(folderPrefix);
         try
         {
-            CopyProfile(Path.Combine(Profiles, "2027-01-01"), profile.FullName);
+            CopyProfile(Path.Combine(Profiles, save), profile.FullName, withService);
             using var place = await Turns.Take();
-            var script = Path.Combine(Scenarios, "second-start", "2027-01-01.drive");
             using var driver = ChildProcess.Tools([
                 "drive",
                 script,
@@ -100,10 +86,7 @@ public sealed class OldSaveTests
                 PlayedAt,
             ]);
             (await driver.Finish(10)).AssertSuccess();
-            var log = await File.ReadAllTextAsync(Path.Combine(profile.FullName, "game.log"));
-            Assert.Contains("Starting request for '/team/v1/get'", log);
-            Assert.DoesNotContain("AuthenticationFailedInvalidNonce", log);
-            Assert.DoesNotContain("Retrying request", log);
+            checkLog?.Invoke(await File.ReadAllTextAsync(Path.Combine(profile.FullName, "game.log")));
         }
         finally
         {
