@@ -194,7 +194,7 @@ public sealed class TournamentCoreTests
     {
         var log = new List<string>();
         var progression = new Progression(log) { Claimed = claimedBefore };
-        var flow = new TournamentRewardFlow(progression, new Visualizer(log), new Transactions(log));
+        var flow = new TournamentRewardFlow(progression, new Visualizer(log), new GivenItemsLog(log));
         var board = new TournamentLeaderboard([
             new("a", 30, EntryType.OtherUser, new LeaderboardUser(Avatar.Null, "a")),
             new("me", 20, EntryType.LocalUserSubmitted, new LeaderboardUser(Avatar.Null, "me")),
@@ -415,25 +415,4 @@ public sealed class TournamentCoreTests
         }
     }
 
-    private sealed class Transactions(List<string> log) : IInventoryTransactionFactory
-    {
-        public IInventoryItemTransaction CreateTransaction() => new Transaction(log);
-    }
-
-    private sealed class Transaction(List<string> log) : IInventoryItemTransaction
-    {
-        public List<ItemAmount> GetItems() => [];
-
-        public void ClearItems() { }
-
-        public void Add(ItemAmount item, string? analyticsTag) =>
-            log.Add($"give {item.ItemId} {item.Amount} {analyticsTag}");
-
-        public void Add(List<ItemAmount> items, string? analyticsTag) => items.ForEach(item => Add(item, analyticsTag));
-
-        public IEnumerator Animate(Func<InventoryItem, Vector3> itemPositions)
-        {
-            yield break;
-        }
-    }
 }

@@ -5,7 +5,6 @@ using CorvaneModules.CorvanePrefs;
 using CorvaneModules.TeamBoostersForRureze;
 using CorvaneModules.TeamFundamentals;
 using CorvaneModules.Teams;
-using CorvaneModules.VisualTransactions;
 using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests;
@@ -132,7 +131,7 @@ public sealed class BoosterClaimAnswerTests : FreshStaticState
             }
         );
         new Fiber(
-            new UnansweredBoosterClaims(pending, cloud, new Transactions(given), new Flows(() => shown++)).AskAgain()
+            new UnansweredBoosterClaims(pending, cloud, new GivenItemsLog(given, ""), new Flows(() => shown++)).AskAgain()
         ).StepUntilTerminated();
     }
 
@@ -228,27 +227,6 @@ public sealed class BoosterClaimAnswerTests : FreshStaticState
         }
     }
 
-    private sealed class Transactions(List<string> log) : IInventoryTransactionFactory
-    {
-        public IInventoryItemTransaction CreateTransaction() => new Transaction(log);
-    }
-
-    private sealed class Transaction(List<string> log) : IInventoryItemTransaction
-    {
-        public List<ItemAmount> GetItems() => [];
-
-        public void ClearItems() { }
-
-        public void Add(ItemAmount item, string? analyticsTag) =>
-            log.Add($"{item.ItemId} {item.Amount} {analyticsTag}");
-
-        public void Add(List<ItemAmount> items, string? analyticsTag) => items.ForEach(item => Add(item, analyticsTag));
-
-        public IEnumerator Animate(Func<InventoryItem, Vector3> itemPositions)
-        {
-            yield break;
-        }
-    }
 
     private sealed class Record : ILocalStorageObject<StoredPendingBoosterClaims>
     {

@@ -2,7 +2,6 @@ using CorvaneModules.CommonRewardFlows;
 using CorvaneModules.CorvanePrefs;
 using CorvaneModules.Foundation;
 using CorvaneModules.TeamBoostersForRureze;
-using CorvaneModules.VisualTransactions;
 using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests;
@@ -39,7 +38,7 @@ public sealed class ClaimBoostersTests : FreshStaticState
         var given = new List<string>();
         var flows = new Flows();
         var view = new SceneObject("Present").Add<ClaimBoostersView>();
-        var controller = new ClaimBoostersViewController(() => view, Boosters, flows, new Transactions(given));
+        var controller = new ClaimBoostersViewController(() => view, Boosters, flows, new GivenItemsLog(given));
         controller.BoostersAddedToInventory += () => reclaimer.RemoveItems(Boosters);
         reclaimer.AddItems(Boosters);
         var shown = new EnumeratorResult<bool>();
@@ -136,25 +135,4 @@ public sealed class ClaimBoostersTests : FreshStaticState
         }
     }
 
-    private sealed class Transactions(List<string> log) : IInventoryTransactionFactory
-    {
-        public IInventoryItemTransaction CreateTransaction() => new Transaction(log);
-    }
-
-    private sealed class Transaction(List<string> log) : IInventoryItemTransaction
-    {
-        public List<ItemAmount> GetItems() => [];
-
-        public void ClearItems() { }
-
-        public void Add(ItemAmount item, string? analyticsTag) =>
-            log.Add($"give {item.ItemId} {item.Amount} {analyticsTag}");
-
-        public void Add(List<ItemAmount> items, string? analyticsTag) => items.ForEach(item => Add(item, analyticsTag));
-
-        public IEnumerator Animate(Func<InventoryItem, Vector3> itemPositions)
-        {
-            yield break;
-        }
-    }
 }
