@@ -414,5 +414,4 @@ public sealed class TournamentCoreTests
             yield break;
         }
     }
-
 }

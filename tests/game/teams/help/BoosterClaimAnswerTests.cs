@@ -131,7 +131,12 @@ public sealed class BoosterClaimAnswerTests : FreshStaticState
             }
         );
         new Fiber(
-            new UnansweredBoosterClaims(pending, cloud, new GivenItemsLog(given, ""), new Flows(() => shown++)).AskAgain()
+            new UnansweredBoosterClaims(
+                pending,
+                cloud,
+                new GivenItemsLog(given, ""),
+                new Flows(() => shown++)
+            ).AskAgain()
         ).StepUntilTerminated();
     }
 
@@ -226,7 +231,6 @@ public sealed class BoosterClaimAnswerTests : FreshStaticState
             public void OnExit() { }
         }
     }
-
 
     private sealed class Record : ILocalStorageObject<StoredPendingBoosterClaims>
     {

@@ -134,5 +134,4 @@ public sealed class ClaimBoostersTests : FreshStaticState
             public void OnExit() { }
         }
     }
-
 }
