@@ -102,6 +102,37 @@ public sealed class TournamentViewComponentTests : WidgetScene
     }
 
     /// <summary>
+    /// The back key closes the attempts board while the player's row is still sliding to its new rank (the taps are
+    /// held, the keys are not): the slide's end finds the list gone and leaves it be, where it looked for the list's
+    /// panel on the destroyed view and took the game down.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(10)]
+    public void TheRankSlideOfABoardClosedUnderItEndsQuietly(int framesBeforeClose)
+    {
+        var (list, row) = List();
+        var display = list.SceneObject.Add<AttemptsTournamentLeaderboardDisplay>();
+        Wire(display, "leaderboardList", list);
+        var entries = Entries(1, 2, 3, 4, 5, 6);
+        entries[4] = new("me", 0, EntryType.LocalUserSubmitted, new LeaderboardUser(Avatar.Null, "me"))
+        {
+            SortingRank = 5,
+        };
+        list.BuildList(entries, row, (_, _) => { }, new Rules { AnimateLocal = true }, []);
+
+        var slide = new Fiber(FiberBucket.Manual);
+        slide.Start(display.AnimateRankChange(2));
+        for (var frame = 0; frame < framesBeforeClose && slide.Step(); frame++)
+            SceneLoop.Step();
+        list.SceneObject.Destroy();
+        for (var frame = 0; frame < 400 && slide.Step(); frame++)
+            SceneLoop.Step();
+
+        Assert.True(slide.IsTerminated);
+    }
+
+    /// <summary>
     /// A board that fills its rows as they come into sight makes only those that show, the animated one among them,
     /// as it opens: the others are made (created, once) when a scroll first brings them, and filled right after. A list
     /// built to show later makes none of the rows in sight but the animated one until it is shown, and then the same.

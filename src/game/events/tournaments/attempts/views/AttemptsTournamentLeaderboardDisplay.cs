@@ -116,7 +116,8 @@ public sealed class AttemptsTournamentLeaderboardDisplay : Component, IAttemptsT
     public IEnumerator AnimateRankChange(int newRank)
     {
         yield return leaderboardList.AnimateEntryPosition(newRank);
-        if (leaderboardList.AnimatedIndex >= 0)
+        // The back key may close the board while the row slides; the taps wait for the slide, the keys do not.
+        if (leaderboardList.IsAlive() && leaderboardList.AnimatedIndex >= 0)
             leaderboardList.Panel.SetScrollToItem(
                 Math.Min(leaderboardList.AnimatedIndex, leaderboardList.Panel.ScrollRoot.ChildCount - 1)
             );
