@@ -37,8 +37,9 @@ install_missing() {
   local as_root=()
   [ "$(id -u)" -eq 0 ] || as_root=(sudo -n)
   if command -v apt-get >/dev/null && "${as_root[@]}" true 2>/dev/null; then
-    echo "Installing ${missing_packages[*]}"
-    "${as_root[@]}" apt-get update -qq &&
+    # On standard error, as the bench's standard output is its figures' lines alone.
+    echo "Installing ${missing_packages[*]}" >&2
+    "${as_root[@]}" apt-get update -qq >&2 &&
       "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends \
         "${missing_packages[@]}" >/dev/null &&
       return

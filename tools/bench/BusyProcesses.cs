@@ -5,10 +5,14 @@ namespace Orvelind.Tools.Bench;
 /// <summary>
 /// Processes of this tool that each keep a core busy while a figure is measured beside them, as a player's machine
 /// is seldom quiet. Each ends when its standard input closes: when these are disposed, or when this process ends in
-/// any way, so that none outlives the run.
+/// any way, so that none outlives the run. The figures start only once every one of them is at work: a runtime takes
+/// a fraction of a second to start, which a short figure would otherwise have measured on a quieter machine.
 /// </summary>
 internal sealed class BusyProcesses : IDisposable
 {
+    // What a busy process says once its core is busy.
+    private const string Ready = "busy";
+
     private readonly List<Process> processes = [];
 
     public BusyProcesses(int count, string tool)
@@ -17,11 +21,19 @@ internal sealed class BusyProcesses : IDisposable
         {
             for (var index = 0; index < count; index++)
             {
-                var start = new ProcessStartInfo("dotnet") { RedirectStandardInput = true };
+                // Its standard output is this one's to read, so that nothing it says can reach the figures' lines.
+                var start = new ProcessStartInfo("dotnet")
+                {
+                    RedirectStandardInput = true,
+                    RedirectStandardOutput = true,
+                };
                 foreach (var argument in new[] { tool, "bench", "--busy" })
                     start.ArgumentList.Add(argument);
                 processes.Add(Process.Start(start)!);
             }
+            foreach (var process in processes)
+                if (process.StandardOutput.ReadLine() != Ready)
+                    throw new InvalidOperationException("A busy process ended before it was at work.");
         }
         catch
         {
@@ -58,6 +70,8 @@ internal sealed class BusyProcesses : IDisposable
             IsBackground = true,
         };
         spinning.Start();
+        Console.Out.WriteLine(Ready);
+        Console.Out.Flush();
         while (Console.In.Read() >= 0) { }
         return 0;
     }
