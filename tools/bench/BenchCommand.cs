@@ -88,8 +88,10 @@ public sealed class BenchCommand : IDevCommand
             // the first figure run after any change of the code, which no later run has.
             if (!ContentPipeline.IsCurrent(ContentOptions.Repository))
                 BuildContentApart();
-            var mounted = BuiltContent.TryMount();
+            BuiltContent.Update();
+            // The mount itself is the game's: its own start opens the content's archive as this does.
             ToolSeconds = mounting.Elapsed.TotalSeconds;
+            var mounted = BuiltContent.TryMount();
             // A content that its build apart left with findings is built again here, which leaves gigabytes of garbage
             // (2.6 GB allocated, half a gigabyte of heap still held) that a figure measured in this process, such as
             // rss_mb, would otherwise count as the game's first level.
@@ -113,6 +115,12 @@ public sealed class BenchCommand : IDevCommand
         try
         {
             var figure = benchmark.Measure();
+            // A figure with nothing to measure (no frame counted, no opening timed) has failed, and is no figure.
+            if (!double.IsFinite(figure))
+            {
+                Console.Error.WriteLine($"{benchmark.Name} measured nothing: {figure}.");
+                return 1;
+            }
             output.WriteLine(FigureLine.Format(benchmark.Name, figure));
             output.Flush();
             return 0;
@@ -204,12 +212,18 @@ public static class FigureLine
     public static string Format(string name, double value) =>
         string.Create(CultureInfo.InvariantCulture, $"{name} {value:0.##}");
 
-    /// <summary>The value written on the line if it is the figure's line of that name, or null.</summary>
+    /// <summary>The value written on the line if it is the figure's line of that name, a finite number, or null.</summary>
     public static string? Value(string name, string line) =>
         line.Length > name.Length + 1
         && line.StartsWith(name, StringComparison.Ordinal)
         && line[name.Length] == ' '
-        && double.TryParse(line.AsSpan(name.Length + 1), NumberStyles.Float, CultureInfo.InvariantCulture, out _)
+        && double.TryParse(
+            line.AsSpan(name.Length + 1),
+            NumberStyles.Float,
+            CultureInfo.InvariantCulture,
+            out var value
+        )
+        && double.IsFinite(value)
             ? line[(name.Length + 1)..]
             : null;
 }

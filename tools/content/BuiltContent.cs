@@ -15,6 +15,9 @@ public static class BuiltContent
         Resources.Mount(ContentOptions.Repository.Output);
     }
 
+    /// <summary>Brings the content up to date, once a process, without mounting it; what it found, if anything.</summary>
+    public static IReadOnlyList<Finding> Update() => Outcome.Value;
+
     /// <summary>The same for a command: findings go to standard error, and the answer is then false.</summary>
     public static bool TryMount()
     {

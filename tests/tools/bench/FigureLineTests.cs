@@ -6,7 +6,8 @@ public sealed class FigureLineTests
 {
     [Theory]
     [InlineData("worst_frame_ms 12.99", "12.99")]
-    [InlineData("worst_frame_ms NaN", "NaN")]
+    [InlineData("worst_frame_ms NaN", null)] // nothing measured, which is no figure to pass a budget
+    [InlineData("worst_frame_ms Infinity", null)]
     [InlineData("worst_frame_ms 2492", "2492")]
     [InlineData("worst_frame_ms_events 11.3", null)] // another figure whose name begins with this one's
     [InlineData("worst_frame_ms: the slowest of 4410 frames:", null)]
