@@ -19,7 +19,17 @@ internal static class MixedServiceLoad
         using var local = onPostgres ? LocalPostgres.Start() : null;
         // The service in a process of its own, as it is deployed, so that the installations' garbage does not pause it.
         var report = MixedLoad
-            .Run(new(Clients, Duration, Pause, local?.ConnectionString, Services: 0, Processes: 1))
+            .Run(
+                new(
+                    Clients,
+                    Duration,
+                    Pause,
+                    local?.ConnectionString,
+                    Services: 0,
+                    Processes: 1,
+                    DatabaseTime: local is null ? null : () => local.ProcessorTime
+                )
+            )
             .GetAwaiter()
             .GetResult();
         // Where the time went, beside the figure.
@@ -54,7 +64,8 @@ internal static class ServiceCapacity
                     Processes: 1,
                     Steps,
                     MostP99Ms,
-                    DatabaseTime: local is null ? null : () => local.ProcessorTime
+                    DatabaseTime: local is null ? null : () => local.ProcessorTime,
+                    RaiseBeyond: true
                 )
             )
             .GetAwaiter()
@@ -106,7 +117,10 @@ public sealed class MixedServiceCpuBenchmark : IBenchmark
     public double Measure() => MixedServiceLoad.Measure(onPostgres: false).ProcessesCpuMsPerRequest;
 }
 
-/// <summary>The same on PostgreSQL.</summary>
+/// <summary>
+/// The same on PostgreSQL: the service process's alone. On SQLite the storage's work is done in that process; here it
+/// is the database server's, whose own processes' time a request goes to standard error beside it and is not counted.
+/// </summary>
 public sealed class MixedServiceCpuPostgresBenchmark : IBenchmark
 {
     public string Name => "service_cpu_ms_per_request_postgres";

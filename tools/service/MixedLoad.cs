@@ -28,6 +28,11 @@ namespace Orvelind.Tools.Service;
 /// When given, the installations that play, step after step, each step for <paramref name="Duration"/>, until a step's
 /// p99 passes <paramref name="MostP99Ms"/>; <paramref name="Clients"/> join beforehand, and the first of them play.
 /// </param>
+/// <param name="RaiseBeyond">
+/// Goes on past the last of <paramref name="Steps"/>, half as many installations again each step, joining them
+/// between two steps, for as long as a step's p99 stays within <paramref name="MostP99Ms"/>: the service, not the
+/// number of installations, is what ends the load.
+/// </param>
 /// <param name="DatabaseTime">The processor time that the database's own processes have used so far, where it is known.</param>
 /// <param name="Kinds">The kinds of request that the installations send, each at its weight in the mix; all by default.</param>
 public sealed record LoadPlan(
@@ -41,11 +46,15 @@ public sealed record LoadPlan(
     double MostP99Ms = 50,
     bool KillProcesses = false,
     Func<TimeSpan>? DatabaseTime = null,
+    bool RaiseBeyond = false,
     int Teams = 0,
     bool Neighbours = false,
     IReadOnlyList<string>? Kinds = null
 )
 {
+    /// <summary>The most installations that a load raised beyond its steps joins, as a multiple of its last step's.</summary>
+    public const int MostRaisedBeyond = 8;
+
     /// <summary>How many installations a team holds: the owner and those who join it.</summary>
     public int TeamSize => Teams > 0 ? Math.Max(1, (Clients + Teams - 1) / Teams) : MixedLoad.DefaultTeamSize;
 }
@@ -110,7 +119,8 @@ public sealed record LoadReport(
     IReadOnlyList<string> FirstProblems,
     double ProcessesCpuMsPerRequest = 0,
     IReadOnlyList<LoadStep>? Steps = null,
-    CollectorFigures? Collector = null
+    CollectorFigures? Collector = null,
+    double? DatabaseCpuMsPerRequest = null
 )
 {
     public double RequestsPerSecond => Requests / Seconds;
@@ -126,6 +136,10 @@ public sealed record LoadReport(
             latency p50 {P50Ms:0.0} ms, p99 {P99Ms:0.0} ms{(
                 ProcessesCpuMsPerRequest > 0
                     ? $"; the service processes used {ProcessesCpuMsPerRequest:0.00} ms of processor time a request"
+                    : ""
+            )}{(
+                DatabaseCpuMsPerRequest is { } database
+                    ? $", the database server's own processes {database:0.00} ms besides"
                     : ""
             )}{(Collector is { } collector ? $"; {collector}" : "")}
             by kind (requests, p99): {string.Join(
@@ -235,7 +249,11 @@ public static class MixedLoad
                 );
             var mix = MixOf(plan.Kinds);
             var first = services[0];
-            Serve(first, plan.Clients);
+            var mostClients =
+                plan.RaiseBeyond && plan.Steps is [.., var last]
+                    ? Math.Max(plan.Clients, last * LoadPlan.MostRaisedBeyond)
+                    : plan.Clients;
+            Serve(first, mostClients);
             List<(System.Net.IPEndPoint, string)> targets =
             [
                 .. services.Take(plan.Services).Select(service => (service.EndPoint, service.Fingerprint)),
@@ -251,23 +269,35 @@ public static class MixedLoad
             progress?.WriteLine(
                 $"{plan.Clients} installations join {targets.Count} services, on {first.Database.Describe}"
             );
-            var players = new Player[plan.Clients];
-            await Parallel.ForEachAsync(
-                Enumerable.Range(0, plan.Clients),
-                new ParallelOptions { MaxDegreeOfParallelism = 32 },
-                async (number, _) =>
-                    players[number] = await Player.Join(targets[number % targets.Count], number, plan.TeamSize)
-            );
-            // A team's owner made it; the others join once it is there.
-            await Parallel.ForEachAsync(
-                players.Where(player => player.Number % plan.TeamSize != 0),
-                new ParallelOptions { MaxDegreeOfParallelism = 32 },
-                async (player, _) =>
-                    await player.JoinTeam(players[player.Number / plan.TeamSize * plan.TeamSize].TeamId!)
-            );
+            var players = new List<Player>();
+            async Task JoinUpTo(int count)
+            {
+                var from = players.Count;
+                var joined = new Player[Math.Max(0, count - from)];
+                await Parallel.ForEachAsync(
+                    Enumerable.Range(from, joined.Length),
+                    new ParallelOptions { MaxDegreeOfParallelism = 32 },
+                    async (number, _) =>
+                        joined[number - from] = await Player.Join(
+                            targets[number % targets.Count],
+                            number,
+                            plan.TeamSize
+                        )
+                );
+                players.AddRange(joined);
+                // A team's owner made it; the others join once it is there.
+                await Parallel.ForEachAsync(
+                    joined.Where(player => player.Number % plan.TeamSize != 0),
+                    new ParallelOptions { MaxDegreeOfParallelism = 32 },
+                    async (player, _) =>
+                        await player.JoinTeam(players[player.Number / plan.TeamSize * plan.TeamSize].TeamId!)
+                );
+            }
+            await JoinUpTo(plan.Clients);
 
             progress?.WriteLine($"the load runs for {plan.Duration.TotalSeconds:0} s");
             var processorTime = processes.Sum(process => process.ProcessorTime.TotalMilliseconds);
+            var databaseAtStart = plan.DatabaseTime?.Invoke();
             RuntimeFigures? Runtime() =>
                 processes.Count == 0 ? null : RuntimeFigures.Sum(processes.Select(process => process.Runtime()));
             RuntimeFigures? Since(RuntimeFigures? then) => then is null ? null : Runtime()! - then;
@@ -276,8 +306,13 @@ public static class MixedLoad
             using var sampling = new CancellationTokenSource();
             var samples = Sample(watch, sampling.Token);
             List<LoadStep>? steps = plan.Steps is null ? null : [];
-            foreach (var count in plan.Steps ?? [plan.Clients])
+            foreach (var count in StepsOf(plan, steps))
             {
+                if (count > players.Count)
+                {
+                    progress?.WriteLine($"{count - players.Count} more installations join");
+                    await JoinUpTo(count);
+                }
                 var playing = players.Take(count).ToArray();
                 var from = watch.Elapsed;
                 var stepTime = processes.Sum(process => process.ProcessorTime.TotalMilliseconds);
@@ -315,6 +350,9 @@ public static class MixedLoad
             }
             var seconds = watch.Elapsed.TotalSeconds;
             processorTime = processes.Sum(process => process.ProcessorTime.TotalMilliseconds) - processorTime;
+            var databaseSpent = databaseAtStart is { } then
+                ? (plan.DatabaseTime!() - then).TotalMilliseconds
+                : (double?)null;
             var runtime = Since(runtimeAtStart);
             await sampling.CancelAsync();
             var ownRuntime = await samples;
@@ -360,7 +398,8 @@ public static class MixedLoad
                 [.. problems.Take(8)],
                 latencies.Length == 0 ? 0 : processorTime / latencies.Length,
                 steps,
-                CollectorFigures.Of(runtime, latencies.Length, seconds)
+                CollectorFigures.Of(runtime, latencies.Length, seconds),
+                latencies.Length == 0 ? null : databaseSpent / latencies.Length
             );
         }
         finally
@@ -372,6 +411,35 @@ public static class MixedLoad
             folder.Delete(recursive: true);
             if (schema is not null)
                 Drop(plan.Postgres!, schema);
+        }
+    }
+
+    /// <summary>
+    /// The installations of each step in turn: the plan's steps, then, when it is raised beyond them, half as many again
+    /// as the step before while the last step's p99 stayed within the plan's. A load raised beyond its most without
+    /// the p99 passing has measured the installations rather than the service, and fails.
+    /// </summary>
+    public static IEnumerable<int> StepsOf(LoadPlan plan, List<LoadStep>? steps)
+    {
+        if (plan.Steps is null)
+        {
+            yield return plan.Clients;
+            yield break;
+        }
+        foreach (var count in plan.Steps)
+            yield return count;
+        if (!plan.RaiseBeyond || plan.Steps is not [.., var last])
+            yield break;
+        var most = last * LoadPlan.MostRaisedBeyond;
+        var next = last;
+        while (steps is [.., var step] && step.P99Ms <= plan.MostP99Ms)
+        {
+            if (next >= most)
+                throw new InvalidOperationException(
+                    $"{next} installations without pauses kept the p99 within {plan.MostP99Ms} ms: the load cannot find the service's most."
+                );
+            next = Math.Min(most, next + Math.Max(1, next / 2));
+            yield return next;
         }
     }
 
@@ -483,7 +551,7 @@ public static class MixedLoad
     /// <param name="readBack">Whether each installation reads its settings back, or they are read from the storage.</param>
     private static async Task<long> Verify(
         GameService service,
-        Player[] players,
+        IReadOnlyList<Player> players,
         ConcurrentQueue<string> problems,
         bool readBack
     )

@@ -1,0 +1,54 @@
+using Orvelind.Tools.Service;
+
+namespace Orvelind.Tools.Tests;
+
+public sealed class LoadStepsTests
+{
+    /// <summary>
+    /// The installations of each step of a load raised step by step, each step given the p99 in the table for its
+    /// installations (or a passing one), and the load ended at the first step that passes 50 ms, as a load is.
+    /// </summary>
+    [Theory]
+    [InlineData(false, "2:60", "1 2")]
+    [InlineData(false, "", "1 2")] // the plan's steps alone, however well the last did
+    [InlineData(true, "2:60", "1 2")]
+    [InlineData(true, "4:60", "1 2 3 4")] // half as many again, until the service's p99 passes
+    [InlineData(true, "13:50.1", "1 2 3 4 6 9 13")]
+    public void ALoadRaisedBeyondItsStepsEndsWhereTheServicesP99Passes(bool beyond, string passing, string expected)
+    {
+        var p99 = passing is ""
+            ? []
+            : passing
+                .Split(' ')
+                .Select(entry => entry.Split(':'))
+                .ToDictionary(
+                    pair => int.Parse(pair[0]),
+                    pair => double.Parse(pair[1], System.Globalization.CultureInfo.InvariantCulture)
+                );
+        Assert.Equal(expected, string.Join(' ', Played(Plan(beyond), p99)));
+    }
+
+    [Fact]
+    public void ALoadThatNeverPassesFailsRatherThanReportWhatItsInstallationsCouldSend()
+    {
+        var failed = Assert.Throws<InvalidOperationException>(() => Played(Plan(beyond: true), []));
+        Assert.Contains("16 installations", failed.Message);
+    }
+
+    private static LoadPlan Plan(bool beyond) =>
+        new(2, TimeSpan.FromSeconds(1), TimeSpan.Zero, null, Steps: [1, 2], MostP99Ms: 50, RaiseBeyond: beyond);
+
+    private static List<int> Played(LoadPlan plan, Dictionary<int, double> p99)
+    {
+        List<LoadStep> steps = [];
+        List<int> played = [];
+        foreach (var count in MixedLoad.StepsOf(plan, steps))
+        {
+            played.Add(count);
+            steps.Add(new(count, 1000, p99.GetValueOrDefault(count, 10), 0.5, 0.1));
+            if (steps[^1].P99Ms > plan.MostP99Ms)
+                break;
+        }
+        return played;
+    }
+}
