@@ -90,26 +90,51 @@ public sealed class WorstFrameEventsBenchmark : IBenchmark
         return best;
     }
 
+    /// <summary>
+    /// Whether an instance of the feature runs at the moment, its instances worked out as the service works them out:
+    /// a repeated feature's previous, current and next, so that one that lasts longer than its period is still seen
+    /// running while the next has begun; only a feature with an end repeats.
+    /// </summary>
     private static bool IsRunning(JsonObject feature, long at)
     {
         var (start, end) = (Moment(feature["startAt"]), Moment(feature["endAt"]));
-        var every = feature["repeatEvery"] is JsonValue value && value.TryGetValue(out long seconds) ? seconds : 0;
-        if (every > 0 && end >= 1 && at >= start)
+        List<(long Start, long End)> spans = [(start, end)];
+        if (end >= 1 && feature["repeatEvery"] is JsonValue repeat)
         {
-            var period = (at - start) / every;
-            (start, end) = (start + period * every, end + period * every);
+            if (repeat.TryGetValue(out string? unit) && unit == "year")
+            {
+                // On the same dates of each year.
+                var (first, last) = (
+                    DateTimeOffset.FromUnixTimeSeconds(start),
+                    DateTimeOffset.FromUnixTimeSeconds(end)
+                );
+                var moment = DateTimeOffset.FromUnixTimeSeconds(at);
+                var years = moment.Year - first.Year;
+                if (first.AddYears(years) > moment)
+                    years--;
+                years = Math.Max(0, years);
+                spans =
+                [
+                    .. Enumerable
+                        .Range(Math.Max(0, years - 1), years == 0 ? 2 : 3)
+                        .Select(k => (first.AddYears(k).ToUnixTimeSeconds(), last.AddYears(k).ToUnixTimeSeconds())),
+                ];
+            }
+            else if (repeat.TryGetValue(out double seconds) && seconds > 0)
+            {
+                var every = (long)seconds;
+                var period = Math.Max(0, (long)Math.Floor((at - start) / (double)every));
+                spans =
+                [
+                    .. Enumerable
+                        .Range(0, 3)
+                        .Select(k => period - 1 + k)
+                        .Where(k => k >= 0)
+                        .Select(k => (start + k * every, end + k * every)),
+                ];
+            }
         }
-        else if (feature["repeatEvery"] is JsonValue yearly && yearly.TryGetValue(out string? unit) && unit == "year")
-        {
-            // The same dates of the year as the moment's, or of the year before while that instance still runs.
-            var (first, last) = (DateTimeOffset.FromUnixTimeSeconds(start), DateTimeOffset.FromUnixTimeSeconds(end));
-            var years = DateTimeOffset.FromUnixTimeSeconds(at).Year - first.Year;
-            if (years > 0 && first.AddYears(years).ToUnixTimeSeconds() > at)
-                years--;
-            if (years > 0)
-                (start, end) = (first.AddYears(years).ToUnixTimeSeconds(), last.AddYears(years).ToUnixTimeSeconds());
-        }
-        return start <= at && (end < 1 || at < end);
+        return spans.Any(span => span.Start <= at && (span.End < 1 || at < span.End));
     }
 
     private static long Moment(JsonNode? node) =>
