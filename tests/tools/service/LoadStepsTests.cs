@@ -35,6 +35,29 @@ public sealed class LoadStepsTests
         Assert.Contains("16 installations", failed.Message);
     }
 
+    /// <summary>
+    /// A real load raised beyond its one step joins its installations between the steps, each into a team, and fails
+    /// at the most it may raise to: a p99 of a day never passes.
+    /// </summary>
+    [Fact]
+    public async Task ALoadRaisedBeyondItsStepsJoinsItsInstallationsOnTheWay()
+    {
+        var failed = await Assert.ThrowsAsync<InvalidOperationException>(() =>
+            MixedLoad.Run(
+                new(
+                    2,
+                    TimeSpan.FromMilliseconds(200),
+                    TimeSpan.Zero,
+                    Postgres: null,
+                    Steps: [2],
+                    MostP99Ms: 86_400_000,
+                    RaiseBeyond: true
+                )
+            )
+        );
+        Assert.StartsWith("16 installations without pauses", failed.Message);
+    }
+
     private static LoadPlan Plan(bool beyond) =>
         new(2, TimeSpan.FromSeconds(1), TimeSpan.Zero, null, Steps: [1, 2], MostP99Ms: 50, RaiseBeyond: beyond);
 
