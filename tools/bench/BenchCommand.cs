@@ -140,7 +140,7 @@ public sealed class BenchCommand : IDevCommand
     {
         using var busy = new BusyProcesses(busyCount, typeof(BenchCommand).Assembly.Location);
         var suffix = busyCount > 0 ? FigureLine.BesideSuffix : "";
-        return chosen.Max(benchmark => RunApart(benchmark, suffix));
+        return chosen.Max(benchmark => RunApart(benchmark, suffix, busy));
     }
 
     private static void BuildContentApart()
@@ -156,7 +156,7 @@ public sealed class BenchCommand : IDevCommand
     // The engine and the game keep static state, and one figure must not inherit another's. The child's standard
     // output comes here, its own and that of every process it starts, so that only its figure's line goes on to this
     // one's standard output and the rest to standard error.
-    private static int RunApart(IBenchmark benchmark, string suffix)
+    private static int RunApart(IBenchmark benchmark, string suffix, BusyProcesses busy)
     {
         string[] line = ["dotnet", typeof(BenchCommand).Assembly.Location, "bench", benchmark.Name, "--here"];
         if (LacksDisplay(benchmark))
@@ -189,6 +189,12 @@ public sealed class BenchCommand : IDevCommand
             Console.Error.WriteLine($"{benchmark.Name}{suffix}: {LoadAverage.Describe()} at the end");
             if (child.ExitCode != 0 || figure is null)
                 return 1;
+            // Measured beside fewer busy processes than it is named for, it is not that figure.
+            if (!busy.AllBusy)
+            {
+                Console.Error.WriteLine($"{benchmark.Name}{suffix}: a busy process ended during the figure.");
+                return 1;
+            }
             Console.WriteLine($"{benchmark.Name}{suffix} {figure}");
             return 0;
         }

@@ -44,6 +44,9 @@ internal sealed class BusyProcesses : IDisposable
             Console.Error.WriteLine($"{count} busy processes running beside the figures");
     }
 
+    /// <summary>Whether every one of them is still at work; one that ended has left its core to the figure.</summary>
+    public bool AllBusy => processes.All(process => !process.HasExited);
+
     public void Dispose()
     {
         foreach (var process in processes)
