@@ -115,6 +115,20 @@ public sealed class MenuTutorialEngineTests : IDisposable
     }
 
     [Fact]
+    public void AStepThatAnyPressEndsEndsOnTheBackKeyToo()
+    {
+        var step = OnPlay();
+        step.dimissType = DimissTypes.Click;
+        Engine(Tutorial("tip", SaveTutorialBehaviour.OnFinish, "", step));
+        OpenMenu();
+        Assert.False(model.Empty);
+
+        screen.PressBack();
+        Assert.True(model.Empty);
+        Assert.Equal(["tip"], Completed);
+    }
+
+    [Fact]
     public void AConditionGatesTheStartAndAnUnknownOneIsAnError()
     {
         registry.AddCondition(gate);

@@ -381,15 +381,15 @@ public sealed class RunningTutorial : IRunningTutorial
         }
     }
 
+    // Any key counts as well as any button or finger, so that a player at a keyboard who presses Escape to get away
+    // from a tip is let go rather than left under it until they reach for the mouse.
     private static IEnumerator WaitForClick(Action eachFrame)
     {
-        while (!AnyPress())
+        while (!AnyInput.WentDown())
         {
             eachFrame();
             yield return null;
         }
         yield return FiberHelper.WaitForFrames(FramesAfterClick);
     }
-
-    private static bool AnyPress() => Mouse.WentDown() || Touches.Count > 0 && Touches.At(0).Phase == TouchPhase.Began;
 }
