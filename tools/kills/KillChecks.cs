@@ -172,10 +172,10 @@ public static class KillChecks
     /// <summary>
     /// Each earlier hand-over, item by item, against what a settled start holds. A hand-over is written at the end of
     /// its frame, or at once where a purchase is settled: from then on the start holds at least the least of each kind
-    /// held from the hand-over to the kill (its own boot's spends, as a life taken for a level left, aside), and never
-    /// the change once more on top of the most held (its boot's gains from other causes aside). A kill inside the
-    /// hand-over's own frame, before anything was settled, may find none of it, as the purchase or the claim is open
-    /// again; never a part. A claim whose mark comes back with its items, as a season's stage that is to claim again,
+    /// held from the hand-over to the kill (its own boot's spends, as a life taken for a level left, and its gains from
+    /// other causes aside), and never the change once more on top of the most held (the same gains aside). A kill
+    /// inside the hand-over's own frame, before anything was settled, may find none of it, as the purchase or the claim
+    /// is open again; never a part. A claim whose mark comes back with its items, as a season's stage that is to claim again,
     /// may be undone whole by a kill within the saving window, as the progress reaches the disk at most once a second.
     /// </summary>
     /// <param name="steps">Every named moment that the starts passed, in order, those that raised nothing too.</param>
@@ -223,7 +223,10 @@ public static class KillChecks
                 var value = settled[gain.Kind];
                 var where =
                     $"after the {handOver.Step} of start {handOver.Life} at frame {handOver.Frame} (+{gain.Change})";
-                if (value + boot.Spent(gain.Kind) < least)
+                // The boot's gains by other causes, as the rest's tournament reward, are not the hand-over's: held
+                // in its place, they would pass a claim cut off in its frame as its mark lost and its items kept.
+                var own = value + boot.Spent(gain.Kind) - boot.GainedOtherwise(gain.Kind, handOver.Causes);
+                if (own < least)
                 {
                     lost.Add($"lost: {value} {gain.Kind}, fewer than the {least} held {where}");
                     reopened |= IsClaimMark(gain.Kind);

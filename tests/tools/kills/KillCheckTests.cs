@@ -82,13 +82,24 @@ public sealed class KillCheckTests
     [InlineData("5 144 level_rush_reward_given - -", 1000, 1, "")] // killed 44 frames on, before the save
     [InlineData("5 144 level_rush_reward_given - -", 1000, 2, "lost: 1000 item Coin")]
     [InlineData("5 401 level_rush_reward_given - -", 1000, 1, "lost: 1000 item Coin")] // saved by then
-    public void AHandOverCutOffInItsOwnFrameMayBeWhollyAbsent(string after, int coins, int stages, string fault)
+    // The next start's rest gave 300 coins of a tournament's: the claim's 200 are not in them, and it is still whole.
+    [InlineData("", 1300, 1, "", 300)]
+    [InlineData("", 1500, 1, "lost: 1 season s1 free stages", 300)]
+    public void AHandOverCutOffInItsOwnFrameMayBeWhollyAbsent(
+        string after,
+        int coins,
+        int stages,
+        string fault,
+        int bootOtherGains = 0
+    )
     {
         HeldAt[] history = [Held(5, 99, 1000, stages: 1), Held(5, 100, 1200, stages: 2)];
         List<HandOver> steps = [Claim];
         if (after.Length > 0)
             steps.Add(HandOver.Parse(after));
-        var faults = KillChecks.HandOvers(steps, 0, 6, history, Held(6, 900, coins, stages).Held, new StartChanges());
+        var boot = new StartChanges();
+        boot.Add(Holdings.Coins, "AttemptsTournamentReward", bootOtherGains);
+        var faults = KillChecks.HandOvers(steps, 0, 6, history, Held(6, 900, coins, stages).Held, boot);
         if (fault.Length == 0)
             Assert.Empty(faults);
         else
