@@ -18,6 +18,8 @@ public sealed class ResidentMemoryBenchmark : IBenchmark
         var collected = default(GCMemoryInfo);
         List<HeldTexture> held = [];
         var map = new ResidentMemoryMap();
+        // A level is played whole between two looks, so the system's own mark of the most, from here on, is read too.
+        var marked = PeakResidentMemory.Reset();
         LevelsPlayed.Play(
             60,
             (played, _) =>
@@ -45,6 +47,13 @@ public sealed class ResidentMemoryBenchmark : IBenchmark
         Console.Error.Write(
             $"{Name}: the resident memory near the most ({map.TotalKilobytes >> 10} MB):\n{map.Describe(8)}"
         );
+        if (marked && PeakResidentMemory.Read() is { } peak && peak > most)
+        {
+            Console.Error.WriteLine(
+                $"{Name}: the system's mark of the most is {peak >> 20} MB, {(peak - most) >> 20} MB over the most seen between levels, which the account above is of"
+            );
+            most = peak;
+        }
         return most / (1024.0 * 1024.0);
     }
 
@@ -131,4 +140,46 @@ internal static class LevelsPlayed
             );
             return 0;
         });
+}
+
+/// <summary>The system's mark of the most memory that this process has held resident (Linux's <c>VmHWM</c>).</summary>
+internal static class PeakResidentMemory
+{
+    /// <summary>Starts the mark again from what the process holds now; false where the system keeps none.</summary>
+    public static bool Reset()
+    {
+        try
+        {
+            // "5" resets the peak resident set size to the current one.
+            File.WriteAllText("/proc/self/clear_refs", "5");
+            return Read() is not null;
+        }
+        catch (Exception failed) when (failed is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>The mark, in bytes, or null where it cannot be read.</summary>
+    public static long? Read()
+    {
+        try
+        {
+            foreach (var line in File.ReadLines("/proc/self/status"))
+                if (
+                    line.StartsWith("VmHWM:", StringComparison.Ordinal)
+                    && long.TryParse(
+                        line.AsSpan(6).Trim().TrimEnd("kB").Trim(),
+                        System.Globalization.CultureInfo.InvariantCulture,
+                        out var kilobytes
+                    )
+                )
+                    return kilobytes * 1024;
+            return null;
+        }
+        catch (Exception failed) when (failed is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
 }
