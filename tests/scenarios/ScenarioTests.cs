@@ -6,13 +6,15 @@ namespace Orvelind.Scenarios;
 
 /// <summary>
 /// Plays each script under scripts/ in a process of its own, as many at once as <see cref="Turns"/> has places.
-/// SCENARIO=word keeps those whose name holds the word.
+/// SCENARIO=word keeps those whose name holds the word; SCENARIO_START=2027-03-14T06:30Z plays every script that names no
+/// start of its own from that moment rather than the machine's.
 /// </summary>
 public sealed class ScenarioTests
 {
     private const string OptionsPrefix = "# options:";
     private const int LongestMinutes = 20;
     private const string ProcessorTime = "ORVELIND_PROCESSOR_TIME";
+    private const string StartOption = "--start";
 
     private static readonly string Folder = Path.Combine(
         ContentOptions.Repository.Root,
@@ -61,7 +63,15 @@ public sealed class ScenarioTests
         var path = Path.Combine(Folder, script);
         var options = File.ReadLines(path)
             .Where(line => line.StartsWith(OptionsPrefix, StringComparison.Ordinal))
-            .SelectMany(line => line[OptionsPrefix.Length..].Split(' ', StringSplitOptions.RemoveEmptyEntries));
+            .SelectMany(line => line[OptionsPrefix.Length..].Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            .ToList();
+        // CI runs at any hour, and the invented players, offers and events go by the clock: a sweep plays the scripts
+        // at chosen moments to find those that hold only at some. Without it they meet the world a player meets now.
+        if (
+            Environment.GetEnvironmentVariable("SCENARIO_START") is { Length: > 0 } moment
+            && !options.Contains(StartOption)
+        )
+            options.AddRange([StartOption, moment]);
         using var place = await Turns.Take();
         var started = Stopwatch.GetTimestamp();
         // SCENARIO_TIMES=FILE adds a line for each script: the seconds that it took, the processor seconds that its
