@@ -4,6 +4,7 @@ using CorvaneModules.InAppPurchase.Data;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.PuzzleGames.Lives;
 using CorvaneModules.SeasonPass;
+using CorvaneModules.ShopItemPurchasing;
 using Moravel.SeasonPass;
 using Orvelind.Game.Tests.Monetization.Gacha;
 using Orvelind.Game.Tests.Props;
@@ -62,6 +63,71 @@ public sealed class SeasonPassRewardsTests : FreshStaticState
         rig.Rewards.TryClaimRewards(SeasonPassRewardsCategoryEnum.Premium, 1);
         Rig.Frames();
         Assert.Equal(["free 2 premium ", "free 2 premium 1"], recordedAtHandOut);
+    }
+
+    /// <summary>
+    /// A store purchase that its buyer left with the shop is handed out by the next distribution, and its settlement
+    /// writes the disk at once: it must not fall between a stage's mark and the stage's items, or a kill then keeps
+    /// the stage claimed and its coins never given.
+    /// </summary>
+    [Fact]
+    public void APurchaseLeftWithTheShopIsSettledBeforeAStagesMarkNotBetweenItAndItsItems()
+    {
+        var shop = new HoldingShop();
+        var rig = new Rig(shop);
+        rig.Custom.AccumulatedPoints = 100;
+        List<string> onDisk = [];
+        shop.Give = items => shop.Coins += items.Where(item => item.ItemId == "Coin").Sum(item => item.Amount);
+        shop.Left.Add(
+            (
+                [
+                    new GameItem
+                    {
+                        ItemType = GameItem.InventoryType,
+                        ItemId = "BoosterRocket",
+                        Amount = 1,
+                    },
+                ],
+                () => onDisk.Add($"stages {rig.Custom.FreeRewardsStagesCollected.Count} coins {shop.Coins}")
+            )
+        );
+        Assert.True(rig.Rewards.TryClaimRewards(SeasonPassRewardsCategoryEnum.Free, 2).didPurchase);
+        Rig.Frames();
+        Assert.Equal(["stages 0 coins 0"], onDisk);
+        Assert.Equal([2], rig.Custom.FreeRewardsStagesCollected);
+        Assert.Equal(100, shop.Coins);
+    }
+
+    /// <summary>
+    /// A shop that finishes a purchase at once and keeps it with any left by other buyers until a distribution hands
+    /// them all out in order, each with what its settlement does.
+    /// </summary>
+    private sealed class HoldingShop : IShop
+    {
+        public List<(List<GameItem> Items, Action Settled)> Left { get; } = [];
+        public Action<List<GameItem>> Give { get; set; } = _ => { };
+        public int Coins { get; set; }
+        public bool IsPurchasing => false;
+
+        public void Purchase(PurchaseDTO purchaseDTO, string tag, Action done) =>
+            Purchase(purchaseDTO, tag, _ => done());
+
+        public void Purchase(PurchaseDTO purchaseDTO, string tag, Action<bool> done)
+        {
+            Left.Add((purchaseDTO.gameItems, () => { }));
+            done(true);
+        }
+
+        public void DistributeCompletedPurchases()
+        {
+            var all = Left.ToList();
+            Left.Clear();
+            foreach (var (items, settled) in all)
+            {
+                Give(items);
+                settled();
+            }
+        }
     }
 
     [Fact]
@@ -452,7 +518,7 @@ public sealed class SeasonPassRewardsTests : FreshStaticState
     /// <summary>A 30-stage season at 100 points a stage, with the pass bought through a shop that hands out at once.</summary>
     private sealed class Rig
     {
-        public Rig()
+        public Rig(IShop? shop = null)
         {
             Metadata = new SeasonPassMetadata
             {
@@ -502,7 +568,7 @@ public sealed class SeasonPassRewardsTests : FreshStaticState
             );
             var handler = new SeasonPassFeatureHandler(null!, new Getter(Config), new SeasonPassMetadataUpgrader());
             Progression = new SeasonPassProgression(Settings, activation, Data);
-            Items = new SeasonPassGameItemsHandler(handler, Shop, Data, Progression);
+            Items = new SeasonPassGameItemsHandler(handler, shop ?? Shop, Data, Progression);
             var lives = Fake<ILivesManager>.Of(
                 new()
                 {

@@ -139,6 +139,9 @@ public sealed class SeasonPassGameItemsHandler(
         {
             while (shop.IsPurchasing)
                 yield return null;
+            // What another buyer left with the shop goes first: a store purchase among it writes the disk as it is
+            // settled, and handed out with this request it would do so after the claim's mark and before its items.
+            shop.DistributeCompletedPurchases();
             var done = false;
             shop.Purchase(
                 next.Purchase,
