@@ -350,9 +350,10 @@ public static class KillChecks
     /// Each claim that a settled start's progress holds as made, against the shop's hand-outs from the look before it
     /// was first seen, item by item: a mark saved whose items no hand-out named, and that the gacha does not still
     /// owe, was claimed and never given, as when a kill falls between the mark and the hand-out. Marks first seen
-    /// together are one claim, as the claim of every set hands their rewards out in one purchase, and each hand-out
-    /// answers one claim. A mark that the settled start does not hold was undone with its claim by a kill, which
-    /// leaves the claim open again; one made before the kills began is not checked.
+    /// together are one claim, as the claim of every set hands their rewards out in one purchase, or claims that each
+    /// have a hand-out of their own, as two stages of a season claimed in one frame; each hand-out answers one claim. A
+    /// mark that the settled start does not hold was undone with its claim by a kill, which leaves the claim open
+    /// again; one made before the kills began is not checked.
     /// </summary>
     /// <param name="saved">The settled start's marks, with what each gives.</param>
     /// <param name="owed">What each delivery that the gacha still owes gives.</param>
@@ -393,12 +394,38 @@ public static class KillChecks
                 );
             if (index >= 0)
                 used.Add(index);
+            else if (known && claim.Count() > 1 && EachOwn(claim) is { } own)
+                used.UnionWith(own);
             else if (!known || !stillOwed.Remove(items))
                 faults.Add(
                     $"lost: {string.Join(", ", claim.Select(mark => mark.Name))}, marked in start {claim.Key.Life} at frame {claim.Key.Frame} and saved, and no hand-out gave its {(known ? items.Replace(",", ", ") : "items")}"
                 );
         }
         return faults;
+
+        // Claims made one after another in one frame, as two stages of a season that waited for the shop, each have a
+        // hand-out of their own.
+        HashSet<int>? EachOwn(IEnumerable<MarkSeen> claim)
+        {
+            var taken = new HashSet<int>();
+            foreach (var mark in claim)
+            {
+                var at = Enumerable
+                    .Range(0, handOuts.Count)
+                    .FirstOrDefault(
+                        at =>
+                            !used.Contains(at)
+                            && !taken.Contains(at)
+                            && (handOuts[at].Life, handOuts[at].Frame).CompareTo((mark.SinceLife, mark.SinceFrame)) >= 0
+                            && handOuts[at].Items == mark.Items,
+                        -1
+                    );
+                if (at < 0)
+                    return null;
+                taken.Add(at);
+            }
+            return taken;
+        }
     }
 
     /// <summary>

@@ -392,7 +392,8 @@ public sealed class KillCheckTests
 
     /// <summary>
     /// Marks first seen together are one claim, answered by one hand-out of their items summed, as the claim of every
-    /// set; one hand-out answers one claim, and marks made before the kills began are not checked.
+    /// set, or by a hand-out each, as stages claimed one after another in a frame; one hand-out answers one claim, and
+    /// marks made before the kills began are not checked.
     /// </summary>
     [Fact]
     public void MarksSeenTogetherAreOneClaimAndEachHandOutAnswersOne()
@@ -404,6 +405,9 @@ public sealed class KillCheckTests
             MarkSeen.Parse("2 40 2 30 :Hedgehog=1,Inventory:Coin=500 gacha g1 set Teatime"),
             MarkSeen.Parse("2 90 2 80 Inventory:Coin=300 season s1 free stage 2"),
             MarkSeen.Parse("2 95 2 90 Inventory:Coin=300 season s1 free stage 3"),
+            // Two stages that waited for the shop and were claimed in one frame, each handed out on its own.
+            MarkSeen.Parse("2 120 2 110 Inventory:Coin=500 season s1 free stage 9"),
+            MarkSeen.Parse("2 120 2 110 Inventory:Coin=550 season s1 free stage 10"),
             // A store purchase handed out by the coin shop, whose hand-out names nothing, and one settled without any.
             MarkSeen.Parse("3 10 3 5 Inventory:Coin=800 purchase t1"),
             MarkSeen.Parse("3 50 3 45 Inventory:Coin=800 purchase t2"),
@@ -413,6 +417,8 @@ public sealed class KillCheckTests
         [
             HandOut.Parse("2 41 :Hedgehog=1,Inventory:Coin=800"),
             HandOut.Parse("2 90 Inventory:Coin=300"),
+            HandOut.Parse("2 120 Inventory:Coin=500"),
+            HandOut.Parse("2 120 Inventory:Coin=550"),
             HandOut.Parse("3 8 -"),
         ];
         Assert.Equal(
