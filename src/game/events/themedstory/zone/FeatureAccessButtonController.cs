@@ -28,6 +28,7 @@ public sealed class FeatureAccessButtonController : IFeatureAccessButtonControll
     private ButtonAreaButton? registered;
     private ThemedStoryAccessButtonFace? face;
     private string? visibleStorylineId;
+    private readonly Fiber refreshAfterList = new();
 
     /// <summary>The zone's screen is up: the garden's way into it has no place there.</summary>
     private bool isOnThemeMap;
@@ -54,7 +55,13 @@ public sealed class FeatureAccessButtonController : IFeatureAccessButtonControll
         (this.access, this.rules) = (access, rules);
         orchestrator.StoryActivated += _ => Refresh();
         orchestrator.StoryDeactivated += _ => Refresh();
-        featureManager.OnFeatureListUpdated += Refresh;
+        // A new list comes in the synchronisation's hand-out, which applies everything else it brings in that frame:
+        // the button follows in the next one.
+        featureManager.OnFeatureListUpdated += () =>
+        {
+            if (refreshAfterList.IsTerminated)
+                refreshAfterList.Start(RefreshNextFrame());
+        };
         mainMapStates.StateCreated += state => state.MainScreenAcquired += Refresh;
         // A main chapter done may reach the chapter that a storyline waits for.
         storyEvents.ChapterCompleted += (storylineId, _) =>
@@ -68,6 +75,12 @@ public sealed class FeatureAccessButtonController : IFeatureAccessButtonControll
     public event Action<string?> VisibleStorylineChanged = delegate { };
 
     public string? GetVisibleStoryline() => visibleStorylineId;
+
+    private IEnumerator RefreshNextFrame()
+    {
+        yield return FiberHelper.NextFrame();
+        Refresh();
+    }
 
     private IThemedStoryFeatureSetup? Setup =>
         orchestrator.GetActiveOrPendingStorylineId() is { } id ? setups.GetFeatureSetupForStorylineId(id) : null;
