@@ -1,6 +1,7 @@
 using CorvaneModules.Analytics.Interfaces;
 using CorvaneModules.Analytics.Verification;
 using CorvaneModules.AppCenterCrashes;
+using CorvaneModules.JSON;
 using CorvaneModules.SystemInformation;
 using Moravel;
 
@@ -75,20 +76,79 @@ public sealed partial class CorvaneAnalytics : SingleInstance<CorvaneAnalytics>,
         string? overrideSessionId = null
     )
     {
+        var destinations = Destinations;
+        var (record, definition) = Record(eventObject, overrideEventTimestamp, overrideSessionId, destinations);
+        FiberCtrl.Pool.Run(StoreAndUpload([record], destinations), stepOneTime: true);
+        EventLogged?.Invoke(definition.EventAttribute.EventName, definition, record);
+    }
+
+    /// <summary>
+    /// Logs the events in order, as many calls of <see cref="LogEvent"/> would, and stores their records in one write
+    /// to each pool: the first synchronisation logs a score of them in one frame, and each write opens the pool's file.
+    /// The records are on disk when this returns.
+    /// </summary>
+    public void LogEvents(IReadOnlyList<object> eventObjects)
+    {
+        if (eventObjects.Count == 0)
+            return;
+        var destinations = Destinations;
+        var made = new (Hashtable Record, EventDefinition Definition)[eventObjects.Count];
+        for (var i = 0; i < made.Length; i++)
+            made[i] = Record(eventObjects[i], IAnalytics.Now, null, destinations);
+        var records = new Hashtable[made.Length];
+        for (var i = 0; i < made.Length; i++)
+            records[i] = made[i].Record;
+        FiberCtrl.Pool.Run(StoreAndUpload(records, destinations), stepOneTime: true);
+        foreach (var (record, definition) in made)
+            EventLogged?.Invoke(definition.EventAttribute.EventName, definition, record);
+    }
+
+    /// <summary>Decorates and counts one event, and makes its record.</summary>
+    private (Hashtable Record, EventDefinition Definition) Record(
+        object eventObject,
+        double overrideEventTimestamp,
+        string? overrideSessionId,
+        Destination[] destinations
+    )
+    {
         decoratorRegistry.InvokeDecorators(eventObject);
         SessionMemory.LastActiveTimestamp = GetCurrentTimestamp();
         var definition = eventDefinitions.GetEventDefinition(eventObject.GetType());
         var eventName = definition.EventAttribute.EventName;
         var timestamp = overrideEventTimestamp == IAnalytics.Now ? GetCurrentTimestamp() : overrideEventTimestamp;
-        var destinations = Destinations;
         foreach (var destination in destinations)
             destination.Counter.LogEvent(definition.SchemaHash, eventName, timestamp);
+        var record = RecordOf(eventObject, definition, timestamp, overrideSessionId ?? sessionId, reportMissing: true);
+        return (record, definition);
+    }
 
+    /// <summary>
+    /// Makes an event's record as logging it would, decorators and text included, and drops it: nothing is counted,
+    /// stored, sent or announced. The first synchronisation logs a score of events in one frame, and the first record
+    /// of each class there read its properties and ran its decorators' code for the first time.
+    /// </summary>
+    public void Rehearse(object eventObject)
+    {
+        decoratorRegistry.InvokeDecorators(eventObject);
+        var definition = eventDefinitions.GetEventDefinition(eventObject.GetType());
+        var record = RecordOf(eventObject, definition, GetCurrentTimestamp(), sessionId, reportMissing: false);
+        _ = JsonText.Write(record);
+    }
+
+    private Hashtable RecordOf(
+        object eventObject,
+        EventDefinition definition,
+        double timestamp,
+        string session,
+        bool reportMissing
+    )
+    {
+        var eventName = definition.EventAttribute.EventName;
         var record = RecordOfDefaults(
             eventName,
             timestamp,
             userId,
-            overrideSessionId ?? sessionId,
+            session,
             platform,
             application.VersionName,
             application.VersionCode
@@ -96,12 +156,10 @@ public sealed partial class CorvaneAnalytics : SingleInstance<CorvaneAnalytics>,
         foreach (var param in definition.EventParams)
             if (param.GetValue(eventObject) is { } value)
                 record.Add(param.ParamName, value is DateTime moment ? DateTimeToUnixEpoch(moment) : value);
-            else if (param.Required && eventObject is not RequiredParamMissing)
+            else if (reportMissing && param.Required && eventObject is not RequiredParamMissing)
                 LogEvent(new RequiredParamMissing(eventName, param.MemberName, eventObject.GetType()));
         record["eventSchemaHash"] = definition.SchemaHash;
-
-        FiberCtrl.Pool.Run(StoreAndUpload(record, destinations), stepOneTime: true);
-        EventLogged?.Invoke(eventName, definition, record);
+        return record;
     }
 
     public IEnumerator UploadEvents() =>
@@ -121,11 +179,11 @@ public sealed partial class CorvaneAnalytics : SingleInstance<CorvaneAnalytics>,
                 $"Unexpected number of default event parameter names. Expected={validDefaultEventParamNames.Length}, Found={values.Length}"
             );
 
-    private IEnumerator StoreAndUpload(Hashtable record, Destination[] destinations)
+    private IEnumerator StoreAndUpload(IReadOnlyList<Hashtable> records, Destination[] destinations)
     {
         // This ends a frame after the last store, by when the other events of this frame are in the pool too.
         yield return FiberHelper.RunParallel(
-            destinations.Select(destination => destination.Uploader.DoStoreEvent(record))
+            destinations.Select(destination => destination.Uploader.DoStoreEvents(records))
         );
         yield return UploadEvents();
     }

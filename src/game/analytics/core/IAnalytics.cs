@@ -13,4 +13,11 @@ public interface IAnalytics
 
     /// <summary>The record is on disk when this returns. Only the service itself passes the overrides.</summary>
     void LogEvent(object eventObject, double overrideEventTimestamp = Now, string? overrideSessionId = null);
+
+    /// <summary>Logs the events in order, at the moment of logging; the records are on disk when this returns.</summary>
+    void LogEvents(IReadOnlyList<object> eventObjects)
+    {
+        foreach (var eventObject in eventObjects)
+            LogEvent(eventObject);
+    }
 }

@@ -1,5 +1,7 @@
 using CorvaneModules.AgeInfo;
+using CorvaneModules.Analytics;
 using CorvaneModules.Analytics.Interfaces;
+using CorvaneModules.FeatureManager.Analytics;
 using CorvaneModules.MemoryMonitoring;
 using CorvaneModules.PlayerConsent;
 using Moravel.Analytics;
@@ -30,6 +32,10 @@ internal sealed class Stage23Completion(
         _ = new InGameBoardAnalytics(Result<IAnalytics>(), levelPlay.PlayFlowEvents, levelPlay.LevelNumbers);
 
         new MemoryMonitorSystemBuilder(Result<IAnalytics>()).Build();
+
+        // Every decorator is registered by now, and the first synchronisation starts with the announcement.
+        if (Result<IAnalytics>() is CorvaneAnalytics analytics)
+            FirstHandOutRehearsal.Run(analytics);
 
         Boot.AnnounceBootCompleted();
 

@@ -104,6 +104,39 @@ public sealed class EventModelTests : AnalyticsRig
         Assert.Contains("\"harvest\"", File.ReadAllText(PoolFiles.Max()!));
     }
 
+    [Fact]
+    public void EventsLoggedTogetherAreStoredWholeInTheirOrderAndARehearsalLeavesNoTrace()
+    {
+        var analytics = Start(moreEvents: typeof(Sowing));
+        Settle();
+        List<string> logged = [];
+        var crop = "";
+        analytics.EventLogged += (name, definition, _) =>
+        {
+            logged.Add(name);
+            crop = definition.EventParams.Single(param => param.MemberName == nameof(Sowing.Crop)).ParamName;
+        };
+        analytics.RegisterDecorator(new Whereabouts());
+        analytics.RegisterDecorator(new Lives());
+        string Stored() => string.Concat(PoolFiles.Order().Select(File.ReadAllText));
+        var before = Stored();
+
+        analytics.Rehearse(new Sowing("barley"));
+        Assert.Equal(before, Stored());
+
+        analytics.LogEvents([new Sowing("wheat"), new Sowing("rye")]);
+        Assert.Equal(["sowing", "sowing"], logged);
+        var stored = Stored()[before.Length..];
+        Assert.True(
+            stored.IndexOf("wheat", StringComparison.Ordinal) is >= 0 and var wheat
+                && wheat < stored.IndexOf("rye", StringComparison.Ordinal),
+            stored
+        );
+        Settle();
+        var sown = Collector.Events.FindAll(record => record["eventName"] is "sowing");
+        Assert.Equal(["wheat", "rye"], sown.Select(record => record[crop]));
+    }
+
     [Theory]
     [InlineData("level_completed", 10, "lvl010")]
     [InlineData("level_completed", 11, "")]
@@ -123,6 +156,17 @@ public sealed class EventModelTests : AnalyticsRig
 #pragma warning disable IDE0051
         private RequiredParam<DateTime> At { get; } = new DateTime(1970, 1, 2);
 #pragma warning restore IDE0051
+    }
+
+    [Event("sowing")]
+    private sealed class Sowing(string crop) : BasicEvent
+    {
+        public OptionalParam<string> Crop { get; } = crop;
+    }
+
+    private sealed class Lives : IEventDecorator<BasicEvent>
+    {
+        public void Decorate(BasicEvent eventObject) => eventObject.SetInventoryManagerParameters(5);
     }
 
     [Event("x")]

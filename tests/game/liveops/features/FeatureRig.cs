@@ -92,7 +92,18 @@ internal sealed class FeatureRig : FreshStaticState
         FeatureManager.ResetInstance();
         var lifeCycle = new ApplicationLifeCycleEvents();
         Tracker = new TimeTrackingSystemBuilder(lifeCycle).Build().TimeTracker;
-        var analytics = Fake<IAnalytics>.Of(new() { ["LogEvent"] = args => Record(args![0]!) });
+        var analytics = Fake<IAnalytics>.Of(
+            new()
+            {
+                ["LogEvent"] = args => Record(args![0]!),
+                ["LogEvents"] = args =>
+                {
+                    foreach (var logged in (IReadOnlyList<object>)args![0]!)
+                        Record(logged);
+                    return null;
+                },
+            }
+        );
         Analytics = new FeatureManagerAnalytics(
             analytics,
             new FeatureReceivedEventLoggingStateHandler(

@@ -1,3 +1,4 @@
+using System.Text;
 using CorvaneModules.JSON;
 
 namespace CorvaneModules.Analytics;
@@ -27,11 +28,17 @@ public sealed class EventsUploader(string environment, string appId, string user
     /// <summary>Stores a record in a single attempt, and drops it on a storage error.</summary>
     public void StoreEvent(Hashtable record) => TryStorage(() => PersistedEvents.AddEvent(JsonText.Write(record)));
 
-    /// <summary>Stores a record in its first step; after a storage error it opens the store anew and tries again.</summary>
-    public IEnumerator DoStoreEvent(Hashtable record)
+    /// <summary>
+    /// Stores the records in its first step, in one write; after a storage error it opens the store anew and tries
+    /// again.
+    /// </summary>
+    public IEnumerator DoStoreEvents(IReadOnlyList<Hashtable> records)
     {
-        var text = JsonText.Write(record);
-        for (var attempt = 1; !TryStorage(() => PersistedEvents.AddEvent(text)) && attempt < MAX_TRIES; attempt++)
+        var text = new StringBuilder();
+        foreach (var record in records)
+            text.Append(JsonText.Write(record)).Append(',');
+        var whole = text.ToString();
+        for (var attempt = 1; !TryStorage(() => PersistedEvents.Append(whole)) && attempt < MAX_TRIES; attempt++)
         {
             while (uploadEventsInProgress)
                 yield return null;

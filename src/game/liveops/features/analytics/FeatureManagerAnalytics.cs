@@ -60,8 +60,8 @@ public interface IFeatureManagerAnalytics
 
     void LogFeatureDeactivatedFromMergeEvent(FeatureData featureData);
 
-    /// <summary>Once per instance id.</summary>
-    void LogFeatureReceivedEvent(FeatureData featureData);
+    /// <summary>The received event of each listed instance, once per instance id, all in one write.</summary>
+    void LogFeatureReceivedEvents(List<FeatureData> listed);
 
     void LogFeatureAvailableEvent(FeatureData featureData);
 
@@ -190,10 +190,13 @@ public sealed class FeatureManagerAnalytics(
     public void LogFeatureDeactivatedFromMergeEvent(FeatureData featureData) =>
         analytics.LogEvent(new FeatureEndedFromMergeEvent(featureData));
 
-    public void LogFeatureReceivedEvent(FeatureData featureData)
+    public void LogFeatureReceivedEvents(List<FeatureData> listed)
     {
-        if (receivedEvents.CanLogReceivedEvent(featureData))
-            analytics.LogEvent(new FeatureReceivedEvent(featureData));
+        List<object> received = [];
+        foreach (var featureData in listed)
+            if (receivedEvents.CanLogReceivedEvent(featureData))
+                received.Add(new FeatureReceivedEvent(featureData));
+        analytics.LogEvents(received);
     }
 
     public void LogFeatureAvailableEvent(FeatureData featureData) =>
@@ -213,8 +216,10 @@ public sealed class FeatureManagerAnalytics(
 
     public void LogFeatureDisappearedEvent(List<FeatureData> featureData)
     {
+        List<object> disappeared = [];
         foreach (var id in receivedEvents.GetDisappearedFeatures(featureData))
-            analytics.LogEvent(new FeatureDisappearedEvent(id));
+            disappeared.Add(new FeatureDisappearedEvent(id));
+        analytics.LogEvents(disappeared);
     }
 
     public void LogClientErrorEvent(ClientErrorEvent clientErrorEvent) => analytics.LogEvent(clientErrorEvent);

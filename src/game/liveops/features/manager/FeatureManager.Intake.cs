@@ -33,8 +33,7 @@ public sealed partial class FeatureManager
                 $"Features received: {cloudAvailableFeatures.Count} available, {cloudUpcomingFeatures.Count} upcoming, {cloudUnavailableFeatures.Count} unavailable at server time {ServerTime}"
         );
 
-        foreach (var feature in cloudAvailableFeatures)
-            featureManagerAnalytics.LogFeatureReceivedEvent(feature);
+        featureManagerAnalytics.LogFeatureReceivedEvents(cloudAvailableFeatures);
         UpdateFeatureDatasInFeatureHandlers(synchronizationData);
         UpdateFeatureAssets();
     }
