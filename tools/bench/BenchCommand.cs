@@ -32,6 +32,13 @@ public sealed class BenchCommand : IDevCommand
             + "to cut it out of a profiler's record (perf record -k mono).",
     };
 
+    private readonly Option<string> frames = new("--frames")
+    {
+        Description =
+            "Gives these frames' cost too, by number (such as 45,563), wherever they rank among the frames reported, "
+            + "so that a frame made cheaper can be followed below the slowest.",
+    };
+
     // A figure measured in this process, as the run apart of each figure asks of its child.
     private readonly Option<bool> here = new("--here") { Hidden = true };
 
@@ -64,6 +71,7 @@ public sealed class BenchCommand : IDevCommand
             beside,
             compiled,
             spans,
+            frames,
             here,
             busy,
         };
@@ -71,6 +79,8 @@ public sealed class BenchCommand : IDevCommand
         {
             if (parsed.GetValue(beside) < 0)
                 parsed.AddError("--beside takes a number of processes, 0 or more.");
+            if (parsed.GetValue(frames) is { } numbers && !FollowedFrames.TryParse(numbers, out _))
+                parsed.AddError("--frames takes frame numbers apart by commas, such as 45,563.");
         });
         command.SetAction(parsed =>
         {
@@ -82,6 +92,8 @@ public sealed class BenchCommand : IDevCommand
                 Environment.SetEnvironmentVariable(CompiledMethods.Variable, "1");
             if (parsed.GetValue(spans))
                 Environment.SetEnvironmentVariable(FrameSpans.Variable, "1");
+            if (parsed.GetValue(frames) is { } followed)
+                Environment.SetEnvironmentVariable(FollowedFrames.Variable, followed);
             var mounting = Stopwatch.StartNew();
             // Built in this process, the content would leave its builder's caches (the reflection over every type it
             // reads, the pictures' renderer's) alive in the process that then measures: 7 to 15 MB more of live heap in

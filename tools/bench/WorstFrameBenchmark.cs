@@ -164,6 +164,8 @@ internal static class SlowestFrames
         (int Count, TimeSpan Paused, (int Frame, TimeSpan Collecting, FrameCost Cost) Longest) collections = default;
         using var compiled = CompiledMethods.IfAsked();
         var spans = FrameSpans.Asked;
+        var followed = FollowedFrames.Asked;
+        var followedCosts = new List<(int Frame, double Milliseconds, bool Counted, FrameCost Cost)>();
         var frameStarted = MachineTime();
         void Timed(TimeSpan time)
         {
@@ -177,6 +179,8 @@ internal static class SlowestFrames
             // that a stepped clock sees that work's end, is not the game's, as a window goes on to its next frame.
             var milliseconds = (time - driver.LastCost.Waited).TotalMilliseconds;
             var span = spans ? FrameSpans.Ending(time, driver.LastCost.Waited) : default;
+            if (followed.Contains(frames))
+                followedCosts.Add((frames, milliseconds, !behindLoading, driver.LastCost));
             if (!behindLoading)
             {
                 Keep(worst, milliseconds, from, to, span);
@@ -221,6 +225,10 @@ internal static class SlowestFrames
                     + $"{collections.Paused.TotalMilliseconds:0.#} ms of pauses in all; the longest in frame "
                     + $"{collections.Longest.Frame}: {collections.Longest.Cost}"
         );
+        foreach (var (frame, milliseconds, counted, cost) in followedCosts)
+            Console.Error.WriteLine(
+                $"{name}: frame {frame}, as asked: {milliseconds:0.#} ms{(counted ? "" : ", behind a loading screen")}\n    {cost}"
+            );
         Console.Error.WriteLine($"{name}: the most processor time of one of those frames:");
         foreach (var (milliseconds, frame, screen, cost, from, to, span) in busiest)
         {
