@@ -25,6 +25,9 @@ public sealed class AdVideoFrameBenchmark : IBenchmark
 
     public double Measure()
     {
+        // Over the garden of a player at level 30 at the default schedule's busiest hour, its events running beside
+        // the film and their news read.
+        var (moment, _) = BusiestHour.Ahead(Name);
         using var profile = new ScratchProfile();
         var film = Path.Combine(profile.Folder, "bench-ad.mp4");
         File.WriteAllBytes(film, AdVideosGenerator.Film(Picture(), Icon(), Width, Height, FilmSeconds, "bench"));
@@ -32,7 +35,7 @@ public sealed class AdVideoFrameBenchmark : IBenchmark
             profile,
             driver =>
             {
-                PlayedGame.Run(driver, PlayedGame.ToTheGarden);
+                PlayedGame.Run(driver, PlayedGame.ToTheGarden + "\nconsole GotoLevel 30\nwait 2\nrest-out\nwait 3");
 
                 var network = new LocalAdNetwork { VideoPath = film, Forced = LocalAdOutcome.Fill };
                 var ad = network.CreateRewardedAd(LocalAdNetwork.KnownAdUnits[1]);
@@ -44,7 +47,8 @@ public sealed class AdVideoFrameBenchmark : IBenchmark
                 driver.Step(WarmUpFrames);
                 // The best round is the one that other processes on the machine disturbed least.
                 return Enumerable.Range(0, Rounds).Min(_ => Round(driver, () => closed));
-            }
+            },
+            moment
         );
     }
 

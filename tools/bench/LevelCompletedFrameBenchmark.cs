@@ -12,23 +12,39 @@ namespace Orvelind.Tools.Bench;
 /// </summary>
 public sealed class LevelCompletedFrameBenchmark : IBenchmark
 {
-    // Level 13 with all four events started and their info views read, at its start view.
-    private const string FourEvents = """
-        service unschedule --all
-        service publish LevelRushConfig.Enabled=true LevelRushConfig.LevelRequired=1 VuvizuSprintConfig.Enabled=true VuvizuSprintConfig.LevelRequired=1 HotStreakConfig.Enabled=true BeginnersLuck.Enabled=true BeginnersLuck.LevelRequired=1 BeginnersLuck.MinimumLevelsRemaining=0 SpecialOffersConfig.MinimumLevel=99 PiggyBankConfig.Enabled=false
-        wait Skip
-        tap Skip
-        wait Play
-        console GotoLevel 13
-        wait 1
-        kill
+    // Level 13 at the default schedule's busiest hour, with all four level-end events started and every event's info
+    // views read, at its start view. Those of the three scheduled events that the default schedule does not run then
+    // are added beside the rest; the hot streak starts on the device.
+    public static string Prepare(IReadOnlyCollection<BusiestHour.Feature> running)
+    {
+        var added = LevelEndEvents.Where(added => running.All(feature => feature.Type != added.Type));
+        return $"""
+            service publish LevelRushConfig.Enabled=true LevelRushConfig.LevelRequired=1 VuvizuSprintConfig.Enabled=true VuvizuSprintConfig.LevelRequired=1 HotStreakConfig.Enabled=true BeginnersLuck.Enabled=true BeginnersLuck.LevelRequired=1 BeginnersLuck.MinimumLevelsRemaining=0 SpecialOffersConfig.MinimumLevel=99 PiggyBankConfig.Enabled=false
+            wait Skip
+            tap Skip
+            wait Play
+            console GotoLevel 13
+            wait 1
+            kill
 
-        service schedule beginners-luck --id luck --start -1h --end +3d --meta-version 1
-        service schedule level-rush --id rush --start -1h --end +3d --meta-version 2 --meta {"MinimumLevelsRemaining":0,"Rewards":[{"LevelIndex":5,"CanDoubleUp":false,"Items":[{"Type":"Coin","Amount":30}]},{"LevelIndex":10,"CanDoubleUp":false,"Items":[{"Type":"Coin","Amount":60}]}]}
-        service schedule vuvizu-sprint --id sprint --start -1h --end +20h --meta-version 3 --meta {"MinimumLevelsRemaining":0,"Rewards":[{"LevelIndex":4,"CanDoubleUp":false,"Items":[{"Type":"Coin","Amount":40}]},{"LevelIndex":8,"CanDoubleUp":false,"Items":[{"Type":"BoosterRocket","Amount":1}]}]}
-        tap Start
-        play-story Goals
-        """;
+            {string.Join("\n", added.Select(added => added.Schedule))}
+            tap Start
+            play-story Goals
+            """;
+    }
+
+    private static readonly (string Type, string Schedule)[] LevelEndEvents =
+    [
+        ("beginners-luck", "service schedule beginners-luck --id luck --start -1h --end +3d --meta-version 1"),
+        (
+            "level-rush",
+            """service schedule level-rush --id rush --start -1h --end +3d --meta-version 2 --meta {"MinimumLevelsRemaining":0,"Rewards":[{"LevelIndex":5,"CanDoubleUp":false,"Items":[{"Type":"Coin","Amount":30}]},{"LevelIndex":10,"CanDoubleUp":false,"Items":[{"Type":"Coin","Amount":60}]}]}"""
+        ),
+        (
+            "vuvizu-sprint",
+            """service schedule vuvizu-sprint --id sprint --start -1h --end +20h --meta-version 3 --meta {"MinimumLevelsRemaining":0,"Rewards":[{"LevelIndex":4,"CanDoubleUp":false,"Items":[{"Type":"Coin","Amount":40}]},{"LevelIndex":8,"CanDoubleUp":false,"Items":[{"Type":"BoosterRocket","Amount":1}]}]}"""
+        ),
+    ];
 
     // A win, from the start view to the view's first frame.
     private const string Win = """
@@ -41,7 +57,8 @@ public sealed class LevelCompletedFrameBenchmark : IBenchmark
 
     public double Measure()
     {
-        using var profile = PlayedGame.Prepared(FourEvents);
+        var (moment, running) = BusiestHour.Ahead(Name);
+        using var profile = PlayedGame.Prepared(Prepare(running), start: moment);
         List<Frame> frames = [];
         var code = DrivenGame.Run(
             new LaunchOptions(profile.Folder),

@@ -116,10 +116,17 @@ internal static class PlayedGame
         return MeasureDrawn(profile, play);
     }
 
-    /// <summary>Plays as <see cref="MeasureDrawn(Func{GameDriver, double})"/> does, on the profile given.</summary>
-    public static double MeasureDrawn(ScratchProfile profile, Func<GameDriver, double> play)
+    /// <summary>
+    /// Plays as <see cref="MeasureDrawn(Func{GameDriver, double})"/> does, on the profile given, its clock started at
+    /// the moment given rather than the machine's time.
+    /// </summary>
+    public static double MeasureDrawn(
+        ScratchProfile profile,
+        Func<GameDriver, double> play,
+        DateTimeOffset? start = null
+    )
     {
-        var clock = new SteppedClock(Clock.Provider.GetUtcNow());
+        var clock = new SteppedClock(start ?? Clock.Provider.GetUtcNow());
         Clock.Provider = clock;
         using var host = GameHost.OpenWindow(GameHost.DefaultSize);
         host.Window?.WaitsForDisplay = false;

@@ -1,9 +1,7 @@
 using System.Globalization;
-using System.Text.Json.Nodes;
 using CorvaneModules.BriskUi;
 using CorvaneModules.LoadingScreens;
 using CorvaneModules.RurezeLoadingScreens;
-using Orvelind.Tools.Content;
 using Orvelind.Tools.Driver;
 
 namespace Orvelind.Tools.Bench;
@@ -33,17 +31,12 @@ public sealed class WorstFrameBenchmark : IBenchmark
 /// </summary>
 public sealed class WorstFrameEventsBenchmark : IBenchmark
 {
-    private static readonly TimeSpan Horizon = TimeSpan.FromDays(120);
-
     public string Name => "worst_frame_ms_events";
 
     public double Measure()
     {
         using var profile = new ScratchProfile();
-        var (moment, running) = BusiestHour();
-        Console.Error.WriteLine(
-            $"{Name}: at {moment:yyyy-MM-dd HH:mm} UTC, when {running.Count} of the schedule run: {string.Join(", ", running)}"
-        );
+        var (moment, _) = BusiestHour.Ahead(Name);
         // The driver's clock goes on from the moment that a profile's earlier run kept.
         File.WriteAllText(
             Path.Combine(profile.Folder, DrivenGame.ClockFileName),
@@ -62,88 +55,6 @@ public sealed class WorstFrameEventsBenchmark : IBenchmark
             "A day with the events running"
         );
     }
-
-    /// <summary>The first whole hour ahead at which the most instances of the default schedule run, with their ids.</summary>
-    private static (DateTimeOffset Moment, List<string> Running) BusiestHour()
-    {
-        var path = Path.Combine(ContentOptions.Repository.Root, Lint.DefaultSchedule.Path);
-        var features = JsonNode.Parse(File.ReadAllText(path))?["features"]?.AsArray() ?? [];
-        // Clock.Provider is not yet the driver's: the figure starts from the machine's time, as a new profile does.
-#pragma warning disable RS0030
-        var now = DateTimeOffset.UtcNow;
-#pragma warning restore RS0030
-        var first = new DateTimeOffset(now.Year, now.Month, now.Day, now.Hour, 0, 0, TimeSpan.Zero).AddHours(2);
-        (DateTimeOffset, List<string>) best = (first, []);
-        for (var moment = first; moment < now + Horizon; moment = moment.AddHours(1))
-        {
-            var at = moment.ToUnixTimeSeconds();
-            List<string> running =
-            [
-                .. features
-                    .OfType<JsonObject>()
-                    .Where(feature => IsRunning(feature, at))
-                    .Select(feature => (string?)feature["id"] ?? "?"),
-            ];
-            if (running.Count > best.Item2.Count)
-                best = (moment, running);
-        }
-        return best;
-    }
-
-    /// <summary>
-    /// Whether an instance of the feature runs at the moment, its instances worked out as the service works them out:
-    /// a repeated feature's previous, current and next, so that one that lasts longer than its period is still seen
-    /// running while the next has begun; only a feature with an end repeats.
-    /// </summary>
-    private static bool IsRunning(JsonObject feature, long at)
-    {
-        var (start, end) = (Moment(feature["startAt"]), Moment(feature["endAt"]));
-        List<(long Start, long End)> spans = [(start, end)];
-        if (end >= 1 && feature["repeatEvery"] is JsonValue repeat)
-        {
-            if (repeat.TryGetValue(out string? unit) && unit == "year")
-            {
-                // On the same dates of each year.
-                var (first, last) = (
-                    DateTimeOffset.FromUnixTimeSeconds(start),
-                    DateTimeOffset.FromUnixTimeSeconds(end)
-                );
-                var moment = DateTimeOffset.FromUnixTimeSeconds(at);
-                var years = moment.Year - first.Year;
-                if (first.AddYears(years) > moment)
-                    years--;
-                years = Math.Max(0, years);
-                spans =
-                [
-                    .. Enumerable
-                        .Range(Math.Max(0, years - 1), years == 0 ? 2 : 3)
-                        .Select(k => (first.AddYears(k).ToUnixTimeSeconds(), last.AddYears(k).ToUnixTimeSeconds())),
-                ];
-            }
-            else if (repeat.TryGetValue(out double seconds) && seconds > 0)
-            {
-                var every = (long)seconds;
-                var period = Math.Max(0, (long)Math.Floor((at - start) / (double)every));
-                spans =
-                [
-                    .. Enumerable
-                        .Range(0, 3)
-                        .Select(k => period - 1 + k)
-                        .Where(k => k >= 0)
-                        .Select(k => (start + k * every, end + k * every)),
-                ];
-            }
-        }
-        return spans.Any(span => span.Start <= at && (span.End < 1 || at < span.End));
-    }
-
-    private static long Moment(JsonNode? node) =>
-        node is JsonValue value && value.TryGetValue<long>(out var seconds) ? seconds
-        : node is JsonValue text && text.TryGetValue<string>(out var date)
-            ? DateTimeOffset
-                .Parse(date, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal)
-                .ToUnixTimeSeconds()
-        : 0;
 }
 
 /// <summary>The slowest frames of a played stretch that are not behind a loading or a black screen.</summary>
