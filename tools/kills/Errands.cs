@@ -57,9 +57,11 @@ public sealed partial class Errands(GameDriver driver, int seed, int life)
         "Save",
         "Join",
         "Request",
-        // The request selector's choice: Request waits for one, and a booster request is the one whose claim the
-        // player sends and the service answers, so that the kills find the claim on its way.
+        // The request selector's choices: Request waits for one. A booster request is the one whose claim the player
+        // sends and the service answers, so that the kills find the claim on its way; the lives that teammates send
+        // for a lives request wait in the team's inbox, whose claim hands them out and uses their items.
         "Boosters",
+        "Lives",
         // The team's present of the boosters claimed, which gives them as it opens.
         "Open",
     };
