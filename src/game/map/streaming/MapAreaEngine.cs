@@ -14,7 +14,7 @@ public static class MapAreaEngine
             () =>
             {
                 (GraphicsMemorySizeMb, GraphicsMemoryChanged) = (DefaultGraphicsMemorySizeMb, null);
-                (heldOverStart, heldSinceLoad, allocatedAtHold) = (false, false, 0);
+                (heldOverStart, heldSinceLoad) = (false, false);
             }
         );
 
@@ -46,18 +46,6 @@ public static class MapAreaEngine
     public const long AllocationBetweenScreens = 64L << 20;
 
     /// <summary>
-    /// The room in the hold that a level's change in leaves it for the level, so that the hold does not run out in the
-    /// middle of the board: more than the first level of a process allocates (about 30 MB, much of it its code's first
-    /// run), and twice what a later one does.
-    /// </summary>
-    public const long RoomForALevel = 32L << 20;
-
-    // What the game had allocated when the hold between screens last started.
-    private static long allocatedAtHold;
-
-    private static long AllocatedSinceHold => GC.GetTotalAllocatedBytes() - allocatedAtHold;
-
-    /// <summary>
     /// The release while the screen is covered between two screens, after which the collector is held off until the
     /// next one or until the game has allocated <see cref="AllocationBetweenScreens"/>. Each collection of the young
     /// generations stops the game for 15 to 35 ms however little survives it, most of it spent on the older
@@ -69,8 +57,7 @@ public static class MapAreaEngine
     /// Collects the young generations alone, for a change that leaves the screen before it alive behind the next and
     /// comes back to it soon, as a level's board does the garden: under the hold, what that screen let go of since the
     /// last change is all young, and the full collection, 32 to 60 ms of one frame, mostly went through the older
-    /// generations, which the change back collects and compacts. While the hold has <see cref="RoomForALevel"/> left,
-    /// nothing is collected.
+    /// generations, which the change back collects and compacts.
     /// </param>
     public static IEnumerator UnloadUnusedAssetsBetweenScreens(bool youngOnly = false)
     {
@@ -85,13 +72,6 @@ public static class MapAreaEngine
             HoldCollectorOff();
             yield break;
         }
-        // A level's change in finds the hold with room for the level more often than not: the garden allocates 4 to
-        // 25 MB a visit, a level 9 to 17. The hold then goes on over the level, with nothing collected and no frame of
-        // its own, and the change back collects both screens' garbage. The young collection cost 10 to 25 ms of the
-        // change's frame, and the first ones of a process were taken in with the older generations in the background,
-        // whose end the new hold's start waited for, asleep, 40 to 70 ms more.
-        if (youngOnly && CollectorHeldOff && AllocatedSinceHold < AllocationBetweenScreens - RoomForALevel)
-            yield break;
         if (youngOnly)
             GC.Collect(1, GCCollectionMode.Forced, blocking: true);
         else
@@ -163,7 +143,6 @@ public static class MapAreaEngine
             return true;
         try
         {
-            allocatedAtHold = GC.GetTotalAllocatedBytes();
             return GC.TryStartNoGCRegion(AllocationBetweenScreens, disallowFullBlockingGC: true);
         }
         catch (InvalidOperationException)

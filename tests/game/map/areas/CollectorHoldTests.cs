@@ -54,15 +54,7 @@ public sealed class CollectorHoldTests : IDisposable
     {
         Release();
         var (full, young) = (GC.GetGCMemoryInfo(GCKind.FullBlocking).Index, GC.GetGCMemoryInfo(GCKind.Ephemeral).Index);
-        var collections = GC.CollectionCount(0);
-        // With room left in the hold for a level, the hold goes on: nothing is collected, and no frame passes.
         Allocate(MapAreaEngine.AllocationBetweenScreens / 4);
-        Assert.False(MapAreaEngine.UnloadUnusedAssetsBetweenScreens(youngOnly: true).MoveNext());
-        Assert.True(MapAreaEngine.CollectorHeldOff);
-        Assert.Equal(collections, GC.CollectionCount(0));
-        // Without that room, the young generations are collected and the hold starts again.
-        Allocate(MapAreaEngine.AllocationBetweenScreens - MapAreaEngine.RoomForALevel);
-        Assert.True(MapAreaEngine.CollectorHeldOff);
         var release = MapAreaEngine.UnloadUnusedAssetsBetweenScreens(youngOnly: true);
         while (release.MoveNext()) { }
         Assert.True(MapAreaEngine.CollectorHeldOff);
