@@ -16,12 +16,6 @@ public sealed class StepCompiler(ContentBuild build, Places places, IReadOnlySet
     // Steps stand this far apart, so that one can be slipped between two by hand.
     private const float Spacing = 10;
 
-    // The height of the garden in view while the player chooses a look: the closest that the map allows, as a free
-    // choice comes to a small prop, so that a prop by the map's edge, where the camera can go no further, still stands
-    // clear of the panel. The prop then stands this share of that height above the middle of the screen.
-    private const float ChoiceFrameHeight = 640;
-    private const float ChoicePropAboveCentre = 0.14f;
-
     private static readonly Dictionary<string, string> Verbs = new()
     {
         ["walk"] = "walk WHO to PLACE [fast|slow]",
@@ -177,7 +171,6 @@ public sealed class StepCompiler(ContentBuild build, Places places, IReadOnlySet
                 return change;
             }
             case "choose":
-                FrameAboveChoice(Word(0), at);
                 return Add<MapActionChoose>(at).With(choose => choose.mapDecorationId = Word(0));
             case "say":
             {
@@ -196,27 +189,6 @@ public sealed class StepCompiler(ContentBuild build, Places places, IReadOnlySet
             default:
                 throw at.Error($"no form for '{verb}'");
         }
-    }
-
-    /// <summary>
-    /// A story's choice leaves the camera where it is, and its panel covers the lower part of the screen: the camera first
-    /// moves so that the prop stands a little above the middle, where the panel leaves it in sight in a wide window and
-    /// a tall one alike. A prop without a place of its name is left where the script put the camera.
-    /// </summary>
-    private void FrameAboveChoice(string prop, Location at)
-    {
-        if (!places.Knows(prop))
-            return;
-        var spot = places.Resolve(prop, at).Position;
-        var zoom = Add<MapActionZoom>(at);
-        zoom.ZoomSelection = MapActionZoom.ZoomDirection.Custom;
-        zoom.Target = new Rect(
-            spot.X - ChoiceFrameHeight,
-            spot.Y - ChoiceFrameHeight * (0.5f + ChoicePropAboveCentre),
-            ChoiceFrameHeight * 2,
-            ChoiceFrameHeight
-        );
-        zoom.duration = 0.8f;
     }
 
     public MapActionFade Fade(string how, Location at)

@@ -1,6 +1,5 @@
 using CorvaneModules.RurezeActions;
 using CorvaneModules.RurezeStory;
-using Moravel.Props;
 using Orvelind.Tools.Content;
 using Orvelind.Tools.Tests.Content;
 
@@ -53,37 +52,6 @@ public sealed class StoryCompilerTests : IDisposable
         Assert.Equal([0, 1], lines.Select(line => line.SpeakerIndex));
         Assert.Equal(["Wren", "Barnaby"], lines[1].Characters.Select(slot => slot.guid));
         Assert.Equal("happy", lines[1].Characters[1].poseId);
-    }
-
-    [Fact]
-    public void AChoiceOfAPropAtAPlaceFirstBringsItAboveTheMiddleOfTheScreen()
-    {
-        content.With(
-            "scripts/Day01.story.yaml",
-            $$"""
-            day: 1
-            tasks:
-              - {task: Wake up, intro: true, scene: {{Scene}}, script: [{Wren: Hello!}]}
-              - {task: Fix mailbox, stars: 1, scene: {{Scene}}, script: [{choose: Mailbox}, {choose: Gnome}]}
-              - {task: Tea, stars: 3, scene: {{Scene}}, script: [{wait: 1}]}
-            """
-        );
-        var build = ContentPipeline.Build(content.Options);
-        Assert.Empty(build.Findings);
-        var task = build.Resources.Single(resource => resource.Path.EndsWith("/FixMailbox", StringComparison.Ordinal));
-        var script = ((SceneObject)task.Root).Require<MapTask>().GetActionsOfType<MapAction>();
-        var steps = script.SkipWhile(action => action is not (MapActionZoom or MapActionChoose)).ToList();
-        // The mailbox stands at a place of its name; the gnome at none, so the camera stays where it is for it.
-        Assert.Equal(
-            [typeof(MapActionZoom), typeof(MapActionChoose), typeof(MapActionChoose)],
-            steps.Select(s => s.GetType())
-        );
-        var zoom = (MapActionZoom)steps[0];
-        Assert.Equal(MapActionZoom.ZoomDirection.Custom, zoom.ZoomSelection);
-        Assert.Equal(260, zoom.Target.Center.X, 3);
-        // The view's middle lies below the prop, so that the panel at the foot of the screen leaves it in sight.
-        Assert.InRange(-300 - zoom.Target.Center.Y, zoom.Target.Height * 0.1f, zoom.Target.Height * 0.25f);
-        Assert.Equal(["Mailbox", "Gnome"], steps.Skip(1).Cast<MapActionChoose>().Select(c => c.mapDecorationId));
     }
 
     [Theory]
