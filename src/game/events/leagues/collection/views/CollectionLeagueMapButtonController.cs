@@ -3,7 +3,8 @@ using CorvaneModules.Tournaments;
 namespace CorvaneModules.CollectionLeague;
 
 /// <inheritdoc/>
-/// <remarks>The button carries the piece to collect beside the tier.</remarks>
+/// <remarks>The button carries the piece to collect beside the tier, and once in, the rank on the newest standings,
+/// which every won level's points bring in, else the rank that the board last showed.</remarks>
 public sealed class CollectionLeagueMapButtonController(
     LeagueBootServices game,
     IAssetModel assets,
@@ -19,11 +20,13 @@ public sealed class CollectionLeagueMapButtonController(
         assets.GetCollectionLeagueMapButton
     )
 {
+    private readonly LeagueNewestRank newestRank = new(parts.Activation, parts.Updater);
+
     protected override void Refresh(CollectionLeagueMapButton button) =>
         button.UpdateVisuals(
             Tiers.CurrentTier,
             MetaData as CollectionLeagueMetaData,
             QualifyingGoal,
-            shownProgress.LastShownLeaderboardRank
+            newestRank.Get() is > 0 and var rank ? rank : shownProgress.LastShownLeaderboardRank
         );
 }

@@ -3,8 +3,9 @@ using CorvaneModules.Tournaments;
 namespace CorvaneModules.OneLifeLeague;
 
 /// <inheritdoc/>
-/// <remarks>Once in, the button shows the committed run's rank, or while the player has no committed run yet the rank
-/// that their pending run took on the board when it was last shown, as the board's own row of theirs does.</remarks>
+/// <remarks>Once in, the button shows the committed run's rank, on the newest standings when some have come in since
+/// the start, else as the board last showed it; or while the player has no committed run yet the rank that their
+/// pending run took on the board when it was last shown, as the board's own row of theirs does.</remarks>
 public sealed class OneLifeLeagueMapButtonController(
     LeagueBootServices game,
     IAssetModel assets,
@@ -21,13 +22,14 @@ public sealed class OneLifeLeagueMapButtonController(
     )
 {
     private readonly ILeagueProgression progression = parts.Progression;
+    private readonly LeagueNewestRank newestRank = new(parts.Activation, parts.Updater);
 
     protected override void Refresh(OneLifeLeagueMapButton button) =>
         button.UpdateVisuals(
             Tiers.CurrentTier,
             QualifyingGoal,
             ShownRank(
-                shownProgress.LastShownCommittedLeaderboardRank,
+                newestRank.Get() is > 0 and var committed ? committed : shownProgress.LastShownCommittedLeaderboardRank,
                 shownProgress.LastShownPendingLeaderboardRank,
                 progression.GetPendingLeagueProgress()
             )
