@@ -212,7 +212,13 @@ public sealed class TournamentCoreTests
         log.Clear();
         Drain(flow.GiveOtherReward([new("Coin", 5)], "Default", () => log.Add("given")));
         Drain(flow.GiveOtherReward([new("Coin", 1)], "Default"));
-        Assert.Equal(["give Coin 5 Default", "given", "show", "give Coin 1 Default", "show"], log);
+        // Nothing to give (a league's empty consolation) ends the instance all the same, and opens no empty gift.
+        Drain(flow.GiveOtherReward([], "Default", () => log.Add("ended")));
+        Assert.Equal(["give Coin 5 Default", "given", "show", "give Coin 1 Default", "show", "ended"], log);
+        log.Clear();
+        progression.Claimed = false;
+        Drain(flow.GiveTournamentRewards(board, PresentResponseResult.Presented, [], "OneLifeLeagueReward"));
+        Assert.Equal(["claim"], log);
     }
 
     [Theory]

@@ -40,7 +40,8 @@ public sealed class TournamentRewardFlow(
         if (!progression.HasClaimedTournamentReward())
             progression.ClaimTournamentReward();
         Corvane.CrashSteps.Reach(Corvane.CrashSteps.TournamentRewardClaimed);
-        yield return rewardVisualizer.ShowRewards(transaction, leaderboard.GetUserRank());
+        if (rewards.Count > 0)
+            yield return rewardVisualizer.ShowRewards(transaction, leaderboard.GetUserRank());
     }
 
     public IEnumerator GiveOtherReward(
@@ -52,6 +53,8 @@ public sealed class TournamentRewardFlow(
         var transaction = inventoryTransactionFactory.CreateTransaction();
         transaction.Add(rewards, analyticsTag);
         rewardGivenLogically?.Invoke();
-        yield return rewardVisualizer.ShowRewards(transaction);
+        // A league whose section gives no consolation has nothing to show: a gift would open on an empty chest.
+        if (rewards.Count > 0)
+            yield return rewardVisualizer.ShowRewards(transaction);
     }
 }
