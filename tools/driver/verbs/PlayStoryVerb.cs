@@ -244,7 +244,7 @@ public sealed class PlayStoryVerb : IDriverVerb
                 !done(progress.LevelsPlayed) && !(progress.OutOfTime && ScreenReader.FindTappable(MapPlay) is not null)
             )
             {
-                if (!TakeTurn(driver, progress))
+                if (!TakeTurn(driver, progress, done))
                     progress.Idle();
                 else
                     progress.Moved();
@@ -254,9 +254,13 @@ public sealed class PlayStoryVerb : IDriverVerb
     }
 
     /// <summary>Does one thing that a player would do on this screen; false when nothing could be done yet.</summary>
-    private static bool TakeTurn(GameDriver driver, Progress progress)
+    private static bool TakeTurn(GameDriver driver, Progress progress, Func<int, bool> done)
     {
         driver.Wait(0.25f);
+        // What came up during the pause is looked at before it is answered: a look's choice, which the story player
+        // takes at once, would otherwise be gone before a script waiting for it could see it.
+        if (done(progress.LevelsPlayed))
+            return true;
         if (ScreenReader.FindTappable("Skip") is null)
             progress.SkipGone();
         if (PlayLevelVerb.FindBoard() is { IsPieceClickingEnabled: true, IsBoardInteractable: true })
