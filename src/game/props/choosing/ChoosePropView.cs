@@ -102,6 +102,30 @@ public sealed class ChoosePropView : UIView
 
     public void SetConfirmButtonActive(bool active) => confirmButton.SetActive(active);
 
+    /// <summary>Whether the view stands in its place, its entrance over.</summary>
+    public bool IsSettled =>
+        !IsClosing && UIViewManager.Instance.GetViewLayerWithView(this) is { IsAnimating: false, ViewCamera: not null };
+
+    /// <summary>
+    /// How much of the screen's height, from its foot, the tray and what stands out of it (the title, the confirm
+    /// button) cover, as the view's camera shows them: the garden above that share stays in sight.
+    /// </summary>
+    public float CoveredShareOfHeight()
+    {
+        if (ViewCamera is not { } camera)
+            return 0f;
+        var top = 0f;
+        foreach (var element in GetAllInChildren<UIElement>())
+        {
+            // The view's own root spans the screen and draws nothing.
+            if (element.SceneObject == SceneObject || !element.SizeIsValid)
+                continue;
+            var edge = element.Transform.TransformPoint(new Vector3(0f, element.Size.Y / 2f, 0f));
+            top = MathF.Max(top, camera.WorldToViewport(edge).Y);
+        }
+        return Math.Clamp(top, 0f, 1f);
+    }
+
     public ChoosePropVariationButton? FindButtonFromTheme(int variationId) =>
         buttons.Find(button => button.Variation?.id == variationId);
 

@@ -22,6 +22,9 @@ public interface IChoosePropFlow
 
     event Action<MapProp?> SelectedPropChanged;
 
+    /// <summary>The open view of the looks, while the choice runs.</summary>
+    ChoosePropView? View { get; }
+
     /// <param name="onStep">Called once a frame while the choice is open.</param>
     IEnumerator Run(MapProp? initialProp, bool forcedFlow, string? contextId, Action? onStep);
 }
@@ -42,7 +45,10 @@ public interface IChoosePropController
 
     event Action<MapProp> ChoosePropStarted;
 
-    /// <summary>One choice on a prop; a forced one, for the story, cannot be cancelled and does not move the camera.</summary>
+    /// <summary>
+    /// One choice on a prop. A free one frames each prop chosen; a forced one, for the story, cannot be cancelled and
+    /// moves the camera only as far as the prop needs to stand clear of the looks, and back once the choice is over.
+    /// </summary>
     IEnumerator ChooseProp(
         MapProp prop,
         bool forcedFlow,

@@ -67,16 +67,24 @@ public sealed class ChoosePropController : IChoosePropController
         ChoosePropStarted(prop);
         var flow = flowFactory.Build(clickableManager, variationPredicate, variationChanged);
         OnChoosePropFlowCreated(flow);
-        var zoom = new ZoomToPropController(mapCamera, clickableManager.InputArea, assets.GetChoosePropSettings());
-        if (!forcedFlow)
+        var settings = assets.GetChoosePropSettings();
+        var zoom = new ZoomToPropController(mapCamera, clickableManager.InputArea, settings);
+        // A story's choice keeps the camera where the scene put it, only making room for the prop above the looks.
+        var inSight = new ChoiceInSight(mapCamera, settings);
+        void KeepInSight(MapProp? selected) => inSight.Show(selected, flow.View);
+        if (forcedFlow)
+            flow.SelectedPropChanged += KeepInSight;
+        else
             flow.SelectedPropChanged += zoom.ZoomToProp;
         yield return new Fiber.OnExit(() =>
         {
-            if (!forcedFlow)
-                flow.SelectedPropChanged -= zoom.ZoomToProp;
+            flow.SelectedPropChanged -= KeepInSight;
+            flow.SelectedPropChanged -= zoom.ZoomToProp;
             zoom.Stop();
+            inSight.Stop();
         });
-        yield return flow.Run(prop, forcedFlow, contextId, zoom.Step);
+        yield return flow.Run(prop, forcedFlow, contextId, forcedFlow ? inSight.Step : zoom.Step);
+        yield return inSight.GiveBack();
     }
 
     /// <summary>The map camera's point as a point of the buttons' camera, raised by a share of the viewport.</summary>
