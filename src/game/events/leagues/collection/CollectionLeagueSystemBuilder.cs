@@ -83,7 +83,14 @@ public sealed class CollectionLeagueSystemBuilder(
         game.QuitConsequences.RegisterPlugin(
             new CollectionLeagueConsequencePlugin(goalController, activation, contextChecker, assets)
         );
-        var mapButton = new CollectionLeagueMapButtonController(game, assets, parts, controllerFactory, shownProgress);
+        var mapButton = new CollectionLeagueMapButtonController(
+            game,
+            assets,
+            parts,
+            controllerFactory,
+            shownProgress,
+            updater
+        );
         game.FeatureManager.WhenHandlersRegistered(mapButton.Start);
         _ = new CollectionLeagueLevelStartBadgeController(
             game,

@@ -83,7 +83,14 @@ public sealed class OneLifeLeagueSystemBuilder(
             controllerFactory
         );
         _ = new OneLifeLeagueInfoButtonController(parts, game.ViewPresenter, controllerFactory);
-        var mapButton = new OneLifeLeagueMapButtonController(game, assets, parts, controllerFactory, shownProgress);
+        var mapButton = new OneLifeLeagueMapButtonController(
+            game,
+            assets,
+            parts,
+            controllerFactory,
+            shownProgress,
+            updater
+        );
         game.FeatureManager.WhenHandlersRegistered(mapButton.Start);
         var runner = new OneLifeLeagueLevelCompleteRunner(
             game.PlayFlowEvents,

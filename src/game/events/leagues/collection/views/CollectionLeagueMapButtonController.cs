@@ -10,7 +10,8 @@ public sealed class CollectionLeagueMapButtonController(
     IAssetModel assets,
     LeagueParts parts,
     ICollectionLeagueControllerFactory controllerFactory,
-    ICollectionLeagueShownProgressInfo shownProgress
+    ICollectionLeagueShownProgressInfo shownProgress,
+    ICollectionLeagueLeaderboardUpdater updater
 )
     : LeagueMapButtonControllerBase<CollectionLeagueMapButton>(
         game,
@@ -20,13 +21,13 @@ public sealed class CollectionLeagueMapButtonController(
         assets.GetCollectionLeagueMapButton
     )
 {
-    private readonly LeagueNewestRank newestRank = new(parts.Activation, parts.Updater);
-
     protected override void Refresh(CollectionLeagueMapButton button) =>
         button.UpdateVisuals(
             Tiers.CurrentTier,
             MetaData as CollectionLeagueMetaData,
             QualifyingGoal,
-            newestRank.Get() is > 0 and var rank ? rank : shownProgress.LastShownLeaderboardRank
+            NewestRank.Get() is > 0 and var rank ? rank : shownProgress.LastShownLeaderboardRank
         );
+
+    protected override IEnumerator BringStandingsUpToDate() => updater.SyncLeaderboard(new());
 }

@@ -27,11 +27,16 @@ public abstract class LeagueMapButtonControllerBase<TButton>(
     private readonly ButtonAreaCategory category = game.ButtonAreaCategory;
     private readonly Fiber registerFiber = new();
     private readonly Fiber viewFiber = new();
+    private readonly Fiber standingsFiber = new();
+    private string caughtUpFor = "";
     private SceneObject? holder;
     private TButton? template;
     private TButton? shown;
 
     protected ITournamentLeagueTiers Tiers { get; } = parts.Services.Tiers;
+
+    /// <summary>The player's rank on the newest standings of the running instance, 0 without any.</summary>
+    protected LeagueNewestRank NewestRank { get; } = new(parts.Activation, parts.Updater);
 
     /// <summary>Starts watching the league's instances; the builder calls it once the boot has registered the feature
     /// handlers, which is before the first map entry.</summary>
@@ -49,6 +54,9 @@ public abstract class LeagueMapButtonControllerBase<TButton>(
     /// <summary>Shows the tier, the goal or the rank on the button, four times a second.</summary>
     protected abstract void Refresh(TButton button);
 
+    /// <summary>Asks the service for the running instance's standings, as the league's board does when it opens.</summary>
+    protected abstract IEnumerator BringStandingsUpToDate();
+
     private IEnumerator RegistrationLoop()
     {
         while (true)
@@ -60,11 +68,25 @@ public abstract class LeagueMapButtonControllerBase<TButton>(
                 Unregister();
             if (shown is not null && shown.IsAlive())
             {
+                CatchUp();
                 UpdateActiveState(shown);
                 Refresh(shown);
             }
             yield return new Fiber.Wait(Interval);
         }
+    }
+
+    /// <summary>A player back after days would read the rank that the board showed then, until a won level or the
+    /// board brought newer standings: the first look at the garden in a start asks for them, once for each instance.
+    /// </summary>
+    private void CatchUp()
+    {
+        var id = activation.FeatureID;
+        if (id.Length == 0 || id == caughtUpFor || !activation.HasJoinedTournament() || activation.TournamentShouldEnd)
+            return;
+        caughtUpFor = id;
+        if (NewestRank.Get() == 0 && standingsFiber.IsTerminated)
+            standingsFiber.Start(BringStandingsUpToDate());
     }
 
     /// <summary>The button shows while time is left, and after the time is up only to a player who qualified, who

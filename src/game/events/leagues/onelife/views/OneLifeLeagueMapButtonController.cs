@@ -11,7 +11,8 @@ public sealed class OneLifeLeagueMapButtonController(
     IAssetModel assets,
     LeagueParts parts,
     IOneLifeLeagueControllerFactory controllerFactory,
-    IOneLifeLeagueShownProgressInfo shownProgress
+    IOneLifeLeagueShownProgressInfo shownProgress,
+    IOneLifeLeagueLeaderboardUpdater updater
 )
     : LeagueMapButtonControllerBase<OneLifeLeagueMapButton>(
         game,
@@ -22,18 +23,20 @@ public sealed class OneLifeLeagueMapButtonController(
     )
 {
     private readonly ILeagueProgression progression = parts.Progression;
-    private readonly LeagueNewestRank newestRank = new(parts.Activation, parts.Updater);
 
     protected override void Refresh(OneLifeLeagueMapButton button) =>
         button.UpdateVisuals(
             Tiers.CurrentTier,
             QualifyingGoal,
             ShownRank(
-                newestRank.Get() is > 0 and var committed ? committed : shownProgress.LastShownCommittedLeaderboardRank,
+                NewestRank.Get() is > 0 and var committed ? committed : shownProgress.LastShownCommittedLeaderboardRank,
                 shownProgress.LastShownPendingLeaderboardRank,
                 progression.GetPendingLeagueProgress()
             )
         );
+
+    /// <summary>Sends a committed run still waiting, else reads the standings.</summary>
+    protected override IEnumerator BringStandingsUpToDate() => updater.UpdateLeaderboard(new());
 
     /// <summary>The rank the button shows: the committed run's when it has one, else the pending run's while a run is
     /// pending, else none (0), for which the button shows that the player is in.</summary>
