@@ -133,6 +133,50 @@ public sealed class TournamentViewComponentTests : WidgetScene
     }
 
     /// <summary>
+    /// The attempts board centres the player's pinned row once it has slid to its new rank. The slide leaves the moved
+    /// row as the list's last child, and the board was centred on the child at the new place's index, the row after
+    /// the player's: the ended week's board showed the player a row above the middle and the second of two rivals tied
+    /// at 14 out of sight, so that it read 14, 16, 17 as if a rank were missing.
+    /// </summary>
+    [Fact]
+    public void TheAttemptsBoardCentresThePlayersRowWhereItsSlideEnds()
+    {
+        var (list, row) = List();
+        var display = list.SceneObject.Add<AttemptsTournamentLeaderboardDisplay>();
+        Wire(display, "leaderboardList", list);
+        var entries = Entries([.. Enumerable.Range(1, 13), 14, 14, .. Enumerable.Range(16, 15)]);
+        // The player was shown at 15 and ends at 17, between the 16th and the 18th.
+        entries.RemoveAt(16);
+        entries.Insert(
+            14,
+            new("me", 82, EntryType.LocalUserSubmitted, new LeaderboardUser(Avatar.Null, "me"))
+            {
+                Rank = 17,
+                SortingRank = 15,
+            }
+        );
+        list.BuildList(entries, row, (_, _) => { }, new AttemptsTournamentLeaderboardDisplay.ListRules());
+
+        var slide = new Fiber(FiberBucket.Manual);
+        slide.Start(display.AnimateRankChange(17));
+        for (var frame = 0; frame < 400 && slide.Step(); frame++)
+            SceneLoop.Step();
+        SceneLoop.Step();
+
+        Assert.True(slide.IsTerminated);
+        var ranks = Enumerable
+            .Range(0, list.Panel.ScrollRoot.ChildCount)
+            .Select(i => list.Panel.ScrollRoot.GetChild(i))
+            .OrderByDescending(child => child.LocalPosition.Y)
+            .Select(child => child == list.Placeholder ? "me" : child.SceneObject.Name)
+            .ToList();
+        Assert.Equal(16, ranks.IndexOf("me"));
+        var middle = list.Panel.Require<UIElement>().GetRectInWorldPos().Center.Y;
+        Assert.Equal(middle, list.Placeholder!.Position.Y, 0.5f);
+        Assert.Equal(middle, list.PinnedRow!.Transform.Position.Y, 0.5f);
+    }
+
+    /// <summary>
     /// A board that fills its rows as they come into sight makes only those that show, the animated one among them,
     /// as it opens: the others are made (created, once) when a scroll first brings them, and filled right after. A list
     /// built to show later makes none of the rows in sight but the animated one until it is shown, and then the same.

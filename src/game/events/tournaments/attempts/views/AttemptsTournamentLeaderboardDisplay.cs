@@ -117,10 +117,9 @@ public sealed class AttemptsTournamentLeaderboardDisplay : Component, IAttemptsT
     {
         yield return leaderboardList.AnimateEntryPosition(newRank);
         // The back key may close the board while the row slides; the taps wait for the slide, the keys do not.
-        if (leaderboardList.IsAlive() && leaderboardList.AnimatedIndex >= 0)
-            leaderboardList.Panel.SetScrollToItem(
-                Math.Min(leaderboardList.AnimatedIndex, leaderboardList.Panel.ScrollRoot.ChildCount - 1)
-            );
+        // The player's row is centred where the slide set it down; the slide's own scroll follows it to the row above.
+        if (leaderboardList.IsAlive())
+            leaderboardList.ScrollToAnimatedRow();
     }
 
     /// <summary>The player's submitted row is pinned, centred and the one that moves; a pending run is none of these.</summary>

@@ -48,6 +48,7 @@ public sealed class LeaderboardList : Component
     private (int Centred, FollowTransformWithinBounds? Follower)? unshown;
     private List<Insert> inserts = [];
     private int animatedIndex = -1;
+    private Transform? animatedRow;
 
     /// <summary>Which rows a screen pins, centres and animates.</summary>
     public interface IRules
@@ -99,7 +100,7 @@ public sealed class LeaderboardList : Component
         // rows in sight as the adding ends: each label is filled once, with the text that it shows.
         using var fills = UIWidget.HoldFills();
         panel.BeginAdding();
-        animatedIndex = -1;
+        (animatedIndex, animatedRow) = (-1, null);
         var centred = -1;
         FollowTransformWithinBounds? follower = null;
         // A row that waits to be filled is hidden by its deactivation until then, so it is copied inactive: the rows
@@ -142,7 +143,7 @@ public sealed class LeaderboardList : Component
                 panel.AddToContent(element);
             var place = panel.ScrollRoot.ChildCount - 1;
             if (rules.IsEntryAnimated(entry))
-                animatedIndex = place;
+                (animatedIndex, animatedRow) = (place, panel.ScrollRoot.GetChild(place));
             if (rules.IsEntryCentered(entry))
                 centred = place;
             // A board of fifty opens with the rows that show filled; the others are filled as they come in.
@@ -204,6 +205,14 @@ public sealed class LeaderboardList : Component
         if (animatedIndex >= 0 && animatedIndex != target)
             yield return Panel.AnimateCellToPosition(animatedIndex, target, options);
         animatedIndex = target;
+    }
+
+    /// <summary>Centres the row that <see cref="AnimateEntryPosition"/> moves, where it stands now: a slide leaves the
+    /// moved row as the content's last child, so the index of its new place names the row that came after it.</summary>
+    public void ScrollToAnimatedRow()
+    {
+        if (animatedRow is { } row && row.SceneObject.IsAlive() && row.Parent == Panel.ScrollRoot)
+            Panel.SetScrollToItem(row.SiblingIndex);
     }
 
     /// <summary>After a row, the extra rows whose rank lies between it and the next different rank, or all after the last.</summary>
