@@ -7,7 +7,7 @@ using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests.Props;
 
-/// <summary>A story's choice shows its prop above the looks' tray, and gives the camera back as it found it.</summary>
+/// <summary>A story's choice shows its prop well inside the garden above the looks' tray, and gives the camera back as it found it.</summary>
 public sealed class ChoiceInSightTests : IDisposable
 {
     // A garden of 3000 by 2400 about the origin, a tray over the lowest 30 % of the screen, a wide window.
@@ -20,18 +20,22 @@ public sealed class ChoiceInSightTests : IDisposable
     public void Dispose() => screen.Dispose();
 
     [Fact]
-    public void APropIsLeftWhereItShowsElseBroughtAboveTheTrayAndNoNearerThanTheGardensEdgeNeeds()
+    public void APropIsLeftWhereItShowsElseBroughtWellInsideTheFreePartAndNoNearerThanTheGardensEdgeNeeds()
     {
-        (string Case, float Y, float Closest, string Expected)[] cases =
+        (string Case, float X, float Y, float Width, float Closest, string Expected)[] cases =
         [
-            ("in the open above the tray", 200, 320, "unmoved"),
-            ("under the tray, with room to pan", -500, 320, "same size"),
-            ("near the garden's foot, which stops the pan", -950, 200, "nearer"),
-            ("at the foot, closer than the closest view allows", -1100, 320, "closest"),
+            ("in the open above the tray", 100, 200, 200, 320, "unmoved"),
+            ("under the tray, with room to pan", 100, -500, 200, 320, "same size"),
+            ("near the garden's foot, which stops the pan", 100, -950, 200, 200, "nearer"),
+            ("at the foot, closer than the closest view allows", 100, -1100, 200, 320, "closest"),
+            ("on screen but hard by its side", -1100, 200, 200, 200, "same size"),
+            ("partly past the top of the screen", 100, 650, 200, 200, "same size"),
+            ("partly past the side, where the garden's edge stops the pan", -1300, 200, 200, 200, "nearer"),
+            ("wider than the free part, off its middle", 200, 200, 2200, 200, "centred"),
         ];
-        foreach (var (name, y, closest, expected) in cases)
+        foreach (var (name, x, y, width, closest, expected) in cases)
         {
-            var prop = Rect.FromCenter(new Vector2(100, y), new Vector2(200, 160));
+            var prop = Rect.FromCenter(new Vector2(x, y), new Vector2(width, 160));
             var frame = ChoiceFrame.Find(prop, Far, Tray, Garden, closest);
             if (expected == "unmoved")
             {
@@ -52,6 +56,10 @@ public sealed class ChoiceInSightTests : IDisposable
                         view.Size < Far.Size && view.Size > closest && ChoiceFrame.Shows(prop, view, Tray),
                         $"{name}: {view}"
                     );
+                    break;
+                case "centred":
+                    // Coming nearer would only cut more of it off.
+                    Assert.True(view.Size == Far.Size && view.Centre.X == x, $"{name}: {view}");
                     break;
                 default:
                     Assert.True(view.Size == closest && view.Centre.Y == Garden.Min.Y + closest, $"{name}: {view}");

@@ -5,9 +5,10 @@ namespace Moravel.Props;
 
 /// <summary>
 /// Keeps the prop of a story's choice in sight above the looks' tray. The story leaves the camera wherever its scene
-/// stands, so a prop low on the screen would sit under the tray: once the tray rests, the camera glides just far and
-/// near enough to show the prop in the garden above it, and once the choice is over it glides back to exactly where
-/// and how near it was, so that what the story does next, and the player's own taps, find the garden as they left it.
+/// stands, so a prop low on the screen would sit under the tray, and one at the screen's side or top would stand at its
+/// edge or past it: once the tray rests, the camera glides just far and near enough to show the prop well inside the
+/// garden above it, and once the choice is over it glides back to exactly where and how near it was, so that what the
+/// story does next, and the player's own taps, find the garden as they left it.
 /// </summary>
 public sealed class ChoiceInSight(IMapCamera camera, ChoosePropSettings settings)
 {
@@ -93,43 +94,59 @@ public static class ChoiceFrame
         public Vector2 Half => new(Aspect * Size, Size);
     }
 
-    // A prop right against the tray's or the screen's edge still looks cut off.
-    private const float MarginShare = 0.03f;
+    // A prop near the tray or the screen's edge looks cut off, or lost in the garden's unmended rim: it stands clear
+    // of them by a tenth of the free part's width and height.
+    private const float MarginShare = 0.1f;
 
     // Sizes tried from the present one to the closest, when the map's edge keeps the camera from going far enough.
     private const int Steps = 24;
 
     /// <summary>
-    /// None when the box already shows clear of the tray; else the first view, from the present size towards the
-    /// closest, that shows it in the middle of the free part as far as the limits let the camera go, or the closest view
-    /// when none does.
+    /// None when the box already shows well inside the free part; else the first view, from the present size towards
+    /// the closest, that shows it in the middle of the free part as far as the limits let the camera go, or, when none
+    /// does, the nearest that still has room for it. A box too big for the free part is only centred in it.
     /// </summary>
     public static View? Find(Rect box, View now, float covered, Bounds limits, float closest)
     {
         if (Shows(box, now, covered))
             return null;
         var nearest = MathF.Min(closest, now.Size);
+        View? roomiest = null;
         for (var step = 0; step <= Steps; step++)
         {
             var size = float.Lerp(now.Size, nearest, step / (float)Steps);
+            // Nearer views only have less room.
+            if (!HasRoom(box, now with { Size = size }, covered))
+                break;
             var candidate = Aim(box, now with { Size = size }, covered, limits);
             if (Shows(box, candidate, covered))
                 return candidate;
+            roomiest = candidate;
         }
-        return Aim(box, now with { Size = nearest }, covered, limits);
+        return roomiest ?? Aim(box, now, covered, limits);
     }
 
     /// <summary>Whether the box lies within the view, above the tray, with a margin all round.</summary>
     public static bool Shows(Rect box, View view, float covered)
     {
-        var margin = 2f * view.Size * MarginShare;
+        var (low, high) = Free(view, covered);
+        return box.Min.X >= low.X && box.Max.X <= high.X && box.Min.Y >= low.Y && box.Max.Y <= high.Y;
+    }
+
+    /// <summary>The part above the tray that a box may take, its margin left out.</summary>
+    private static (Vector2 Low, Vector2 High) Free(View view, float covered)
+    {
         var low = view.Centre - view.Half;
         var high = view.Centre + view.Half;
-        var freeBottom = low.Y + 2f * view.Size * covered;
-        return box.Min.X >= low.X + margin
-            && box.Max.X <= high.X - margin
-            && box.Min.Y >= freeBottom + margin
-            && box.Max.Y <= high.Y - margin;
+        low.Y += 2f * view.Size * covered;
+        var margin = (high - low) * MarginShare;
+        return (low + margin, high - margin);
+    }
+
+    private static bool HasRoom(Rect box, View view, float covered)
+    {
+        var (low, high) = Free(view, covered);
+        return box.Size.X <= high.X - low.X && box.Size.Y <= high.Y - low.Y;
     }
 
     /// <summary>The box in the middle of the part above the tray, the view then kept within the limits as the camera keeps itself.</summary>
