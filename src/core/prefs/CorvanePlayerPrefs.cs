@@ -56,6 +56,24 @@ public static class CorvanePlayerPrefs
         savePending = progressSavePending = !Store.HandOver();
     }
 
+    /// <summary>
+    /// As <see cref="SaveNow"/>, at the end of this frame: for a hand-out that its caller marks in the same frame once
+    /// it returns (an offer marked bought, a debt forgotten), so that the mark, the price and the items reach the disk
+    /// in one write, whatever the time since the last one and whether a level holds the batched saves back.
+    /// </summary>
+    public static void SaveNowAtFrameEnd()
+    {
+        // Asked for any number of times in a frame, it writes once.
+        SceneLoop.FrameEnded -= SaveNowAtEnd;
+        SceneLoop.FrameEnded += SaveNowAtEnd;
+    }
+
+    private static void SaveNowAtEnd()
+    {
+        SceneLoop.FrameEnded -= SaveNowAtEnd;
+        SaveNow();
+    }
+
     public static bool HasKey(string name) => Store.HasKey(StorageKey(name));
 
     /// <summary>

@@ -64,6 +64,11 @@ public sealed class Shop(
                 purchase.GameItems,
                 new PurchaseInfoDto(info.AnalyticsTag, info.TransactionData, info.SessionId)
             );
+            // A purchase paid in coins, or a claim at no price, is written with what it gave by the end of the frame,
+            // with the marks that its feature makes once this returns: the progress's own saves may wait a second,
+            // and a game killed meanwhile took back both the coins and the items that the player had seen arrive.
+            if (purchase.Pending is null)
+                CorvanePlayerPrefs.SaveNowAtFrameEnd();
             Corvane.CrashSteps.Reach(
                 Corvane.CrashSteps.PurchaseGiven,
                 [.. purchase.GameItems.Select(item => (item.ItemType, item.ItemId, item.Amount))]

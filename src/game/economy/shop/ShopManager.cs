@@ -148,6 +148,9 @@ public sealed class ShopManager : ManagerWithMetaData<ShopItemIdentifier, ShopIt
         }
         inventory.ConsumeCoins(shopItem.CurrencyPrice, shopItem.Type);
         userSettings.SaveLocalSettings();
+        // What the coins buy is handed out in this frame, after the spend; both reach the disk together at its end,
+        // rather than up to a second later, when a kill took back a purchase whose items the player had seen arrive.
+        CorvanePlayerPrefs.SaveNowAtFrameEnd();
         yield return managerInterface.TrySpendingCoins(true, shopItem, context);
         managerInterface.LogCoinsSpentToAnalytics(shopItem, context);
         onComplete(true);

@@ -76,6 +76,9 @@ public sealed class BoosterPurchaseFlow(
             yield break;
         inventory.ConsumeCoins(offer.Coins, offer.ShopItem);
         inventory.Add(offer.BoosterId, offer.Amount, offer.ShopItem);
+        // Written at once, also while a level holds the batched saves back: a kill must not take the coins or the
+        // boosters back alone.
+        CorvanePlayerPrefs.SaveNow();
         Purchased = true;
     }
 

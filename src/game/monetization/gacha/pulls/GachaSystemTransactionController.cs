@@ -256,6 +256,10 @@ public sealed class GachaSystemTransactionController(
             data.CurrencyToPullCountMap[key] = data.CurrencyToPullCountMap.GetValueOrDefault(key) + 1;
         }
         userSettings.SaveLocalSettings();
+        // A pull paid in coins or tokens is written with its contents owed by the end of its frame, not up to a second
+        // later: a kill meanwhile took back the price and the cards that the machine had begun to show.
+        if (currency != CurrencyEnum.IAP)
+            CorvanePlayerPrefs.SaveNowAtFrameEnd();
     }
 
     private void StartStorePurchase()

@@ -16,5 +16,7 @@ public sealed class TeamCreationFinalizer(
     {
         inventoryManager.ConsumeCoins(teamEditDetails.CostToCreate, "Team");
         teamEvents.OnPlayerJoinedTeam();
+        // The service has made the team already: a kill must not give the coins back.
+        CorvanePlayerPrefs.SaveNowAtFrameEnd();
     }
 }
