@@ -2,7 +2,6 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json;
 using Corvane;
-using CorvaneModules.RuntimeConsole;
 using CorvaneModules.UserSettings;
 using Orvelind.Desktop;
 using Orvelind.Tools.Driver;
@@ -182,7 +181,7 @@ public static class KillLife
 
     /// <summary>What a start reads of the game and writes to the profile's history as it plays.</summary>
     /// <param name="earlierLook">The last moment that the starts before looked at, or (-1, -1) before the first.</param>
-    private sealed class Watch(KillFiles files, int life, (int Life, int Frame) earlierLook)
+    public sealed class Watch(KillFiles files, int life, (int Life, int Frame) earlierLook)
     {
         private Holdings? lastCore;
         private Holdings? lastWhole;
@@ -334,7 +333,9 @@ public static class KillLife
 
         private void Listen()
         {
-            if (inventoryListener is not null || DefaultCommandHandlers.InventoryManager is not { } inventory)
+            // From the inventory's making, not from the console's handle on it, which comes once the boot is over:
+            // the boot charges the life of a level that a kill left, and a charge unseen counted as lives lost.
+            if (inventoryListener is not null || InventoryManager.Instance is not { } inventory)
                 return;
             inventoryListener = change =>
             {
