@@ -12,7 +12,6 @@ public sealed class ResidentMemoryBenchmark : IBenchmark
 
     public double Measure()
     {
-        using var process = Process.GetCurrentProcess();
         var most = 0L;
         var (managed, textures, level) = (0L, 0L, 0);
         var collected = default(GCMemoryInfo);
@@ -24,10 +23,10 @@ public sealed class ResidentMemoryBenchmark : IBenchmark
             60,
             (played, _) =>
             {
-                process.Refresh();
-                if (process.WorkingSet64 <= most)
+                var resident = ResidentMemory.Now();
+                if (resident <= most)
                     return;
-                most = process.WorkingSet64;
+                most = resident;
                 collected = GC.GetGCMemoryInfo();
                 (managed, textures, level) = (collected.TotalCommittedBytes, GraphicsMemory.TextureBytes, played);
                 held = GraphicsMemory.Listing?.Invoke() ?? [];
@@ -140,6 +139,42 @@ internal static class LevelsPlayed
             );
             return 0;
         });
+}
+
+/// <summary>
+/// The memory that this process holds resident now, read at each of the figure's looks without allocating more than a
+/// few bytes: what a look allocates lands in the game's heap, under its hold of the collector, and is counted with it
+/// (the process's own account of it reads every thread's state, about 20 kB a look).
+/// </summary>
+internal static class ResidentMemory
+{
+    public static long Now()
+    {
+        Span<byte> text = stackalloc byte[128];
+        try
+        {
+            using var file = File.OpenHandle("/proc/self/statm");
+            var read = RandomAccess.Read(file, text, 0);
+            // The sizes in pages: the whole, then the resident part.
+            var fields = text[..read];
+            var first = fields.IndexOf((byte)' ');
+            var resident = fields[(first + 1)..];
+            var end = resident.IndexOfAny((byte)' ', (byte)'\n');
+            if (
+                first > 0
+                && long.TryParse(
+                    end < 0 ? resident : resident[..end],
+                    System.Globalization.NumberStyles.None,
+                    System.Globalization.CultureInfo.InvariantCulture,
+                    out var pages
+                )
+            )
+                return pages * Environment.SystemPageSize;
+        }
+        catch (Exception failed) when (failed is IOException or UnauthorizedAccessException) { }
+        using var process = Process.GetCurrentProcess();
+        return process.WorkingSet64;
+    }
 }
 
 /// <summary>The system's mark of the most memory that this process has held resident (Linux's <c>VmHWM</c>).</summary>
