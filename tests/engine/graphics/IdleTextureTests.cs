@@ -180,6 +180,32 @@ public sealed class IdleTextureTests : FreshStaticState
     }
 
     [Fact]
+    public void APictureReadFromABundleInMemoryDecodesFromTheBundlesBytesEvenOnceItIsUnloaded()
+    {
+        byte[] file = [.. OneColourCodec.File(Side, new Color32(1, 2, 3, 255)), .. new byte[200]];
+        var stored = AssetWriter.Write(Texture.FromFile(Side, Side, file), _ => null);
+        var packed = Archive.Pack("pond", [("Portrait", StoredTypes.NameOf(typeof(Texture)), stored)]);
+        var bundle = Bundle.FromBytes(packed);
+        var portrait = bundle.Load<Texture>("Portrait")!;
+        Assert.Equal(new Color32(1, 2, 3, 255), portrait.GetPixel(0, 0));
+
+        // The bundle's bytes changed in their place show that each decoding reads them there, with no copy kept.
+        var at = packed.AsSpan().IndexOf(file);
+        packed[at + 1] = 40;
+        portrait.DropDecodedPixels();
+        Assert.Equal(new Color32(40, 2, 3, 255), portrait.GetPixel(0, 0));
+
+        // The texture keeps the bytes that it reads from: an unloaded bundle's picture that is still shown decodes.
+        bundle.Unload(destroyLoaded: false);
+        portrait.DropDecodedPixels();
+        using (var decoded = new NativePixels(Side, Side))
+        {
+            Assert.True(portrait.DecodeFile(decoded.Span));
+            Assert.Equal(new Color32(40, 2, 3, 255), decoded.Span[0]);
+        }
+    }
+
+    [Fact]
     public void APictureReadFromTheContentsFileKeepsNoCopyAndIsDecodedFromThereEachTime()
     {
         var folder = Directory.CreateTempSubdirectory("orvelind-pictures");

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using System.Text;
 using Microsoft.Win32.SafeHandles;
@@ -14,12 +15,17 @@ public sealed class Archive : IDisposable
 
     // Read from again on any thread, for stretches that are not kept, where the archive is a file of its own.
     private readonly SafeFileHandle? file;
+
+    // The whole archive, where it was read into memory (a bundle): stretches of it are handed out rather than copied.
+    private readonly ReadOnlyMemory<byte> held;
     private readonly long dataStart;
 
     private Archive(Stream stream, bool verify)
     {
         this.stream = stream;
         file = (stream as FileStream)?.SafeFileHandle;
+        if (stream is MemoryStream memory && memory.TryGetBuffer(out var bytes))
+            held = bytes;
         using var reader = new BinaryReader(stream, Encoding.UTF8, leaveOpen: true);
         if (!reader.ReadBytes(Signature.Length).AsSpan().SequenceEqual(Signature))
             throw new InvalidDataException("The file is not a content archive of this version.");
@@ -50,6 +56,14 @@ public sealed class Archive : IDisposable
     public IReadOnlyList<ArchiveEntry> Entries { get; }
 
     private static ReadOnlySpan<byte> Signature => "ORVPACK1"u8;
+
+    /// <summary>
+    /// Opens an archive read into memory, whose bytes it then keeps and hands stretches of to <see cref="Locate"/>; the
+    /// caller must not change them.
+    /// </summary>
+    /// <exception cref="InvalidDataException">The archive is truncated, damaged or unsafe.</exception>
+    public static Archive Open(byte[] bytes, bool verify = true) =>
+        Open(new MemoryStream(bytes, 0, bytes.Length, writable: false, publiclyVisible: true), verify);
 
     /// <summary>Reads the index and takes the stream over.</summary>
     /// <exception cref="InvalidDataException">The archive is truncated, damaged or unsafe.</exception>
@@ -100,13 +114,34 @@ public sealed class Archive : IDisposable
     }
 
     /// <summary>
-    /// Where a stretch of an entry's data lies, to be read again later rather than kept; null where the archive is not
-    /// a file of its own, as a bundle read into memory is, which keeps all of its bytes anyway.
+    /// An entry's data to read from its start: the archive's own bytes where it is in memory, rather than a copy of
+    /// them that is garbage once read.
     /// </summary>
-    public ArchivedBytes? Locate(ArchiveEntry entry, long offset, int length) =>
-        file is not null && offset >= 0 && length >= 0 && offset <= entry.Length - length
-            ? new ArchivedBytes(file, dataStart + entry.Offset + offset, length)
+    public MemoryStream ReadEntry(ArchiveEntry entry) =>
+        !held.IsEmpty && MemoryMarshal.TryGetArray(held, out var bytes)
+            ? new MemoryStream(
+                bytes.Array!,
+                bytes.Offset + (int)(dataStart + entry.Offset),
+                entry.Length,
+                writable: false
+            )
+            : new MemoryStream(Read(entry));
+
+    /// <summary>
+    /// Where a stretch of an entry's data lies, to be read again later rather than kept: in the archive's file, or in
+    /// its bytes where it was read into memory with <see cref="Open(byte[], bool)"/>, which it keeps anyway (a copy
+    /// of a bundle's picture beside the bundle's own bytes had held about 10 MB of files twice). Null for another
+    /// stream, or a stretch outside the entry.
+    /// </summary>
+    public ArchivedBytes? Locate(ArchiveEntry entry, long offset, int length)
+    {
+        if (offset < 0 || length < 0 || offset > entry.Length - length)
+            return null;
+        var start = dataStart + entry.Offset + offset;
+        return file is not null ? new ArchivedBytes(file, start, length)
+            : !held.IsEmpty ? new ArchivedBytes(held.Slice((int)start, length))
             : null;
+    }
 
     public void Dispose() => stream.Dispose();
 

@@ -9,12 +9,12 @@ namespace Orvelind.Engine.Archives;
 /// again; a texture then leaves its file there rather than keeping a copy.
 /// </param>
 internal sealed class AssetReader(
-    byte[] data,
+    Stream data,
     Func<AssetAddress, EngineObject> resolve,
     Func<long, int, ArchivedBytes?>? locate = null
 )
 {
-    private readonly BinaryReader reader = new(new MemoryStream(data));
+    private readonly BinaryReader reader = new(data);
     private readonly List<EngineObject> objects = [];
     private readonly List<object> earlier = [];
     private readonly List<string> texts = [];

@@ -90,7 +90,7 @@ internal sealed class AssetStore(Archive archive) : IDisposable
 
         // The objects are known before their fields are read, so that entries may refer to each other.
         var reader = new AssetReader(
-            archive.Read(entry),
+            archive.ReadEntry(entry),
             Resolve,
             (offset, length) => archive.Locate(entry, offset, length)
         );

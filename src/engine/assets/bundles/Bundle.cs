@@ -30,7 +30,7 @@ public sealed class Bundle : Asset
     internal AssetStore Store { get; }
 
     /// <exception cref="InvalidDataException">The archive is truncated, damaged or unsafe.</exception>
-    public static Bundle FromBytes(byte[] bytes) => new(Archive.Open(new MemoryStream(bytes)));
+    public static Bundle FromBytes(byte[] bytes) => new(Archive.Open(bytes));
 
     /// <summary>Takes over an archive that has been opened and checked, on another thread for instance.</summary>
     internal static Bundle Of(Archive archive) => new(archive);

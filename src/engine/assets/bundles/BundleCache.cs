@@ -50,7 +50,7 @@ public static class BundleCache
     internal static Archive Keep(string url, int version, byte[] archive, DateTime used)
     {
         var name = FileNameOf(url) ?? throw new InvalidDataException($"The address '{url}' names no bundle.");
-        var opened = Archive.Open(new MemoryStream(archive));
+        var opened = Archive.Open(archive);
         try
         {
             var path = PathOf(name, version);

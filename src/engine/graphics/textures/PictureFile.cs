@@ -14,6 +14,8 @@ internal readonly unsafe struct PictureFile(byte[]? copy, ArchivedBytes? archive
     {
         if (copy is not null)
             return Rendering.Images.DecodePremultiplied(copy, width, height, pixels);
+        if (archived!.InMemory is { IsEmpty: false } held)
+            return Rendering.Images.DecodePremultiplied(held, width, height, pixels);
         var bytes = (byte*)NativeMemory.Alloc((nuint)archived!.Length);
         try
         {
@@ -33,6 +35,8 @@ internal readonly unsafe struct PictureFile(byte[]? copy, ArchivedBytes? archive
         read = true;
         if (copy is not null)
             return Rendering.Images.Decode(copy);
+        if (archived!.InMemory is { IsEmpty: false } held)
+            return Rendering.Images.Decode(held);
         var bytes = (byte*)NativeMemory.Alloc((nuint)archived!.Length);
         try
         {
