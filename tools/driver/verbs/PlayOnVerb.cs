@@ -4,12 +4,11 @@ namespace Orvelind.Tools.Driver;
 
 /// <summary>
 /// Plays on as <c>play-story</c> does for a number of levels, whichever they are (main, bonus or a tournament's once
-/// every main level is won), and then until the garden's play button is back: a day of play that names no goal.
+/// every main level is won), and then until a map's play button is back, the garden's or a themed zone's where the
+/// player stayed: a day of play that names no goal.
 /// </summary>
 public sealed class PlayOnVerb : IDriverVerb
 {
-    private const string MapPlay = "MainMapButtonsView/Play";
-
     public string Usage => "play-on LEVELS [by HH:MM], the time of day (UTC) to be back in the garden by";
 
     public void Run(GameDriver driver, ScriptLine line)
@@ -30,7 +29,7 @@ public sealed class PlayOnVerb : IDriverVerb
         }
         var progress = PlayStoryVerb.PlayUntil(
             driver,
-            played => played >= levels && ScreenReader.FindTappable(MapPlay) is not null,
+            played => played >= levels && PlayStoryVerb.OnAMap(),
             by,
             played => played >= levels
         );

@@ -72,10 +72,14 @@ public sealed class PlayStoryVerb : IDriverVerb
             // The leagues' boards and ends, before the tournament's "Group goal", whose words their boards show too.
             .. FeatureKind.StoryAnswers(kinds, StorySlot.LeagueBoards),
             ("More stars!", "Play"),
+            // A themed zone's view for too few of its stars: its Play plays the next main level, which earns one.
+            .. ThemedZones.Events.Select(zone => (zone.MoreStars, (string?)"Play")),
             // The level start's goals, and not the leagues' group goal displays of that name.
             ("LevelStartView/Goals", "Play"),
             (StoryDone, "LocationHubView/Close"),
             ("Spend stars to wake the garden", "Price"),
+            // A themed zone's list, before the quick shop's offer that it shows too is taken for a rest's offer to close.
+            .. ThemedZones.Events.Select(zone => (zone.ListHeading, (string?)ZoneTasks)),
             ("Every level you win gives a star. Play one to earn it!", "Play"),
             // The live events' popups at the map's rest: a player who only follows the story closes an offer and the
             // piggy bank, takes a tournament's start as it comes and closes its board.
@@ -193,6 +197,16 @@ public sealed class PlayStoryVerb : IDriverVerb
 
     private const string MapPlay = "MainMapButtonsView/Play";
 
+    /// <summary>The button of the answer to a themed zone's list, which buys a task or, with none left, closes it.</summary>
+    private const string ZoneTasks = ThemedZones.Price;
+
+    /// <summary>How long a themed list stands open without a task before the player takes its day for done.</summary>
+    private const float BareListSeconds = 3f;
+
+    /// <summary>Whether a map's play button is there to tap: the garden's, or a themed zone's in its place.</summary>
+    public static bool OnAMap() =>
+        ScreenReader.FindTappable(MapPlay) is not null || ScreenReader.FindTappable(ThemedZones.Play) is not null;
+
     /// <summary>
     /// The answers on the resting map that leave it. Taken while the rest runs, the hub would open over a prompt still
     /// on its way, and a task bought there would wait for that prompt, which the game reports as an error.
@@ -241,7 +255,7 @@ public sealed class PlayStoryVerb : IDriverVerb
         return ScreenReader.ReadingOnce(() =>
         {
             while (
-                !done(progress.LevelsPlayed) && !(progress.OutOfTime && ScreenReader.FindTappable(MapPlay) is not null)
+                !done(progress.LevelsPlayed) && !(progress.OutOfTime && OnAMap())
             )
             {
                 if (!TakeTurn(driver, progress, done))
@@ -340,6 +354,9 @@ public sealed class PlayStoryVerb : IDriverVerb
             && ScreenReader.FindTappable(MapPlay) is not null
         )
             return TryTap(driver, MapPlay, progress);
+        // A themed zone whose day has no task left plays its levels, whose stars wait for the next day's tasks.
+        if (!resting && progress.ZoneDayDone && ScreenReader.FindTappable(ThemedZones.Play) is not null)
+            return TryTap(driver, ThemedZones.Play, progress);
         // A won level of the endgame tournament: a run that beats the best is submitted, so that the week's end has a
         // rank to reward, and a new run starts; while the submit button stands faint the run does not yet, and goes on.
         if (ScreenReader.FindTappable(EndgameSubmit) is not null && !IsFaint(EndgameSubmit + "/Face/Text"))
@@ -363,8 +380,30 @@ public sealed class PlayStoryVerb : IDriverVerb
         // The first sign on the screen is answered or waited for: a button still flying in is not passed over.
         foreach (var (sign, button) in Answers)
             if (!(resting && LeavesRest.Contains(sign)) && ScreenReader.FindTappable(sign) is not null)
-                return TryTap(driver, button ?? sign, progress);
+                return button == ZoneTasks ? TakeZoneTask(driver, progress) : TryTap(driver, button ?? sign, progress);
+        progress.BareListSince = null;
         return false;
+    }
+
+    /// <summary>
+    /// On a themed zone's list, buys the first task (the game says so when its stars are too few), and closes a list
+    /// that stays without one, as a day whose tasks are all done, for the zone's levels.
+    /// </summary>
+    private static bool TakeZoneTask(GameDriver driver, Progress progress)
+    {
+        if (ScreenReader.FindTappable(ThemedZones.Price) is not null || ScreenReader.FindTappable(ThemedZones.Free) is not null)
+        {
+            progress.BareListSince = null;
+            return TryTap(driver, ThemedZones.Price, progress) || TryTap(driver, ThemedZones.Free, progress);
+        }
+        progress.BareListSince ??= Time.Now;
+        if (Time.Now - progress.BareListSince < BareListSeconds)
+            return false;
+        if (!TryTap(driver, ThemedZones.CloseList, progress))
+            return false;
+        progress.BareListSince = null;
+        progress.ZoneDayDone = true;
+        return true;
     }
 
     /// <summary>The whole number that the label of that path shows, its digits alone; null without one.</summary>
@@ -459,12 +498,19 @@ public sealed class PlayStoryVerb : IDriverVerb
         /// <summary>Whether the tasks hub has said that every day is done.</summary>
         public bool StoryDone { get; set; }
 
+        /// <summary>Whether a themed zone's list has shown no task left since the last level played.</summary>
+        public bool ZoneDayDone { get; set; }
+
+        /// <summary>Since when a themed zone's list has stood open without a task, if it does now.</summary>
+        public float? BareListSince { get; set; }
+
         public int Taps { get; private set; }
 
         public void LevelPlayed()
         {
             LevelsPlayed++;
             NeedsStars = false;
+            ZoneDayDone = false;
             tapsSinceLevel = 0;
         }
 
