@@ -254,9 +254,7 @@ public sealed class PlayStoryVerb : IDriverVerb
         var progress = new Progress(driver) { By = by, Enough = enough };
         return ScreenReader.ReadingOnce(() =>
         {
-            while (
-                !done(progress.LevelsPlayed) && !(progress.OutOfTime && OnAMap())
-            )
+            while (!done(progress.LevelsPlayed) && !(progress.OutOfTime && OnAMap()))
             {
                 if (!TakeTurn(driver, progress, done))
                     progress.Idle();
@@ -391,7 +389,10 @@ public sealed class PlayStoryVerb : IDriverVerb
     /// </summary>
     private static bool TakeZoneTask(GameDriver driver, Progress progress)
     {
-        if (ScreenReader.FindTappable(ThemedZones.Price) is not null || ScreenReader.FindTappable(ThemedZones.Free) is not null)
+        if (
+            ScreenReader.FindTappable(ThemedZones.Price) is not null
+            || ScreenReader.FindTappable(ThemedZones.Free) is not null
+        )
         {
             progress.BareListSince = null;
             return TryTap(driver, ThemedZones.Price, progress) || TryTap(driver, ThemedZones.Free, progress);
