@@ -47,7 +47,8 @@ public interface IChoosePropController
 
     /// <summary>
     /// One choice on a prop. A free one frames each prop chosen; a forced one, for the story, cannot be cancelled and
-    /// moves the camera only as far as the prop needs to stand clear of the looks, and back once the choice is over.
+    /// moves the camera only as far as the prop needs to stand clear of the looks and the screen's edges, and back once
+    /// the choice is over.
     /// </summary>
     IEnumerator ChooseProp(
         MapProp prop,

@@ -69,7 +69,8 @@ public sealed class ChoosePropController : IChoosePropController
         OnChoosePropFlowCreated(flow);
         var settings = assets.GetChoosePropSettings();
         var zoom = new ZoomToPropController(mapCamera, clickableManager.InputArea, settings);
-        // A story's choice keeps the camera where the scene put it, only making room for the prop above the looks.
+        // A story's choice keeps the camera where the scene put it, only bringing the prop clear of the looks and the
+        // screen's edges.
         var inSight = new ChoiceInSight(mapCamera, settings);
         void KeepInSight(MapProp? selected) => inSight.Show(selected, flow.View);
         if (forcedFlow)

@@ -185,7 +185,8 @@ public sealed class LeaderboardList : Component
     /// <summary>Where the row of a rank stands, counting the extra rows before it; one row a rank.</summary>
     public int GetListIndexForRank(int rank) => rank - 1 + inserts.Count(insert => insert.InsertAfterRank < rank);
 
-    /// <summary>Slides the row marked for animation to the place of a rank; a later call moves it on from there.</summary>
+    /// <summary>Slides the row marked for animation to the place of a rank, once for each list built: the slide leaves
+    /// the row as the content's last child, so the rows' order no longer follows their places after it.</summary>
     public IEnumerator AnimateEntryPosition(int toRank)
     {
         var options = new ListPanelAnimationOptions
