@@ -46,8 +46,11 @@ public sealed class DynamicFont : Asset
 
     private readonly record struct Key(int CodePoint, int Size, float Thickness);
 
-    /// <summary>A glyph's picture and the pixel of the texture where its lower left corner is.</summary>
-    private sealed record Entry(GlyphPicture Picture, int Size, Vector2Int Corner);
+    /// <summary>
+    /// A glyph's measures, its picture without the coverage, which the texture alone keeps, and the pixel of the texture
+    /// where its lower left corner is. <paramref name="Blank"/> for a glyph with nothing to draw, such as a space.
+    /// </summary>
+    private sealed record Entry(GlyphPicture Measures, bool Blank, int Size, Vector2Int Corner);
 
     /// <summary>
     /// A glyph's picture that a thread of the pool draws ahead. The font's thread, asking for a glyph that the pool
@@ -256,15 +259,19 @@ public sealed class DynamicFont : Asset
     private Entry? TryPlace(GlyphPicture picture, int size)
     {
         if (picture.Coverage.Length == 0)
-            return new Entry(picture, size, default);
-        return atlas.TryAdd(picture, out var corner) ? new Entry(picture, size, corner) : null;
+            return new Entry(picture, Blank: true, size, default);
+        // Once copied into the texture the coverage is not read again: the entries had kept every glyph's pixels a
+        // second time, about a megabyte after a few days' play.
+        return atlas.TryAdd(picture, out var corner)
+            ? new Entry(picture with { Coverage = [] }, Blank: false, size, corner)
+            : null;
     }
 
     // Texture coordinates follow the texture's size, so a glyph that stayed where it was stays right as it grows.
     private Glyph GlyphOf(Entry entry)
     {
-        var picture = entry.Picture;
-        if (picture.Coverage.Length == 0)
+        var picture = entry.Measures;
+        if (entry.Blank)
             return new Glyph(entry.Size, picture.Advance, default, default, default, default);
         var extent = new Vector2(picture.Width, picture.Height);
         var min = new Vector2(picture.Left, picture.Top - picture.Height);
