@@ -9,7 +9,8 @@ namespace Orvelind.Tools.Tests;
 /// Every themed event's zone is played by the story player: the heading of its task list and the title of its view for
 /// too few stars, as the event's own content writes them, are answered, and the list is answered before the rest's
 /// offers, one of which shares its words with the quick shop's offer that the list shows. Taken for that offer, the
-/// list was closed as soon as it opened, and the player went round between it and the zone's tasks button.
+/// list was closed as soon as it opened, and the player went round between it and the zone's tasks button. A new day's
+/// notice is closed by a button under the object that its template makes, which is named after the template.
 /// </summary>
 public sealed partial class ThemedZoneAnswersTests
 {
@@ -19,16 +20,20 @@ public sealed partial class ThemedZoneAnswersTests
         var served = Path.Combine(ContentOptions.Repository.Source, "events/themedstory/served");
         var lists = Directory.GetFiles(served, "ThemedBrowseTasksView.yaml", SearchOption.AllDirectories);
         Assert.NotEmpty(lists);
-        var answers = PlayStoryVerb.AnswersOf(FeatureKind.All).Select(answer => answer.Sign).ToList();
+        var all = PlayStoryVerb.AnswersOf(FeatureKind.All);
+        var answers = all.Select(answer => answer.Sign).ToList();
         var firstOffer = answers.FindIndex(sign => sign.Equals("Special Offer", StringComparison.OrdinalIgnoreCase));
         Assert.True(firstOffer >= 0);
         foreach (var list in lists)
         {
+            string TitleOf(string view) =>
+                Title()
+                    .Match(File.ReadAllText(Path.Combine(Path.GetDirectoryName(list)!, view + ".yaml")))
+                    .Groups[1]
+                    .Value;
             var heading = Heading().Match(File.ReadAllText(list)).Groups[1].Value;
-            var moreStars = Title()
-                .Match(File.ReadAllText(Path.Combine(Path.GetDirectoryName(list)!, "ThemedNotEnoughStarsView.yaml")))
-                .Groups[1]
-                .Value;
+            var moreStars = TitleOf("ThemedNotEnoughStarsView");
+            var newDay = TitleOf("ThemedNewChapterAvailable");
             var listAnswer = answers.IndexOf(heading);
             Assert.True(listAnswer >= 0, $"{list}: the list '{heading}' is not answered");
             Assert.True(listAnswer < firstOffer, $"{list}: the rest's special offer is answered before '{heading}'");
@@ -37,6 +42,10 @@ public sealed partial class ThemedZoneAnswersTests
                 $"{list}: the tasks button is answered before '{heading}'"
             );
             Assert.Contains(moreStars, answers);
+            Assert.Contains(
+                all,
+                answer => answer.Sign == newDay && answer.Button is "ThemedNewChapterAvailable/Content/Frame/Close"
+            );
         }
     }
 

@@ -157,7 +157,7 @@ public sealed class PlayStoryVerb : IDriverVerb
             ("The Winter Fair is open!", "Wonderful!"),
             ("Your festival stars left over become a gift", "Collect"),
             ("The fair has packed its stalls", "Goodbye!"),
-            ("A new fair day!", "NewChaptersView/Content/Frame/Close"),
+            ("A new fair day!", "ThemedNewChapterAvailable/Content/Frame/Close"),
             ("Enough festival stars!", "ThemedTokensLimiterView/Content/Frame/Close"),
             // The seasonal tutorial points at the fair's button once: a story player follows it and puts the fair off. It
             // comes before the tasks' answer: while it points, the tasks button is shown but takes no tap.
@@ -178,7 +178,7 @@ public sealed class PlayStoryVerb : IDriverVerb
             ("The Rose Garden is open!", "Wonderful!"),
             ("Your heart stars left over become a gift", "Collect"),
             ("The roses will sleep until next Valentine's week", "Goodbye!"),
-            ("A new rose day!", "NewChaptersView/Content/Frame/Close"),
+            ("A new rose day!", "ThemedNewChapterAvailable/Content/Frame/Close"),
             ("Enough heart stars!", "ThemedTokensLimiterView/Content/Frame/Close"),
             ("Start the download to get access to the Rose Garden event!", "Later"),
             ("You are ready to start the Rose Garden event!", "Later"),
@@ -186,7 +186,7 @@ public sealed class PlayStoryVerb : IDriverVerb
             ("The Pumpkin Festival is open!", "Wonderful!"),
             ("Your pumpkin stars left over become a gift", "Collect"),
             ("The lanterns are out until next October", "Goodbye!"),
-            ("A new pumpkin evening!", "NewChaptersView/Content/Frame/Close"),
+            ("A new pumpkin evening!", "ThemedNewChapterAvailable/Content/Frame/Close"),
             ("Enough pumpkin stars!", "ThemedTokensLimiterView/Content/Frame/Close"),
             ("Start the download to get access to the Pumpkin Festival event!", "Later"),
             ("You are ready to start the Pumpkin Festival event!", "Later"),
