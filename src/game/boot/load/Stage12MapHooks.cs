@@ -68,6 +68,7 @@ internal sealed partial class Stage12MapHooks(
             storyAndMap.NextLevelProvider
         );
         levelPlay.PlayFlowEvents.PlayFlowCreated += _ => playLevelButtonAnimations.ShowCurrentLevel();
+        themedStory.ThemeMapStateFactory.StateCreated += playLevelButtonAnimations.HandleZoneStateCreated;
 
         _ = new LevelStartPreparer(
             mapSystem.MainMapStateFactory,

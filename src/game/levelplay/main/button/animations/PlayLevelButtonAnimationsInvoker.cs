@@ -98,6 +98,13 @@ public sealed class PlayLevelButtonAnimationsInvoker
 
     public void HandleFullScreenReady() => waitingToRun = true;
 
+    /// <summary>
+    /// A themed zone makes its play button anew on every return from a level, and that button starts in the old look
+    /// like the garden's: the change plays there as soon as the zone's screen is ready, instead of waiting for the
+    /// garden, so that the zone's button never keeps the number of the level just won.
+    /// </summary>
+    public void HandleZoneStateCreated(IMapState state) => state.FullScreenReady += PlayAnimationsIfPossible;
+
     public IEnumerator? Run(IMapState state)
     {
         if (!waitingToRun)
