@@ -93,7 +93,20 @@ public static class DrivenGame
         }
 
         // The stepped clock's own time: a clock that the game has moved for testing stays moved in its own setting.
-        void KeepClock() => File.WriteAllText(clockFile, (clock ?? Clock.Provider).GetUtcNow().ToString("O"));
+        void KeepClock() => DrivenGame.KeepClock(profile, (clock ?? Clock.Provider).GetUtcNow());
+    }
+
+    /// <summary>
+    /// Keeps the time that the next run on the profile goes on from. It replaces the kept one in one step: a run killed
+    /// while it writes leaves the time before whole, where a file cut short would be read as none, and the next run
+    /// would start back at the machine's date, days before the saves.
+    /// </summary>
+    public static void KeepClock(string profile, DateTimeOffset time)
+    {
+        var file = Path.Combine(profile, ClockFileName);
+        var draft = file + ".tmp";
+        File.WriteAllText(draft, time.ToString("O"));
+        File.Move(draft, file, overwrite: true);
     }
 
     private static void GiveDevice(string profile, string device)

@@ -86,14 +86,18 @@ public static class KillLife
             driver =>
             {
                 var startFrame = Time.Frame;
+                var kept = DateTimeOffset.MinValue;
                 driver.Stepped += _ =>
                 {
                     var frame = Time.Frame - startFrame;
-                    if (watch.Step(frame, earlier))
-                        File.WriteAllText(
-                            Path.Combine(profile, DrivenGame.ClockFileName),
-                            driver.Clock.GetUtcNow().ToString("O")
-                        );
+                    // Kept with every look, and at least each second besides: an errand that moves the clock hours
+                    // on has it kept at the next frame, before a save of that time can outlive a kill.
+                    var now = driver.Clock.GetUtcNow();
+                    if (watch.Step(frame, earlier) || now - kept >= TimeSpan.FromSeconds(1))
+                    {
+                        DrivenGame.KeepClock(profile, now);
+                        kept = now;
+                    }
                     if (!anyMoment && frame >= killFrame)
                         Die();
                 };
