@@ -1,3 +1,4 @@
+using CorvaneModules.GameCore.StreamingAssets;
 using Orvelind.Engine.Graphics;
 
 namespace Moravel.Map;
@@ -13,6 +14,12 @@ public sealed class MapTileRenderer
     /// <summary>The side of a tile of the ground, in map units.</summary>
     public const float TileSize = 1024f;
     private const int PoolBatchSize = 4;
+
+    /// <summary>
+    /// How many frames of the camera's motion the ground it heads for is brought back ahead: a large tile takes a few
+    /// milliseconds on the thread pool, and the frame that shows it may not go without it.
+    /// </summary>
+    private const int FramesAhead = 8;
     private const string MainTex = "_MainTex";
 
     private readonly SceneObject template;
@@ -29,6 +36,7 @@ public sealed class MapTileRenderer
         prevStartY = -1,
         prevEndX = -1,
         prevEndY = -1;
+    private (Vector2 Min, Vector2 Max)? prevView;
     private MapTileDatabase? database;
     private string zoneId = "";
 
@@ -94,6 +102,7 @@ public sealed class MapTileRenderer
         if (database == null)
             return;
         controller.GetTileIndices(out var min, out var max);
+        BringBackAhead(min, max);
         var startX = (int)MathF.Floor(min.X / quadSize.X);
         var startY = (int)MathF.Floor(min.Y / quadSize.Y);
         var endX = (int)MathF.Floor(max.X / quadSize.X);
@@ -135,7 +144,11 @@ public sealed class MapTileRenderer
             }
     }
 
-    public void ClearPreviousIndices() => (prevStartX, prevStartY, prevEndX, prevEndY) = (-1, -1, -1, -1);
+    public void ClearPreviousIndices()
+    {
+        (prevStartX, prevStartY, prevEndX, prevEndY) = (-1, -1, -1, -1);
+        prevView = null;
+    }
 
     public void ClearAllQuads()
     {
@@ -159,6 +172,39 @@ public sealed class MapTileRenderer
         clearFiber.Terminate();
         Application.LowMemory -= OnLowMemory;
     }
+
+    /// <summary>
+    /// Starts decoding the kept tiles that the view reaches in the next frames if it goes on moving as it did since the
+    /// last, which were let go while the ground lay out of view (or the garden behind a level) for more than a minute.
+    /// A jump counts as a tile's width at most, so that a teleport brings back no more than its neighbours.
+    /// </summary>
+    private void BringBackAhead(Vector2 min, Vector2 max)
+    {
+        var last = prevView;
+        prevView = (min, max);
+        if (last is not { } before)
+            return;
+        var limit = quadSize;
+        var aheadMin = min + Vector2.Clamp((min - before.Min) * FramesAhead, -limit, limit);
+        var aheadMax = max + Vector2.Clamp((max - before.Max) * FramesAhead, -limit, limit);
+        if (aheadMin == min && aheadMax == max)
+            return;
+        var (low, high) = (Vector2.Min(min, aheadMin), Vector2.Max(max, aheadMax));
+        var (startX, startY) = ((int)MathF.Floor(low.X / quadSize.X), (int)MathF.Floor(low.Y / quadSize.Y));
+        var (endX, endY) = ((int)MathF.Floor(high.X / quadSize.X), (int)MathF.Floor(high.Y / quadSize.Y));
+        for (var y = Math.Max(startY, 0); y <= Math.Min(endY, GRID_SIZE - 1); y++)
+        for (var x = Math.Max(startX, 0); x <= Math.Min(endX, GRID_SIZE - 1); x++)
+            if (renderedQuads[x, y] is not null)
+                TextureOf(database?.GetTexture(x, y, zoneId))?.BringBack();
+    }
+
+    private static Texture? TextureOf(StreamingAsset? asset) =>
+        asset?.Asset switch
+        {
+            Texture plain => plain,
+            Sprite sprite => sprite.Texture,
+            _ => null,
+        };
 
     private static bool InGrid(int x, int y) => x is >= 0 and < GRID_SIZE && y is >= 0 and < GRID_SIZE;
 
@@ -190,12 +236,7 @@ public sealed class MapTileRenderer
         renderedQuads[x, y] = quad;
         texture.AssetChanged = () =>
         {
-            var loaded = texture.Asset switch
-            {
-                Texture plain => plain,
-                Sprite sprite => sprite.Texture,
-                _ => null,
-            };
+            var loaded = TextureOf(texture);
             if (loaded != null && quadToMaterial.TryGetValue(quad, out var values))
                 values.Set(MainTex, loaded);
         };
