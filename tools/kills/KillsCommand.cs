@@ -170,11 +170,6 @@ public sealed class KillsCommand : IDevCommand
             );
             return (kills, clean, false);
         }
-        // Every named moment, and how often the lane's starts passed it: one never passed was never killed at.
-        var passed = new KillFiles(profile).HandOvers().CountBy(handOver => handOver.Step).ToDictionary();
-        Console.WriteLine(
-            $"{lane}kills: moments reached: {string.Join(", ", Corvane.CrashSteps.All.Select(step => $"{step} {passed.GetValueOrDefault(step)}"))}"
-        );
         Console.WriteLine($"{lane}kills: {kills} kill(s) and {clean} end(s) of play on seed {chosen}.");
         return (kills, clean, true);
     }
