@@ -27,18 +27,5 @@ public sealed class LevelRushFeatureHandler(
 
     public override int MetaDataVersion => 2;
 
-    /// <summary>Version 1 brought the "MinimumLevelsRemaining" rule, at 20 whatever the table held; 2 the rewards.</summary>
-    public override Hashtable? UpgradeMetaData(Hashtable metaData, int fromVersion, int toVersion)
-    {
-        switch (toVersion)
-        {
-            case 2:
-                return metaData;
-            case 1:
-                metaData["MinimumLevelsRemaining"] = 20;
-                return metaData;
-            default:
-                throw new NotSupportedException($"Level rush metadata cannot be upgraded to version {toVersion}.");
-        }
-    }
+    protected override string MetaDataName => "Level rush";
 }

@@ -7,7 +7,7 @@ namespace CorvaneModules.PuzzleGames.LevelRush;
 
 /// <summary>
 /// Level rush's and the sprint's feature type handler: the two differ only in their type, metadata, configuration and
-/// the steps of their metadata's upgrade.
+/// the version that their metadata has reached.
 /// </summary>
 public abstract class LevelRushFeatureHandlerBase<TMetaData, TConfig>(
     IFeatureManager featureManager,
@@ -57,6 +57,25 @@ public abstract class LevelRushFeatureHandlerBase<TMetaData, TConfig>(
     {
         toMerge.LatestRewardClaimed = Math.Max(current.LatestRewardClaimed, cloud.LatestRewardClaimed);
         toMerge.Progress = Math.Max(current.Progress, cloud.Progress);
+    }
+
+    /// <summary>The name that a refused upgrade of the metadata gives it.</summary>
+    protected abstract string MetaDataName { get; }
+
+    /// <summary>
+    /// Version 1 brought the "MinimumLevelsRemaining" rule, at 20 whatever the table held; every later step up to the
+    /// kind's own version (level rush's rewards, the sprint's doubled rewards) changed nothing stored.
+    /// </summary>
+    public override Hashtable? UpgradeMetaData(Hashtable metaData, int fromVersion, int toVersion)
+    {
+        if (toVersion == 1)
+        {
+            metaData["MinimumLevelsRemaining"] = 20;
+            return metaData;
+        }
+        return toVersion >= 2 && toVersion <= MetaDataVersion
+            ? metaData
+            : throw new NotSupportedException($"{MetaDataName} metadata cannot be upgraded to version {toVersion}.");
     }
 
     public string GetNotificationText(TimeSpan timeBeforeEnd, ActivatedFeatureInstanceData instanceData) =>

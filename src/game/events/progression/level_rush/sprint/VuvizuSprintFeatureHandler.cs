@@ -27,18 +27,5 @@ public sealed class VuvizuSprintFeatureHandler(
 
     public override int MetaDataVersion => 3;
 
-    /// <summary>Version 1 brought the "MinimumLevelsRemaining" rule, at 20; versions 2 and 3 changed nothing stored.</summary>
-    public override Hashtable? UpgradeMetaData(Hashtable metaData, int fromVersion, int toVersion)
-    {
-        switch (toVersion)
-        {
-            case 2 or 3:
-                return metaData;
-            case 1:
-                metaData["MinimumLevelsRemaining"] = 20;
-                return metaData;
-            default:
-                throw new NotSupportedException($"Sprint metadata cannot be upgraded to version {toVersion}.");
-        }
-    }
+    protected override string MetaDataName => "Sprint";
 }
