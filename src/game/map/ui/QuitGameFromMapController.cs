@@ -11,16 +11,7 @@ public sealed class QuitGameFromMapController(
     IAssetModel assets
 ) : IFlow
 {
-    public IEnumerator Run()
-    {
-        var view = assets.CreateQuitGameFromMapView();
-        uiController.ShowViewInstance(view);
-        view.OnQuitGame += QuitGame;
-        while (!view.Dismissed)
-            yield return null;
-        view.OnQuitGame -= QuitGame;
-        view.Close(0);
-    }
+    public IEnumerator Run() => QuitQuestionView.Ask(uiController, assets.CreateQuitGameFromMapView, QuitGame);
 
     public void OnExit() { }
 
