@@ -1,40 +1,13 @@
-using CorvaneModules.BriskUi;
+using CorvaneModules.FeatureManager;
 using CorvaneModules.Localization;
 using CorvaneModules.RuntimeTools;
 
 namespace CorvaneModules.BeginnersLuck;
 
 /// <summary>The instance's time left, once a second, for as long as the label lives.</summary>
-public sealed class BeginnersLuckTimer : Component
+public sealed class BeginnersLuckTimer : FeatureTimeLabel
 {
-    [Authored, Required]
-    private UILabel timeLeftLabel = null!;
-
-    private readonly Fiber fiber = new();
-
-    public void Initialize(IBeginnersLuckActivation activation)
-    {
-        Refresh(activation);
-        fiber.Start(Tick(activation));
-    }
-
-    protected override void OnDestroy() => fiber.Terminate();
-
-    private IEnumerator Tick(IBeginnersLuckActivation activation)
-    {
-        while (true)
-        {
-            Refresh(activation);
-            yield return FiberHelper.Wait(1);
-        }
-    }
-
-    private void Refresh(IBeginnersLuckActivation activation) =>
-        timeLeftLabel.text = L.FormatSecondsAsColumnSeparated(
-            activation.GetSecondsLeft(),
-            L.Get("Ended"),
-            TimeFormatOptions.DetailedDaysFormatting
-        );
+    protected override string EndText => L.Get("Ended");
 }
 
 /// <summary>The time left on the instance's own views.</summary>

@@ -1,9 +1,10 @@
+using CorvaneModules.FeatureManager;
 using CorvaneModules.Localization;
 
 namespace CorvaneModules.PuzzleGames.LevelRush;
 
 /// <summary>Level rush's countdown: days and hours once a day or more is left.</summary>
-public sealed class LevelRushTimeLabel : LevelRushTimeLabelBase
+public sealed class LevelRushTimeLabel : FeatureTimeLabel
 {
-    protected override TimeFormatOptions Format => TimeFormatOptions.DetailedDaysFormatting;
+    protected override string EndText => L.Get("Time's up!");
 }

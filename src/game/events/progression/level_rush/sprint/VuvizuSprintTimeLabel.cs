@@ -1,10 +1,10 @@
+using CorvaneModules.FeatureManager;
 using CorvaneModules.Localization;
-using CorvaneModules.PuzzleGames.LevelRush;
 
 namespace CorvaneModules.PuzzleGames.VuvizuSprint;
 
 /// <summary>The sprint's countdown: days and hours once a day or more is left, as the garden's other countdowns.</summary>
-public sealed class VuvizuSprintTimeLabel : LevelRushTimeLabelBase
+public sealed class VuvizuSprintTimeLabel : FeatureTimeLabel
 {
-    protected override TimeFormatOptions Format => TimeFormatOptions.DetailedDaysFormatting;
+    protected override string EndText => L.Get("Time's up!");
 }
