@@ -557,16 +557,4 @@ internal sealed partial class TeamNeighbours
             new("greet", when, $"{team.Id}:{joinerId}:{at.UtcTicks}", new() { ["member"] = joinerId, ["text"] = text })
         );
     }
-
-    /// <summary>A joiner's hello: said by whoever just joined, as long as they are still in the team and playing.</summary>
-    private void Greet(string teamId, Happening happening)
-    {
-        var member = happening.Data?.OptionalText("member") ?? "";
-        if (
-            store.TeamOf(member) == teamId
-            && store.People.IsOnline(member, happening.At)
-            && happening.Data?.OptionalText("text") is { Length: > 0 } text
-        )
-            store.Post(teamId, happening.At, "message", text, member, id: StableId(happening));
-    }
 }

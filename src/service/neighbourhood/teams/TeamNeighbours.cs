@@ -137,11 +137,9 @@ internal sealed partial class TeamNeighbours(TeamStore store, TeamPopulation pop
             case "talk":
                 Talk(look.Scope, happening);
                 break;
-            case "reply" or "welcome":
+            // A joiner's hello is said as a reply is: by whoever is to say it, while still in the team and playing.
+            case "reply" or "welcome" or "greet":
                 Say(look.Scope, happening);
-                break;
-            case "greet":
-                Greet(look.Scope, happening);
                 break;
             case "membership":
                 Membership(TeamOf(look, happening), happening);
