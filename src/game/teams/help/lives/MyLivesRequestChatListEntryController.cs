@@ -11,20 +11,19 @@ public sealed class MyLivesRequestChatListEntryController(
     IUserImagesUpdater userImagesUpdater
 ) : RequestChatListEntryControllerBase(listEntryProvider, userImagesUpdater)
 {
-    private ProgressBarWidgetController? progressBar;
+    private readonly LivesRequestBar bar = new();
 
     private IRequestChatMessage Request => (IRequestChatMessage)EntryData;
 
     public override void Setup(IChatMessage entryData)
     {
         base.Setup(entryData);
-        progressBar = new ProgressBarWidgetController(((ILivesRequestChatListEntry)ListEntry).GetProgressBarWidget());
-        progressBar.Setup(Request.AmountReceived, Request.AmountRequested);
+        bar.Setup(ListEntry, Request);
     }
 
     public override void Refresh()
     {
         base.Refresh();
-        progressBar?.RefreshInstantly(Request.AmountReceived);
+        bar.Refresh(Request);
     }
 }

@@ -16,29 +16,28 @@ public sealed class OtherLivesRequestChatListEntryController(
     IReward helpReward
 ) : OtherRequestChatListEntryControllerBase(listEntryProvider, userImagesUpdater, viewChatState, requestHelperFactory)
 {
-    private ProgressBarWidgetController? progressBar;
+    private readonly LivesRequestBar bar = new();
 
     private IRequestChatMessage Request => (IRequestChatMessage)EntryData;
 
     public override void Setup(IChatMessage entryData)
     {
         base.Setup(entryData);
-        progressBar = new ProgressBarWidgetController(((ILivesRequestChatListEntry)ListEntry).GetProgressBarWidget());
-        progressBar.Setup(Request.AmountReceived, Request.AmountRequested);
+        bar.Setup(ListEntry, Request);
     }
 
     public override void Refresh()
     {
         base.Refresh();
-        progressBar?.RefreshInstantly(Request.AmountReceived);
+        bar.Refresh(Request);
     }
 
     protected override IEnumerator OnHelpSent()
     {
         OtherRequestRow.GrayOutDonateButton();
-        if (progressBar is { } bar)
+        if (bar.Controller is { } controller)
             yield return helpSentCommandFactory
-                .CreateHelpSentCommand(bar, OtherRequestRow.GetRewardWidget(), helpReward)
+                .CreateHelpSentCommand(controller, OtherRequestRow.GetRewardWidget(), helpReward)
                 .Execute();
         OnInteractionFinished();
     }
