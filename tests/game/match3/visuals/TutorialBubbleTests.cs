@@ -1,3 +1,4 @@
+using CorvaneModules.BriskUi;
 using Match3.Visuals;
 
 namespace Orvelind.Game.Tests;
@@ -24,7 +25,15 @@ public sealed class TutorialBubbleTests
         var x = bubble.LocalPosition.X;
         var half = view.Bubble!.Width / 2;
         if (beside)
+        {
             Assert.True(x + half < Board.Item1.X || x - half > Board.Item2.X, $"The bubble at {x} covers the board.");
+            // Its sprig stands out past its upper left corner, and would be cut by the window's edge.
+            var halfView = view.SceneObject.Get<UIElement>()!.Size.X / 2;
+            Assert.True(
+                x - half >= 30 - halfView && x + half <= halfView - 30,
+                $"The bubble at {x} hugs the window's edge."
+            );
+        }
         else
             Assert.Equal(0, x);
     }

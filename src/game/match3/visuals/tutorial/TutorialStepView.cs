@@ -144,8 +144,9 @@ public sealed class TutorialStepView : UIView
         if (!coversBoard || room < NarrowestBubbleWidth)
             return (0, null);
         var width = MathF.Min(full, room);
-        // The wider side, so that the bubble keeps as much of its width as it can.
-        var x = roomLeft >= roomRight ? left - BoardMargin / 2 - width / 2 : right + BoardMargin / 2 + width / 2;
+        // The wider side, so that the bubble keeps as much of its width as it can. Its inner edge keeps the margin from
+        // the board, and a bubble narrowed to the room keeps it from the window's edge too, where its sprig pokes out.
+        var x = roomLeft >= roomRight ? left - width / 2 : right + width / 2;
         return (x, width);
     }
 
