@@ -150,6 +150,7 @@ public sealed class KillsCommand : IDevCommand
             {
                 if (scratch is not null)
                     scratch.Kept = true;
+                ReportMoments(profile, lane);
                 Console.WriteLine(
                     $"{lane}kills: start {index}{(last ? ", the last, which only settles," : "")} failed after {kills} kill(s); replay with ./dev kills --seed {chosen} --count {kills + 1}{(save is null ? "" : " --from SAVE")}; the profile is {profile}"
                 );
@@ -170,8 +171,18 @@ public sealed class KillsCommand : IDevCommand
             );
             return (kills, clean, false);
         }
+        ReportMoments(profile, lane);
         Console.WriteLine($"{lane}kills: {kills} kill(s) and {clean} end(s) of play on seed {chosen}.");
         return (kills, clean, true);
+    }
+
+    // Every named moment, and how often the lane's starts passed it: one passed 0 times was never killed at.
+    private static void ReportMoments(string profile, string lane)
+    {
+        var passed = new KillFiles(profile).HandOvers().CountBy(handOver => handOver.Step).ToDictionary();
+        Console.WriteLine(
+            $"{lane}kills: moments reached: {string.Join(", ", Corvane.CrashSteps.All.Select(step => $"{step} {passed.GetValueOrDefault(step)}"))}"
+        );
     }
 
     private static void Replace(List<string> arguments, string name, string value)
