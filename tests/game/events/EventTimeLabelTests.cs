@@ -1,18 +1,22 @@
 using System.Reflection;
 using CorvaneModules.BeginnersLuck;
 using CorvaneModules.BriskUi;
+using CorvaneModules.CollectionLeague;
+using CorvaneModules.EndgameTournament;
 using CorvaneModules.FeatureManager;
 using CorvaneModules.Localization;
+using CorvaneModules.OneLifeLeague;
 using CorvaneModules.PuzzleGames.LevelRush;
 using CorvaneModules.PuzzleGames.VuvizuSprint;
 using CorvaneModules.RurezeGame.HotStreakRureze;
 using Orvelind.Testing;
+using TournamentTimer = CorvaneModules.AttemptsTournament.Timer;
 
 namespace Orvelind.Game.Tests;
 
 /// <summary>
-/// The progression events' countdowns read the time left as they are handed their activation and then once a second,
-/// each with its own word for the end, and stop with their object.
+/// The events' countdowns read the time left as they are handed their activation and then once a second, each with its
+/// own word for the end, and stop with their object.
 /// </summary>
 public sealed class EventTimeLabelTests : FreshStaticState
 {
@@ -23,20 +27,19 @@ public sealed class EventTimeLabelTests : FreshStaticState
             { typeof(VuvizuSprintTimeLabel), "Time's up!" },
             { typeof(HotStreakTimeLabel), "Time's up!" },
             { typeof(BeginnersLuckTimer), "Ended" },
+            { typeof(OneLifeLeagueTimeLabel), "Ended" },
+            { typeof(CollectionLeagueTimeLabel), "Ended" },
+            { typeof(EndgameTournamentTimeLabel), "Ended" },
+            { typeof(TournamentTimer), "Ended" },
         };
 
     [Theory]
     [MemberData(nameof(Labels))]
     public void ALabelCountsDownOnceASecondAndEndsOnItsOwnWord(Type labelType, string endText)
     {
-        new LocalizationSystemBuilder(new(' ')).Build();
-        var text = new SceneObject("Time").Add<UILabel>();
-        var label = (FeatureTimeLabel)new SceneObject("Timer").Add(labelType);
-        typeof(FeatureTimeLabel)
-            .GetField("timeLeftLabel", BindingFlags.Instance | BindingFlags.NonPublic)!
-            .SetValue(label, text);
+        var (label, text) = Label(labelType);
         var secondsLeft = 3725;
-        label.Initialize(Fake<IBeginnersLuckActivation>.Of(new() { ["GetSecondsLeft"] = _ => secondsLeft }));
+        label.Initialize(Activation(() => secondsLeft, () => true));
         Assert.Equal("01:02:05", text.text);
         Step(0.05f);
 
@@ -57,11 +60,38 @@ public sealed class EventTimeLabelTests : FreshStaticState
         Assert.Equal(endText, text.text);
     }
 
+    [Fact]
+    public void TheTournamentsTimerKeepsItsLastTextOnceItsInstanceHasEnded()
+    {
+        var (timer, text) = Label(typeof(TournamentTimer));
+        var active = true;
+        timer.Initialize(Activation(() => 90, () => active));
+        Assert.Equal("00:01:30", text.text);
+
+        active = false;
+        Step(1.1f);
+        Assert.Equal("00:01:30", text.text);
+    }
+
+    private static (FeatureTimeLabel Label, UILabel Text) Label(Type labelType)
+    {
+        new LocalizationSystemBuilder(new(' ')).Build();
+        var text = new SceneObject("Time").Add<UILabel>();
+        var label = (FeatureTimeLabel)new SceneObject("Timer").Add(labelType);
+        typeof(FeatureTimeLabel)
+            .GetField("timeLeftLabel", BindingFlags.Instance | BindingFlags.NonPublic)!
+            .SetValue(label, text);
+        return (label, text);
+    }
+
+    private static IBeginnersLuckActivation Activation(Func<int> secondsLeft, Func<bool> active) =>
+        Fake<IBeginnersLuckActivation>.Of(
+            new() { ["GetSecondsLeft"] = _ => secondsLeft(), ["HasActiveFeature"] = _ => active() }
+        );
+
     private static void Step(float seconds)
     {
         for (var left = seconds; left > 0; left -= 0.05f)
-        {
             SceneLoop.Step(0.05f);
-        }
     }
 }

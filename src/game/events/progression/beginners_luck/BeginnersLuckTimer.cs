@@ -7,7 +7,8 @@ namespace CorvaneModules.BeginnersLuck;
 /// <summary>The instance's time left, once a second, for as long as the label lives.</summary>
 public sealed class BeginnersLuckTimer : FeatureTimeLabel
 {
-    protected override string EndText => L.Get("Ended");
+    protected override string TimeLeftText(IFeatureActivation activation) =>
+        DetailedTimeLeft(activation.GetSecondsLeft(), L.Get("Ended"));
 }
 
 /// <summary>The time left on the instance's own views.</summary>

@@ -4,8 +4,8 @@ using CorvaneModules.Localization;
 namespace CorvaneModules.FeatureManager;
 
 /// <summary>
-/// A label that tells a running instance's time left as a clock, set as it is handed the activation and then once a
-/// second for as long as it lives; each event says what it reads at the end and how it tells days.
+/// A label that tells a running instance's time left, wherever an event's templates carry it: written as it is handed
+/// the activation and again every second until its object goes. Events differ only in the text they make of it.
 /// </summary>
 public abstract class FeatureTimeLabel : Component
 {
@@ -15,19 +15,26 @@ public abstract class FeatureTimeLabel : Component
     private readonly Fiber fiber = new();
     private IFeatureActivation? activation;
 
-    /// <summary>What the label reads once less than a second is left, translated.</summary>
-    protected abstract string EndText { get; }
-
-    protected virtual TimeFormatOptions Format => TimeFormatOptions.DetailedDaysFormatting;
-
-    public void Initialize(IFeatureActivation activation)
+    /// <summary>Another call starts the count again over the activation given.</summary>
+    public virtual void Initialize(IFeatureActivation activation)
     {
         this.activation = activation;
         Refresh();
         fiber.Start(Tick());
     }
 
-    protected override void OnDestroy() => fiber.Terminate();
+    /// <summary>The text for the time left; none keeps what the label shows.</summary>
+    protected abstract string? TimeLeftText(IFeatureActivation activation);
+
+    /// <summary>Days and hours from a day on ("2d 5h"), the clock below it, the end's word below a second.</summary>
+    protected static string DetailedTimeLeft(int secondsLeft, string endText) =>
+        L.FormatSecondsAsColumnSeparated(secondsLeft, endText, TimeFormatOptions.DetailedDaysFormatting);
+
+    protected override void OnDestroy()
+    {
+        fiber.Terminate();
+        base.OnDestroy();
+    }
 
     private IEnumerator Tick()
     {
@@ -40,7 +47,7 @@ public abstract class FeatureTimeLabel : Component
 
     private void Refresh()
     {
-        if (activation is not null)
-            timeLeftLabel.text = L.FormatSecondsAsColumnSeparated(activation.GetSecondsLeft(), EndText, Format);
+        if (activation is not null && TimeLeftText(activation) is { } text)
+            timeLeftLabel.text = text;
     }
 }

@@ -1,4 +1,3 @@
-using CorvaneModules.BriskUi;
 using CorvaneModules.FeatureManager;
 using CorvaneModules.Localization;
 
@@ -8,46 +7,8 @@ namespace CorvaneModules.Tournaments;
 /// A competition's time left, wherever its templates carry it, written at once and again every second until its object
 /// goes. Competitions differ only in what shows once the instance has ended.
 /// </summary>
-public abstract class TournamentTimeLabelBase : Component
+public abstract class TournamentTimeLabelBase : FeatureTimeLabel
 {
-    [Authored, Required]
-    private UILabel timeLeftLabel = null!;
-
-    private readonly Fiber fiber = new();
-    private IFeatureActivation? activation;
-
-    public virtual void Initialize(IFeatureActivation activation)
-    {
-        this.activation = activation;
-        UpdateTimerLabel();
-        fiber.Start(TimerUpdateLoop());
-    }
-
-    public void UpdateTimerLabel()
-    {
-        if (activation is not null && TimeLeftText(activation) is { } text)
-            timeLeftLabel.text = text;
-    }
-
-    /// <summary>The text for the seconds left; none keeps what the label shows.</summary>
-    protected abstract string? TimeLeftText(IFeatureActivation activation);
-
     /// <summary>Days and hours from a day on ("2d 5h"), the clock below it, "Ended" below a second.</summary>
-    protected static string DetailedTimeLeft(int secondsLeft) =>
-        L.FormatSecondsAsColumnSeparated(secondsLeft, L.Get("Ended"), TimeFormatOptions.DetailedDaysFormatting);
-
-    private IEnumerator TimerUpdateLoop()
-    {
-        while (true)
-        {
-            UpdateTimerLabel();
-            yield return FiberHelper.Wait(1);
-        }
-    }
-
-    protected override void OnDestroy()
-    {
-        fiber.Terminate();
-        base.OnDestroy();
-    }
+    protected static string DetailedTimeLeft(int secondsLeft) => DetailedTimeLeft(secondsLeft, L.Get("Ended"));
 }
