@@ -7,11 +7,14 @@ namespace Orvelind.Tools.Story;
 
 /// <summary>
 /// Steps of a task script that would hold the story for ever or leave the garden covered: a follow or an endless
-/// look-at that the script waits for, a wait for stillness that runs alongside, a full-screen view never taken away and
-/// a reveal whose black nothing clears.
+/// look-at that the script waits for, a wait for stillness that runs alongside, a full-screen view never taken away, a
+/// reveal whose black nothing clears and a mood that the task leaves over the garden.
 /// </summary>
 public sealed class StoryStepsPass : ILintPass
 {
+    // The look that the map camera starts with; a restart rebuilds the garden without whatever mood a task left.
+    private const string GardenAsItIs = "Moods/Everyday";
+
     public bool NeedsWholeGame => false;
 
     public void Check(ContentBuild build)
@@ -41,8 +44,20 @@ public sealed class StoryStepsPass : ILintPass
             MapActionReveal reveal
                 when !steps.OfType<MapActionFade>().Any(fade => Clears(fade) && fade.Position.Y > reveal.Position.Y) =>
                 "a reveal leaves the screen black: fade the garden in after it",
+            MapActionPostProcessingProfile mood when LeftOver(mood, steps) =>
+                $"the mood {mood.postProcessingProfileName} would outlive its task, and only until a restart: set {GardenAsItIs} again before the task ends",
             _ => null,
         };
+
+    private static bool LeftOver(MapActionPostProcessingProfile mood, List<MapAction> steps)
+    {
+        // An empty name changes nothing, so it neither leaves a mood nor takes one away.
+        if (mood.postProcessingProfileName is "" or GardenAsItIs)
+            return false;
+        return !steps
+            .OfType<MapActionPostProcessingProfile>()
+            .Any(later => later.postProcessingProfileName != "" && later.Position.Y > mood.Position.Y);
+    }
 
     private static bool Clears(MapActionFade fade) => fade.fadeBehaviour is FadeType.FadeToMap or FadeType.RemoveBlack;
 }

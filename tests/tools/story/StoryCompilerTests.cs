@@ -105,6 +105,39 @@ public sealed class StoryCompilerTests : IDisposable
         Assert.Contains(findings, finding => finding.Contains("needs at least two tasks bought with stars"));
     }
 
+    private const string Dream = "{MapActionPostProcessingProfile: {postProcessingProfileName: Moods/Dream}}";
+    private const string Golden = "{MapActionPostProcessingProfile: {postProcessingProfileName: Moods/Golden}}";
+    private const string Everyday = "{MapActionPostProcessingProfile: {postProcessingProfileName: Moods/Everyday}}";
+    private const string Unnamed = "{MapActionPostProcessingProfile: {postProcessingProfileName: ''}}";
+
+    [Theory]
+    [InlineData(Dream + ", {Wren: Hello!}", true)]
+    [InlineData(Dream + ", " + Golden, true)]
+    [InlineData(Dream + ", " + Unnamed, true)]
+    [InlineData(Dream + ", {Wren: Hello!}, " + Everyday, false)]
+    [InlineData(Everyday, false)]
+    public void AMoodThatATaskLeavesOverTheGardenIsRefused(string steps, bool refused)
+    {
+        // A mood outlives its task only until a restart, so that the next task would look two ways.
+        foreach (var mood in new[] { "Dream", "Golden", "Everyday" })
+            content.With($"Moods/{mood}.yaml", "--- !MapPostProcessingProfile\n");
+        content.With(
+            "scripts/Day01.story.yaml",
+            $$"""
+            day: 1
+            tasks:
+              - {task: Wake up, intro: true, scene: {{Scene}}, script: [{Wren: Hello!}]}
+              - {task: Fix mailbox, stars: 1, scene: {{Scene}}, script: [{{steps}}]}
+              - {task: Tea, stars: 3, after: Fix mailbox, scene: {{Scene}}, script: [{wait: 1}]}
+            """
+        );
+        var findings = ContentPipeline.Build(content.Options).Findings.Select(finding => finding.ToString()).ToList();
+        var leftOver = findings.Where(finding => finding.Contains("would outlive its task", StringComparison.Ordinal));
+        Assert.True(refused == leftOver.Any(), string.Join("\n", findings));
+        if (refused)
+            Assert.Contains("Day01.story.yaml:", Assert.Single(leftOver), StringComparison.Ordinal);
+    }
+
     private static string FairDay(int day) =>
         $$"""
             storyline: Fair
