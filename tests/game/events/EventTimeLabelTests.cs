@@ -9,6 +9,8 @@ using CorvaneModules.OneLifeLeague;
 using CorvaneModules.PuzzleGames.LevelRush;
 using CorvaneModules.PuzzleGames.VuvizuSprint;
 using CorvaneModules.RurezeGame.HotStreakRureze;
+using CorvaneModules.ThemedStoryEvent;
+using CorvaneModules.ThemedStoryEvent.ViewComponents;
 using Orvelind.Testing;
 using TournamentTimer = CorvaneModules.AttemptsTournament.Timer;
 
@@ -31,6 +33,7 @@ public sealed class EventTimeLabelTests : FreshStaticState
             { typeof(CollectionLeagueTimeLabel), "Ended" },
             { typeof(EndgameTournamentTimeLabel), "Ended" },
             { typeof(TournamentTimer), "Ended" },
+            { typeof(ThemedStoryTimeLabel), "Ended" },
         };
 
     [Theory]
@@ -73,6 +76,14 @@ public sealed class EventTimeLabelTests : FreshStaticState
         Assert.Equal("00:01:30", text.text);
     }
 
+    [Fact]
+    public void AThemedEventNotYetEnteredCountsDownItsTimeToEnter()
+    {
+        var (label, text) = Label(typeof(ThemedStoryTimeLabel));
+        label.Initialize(Activation(() => 3725, () => false, joinWindow: 59));
+        Assert.Equal("00:00:59", text.text);
+    }
+
     private static (FeatureTimeLabel Label, UILabel Text) Label(Type labelType)
     {
         new LocalizationSystemBuilder(new(' ')).Build();
@@ -84,9 +95,14 @@ public sealed class EventTimeLabelTests : FreshStaticState
         return (label, text);
     }
 
-    private static IBeginnersLuckActivation Activation(Func<int> secondsLeft, Func<bool> active) =>
-        Fake<IBeginnersLuckActivation>.Of(
-            new() { ["GetSecondsLeft"] = _ => secondsLeft(), ["HasActiveFeature"] = _ => active() }
+    private static IThemedStoryActivation Activation(Func<int> secondsLeft, Func<bool> active, int joinWindow = 0) =>
+        Fake<IThemedStoryActivation>.Of(
+            new()
+            {
+                ["GetSecondsLeft"] = _ => secondsLeft(),
+                ["HasActiveFeature"] = _ => active(),
+                ["GetSecondsLeftInJoinWindow"] = _ => joinWindow,
+            }
         );
 
     private static void Step(float seconds)

@@ -45,9 +45,10 @@ public abstract class FeatureTimeLabel : Component
         }
     }
 
+    // The label may be let go before this component, with a part of the view that it sits on.
     private void Refresh()
     {
-        if (activation is not null && TimeLeftText(activation) is { } text)
+        if (activation is not null && timeLeftLabel.IsAlive() && TimeLeftText(activation) is { } text)
             timeLeftLabel.text = text;
     }
 }
