@@ -10,11 +10,15 @@ namespace Orvelind.Game.Tests.Monetization.Gacha;
 /// <summary>A running instance held in memory, with the gacha's rules over it and a shop that hands out at once.</summary>
 internal sealed class GachaRig
 {
-    public GachaRig(GachaSystemMetaData? metaData = null)
+    /// <param name="resolverOver">What the pulls draw with in place of the resolver, given the resolver.</param>
+    public GachaRig(
+        GachaSystemMetaData? metaData = null,
+        Func<IGachaPullResolver, IGachaPullResolver>? resolverOver = null
+    )
     {
         Data.MetaData = metaData ?? Standard();
         Progression = new GachaSystemProgression(Settings, Data, Logger);
-        Items = new GachaSystemGameItemsHandler(Shop, Progression, Logger, () => null);
+        Items = new GachaSystemGameItemsHandler(Shop, Progression, Logger, () => Presentation, Data, Owed);
         Resolver = new GachaPullResolver(Data, Progression, Items, new NoiseRNG(0), Logger);
         Cooldowns = new GachaMachineCooldownController(Data, Progression);
         Transactions = new GachaSystemTransactionController(
@@ -28,15 +32,22 @@ internal sealed class GachaRig
                         Coins -= (int)args![0]!;
                         return null;
                     },
+                    ["Add"] = args =>
+                    {
+                        if (args![0] is InventoryItem { Value: InventoryItem.Coin })
+                            Coins += (int)args[1]!;
+                        return null;
+                    },
                 }
             ),
             Progression,
-            Resolver,
+            resolverOver?.Invoke(Resolver) ?? Resolver,
             Items,
             Cooldowns,
             Settings,
             Logger,
-            () => "app."
+            () => "app.",
+            Owed
         );
         Supported = new GachaSystemSupportedGameItems(Progression, Transactions, Data, Logger);
         Shop.Give = items => Supported.GiveItems(items, null);
@@ -46,6 +57,12 @@ internal sealed class GachaRig
     }
 
     public MemoryGachaData Data { get; } = new();
+
+    /// <summary>How the deliveries are shown; none unless a test sets one.</summary>
+    public IGachaRewardPresentation? Presentation { get; set; }
+
+    /// <summary>What the pulls and deliveries owe, in memory.</summary>
+    public GachaOwedDeliveries Owed { get; } = new();
     public MemorySettings Settings { get; } = new();
     public FakeGachaLogger Logger { get; } = new();
     public InstantShop Shop { get; } = new();

@@ -239,6 +239,102 @@ public sealed class GachaRulesTests : FreshStaticState
         Assert.Single(rig.Logger.Errors);
     }
 
+    [Theory]
+    [InlineData(CurrencyEnum.GachaTokens)]
+    [InlineData(CurrencyEnum.Duplicates)]
+    [InlineData(CurrencyEnum.Coins)]
+    public void APaidPullThatFailsToResolveGivesItsPriceBack(CurrencyEnum currency)
+    {
+        var rig = new GachaRig(resolverOver: resolver => new FailingResolver(resolver));
+        (rig.Custom.GachaTokens, rig.Custom.DuplicateTokens, rig.Coins) = (10, 100, 1500);
+        rig.Transactions.PullGacha(currency);
+        GachaRig.Frames();
+        Assert.Equal((10, 100, 1500), (rig.Custom.GachaTokens, rig.Custom.DuplicateTokens, rig.Coins));
+        Assert.Empty(rig.Pulled);
+        Assert.Empty(rig.Custom.MachineCurrencyToCooldownTimeEndMap);
+        Assert.True(rig.Custom.CurrencyToPullCountMap is null or { Count: 0 });
+        Assert.Equal(2, rig.Logger.Errors.Count);
+        Assert.Contains("given back", rig.Logger.Errors[1]);
+    }
+
+    [Fact]
+    public void AStorePullThatFailsToResolveStaysOwedForTheNextStart()
+    {
+        var rig = new GachaRig(resolverOver: resolver => new FailingResolver(resolver));
+        rig.Transactions.PullGacha(CurrencyEnum.IAP);
+        GachaRig.Frames(10);
+        Assert.Empty(rig.Pulled);
+        var owed = Assert.Single(rig.Owed.Pulls);
+        // Not tried again every frame in this run.
+        Assert.Single(rig.Logger.Errors);
+
+        // The next start, whose resolver can draw it.
+        var next = new GachaSystemTransactionController(
+            rig.Data,
+            Fake<IInventoryManager>.Of(),
+            rig.Progression,
+            rig.Resolver,
+            rig.Items,
+            rig.Cooldowns,
+            rig.Settings,
+            rig.Logger,
+            () => "app.",
+            rig.Owed
+        );
+        next.HandOutOwedPulls();
+        GachaRig.Frames();
+        Assert.Empty(rig.Owed.Pulls);
+        Assert.Equal(5, Delivered(rig));
+        Assert.NotEqual("", owed.Id);
+    }
+
+    /// <summary>A resolver that finds nothing wrong beforehand and fails all the same, as over metadata that changed.</summary>
+    private sealed class FailingResolver(IGachaPullResolver inner) : IGachaPullResolver
+    {
+        public void Resolve(CurrencyEnum currency) =>
+            throw new GachaSystemException("Pack: Lucky used in Gacha Machine is not defined in the PACKS section.");
+
+        public string? WhyCannotResolve(CurrencyEnum currency) => inner.WhyCannotResolve(currency);
+    }
+
+    /// <summary>
+    /// A second tap whose machine animation ends after the first tap's pull started the cooldown, before the reveal
+    /// covers the view: the machines show the cooldown, and nothing reaches the pull to be refused.
+    /// </summary>
+    [Fact]
+    public void APullAskedOfAMachineCoolingDownShowsTheCooldownInsteadOfBeingRefused()
+    {
+        var rig = new GachaRig();
+        rig.Custom.GachaTokens = 30;
+        rig.Data.MetaData!.MachineList.Machines[0].Cooldown = "4h";
+        var machines = new GachaMainViewMachineController(
+            rig.Data,
+            rig.Progression,
+            rig.Cooldowns,
+            Fake<IInventoryManager>.Of(),
+            rig.Transactions,
+            Fake<CorvaneModules.PuzzleGames.GameCore.IFlowStack>.Of(),
+            Fake<CorvaneModules.GameCore.Shop.IShopViewFlowFactory>.Of(),
+            Fake<CorvaneModules.GameCore.Inventory.IVisualInventory>.Of(),
+            Fake<IGachaSystemAssetFactory>.Of(),
+            new GachaTooltipController(),
+            Fake<IGachaMainViewMachinesProgressPersister>.Of(),
+            Fake<IInventoryDisplayHelper>.Of(),
+            Fake<CorvaneModules.InAppPurchase.IProducts>.Of()
+        );
+        var found = 0;
+        machines.CooldownFound += () => found++;
+        var icon = new Orvelind.Engine.SceneObject("Icon").Transform;
+        machines.PullGachaClicked(CurrencyEnum.GachaTokens, icon, icon);
+        GachaRig.Frames();
+        machines.PullGachaClicked(CurrencyEnum.GachaTokens, icon, icon);
+        GachaRig.Frames();
+        Assert.Equal(20, rig.Custom.GachaTokens);
+        Assert.Single(rig.Pulled);
+        Assert.Empty(rig.Logger.Errors);
+        Assert.Equal(1, found);
+    }
+
     [Fact]
     public void AStorePullGivesOnlyWhenBoughtAndAPullPaidOutsideItsFlowIsStillGiven()
     {

@@ -19,7 +19,8 @@ public interface IGachaSystemTransactionController
 
 /// <summary>
 /// One pull at a time: checks, takes the price (or runs the store purchase), resolves and delivers, then starts the
-/// cooldown and counts the pull. A pull that cannot resolve is refused before any price is taken.
+/// cooldown and counts the pull. A pull that cannot resolve is refused before any price is taken; one that fails to
+/// resolve all the same gives its price back, or, bought in the store, stays owed.
 /// </summary>
 public sealed class GachaSystemTransactionController(
     IGachaSystemFeatureDataProvider featureDataProvider,
@@ -37,9 +38,15 @@ public sealed class GachaSystemTransactionController(
 {
     public const string CoinsTag = "Gacha";
 
+    /// <summary>The coins of a pull that could not be drawn, given back.</summary>
+    public const string RefundTag = "Gacha Refund";
+
     private readonly Fiber fiber = new();
     private readonly Fiber owedFiber = new();
     private readonly IGachaOwedDeliveries owedPulls = owed ?? new GachaOwedDeliveries();
+
+    /// <summary>Owed pulls whose draw failed in this run; they stay owed, for a start whose metadata can draw them.</summary>
+    private readonly HashSet<string> undrawable = [];
     private bool waitingForCurrencyTransactionToComplete;
     private bool iapPurchaseFlowCompleted;
     private bool waitingForStore;
@@ -94,12 +101,12 @@ public sealed class GachaSystemTransactionController(
             waitingForCurrencyTransactionToComplete = false;
             gameItemsHandler.RewardAnimationsComplete -= OnRewardAnimationsComplete;
         }
-        if (CanDrawHere())
-        {
-            Complete(CurrencyEnum.IAP, pullResolver);
+        if (CanDrawHere() && Complete(CurrencyEnum.IAP, pullResolver))
             return;
-        }
-        owedPulls.AddPull(owedPulls.StoreSource?.InstanceId ?? "");
+        var pull = owedPulls.AddPull(owedPulls.StoreSource?.InstanceId ?? "");
+        // One that its instance could draw and did not is left for the next start rather than tried every frame.
+        if (CanDrawHere())
+            undrawable.Add(pull.Id);
         if (owedFiber.IsTerminated)
             owedFiber.Start(OwedPulls());
     }
@@ -153,8 +160,8 @@ public sealed class GachaSystemTransactionController(
             yield return null;
         }
         // A store pull was drawn as the shop handed it out.
-        if (!abandoned && currency != CurrencyEnum.IAP)
-            Complete(currency, pullResolver);
+        if (!abandoned && currency != CurrencyEnum.IAP && !Complete(currency, pullResolver))
+            GiveBack(currency, price);
     }
 
     /// <summary>
@@ -170,6 +177,8 @@ public sealed class GachaSystemTransactionController(
         {
             foreach (var pull in owedPulls.Pulls.ToList())
             {
+                if (undrawable.Contains(pull.Id))
+                    continue;
                 if (owedPulls.WasHandedOut(pull.Id))
                 {
                     // Back with an older copy of the record: its contents are in the progress already.
@@ -177,15 +186,21 @@ public sealed class GachaSystemTransactionController(
                     owedPulls.RemovePull(pull);
                 }
                 else if (CanDrawHere())
-                    owedPulls.Draw(pull, () => Complete(CurrencyEnum.IAP, pullResolver));
+                    DrawOwed(pull, pullResolver);
                 else if (EndedSourceOf(pull) is { } ended)
-                    owedPulls.Draw(pull, () => Complete(CurrencyEnum.IAP, ended));
+                    DrawOwed(pull, ended);
                 else
                     continue;
                 break;
             }
             yield return null;
         }
+    }
+
+    private void DrawOwed(GachaOwedPull pull, IGachaPullResolver resolver)
+    {
+        if (!owedPulls.Draw(pull, () => Complete(CurrencyEnum.IAP, resolver)))
+            undrawable.Add(pull.Id);
     }
 
     /// <summary>The running instance has a store machine that can draw a pull.</summary>
@@ -233,8 +248,12 @@ public sealed class GachaSystemTransactionController(
         }
     }
 
-    /// <summary>Resolve, cooldown, announcement and count: what follows a paid pull, whichever way it was paid.</summary>
-    private void Complete(CurrencyEnum currency, IGachaPullResolver resolver)
+    /// <summary>
+    /// Resolve, cooldown, announcement and count: what follows a paid pull, whichever way it was paid. False when the
+    /// pull could not resolve, which then gives nothing, starts no cooldown and is not counted: the caller gives the
+    /// price back, or keeps the store pull owed.
+    /// </summary>
+    private bool Complete(CurrencyEnum currency, IGachaPullResolver resolver)
     {
         try
         {
@@ -243,8 +262,8 @@ public sealed class GachaSystemTransactionController(
         catch (GachaSystemException error)
         {
             // Checked before the price was taken; a metadata that changed meanwhile still must not quit the game.
-            logger.Error(error.Message);
-            return;
+            logger.Error($"A paid {currency} pull could not be drawn: {error.Message}");
+            return false;
         }
         gachaMachineCooldownController.OnGachaPulled(currency);
         var machine = featureDataProvider.MetaData?.MachineList.For(currency);
@@ -260,6 +279,29 @@ public sealed class GachaSystemTransactionController(
         // later: a kill meanwhile took back the price and the cards that the machine had begun to show.
         if (currency != CurrencyEnum.IAP)
             CorvanePlayerPrefs.SaveNowAtFrameEnd();
+        return true;
+    }
+
+    /// <summary>The price of a pull that could not be drawn, back where it was taken from, in the frame it was taken.</summary>
+    private void GiveBack(CurrencyEnum currency, int price)
+    {
+        switch (currency)
+        {
+            case CurrencyEnum.Duplicates:
+                progression.OnDuplicateTokensAdded(price);
+                break;
+            case CurrencyEnum.Coins:
+                inventoryManager.Add(InventoryItem.Coin, price, RefundTag);
+                break;
+            case CurrencyEnum.GachaTokens:
+                progression.OnGachaTokensAdded(price);
+                break;
+            default:
+                return;
+        }
+        logger.Error($"The {price} {currency} of a pull that could not be drawn were given back.");
+        userSettings.SaveLocalSettings();
+        CorvanePlayerPrefs.SaveNowAtFrameEnd();
     }
 
     private void StartStorePurchase()

@@ -89,9 +89,10 @@ public interface IGachaOwedDeliveries
 
     /// <summary>
     /// Draws an owed pull: it is forgotten, and the delivery that <paramref name="draw"/> records in its place takes
-    /// its id, so that the mark of that delivery's hand-out tells of the pull too.
+    /// its id, so that the mark of that delivery's hand-out tells of the pull too. When the draw fails (returns false)
+    /// the pull is owed again, as it was.
     /// </summary>
-    void Draw(GachaOwedPull pull, Action draw);
+    bool Draw(GachaOwedPull pull, Func<bool> draw);
 
     /// <summary>
     /// True for a debt whose items are already marked as handed out, on the device or in the player's progress, as one
@@ -226,18 +227,25 @@ public sealed class GachaOwedDeliveries(
             Save();
     }
 
-    public void Draw(GachaOwedPull pull, Action draw)
+    public bool Draw(GachaOwedPull pull, Func<bool> draw)
     {
         RemovePull(pull);
         drawing = pull.Id;
+        var drawn = false;
         try
         {
-            draw();
+            drawn = draw();
         }
         finally
         {
             drawing = null;
+            if (!drawn)
+            {
+                data.Pulls.Add(pull);
+                Save();
+            }
         }
+        return drawn;
     }
 
     public bool WasHandedOut(string id) => handedOut?.Contains(id) == true;

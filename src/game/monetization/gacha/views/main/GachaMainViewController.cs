@@ -6,7 +6,8 @@ namespace CorvaneModules.Gacha;
 /// <summary>
 /// Shows the home view over the garden until it is closed. Its three sub-controllers fill the machines, the sets and
 /// the collection's prize; it refreshes them at set-up, after a claim, when a machine's cooldown runs out, and a frame
-/// after a reveal or a set's page has closed, the swap machine then pulling by itself when its bar is full. A tap on a set closes it for the set's page,
+/// after a reveal or a set's page has closed, the swap machine then pulling by itself when its bar is full; the machines
+/// alone as a pull starts, so that its cooldown shows at once. A tap on a set closes it for the set's page,
 /// and a pet or outfit about to be shown closes it for that prize's own view. The view is readied over the two frames
 /// before it shows, with input off so that no tap reaches the garden beneath: its template read from the bundle in one,
 /// with the glyphs of its texts started on other threads, its copy and what its machines and sets are to show worked out
@@ -111,6 +112,7 @@ public sealed class GachaMainViewController(
         gachaMainViewCompletionController.OnCompletionRewardClicked += CompletionRewardClicked;
         gameItemsHandler.SpecialRewardShown += CloseView;
         flowController.FlowCompleted += OnFlowCompleted;
+        gachaMainViewMachineController.CooldownFound += RefreshMachines;
         if (gachaMainView is not { } view)
             return;
         view.OnInfoClicked += InfoClicked;
@@ -126,6 +128,7 @@ public sealed class GachaMainViewController(
         gachaMainViewCompletionController.OnCompletionRewardClicked -= CompletionRewardClicked;
         gameItemsHandler.SpecialRewardShown -= CloseView;
         flowController.FlowCompleted -= OnFlowCompleted;
+        gachaMainViewMachineController.CooldownFound -= RefreshMachines;
         if (gachaMainView is not { } view)
             return;
         view.OnInfoClicked -= InfoClicked;
@@ -265,5 +268,22 @@ public sealed class GachaMainViewController(
         UpdateViewElements();
     }
 
-    private void OnGachaPulled(CurrencyEnum currency, string amount) { }
+    /// <summary>
+    /// The pulled machine's cooldown shows from the pull on, its button disabled, and the price leaves the purse: a
+    /// second tap in the frames before the reveal covers the view would be refused. The sets wait for the reveal, whose
+    /// cards fly into them.
+    /// </summary>
+    private void OnGachaPulled(CurrencyEnum currency, string amount) => RefreshMachines();
+
+    private void RefreshMachines()
+    {
+        if (gachaMainView is not { } view)
+            return;
+        view.UpdateBalances(
+            progression.GetGachaTokens(),
+            progression.GetDuplicateTokens(),
+            services.InventoryManager.Coins
+        );
+        gachaMainViewMachineController.UpdateViewElements(view);
+    }
 }

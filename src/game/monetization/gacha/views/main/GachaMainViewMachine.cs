@@ -197,9 +197,13 @@ public sealed class GachaMainViewMachine : ExtensibleVisual<GachaMainViewMachine
             Pull();
     }
 
+    /// <summary>
+    /// A tap whose pull animation ends after the view showed the machine cooling down (the pull of an earlier tap
+    /// started the cooldown meanwhile) asks for nothing: it would be refused.
+    /// </summary>
     private void Pull()
     {
-        if (SceneObject.IsAlive())
+        if (SceneObject.IsAlive() && mainViewMachineData?.ShowCooldownText != true)
             OnPullGacha(Currency, currencyIcon ?? buttonCurrencyIcon.SceneObject.Transform);
     }
 

@@ -39,6 +39,12 @@ public sealed class GachaMainViewMachineController(
     private readonly Fiber coinAnimationFiber = new();
 
     /// <summary>
+    /// A pull was asked of a machine whose cooldown runs, which its panel did not show yet (a pull made since, or a
+    /// clock that moved): the view shows the machines again, with the cooldown, rather than let the pull be refused.
+    /// </summary>
+    public event Action CooldownFound = () => { };
+
+    /// <summary>
     /// What the panels show and the balances to remember once they show it, worked out from the metadata; null without
     /// metadata. The home view works this out in a frame before the one that shows it.
     /// </summary>
@@ -112,6 +118,11 @@ public sealed class GachaMainViewMachineController(
     /// <param name="hudCoinButton">The coin counter, whose label counts the coins down as they fly.</param>
     public void PullGachaClicked(CurrencyEnum currency, Transform gachaMachineButton, Transform hudCoinButton)
     {
+        if (!cooldownController.CanPullGachaFromMachine(currency))
+        {
+            CooldownFound();
+            return;
+        }
         var needed = 0;
         var enough = false;
         foreach (var machine in featureDataProvider.MetaData?.MachineList.Machines ?? [])
@@ -297,6 +308,12 @@ public sealed class GachaMainViewMachineController(
                 amount => label?.text = L.FormatNumber(amount)
             );
             yield return new Fiber.Wait(0.5f);
+            // Another pull of this machine may have started its cooldown while the coins flew.
+            if (!cooldownController.CanPullGachaFromMachine(currency))
+            {
+                CooldownFound();
+                yield break;
+            }
         }
         // A machine that the metadata lacks is refused where the pull starts; it must not end this routine's fiber,
         // and through it the game.
