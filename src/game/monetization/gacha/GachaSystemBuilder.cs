@@ -155,6 +155,7 @@ public sealed class GachaSystemBuilder(
             transactions.HandOutOwedPulls();
             items.HandOutOwed();
         });
+        placementRunnableRegistry.RegisterRunnable(new GachaSystemRestRevealsPlacementRunnable(items));
         var rewards = new GachaSystemCompletionRewardController(data, progression, items, logger);
         // Subscribed before any view, so that a change is logged before a view reacts to it.
         _ = new GachaSystemAnalytics(analytics, data, progression, transactions, rewards);

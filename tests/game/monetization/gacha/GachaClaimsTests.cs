@@ -66,10 +66,54 @@ public sealed class GachaClaimsTests : FreshStaticState
         Assert.False(items.IsBusy);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AStorePullSettledAwayFromTheGachaIsGivenAtOnceAndShownAtTheRest(bool inTheGacha)
+    {
+        var rig = new GachaRig();
+        var shown = new Reveals { ShowsNow = inTheGacha };
+        rig.Presentation = shown;
+        var rest = new GachaSystemRestRevealsPlacementRunnable(rig.Items);
+        // The store settles a pull bought before a kill while the game starts, or one bought in the home view.
+        rig.Transactions.OnIAPGachaPurchased();
+        GachaRig.Frames();
+        Assert.Equal(5, rig.Received.Count);
+        Assert.Equal(inTheGacha ? 1 : 0, shown.Presented);
+        Assert.Equal(!inTheGacha, rig.Items.HasShowsAtRest);
+
+        var turn = rest.Run(Fake<CorvaneModules.Placements.IPlacementViewMediator>.Of());
+        Fibers.FiberCtrl.Pool.Run(turn);
+        GachaRig.Frames(10);
+        Assert.Equal(1, shown.Presented);
+        Assert.Equal(5, shown.Cards);
+        Assert.False(rig.Items.HasShowsAtRest);
+    }
+
+    /// <summary>Counts what it is asked to show, for a few frames each.</summary>
+    private sealed class Reveals : IGachaRewardPresentation
+    {
+        public int Presented { get; private set; }
+        public int Cards { get; private set; }
+        public bool ShowsNow { get; set; }
+
+        public bool ShowsPrizes(List<GameItem> items) => false;
+
+        public IEnumerator Present(List<GameItem> items, List<string> added, List<string> converted)
+        {
+            Presented++;
+            Cards += items.Count(item => item.ItemType == "GachaCard");
+            yield return null;
+            yield return null;
+        }
+    }
+
     /// <summary>Shows the pets it knows for a few frames each.</summary>
     private sealed class PrizeViews(params string[] pets) : IGachaRewardPresentation
     {
         public bool ShowsPrizes(List<GameItem> items) => items.Any(item => pets.Contains(item.ItemId));
+
+        public bool ShowsNow => true;
 
         public IEnumerator Present(List<GameItem> items, List<string> added, List<string> converted)
         {

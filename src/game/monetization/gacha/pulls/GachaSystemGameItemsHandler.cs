@@ -21,6 +21,12 @@ public interface IGachaSystemGameItemsHandler
 
     /// <summary>Whether a delivery is still waiting or being shown.</summary>
     bool IsBusy { get; }
+
+    /// <summary>Whether a delivery given away from the gacha's views waits to be shown at the garden's rest.</summary>
+    bool HasShowsAtRest { get; }
+
+    /// <summary>Shows, one after another, what was given away from the gacha's views; the rest's runnable runs it.</summary>
+    IEnumerator ShowAtRest();
 }
 
 /// <summary>How granted gacha rewards are shown; the views supply it, and the rules run without one.</summary>
@@ -38,6 +44,13 @@ public interface IGachaRewardPresentation
 
     /// <summary>Whether a delivery holds a pet or an outfit that the presentation shows in its own view.</summary>
     bool ShowsPrizes(List<GameItem> items);
+
+    /// <summary>
+    /// Whether a delivery queued now is shown as soon as it is given: while the player is in the gacha's views, where
+    /// the pull or the claim was made. Otherwise (a store pull settled as the game starts, a pull owed from an earlier
+    /// run) it waits for its turn at the garden's rest rather than draw over whatever else is showing.
+    /// </summary>
+    bool ShowsNow { get; }
 }
 
 /// <summary>
@@ -46,7 +59,8 @@ public interface IGachaRewardPresentation
 /// in the same frame as the pull or the claim, and forgotten in the same frame as its items are handed out, so that a
 /// kill in between neither loses it nor gives it twice: the next start hands out what is still owed. A delivery that
 /// cannot go out yet (its instance switched off) waits without holding up the others; what is owed goes to whoever
-/// plays.
+/// plays. One queued away from the gacha's views, as a store pull that the store settles as the game starts, is given
+/// at once and shown at the garden's rest, in its turn among the rest's views, rather than over whatever shows then.
 /// </summary>
 public sealed class GachaSystemGameItemsHandler(
     IShop shop,
@@ -63,9 +77,11 @@ public sealed class GachaSystemGameItemsHandler(
 
     private readonly IGachaOwedDeliveries owedDeliveries = owed ?? new GachaOwedDeliveries();
     private readonly List<Delivery> waiting = [];
+    private readonly List<Shown> atRest = [];
     private readonly HashSet<GachaOwedDelivery> queuedOwed = [];
     private readonly Fiber fiber = new();
     private bool handingOut;
+    private Delivery? current;
 
     public event Action RewardAnimationsComplete = () => { };
 
@@ -94,7 +110,8 @@ public sealed class GachaSystemGameItemsHandler(
                 ),
                 OpenIapTag,
                 Owed: null,
-                Present: true
+                Present: true,
+                AtRest: false
             )
         );
 
@@ -108,6 +125,34 @@ public sealed class GachaSystemGameItemsHandler(
     /// <summary>What waits for its instance does not count: it may wait for good.</summary>
     public bool IsBusy => handingOut || waiting.Exists(delivery => CanHandOut(delivery.Owed));
 
+    public bool HasShowsAtRest => atRest.Count > 0 || GivingForTheRest;
+
+    /// <summary>
+    /// Waits, too, for what is being handed out for the rest to show, as a store pull that the store settles during the
+    /// rest's first runnables: it would otherwise wait for the next rest, after a level.
+    /// </summary>
+    public IEnumerator ShowAtRest()
+    {
+        while (atRest.Count > 0 || GivingForTheRest)
+        {
+            if (atRest.Count == 0)
+            {
+                yield return null;
+                continue;
+            }
+            var next = atRest[0];
+            atRest.RemoveAt(0);
+            if (presentation() is not { } shown)
+                continue;
+            logger.Info(
+                $"Showing at the rest what a gacha delivery gave away from its views: {next.Items.Count} item(s)."
+            );
+            if (shown.ShowsPrizes(next.Items))
+                SpecialRewardShown();
+            yield return shown.Present(next.Items, next.Added, next.Converted);
+        }
+    }
+
     /// <summary>
     /// Queues what an earlier run owed and did not hand out, once the instances are known: shown by nothing, as the
     /// moment it was won has passed; the player finds it in the collection and the inventory.
@@ -116,15 +161,21 @@ public sealed class GachaSystemGameItemsHandler(
     {
         foreach (var delivery in owedDeliveries.Deliveries.ToList())
             if (!queuedOwed.Contains(delivery))
-                Enqueue(new(new PurchaseDTO(0, null, delivery.Items), delivery.Tag, delivery, Present: false));
+                Enqueue(
+                    new(new PurchaseDTO(0, null, delivery.Items), delivery.Tag, delivery, Present: false, AtRest: false)
+                );
     }
+
+    private bool GivingForTheRest =>
+        current is { AtRest: true } || waiting.Exists(delivery => delivery.AtRest && CanHandOut(delivery.Owed));
 
     private Delivery Owe(List<GameItem> items, string tag) =>
         new(
             new PurchaseDTO(0, null, items),
             tag,
             owedDeliveries.Add(featureDataProvider?.FeatureInstanceId ?? "", tag, items),
-            Present: true
+            Present: true,
+            AtRest: presentation() is { ShowsNow: false }
         );
 
     private void Enqueue(Delivery delivery)
@@ -182,6 +233,7 @@ public sealed class GachaSystemGameItemsHandler(
                 continue;
             }
             handingOut = true;
+            current = next;
             var added = new List<string>();
             var converted = new List<string>();
             void OnAdded(string card) => added.Add(card);
@@ -230,7 +282,9 @@ public sealed class GachaSystemGameItemsHandler(
             // Cards of an instance that has ended have no collection to be revealed in.
             if (featureDataProvider is { IsActive: false })
                 items = [.. items.Where(item => item.ItemType != CardItemType)];
-            if (presentation() is { } shown && next.Present && items.Count > 0 && next.Tag != OpenIapTag)
+            if (next.AtRest && next.Present && items.Count > 0)
+                atRest.Add(new(items, added, converted));
+            else if (presentation() is { } shown && next.Present && items.Count > 0 && next.Tag != OpenIapTag)
             {
                 // Only a pet or an outfit that has a view of its own takes the screen; an id no feature knows is
                 // given by the shop's registry and not shown.
@@ -239,6 +293,7 @@ public sealed class GachaSystemGameItemsHandler(
                 yield return shown.Present(items, added, converted);
             }
             handingOut = false;
+            current = null;
             RewardAnimationsComplete();
         }
     }
@@ -266,5 +321,15 @@ public sealed class GachaSystemGameItemsHandler(
 
     /// <param name="Owed">The record that keeps it across a kill; none for the store's product, which the shop keeps.</param>
     /// <param name="Present">False for what an earlier run owed: its moment has passed.</param>
-    private sealed record Delivery(PurchaseDTO Purchase, string Tag, GachaOwedDelivery? Owed, bool Present);
+    /// <param name="AtRest">Queued away from the gacha's views: shown at the garden's rest, after it was given.</param>
+    private sealed record Delivery(
+        PurchaseDTO Purchase,
+        string Tag,
+        GachaOwedDelivery? Owed,
+        bool Present,
+        bool AtRest
+    );
+
+    /// <summary>What a delivery given away from the gacha's views gave, kept for the rest to show.</summary>
+    private sealed record Shown(List<GameItem> Items, List<string> Added, List<string> Converted);
 }

@@ -60,6 +60,8 @@ public sealed class GachaRewardPresentation(
 
     public bool ShowsPrizes(List<GameItem> items) => SpecialPrizes(items).Any();
 
+    public bool ShowsNow => Enum.GetValues<GachaSystemViewEnum>().Any(flowController.IsRunning);
+
     /// <summary>The pets, then the outfits; an id that neither knows is given by the shop's registry and not shown.</summary>
     private IEnumerable<GameItem> SpecialPrizes(List<GameItem> items)
     {
