@@ -169,6 +169,9 @@ public sealed class PlayStoryVerb : IDriverVerb
             ("Win levels to earn lucky tokens", "GachaIntroView/Close"),
             // An intro taken with Continue opens the tree itself, which such a player closes again.
             ("GachaMainView(Clone)/Close", null),
+            // The cards of a store pull settled as the game starts, revealed at the rest: turned, then collected.
+            ("Tap a card to turn it", null),
+            ("Tap to collect", null),
             ("Start the download to get access to the Winter Fair event!", "Later"),
             ("You are ready to start the Winter Fair event!", "Later"),
             // The fair's rest tells once that every released day is done, and once that the whole fair is lit.
