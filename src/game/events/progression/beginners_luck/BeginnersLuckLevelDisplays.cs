@@ -84,10 +84,7 @@ public sealed class BeginnersLuckCanEarnTokenLifeCycleHandler(IBeginnersLuckProg
 
 /// <summary>Hands the activation to every countdown when it is made.</summary>
 public sealed class BeginnersLuckTimerController(IBeginnersLuckActivation activation)
-    : ComponentLifecycleHandler<BeginnersLuckTimer>
-{
-    protected override void InitializeComponent(BeginnersLuckTimer component) => component.Initialize(activation);
-}
+    : FeatureTimeLabelController<BeginnersLuckTimer>(activation);
 
 /// <summary>
 /// Fills every progress display when it starts: after a level that earned medals, from the tier's medals before it to

@@ -152,7 +152,4 @@ public sealed class HotStreakProgressDisplayController(IHotStreakProgression pro
 
 /// <summary>Hands the activation to every time label when it is made.</summary>
 public sealed class HotStreakTimeLabelController(IFeatureActivation activation)
-    : ComponentLifecycleHandler<HotStreakTimeLabel>
-{
-    protected override void InitializeComponent(HotStreakTimeLabel component) => component.Initialize(activation);
-}
+    : FeatureTimeLabelController<HotStreakTimeLabel>(activation);

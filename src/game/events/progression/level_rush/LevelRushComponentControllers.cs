@@ -22,7 +22,4 @@ public sealed class LevelRushProgressDisplayController(
 
 /// <summary>Hands level rush's activation to every level rush countdown when it is made.</summary>
 public sealed class LevelRushTimeLabelController(IFeatureActivation activation)
-    : ComponentLifecycleHandler<LevelRushTimeLabel>
-{
-    protected override void InitializeComponent(LevelRushTimeLabel component) => component.Initialize(activation);
-}
+    : FeatureTimeLabelController<LevelRushTimeLabel>(activation);

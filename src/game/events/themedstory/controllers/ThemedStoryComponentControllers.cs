@@ -1,4 +1,5 @@
 using CorvaneModules.ComponentLifecycle;
+using CorvaneModules.FeatureManager;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.ThemedStoryEvent.Data;
 using CorvaneModules.ThemedStoryEvent.ViewComponents;
@@ -53,7 +54,4 @@ public sealed class ThemedStarSpriteController(IInventoryManager inventory)
 
 /// <summary>Starts every themed time label that is made.</summary>
 public sealed class ThemedStoryTimeLabelController(IThemedStoryActivation activation)
-    : ComponentLifecycleHandler<ThemedStoryTimeLabel>
-{
-    protected override void InitializeComponent(ThemedStoryTimeLabel component) => component.Initialize(activation);
-}
+    : FeatureTimeLabelController<ThemedStoryTimeLabel>(activation);

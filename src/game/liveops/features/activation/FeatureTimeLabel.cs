@@ -1,4 +1,5 @@
 using CorvaneModules.BriskUi;
+using CorvaneModules.ComponentLifecycle;
 using CorvaneModules.Localization;
 
 namespace CorvaneModules.FeatureManager;
@@ -51,4 +52,12 @@ public abstract class FeatureTimeLabel : Component
         if (activation is not null && timeLeftLabel.IsAlive() && TimeLeftText(activation) is { } text)
             timeLeftLabel.text = text;
     }
+}
+
+/// <summary>Hands an event's activation to every time label of its kind as it is made, for the rest of the run.</summary>
+public abstract class FeatureTimeLabelController<TLabel>(IFeatureActivation activation)
+    : ComponentLifecycleHandler<TLabel>
+    where TLabel : FeatureTimeLabel
+{
+    protected override void InitializeComponent(TLabel component) => component.Initialize(activation);
 }

@@ -1,4 +1,3 @@
-using CorvaneModules.ComponentLifecycle;
 using CorvaneModules.FeatureManager;
 using CorvaneModules.Tournaments;
 
@@ -14,8 +13,4 @@ public sealed class CollectionLeagueTimeLabel : TournamentTimeLabelBase
 
 /// <summary>Hands the league's activation to every time label of its templates as it is made.</summary>
 public sealed class CollectionLeagueTimeLabelController(ICollectionLeagueActivation activation)
-    : ComponentLifecycleHandler<CollectionLeagueTimeLabel>
-{
-    protected override void InitializeComponent(CollectionLeagueTimeLabel component) =>
-        component.Initialize(activation);
-}
+    : FeatureTimeLabelController<CollectionLeagueTimeLabel>(activation);

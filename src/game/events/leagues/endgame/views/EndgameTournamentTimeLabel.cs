@@ -1,4 +1,3 @@
-using CorvaneModules.ComponentLifecycle;
 using CorvaneModules.FeatureManager;
 using CorvaneModules.Localization;
 using CorvaneModules.Tournaments;
@@ -17,8 +16,4 @@ public sealed class EndgameTournamentTimeLabel : TournamentTimeLabelBase
 
 /// <summary>Hands the tournament's activation to every time label of its templates as it is made.</summary>
 public sealed class EndgameTournamentTimeLabelController(IEndgameTournamentActivation activation)
-    : ComponentLifecycleHandler<EndgameTournamentTimeLabel>
-{
-    protected override void InitializeComponent(EndgameTournamentTimeLabel component) =>
-        component.Initialize(activation);
-}
+    : FeatureTimeLabelController<EndgameTournamentTimeLabel>(activation);

@@ -20,7 +20,4 @@ public sealed class VuvizuSprintProgressDisplayController(
 
 /// <summary>Hands the sprint's activation to every sprint countdown when it is made.</summary>
 public sealed class VuvizuSprintTimeLabelController(IFeatureActivation activation)
-    : ComponentLifecycleHandler<VuvizuSprintTimeLabel>
-{
-    protected override void InitializeComponent(VuvizuSprintTimeLabel component) => component.Initialize(activation);
-}
+    : FeatureTimeLabelController<VuvizuSprintTimeLabel>(activation);

@@ -1,10 +1,7 @@
-using CorvaneModules.ComponentLifecycle;
+using CorvaneModules.FeatureManager;
 
 namespace CorvaneModules.OneLifeLeague;
 
 /// <summary>Hands the league's activation to every time label of its templates as it is made.</summary>
 public sealed class OneLifeLeagueTimeLabelController(IOneLifeLeagueActivation activation)
-    : ComponentLifecycleHandler<OneLifeLeagueTimeLabel>
-{
-    protected override void InitializeComponent(OneLifeLeagueTimeLabel component) => component.Initialize(activation);
-}
+    : FeatureTimeLabelController<OneLifeLeagueTimeLabel>(activation);
