@@ -1,5 +1,6 @@
 using CorvaneModules.GameCore.StreamingAssets;
 using Moravel.Map;
+using Orvelind.Engine.Graphics;
 using Orvelind.Testing;
 using Orvelind.Tools.Content;
 
@@ -95,5 +96,101 @@ public sealed class TileRendererTests : FreshStaticState
         Application.ReportLowMemory();
         Assert.Empty(renderer.QuadsToClear);
         Assert.Null(renderer.QuadAt(5, 0));
+    }
+
+    [Fact]
+    public void AKeptTileThatThePanHeadsForIsDecodedAgainBeforeItShowsAndOneLeftBehindIsNot()
+    {
+        // Large tiles from files, each its own, drawn by a camera on the map's layer, so that being idle lets them go.
+        Rendering.Images = new BlankCodec();
+        Rendering.Device = new SilentDevice();
+        Screen.Resize(640, 960);
+        var camera = new SceneObject("Camera").Add<Camera>();
+        camera.OrthographicSize = 480;
+        var tiles = new Tiles();
+        StreamingAssetDependencies.CreateInstance(tiles);
+        var database = new MapTileDatabase();
+        database.Resize(4, 1);
+        for (var x = 0; x < 4; x++)
+            database.Tiles[x].Texture = new StreamingAsset($"Tile{x}");
+        renderer.Load(database, new MapZoneInfo("Main", default, default, Matrix4x4.Identity));
+        limits.Entry.NumInvisibleMapTilesToRetain = 10;
+
+        Look(0.5f, 0.5f, 3.5f, 0.5f);
+        SceneLoop.Step(1f / 60);
+        Look(1.5f, 0.5f, 2.5f, 0.5f); // the outer two are hidden and kept
+        // The garden behind a level for long enough that every tile is let go.
+        renderer.Visible = false;
+        for (var frame = 0; frame < 40; frame++)
+            SceneLoop.Step(1f / 60);
+        Texture.UnloadIdle(30);
+        SceneLoop.Step(1f / 60);
+        renderer.Visible = true;
+        // Nothing is drawn from here on, so that only the look-ahead can bring a tile back.
+        camera.Enabled = false;
+
+        // A tenth of a tile a frame to the right: eight frames on, the view reaches the tile on that side.
+        Look(1.6f, 0.5f, 2.6f, 0.5f);
+        BackgroundWork.Settle(TimeSpan.FromSeconds(10));
+        SceneLoop.Step(1f / 60);
+        using (var ahead = tiles[3].TakeDecodedAway())
+            Assert.NotNull(ahead);
+        Assert.Null(tiles[0].TakeDecodedAway());
+    }
+
+    /// <summary>A tile's texture for each asset id, always at hand.</summary>
+    private sealed class Tiles : IDownloadController
+    {
+        private readonly Dictionary<string, Texture> textures = [];
+
+        public Texture this[int x] => textures[$"Tile{x}"];
+
+        public EngineObject? GetAsset(string guid) =>
+            textures.TryGetValue(guid, out var texture)
+                ? texture
+                : textures[guid] = Texture.FromFile(BlankCodec.Side, BlankCodec.Side, [1]);
+
+        public void Load(string guid, bool isLocal, Action onAssetChanged) => GetAsset(guid);
+
+        public void Unload(string guid, Action onAssetChanged) { }
+
+        public void ReloadAllAssets() { }
+
+        public IEnumerator Download(
+            string guid,
+            bool isLocal,
+            EnumeratorResult<string?> error,
+            Action<float>? onProgress
+        )
+        {
+            yield break;
+        }
+
+        public bool IsAssetCached(string guid) => true;
+
+        public void DebugLogLoadedAssetStats() { }
+
+        public bool DoesAssetBundleExist(string guid) => true;
+    }
+
+    /// <summary>Reads any file as a blank picture large enough to be let go when idle.</summary>
+    private sealed class BlankCodec : IImageCodec
+    {
+        public const int Side = 256;
+
+        public Picture? Decode(ReadOnlySpan<byte> file) => new(Side, Side);
+
+        public byte[] EncodePng(Picture picture) => throw new NotSupportedException();
+
+        public byte[] EncodeJpeg(Picture picture, int quality) => throw new NotSupportedException();
+    }
+
+    private sealed class SilentDevice : IGraphicsDevice
+    {
+        public void Execute(DrawList list, bool targetsOnly) { }
+
+        public Picture ReadPixels(RenderTarget? target) => new(1, 1);
+
+        public void Release(Texture texture) { }
     }
 }
