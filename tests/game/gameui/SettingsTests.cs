@@ -1,10 +1,12 @@
 using Corvane.GameCore.ButtonArea;
 using Corvane.GameCore.Settings;
 using Corvane.GameCore.Settings.Toggles;
+using CorvaneModules.BriskUi;
 using CorvaneModules.GameCore.PlayLevel;
 using CorvaneModules.GameCore.UI;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.SystemInformation;
+using Orvelind.Engine.Audio;
 using Orvelind.Testing;
 using Orvelind.Tools.Content;
 
@@ -37,6 +39,25 @@ public sealed class SettingsTests : FreshStaticState
         sound.ButtonClicked(default);
         Assert.Equal((false, false), (switches.Sound, Shows(sound)));
         Assert.True(Shows(music));
+    }
+
+    [Fact]
+    public void TheSoundSwitchClicksWhenTheSoundComesBackOn()
+    {
+        var assets = new SettingsAssetModel();
+        _ = new SoundToggleButtonHandler(model, assets, switches);
+        SoundDefinition.SetSoundDisablerFunction(() => !switches.Sound);
+        switches.Sound = false;
+        var sound = Push(assets.GetSoundToggleButton());
+
+        sound.ButtonClicked(default);
+        Assert.True(switches.Sound);
+        Assert.Single(SceneLoop.FindAll<SoundSource>(), source => source.IsPlaying);
+
+        // Switched off, the click that its press played is all.
+        sound.ButtonClicked(default);
+        Assert.False(switches.Sound);
+        Assert.Single(SceneLoop.FindAll<SoundSource>());
     }
 
     [Theory]

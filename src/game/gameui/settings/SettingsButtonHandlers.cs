@@ -1,5 +1,7 @@
 using Corvane.GameCore.ButtonArea;
 using Corvane.GameCore.Settings.Toggles;
+using CorvaneModules.Audio;
+using CorvaneModules.BriskUi;
 using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.UserSupport;
 
@@ -70,7 +72,11 @@ public abstract class ToggleButtonHandler : IToggleButtonStateProvider
     {
         Value = !Value;
         StateChanged(Value);
+        Flipped();
     }
+
+    /// <summary>After the switch has flipped and its buttons show it.</summary>
+    protected virtual void Flipped() { }
 }
 
 /// <summary>The sound effects switch.</summary>
@@ -80,10 +86,23 @@ public sealed class SoundToggleButtonHandler(
     IAudioToggle audioToggle
 ) : ToggleButtonHandler(buttonAreaModel, assets.GetSoundToggleButton())
 {
+    private readonly SoundDefinition? click = assets
+        .GetSoundToggleButton()
+        .SceneObject.Get<OverrideButtonClickedSound>()
+        ?.soundDefinition;
+
     public override bool Value
     {
         get => audioToggle.Sound;
         set => audioToggle.Sound = value;
+    }
+
+    // A button clicks as it is pressed, which for this switch is before it flips: switched on, it would answer with
+    // silence. So it clicks once more when the sound is back; switched off, its click was still heard.
+    protected override void Flipped()
+    {
+        if (Value)
+            click?.Play();
     }
 }
 
