@@ -487,6 +487,55 @@ public sealed class OneLifeLeagueTests : LeagueTestsBase<OneLifeLeagueFeatureHan
     public void TheEndsRocketStandsFiveRanksAStage(int rank, int stage) =>
         Assert.Equal(stage, OneLifeLeagueEndViewExtension.GetRocketStageForRank(rank));
 
+    /// <summary>The end's fireworks burst over the frame's paper and behind every word of the view, so that the
+    /// ribbon's title, the tier's name and the time left read whole all through the celebration.</summary>
+    [Fact]
+    public void TheEndsFireworksBurstBehindEveryWord()
+    {
+        using var screen = new ViewRig();
+        var view = Template.Copy(
+            Resources.Require<OneLifeLeagueEndView>(CorvaneModules.OneLifeLeague.AssetModel.EndView)
+        );
+        view.InitializeExtension();
+        screen.Wait(2);
+
+        var sparks = view
+            .SceneObject.GetAllInChildren<Orvelind.Engine.Animation.ParticleEmitter>()
+            .Where(emitter => emitter.IsActiveAndEnabled)
+            .ToArray();
+        var words = view
+            .SceneObject.GetAllInChildren<CorvaneModules.BriskUi.UILabel>()
+            .Where(label => label.IsActiveAndEnabled && label.text.Length > 0)
+            .ToArray();
+        Assert.NotEmpty(sparks);
+        Assert.Contains(words, label => label.text == "One Petal League");
+        Assert.Contains(words, label => label.text == "Stone League");
+        var order = new Dictionary<Transform, int>();
+        void Number(Transform node)
+        {
+            order[node] = order.Count;
+            foreach (var child in node.Children)
+                Number(child);
+        }
+        Number(view.Transform);
+        // As the cameras sort what they draw: layer, order, queue, the farther first, then the place in the scene.
+        (int, int, int, float, int) Key(Orvelind.Engine.Graphics.Renderer drawn) =>
+            (
+                drawn.SortingLayer,
+                drawn.SortingOrder,
+                (drawn.GetMaterial(0) ?? Orvelind.Engine.Graphics.Material.Default).Queue,
+                -drawn.Transform.Position.Z,
+                order[drawn.Transform]
+            );
+        var covered =
+            from spark in sparks
+            from word in words
+            where Comparer<(int, int, int, float, int)>.Default.Compare(Key(spark), Key(word.renderer)) > 0
+            select word.text;
+        Assert.Empty(covered.Distinct());
+        view.SceneObject.Destroy();
+    }
+
     /// <summary>On the board the rocket without a rank (a run not going) stands at the tower's foot.</summary>
     [Theory]
     [InlineData(1, 10)]

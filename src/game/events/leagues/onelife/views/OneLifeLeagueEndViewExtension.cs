@@ -30,8 +30,15 @@ public sealed class OneLifeLeagueEndViewExtension : LeagueEndViewExtensionBase, 
     [Authored]
     private float fireworksSpawnInterval = 0.6f;
 
+    /// <summary>Where the fireworks burst, in drawing order: just above the frame's own wood and paper, so that every
+    /// word of the view, its ribbon's title, the tier's name and the time left among them, stays in front of the
+    /// sparks. Without one they burst under the view itself, over everything.</summary>
     [Authored]
-    private float fireworksSpawnZ = -20;
+    private Transform? fireworksParent = null;
+
+    /// <summary>The fireworks' depth under their parent.</summary>
+    [Authored]
+    private float fireworksSpawnZ = 0;
 
     private readonly Fiber fireworksFiber = new();
 
@@ -76,13 +83,14 @@ public sealed class OneLifeLeagueEndViewExtension : LeagueEndViewExtensionBase, 
             yield break;
         var slots = new ParticleEffectVariations?[FireworkSlots];
         var areas = new Lottery<UIElement>(fireworksSpawnAreas);
+        var parent = fireworksParent is { } sky && sky.SceneObject.IsAlive() ? sky : Transform;
         for (var slot = 0; ; slot = (slot + 1) % FireworkSlots)
         {
             var firework = slots[slot];
             if (firework is null)
             {
                 firework = slots[slot] = Template.Copy(fireworksTemplate);
-                firework.Transform.SetParent(Transform, keepWorld: false);
+                firework.Transform.SetParent(parent, keepWorld: false);
                 firework.SceneObject.SetLayerRecursively(SceneObject.Layer);
                 firework.SceneObject.SetActive(true);
             }
@@ -90,10 +98,8 @@ public sealed class OneLifeLeagueEndViewExtension : LeagueEndViewExtensionBase, 
             {
                 var corner = area.LocalPosition - area.Size / 2;
                 var point = corner + area.Size * new Vector2(SharedRandom.Value, SharedRandom.Value);
-                firework.Transform.Position = area.Transform.Parent!.TransformPoint(new Vector3(point, 0)) with
-                {
-                    Z = fireworksSpawnZ,
-                };
+                var world = area.Transform.Parent!.TransformPoint(new Vector3(point, 0));
+                firework.Transform.LocalPosition = parent.InverseTransformPoint(world) with { Z = fireworksSpawnZ };
             }
             firework.PlayRandomEffect();
             yield return FiberHelper.Wait(fireworksSpawnInterval);
