@@ -1227,6 +1227,119 @@ public sealed class OneLifeLeagueTests : LeagueTestsBase<OneLifeLeagueFeatureHan
         view.SceneObject.Destroy();
     }
 
+    /// <summary>A start that finds the service out of reach leaves the league's button with the rank of the last visit;
+    /// the ask is made again at the next look at the garden (a new copy of the button), not while the same one stays
+    /// on screen, and once it is answered the button shows the newest standings and later looks ask nothing.</summary>
+    [Fact]
+    public void AnAskForTheStandingsThatFailedIsMadeAgainAtTheNextLookAtTheGarden()
+    {
+        using var screen = new ViewRig();
+        var (activation, progression) = Running(qualifying: 0);
+        activation.SetHasJoinedTournament("4711");
+        var (offline, asks) = (true, 0);
+        ITournamentLeaderboard? newest = null;
+        IEnumerator Ask(EnumeratorResult<ITournamentStateRequest> result)
+        {
+            asks++;
+            result.value = Fake<ITournamentStateRequest>.Of(new() { ["HasError"] = _ => offline });
+            if (!offline)
+                newest = new TournamentLeaderboard([
+                    new("ann", 500, EntryType.OtherUser, null!),
+                    new("bo", 400, EntryType.OtherUser, null!),
+                    new("me", 300, EntryType.LocalUserSubmitted, null!),
+                ]);
+            yield break;
+        }
+        var updater = Fake<IOneLifeLeagueLeaderboardUpdater>.Of(
+            new()
+            {
+                ["MostRecentLeaderboard"] = _ => newest,
+                ["UpdateLeaderboard"] = args => Ask((EnumeratorResult<ITournamentStateRequest>)args![0]!),
+            }
+        );
+        Corvane.GameCore.ButtonArea.ButtonAreaButton? template = null;
+        Action<Corvane.GameCore.ButtonArea.ButtonAreaButton>? created = null;
+        var area = Fake<Corvane.GameCore.ButtonArea.IButtonAreaModel>.Of(
+            new()
+            {
+                ["RegisterButton"] = args =>
+                {
+                    template = (Corvane.GameCore.ButtonArea.ButtonAreaButton)args![1]!;
+                    created = (Action<Corvane.GameCore.ButtonArea.ButtonAreaButton>)args[2]!;
+                    return null;
+                },
+            }
+        );
+        var tiers = new TournamentLeagueTiers(new Getter(config), activation, activation);
+        var parts = new LeagueParts(
+            new Getter(config),
+            activation,
+            progression,
+            updater,
+            Fake<IOneLifeLeagueAnalytics>.Of(),
+            Fake<IOneLifeLeagueTextProvider>.Of(),
+            ServicesWith(tiers, Fake<ITournamentRewardFlow>.Of())
+        );
+        var boot = new LeagueBootServices(
+            null!,
+            null!,
+            null!,
+            null!,
+            null!,
+            null!,
+            null!,
+            null!,
+            area,
+            null!,
+            null!,
+            null!,
+            null!,
+            null!,
+            null!,
+            new("MapLeft"),
+            null!,
+            null!,
+            null!,
+            null!
+        );
+        var look = new SceneObject("Button");
+        look.Add<OneLifeLeagueMapButton>();
+        var shown = look.Add<ShownRank>();
+        var controller = new OneLifeLeagueMapButtonController(
+            boot,
+            Fake<CorvaneModules.OneLifeLeague.IAssetModel>.Of(
+                new() { ["GetOneLifeLeagueMapButton"] = _ => shown.Get<OneLifeLeagueMapButton>() }
+            ),
+            parts,
+            Fake<IOneLifeLeagueControllerFactory>.Of(),
+            Fake<IOneLifeLeagueShownProgressInfo>.Of(new() { ["LastShownCommittedLeaderboardRank"] = _ => 12 }),
+            updater
+        );
+        controller.Start();
+        int Look()
+        {
+            var button = Template.Copy((OneLifeLeagueMapButton)template!);
+            created!(button);
+            screen.Wait(2);
+            return button.Get<ShownRank>()!.Rank;
+        }
+
+        Assert.Equal((12, 1), (Look(), asks));
+        offline = false;
+        screen.Wait(2);
+        Assert.Equal(1, asks);
+        Assert.Equal((3, 2), (Look(), asks));
+        Assert.Equal((3, 2), (Look(), asks));
+    }
+
+    /// <summary>The rank that a league's map button was last given.</summary>
+    private sealed class ShownRank : Component, OneLifeLeagueMapButton.IExtension
+    {
+        public int Rank { get; private set; }
+
+        public void UpdateVisuals(int tier, (int Progress, int Amount)? goal, int rank) => Rank = rank;
+    }
+
     /// <summary>A presenter whose views close as soon as they are shown.</summary>
     private static CorvaneModules.BriskUi.IViewPresenter TierOutcomePresenter() =>
         Fake<CorvaneModules.BriskUi.IViewPresenter>.Of(

@@ -29,5 +29,6 @@ public sealed class CollectionLeagueMapButtonController(
             NewestRank.Get() is > 0 and var rank ? rank : shownProgress.LastShownLeaderboardRank
         );
 
-    protected override IEnumerator BringStandingsUpToDate() => updater.SyncLeaderboard(new());
+    protected override IEnumerator BringStandingsUpToDate(EnumeratorResult<ITournamentStateRequest> result) =>
+        updater.SyncLeaderboard(result);
 }

@@ -27,11 +27,10 @@ public abstract class LeagueMapButtonControllerBase<TButton>(
     private readonly ButtonAreaCategory category = game.ButtonAreaCategory;
     private readonly Fiber registerFiber = new();
     private readonly Fiber viewFiber = new();
-    private readonly Fiber standingsFiber = new();
-    private string caughtUpFor = "";
     private SceneObject? holder;
     private TButton? template;
     private TButton? shown;
+    private StandingsCatchUp? catchUp;
 
     protected ITournamentLeagueTiers Tiers { get; } = parts.Services.Tiers;
 
@@ -54,8 +53,9 @@ public abstract class LeagueMapButtonControllerBase<TButton>(
     /// <summary>Shows the tier, the goal or the rank on the button, four times a second.</summary>
     protected abstract void Refresh(TButton button);
 
-    /// <summary>Asks the service for the running instance's standings, as the league's board does when it opens.</summary>
-    protected abstract IEnumerator BringStandingsUpToDate();
+    /// <summary>Asks the service for the running instance's standings, as the league's board does when it opens, and
+    /// leaves its request in the result.</summary>
+    protected abstract IEnumerator BringStandingsUpToDate(EnumeratorResult<ITournamentStateRequest> result);
 
     private IEnumerator RegistrationLoop()
     {
@@ -68,7 +68,7 @@ public abstract class LeagueMapButtonControllerBase<TButton>(
                 Unregister();
             if (shown is not null && shown.IsAlive())
             {
-                CatchUp();
+                CatchUp(shown);
                 UpdateActiveState(shown);
                 Refresh(shown);
             }
@@ -77,16 +77,17 @@ public abstract class LeagueMapButtonControllerBase<TButton>(
     }
 
     /// <summary>A player back after days would read the rank that the board showed then, until a won level or the
-    /// board brought newer standings: the first look at the garden in a start asks for them, once for each instance.
-    /// </summary>
-    private void CatchUp()
+    /// board brought newer standings: the first look at the garden in a start asks for them, once for each instance,
+    /// and again at the next look after an ask that failed.</summary>
+    private void CatchUp(TButton look)
     {
-        var id = activation.FeatureID;
-        if (id.Length == 0 || id == caughtUpFor || !activation.HasJoinedTournament() || activation.TournamentShouldEnd)
-            return;
-        caughtUpFor = id;
-        if (NewestRank.Get() == 0 && standingsFiber.IsTerminated)
-            standingsFiber.Start(BringStandingsUpToDate());
+        catchUp ??= new(BringStandingsUpToDate);
+        catchUp.Look(
+            look,
+            activation.FeatureID,
+            activation.HasJoinedTournament() && !activation.TournamentShouldEnd,
+            NewestRank.Get() > 0
+        );
     }
 
     /// <summary>The button shows while time is left, and after the time is up only to a player who qualified, who

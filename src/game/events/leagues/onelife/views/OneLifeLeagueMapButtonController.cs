@@ -36,7 +36,8 @@ public sealed class OneLifeLeagueMapButtonController(
         );
 
     /// <summary>Sends a committed run still waiting, else reads the standings.</summary>
-    protected override IEnumerator BringStandingsUpToDate() => updater.UpdateLeaderboard(new());
+    protected override IEnumerator BringStandingsUpToDate(EnumeratorResult<ITournamentStateRequest> result) =>
+        updater.UpdateLeaderboard(result);
 
     /// <summary>The rank the button shows: the committed run's when it has one, else the pending run's while a run is
     /// pending, else none (0), for which the button shows that the player is in.</summary>
