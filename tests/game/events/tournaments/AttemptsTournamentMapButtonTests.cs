@@ -1,5 +1,7 @@
+using Corvane.GameCore.ButtonArea;
 using CorvaneModules.AttemptsTournament;
 using CorvaneModules.FeatureManager.DataClasses;
+using CorvaneModules.Tournaments;
 using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests.Events.Tournaments;
@@ -99,5 +101,83 @@ public sealed class AttemptsTournamentMapButtonTests
 
         Assert.Equal([true, true, true], updates);
         Assert.True(controller.ShouldShowButton());
+    }
+
+    /// <summary>A player back mid-week, whose board was last shown at #12 while the rivals moved them to #3: the first
+    /// look at the garden in the start asks for the standings, and an ask that finds the service out of reach is made
+    /// again at the next look (a new copy of the button), not while the same one stays on screen.</summary>
+    [Fact]
+    public void AfterAStartTheButtonAsksForTheNewestRankAtTheFirstLookAndAgainAtTheNextLookAfterAFailedAsk()
+    {
+        using var screen = new ViewRig();
+        var (offline, asks) = (true, 0);
+        ITournamentLeaderboard? newest = null;
+        IEnumerator Ask(EnumeratorResult<ITournamentStateRequest> result)
+        {
+            asks++;
+            result.value = Fake<ITournamentStateRequest>.Of(new() { ["HasError"] = _ => offline });
+            if (!offline)
+                newest = new TournamentLeaderboard([
+                    new("ann", 500, EntryType.OtherUser, null!),
+                    new("bo", 400, EntryType.OtherUser, null!),
+                    new("me", 300, EntryType.LocalUserSubmitted, null!),
+                ]);
+            yield break;
+        }
+        var data = new EndOfContentTournamentInstanceCustomData { LastShownLeaderboardRank = 12 };
+        var activation = Fake<IAttemptsTournamentActivation>.Of(
+            new()
+            {
+                ["FeatureID"] = _ => "week-2",
+                ["HasActiveFeature"] = _ => true,
+                ["HasJoinedTournament"] = _ => true,
+                ["GetSecondsLeft"] = _ => 3600,
+                ["GetInstanceCustomData"] = _ => data,
+            }
+        );
+        var updater = Fake<IAttemptsTournamentLeaderboardUpdater>.Of(
+            new()
+            {
+                ["MostRecentLeaderboard"] = _ => newest,
+                ["UpdateLeaderboard"] = args => Ask((EnumeratorResult<ITournamentStateRequest>)args![0]!),
+            }
+        );
+        ButtonAreaButton? template = null;
+        Action<ButtonAreaButton>? created = null;
+        var area = Fake<IButtonAreaModel>.Of(
+            new()
+            {
+                ["RegisterButton"] = args =>
+                {
+                    (template, created) = ((ButtonAreaButton)args![1]!, (Action<ButtonAreaButton>)args[2]!);
+                    return null;
+                },
+            }
+        );
+        var controller = Fake<IAttemptsTournamentMPMapButtonController>.Of(
+            new() { ["ShouldShowButton"] = _ => true, ["ShouldShowButtonProgressBar"] = _ => true }
+        );
+        _ = new AttemptsTournamentMPMapButtonHandler(
+            area,
+            controller,
+            "MapLeft",
+            new AttemptsTournamentResourceAssetModel(),
+            activation,
+            updater
+        );
+        string Look()
+        {
+            var button = Template.Copy((AttemptsTournamentMPMapButton)template!);
+            created!(button);
+            screen.Wait(3);
+            return button.rankLabel.text;
+        }
+
+        Assert.Equal(("#12", 1), (Look(), asks));
+        offline = false;
+        screen.Wait(3);
+        Assert.Equal(1, asks);
+        Assert.Equal(("#3", 2), (Look(), asks));
+        Assert.Equal(("#3", 2), (Look(), asks));
     }
 }

@@ -1,4 +1,5 @@
 using Corvane.GameCore.ButtonArea;
+using CorvaneModules.Tournaments;
 
 namespace CorvaneModules.AttemptsTournament;
 
@@ -101,16 +102,15 @@ public sealed class AttemptsTournamentMPMapButtonHandler(
         "AttemptsTournamentMPMapButton"
     )
 {
+    private readonly AttemptsTournamentNewestRank rank = new(activation, leaderboardUpdater);
+
     protected override void Refresh(AttemptsTournamentMPMapButton button)
     {
         var qualified = mapButtonController.ShouldShowButtonProgressBar();
         if (!qualified)
             button.ShowGoalCount(mapButtonController.GetQualificationGoal());
         button.UpdateVisuals(qualified, mapButtonController.GetNormalizedQualificationProgress());
-        button.Show(
-            AttemptsTournamentMapButtonTexts.Rank(activation, leaderboardUpdater),
-            TournamentCountdown.Format(activation.GetSecondsLeft())
-        );
+        button.Show(rank.Get(button), TournamentCountdown.Format(activation.GetSecondsLeft()));
     }
 }
 
@@ -132,23 +132,39 @@ public sealed class AttemptsTournamentEOCMapButtonHandler(
         "AttemptsTournamentEOCMapButton"
     )
 {
+    private readonly AttemptsTournamentNewestRank rank = new(activation, leaderboardUpdater);
+
     protected override void Refresh(AttemptsTournamentEOCMapButton button) =>
-        button.Show(
-            AttemptsTournamentMapButtonTexts.Rank(activation, leaderboardUpdater),
-            TournamentCountdown.Format(activation.GetSecondsLeft())
-        );
+        button.Show(rank.Get(button), TournamentCountdown.Format(activation.GetSecondsLeft()));
 
     protected override void VisibilityUpdated(bool show) => analytics.SendMapButtonVisibilityUpdated(show);
 
     protected override void ButtonForgotten() => analytics.SendMapButtonVisibilityUpdated(false);
 }
 
-/// <summary>What the buttons say of the player's place.</summary>
-internal static class AttemptsTournamentMapButtonTexts
+/// <summary>The player's place that a button shows: on the newest standings that came in since the start, else the
+/// rank that the board last showed, 0 before any. A player back after a while would read the rank of their last visit
+/// for as long as they did not open the board, while the rivals moved on: the first look at the garden in a start asks
+/// for the standings, and again at the next look after an ask that failed.</summary>
+public sealed class AttemptsTournamentNewestRank(
+    IAttemptsTournamentActivation activation,
+    IAttemptsTournamentLeaderboardUpdater updater
+)
 {
-    /// <summary>The newest board's rank, else the one last shown, 0 before any.</summary>
-    public static int Rank(IAttemptsTournamentActivation activation, IAttemptsTournamentLeaderboardUpdater updater) =>
-        updater.MostRecentLeaderboard?.GetUserRank() is > 0 and var now
+    // A waiting score goes first, then the standings are read; the reply replaces the newest standings.
+    private readonly StandingsCatchUp catchUp = new(updater.UpdateLeaderboard);
+
+    /// <param name="look">The button's copy on screen: a new one is a new look at the garden.</param>
+    public int Get(object look)
+    {
+        catchUp.Look(
+            look,
+            activation.FeatureID,
+            activation.HasActiveFeature() && activation.HasJoinedTournament() && !activation.TournamentShouldEnd,
+            updater.MostRecentLeaderboard is not null
+        );
+        return updater.MostRecentLeaderboard?.GetUserRank() is > 0 and var now
             ? now
             : activation.GetInstanceCustomData()?.LastShownLeaderboardRank ?? 0;
+    }
 }
