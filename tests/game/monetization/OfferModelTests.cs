@@ -50,6 +50,24 @@ public sealed class OfferModelTests
     public void PricesAreCheckedByTheOffersType(SpecialOfferTypeEnum type, string? id, int coins, string expected) =>
         Assert.Equal(expected, new OfferValidator(Items, Products).ValidatePrice(id, coins, type));
 
+    [Theory]
+    [InlineData("900", "900")]
+    [InlineData("1800", "1 800")]
+    [InlineData("12000", "12 000")]
+    [InlineData("€5.99", "€5.99")]
+    [InlineData("", "")]
+    [InlineData("-5", "-5")]
+    public void ACoinPriceShowsGroupedAsOtherAmountsAndAStorePriceAsItStands(string price, string shown)
+    {
+        var formatter = new CorvaneModules.Localization.StringFormatter();
+        formatter.SetCulture(System.Globalization.CultureInfo.InvariantCulture);
+        formatter.ApplyFormatOptions(new(' '));
+        CorvaneModules.Localization.L.SetRuntime(
+            Fake<CorvaneModules.Localization.ILocalizationRuntime>.Of(new() { ["StringFormatter"] = _ => formatter })
+        );
+        Assert.Equal(shown, SpecialOfferViewController.ShownPrice(price));
+    }
+
     [Fact]
     public void TheFormatterJoinsOnlyTheProblemsFound()
     {

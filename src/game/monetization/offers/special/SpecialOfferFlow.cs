@@ -1,3 +1,4 @@
+using System.Globalization;
 using CorvaneModules.BriskUi;
 using CorvaneModules.FeatureManager;
 using CorvaneModules.Localization;
@@ -147,12 +148,21 @@ public sealed class SpecialOfferViewController(
         closeView = purchased = true;
     }
 
+    /// <summary>
+    /// A coin price as the metadata writes it ("1800") grouped as every other amount on screen ("1 800"); a store
+    /// price, or any other text, as it stands.
+    /// </summary>
+    public static string ShownPrice(string price) =>
+        int.TryParse(price, NumberStyles.None, CultureInfo.InvariantCulture, out var coins)
+            ? L.FormatNumber(coins)
+            : price;
+
     private ISpecialOfferView CreateView()
     {
         var meta = specialOffer.GetMetaData() ?? new SpecialOfferMetaData();
         var type = meta.Overview.SpecialOfferType;
-        var priceNow = specialOffer.GetPriceNow();
-        var priceBefore = specialOffer.GetPriceBefore();
+        var priceNow = ShownPrice(specialOffer.GetPriceNow());
+        var priceBefore = ShownPrice(specialOffer.GetPriceBefore());
         var buyText = specialOffer.IsFree() ? L.Get("FREE") : L.Get("Buy Now");
 
         var made = specialOfferViewFactory.CreateView(specialOffer, meta.Overview.SpecialOfferTemplate);
