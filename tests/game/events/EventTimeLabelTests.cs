@@ -63,6 +63,16 @@ public sealed class EventTimeLabelTests : FreshStaticState
         Assert.Equal(endText, text.text);
     }
 
+    [Theory]
+    [InlineData(typeof(VuvizuSprintTimeLabel), 90_000, "25:00:00")]
+    [InlineData(typeof(LevelRushTimeLabel), 90_000, "1d 1h")]
+    public void OnlyTheSprintCountsADayAndMoreInHours(Type labelType, int secondsLeft, string expected)
+    {
+        var (label, text) = Label(labelType);
+        label.Initialize(Activation(() => secondsLeft, () => true));
+        Assert.Equal(expected, text.text);
+    }
+
     [Fact]
     public void TheTournamentsTimerKeepsItsLastTextOnceItsInstanceHasEnded()
     {
