@@ -69,6 +69,10 @@ public sealed partial class Errands(GameDriver driver, int seed, int life)
     /// <summary>The Claim of the player's own booster request, which the team's talk soon scrolls up out of the chat's window.</summary>
     private const string OwnBoosterClaim = "MyBoosterRequestMessage(Clone)/Claim";
 
+    // How likely a start goes first to the team for lives: the random errands came to a request of lives about once
+    // in a hundred and fifty starts, and never to its claim, which wants the lives in and some missing.
+    private const double LivesErrandChance = 0.5;
+
     private const int MostFlicks = 30;
     private const float FlickLength = 300;
     private const float FlickSeconds = 0.1f;
@@ -78,14 +82,19 @@ public sealed partial class Errands(GameDriver driver, int seed, int life)
     public void Run(TimeSpan length)
     {
         var end = Time.Frame + (int)(length.TotalSeconds / GameDriver.FrameSeconds);
+        // First, before the other errands open their views over the team's button.
+        if (random.NextDouble() < LivesErrandChance)
+            new TeamLivesErrand(driver, random, life).Run();
         while (Time.Frame < end && !Application.QuitRequested)
         {
             var roll = random.NextDouble();
             // The team asks for a name before it lets a player in.
+            // A view of the garden's rest may come over the field as it is tapped, and take the tap.
             if (ScreenReader.FindTappable("NameField/Input") is { } field)
             {
                 driver.Tap(field.Point);
-                new ScriptRunner(driver).Run("errands", new StringReader($"type Errand{random.Next(1000, 9999)}"));
+                if (driver.TryWait(() => TextEntry.Active is not null, 1))
+                    InputQueue.Type($"Errand{random.Next(1000, 9999)}");
                 driver.Step(10);
             }
             // Now and then the player comes back to the garden hours later, so that tournaments, leagues and rushes
