@@ -95,6 +95,43 @@ public sealed class TeamCoreTests : FreshStaticState
     }
 
     [Fact]
+    public void ASecondRequestForLivesWhileTheFirstWaitsTellsThePlayerWhyAndIsNoError()
+    {
+        using var game = new Installation();
+        game.Synchronize();
+        var profile = new CreateOrUpdateProfileParameters { UserName = "Wren" };
+        game.Run(game.Requests.CreateCreateProfileRequest(profile, RequestPriority.Default).Execute());
+        game.Run(game.Account.SynchronizeProfile(new()));
+        var core = Core(game);
+        var search = new EnumeratorResult<ISearchResult>();
+        var filters = new SearchFilters();
+        filters.SetRequiredLevelFilter(0);
+        filters.SetFullTeamsFilter(false);
+        game.Run(core.Cloud.SearchForTeam(filters, "membersCount", true, 20, search));
+        var joined = new EnumeratorResult<ICloudRequestResult>();
+        game.Run(core.Cloud.JoinTeam(search.value.FoundTeams.First(found => !found.IsClosed), joined));
+        Assert.True(joined.value.DidCompleteWithoutErrors());
+
+        List<string> errors = [];
+        var log = new CorvaneModules.CorvaneLogging.LineTransport(
+            errors.Add,
+            CorvaneModules.CorvaneLogging.Level.Error
+        );
+        CorvaneModules.CorvaneLogger.Log.AddTransport(log);
+        var asked = new EnumeratorResult<IRequestHelpsRequestResult>();
+        game.Run(core.Cloud.RequestLives(5, asked));
+        Assert.True(asked.value.DidCompleteWithoutErrors());
+        var again = new EnumeratorResult<IRequestHelpsRequestResult>();
+        game.Run(core.Cloud.RequestLives(5, again));
+        Assert.Equal(
+            "You already asked your team for lives. What they send comes to your inbox!",
+            TeamErrorMessages.RequestLives.TextFor(again.value.ReturnCode, again.value.ErrorInfo)
+        );
+        CorvaneModules.CorvaneLogger.Log.RemoveTransport(log);
+        Assert.Empty(errors);
+    }
+
+    [Fact]
     public void ACooldownWaitsFromTheStartAndIsCutToOneDurationOnceTheTeamsAreReady()
     {
         var time = new StoppedTime(new(2026, 3, 2, 9, 0, 0, DateTimeKind.Utc));

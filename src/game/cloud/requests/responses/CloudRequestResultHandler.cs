@@ -72,11 +72,7 @@ public sealed class CloudRequestResultHandler(IErrorMessages errorMessages, INon
         // already asked, or too many joins today. The player chose a team the service turned down; nothing failed.
         else if (TeamRefusals.Contains((endpoint, code, response.GetErrorInfo().Trim())))
             Log.Info(Category.CorvaneCloud, () => $"{endpoint} - the team would not have the player ({code})");
-        else if (
-            endpoint == BoosterRequest
-            && code == ReturnCode.NotAllowedOperation
-            && response.GetErrorInfo().Trim() == CorvaneModules.TeamFundamentals.TeamErrorMessages.OpenBoosterRequest
-        )
+        else if (OpenRequests.Contains((endpoint, code, response.GetErrorInfo().Trim())))
             Log.Info(Category.CorvaneCloud, () => $"{endpoint} - the player's last request is still open ({code})");
         // A score of a level won as the tournament ended: the tournament reads the answer as its end, keeps the
         // score unsubmitted and shows the final standings. Whatever the code, the text tells.
@@ -123,8 +119,21 @@ public sealed class CloudRequestResultHandler(IErrorMessages errorMessages, INon
         ]
     );
 
-    // A request for boosters while the player's last one waits to be claimed: the player is told to claim it first.
-    private const string BoosterRequest = "/team/v2/helps/request";
+    // A request for boosters while the player's last one waits to be claimed, or for lives while the last still waits
+    // for lives: the player is told why.
+    private static readonly HashSet<(string Endpoint, ReturnCode Code, string ErrorInfo)> OpenRequests =
+    [
+        (
+            "/team/v2/helps/request",
+            ReturnCode.NotAllowedOperation,
+            CorvaneModules.TeamFundamentals.TeamErrorMessages.OpenBoosterRequest
+        ),
+        (
+            "/team/v1/lives/request",
+            ReturnCode.NotAllowedOperation,
+            CorvaneModules.TeamFundamentals.TeamErrorMessages.OpenLivesRequest
+        ),
+    ];
 
     // Plain loops: a query over these tuples compiled code of its own in the frame of the game's first reply.
     private static HashSet<(string Endpoint, ReturnCode Code, string ErrorInfo)> NotAllowed(

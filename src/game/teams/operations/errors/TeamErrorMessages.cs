@@ -76,7 +76,17 @@ public sealed record TeamErrorMessages(
         );
 
     public static TeamErrorMessages RequestLives { get; } =
-        Only("Failed to send request for life. Please try again later.");
+        new(
+            "Failed to send request for life. Please try again later.",
+            [(OpenLivesRequest, "You already asked your team for lives. What they send comes to your inbox!")],
+            []
+        );
+
+    /// <summary>
+    /// The service's answer to a request for lives while the player's last one still waits for lives: it stays open for
+    /// a day, longer than the wait between two requests.
+    /// </summary>
+    public const string OpenLivesRequest = "A request for lives is already open";
 
     public static TeamErrorMessages SendBooster { get; } =
         new(
