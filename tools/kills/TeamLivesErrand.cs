@@ -205,12 +205,14 @@ public sealed class TeamLivesErrand(GameDriver driver, Random random, int life)
         OpenTheInbox();
         if (ScreenReader.Find(InboxLivesRow).Count == 0)
         {
+            Console.WriteLine($"kills: start {life}, errand: no lives in the team's inbox");
             CloseTheTeam();
             return false;
         }
         // With the lives full the row says so in place of its Claim: a level given up makes room.
         if (Reach(InboxLivesClaim, 2) is null)
         {
+            Console.WriteLine($"kills: start {life}, errand: gives up a level to make room for the team's lives");
             CloseTheTeam();
             GiveUpALevel();
             OpenTheInbox();
@@ -221,6 +223,9 @@ public sealed class TeamLivesErrand(GameDriver driver, Random random, int life)
             driver.Tap(claim.Point);
             driver.Step(random.Next(60, 120));
         }
+        else
+            // As while the lives are unlimited, when a level given up costs none.
+            Console.WriteLine($"kills: start {life}, errand: the team's lives still do not fit");
         CloseTheTeam();
         return true;
     }
