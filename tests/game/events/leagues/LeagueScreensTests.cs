@@ -267,4 +267,88 @@ public sealed class LeagueScreensTests : IDisposable
     }
 
     private static float Top(Transform part) => part.SceneObject.Require<UIElement>().GetRectInWorldPos().YMax;
+
+    /// <summary>
+    /// A change of the full screen closes every view while a board's standings are on their way, as after a tap on the
+    /// board's button while the garden dips to black for a themed zone: the standings stop with the board, where they
+    /// went on to show their rows in the closed board's list and took the game down.
+    /// </summary>
+    [Fact]
+    public void ABoardClosedByAChangeOfScreenWhileItsStandingsComeStopsThem()
+    {
+        var replied = false;
+        var shown = 0;
+        var run = new Fiber(
+            new BoardWithStandingsOnTheirWay(screen.Views, () => replied, () => shown++).Run(),
+            FiberBucket.Manual
+        );
+        void Frames(int count)
+        {
+            for (var frame = 0; frame < count; frame++)
+            {
+                run.Step();
+                screen.Step();
+            }
+        }
+        Frames(60);
+        screen.Views.CloseAll();
+        Frames(60);
+        replied = true;
+        Frames(10);
+
+        Assert.True(run.IsTerminated);
+        Assert.Equal(0, shown);
+    }
+
+    /// <summary>A collection league's board whose standings show their rows a frame after the reply, as the league's own.</summary>
+    private sealed class BoardWithStandingsOnTheirWay(IViewPresenter views, Func<bool> replied, Action shown)
+        : LeagueMapViewControllerBase<
+            CollectionLeagueMapView,
+            CollectionLeagueGroupGoalDisplay,
+            CollectionLeagueLeaderboardDisplay
+        >(views, Parts(), Fake<CorvaneModules.ProfileViews.IProfileCreationTutorialRunner>.Of())
+    {
+        protected override CollectionLeagueMapView CreateView() =>
+            Make<CollectionLeagueMapView>(CorvaneModules.CollectionLeague.AssetModel.MapView);
+
+        protected override void ShowTier(CollectionLeagueMapView view, int tier) { }
+
+        protected override IEnumerator ShowStandings(
+            CollectionLeagueMapView view,
+            EnumeratorResult<ITournamentStateRequest> request
+        )
+        {
+            while (!replied())
+                yield return null;
+            yield return null;
+            view.LeaderboardDisplay.List.Panel.EndAdding();
+            shown();
+        }
+
+        private static LeagueParts Parts() =>
+            new(
+                Fake<CorvaneModules.LiveConfiguration.IConfigGetter<LeagueConfig>>.Of(),
+                Fake<ITournamentFeatureActivation<LeagueMetaData, LeagueInstanceCustomData>>.Of(),
+                Fake<ILeagueProgression>.Of(),
+                Fake<ILeagueLeaderboardUpdater>.Of(),
+                Fake<ILeagueAnalytics>.Of(),
+                Fake<IQualifyingLeagueTextProvider>.Of(),
+                new LeagueServices
+                {
+                    Tiers = Fake<ITournamentLeagueTiers>.Of(),
+                    RewardFlow = null!,
+                    LastError = null!,
+                    InventoryDisplay = null!,
+                    GroupGoals = null!,
+                    Requests = null!,
+                    Users = null!,
+                    Leaderboards = null!,
+                    InfoViewModel = null!,
+                    GroupGoalsTooltips = null!,
+                    LeaderboardTooltips = null!,
+                    Transactions = null!,
+                    CreateRewardFlow = () => null!,
+                }
+            );
+    }
 }

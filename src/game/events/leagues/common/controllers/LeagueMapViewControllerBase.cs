@@ -36,7 +36,14 @@ public abstract class LeagueMapViewControllerBase<TView, TGoals, TDisplay>(
         ShowTier(view, parts.Services.Tiers.CurrentTier);
         var state = viewPresenter.ShowViewInstance(view);
         view.Dismissed += () => view.Close(0);
-        yield return ShowStandings(view, new EnumeratorResult<ITournamentStateRequest>());
+        // A change of the full screen closes every view, the board too, while its standings may still be on their way
+        // (a tap on the board's button as the garden dips to black for a themed zone): they play only while it stands.
+        yield return FiberHelper.RunWhile(
+            ShowStandings(view, new EnumeratorResult<ITournamentStateRequest>()),
+            () => view.IsAlive()
+        );
+        if (!view.IsAlive())
+            yield break;
         // Whatever the outcome: a failed fetch leaves its error text on the view.
         view.SetCloseButtonVisible(true);
         yield return state.WaitForClose();
