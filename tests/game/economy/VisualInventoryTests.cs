@@ -11,6 +11,7 @@ public sealed class VisualInventoryTests : IDisposable
     private readonly EconomyRig game;
     private readonly IVisualInventory visual;
     private readonly Dictionary<string, List<int>> shown = new() { ["Coin"] = [0], ["Life"] = [0] };
+    private readonly InventoryCollectTarget counter;
 
     public VisualInventoryTests()
     {
@@ -19,9 +20,9 @@ public sealed class VisualInventoryTests : IDisposable
         visual = new InventorySystemBuilder(game.Inventory, game.Built.UnlimitedItems, EconomyRig.Idle<IUIController>())
             .Build()
             .VisualInventory;
-        var target = new SceneObject("Counter").Add<InventoryCollectTarget>();
-        target.TypeToCollect = "Coin";
-        visual.RewardAreaModel.RegisterTarget(target);
+        counter = new SceneObject("Counter").Add<InventoryCollectTarget>();
+        counter.TypeToCollect = "Coin";
+        visual.RewardAreaModel.RegisterTarget(counter);
         visual.VisualInventoryChanged += item =>
         {
             if (shown[item][^1] != visual.GetVisualAmount(item))
@@ -49,6 +50,27 @@ public sealed class VisualInventoryTests : IDisposable
         Assert.True(flight.IsTerminated);
         Assert.Equal([0, 50, 100, 150, 200, 250], shown["Coin"]);
         Assert.Equal([0, 2], shown["Life"]);
+    }
+
+    [Fact]
+    public void ItemsFlyToWhereTheirCounterComesToRest()
+    {
+        // As a wallet that stepped aside for a popup slides back as the popup closes.
+        counter.Transform.Position = new Vector3(300, 2000, 0);
+        var animator = visual.CreateAnimator();
+        animator.AddAnimatingItem("Coin", 0, 50);
+        List<Vector3> landed = [];
+        animator.ItemDestroyed += sprite => landed.Add(sprite.Position);
+        var flight = new Fiber(animator.Animate(Vector3.Zero));
+        for (var frame = 0; frame < 200 && !flight.IsTerminated; frame++)
+        {
+            counter.Transform.Position = new Vector3(300, Math.Max(0, 1800 - 200 * frame), 0);
+            SceneLoop.Step(1 / 60f);
+        }
+
+        Assert.True(flight.IsTerminated);
+        Assert.NotEmpty(landed);
+        Assert.All(landed, at => Assert.Equal(new Vector2(300, 0), new Vector2(at.X, at.Y)));
     }
 
     [Fact]

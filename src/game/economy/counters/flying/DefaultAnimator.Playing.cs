@@ -7,6 +7,9 @@ public sealed partial class DefaultAnimator
     private const float IconSize = 80;
     private const float DistanceInFront = 20;
 
+    // A counter that never settles, as one that bobs, still gets its items after this long.
+    private const float LongestWaitForCounter = 0.6f;
+
     private IEnumerator Play(InventoryItemAnimation animation, Func<InventoryItem, Vector3> startPointFunction)
     {
         // Unlimited time flies to the counter of its base item, and leaves the number alone.
@@ -39,6 +42,22 @@ public sealed partial class DefaultAnimator
         visualInventory.TriggerAnimationEnded(counterItem, animation.Start, animation.End);
     }
 
+    /// <summary>
+    /// A counter can be on its way back into place as a flight starts, as a wallet that stepped aside for a popup above
+    /// its view and slides back as the popup closes: the items fly to where it comes to rest, not to where it was.
+    /// </summary>
+    private static IEnumerator WaitUntilAtRest(InventoryCollectTarget target)
+    {
+        var last = target.Transform.Position;
+        for (var waited = 0f; waited < LongestWaitForCounter; waited += Time.Delta)
+        {
+            yield return null;
+            if (!target.IsAlive() || target.Transform.Position == last)
+                yield break;
+            last = target.Transform.Position;
+        }
+    }
+
     private IEnumerator Fly(InventoryItemAnimation animation, Vector3 from, InventoryCollectTarget target)
     {
         var (item, start, end, amountChanged, _) = animation;
@@ -49,6 +68,7 @@ public sealed partial class DefaultAnimator
         if (flyer == null)
             yield break;
 
+        yield return WaitUntilAtRest(target);
         var to = target.Transform.Position;
         if (end < start != reverseAnimation)
             (from, to) = (to, from);
