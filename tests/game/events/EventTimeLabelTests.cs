@@ -63,14 +63,45 @@ public sealed class EventTimeLabelTests : FreshStaticState
         Assert.Equal(endText, text.text);
     }
 
+    /// <summary>A day and more reads three ways: in days and hours, in whole days, or, for the sprint's race of hours,
+    /// in hours alone.</summary>
     [Theory]
     [InlineData(typeof(VuvizuSprintTimeLabel), 90_000, "25:00:00")]
+    [InlineData(typeof(VuvizuSprintTimeLabel), 172_800, "48:00:00")]
     [InlineData(typeof(LevelRushTimeLabel), 90_000, "1d 1h")]
-    public void OnlyTheSprintCountsADayAndMoreInHours(Type labelType, int secondsLeft, string expected)
+    [InlineData(typeof(LevelRushTimeLabel), 172_800, "2d")]
+    [InlineData(typeof(HotStreakTimeLabel), 90_061, "1d 1h")]
+    [InlineData(typeof(BeginnersLuckTimer), 90_061, "1d 1h")]
+    [InlineData(typeof(OneLifeLeagueTimeLabel), 90_061, "1d 1h")]
+    [InlineData(typeof(OneLifeLeagueTimeLabel), 86_400, "1d")]
+    [InlineData(typeof(CollectionLeagueTimeLabel), 172_800, "2d")]
+    [InlineData(typeof(TournamentTimer), 90_061, "1d 1h")]
+    [InlineData(typeof(EndgameTournamentTimeLabel), 90_061, "1 day")]
+    [InlineData(typeof(EndgameTournamentTimeLabel), 172_800, "2 days")]
+    [InlineData(typeof(ThemedStoryTimeLabel), 90_061, "1 day")]
+    [InlineData(typeof(ThemedStoryTimeLabel), 259_200, "3 days")]
+    public void EachLabelTellsADayAndMoreInItsOwnWay(Type labelType, int secondsLeft, string expected)
     {
         var (label, text) = Label(labelType);
         label.Initialize(Activation(() => secondsLeft, () => true));
         Assert.Equal(expected, text.text);
+    }
+
+    [Fact]
+    public void TheEndgameLabelReadsEndedAsSoonAsItsInstanceShouldEndWhateverTheTimeLeft()
+    {
+        var (label, text) = Label(typeof(EndgameTournamentTimeLabel));
+        var shouldEnd = false;
+        label.Initialize(
+            Fake<IEndgameTournamentActivation>.Of(
+                new() { ["GetSecondsLeft"] = _ => 3725, ["TournamentShouldEnd"] = _ => shouldEnd }
+            )
+        );
+        Assert.Equal("01:02:05", text.text);
+
+        shouldEnd = true;
+        Step(1.1f);
+        Assert.Equal("Ended", text.text);
     }
 
     [Fact]
