@@ -1,5 +1,6 @@
 using CorvaneModules.ChapterRating;
 using CorvaneModules.ChapterRating.ViewControllers;
+using Orvelind.Engine.Input;
 
 namespace Orvelind.Game.Tests.Story;
 
@@ -61,8 +62,15 @@ public sealed class ChapterRatingTests : IDisposable
         var message = view.GetInChildren<MessageWidget>()!;
         view.GetAllInChildren<StarWidget>().Single(star => star.rating == 4).OnClicked();
 
-        message.keyboardHandler.Show("");
+        message.OnButtonClicked();
+        TextEntry.Active!.Text = "Lovely";
+        rig.Step();
+        Assert.Equal((true, false), (message.messagePivot.ActiveSelf, message.noMessagePivot.ActiveSelf));
+        TextEntry.Active!.Text = "";
+        rig.Step();
+        Assert.True(message.noMessagePivot.ActiveSelf);
         message.keyboardHandler.Hide();
+        rig.Step();
         Assert.True(message.noMessagePivot.ActiveSelf);
 
         view.OnConfirmClicked();

@@ -30,7 +30,12 @@ public sealed class MessageWidget : RateResultWidget
                 result.Message = text;
             UpdateMessage();
         };
-        keyboardHandler.Input += text => messageLabel.text = text;
+        keyboardHandler.Input += text =>
+        {
+            messageLabel.text = text;
+            // The hint stands in for an empty message, and would show through the words being typed over it.
+            noMessagePivot.SetActive(string.IsNullOrEmpty(text));
+        };
         keyboardHandler.Cancelled += _ => UpdateMessage();
         UpdateMessage();
     }
