@@ -284,7 +284,7 @@ public sealed class AttemptsTournamentViewFlowTests
             new() { ["ShowLeaderboard"] = _ => Done(() => events.Add("board")) }
         );
         var controller = new AttemptsTournamentEOCMapViewController(
-            Fake<IViewPresenter>.Of(),
+            Fake<IViewPresenter>.Of(new() { ["ShowViewInstance"] = _ => new Showing(view) }),
             Fake<IAttemptsTournamentAssetBundleModelFactory>.Of(
                 new()
                 {
@@ -304,6 +304,76 @@ public sealed class AttemptsTournamentViewFlowTests
         showing.Step();
         showing.Step();
         Assert.Equal(["counter 15 less 0", "board"], events);
+    }
+
+    /// <summary>
+    /// A change of the full screen closes every view while the board's standings are on their way: the standings stop
+    /// with the board and the showing ends, where they went on into the closed board's list and the showing waited
+    /// for a close that had already come.
+    /// </summary>
+    [Fact]
+    public void ABoardClosedByAChangeOfScreenWhileItsStandingsComeStopsThemAndEnds()
+    {
+        var replied = false;
+        IEnumerator Standings()
+        {
+            while (!replied)
+                yield return null;
+            events.Add("rows");
+        }
+        var view = Fake<IAttemptsTournamentMapView>.Of(
+            new()
+            {
+                ["ProgressDisplay"] = _ => Fake<IAttemptsTournamentProgressDisplay>.Of(),
+                ["StatusDisplay"] = _ => Fake<ITournamentStatusDisplay>.Of(),
+                ["SetCloseButtonVisible"] = args => Note($"close {args[0]}"),
+            }
+        );
+        var showing = new Showing(view);
+        var board = Fake<IAttemptsTournamentLeaderboardController>.Of(new() { ["ShowLeaderboard"] = _ => Standings() });
+        var controller = new AttemptsTournamentEOCMapViewController(
+            Fake<IViewPresenter>.Of(new() { ["ShowViewInstance"] = _ => showing }),
+            Fake<IAttemptsTournamentAssetBundleModelFactory>.Of(
+                new()
+                {
+                    ["Build"] = _ =>
+                        Fake<IAttemptsTournamentAssetBundleModel>.Of(
+                            new() { ["CreateAttemptsTournamentMapView"] = _ => view }
+                        ),
+                }
+            ),
+            Fake<IAttemptsTournamentEOCLevelPlayer>.Of(),
+            Fake<IAttemptsTournamentControllerFactory>.Of(new() { ["CreateLeaderboardController"] = _ => board }),
+            Fake<IAttemptsTournamentProgression>.Of()
+        );
+
+        var run = new Fiber(FiberBucket.Manual);
+        run.Start(controller.ShowView(new EnumeratorResult<bool>()));
+        for (var frame = 0; frame < 5; frame++)
+            run.Step();
+        showing.ClosingResult = 0;
+        run.Step();
+        replied = true;
+        for (var frame = 0; frame < 5; frame++)
+            run.Step();
+
+        Assert.True(run.IsTerminated);
+        Assert.Equal(["close False"], events);
+    }
+
+    /// <summary>A showing of the board that the test closes, as the view manager does when it releases the view.</summary>
+    private sealed class Showing(IAttemptsTournamentMapView view)
+        : CorvaneModules.BriskUi.UIViewManager.IUIViewStateGeneric<IAttemptsTournamentMapView>
+    {
+        public IAttemptsTournamentMapView View => view;
+        IUIView CorvaneModules.BriskUi.UIViewManager.UIViewState.View => view;
+        public object? ClosingResult { get; set; }
+
+        public IEnumerator WaitForClose()
+        {
+            while (ClosingResult is null)
+                yield return null;
+        }
     }
 
     private object? Note(string what, object? answer = null)

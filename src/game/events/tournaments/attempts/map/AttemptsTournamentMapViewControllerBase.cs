@@ -48,7 +48,7 @@ public abstract class AttemptsTournamentMapViewControllerBase(
         Prepare(view);
         view.CloseClicked += Close;
         view.InfoClicked += () => infoClicked = true;
-        viewMediator.ShowViewInstance(view);
+        var showing = viewMediator.ShowViewInstance(view);
         view.StatusDisplay.ReflectLoadingStatus(
             LoadingStatus.Loading,
             LoadingType.Leaderboard,
@@ -57,18 +57,25 @@ public abstract class AttemptsTournamentMapViewControllerBase(
         // Nothing leaves the view before the board has loaded, or failed to.
         view.SetCloseButtonVisible(false);
         view.SetPlayButtonVisible(false);
-        yield return controllerFactory
-            .CreateLeaderboardController()
-            .ShowLeaderboard(
-                view.LeaderboardDisplay,
-                view.StatusDisplay,
-                view.GroupGoalDisplay,
-                new EnumeratorResult<ITournamentStateRequest>()
-            );
+        // A change of the full screen closes every view, this board too, with its standings perhaps still on their
+        // way: they play only while the board stands, and the showing ends with it.
+        yield return FiberHelper.RunWhile(
+            controllerFactory
+                .CreateLeaderboardController()
+                .ShowLeaderboard(
+                    view.LeaderboardDisplay,
+                    view.StatusDisplay,
+                    view.GroupGoalDisplay,
+                    new EnumeratorResult<ITournamentStateRequest>()
+                ),
+            () => showing.ClosingResult is null
+        );
+        if (showing.ClosingResult is not null)
+            yield break;
         view.SetCloseButtonVisible(true);
         if (ShowsPlay)
             view.SetPlayButtonVisible(true);
-        while (!closeClicked && !view.IsClosing)
+        while (!closeClicked && !view.IsClosing && showing.ClosingResult is null)
         {
             if (infoClicked)
             {
