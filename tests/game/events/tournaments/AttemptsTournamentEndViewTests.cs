@@ -27,7 +27,7 @@ public sealed class AttemptsTournamentEndViewTests
             }
         );
         var controller = new AttemptsTournamentEndViewController(
-            Fake<IViewPresenter>.Of(),
+            Presenter(() => null),
             Fake<IAttemptsTournamentAssetBundleModelFactory>.Of(
                 new()
                 {
@@ -62,4 +62,90 @@ public sealed class AttemptsTournamentEndViewTests
         flow.StepUntilTerminated();
         Assert.Equal((1, 0), (marked, claimed));
     }
+
+    /// <summary>
+    /// A change of the full screen closes every view while the final board's answer is on its way: the answer is still
+    /// taken, a first present kept as shown so that the next run gives its reward, but no rows play into the closed
+    /// board, nothing is offered to claim, and the showing ends, where it waited for ever for a close already come.
+    /// </summary>
+    [Fact]
+    public void ABoardClosedByAChangeOfScreenBeforeItsAnswerKeepsThePresentAndEnds()
+    {
+        var (marked, claimed, replied, rows) = (0, 0, false, 0);
+        object? closed = null;
+        var offered = new List<object?>();
+        var view = Fake<IAttemptsTournamentEndView>.Of(
+            new()
+            {
+                ["StatusDisplay"] = _ => Fake<ITournamentStatusDisplay>.Of(),
+                ["SetReadyToClaim"] = args =>
+                {
+                    offered.Add(args[0]);
+                    return null;
+                },
+            }
+        );
+        var answered = Fake<ITournamentStateRequest>.Of();
+        IEnumerator Board(EnumeratorResult<ITournamentStateRequest> request)
+        {
+            while (!replied)
+                yield return null;
+            request.value = answered;
+            yield return null;
+            rows++;
+        }
+        var board = Fake<IAttemptsTournamentLeaderboardController>.Of(
+            new() { ["ShowLeaderboard"] = args => Board((EnumeratorResult<ITournamentStateRequest>)args[3]!) }
+        );
+        var controller = new AttemptsTournamentEndViewController(
+            Presenter(() => closed),
+            Fake<IAttemptsTournamentAssetBundleModelFactory>.Of(
+                new()
+                {
+                    ["Build"] = _ =>
+                        Fake<IAttemptsTournamentAssetBundleModel>.Of(
+                            new() { ["CreateAttemptsTournamentEndView"] = _ => view }
+                        ),
+                }
+            ),
+            Fake<IAttemptsTournamentControllerFactory>.Of(new() { ["CreateLeaderboardController"] = _ => board }),
+            Fake<IAttemptsTournamentLeaderboardUpdater>.Of(),
+            Fake<ITournamentRewardFlow>.Of(),
+            Fake<IAttemptsTournamentRewards>.Of(
+                new() { ["MarkPresentedNotClaimed"] = _ => marked++, ["ClaimTournamentReward"] = _ => claimed++ }
+            ),
+            Fake<IAttemptsTournamentResponseResolver>.Of(
+                new()
+                {
+                    ["GetResponseResultAsPresent"] = _ => PresentResponseResult.Presented,
+                    ["CanBePresented"] = _ => true,
+                }
+            )
+        );
+
+        var flow = new Fiber(controller.ShowView(), FiberBucket.Manual);
+        for (var frame = 0; frame < 5; frame++)
+            flow.Step();
+        closed = 0;
+        flow.Step();
+        replied = true;
+        for (var frame = 0; frame < 5; frame++)
+            flow.Step();
+
+        Assert.True(flow.IsTerminated);
+        Assert.Equal((1, 0, 0), (marked, claimed, rows));
+        Assert.Equal([false], offered);
+    }
+
+    /// <summary>Shows the board in a showing whose result the test gives, as the view manager does at its release.</summary>
+    private static IViewPresenter Presenter(Func<object?> closingResult) =>
+        Fake<IViewPresenter>.Of(
+            new()
+            {
+                ["ShowViewInstance"] = _ =>
+                    Fake<UIViewManager.IUIViewStateGeneric<IAttemptsTournamentEndView>>.Of(
+                        new() { ["ClosingResult"] = _ => closingResult() }
+                    ),
+            }
+        );
 }

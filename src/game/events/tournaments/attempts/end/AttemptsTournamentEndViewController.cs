@@ -35,7 +35,7 @@ public sealed class AttemptsTournamentEndViewController(
         view = assetFactory.Build().CreateAttemptsTournamentEndView();
         view.CloseClicked += Close;
         view.ClaimClicked += () => claimClicked = true;
-        viewMediator.ShowViewInstance(view);
+        var showing = viewMediator.ShowViewInstance(view);
         view.SetReadyToClaim(false);
         view.ShowCloseButton(false);
         view.StatusDisplay.ReflectLoadingStatus(
@@ -44,15 +44,23 @@ public sealed class AttemptsTournamentEndViewController(
             TournamentRequestError.NoError
         );
         var request = new EnumeratorResult<ITournamentStateRequest>();
-        yield return controllerFactory
-            .CreateLeaderboardController()
-            .ShowLeaderboard(view.LeaderboardDisplay, view.StatusDisplay, view.GroupGoalDisplay, request);
+        // A change of the full screen closes every view, this board too, perhaps before its answer is in: the answer
+        // is still awaited, since a result presented now is presented once, but its rows play only while the board
+        // stands, and the showing then ends, its reward left for the next run.
+        yield return FiberHelper.RunWhile(
+            controllerFactory
+                .CreateLeaderboardController()
+                .ShowLeaderboard(view.LeaderboardDisplay, view.StatusDisplay, view.GroupGoalDisplay, request),
+            () => showing.ClosingResult is null || request.value is null
+        );
         if (
             request.value is { HasError: false } answered
             && attemptsTournamentResponseResolver.GetResponseResultAsPresent(answered)
                 == PresentResponseResult.Presented
         )
             rewards.MarkPresentedNotClaimed();
+        if (showing.ClosingResult is not null)
+            yield break;
         if (request.value is { } known && attemptsTournamentResponseResolver.CanBePresented(known))
             view.SetReadyToClaim(true);
         else
@@ -61,7 +69,7 @@ public sealed class AttemptsTournamentEndViewController(
                 rewards.ClaimTournamentReward();
             view.ShowCloseButton(true);
         }
-        while (!closeClicked && !view.IsClosing)
+        while (!closeClicked && !view.IsClosing && showing.ClosingResult is null)
         {
             if (claimClicked)
             {
