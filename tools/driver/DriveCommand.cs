@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.CommandLine.Parsing;
 using System.Diagnostics;
 using System.Globalization;
 using Orvelind.Desktop;
@@ -67,7 +68,8 @@ public sealed class DriveCommand : IDevCommand
     {
         var command = new Command(
             "drive",
-            $"Plays the game from a script, on a new profile unless one is named. The lines:\n{ScriptRunner.Help}"
+            "Plays the game from a script, on a new profile unless one is named, with the options of the script's "
+                + $"'{ScriptOptions.Prefix}' lines that the command line does not give. The lines:\n{ScriptRunner.Help}"
         )
         {
             script,
@@ -89,6 +91,9 @@ public sealed class DriveCommand : IDevCommand
 
     private int Run(ParseResult parsed)
     {
+        // The script's own options go with it, as its test passes them: the line is parsed again with them added.
+        if (parsed.GetValue(script) is { } named && WithScriptOptions(parsed, named) is { } whole)
+            return parsed.RootCommandResult.Command.Parse(whole).Invoke();
         var options = LaunchOptions.From(parsed);
         if (parsed.GetValue(script) is not { } file)
             return Drive(parsed, options, "input", Console.In);
@@ -113,6 +118,21 @@ public sealed class DriveCommand : IDevCommand
         if (failed != 0 && scratch is not null)
             scratch.Kept = true;
         return failed;
+    }
+
+    /// <summary>
+    /// The command line with the options of the script's own lines added that it does not give itself; null when it
+    /// gives them all.
+    /// </summary>
+    public static string[]? WithScriptOptions(ParseResult parsed, FileInfo script)
+    {
+        var given = parsed
+            .Tokens.Where(token => token.Type == TokenType.Option)
+            .Select(token => token.Value)
+            .ToHashSet();
+        return ScriptOptions.Missing(File.ReadLines(script.FullName), given) is { Count: > 0 } own
+            ? [.. parsed.Tokens.Select(token => token.Value), .. own]
+            : null;
     }
 
     /// <summary>Runs one life in a process of its own, again while it asks to, up to a bound.</summary>
