@@ -98,7 +98,8 @@ public sealed class LocationHubFlow(
         }
         allowViewClose = true;
 
-        while (view.ClosingResult == null)
+        // A change of screen closes every view without a result: the hub is then gone as surely as when closed.
+        while (view.ClosingResult == null && !shown.IsTerminated)
         {
             if (taskStarted || locationClicked)
             {
@@ -108,7 +109,7 @@ public sealed class LocationHubFlow(
             if (playLevelClicked)
             {
                 var willPlayLevel = new EnumeratorResult<bool>();
-                yield return ShowMessageForInsufficientStars(willPlayLevel);
+                yield return ShowMessageForInsufficientStars(willPlayLevel, shown);
                 if (willPlayLevel.value)
                 {
                     view.Close(0);
@@ -136,11 +137,12 @@ public sealed class LocationHubFlow(
         StorylineProgression.GetActiveTasks().Count == 0
         && storyRewardsFactory.CreateStoryRewards(StorylineProgression).GetClaimableRewards().Count == 0;
 
-    private IEnumerator ShowMessageForInsufficientStars(EnumeratorResult<bool> willPlayLevel)
+    private IEnumerator ShowMessageForInsufficientStars(EnumeratorResult<bool> willPlayLevel, Fiber hubShown)
     {
         var message = browseTasksFlowContext.AssetFactory.CreateNotEnoughStarsView();
         uiController.ShowViewInstance(message);
-        while (message.ClosingResult == null)
+        // The change of screen that closes the hub closes the message with it, and leaves no answer to wait for.
+        while (message.ClosingResult == null && !hubShown.IsTerminated)
             yield return null;
         willPlayLevel.value = message.ClosingResult is NotEnoughStarsView.Play;
     }

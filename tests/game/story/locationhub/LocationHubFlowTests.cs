@@ -57,6 +57,27 @@ public sealed class LocationHubFlowTests : IDisposable
         Assert.Equal(["play"], happened);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AChangeOfScreenThatClosesEveryViewEndsTheHubWithoutALevel(bool withTooFewStars)
+    {
+        var (flow, run) = Open();
+        flow.PlayLevelClicked += () => happened.Add("play");
+        Run(run, 1.5f);
+        if (withTooFewStars)
+        {
+            tasks.AskForLevel();
+            Run(run, 1);
+            Assert.Single(Top<NotEnoughStarsView>());
+        }
+        UIViewManager.Instance.CloseAll();
+        Run(run, 1);
+
+        Assert.True(run.IsTerminated);
+        Assert.Empty(happened);
+    }
+
     [Fact]
     public void ClaimingTheChaptersLastGiftRunsTheHookOnceBeforeTheGiftsAreDone()
     {
