@@ -288,6 +288,42 @@ public sealed class GachaRulesTests : FreshStaticState
         Assert.NotEqual("", owed.Id);
     }
 
+    /// <summary>
+    /// An owed pull is owed again only while nothing stands for it: a draw that fails, or throws, before its delivery
+    /// is recorded leaves the pull; one that throws after (a listener of the pull failing) leaves the delivery alone,
+    /// which a next start would otherwise hand out beside a second draw of the pull.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false, false, false)]
+    [InlineData(true, false, false, false)]
+    [InlineData(false, true, false, true)]
+    [InlineData(true, false, true, false)]
+    [InlineData(false, true, true, true)]
+    public void AnOwedPullIsOwedAgainOnlyWhenItsDrawRecordedNothing(
+        bool recorded,
+        bool fails,
+        bool throws,
+        bool owedAgain
+    )
+    {
+        var owed = new GachaOwedDeliveries();
+        var pull = owed.AddPull("gacha-1");
+        bool Draw()
+        {
+            if (recorded)
+                owed.Add("gacha-1", GachaSystemGameItemsHandler.ClaimItemsTag, []);
+            if (throws)
+                throw new InvalidOperationException("a listener failed");
+            return !fails;
+        }
+        if (throws)
+            Assert.Throws<InvalidOperationException>(() => owed.Draw(pull, Draw));
+        else
+            Assert.Equal(!fails, owed.Draw(pull, Draw));
+        Assert.Equal(owedAgain ? 1 : 0, owed.Pulls.Count);
+        Assert.Equal(recorded ? [pull.Id] : [], owed.Deliveries.Select(delivery => delivery.Id));
+    }
+
     /// <summary>A resolver that finds nothing wrong beforehand and fails all the same, as over metadata that changed.</summary>
     private sealed class FailingResolver(IGachaPullResolver inner) : IGachaPullResolver
     {

@@ -89,8 +89,9 @@ public interface IGachaOwedDeliveries
 
     /// <summary>
     /// Draws an owed pull: it is forgotten, and the delivery that <paramref name="draw"/> records in its place takes
-    /// its id, so that the mark of that delivery's hand-out tells of the pull too. When the draw fails (returns false)
-    /// the pull is owed again, as it was.
+    /// its id, so that the mark of that delivery's hand-out tells of the pull too. When the draw fails (returns false
+    /// or throws) before it recorded that delivery, the pull is owed again, as it was; once recorded, the delivery
+    /// stands for it.
     /// </summary>
     bool Draw(GachaOwedPull pull, Func<bool> draw);
 
@@ -238,8 +239,10 @@ public sealed class GachaOwedDeliveries(
         }
         finally
         {
+            // A delivery took the pull's id: owing the pull again beside it would give its contents twice.
+            var recorded = drawing is null;
             drawing = null;
-            if (!drawn)
+            if (!drawn && !recorded)
             {
                 data.Pulls.Add(pull);
                 Save();
