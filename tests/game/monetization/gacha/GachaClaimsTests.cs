@@ -66,28 +66,45 @@ public sealed class GachaClaimsTests : FreshStaticState
         Assert.False(items.IsBusy);
     }
 
+    /// <summary>
+    /// A store pull settled in the home view is shown there; one that the store settles as the game starts, or one
+    /// that an earlier run was paid for and drew nothing of, is given at once and shown at the rest, once: a second
+    /// rest shows it no more, and the start's hand-out of older debts gives it no second time.
+    /// </summary>
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void AStorePullSettledAwayFromTheGachaIsGivenAtOnceAndShownAtTheRest(bool inTheGacha)
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    public void AStorePullSettledAwayFromTheGachaIsGivenAtOnceAndShownAtTheRest(bool inTheGacha, bool earlierRun)
     {
         var rig = new GachaRig();
         var shown = new Reveals { ShowsNow = inTheGacha };
         rig.Presentation = shown;
         var rest = new GachaSystemRestRevealsPlacementRunnable(rig.Items);
-        // The store settles a pull bought before a kill while the game starts, or one bought in the home view.
-        rig.Transactions.OnIAPGachaPurchased();
+        if (earlierRun)
+        {
+            rig.Owed.AddPull(rig.Data.FeatureInstanceId);
+            rig.Transactions.HandOutOwedPulls();
+            rig.Items.HandOutOwed();
+        }
+        else
+            rig.Transactions.OnIAPGachaPurchased();
         GachaRig.Frames();
         Assert.Equal(5, rig.Received.Count);
         Assert.Equal(inTheGacha ? 1 : 0, shown.Presented);
         Assert.Equal(!inTheGacha, rig.Items.HasShowsAtRest);
 
-        var turn = rest.Run(Fake<CorvaneModules.Placements.IPlacementViewMediator>.Of());
-        Fibers.FiberCtrl.Pool.Run(turn);
-        GachaRig.Frames(10);
+        for (var turn = 0; turn < 2; turn++)
+        {
+            Fibers.FiberCtrl.Pool.Run(rest.Run(Fake<CorvaneModules.Placements.IPlacementViewMediator>.Of()));
+            GachaRig.Frames(10);
+        }
         Assert.Equal(1, shown.Presented);
         Assert.Equal(5, shown.Cards);
         Assert.False(rig.Items.HasShowsAtRest);
+        Assert.Equal(5, rig.Received.Count);
+        Assert.Empty(rig.Owed.Pulls);
+        Assert.Empty(rig.Owed.Deliveries);
     }
 
     /// <summary>Counts what it is asked to show, for a few frames each.</summary>
