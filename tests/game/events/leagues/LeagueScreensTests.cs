@@ -325,7 +325,7 @@ public sealed class LeagueScreensTests : IDisposable
             shown();
         }
 
-        private static LeagueParts Parts() =>
+        public static LeagueParts Parts() =>
             new(
                 Fake<CorvaneModules.LiveConfiguration.IConfigGetter<LeagueConfig>>.Of(),
                 Fake<ITournamentFeatureActivation<LeagueMetaData, LeagueInstanceCustomData>>.Of(),
@@ -350,5 +350,67 @@ public sealed class LeagueScreensTests : IDisposable
                     CreateRewardFlow = () => null!,
                 }
             );
+    }
+
+    /// <summary>
+    /// A change of the full screen closes every view while a league's final standings are on their way: the standings
+    /// stop with the view and the end stays for the next rest, where they went on into the closed view's list.
+    /// </summary>
+    [Fact]
+    public void AFinalStandingsClosedByAChangeOfScreenWhileTheyComeStopsThemAndLeavesTheEnd()
+    {
+        var replied = false;
+        var shown = 0;
+        var end = new EndWithStandingsOnTheirWay(screen.Views, () => replied, () => shown++);
+        var run = new Fiber(end.Run(), FiberBucket.Manual);
+        void Frames(int count)
+        {
+            for (var frame = 0; frame < count; frame++)
+            {
+                run.Step();
+                screen.Step();
+            }
+        }
+        Frames(60);
+        screen.Views.CloseAll();
+        Frames(60);
+        replied = true;
+        Frames(10);
+
+        Assert.True(run.IsTerminated);
+        Assert.Equal((0, PresentResponseResult.Unknown), (shown, end.Outcome.Result));
+    }
+
+    /// <summary>A collection league's final standings whose rows show a frame after the reply, as the league's own.</summary>
+    private sealed class EndWithStandingsOnTheirWay(IViewPresenter views, Func<bool> replied, Action shown)
+        : LeagueEndViewControllerBase<
+            CollectionLeagueEndView,
+            CollectionLeagueGroupGoalDisplay,
+            CollectionLeagueLeaderboardDisplay
+        >(
+            views,
+            BoardWithStandingsOnTheirWay.Parts(),
+            "reward",
+            Fake<CorvaneModules.ProfileViews.IProfileCreationTutorialRunner>.Of()
+        )
+    {
+        protected override CollectionLeagueEndView CreateView() =>
+            Make<CollectionLeagueEndView>(CorvaneModules.CollectionLeague.AssetModel.EndView);
+
+        protected override void Prepare(CollectionLeagueEndView view) { }
+
+        protected override void ShowFinalRank(CollectionLeagueEndView view, int rank) { }
+
+        protected override IEnumerator ShowStandings(
+            CollectionLeagueEndView view,
+            EnumeratorResult<ITournamentStateRequest> result
+        )
+        {
+            while (!replied())
+                yield return null;
+            yield return null;
+            view.LeaderboardDisplay.List.Panel.EndAdding();
+            shown();
+        }
     }
 }

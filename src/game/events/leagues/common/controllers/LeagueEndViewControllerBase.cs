@@ -86,7 +86,12 @@ public abstract class LeagueEndViewControllerBase<TView, TGoals, TDisplay>(
         view.ClaimClicked += () => Claimed = true;
         view.FailedClicked += () => failed = true;
         var result = new EnumeratorResult<ITournamentStateRequest>();
-        yield return ShowStandings(view, result);
+        // A change of the full screen closes every view, this one too, perhaps while its standings are on their way:
+        // they play only while it stands, and the end is left for the next rest, whose answer then reads "presented
+        // before" and offers the same claim.
+        yield return FiberHelper.RunWhile(ShowStandings(view, result), () => view.IsAlive());
+        if (!view.IsAlive())
+            yield break;
         if (
             result.value is not ITournamentPresentRequest { HasError: false } present
             || parts.Updater.MostRecentLeaderboard is not { } board
@@ -102,9 +107,10 @@ public abstract class LeagueEndViewControllerBase<TView, TGoals, TDisplay>(
             );
             view.DisableClaimButton();
             yield return view.ShowFailedButton();
-            while (!failed && !Claimed && !view.IsClosing)
+            while (!failed && !Claimed && !view.IsClosing && view.IsAlive())
                 yield return null;
-            view.Close(0);
+            if (view.IsAlive())
+                view.Close(0);
             if (result.value is { } sent)
                 parts.Analytics.SendError(PresentRequestTypeId, sent);
             yield return state.WaitForClose();
@@ -115,7 +121,8 @@ public abstract class LeagueEndViewControllerBase<TView, TGoals, TDisplay>(
         Outcome = (present.PresentResult, rank);
         yield return Claim(view, board, present.PresentResult, rank, tier);
         // The tier outcome is a view of its own, after this one.
-        view.Close(0);
+        if (view.IsAlive())
+            view.Close(0);
         yield return state.WaitForClose();
     }
 
@@ -135,8 +142,14 @@ public abstract class LeagueEndViewControllerBase<TView, TGoals, TDisplay>(
         var rewards = presented && rank > 0 ? Progression.GetRankRewards(rank, tier) : [];
         var rewarded = rewards.Count > 0;
         yield return view.ShowClaimButton(rewarded);
-        while (!Claimed && !view.IsClosing)
+        while (!Claimed && !view.IsClosing && view.IsAlive())
             yield return null;
+        if (!Claimed && !view.IsAlive())
+        {
+            // Closed with every view before the press: nothing was claimed, and the end comes back at the next rest.
+            Outcome = (PresentResponseResult.Unknown, -1);
+            yield break;
+        }
         view.DisableClaimButton();
         if (!presented || rank <= 0)
             yield break;
