@@ -413,4 +413,67 @@ public sealed class LeagueScreensTests : IDisposable
             shown();
         }
     }
+
+    /// <summary>
+    /// The same change of screen under the endgame tournament's final standings: they stop with the view, and the end
+    /// is tried again rather than taken as final with nothing claimed.
+    /// </summary>
+    [Fact]
+    public void AnEndgameFinalStandingsClosedByAChangeOfScreenWhileTheyComeStopsThemAndIsTriedAgain()
+    {
+        var replied = false;
+        var shown = 0;
+        IEnumerator Standings(EndgameTournamentLeaderboardDisplay display)
+        {
+            while (!replied)
+                yield return null;
+            yield return null;
+            display.List.Panel.EndAdding();
+            shown++;
+        }
+        var end = new EndgameTournamentEndViewController(
+            Fake<IEndgameTournamentActivation>.Of(),
+            Fake<IEndgameTournamentProgression>.Of(),
+            Fake<CorvaneModules.EndgameTournament.IAssetModel>.Of(
+                new()
+                {
+                    ["CreateEndgameTournamentEndView"] = _ =>
+                        Make<EndgameTournamentEndView>(CorvaneModules.EndgameTournament.AssetModel.EndView),
+                }
+            ),
+            screen.Views,
+            Fake<IEndgameTournamentControllerFactory>.Of(
+                new()
+                {
+                    ["BuildLeaderboardController"] = _ =>
+                        Fake<IEndgameTournamentLeaderboardController>.Of(
+                            new()
+                            {
+                                ["AnimateLeaderboardState"] = args =>
+                                    Standings((EndgameTournamentLeaderboardDisplay)args[0]!),
+                            }
+                        ),
+                }
+            ),
+            Fake<IEndgameTournamentAnalytics>.Of(),
+            Fake<ITournamentRewardFlow>.Of()
+        );
+        var run = new Fiber(end.Run(), FiberBucket.Manual);
+        void Frames(int count)
+        {
+            for (var frame = 0; frame < count; frame++)
+            {
+                run.Step();
+                screen.Step();
+            }
+        }
+        Frames(60);
+        screen.Views.CloseAll();
+        Frames(60);
+        replied = true;
+        Frames(10);
+
+        Assert.True(run.IsTerminated);
+        Assert.Equal((0, false), (shown, end.StandingsAreFinal));
+    }
 }

@@ -41,7 +41,14 @@ public sealed class EndgameTournamentEndViewController(
             new EnumeratorResult<ITournamentStateRequest>(),
             new EnumeratorResult<ITournamentLeaderboard>()
         );
-        yield return leaderboard.AnimateLeaderboardState(view.Display, view.StatusDisplay, request, shown);
+        // A change of the full screen closes every view, this one too, perhaps while its standings are on their way:
+        // they play only while it stands, and the end is kept for another try, whose answer reads "presented before".
+        yield return FiberHelper.RunWhile(
+            leaderboard.AnimateLeaderboardState(view.Display, view.StatusDisplay, request, shown),
+            () => view.IsAlive()
+        );
+        if (!view.IsAlive())
+            yield break;
         var error = request.value?.Error ?? TournamentRequestError.UnknownError;
         // A tournament the service no longer knows closes at once; the entry points give its default rewards.
         if (error == TournamentRequestError.TournamentNotFound)
@@ -55,9 +62,10 @@ public sealed class EndgameTournamentEndViewController(
             view.StatusDisplay.ReflectLoadingStatus(LoadingStatus.Error, LoadingType.Reward, error);
             view.DisableClaimButton();
             yield return view.ShowFailedButton();
-            while (!failed && !view.IsClosing)
+            while (!failed && !view.IsClosing && view.IsAlive())
                 yield return null;
-            view.Close(0);
+            if (view.IsAlive())
+                view.Close(0);
             if (request.value is { } sent)
                 analytics.SendError("Present", sent);
             yield return state.WaitForClose();
@@ -69,8 +77,14 @@ public sealed class EndgameTournamentEndViewController(
         var rewards = rank > 0 ? progression.GetRankRewards(rank) : [];
         var canClaim = activation.TournamentShouldEnd && !progression.HasClaimedTournamentReward() && rewards.Count > 0;
         yield return view.ShowClaimButton(canClaim);
-        while (!claimed && !view.IsClosing)
+        while (!claimed && !view.IsClosing && view.IsAlive())
             yield return null;
+        if (!view.IsAlive())
+        {
+            // Closed with every view before the press: nothing was claimed, and the end is tried again.
+            StandingsAreFinal = false;
+            yield break;
+        }
         view.DisableClaimButton();
         view.Close(0);
         yield return state.WaitForClose();
