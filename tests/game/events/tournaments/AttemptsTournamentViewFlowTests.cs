@@ -239,7 +239,13 @@ public sealed class AttemptsTournamentViewFlowTests
             }
         );
         var controller = new AttemptsTournamentInfoViewController(
-            Fake<IViewPresenter>.Of(new() { ["ShowViewInstance"] = _ => Note("shown") }),
+            Fake<IViewPresenter>.Of(
+                new()
+                {
+                    ["ShowViewInstance"] = _ =>
+                        Note("shown", Fake<UIViewManager.IUIViewStateGeneric<IAttemptsTournamentInfoView>>.Of()),
+                }
+            ),
             Fake<IAttemptsTournamentAssetBundleModelFactory>.Of(new() { ["Build"] = _ => assets }),
             Fake<IAttemptsTournamentProgression>.Of(
                 new()
@@ -359,6 +365,74 @@ public sealed class AttemptsTournamentViewFlowTests
 
         Assert.True(run.IsTerminated);
         Assert.Equal(["close False"], events);
+    }
+
+    /// <summary>
+    /// The start and rules views that a change of the full screen releases, without a close of their own, end their
+    /// showing: they waited for ever, and with them the board that opened the rules and the tournament's button.
+    /// </summary>
+    [Fact]
+    public void TheStartAndRulesViewsEndWhenAChangeOfScreenReleasesThem()
+    {
+        object? released = null;
+        IViewPresenter Presenter<T>() =>
+            Fake<IViewPresenter>.Of(
+                new()
+                {
+                    ["ShowViewInstance"] = _ =>
+                        Fake<UIViewManager.IUIViewStateGeneric<T>>.Of(new() { ["ClosingResult"] = _ => released }),
+                }
+            );
+        var start = new AttemptsTournamentStartViewController(
+            Presenter<IAttemptsTournamentStartView>(),
+            Fake<IAttemptsTournamentAssetBundleModelFactory>.Of(
+                new()
+                {
+                    ["Build"] = _ =>
+                        Fake<IAttemptsTournamentAssetBundleModel>.Of(
+                            new()
+                            {
+                                ["CreateAttemptsTournamentStartView"] = _ => Fake<IAttemptsTournamentStartView>.Of(),
+                            }
+                        ),
+                }
+            )
+        );
+        var rules = new AttemptsTournamentInfoViewController(
+            Presenter<IAttemptsTournamentInfoView>(),
+            Fake<IAttemptsTournamentAssetBundleModelFactory>.Of(
+                new()
+                {
+                    ["Build"] = _ =>
+                        Fake<IAttemptsTournamentAssetBundleModel>.Of(
+                            new() { ["CreateAttemptsTournamentInfoView"] = _ => Fake<IAttemptsTournamentInfoView>.Of() }
+                        ),
+                }
+            ),
+            Fake<IAttemptsTournamentProgression>.Of(
+                new() { ["GetPointsForAttemptsAscending"] = _ => new List<PointsForAttempt>() }
+            ),
+            Fake<ITournamentInfoViewModel>.Of([]),
+            Fake<IAttemptsTournamentStarsHelper>.Of([])
+        );
+
+        UICamera.ResetState();
+        var showings = new[]
+        {
+            new Fiber(start.ShowView(), FiberBucket.Manual),
+            new Fiber(rules.ShowView(), FiberBucket.Manual),
+        };
+        void Frames(int count)
+        {
+            for (var frame = 0; frame < count; frame++)
+                foreach (var showing in showings)
+                    showing.Step();
+        }
+        Frames(10);
+        Assert.Equal([false, false], showings.Select(showing => showing.IsTerminated));
+        released = 0;
+        Frames(2);
+        Assert.Equal([true, true], showings.Select(showing => showing.IsTerminated));
     }
 
     /// <summary>A showing of the board that the test closes, as the view manager does when it releases the view.</summary>

@@ -26,9 +26,13 @@ public sealed class AttemptsTournamentReachedEndController(
             closeClicked = true;
             view.Close(0);
         };
-        viewMediator.ShowViewInstance(view);
-        while (!closeClicked && !view.IsClosing)
+        var showing = viewMediator.ShowViewInstance(view);
+        // A change of the full screen releases the view without a close of its own.
+        while (!closeClicked && !view.IsClosing && showing.ClosingResult is null)
             yield return null;
+        // Released so, the end comes back at the next rest.
+        if (!closeClicked && !view.IsClosing)
+            yield break;
         // Ended as soon as the reward is given, before its gift shows, so that a kill meanwhile does not give it twice.
         Action rewardGivenLogicallyAction = activation.DeactivateFeature;
         yield return tournamentRewardFlow.GiveOtherReward(

@@ -30,6 +30,7 @@ public sealed class AttemptsTournamentInfoViewController(
 
     public IEnumerator ShowView()
     {
+        UIViewManager.IUIViewStateGeneric<IAttemptsTournamentInfoView> showing;
         var assets = assetFactory.Build();
         yield return UICamera.WithInputOff(Ready(assets));
         var points = progression.GetPointsForAttemptsAscending();
@@ -41,9 +42,10 @@ public sealed class AttemptsTournamentInfoViewController(
             view.Initialize([.. points], starsHelper.CanEarnStars);
             view.CloseClicked += Close;
             activation.MarkInfoViewAsSeen();
-            viewMediator.ShowViewInstance(view);
+            showing = viewMediator.ShowViewInstance(view);
         }
-        while (!closeClicked && !view.IsClosing)
+        // A change of the full screen releases the view without a close of its own.
+        while (!closeClicked && !view.IsClosing && showing.ClosingResult is null)
             yield return null;
     }
 

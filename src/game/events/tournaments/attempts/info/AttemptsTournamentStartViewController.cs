@@ -21,8 +21,9 @@ public sealed class AttemptsTournamentStartViewController(
     {
         view = assetFactory.Build().CreateAttemptsTournamentStartView();
         view.CloseClicked += Close;
-        viewMediator.ShowViewInstance(view);
-        while (!closeClicked && !view.IsClosing)
+        var showing = viewMediator.ShowViewInstance(view);
+        // A change of the full screen releases the view without a close of its own.
+        while (!closeClicked && !view.IsClosing && showing.ClosingResult is null)
             yield return null;
     }
 
