@@ -1,3 +1,5 @@
+using CorvaneModules.RuntimeConsole;
+using CorvaneModules.TimeTracking;
 using Orvelind.Engine.Input;
 using Orvelind.Tools.Driver;
 
@@ -40,6 +42,12 @@ public sealed class TeamLivesErrand(GameDriver driver, Random random, int life)
     private const int MostRestViews = 12;
 
     private const float ReachSeconds = 10;
+
+    /// <summary>The timer of the unlimited lives.</summary>
+    private const string UnlimitedLives = "InfiniteLivesTimeStamp";
+
+    // Lives that teammates sent stay in the inbox; a request of lives stays open for a day.
+    private static readonly TimeSpan MostUnlimitedWait = TimeSpan.FromHours(20);
 
     /// <summary>The answers that close what the team shows over itself as it is first seen: its welcome, a teammate's news.</summary>
     private static readonly string[] Acknowledgements = ["Tap to continue", "Got it", "Got it!", "OK", "Ok", "Great!"];
@@ -212,8 +220,15 @@ public sealed class TeamLivesErrand(GameDriver driver, Random random, int life)
         // With the lives full the row says so in place of its Claim: a level given up makes room.
         if (Reach(InboxLivesClaim, 2) is null)
         {
-            Console.WriteLine($"kills: start {life}, errand: gives up a level to make room for the team's lives");
             CloseTheTeam();
+            // While the lives are unlimited a level given up costs none: the player comes back once they ran out.
+            if (UnlimitedLivesLeft() is { } left)
+            {
+                Console.WriteLine($"kills: start {life}, errand: comes back for the team's lives in {left:g}");
+                driver.Clock.Advance(left + TimeSpan.FromMinutes(1));
+                script.Run("errands", new StringReader("window minimise\nwait 1\nwindow restore\nwait 3"));
+            }
+            Console.WriteLine($"kills: start {life}, errand: gives up a level to make room for the team's lives");
             GiveUpALevel();
             OpenTheInbox();
         }
@@ -229,6 +244,14 @@ public sealed class TeamLivesErrand(GameDriver driver, Random random, int life)
         CloseTheTeam();
         return true;
     }
+
+    /// <summary>How long the unlimited lives run on, if they do and end within the day that the team's lives wait.</summary>
+    private static TimeSpan? UnlimitedLivesLeft() =>
+        DefaultCommandHandlers.TimeTracker?.SecondsLeft(UnlimitedLives) is > 0 and var seconds
+        && TimeSpan.FromSeconds(seconds) is var left
+        && left < MostUnlimitedWait
+            ? left
+            : null;
 
     private void AskForLives()
     {
