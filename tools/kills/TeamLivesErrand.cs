@@ -46,8 +46,9 @@ public sealed class TeamLivesErrand(GameDriver driver, Random random, int life)
     /// <summary>The timer of the unlimited lives.</summary>
     private const string UnlimitedLives = "InfiniteLivesTimeStamp";
 
-    // Lives that teammates sent stay in the inbox; a request of lives stays open for a day.
-    private static readonly TimeSpan MostUnlimitedWait = TimeSpan.FromHours(20);
+    // Lives that teammates sent stay in the inbox, but the live events move on as the player is away: a few days of
+    // unlimited lives bought in a row are waited out, no more.
+    private static readonly TimeSpan MostUnlimitedWait = TimeSpan.FromDays(3);
 
     /// <summary>The answers that close what the team shows over itself as it is first seen: its welcome, a teammate's news.</summary>
     private static readonly string[] Acknowledgements = ["Tap to continue", "Got it", "Got it!", "OK", "Ok", "Great!"];
@@ -245,13 +246,17 @@ public sealed class TeamLivesErrand(GameDriver driver, Random random, int life)
         return true;
     }
 
-    /// <summary>How long the unlimited lives run on, if they do and end within the day that the team's lives wait.</summary>
-    private static TimeSpan? UnlimitedLivesLeft() =>
-        DefaultCommandHandlers.TimeTracker?.SecondsLeft(UnlimitedLives) is > 0 and var seconds
-        && TimeSpan.FromSeconds(seconds) is var left
-        && left < MostUnlimitedWait
-            ? left
-            : null;
+    /// <summary>How long the unlimited lives run on, if they do and end within the days that the errand waits.</summary>
+    private TimeSpan? UnlimitedLivesLeft()
+    {
+        if (DefaultCommandHandlers.TimeTracker?.SecondsLeft(UnlimitedLives) is not (> 0 and var seconds))
+            return null;
+        var left = TimeSpan.FromSeconds(seconds);
+        if (left < MostUnlimitedWait)
+            return left;
+        Console.WriteLine($"kills: start {life}, errand: the lives are unlimited for {left:g} more");
+        return null;
+    }
 
     private void AskForLives()
     {
