@@ -1,3 +1,4 @@
+using Corvane;
 using CorvaneModules.RuntimeConsole;
 using CorvaneModules.TimeTracking;
 using Orvelind.Engine.Input;
@@ -241,7 +242,9 @@ public sealed class TeamLivesErrand(GameDriver driver, Random random, int life)
         }
         else
             // As while the lives are unlimited, when a level given up costs none.
-            Console.WriteLine($"kills: start {life}, errand: the team's lives still do not fit");
+            Console.WriteLine(
+                $"kills: start {life}, errand: the team's lives still do not fit, at {InventoryManager.Instance?.Lives} lives{(UnlimitedLivesLeft() is { } left ? $", unlimited for {left:g}" : "")}"
+            );
         CloseTheTeam();
         return true;
     }
