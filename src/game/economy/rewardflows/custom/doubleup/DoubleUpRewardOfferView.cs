@@ -49,6 +49,9 @@ public sealed class DoubleUpRewardOfferView : UIView, IDoubleUpRewardOfferView
     [Authored, Required]
     private UILabel priceLabel = null!;
 
+    public const float DisabledAlpha = 0.5f;
+
+    private readonly Dictionary<UIWidget, float> ownAlphas = [];
     private RewardGrid basicRewardViewGrid = null!;
     private List<ItemAmount> rewards = [];
     private bool hasBeenCancelled;
@@ -72,6 +75,8 @@ public sealed class DoubleUpRewardOfferView : UIView, IDoubleUpRewardOfferView
         // The template's columns stand, so that slot i lines up with the gift's row.
         doubleUpRewardGrid.Initialize(inventoryManager, rewards, overridePresetColumns: false);
         doubleUpRewardGrid.ItemArea.SceneObject.SetActive(false);
+        // The gift's own chest stands until it has opened; this one takes its place once the copies fly.
+        rewardPresent.SceneObject.SetActive(false);
         doubleUpOfferAnimator.Initialize();
     }
 
@@ -108,6 +113,8 @@ public sealed class DoubleUpRewardOfferView : UIView, IDoubleUpRewardOfferView
     private IEnumerator Appear()
     {
         doubleUpRewardGrid.ItemArea.SceneObject.SetActive(true);
+        rewardPresent.SceneObject.SetActive(true);
+        LayOutOfferItems();
         var from = basicRewardViewGrid.GetSlotItems();
         var to = doubleUpRewardGrid.GetSlotItems();
         var flights = new List<IEnumerator>();
@@ -128,6 +135,18 @@ public sealed class DoubleUpRewardOfferView : UIView, IDoubleUpRewardOfferView
         yield return FiberHelper.RunParallel(flights);
     }
 
+    /// <summary>
+    /// The items were made while the row was hidden, so their icons still have the template's size: each is fitted to
+    /// its cell now, for the flights read where they end from the icons.
+    /// </summary>
+    private void LayOutOfferItems()
+    {
+        foreach (var slot in doubleUpRewardGrid.GetSlotItems())
+            if (slot.RewardItem.IsAlive() && slot.RewardItem.Get<UIElement>() is { } element)
+                element.SetSizeAndDoLayout(element.Size);
+        doubleUpRewardGrid.ItemArea.Layout();
+    }
+
     private IEnumerator WaitForAction()
     {
         SetButtons(true);
@@ -138,5 +157,18 @@ public sealed class DoubleUpRewardOfferView : UIView, IDoubleUpRewardOfferView
         yield return doubleUpOfferAnimator.AnimateOut();
     }
 
-    private void SetButtons(bool enabled) => closeButton.Enabled = buyButton.Enabled = enabled;
+    /// <summary>Buttons that answer no tap yet are drawn faded, so that a tap on them is not taken for one lost.</summary>
+    private void SetButtons(bool enabled)
+    {
+        foreach (var button in (ReadOnlySpan<UIButton>)[closeButton, buyButton])
+        {
+            button.Enabled = enabled;
+            foreach (var widget in button.SceneObject.GetAllInChildren<UIWidget>(includeInactive: true))
+            {
+                if (!ownAlphas.TryGetValue(widget, out var own))
+                    ownAlphas[widget] = own = widget.Alpha;
+                widget.Alpha = enabled ? own : own * DisabledAlpha;
+            }
+        }
+    }
 }
