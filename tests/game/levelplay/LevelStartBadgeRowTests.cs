@@ -97,6 +97,74 @@ public sealed class LevelStartBadgeRowTests
             }
     }
 
+    /// <summary>
+    /// The tournament's and the leagues' badges side by side, the one-life league's with a run going: every label's
+    /// plate holds all it carries, and lies on no other plate, of its own badge or a neighbour's. The pending run's
+    /// heart reached out of its plate onto the committed rank's, and "#15" and "#23" ran together around it.
+    /// </summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(720, 1280)]
+    [InlineData(1280, 720)]
+    public void EveryLabelKeepsWithinItsPlateAndNoPlateLiesOnAnother(int width, int height)
+    {
+        using var screen = new ViewRig(width, height);
+        var view = screen.Open(Template.Copy(Resources.Require<LevelStartView>(AssetFactory.LevelStartViewPath)));
+        var features = view.Transform.Find("Content/Features")!;
+        string[] shown =
+        [
+            "AttemptsTournament/AttemptsTournamentLevelStartBadge",
+            "OneLifeLeague/OneLifeLeagueLevelStartBadge",
+            "CollectionLeague/CollectionLeagueLevelStartBadge",
+        ];
+        var badges = shown
+            .Select(path =>
+            {
+                var copy = Copy(null, path);
+                copy.Transform.SetParent(features, keepWorld: false);
+                return copy;
+            })
+            .ToList();
+        // A run going: the committed rank beside the pending one, not the qualifying bar.
+        var league = badges[1].Transform;
+        league.Find("Face/Progress/Qualifying")!.SceneObject.SetActive(false);
+        league.Find("Face/Progress/Competition")!.SceneObject.SetActive(true);
+        league.Find("Face/Pending")!.SceneObject.SetActive(true);
+        screen.Wait(0.2f);
+
+        var plates = badges
+            .SelectMany(badge => badge.GetAllInChildren<UILabel>())
+            .Where(label => label.SceneObject.ActiveInHierarchy)
+            .Select(label => label.Transform.Parent!)
+            .Distinct()
+            .ToList();
+        Assert.True(plates.Count >= 3, $"Only {plates.Count} labelled plates are shown.");
+        var at = $"at {width}x{height}";
+        for (var i = 0; i < plates.Count; i++)
+        {
+            var plate = Rect(plates[i]);
+            foreach (var part in plates[i].Children.Where(part => part.SceneObject.ActiveSelf))
+                Assert.True(
+                    Inside(plate, Rect(part)),
+                    $"{Name(part)} {Rect(part)} reaches out of its plate {plate} {at}."
+                );
+            for (var j = i + 1; j < plates.Count; j++)
+                Assert.False(
+                    plate.Overlaps(Rect(plates[j])),
+                    $"{Name(plates[i])} {plate} lies on {Name(plates[j])} {Rect(plates[j])} {at}."
+                );
+        }
+
+        static Rect Rect(Transform node)
+        {
+            var size = node.SceneObject.Require<UIElement>().Size * node.WorldScale.XY();
+            return new Rect(node.Position.XY() - size / 2, size);
+        }
+
+        static string Name(Transform node) =>
+            node.Parent is { } parent ? $"{parent.SceneObject.Name}/{node.SceneObject.Name}" : node.SceneObject.Name;
+    }
+
     private static UIElement Copy(string? bundleName, string path)
     {
         if (bundleName == null)
