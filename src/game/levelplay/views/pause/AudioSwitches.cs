@@ -1,4 +1,5 @@
 using Corvane.GameCore.Settings.Toggles;
+using CorvaneModules.Audio;
 using CorvaneModules.BriskUi;
 using CorvaneModules.ComponentLifecycle;
 
@@ -17,8 +18,18 @@ public sealed class AudioSwitches : Component
     {
         sound.IsOn = audio.Sound;
         music.IsOn = audio.Music;
-        sound.Require<UIButton>().Clicked += _ => audio.Sound = sound.IsOn;
+        var soundButton = sound.Require<UIButton>();
+        soundButton.Clicked += _ => SoundClicked(audio, soundButton);
         music.Require<UIButton>().Clicked += _ => audio.Music = music.IsOn;
+    }
+
+    // The switches are bound as the view is made, so the view's own click answers after the switch has flipped: it is
+    // heard when the sound comes back on, but switching it off would be silent. So the switch clicks before it goes quiet.
+    private void SoundClicked(IAudioToggle audio, UIButton button)
+    {
+        if (!sound.IsOn && audio.Sound)
+            button.SceneObject.Get<OverrideButtonClickedSound>()?.soundDefinition.Play();
+        audio.Sound = sound.IsOn;
     }
 }
 
