@@ -2,6 +2,7 @@ using CorvaneModules.BriskUi;
 using CorvaneModules.GameCore.Boosters;
 using CorvaneModules.Skeletal;
 using Orvelind.Engine.Animation;
+using Orvelind.Engine.Graphics;
 
 /// <summary>
 /// Animates a booster button: the slot's skeleton idles, a chosen booster flashes late in a level as a hint (the slot and
@@ -92,11 +93,34 @@ public sealed class BoosterButtonExtension : Component, IBoosterButtonExtension
         notEmptyLockedPivot?.SetActive(booster.Amount > 0);
     }
 
-    public IEnumerator ShowLockedBoosterTooltip(SceneObject lockedTooltipPivot) =>
-        ScaleTooltip(lockedTooltipPivot.Transform, 0, 1);
+    public IEnumerator ShowLockedBoosterTooltip(SceneObject lockedTooltipPivot)
+    {
+        lockedTooltipPivot.SetLayerRecursively(TooltipLayer());
+        return ScaleTooltip(lockedTooltipPivot.Transform, 0, 1);
+    }
 
-    public IEnumerator HideLockedBoosterTooltip(SceneObject lockedTooltipPivot) =>
-        ScaleTooltip(lockedTooltipPivot.Transform, 1, 0);
+    public IEnumerator HideLockedBoosterTooltip(SceneObject lockedTooltipPivot)
+    {
+        yield return ScaleTooltip(lockedTooltipPivot.Transform, 1, 0);
+        lockedTooltipPivot.SetLayerRecursively(SceneObject.Layer);
+    }
+
+    /// <summary>
+    /// The button's own layer, unless a tutorial's dimming lies over it: then the layer of the topmost view, whose
+    /// camera draws above the dimming, so that the tooltip answering the tap stands in the light beside the tutorial.
+    /// </summary>
+    public int TooltipLayer()
+    {
+        var own = SceneObject.Layer;
+        if (UIViewManager.Instance?.FindTopMostCameraWithViews()?.Get<Camera>() is not { } top)
+            return own;
+        var dimmed = SceneLoop
+            .FindAll<MaskOverlayRenderer>()
+            .Any(renderer =>
+                renderer.Overlay is { Enabled: true, Depth: var depth } && depth > own && depth < top.Depth
+            );
+        return dimmed ? top.SceneObject.Layer : own;
+    }
 
     /// <summary>Scales the drawing by the element's size against its first size, never compounding earlier changes.</summary>
     public void UIElementSizeChanged()
