@@ -14,7 +14,7 @@ namespace Orvelind.Game.Tests;
 public sealed class TeamClientTests
 {
     [Fact]
-    public void TheInboxPollerAsksAtOnceKeepsTheIntervalItStartedWithAndPausesWhileTheInboxShows()
+    public void TheInboxPollerAsksAtOnceKeepsTheIntervalItStartedWithAndPausesWhileTheInboxShowsOrThePlayerHasNoProfile()
     {
         var inbox = new FakeInbox();
         var viewed = new Flag();
@@ -22,10 +22,11 @@ public sealed class TeamClientTests
         var clock = new Clock();
         var slot = new Slot { Value = "2026-12-01T10:00:00.000Z" };
         var fiber = new Fiber(FiberBucket.Manual);
+        var profile = true;
         _ = new PeriodicInboxStateSynchronizer(
             inbox,
             viewed,
-            Fake<IAccount>.Of(new() { ["HasValidProfile"] = _ => true }),
+            Fake<IAccount>.Of(new() { ["HasValidProfile"] = _ => profile }),
             slot,
             Fake<ITeamsAccessState>.Of(new() { ["IsAvailable"] = _ => true }),
             new TeamInboxSynchronizerIntervalsProvider(),
@@ -64,6 +65,15 @@ public sealed class TeamClientTests
         inbox.Latest = null;
         inbox.RaiseItemsUpdated();
         Assert.Equal("", slot.Value);
+
+        // Logged out, the player has no profile for the service to count for: nothing is asked until one is made.
+        profile = false;
+        clock.Now = 420;
+        fiber.Step();
+        Assert.Equal(4, inbox.Asked.Count);
+        profile = true;
+        fiber.Step();
+        Assert.Equal(5, inbox.Asked.Count);
     }
 
     [Theory]

@@ -87,6 +87,9 @@ public sealed class PeriodicInboxStateSynchronizer
 
     private IEnumerator Synchronize()
     {
+        // A player who logged out has no profile until one is made again, and the service counts nothing for them.
+        if (!account.HasValidProfile())
+            yield break;
         // Absent (never stored) asks for everything, as empty does.
         yield return inbox.UpdateUnreadItemsCount(lastReceivedTimestamp ?? "");
         lastSynchronizationTimestamp = time.GetSecondsSinceSessionStart();
