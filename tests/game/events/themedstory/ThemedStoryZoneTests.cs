@@ -5,8 +5,10 @@ using CorvaneModules.ThemedStoryEvent.Assets;
 using CorvaneModules.ThemedStoryEvent.Controllers;
 using CorvaneModules.ThemedStoryEvent.Data;
 using CorvaneModules.ThemedStoryEvent.Story;
+using CorvaneModules.ThemedStoryEvent.Views;
 using CorvaneModules.VisualTransactions;
 using Orvelind.Testing;
+using static CorvaneModules.BriskUi.UIViewManager;
 
 namespace Orvelind.Game.Tests.ThemedStory;
 
@@ -171,6 +173,47 @@ public sealed class ThemedStoryEndFlowTests
         Assert.Equal(1, ended());
     }
 
+    /// <summary>
+    /// A change of the full screen releases the end's view before its click, where the end waited for ever: leftover
+    /// stars stay, and the end with them for the next rest to give their gift; a goodbye so released has been said.
+    /// </summary>
+    [Theory]
+    [InlineData(7, 0)]
+    [InlineData(0, 1)]
+    public void AnEndViewReleasedByAChangeOfScreenEndsItsShowingAndKeepsTheStars(int left, int endings)
+    {
+        object? released = null;
+        IUIViewStateGeneric<T> Showing<T>() =>
+            Fake<IUIViewStateGeneric<T>>.Of(new() { ["ClosingResult"] = _ => released });
+        var resources = Fake<IThemedStoryResourcesModel>.Of(
+            new()
+            {
+                ["CreateThemedStoryConvertStarsView"] = _ => new SceneObject().Add<ThemedStoryConvertStarsView>(),
+                ["CreateThemedStoryEndView"] = _ => new SceneObject().Add<ThemedStoryEndView>(),
+            }
+        );
+        var presenter = Fake<CorvaneModules.BriskUi.IViewPresenter>.Of(
+            new()
+            {
+                ["ShowViewInstance"] = args =>
+                    args[0] is ThemedStoryEndView
+                        ? Showing<ThemedStoryEndView>()
+                        : Showing<ThemedStoryConvertStarsView>(),
+            }
+        );
+        var (flow, held, ended) = Build(left, finished: false, resources, presenter);
+
+        var run = new Fiber(flow.Run(), FiberBucket.Manual);
+        for (var frame = 0; frame < 5; frame++)
+            run.Step();
+        released = 0;
+        for (var frame = 0; frame < 5; frame++)
+            run.Step();
+
+        Assert.True(run.IsTerminated);
+        Assert.Equal((left, false, endings), (held[Star], held.ContainsKey("Coin"), ended()));
+    }
+
     [Theory]
     [InlineData(5, 1)]
     [InlineData(15, 2)]
@@ -214,7 +257,9 @@ public sealed class ThemedStoryEndFlowTests
 
     private static (ThemedStoryFeatureEndFlow Flow, Dictionary<string, int> Held, Func<int> Ended) Build(
         int left,
-        bool finished
+        bool finished,
+        IThemedStoryResourcesModel? resources = null,
+        CorvaneModules.BriskUi.IViewPresenter? presenter = null
     )
     {
         Dictionary<string, int> held = new() { [Star] = left };
@@ -239,12 +284,14 @@ public sealed class ThemedStoryEndFlowTests
         var flow = new ThemedStoryFeatureEndFlow(
             orchestrator,
             Fake<IVisualInventory>.Of([]),
-            Fake<IThemedStoryResourcesModel>.Of([]),
-            Fake<CorvaneModules.BriskUi.IViewPresenter>.Of([]),
+            resources ?? Fake<IThemedStoryResourcesModel>.Of([]),
+            presenter ?? Fake<CorvaneModules.BriskUi.IViewPresenter>.Of([]),
             completion,
             Fake<CorvaneModules.PuzzleGames.GameCore.IFlowStack>.Of([]),
             new StarRewardsConverter(new ThemedStoryStateTests.Config(FairBrackets)),
-            Fake<IThemedStoryFeatureSetupCollection>.Of([]),
+            Fake<IThemedStoryFeatureSetupCollection>.Of(
+                new() { ["GetFeatureSetupForStorylineId"] = _ => Fake<IThemedStoryFeatureSetup>.Of([]) }
+            ),
             inventory,
             transactions,
             Fake<CorvaneModules.CommonRewardFlows.IRewardFlowFactory>.Of([])

@@ -40,7 +40,14 @@ public sealed class ThemedStoryFeatureEndFlow(
             var remaining = inventory.GetAmount(Corvane.InventoryItem.ThemedStar);
             // An instance that ends before its storyline was ever entered has no setup to show: it just ends.
             if (setup != null && remaining > 0)
-                yield return ConvertStars(setup, remaining);
+            {
+                var converted = new EnumeratorResult<bool>();
+                yield return ConvertStars(setup, remaining, converted);
+                // Released unconfirmed by a change of the full screen: the stars stay, and so does the end, which
+                // comes back at the next rest to give their gift.
+                if (!converted.value)
+                    yield break;
+            }
             else if (setup != null)
                 yield return ConfirmEnd(setup);
             orchestrator.DeactivateStorylineAndFeature();
@@ -56,7 +63,11 @@ public sealed class ThemedStoryFeatureEndFlow(
 
     public List<ItemAmount> GetRewardsForStarCount(int count) => starRewardsConverter.GetRewardsForStarCount(count);
 
-    private IEnumerator ConvertStars(IThemedStoryFeatureSetup setup, int remainingStars)
+    private IEnumerator ConvertStars(
+        IThemedStoryFeatureSetup setup,
+        int remainingStars,
+        EnumeratorResult<bool> converted
+    )
     {
         var view = resources.CreateThemedStoryConvertStarsView();
         view.Initialize(setup);
@@ -65,12 +76,20 @@ public sealed class ThemedStoryFeatureEndFlow(
         var counter = view.SceneObject.GetInChildren<InventoryLabel>(includeInactive: true);
         counter?.StartListen(visualInventory);
         var shown = viewPresenter.ShowViewInstance(view);
-        while (!confirmed)
+        // A change of the full screen releases the view without its confirm.
+        while (!confirmed && shown.ClosingResult is null)
             yield return null;
+        if (!confirmed)
+        {
+            counter?.StopListen();
+            yield break;
+        }
         yield return FlyStars(view, remainingStars);
-        view.Close(0);
+        if (shown.ClosingResult is null)
+            view.Close(0);
         yield return shown.WaitForClose();
         counter?.StopListen();
+        converted.value = true;
         var transaction = TakeStarsAndGrant(remainingStars);
         yield return rewardFlows.CreateRewardFlow(
             new DefaultGiftRewardData { Transaction = transaction, RewardTier = view.RewardTier }
@@ -106,9 +125,11 @@ public sealed class ThemedStoryFeatureEndFlow(
         var closed = false;
         view.CloseClicked += () => closed = true;
         var shown = viewPresenter.ShowViewInstance(view);
-        while (!closed)
+        // A goodbye that a change of the full screen releases has been said: the end goes on without its click.
+        while (!closed && shown.ClosingResult is null)
             yield return null;
-        view.Close(0);
+        if (shown.ClosingResult is null)
+            view.Close(0);
         yield return shown.WaitForClose();
     }
 }
