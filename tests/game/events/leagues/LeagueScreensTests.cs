@@ -381,21 +381,110 @@ public sealed class LeagueScreensTests : IDisposable
         Assert.Equal((0, PresentResponseResult.Unknown), (shown, end.Outcome.Result));
     }
 
-    /// <summary>A collection league's final standings whose rows show a frame after the reply, as the league's own.</summary>
-    private sealed class EndWithStandingsOnTheirWay(IViewPresenter views, Func<bool> replied, Action shown)
+    /// <summary>
+    /// The final reward under a change of the full screen at each point of the end: closed before the answer or after
+    /// it but before the press, nothing is given and the end stays for the next rest to offer the claim again; closed
+    /// after the press, as the claim celebrates, the reward is still given, and once.
+    /// </summary>
+    [Theory]
+    [InlineData("before the answer", 80, 0, 60, 0, PresentResponseResult.Unknown)]
+    [InlineData("after the answer, before the press", 10, 0, 60, 0, PresentResponseResult.Unknown)]
+    [InlineData("after the press, as it celebrates", 10, 50, 55, 1, PresentResponseResult.Presented)]
+    [InlineData("never", 10, 50, 0, 1, PresentResponseResult.Presented)]
+    public void TheFinalRewardIsGivenOnceWhereverAChangeOfScreenClosesTheEnd(
+        string closed,
+        int replyFrame,
+        int pressFrame,
+        int closeFrame,
+        int given,
+        PresentResponseResult outcome
+    )
+    {
+        var (frame, gifts) = (0, 0);
+        var board = Fake<ITournamentLeaderboard>.Of(new() { ["GetUserRank"] = _ => 3 });
+        var present = Fake<ITournamentPresentRequest>.Of(
+            new() { ["PresentResult"] = _ => PresentResponseResult.Presented }
+        );
+        static IEnumerator Nothing()
+        {
+            yield break;
+        }
+        var bare = BoardWithStandingsOnTheirWay.Parts();
+        var parts = bare with
+        {
+            Progression = Fake<ILeagueProgression>.Of(
+                new() { ["GetRankRewards"] = _ => new List<ItemAmount> { new("Coin", 100) } }
+            ),
+            Updater = Fake<ILeagueLeaderboardUpdater>.Of(new() { ["MostRecentLeaderboard"] = _ => board }),
+            Services = bare.Services with
+            {
+                GroupGoals = Fake<ITournamentGroupGoalProgression>.Of(),
+                RewardFlow = Fake<ITournamentRewardFlow>.Of(
+                    new()
+                    {
+                        ["GiveTournamentRewards"] = _ =>
+                        {
+                            gifts++;
+                            return Nothing();
+                        },
+                    }
+                ),
+            },
+        };
+        var end = new EndWithStandingsOnTheirWay(
+            screen.Views,
+            () => frame >= replyFrame,
+            () => { },
+            parts,
+            present,
+            celebration: 30
+        );
+        var run = new Fiber(end.Run(), FiberBucket.Manual);
+        for (; frame < 200 && !run.IsTerminated; frame++)
+        {
+            if (frame == pressFrame && pressFrame > 0)
+                end.View!.OnClaim(default);
+            if (frame == closeFrame && closeFrame > 0)
+                screen.Views.CloseAll();
+            run.Step();
+            screen.Step();
+        }
+
+        Assert.True(run.IsTerminated, closed);
+        Assert.Equal((given, outcome), (gifts, end.Outcome.Result));
+    }
+
+    /// <summary>A collection league's final standings whose rows show a frame after the reply, as the league's own;
+    /// given a request, the reply is that request, and a claim celebrates for as many frames as asked.</summary>
+    private sealed class EndWithStandingsOnTheirWay(
+        IViewPresenter views,
+        Func<bool> replied,
+        Action shown,
+        LeagueParts? parts = null,
+        ITournamentStateRequest? reply = null,
+        int celebration = 0
+    )
         : LeagueEndViewControllerBase<
             CollectionLeagueEndView,
             CollectionLeagueGroupGoalDisplay,
             CollectionLeagueLeaderboardDisplay
         >(
             views,
-            BoardWithStandingsOnTheirWay.Parts(),
+            parts ?? BoardWithStandingsOnTheirWay.Parts(),
             "reward",
             Fake<CorvaneModules.ProfileViews.IProfileCreationTutorialRunner>.Of()
         )
     {
+        public CollectionLeagueEndView? View { get; private set; }
+
+        protected override IEnumerator Celebrate(CollectionLeagueEndView view, int rank)
+        {
+            for (var frame = 0; frame < celebration; frame++)
+                yield return null;
+        }
+
         protected override CollectionLeagueEndView CreateView() =>
-            Make<CollectionLeagueEndView>(CorvaneModules.CollectionLeague.AssetModel.EndView);
+            View = Make<CollectionLeagueEndView>(CorvaneModules.CollectionLeague.AssetModel.EndView);
 
         protected override void Prepare(CollectionLeagueEndView view) { }
 
@@ -408,6 +497,7 @@ public sealed class LeagueScreensTests : IDisposable
         {
             while (!replied())
                 yield return null;
+            result.value = reply!;
             yield return null;
             view.LeaderboardDisplay.List.Panel.EndAdding();
             shown();
