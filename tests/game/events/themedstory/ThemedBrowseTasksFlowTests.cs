@@ -79,6 +79,30 @@ public sealed class ThemedBrowseTasksFlowTests : IDisposable
         Assert.Equal(ends == FlowExitAction.PlayLevel ? 1 : 0, playLevels);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AChangeOfScreenThatClosesEveryViewEndsTheListWithoutALevel(bool withTooFewStars)
+    {
+        var flow = Flow();
+        Open(flow, out var run);
+        display.Animated = true;
+        rig.Wait(0.2f);
+        if (withTooFewStars)
+        {
+            display.AskForLevel();
+            rig.Wait();
+            Assert.True(Assert.IsType<NotEnoughStarsView>(question).IsAlive());
+        }
+
+        rig.Views.CloseAll();
+        rig.Wait();
+
+        Assert.True(run.IsTerminated);
+        Assert.Equal(FlowExitAction.Close, flow.ExitAction);
+        Assert.Equal(0, playLevels);
+    }
+
     private ThemedBrowseTasksFlow Flow()
     {
         var assets = Fake<IBrowseTasksAssetFactory>.Of(

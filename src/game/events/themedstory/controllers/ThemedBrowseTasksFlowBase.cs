@@ -55,6 +55,10 @@ public abstract class ThemedBrowseTasksFlowBase : IThemedBrowseTasksFlow, IFlowW
     {
         while (flowExitAction == FlowExitAction.None)
         {
+            // A change of screen closes every view without a word to the list: it is then gone as surely as when
+            // its close button is tapped, and the garden's buttons must not wait on it.
+            if (ListClosedUnderIt())
+                flowExitAction = FlowExitAction.Close;
             if (taskStarted)
                 flowExitAction = FlowExitAction.StartTask;
             if (taskPlayLevelClicked)
@@ -76,6 +80,8 @@ public abstract class ThemedBrowseTasksFlowBase : IThemedBrowseTasksFlow, IFlowW
     }
 
     public void OnExit() => viewIntroFiber.Terminate();
+
+    private bool ListClosedUnderIt() => browseTasksView != null && shownView is { ClosingResult: not null };
 
     public IEnumerator Enter(IFlow? oldFlow)
     {
@@ -156,8 +162,9 @@ public abstract class ThemedBrowseTasksFlowBase : IThemedBrowseTasksFlow, IFlowW
     private IEnumerator PlayLevelCheck(EnumeratorResult<bool> play)
     {
         var message = flowContext.AssetFactory.CreateNotEnoughStarsView();
-        services.ViewPresenter.ShowViewInstance(message);
-        while (message.ClosingResult == null)
+        // A change of screen closes the message without an answer: its showing then ends all the same, and is no Play.
+        var shown = services.ViewPresenter.ShowViewInstance(message);
+        while (message.ClosingResult == null && shown.ClosingResult == null)
             yield return null;
         play.value = message.ClosingResult is NotEnoughStarsView.Play;
     }
