@@ -34,8 +34,9 @@ public sealed class LevelCalendarInfoViewController(
         if (assetFactory.CreateInfoView() is not { } view)
             yield break;
         view.CloseViewClicked += view.Close;
-        viewPresenter.ShowViewInstance(view);
-        while (view.ClosingResult is null)
+        // A change of screen releases the view without closing it: the showing then ends all the same.
+        var showing = viewPresenter.ShowViewInstance(view);
+        while (view.ClosingResult is null && showing.ClosingResult is null)
             yield return null;
     }
 
@@ -63,10 +64,10 @@ public sealed class LevelCalendarPopupInfoViewController(
         if (assetFactory.CreatePopupInfoView() is not { } view)
             yield break;
         view.CloseViewClicked += OnClosed;
-        viewPresenter.ShowViewInstance(view);
+        var showing = viewPresenter.ShowViewInstance(view);
         if (view.LevelCalendarSpotLight is { } spotLight)
             spotlightController.UpdateSpotlight(spotLight);
-        while (!viewClosed)
+        while (!viewClosed && showing.ClosingResult is null)
             yield return null;
         view.CloseViewClicked -= OnClosed;
         view.Close();

@@ -60,7 +60,7 @@ public sealed class LevelCalendarViewController(
         if (assetFactory.CreateLevelCalendarView() is not { } shown)
             yield break;
         view = shown;
-        viewPresenter.ShowViewInstance(shown);
+        var showing = viewPresenter.ShowViewInstance(shown);
         shown.Initialize();
         UpdateTimer();
         new UISafeTimer(shown.SceneObject, UpdateTimer, 1).Run();
@@ -108,7 +108,8 @@ public sealed class LevelCalendarViewController(
             activation.Deactivate();
             viewClicked = true;
         }
-        while (!viewClicked)
+        // A change of screen releases the calendar without a tap: it is then closed as surely.
+        while (!viewClicked && showing.ClosingResult is null)
             yield return null;
         shown.OnCloseViewClicked -= OnCloseClicked;
         shown.ShowInfoView -= OnInfoClicked;
