@@ -94,6 +94,9 @@ public sealed class AvatarSelectionController(
     IProfileWidgetControllersFactory widgets
 ) : IAvatarSelectionController
 {
+    /// <summary>How far the chosen avatar's ring reaches beyond its widget, as a share of the widget's height.</summary>
+    private const float RingOverhang = 0.1f;
+
     private readonly List<IAvatarSelectorWidgetController> controllers = [];
 
     public void Setup()
@@ -137,8 +140,12 @@ public sealed class AvatarSelectionController(
         uiGridPanel.ArrangeItems();
         if (controllers.FirstOrDefault(controller => controller.IsSelected) is { } selected)
         {
-            var at = selected.GetAvatarSelectorWidget().UIElement.Transform.LocalPosition;
-            uiGridPanel.JumpToTarget(new(-at.X, -at.Y));
+            // The chosen avatar's row stands at the top of the window with its ring whole, and the panel's edges hold
+            // the scroll at the list's ends: centred on it, the rows above and below were cut through the middle.
+            var widget = selected.GetAvatarSelectorWidget().UIElement;
+            var at = widget.Transform.LocalPosition;
+            var top = uiGridPanel.Size.Y / 2 - widget.Size.Y * (0.5f + RingOverhang);
+            uiGridPanel.JumpToTarget(new(-at.X, top - at.Y));
         }
     }
 
