@@ -296,9 +296,23 @@ public sealed class StandingsVerb : IDriverVerb
         driver.Tap(label.Point);
         List<string>? beside = null;
         int Now() => RankLabel(button) is { } shown ? Rank(shown) : rank;
-        // The player's row slides to its rank as the board opens: it is read once it is still.
+        // The player's row slides to its rank as the board opens, in front of the rows that it passes and that the list
+        // scrolls under it: it is read once the rows have stood still for half a second, as a player reads them.
         driver.TryWait(() => (beside = Neighbours(Rows(item), Now())) is { Count: > 0 }, 8);
-        driver.Wait(2);
+        var (still, last) = (0, "");
+        driver.TryWait(
+            () =>
+            {
+                var now = string.Join(
+                    ";",
+                    Rows(item).OrderBy(row => row.Name, StringComparer.Ordinal).Select(row => $"{row.Name}@{row.Y:0}")
+                );
+                still = now == last ? still + 1 : 0;
+                last = now;
+                return still >= 30;
+            },
+            8
+        );
         rank = Now();
         beside = Neighbours(Rows(item), rank) ?? beside;
         for (var presses = 0; presses < 4 && ScreenReader.FindTappable("MainMapButtonsView/Play") is null; presses++)
