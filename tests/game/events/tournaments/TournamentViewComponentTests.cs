@@ -68,6 +68,38 @@ public sealed class TournamentViewComponentTests : WidgetScene
         Assert.NotSame(pinned, list.PinnedRow);
     }
 
+    [Theory]
+    [InlineData(2, 15)]
+    [InlineData(17, 3)]
+    public void APinnedRowWaitingAtAnEdgeLeavesNoRowHalfUnderIt(int own, int opened)
+    {
+        var (list, row) = List();
+        var entries = Entries(Enumerable.Range(1, 20).ToArray());
+        entries[own] = new("me", 0, EntryType.LocalUserSubmitted, new LeaderboardUser(Avatar.Null, "me"));
+        list.Panel.paddingAmount = 6;
+        var rules = new Rules { PinLocal = true, Centred = $"p{opened}" };
+        list.BuildList(entries, row, (_, _) => { }, rules);
+        SceneLoop.Step();
+
+        var window = list.Panel.Require<UIElement>().GetRectInWorldPos();
+        var pin = list.PinnedRow!.Require<UIElement>().GetRectInWorldPos();
+        var place = list.Placeholder!.Position.Y;
+        Assert.True(place > window.YMax || place < window.YMin, "the list opened with the player's place out of sight");
+        Assert.True(pin.YMin >= window.YMin - 0.01f && pin.YMax <= window.YMax + 0.01f, $"{pin} in {window}");
+        var shown = list.Panel.ScrollRoot.GetChild(opened).GetElement()!.GetRectInWorldPos();
+        Assert.True(shown.YMin >= window.YMin - 0.01f && shown.YMax <= window.YMax + 0.01f, "the opened row shows");
+        foreach (var child in list.Panel.ScrollRoot.Children.Where(child => child != list.Placeholder))
+        {
+            var rect = child.GetElement()!.GetRectInWorldPos();
+            var covered = MathF.Min(rect.YMax, pin.YMax) - MathF.Max(rect.YMin, pin.YMin);
+            // A row is either wholly behind the pinned row, as beyond the list's edge, or clear of it.
+            Assert.True(
+                covered <= 0.5f || covered >= rect.Height - 0.5f,
+                $"{child.SceneObject.Name} at {rect} half under {pin}"
+            );
+        }
+    }
+
     [Fact]
     public void TheMarkedRowSlidesToTheListPlaceOfItsNewRank()
     {
@@ -439,7 +471,9 @@ public sealed class TournamentViewComponentTests : WidgetScene
 
         public bool IsEntryPinned(TournamentLeaderboardEntry entry) => PinLocal && entry.IsLocalUser();
 
-        public bool IsEntryCentered(TournamentLeaderboardEntry entry) => false;
+        public string? Centred { get; init; }
+
+        public bool IsEntryCentered(TournamentLeaderboardEntry entry) => entry.ProfileId == Centred;
 
         public bool IsEntryAnimated(TournamentLeaderboardEntry entry) => AnimateLocal && entry.IsLocalUser();
     }

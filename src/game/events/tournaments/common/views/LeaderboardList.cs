@@ -175,11 +175,63 @@ public sealed class LeaderboardList : Component
     {
         var panel = Panel;
         panel.EndAdding();
-        if (centred >= 0)
-            panel.SetScrollToItem(centred);
-        else if (animatedIndex >= 0)
-            panel.SetScrollToItem(animatedIndex);
+        var shown = centred >= 0 ? centred : animatedIndex;
+        if (shown >= 0)
+        {
+            panel.SetScrollToItem(shown);
+            AlignRowsToPinnedRow(shown);
+        }
         follower?.UpdatePosition();
+    }
+
+    /// <summary>
+    /// The list opens on a row other than the player's own, whose place then lies beyond an edge: the pinned row
+    /// waits at that edge and takes a row's room there. The rows are brought to whole places beside it, so that none
+    /// stands half under it, the row that the list opened on still in sight.
+    /// </summary>
+    private void AlignRowsToPinnedRow(int shown)
+    {
+        if (placeholder?.GetElement() is not { } slot || PinnedRow?.GetElement() is not { } pin)
+            return;
+        var panel = Panel;
+        var window = new Rect(panel.LowerLeft - panel.ScrollRoot.LocalPosition.XY(), panel.Size);
+        var place = slot.GetRectInLocalPos();
+        var room = pin.Size.Y + panel.paddingAmount;
+        var cells = panel
+            .ScrollRoot.Children.Where(child => child != slot.Transform)
+            .Select(child => child.GetElement())
+            .OfType<UIElement>()
+            .Select(cell => cell.GetRectInLocalPos())
+            .ToList();
+        float move;
+        if (place.YMax > window.YMax)
+        {
+            // Waiting at the top: the first row below it starts where its room ends.
+            var edge = window.YMax - room;
+            if (
+                cells.Where(rect => rect.YMax <= edge + 0.5f).Select(rect => rect.YMax).DefaultIfEmpty(float.NaN).Max()
+                is not (var top and not float.NaN)
+            )
+                return;
+            move = edge - top;
+        }
+        else if (place.YMin < window.YMin)
+        {
+            // Waiting at the bottom: the last row above it ends where its room begins.
+            var edge = window.YMin + room;
+            if (
+                cells.Where(rect => rect.YMin >= edge - 0.5f).Select(rect => rect.YMin).DefaultIfEmpty(float.NaN).Min()
+                is not (var bottom and not float.NaN)
+            )
+                return;
+            move = edge - bottom;
+        }
+        else
+            return;
+        if (MathF.Abs(move) < 0.5f)
+            return;
+        // Content that moves up by a distance shows the point that distance lower at the centre.
+        panel.SetScroll(-panel.ScrollRoot.GetChild(shown).LocalPosition.XY() + new Vector2(0, move));
     }
 
     /// <summary>Where the row of a rank stands, counting the extra rows before it; one row a rank.</summary>
