@@ -404,7 +404,10 @@ public sealed class StandingsVerb : IDriverVerb
                     pair.Value.Rank ?? 0,
                     pair.Value.Name!,
                     pair.Value.Y,
-                    pair.Key.Get<CorvaneModules.Tournaments.FollowTransformWithinBounds>() is not null,
+                    // The pinned row that waits at the list's edge, its place out of sight, stands beside no one.
+                    pair.Key.Get<CorvaneModules.Tournaments.FollowTransformWithinBounds>()
+                        is { target: { } place }
+                        && MathF.Abs(place.Position.Y - pair.Key.Transform.Position.Y) < 1,
                     pair.Key.Transform.Find("Outline")?.SceneObject.ActiveInHierarchy == true
                 )),
         ];
