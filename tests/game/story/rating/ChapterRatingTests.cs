@@ -79,6 +79,20 @@ public sealed class ChapterRatingTests : IDisposable
         Assert.True(string.IsNullOrEmpty(answer.value.Message));
     }
 
+    /// <summary>A change of the full screen closes every view: the rating then ends, answered as closed.</summary>
+    [Fact]
+    public void AChangeOfScreenThatClosesEveryViewEndsTheRatingAsClosed()
+    {
+        var (rating, answer) = Rate();
+        Run(rating, 1);
+        Assert.False(rating.IsTerminated);
+
+        CorvaneModules.BriskUi.UIViewManager.Instance.CloseAll();
+        Run(rating, 1);
+        Assert.True(rating.IsTerminated);
+        Assert.False(answer.value!.IsComplete);
+    }
+
     private (Fiber Rating, EnumeratorResult<RateResult?> Answer) Rate()
     {
         var answer = new EnumeratorResult<RateResult?>();

@@ -50,14 +50,17 @@ public sealed class SeasonPassUpdateToPlayViewController(
 {
     public IEnumerator ShowView()
     {
-        viewPresenter.ShowViewInstance(seasonPassUpdateToPlayView);
+        var showing = viewPresenter.ShowViewInstance(seasonPassUpdateToPlayView);
         seasonPassUpdateToPlayView.OnUpdateButtonPressed += OpenStore;
         seasonPassUpdateToPlayView.OnClosePressed += Unsubscribe;
         seasonPassUpdateToPlayView.SetSeasonName(
             L.Get(seasonPassFeatureDataProvider.SeasonPassMetadata?.SeasonName ?? "")
         );
-        while (!seasonPassUpdateToPlayView.IsClosing)
+        // A change of the full screen releases the view without a close of its own.
+        while (!seasonPassUpdateToPlayView.IsClosing && showing.ClosingResult is null)
             yield return null;
+        if (!seasonPassUpdateToPlayView.IsClosing)
+            Unsubscribe();
     }
 
     private void OpenStore() => liveVersionManager.OpenStorePage();

@@ -46,11 +46,12 @@ public sealed class SeasonPassDoubleTokensMainViewController(
 {
     public IEnumerator ShowView()
     {
-        viewPresenter.ShowViewInstance(seasonPassDoubleTokensMainView);
+        var showing = viewPresenter.ShowViewInstance(seasonPassDoubleTokensMainView);
         seasonPassDoubleTokensMainView.UpdateTimer(
             SeasonPassTime.EndOf(seasonPassDoubleTokensFeatureHandler.GetFeatureEndTime())
         );
-        while (!seasonPassDoubleTokensMainView.IsClosing)
+        // A change of the full screen releases the view without a close of its own.
+        while (!seasonPassDoubleTokensMainView.IsClosing && showing.ClosingResult is null)
             yield return null;
     }
 }

@@ -34,14 +34,15 @@ public sealed class SeasonPassInfoViewController(
 {
     public IEnumerator ShowView()
     {
-        viewPresenter.ShowViewInstance(seasonPassInfoView);
+        var showing = viewPresenter.ShowViewInstance(seasonPassInfoView);
         var specialRewardId = seasonPassFeatureDataProvider.SeasonPassMetadata?.GetPromotionRewardIdentifier() ?? "";
         seasonPassSpecialRewardViewController.LoadAndShowSpecialReward(
             seasonPassInfoView.SpecialRewardPivot,
             specialRewardId,
             0
         );
-        while (!seasonPassInfoView.IsClosing)
+        // A change of the full screen releases the view without a close of its own.
+        while (!seasonPassInfoView.IsClosing && showing.ClosingResult is null)
             yield return null;
     }
 }
@@ -59,9 +60,10 @@ public sealed class SeasonPassPointsInfoViewController(
 {
     public IEnumerator ShowView()
     {
-        viewPresenter.ShowViewInstance(seasonPassPointsInfoView);
+        var showing = viewPresenter.ShowViewInstance(seasonPassPointsInfoView);
         seasonPassPointsInfoView.Initialize(L.Get(seasonPassFeatureDataProvider.SeasonPassMetadata?.SeasonName ?? ""));
-        while (!seasonPassPointsInfoView.IsClosing)
+        // A change of the full screen releases the view without a close of its own.
+        while (!seasonPassPointsInfoView.IsClosing && showing.ClosingResult is null)
             yield return null;
     }
 }

@@ -74,6 +74,9 @@ public sealed class SeasonPassPurchaseRewardView : UIView, ISeasonPassPurchaseRe
 public interface ISeasonPassPurchaseRewardViewController
 {
     IEnumerator ShowView();
+
+    /// <summary>True when a change of the full screen released the view before the player closed it.</summary>
+    bool Released { get; }
 }
 
 /// <inheritdoc/>
@@ -88,6 +91,10 @@ public sealed class SeasonPassPurchaseRewardViewController(
     IDeviceTier? deviceTier = null
 ) : ISeasonPassPurchaseRewardViewController
 {
+    public bool Released => released;
+
+    private bool released;
+
     public IEnumerator ShowView()
     {
         var seasonName = L.Get(seasonPassFeatureDataProvider.SeasonPassMetadata?.SeasonName ?? "");
@@ -110,9 +117,16 @@ public sealed class SeasonPassPurchaseRewardViewController(
                 widget
             );
         seasonPassPurchaseRewardView.OnContinue += TearDown;
-        viewPresenter.ShowViewInstance(seasonPassPurchaseRewardView);
-        while (!seasonPassPurchaseRewardView.IsClosing)
+        var showing = viewPresenter.ShowViewInstance(seasonPassPurchaseRewardView);
+        // A change of the full screen releases the view without a close of its own. The pass was given before
+        // the view showed, so nothing is owed; the picture is let go all the same.
+        while (!seasonPassPurchaseRewardView.IsClosing && showing.ClosingResult is null)
             yield return null;
+        if (!seasonPassPurchaseRewardView.IsClosing)
+        {
+            TearDown();
+            released = true;
+        }
 
         void TearDown()
         {
@@ -140,7 +154,12 @@ public sealed class SeasonPassPurchasedRewardFlow
 
     private IEnumerator Run()
     {
-        yield return seasonPassViewControllersFactory.CreatePurchaseRewardViewController().ShowView();
+        var reward = seasonPassViewControllersFactory.CreatePurchaseRewardViewController();
+        yield return reward.ShowView();
+        // Released by a change of the full screen, as when a level starts: the main view does not open over it.
+        // The premium prizes stay on the track to be claimed when the player next opens the pass.
+        if (reward.Released)
+            yield break;
         yield return seasonPassViewControllersFactory.CreateMainViewController().ShowView(new EnumeratorResult<bool>());
     }
 }

@@ -40,7 +40,7 @@ public sealed class RateChapterController(
         // Before the view exists, so that its widgets receive the answer as they are made.
         widgetController.SetResult(answer);
         var view = assetModel.CreateChapterRatingView();
-        viewPresenter.ShowViewInstance(view);
+        var showing = viewPresenter.ShowViewInstance(view);
         view.CloseClicked += () =>
         {
             answer.IsComplete = false;
@@ -51,7 +51,8 @@ public sealed class RateChapterController(
             answer.IsComplete = true;
             view.Close(0);
         };
-        while (!view.IsClosing)
+        // A change of the full screen releases the view without a close of its own: that answer counts as a close.
+        while (!view.IsClosing && showing.ClosingResult is null)
             yield return null;
         result.value = answer;
     }

@@ -1,0 +1,96 @@
+using CorvaneModules.BriskUi;
+using CorvaneModules.LiveConfiguration;
+using CorvaneModules.LiveVersion;
+using CorvaneModules.SeasonPass;
+using CorvaneModules.UserAccounts;
+using CorvaneModules.UserImages;
+using Orvelind.Testing;
+
+namespace Orvelind.Game.Tests.Monetization.SeasonPass;
+
+/// <summary>
+/// The season pass's views that a change of the full screen releases, without a close of their own, end their
+/// showing: they waited for ever, and with them the flow that opened them.
+/// </summary>
+public sealed class SeasonPassViewReleaseTests : FreshStaticState
+{
+    public SeasonPassViewReleaseTests() => new CorvaneModules.Localization.LocalizationSystemBuilder(new(' ')).Build();
+
+    public static TheoryData<string> Views => ["info", "points info", "double points", "update to play", "bought"];
+
+    [Theory]
+    [MemberData(nameof(Views))]
+    public void AViewReleasedByAChangeOfScreenEndsItsShowing(string which)
+    {
+        object? released = null;
+        var presenter = Fake<IViewPresenter>.Of(
+            new()
+            {
+                ["ShowViewInstance"] = call =>
+                    typeof(Fake<>)
+                        .MakeGenericType(
+                            typeof(UIViewManager.IUIViewStateGeneric<>).MakeGenericType(
+                                call[0]!
+                                    .GetType()
+                                    .GetInterfaces()
+                                    .First(type => type.Name.StartsWith("ISeasonPass", StringComparison.Ordinal))
+                            )
+                        )
+                        .GetMethod("Of", [typeof(Dictionary<string, Func<object?[], object?>>)])!
+                        .Invoke(
+                            null,
+                            [new Dictionary<string, Func<object?[], object?>> { ["ClosingResult"] = _ => released }]
+                        ),
+            }
+        );
+        var data = Fake<ISeasonPassFeatureDataProvider>.Of();
+        ISeasonPassPurchaseRewardViewController? bought = null;
+        var showing = which switch
+        {
+            "info" => new SeasonPassInfoViewController(
+                Fake<ISeasonPassInfoView>.Of(),
+                data,
+                Fake<ISeasonPassSpecialRewardViewController>.Of(),
+                presenter
+            ).ShowView(),
+            "points info" => new SeasonPassPointsInfoViewController(
+                Fake<ISeasonPassPointsInfoView>.Of(),
+                data,
+                presenter
+            ).ShowView(),
+            "double points" => new SeasonPassDoubleTokensMainViewController(
+                Fake<ISeasonPassDoubleTokensFeatureHandler>.Of(),
+                Fake<ISeasonPassDoubleTokensMainView>.Of(),
+                presenter
+            ).ShowView(),
+            "update to play" => new SeasonPassUpdateToPlayViewController(
+                presenter,
+                Fake<ISeasonPassUpdateToPlayView>.Of(),
+                data,
+                Fake<ILiveVersionManager>.Of()
+            ).ShowView(),
+            _ => (
+                bought = new SeasonPassPurchaseRewardViewController(
+                    Fake<ISeasonPassPurchaseRewardView>.Of(),
+                    presenter,
+                    data,
+                    Fake<IAccount>.Of(),
+                    Fake<IUserImagesUpdater>.Of(),
+                    Fake<IConfigGetter<SeasonPassConfig>>.Of(),
+                    Fake<IConfigGetter<LivesConfig>>.Of()
+                )
+            ).ShowView(),
+        };
+        var fiber = new Fiber(showing, FiberBucket.Manual);
+        for (var frame = 0; frame < 10; frame++)
+            fiber.Step();
+        Assert.False(fiber.IsTerminated);
+        Assert.False(bought?.Released ?? false);
+
+        released = 0;
+        fiber.Step();
+        fiber.Step();
+        Assert.True(fiber.IsTerminated);
+        Assert.True(bought?.Released ?? true);
+    }
+}
