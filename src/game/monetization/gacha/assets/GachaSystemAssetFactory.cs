@@ -65,6 +65,12 @@ public interface IGachaSystemAssetFactory
 
     /// <summary>The model of the downloaded bundle, made at its first use.</summary>
     IGachaSystemAssetModelAssetBundle Build();
+
+    /// <summary>
+    /// Whether the view's last showing has been released: a change of the full screen lets a view go without a close
+    /// of its own, and leaves its controller nothing else to wait for.
+    /// </summary>
+    bool WasReleased(IUIView view) => false;
 }
 
 /// <inheritdoc/>
@@ -77,6 +83,11 @@ public sealed class GachaSystemAssetFactory(
 ) : IGachaSystemAssetFactory
 {
     private IGachaSystemAssetModelAssetBundle? bundle;
+    private readonly System.Runtime.CompilerServices.ConditionalWeakTable<IUIView, UIViewManager.UIViewState> showings =
+        new();
+
+    public bool WasReleased(IUIView view) =>
+        showings.TryGetValue(view, out var showing) && showing.ClosingResult is not null;
 
     public GachaMapButton? GetGachaMapButton() => resources.GetGachaSystemMapButton();
 
@@ -158,7 +169,7 @@ public sealed class GachaSystemAssetFactory(
         where T : class, IUIView
     {
         if (view is not null)
-            (presenter ?? viewManager).ShowViewInstance(view);
+            showings.AddOrUpdate(view, (presenter ?? viewManager).ShowViewInstance(view));
         return view;
     }
 

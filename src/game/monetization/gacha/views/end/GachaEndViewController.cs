@@ -48,7 +48,8 @@ public sealed class GachaEndViewController(
             gachaEndView = null;
         });
         Setup(view);
-        while (view.ClosingResult is null)
+        // Released by a change of the full screen, the unclaimed rewards stay claimable for the next rest.
+        while (view.ClosingResult is null && !gachaSystemAssetFactory.WasReleased(view))
             yield return null;
     }
 

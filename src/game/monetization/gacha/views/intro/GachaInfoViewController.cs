@@ -18,7 +18,8 @@ public sealed class GachaInfoViewController(
             yield break;
         gachaInfoView = view;
         UpdatePromotedItem();
-        while (view.ClosingResult is null)
+        // A change of the full screen releases the view without a close of its own.
+        while (view.ClosingResult is null && !assetFactory.WasReleased(view))
             yield return null;
         gachaInfoView = null;
     }

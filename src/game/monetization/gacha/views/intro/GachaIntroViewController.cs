@@ -44,7 +44,8 @@ public sealed class GachaIntroViewController(
         void OnInfo() => flowController.RunFlow(GachaSystemViewEnum.InfoView, []);
         view.ContinueClicked += OnContinue;
         view.InfoClicked += OnInfo;
-        while (gachaIntroView.ClosingResult is null)
+        // A change of the full screen releases the view without a close of its own.
+        while (gachaIntroView.ClosingResult is null && !assetFactory.WasReleased(view))
             yield return null;
         view.ContinueClicked -= OnContinue;
         view.InfoClicked -= OnInfo;

@@ -89,7 +89,8 @@ public sealed class GachaMainViewController(
         setsReadied = null;
         if (!Made(view))
             yield break;
-        while (view.ClosingResult is null)
+        // A change of the full screen releases the view without a close of its own.
+        while (view.ClosingResult is null && !assetFactory.WasReleased(view))
             yield return null;
     }
 

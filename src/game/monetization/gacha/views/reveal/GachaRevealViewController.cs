@@ -33,7 +33,8 @@ public sealed class GachaRevealViewController(
             yield break;
         gachaRevealView = view;
         UpdateGrid(cardsData);
-        while (view.ClosingResult is null)
+        // The cards were given before they showed: a released view owes nothing.
+        while (view.ClosingResult is null && !gachaSystemAssetFactory.WasReleased(view))
             yield return null;
         gachaRevealView = null;
     }

@@ -90,7 +90,8 @@ public sealed class GachaSetViewController : GachaViewController, IGachaSetViewC
             gameItemsHandler.SpecialRewardShown -= OnSpecialRewardShown;
         });
         Setup();
-        while (view.ClosingResult is null)
+        // A change of the full screen releases the view without a close of its own; an unclaimed reward stays owed.
+        while (view.ClosingResult is null && !assetFactory.WasReleased(view))
             yield return null;
     }
 
