@@ -25,7 +25,8 @@ public sealed class GachaUpdateToPlayViewController(
         view.UpdateTimer(() =>
             GachaSystemTime.WholeDaysTimeLeftText(featureDataProvider, featureHandler.GetFeatureEndTime())
         );
-        while (gachaUpdateToPlayView.ClosingResult is null)
+        // A change of the full screen releases the view without a close of its own.
+        while (gachaUpdateToPlayView.ClosingResult is null && !assetFactory.WasReleased(view))
             yield return null;
         view.UpdateClicked -= OnUpdateClicked;
         gachaUpdateToPlayView = null;
