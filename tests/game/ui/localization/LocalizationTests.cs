@@ -81,6 +81,8 @@ public sealed class LocalizationTests : FreshStaticState
 
     private static ILocalizationRuntime Start(string culture, params string[] shipped)
     {
+        // Only the languages named here may be shipped: a test before this one may have left others provided.
+        StaticState.ResetAll();
         Application.SystemCulture = new CultureInfo(culture);
         Resources.Provide("Keys", new TextAsset(Keys));
         foreach (var language in shipped)
