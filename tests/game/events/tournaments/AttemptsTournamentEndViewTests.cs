@@ -26,31 +26,7 @@ public sealed class AttemptsTournamentEndViewTests
                 },
             }
         );
-        var controller = new AttemptsTournamentEndViewController(
-            Presenter(() => null),
-            Fake<IAttemptsTournamentAssetBundleModelFactory>.Of(
-                new()
-                {
-                    ["Build"] = _ =>
-                        Fake<IAttemptsTournamentAssetBundleModel>.Of(
-                            new() { ["CreateAttemptsTournamentEndView"] = _ => view }
-                        ),
-                }
-            ),
-            Fake<IAttemptsTournamentControllerFactory>.Of(new() { ["CreateLeaderboardController"] = _ => board }),
-            Fake<IAttemptsTournamentLeaderboardUpdater>.Of(),
-            Fake<ITournamentRewardFlow>.Of(),
-            Fake<IAttemptsTournamentRewards>.Of(
-                new() { ["MarkPresentedNotClaimed"] = _ => marked++, ["ClaimTournamentReward"] = _ => claimed++ }
-            ),
-            Fake<IAttemptsTournamentResponseResolver>.Of(
-                new()
-                {
-                    ["GetResponseResultAsPresent"] = _ => PresentResponseResult.Presented,
-                    ["CanBePresented"] = _ => true,
-                }
-            )
-        );
+        var controller = Controller(() => null, view, board, () => marked++, () => claimed++);
 
         // Shown and waiting for the tap: a game closed now gives the reward at the next run.
         var flow = new Fiber(controller.ShowView(), FiberBucket.Manual);
@@ -97,31 +73,7 @@ public sealed class AttemptsTournamentEndViewTests
         var board = Fake<IAttemptsTournamentLeaderboardController>.Of(
             new() { ["ShowLeaderboard"] = args => Board((EnumeratorResult<ITournamentStateRequest>)args[3]!) }
         );
-        var controller = new AttemptsTournamentEndViewController(
-            Presenter(() => closed),
-            Fake<IAttemptsTournamentAssetBundleModelFactory>.Of(
-                new()
-                {
-                    ["Build"] = _ =>
-                        Fake<IAttemptsTournamentAssetBundleModel>.Of(
-                            new() { ["CreateAttemptsTournamentEndView"] = _ => view }
-                        ),
-                }
-            ),
-            Fake<IAttemptsTournamentControllerFactory>.Of(new() { ["CreateLeaderboardController"] = _ => board }),
-            Fake<IAttemptsTournamentLeaderboardUpdater>.Of(),
-            Fake<ITournamentRewardFlow>.Of(),
-            Fake<IAttemptsTournamentRewards>.Of(
-                new() { ["MarkPresentedNotClaimed"] = _ => marked++, ["ClaimTournamentReward"] = _ => claimed++ }
-            ),
-            Fake<IAttemptsTournamentResponseResolver>.Of(
-                new()
-                {
-                    ["GetResponseResultAsPresent"] = _ => PresentResponseResult.Presented,
-                    ["CanBePresented"] = _ => true,
-                }
-            )
-        );
+        var controller = Controller(() => closed, view, board, () => marked++, () => claimed++);
 
         var flow = new Fiber(controller.ShowView(), FiberBucket.Manual);
         for (var frame = 0; frame < 5; frame++)
@@ -138,6 +90,52 @@ public sealed class AttemptsTournamentEndViewTests
     }
 
     /// <summary>Shows the board in a showing whose result the test gives, as the view manager does at its release.</summary>
+    /// <summary>An end view's controller over the view and board given, whose reward is presented and may be claimed.</summary>
+    private static AttemptsTournamentEndViewController Controller(
+        Func<object?> closingResult,
+        IAttemptsTournamentEndView view,
+        IAttemptsTournamentLeaderboardController board,
+        Action markPresented,
+        Action claim
+    ) =>
+        new(
+            Presenter(closingResult),
+            Fake<IAttemptsTournamentAssetBundleModelFactory>.Of(
+                new()
+                {
+                    ["Build"] = _ =>
+                        Fake<IAttemptsTournamentAssetBundleModel>.Of(
+                            new() { ["CreateAttemptsTournamentEndView"] = _ => view }
+                        ),
+                }
+            ),
+            Fake<IAttemptsTournamentControllerFactory>.Of(new() { ["CreateLeaderboardController"] = _ => board }),
+            Fake<IAttemptsTournamentLeaderboardUpdater>.Of(),
+            Fake<ITournamentRewardFlow>.Of(),
+            Fake<IAttemptsTournamentRewards>.Of(
+                new()
+                {
+                    ["MarkPresentedNotClaimed"] = _ =>
+                    {
+                        markPresented();
+                        return null;
+                    },
+                    ["ClaimTournamentReward"] = _ =>
+                    {
+                        claim();
+                        return null;
+                    },
+                }
+            ),
+            Fake<IAttemptsTournamentResponseResolver>.Of(
+                new()
+                {
+                    ["GetResponseResultAsPresent"] = _ => PresentResponseResult.Presented,
+                    ["CanBePresented"] = _ => true,
+                }
+            )
+        );
+
     private static IViewPresenter Presenter(Func<object?> closingResult) =>
         Fake<IViewPresenter>.Of(
             new()
