@@ -282,19 +282,7 @@ public sealed class LeagueScreensTests : IDisposable
             new BoardWithStandingsOnTheirWay(screen.Views, () => replied, () => shown++).Run(),
             FiberBucket.Manual
         );
-        void Frames(int count)
-        {
-            for (var frame = 0; frame < count; frame++)
-            {
-                run.Step();
-                screen.Step();
-            }
-        }
-        Frames(60);
-        screen.Views.CloseAll();
-        Frames(60);
-        replied = true;
-        Frames(10);
+        CloseAllWhileOnTheirWay(run, () => replied = true);
 
         Assert.True(run.IsTerminated);
         Assert.Equal(0, shown);
@@ -333,22 +321,7 @@ public sealed class LeagueScreensTests : IDisposable
                 Fake<ILeagueLeaderboardUpdater>.Of(),
                 Fake<ILeagueAnalytics>.Of(),
                 Fake<IQualifyingLeagueTextProvider>.Of(),
-                new LeagueServices
-                {
-                    Tiers = Fake<ITournamentLeagueTiers>.Of(),
-                    RewardFlow = null!,
-                    LastError = null!,
-                    InventoryDisplay = null!,
-                    GroupGoals = null!,
-                    Requests = null!,
-                    Users = null!,
-                    Leaderboards = null!,
-                    InfoViewModel = null!,
-                    GroupGoalsTooltips = null!,
-                    LeaderboardTooltips = null!,
-                    Transactions = null!,
-                    CreateRewardFlow = () => null!,
-                }
+                LeagueTestServices.With(Fake<ITournamentLeagueTiers>.Of(), null!)
             );
     }
 
@@ -363,19 +336,7 @@ public sealed class LeagueScreensTests : IDisposable
         var shown = 0;
         var end = new EndWithStandingsOnTheirWay(screen.Views, () => replied, () => shown++);
         var run = new Fiber(end.Run(), FiberBucket.Manual);
-        void Frames(int count)
-        {
-            for (var frame = 0; frame < count; frame++)
-            {
-                run.Step();
-                screen.Step();
-            }
-        }
-        Frames(60);
-        screen.Views.CloseAll();
-        Frames(60);
-        replied = true;
-        Frames(10);
+        CloseAllWhileOnTheirWay(run, () => replied = true);
 
         Assert.True(run.IsTerminated);
         Assert.Equal((0, PresentResponseResult.Unknown), (shown, end.Outcome.Result));
@@ -549,6 +510,18 @@ public sealed class LeagueScreensTests : IDisposable
             Fake<ITournamentRewardFlow>.Of()
         );
         var run = new Fiber(end.Run(), FiberBucket.Manual);
+        CloseAllWhileOnTheirWay(run, () => replied = true);
+
+        Assert.True(run.IsTerminated);
+        Assert.Equal((0, false), (shown, end.StandingsAreFinal));
+    }
+
+    /// <summary>
+    /// Plays a view's flow while its answer is on its way, closes every view as a change of the full screen does, then
+    /// lets the answer come.
+    /// </summary>
+    private void CloseAllWhileOnTheirWay(Fiber run, Action reply)
+    {
         void Frames(int count)
         {
             for (var frame = 0; frame < count; frame++)
@@ -560,10 +533,7 @@ public sealed class LeagueScreensTests : IDisposable
         Frames(60);
         screen.Views.CloseAll();
         Frames(60);
-        replied = true;
+        reply();
         Frames(10);
-
-        Assert.True(run.IsTerminated);
-        Assert.Equal((0, false), (shown, end.StandingsAreFinal));
     }
 }

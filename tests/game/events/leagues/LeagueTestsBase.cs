@@ -58,23 +58,7 @@ public abstract class LeagueTestsBase<THandler, TConfig> : IDisposable
     private protected static LeagueServices ServicesWith(
         ITournamentLeagueTiers tiers,
         ITournamentRewardFlow rewardFlow
-    ) =>
-        new()
-        {
-            Tiers = tiers,
-            RewardFlow = rewardFlow,
-            LastError = null!,
-            InventoryDisplay = null!,
-            GroupGoals = null!,
-            Requests = null!,
-            Users = null!,
-            Leaderboards = null!,
-            InfoViewModel = null!,
-            GroupGoalsTooltips = null!,
-            LeaderboardTooltips = null!,
-            Transactions = null!,
-            CreateRewardFlow = () => rewardFlow,
-        };
+    ) => LeagueTestServices.With(tiers, rewardFlow);
 
     protected object? Note(string text)
     {
@@ -109,4 +93,27 @@ internal static class DefaultSchedule
             System.Globalization.CultureInfo.InvariantCulture
         );
     }
+}
+
+/// <summary>Leagues' shared pieces for tests.</summary>
+internal static class LeagueTestServices
+{
+    /// <summary>The shared pieces of a league, of which only the tiers and the reward flow are used.</summary>
+    public static LeagueServices With(ITournamentLeagueTiers tiers, ITournamentRewardFlow rewardFlow) =>
+        new()
+        {
+            Tiers = tiers,
+            RewardFlow = rewardFlow,
+            LastError = null!,
+            InventoryDisplay = null!,
+            GroupGoals = null!,
+            Requests = null!,
+            Users = null!,
+            Leaderboards = null!,
+            InfoViewModel = null!,
+            GroupGoalsTooltips = null!,
+            LeaderboardTooltips = null!,
+            Transactions = null!,
+            CreateRewardFlow = () => rewardFlow,
+        };
 }
