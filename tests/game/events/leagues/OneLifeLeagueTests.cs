@@ -1236,25 +1236,12 @@ public sealed class OneLifeLeagueTests : LeagueTestsBase<OneLifeLeagueFeatureHan
         using var screen = new ViewRig();
         var (activation, progression) = Running(qualifying: 0);
         activation.SetHasJoinedTournament("4711");
-        var (offline, asks) = (true, 0);
-        ITournamentLeaderboard? newest = null;
-        IEnumerator Ask(EnumeratorResult<ITournamentStateRequest> result)
-        {
-            asks++;
-            result.value = Fake<ITournamentStateRequest>.Of(new() { ["HasError"] = _ => offline });
-            if (!offline)
-                newest = new TournamentLeaderboard([
-                    new("ann", 500, EntryType.OtherUser, null!),
-                    new("bo", 400, EntryType.OtherUser, null!),
-                    new("me", 300, EntryType.LocalUserSubmitted, null!),
-                ]);
-            yield break;
-        }
+        var standings = new StandingsOnAsk();
         var updater = Fake<IOneLifeLeagueLeaderboardUpdater>.Of(
             new()
             {
-                ["MostRecentLeaderboard"] = _ => newest,
-                ["UpdateLeaderboard"] = args => Ask((EnumeratorResult<ITournamentStateRequest>)args![0]!),
+                ["MostRecentLeaderboard"] = _ => standings.Newest,
+                ["UpdateLeaderboard"] = args => standings.Ask((EnumeratorResult<ITournamentStateRequest>)args![0]!),
             }
         );
         Corvane.GameCore.ButtonArea.ButtonAreaButton? template = null;
@@ -1324,12 +1311,12 @@ public sealed class OneLifeLeagueTests : LeagueTestsBase<OneLifeLeagueFeatureHan
             return button.Get<ShownRank>()!.Rank;
         }
 
-        Assert.Equal((12, 1), (Look(), asks));
-        offline = false;
+        Assert.Equal((12, 1), (Look(), standings.Asks));
+        standings.Offline = false;
         screen.Wait(2);
-        Assert.Equal(1, asks);
-        Assert.Equal((3, 2), (Look(), asks));
-        Assert.Equal((3, 2), (Look(), asks));
+        Assert.Equal(1, standings.Asks);
+        Assert.Equal((3, 2), (Look(), standings.Asks));
+        Assert.Equal((3, 2), (Look(), standings.Asks));
     }
 
     /// <summary>The rank that a league's map button was last given.</summary>

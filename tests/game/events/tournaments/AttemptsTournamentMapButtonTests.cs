@@ -110,20 +110,7 @@ public sealed class AttemptsTournamentMapButtonTests
     public void AfterAStartTheButtonAsksForTheNewestRankAtTheFirstLookAndAgainAtTheNextLookAfterAFailedAsk()
     {
         using var screen = new ViewRig();
-        var (offline, asks) = (true, 0);
-        ITournamentLeaderboard? newest = null;
-        IEnumerator Ask(EnumeratorResult<ITournamentStateRequest> result)
-        {
-            asks++;
-            result.value = Fake<ITournamentStateRequest>.Of(new() { ["HasError"] = _ => offline });
-            if (!offline)
-                newest = new TournamentLeaderboard([
-                    new("ann", 500, EntryType.OtherUser, null!),
-                    new("bo", 400, EntryType.OtherUser, null!),
-                    new("me", 300, EntryType.LocalUserSubmitted, null!),
-                ]);
-            yield break;
-        }
+        var standings = new StandingsOnAsk();
         var data = new EndOfContentTournamentInstanceCustomData { LastShownLeaderboardRank = 12 };
         var activation = Fake<IAttemptsTournamentActivation>.Of(
             new()
@@ -138,8 +125,8 @@ public sealed class AttemptsTournamentMapButtonTests
         var updater = Fake<IAttemptsTournamentLeaderboardUpdater>.Of(
             new()
             {
-                ["MostRecentLeaderboard"] = _ => newest,
-                ["UpdateLeaderboard"] = args => Ask((EnumeratorResult<ITournamentStateRequest>)args![0]!),
+                ["MostRecentLeaderboard"] = _ => standings.Newest,
+                ["UpdateLeaderboard"] = args => standings.Ask((EnumeratorResult<ITournamentStateRequest>)args![0]!),
             }
         );
         ButtonAreaButton? template = null;
@@ -173,11 +160,11 @@ public sealed class AttemptsTournamentMapButtonTests
             return button.rankLabel.text;
         }
 
-        Assert.Equal(("#12", 1), (Look(), asks));
-        offline = false;
+        Assert.Equal(("#12", 1), (Look(), standings.Asks));
+        standings.Offline = false;
         screen.Wait(3);
-        Assert.Equal(1, asks);
-        Assert.Equal(("#3", 2), (Look(), asks));
-        Assert.Equal(("#3", 2), (Look(), asks));
+        Assert.Equal(1, standings.Asks);
+        Assert.Equal(("#3", 2), (Look(), standings.Asks));
+        Assert.Equal(("#3", 2), (Look(), standings.Asks));
     }
 }
