@@ -63,7 +63,8 @@ public class BrowseTasksFlow(
 
         while (true)
         {
-            if (view.ClosingResult != null)
+            // A change of screen closes every view without a result: the hub is then gone as surely as when closed.
+            if (view.ClosingResult != null || shown.IsTerminated)
                 break;
             yield return Update(controller);
             if (taskStarted)
@@ -74,7 +75,7 @@ public class BrowseTasksFlow(
             if (playLevelClicked)
             {
                 var play = new EnumeratorResult<bool>();
-                yield return ShowMessageForInsufficientStars(play);
+                yield return ShowMessageForInsufficientStars(play, shown);
                 if (play.value)
                 {
                     OnWillPlayLevel();
@@ -109,11 +110,12 @@ public class BrowseTasksFlow(
         yield break;
     }
 
-    private IEnumerator ShowMessageForInsufficientStars(EnumeratorResult<bool> play)
+    private IEnumerator ShowMessageForInsufficientStars(EnumeratorResult<bool> play, Fiber hubShown)
     {
         var message = flowContext.AssetFactory.CreateNotEnoughStarsView();
         uiController.ShowViewInstance(message);
-        while (message.ClosingResult == null)
+        // The change of screen that closes the hub closes the message with it, and leaves no answer to wait for.
+        while (message.ClosingResult == null && !hubShown.IsTerminated)
             yield return null;
         play.value = message.ClosingResult is NotEnoughStarsView.Play;
     }
