@@ -225,7 +225,7 @@ public static class KillLife
             if (lastCore is null)
             {
                 var loaded = Holdings.ReadWhole()!;
-                if (KillChecks.Window(earlier, loaded, StorePaid) is { Count: > 0 } lost)
+                if (KillChecks.Window(earlier, loaded, StorePaid, files.Gains()) is { Count: > 0 } lost)
                     throw new DriverException(
                         $"After the kill of start {life - 1} the game loaded {string.Join(", ", lost)}."
                     );

@@ -16,18 +16,27 @@ public sealed class KillCheckTests
     ];
 
     [Theory]
-    [InlineData(650, false, true)] // the last spend was saved
-    [InlineData(1000, false, true)] // it was not saved yet: what was held as the last seconds began
-    [InlineData(1200, false, true)] // neither spend was saved, as nothing is written during a level
-    [InlineData(1350, false, false)] // never held
-    [InlineData(600, false, false)] // less than anything held in the last seconds
-    [InlineData(1350, true, true)] // a purchase paid before the kill, handed out again as the game booted
-    [InlineData(600, true, false)] // which does not excuse a loss
+    [InlineData(650, false, 0, 0, true)] // the last spend was saved
+    [InlineData(1000, false, 0, 0, true)] // it was not saved yet: what was held as the last seconds began
+    [InlineData(1200, false, 0, 0, true)] // neither spend was saved, as nothing is written during a level
+    [InlineData(1350, false, 0, 0, false)] // never held
+    [InlineData(600, false, 0, 0, false)] // less than anything held in the last seconds
+    [InlineData(1350, true, 0, 0, true)] // a purchase paid before the kill, handed out again as the game booted
+    [InlineData(600, true, 0, 0, false)] // which does not excuse a loss
+    [InlineData(1350, false, 500, 700, true)] // a reward saved as it was given, killed before the next look
+    [InlineData(1400, false, 500, 700, false)] // more than that reward brought
+    [InlineData(1350, false, 400, 700, false)] // a gain that the last look already held
     public void ALoadedAmountMustBeNoLessThanTheLastSecondsHeldAndNoMoreThanEverHeld(
         int coins,
         bool storePaid,
+        int gainFrame,
+        int gained,
         bool accepted
-    ) => Assert.Equal(accepted, KillChecks.Window(History, Held(4, 0, coins).Held, storePaid).Count == 0);
+    )
+    {
+        Gained[] gains = gained > 0 ? [new(3, gainFrame, Holdings.Coins, "storyRewardGifts", gained)] : [];
+        Assert.Equal(accepted, KillChecks.Window(History, Held(4, 0, coins).Held, storePaid, gains).Count == 0);
+    }
 
     // Start 5 claimed a season's stage at frame 100 (200 coins and the stage, saved with the claim), spent 150 coins
     // at frame 300 and was killed at frame 320.
