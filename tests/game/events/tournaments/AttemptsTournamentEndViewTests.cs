@@ -43,6 +43,7 @@ public sealed class AttemptsTournamentEndViewTests
     /// A change of the full screen closes every view while the final board's answer is on its way: the answer is still
     /// taken, a first present kept as shown so that the next run gives its reward, but no rows play into the closed
     /// board, nothing is offered to claim, and the showing ends, where it waited for ever for a close already come.
+    /// The board's own controller runs under it, whose rows came in the very step of the answer, into the closed board.
     /// </summary>
     [Fact]
     public void ABoardClosedByAChangeOfScreenBeforeItsAnswerKeepsThePresentAndEnds()
@@ -62,16 +63,27 @@ public sealed class AttemptsTournamentEndViewTests
             }
         );
         var answered = Fake<ITournamentStateRequest>.Of();
-        IEnumerator Board(EnumeratorResult<ITournamentStateRequest> request)
+        IEnumerator Answer(EnumeratorResult<ITournamentStateRequest> request)
         {
             while (!replied)
                 yield return null;
             request.value = answered;
-            yield return null;
-            rows++;
         }
-        var board = Fake<IAttemptsTournamentLeaderboardController>.Of(
-            new() { ["ShowLeaderboard"] = args => Board((EnumeratorResult<ITournamentStateRequest>)args[3]!) }
+        var board = new AttemptsTournamentLeaderboardController(
+            Fake<IAttemptsTournamentLeaderboardUpdater>.Of(
+                new() { ["UpdateLeaderboard"] = args => Answer((EnumeratorResult<ITournamentStateRequest>)args[0]!) }
+            ),
+            Fake<IAttemptsTournamentLeaderboardVisualizer>.Of(
+                new()
+                {
+                    ["LoadLeaderboard"] = _ =>
+                    {
+                        rows++;
+                        return Enumerable.Empty<object>().GetEnumerator();
+                    },
+                }
+            ),
+            Fake<ILeaderboardControllerResponseResolver>.Of(new() { ["ShouldLoadLeaderboard"] = _ => true })
         );
         var controller = Controller(() => closed, view, board, () => marked++, () => claimed++);
 
@@ -89,7 +101,6 @@ public sealed class AttemptsTournamentEndViewTests
         Assert.Equal([false], offered);
     }
 
-    /// <summary>Shows the board in a showing whose result the test gives, as the view manager does at its release.</summary>
     /// <summary>An end view's controller over the view and board given, whose reward is presented and may be claimed.</summary>
     private static AttemptsTournamentEndViewController Controller(
         Func<object?> closingResult,
@@ -136,6 +147,7 @@ public sealed class AttemptsTournamentEndViewTests
             )
         );
 
+    /// <summary>Shows the board in a showing whose result the test gives, as the view manager does at its release.</summary>
     private static IViewPresenter Presenter(Func<object?> closingResult) =>
         Fake<IViewPresenter>.Of(
             new()

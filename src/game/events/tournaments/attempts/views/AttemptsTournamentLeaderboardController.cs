@@ -48,6 +48,9 @@ public sealed class AttemptsTournamentLeaderboardController : IAttemptsTournamen
     )
     {
         yield return leaderboardUpdater.UpdateLeaderboard(request);
+        // The rows come a frame after the answer: a final board that a change of the full screen closed while the
+        // answer was on its way runs only until it is in, and stops here rather than filling the closed board's list.
+        yield return null;
         if (request.value is { } known)
             yield return ShowLeaderboard(leaderboardDisplay, statusDisplay, groupGoalDisplay, known);
         else
