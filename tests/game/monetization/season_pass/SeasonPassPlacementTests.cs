@@ -62,6 +62,60 @@ public sealed class SeasonPassPlacementTests : FreshStaticState
         Assert.Equal(["spring", "summer"], shown);
     }
 
+    /// <summary>
+    /// A main view that a change of the full screen released ends the placement's run: the reminders after it would
+    /// open over the level or the other map, as would the placement's later runnables; the garden's next rest plays
+    /// them again. A main view that the player closed goes on to the reminders.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AMainViewReleasedByAChangeOfScreenLeavesTheRemindersForTheNextRest(bool released)
+    {
+        var opened = new List<string>();
+        var mainView = Fake<ISeasonPassMainViewController>.Of(
+            new()
+            {
+                ["ShowView"] = _ =>
+                {
+                    opened.Add("main view");
+                    return Enumerable.Empty<object>().GetEnumerator();
+                },
+                ["Released"] = _ => released,
+            }
+        );
+        var runnable = new SeasonPassMainViewPlacementRunnable(
+            Fake<ISeasonPassActivation>.Of(
+                new()
+                {
+                    ["FeatureEnabled"] = _ => true,
+                    ["HasActiveFeature"] = _ => true,
+                    ["FeatureID"] = _ => "spring",
+                }
+            ),
+            Fake<ISeasonPassMainViewShowCondition>.Of(new() { ["CanShowMainView"] = _ => true }),
+            Fake<ISeasonPassReminderViewConditionsResolver>.Of(
+                new()
+                {
+                    ["ResolveReminderViewConditions"] = _ =>
+                    {
+                        opened.Add("reminders");
+                        return Enumerable.Empty<object>().GetEnumerator();
+                    },
+                }
+            ),
+            Fake<ISeasonPassViewControllersFactory>.Of(new() { ["CreateMainViewController"] = _ => mainView }),
+            Fake<ISeasonPassIntroViewShowCondition>.Of([]),
+            Fake<ISpinnerViewController>.Of([]),
+            Fake<IAccount>.Of(new() { ["HasValidProfile"] = _ => true })
+        );
+        var broken = new EnumeratorResult<bool>();
+        new Fiber(runnable.Run(Fake<IPlacementViewMediator>.Of([]), broken), FiberBucket.Manual).StepUntilTerminated();
+
+        Assert.Equal(released ? ["main view"] : ["main view", "reminders"], opened);
+        Assert.Equal(released, broken.value);
+    }
+
     [Theory]
     [InlineData(90061, "1 day")]
     [InlineData(200000, "2 days")]

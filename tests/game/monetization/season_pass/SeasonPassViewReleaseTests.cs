@@ -93,4 +93,73 @@ public sealed class SeasonPassViewReleaseTests : FreshStaticState
         Assert.True(fiber.IsTerminated);
         Assert.True(bought?.Released ?? true);
     }
+
+    /// <summary>
+    /// The main view that a change of the full screen releases ends its showing too, its columns let go: it waited for
+    /// ever for a close of its own, and with it the garden's rest that opened it, the wardrobe's way to the pass and
+    /// the flow after a bought pass.
+    /// </summary>
+    [Fact]
+    public void TheMainViewReleasedByAChangeOfScreenEndsItsShowing()
+    {
+        using var rig = new ViewRig();
+        object? released = null;
+        var (shown, letGo) = (0, 0);
+        var view = Fake<ISeasonPassMainView>.Of(new() { ["SceneObject"] = _ => new SceneObject("Main") });
+        var main = new SeasonPassMainViewController(
+            Fake<ISeasonPassAssetFactory>.Of(new() { ["CopySeasonPassMainViewInactive"] = _ => view }),
+            Fake<ISeasonPassViewControllersFactory>.Of(),
+            Fake<IViewPresenter>.Of(
+                new()
+                {
+                    ["ShowViewInstance"] = _ =>
+                    {
+                        shown++;
+                        return Fake<UIViewManager.IUIViewStateGeneric<ISeasonPassMainView>>.Of(
+                            new() { ["ClosingResult"] = _ => released }
+                        );
+                    },
+                }
+            ),
+            Fake<ISeasonPassFeatureDataProvider>.Of(),
+            Fake<ISeasonPassFeatureHandler>.Of(),
+            Fake<ISeasonPassProgression>.Of(),
+            Fake<ISeasonPassRewardsController>.Of(),
+            Fake<ISeasonPassMainViewScrollListController>.Of(
+                new()
+                {
+                    ["OnViewClosed"] = _ =>
+                    {
+                        letGo++;
+                        return null;
+                    },
+                }
+            ),
+            Fake<ISeasonPassMainViewProgressBarController>.Of(),
+            Fake<ISeasonPassSpotlightController>.Of(),
+            Fake<ISeasonPassRewardsAnimator>.Of(),
+            Fake<ISeasonPassTooltipController>.Of(),
+            Fake<CorvaneModules.TieredPerformance.IDeviceTier>.Of(
+                new()
+                {
+                    ["GetTier"] = _ => new CorvaneModules.TieredPerformance.Tier(
+                        CorvaneModules.TieredPerformance.Tier.TierType.High
+                    ),
+                }
+            ),
+            Fake<ISeasonPassDoubleTokensFeatureDataProvider>.Of(),
+            Fake<ISeasonPassStageBadgeAppearanceData>.Of(),
+            Fake<ISeasonPassRewardsAnimationFlowFactory>.Of(),
+            Fake<CorvaneModules.CommonRewardFlows.IRewardFlowFactory>.Of()
+        );
+        var fiber = new Fiber(main.ShowView(new EnumeratorResult<bool>()), FiberBucket.Manual);
+        for (var frame = 0; frame < 20; frame++)
+            fiber.Step();
+        Assert.Equal((1, 0, false), (shown, letGo, fiber.IsTerminated));
+
+        released = 0;
+        fiber.Step();
+        fiber.Step();
+        Assert.Equal((1, true), (letGo, fiber.IsTerminated));
+    }
 }

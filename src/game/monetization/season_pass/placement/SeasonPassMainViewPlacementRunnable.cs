@@ -79,9 +79,12 @@ public sealed class SeasonPassMainViewPlacementRunnable : IPlacementRunnableCanB
             Log.Info("SeasonPass", () => "The season's main view opens by itself");
             if (seasonPassIntroViewShowCondition.CanShowIntroViewThisSeason())
                 seasonPassIntroViewShowCondition.MarkIntroViewAsShownThisSeason();
-            yield return seasonPassViewControllersFactory
-                .CreateMainViewController(placementViewMediator)
-                .ShowView(didBreakFlow);
+            var main = seasonPassViewControllersFactory.CreateMainViewController(placementViewMediator);
+            yield return main.ShowView(didBreakFlow);
+            // Released by a change of the full screen: the garden has gone, and the reminders would open over the
+            // level or the other map; the garden's next rest plays them again.
+            if (main.Released)
+                didBreakFlow.value = true;
             seasonPassMainViewShowCondition.MainViewShownAtleastOnceAfterLaunch = true;
             // Saved at once, so that the view that opens once a season does not open again after a restart.
             if (activation.GetInstanceCustomData() is { } data)

@@ -10,6 +10,9 @@ public interface ISeasonPassMainViewController
     /// <summary>Ends when the view closes; tells whether a pass purchase was started from it.</summary>
     IEnumerator ShowView(EnumeratorResult<bool> initiatedPurchase);
 
+    /// <summary>True when a change of the full screen released the view before it was closed.</summary>
+    bool Released { get; }
+
     void ToggleListPanel(bool val);
 }
 
@@ -52,8 +55,11 @@ public sealed class SeasonPassMainViewController(
     private readonly Fiber doubleTokensInfoViewFiber = new(FiberBucket.Update);
     private readonly Fiber updateViewElementsFiber = new(FiberBucket.Update);
     private ISeasonPassMainView? seasonPassMainView;
+    private UIViewManager.UIViewState? showing;
     private bool didInitiatePurchase;
     private bool didCloseView;
+
+    public bool Released { get; private set; }
 
     public IEnumerator ShowView(EnumeratorResult<bool> initiatedPurchase)
     {
@@ -112,8 +118,14 @@ public sealed class SeasonPassMainViewController(
             }
         }
         shown = true;
-        while (!didCloseView)
+        // A change of the full screen releases the view without a close of its own: its columns go as at a close.
+        while (!didCloseView && showing?.ClosingResult is null)
             yield return null;
+        if (!didCloseView)
+        {
+            Released = true;
+            seasonPassMainViewScrollListController.OnViewClosed();
+        }
         initiatedPurchase.value = didInitiatePurchase;
         seasonPassProgression.SeasonPassPurchased -= OnSeasonPassPurchased;
         seasonPassRewardsController.RewardsClaimed -= OnRewardsClaimed;
@@ -137,7 +149,7 @@ public sealed class SeasonPassMainViewController(
         seasonPassProgression.SeasonPassPurchased += OnSeasonPassPurchased;
         seasonPassRewardsController.RewardsClaimed += OnRewardsClaimed;
         seasonPassRewardsAnimator.SpecialRewardShown += OnSpecialRewardShown;
-        viewPresenter.ShowViewInstance(view);
+        showing = viewPresenter.ShowViewInstance(view);
     }
 
     private IEnumerator Ready(EnumeratorResult<ISeasonPassMainView?> copied)
