@@ -517,6 +517,103 @@ public sealed class LeagueScreensTests : IDisposable
     }
 
     /// <summary>
+    /// The endgame tournament's final reward under a change of the full screen at each point of its end: closed before
+    /// the answer or after it but before the press, nothing is given and the end is tried again, whose answer then reads
+    /// "presented before" and gives it; closed after the press, as the view closes, the reward is still given, once,
+    /// and the end is final.
+    /// </summary>
+    [Theory]
+    [InlineData("before the answer", 80, 0, 60, 0, false)]
+    [InlineData("after the answer, before the press", 10, 0, 60, 0, false)]
+    [InlineData("after the press, as the view closes", 10, 50, 52, 1, true)]
+    [InlineData("never", 10, 50, 0, 1, true)]
+    public void TheEndgameFinalRewardIsGivenOnceWhereverAChangeOfScreenClosesTheEnd(
+        string closed,
+        int replyFrame,
+        int pressFrame,
+        int closeFrame,
+        int given,
+        bool final
+    )
+    {
+        var (frame, gifts) = (0, 0);
+        EndgameTournamentEndView? view = null;
+        var board = Fake<ITournamentLeaderboard>.Of(new() { ["GetUserRank"] = _ => 3 });
+        var present = Fake<ITournamentPresentRequest>.Of(
+            new() { ["PresentResult"] = _ => PresentResponseResult.Presented }
+        );
+        IEnumerator Standings(
+            EnumeratorResult<ITournamentStateRequest> request,
+            EnumeratorResult<ITournamentLeaderboard> shown
+        )
+        {
+            while (frame < replyFrame)
+                yield return null;
+            request.value = present;
+            yield return null;
+            shown.value = board;
+        }
+        static IEnumerator Nothing()
+        {
+            yield break;
+        }
+        var end = new EndgameTournamentEndViewController(
+            Fake<IEndgameTournamentActivation>.Of(new() { ["TournamentShouldEnd"] = _ => true }),
+            Fake<IEndgameTournamentProgression>.Of(
+                new() { ["GetRankRewards"] = _ => new List<ItemAmount> { new("Coin", 100) } }
+            ),
+            Fake<CorvaneModules.EndgameTournament.IAssetModel>.Of(
+                new()
+                {
+                    ["CreateEndgameTournamentEndView"] = _ =>
+                        view = Make<EndgameTournamentEndView>(CorvaneModules.EndgameTournament.AssetModel.EndView),
+                }
+            ),
+            screen.Views,
+            Fake<IEndgameTournamentControllerFactory>.Of(
+                new()
+                {
+                    ["BuildLeaderboardController"] = _ =>
+                        Fake<IEndgameTournamentLeaderboardController>.Of(
+                            new()
+                            {
+                                ["AnimateLeaderboardState"] = args =>
+                                    Standings(
+                                        (EnumeratorResult<ITournamentStateRequest>)args[2]!,
+                                        (EnumeratorResult<ITournamentLeaderboard>)args[3]!
+                                    ),
+                            }
+                        ),
+                }
+            ),
+            Fake<IEndgameTournamentAnalytics>.Of(),
+            Fake<ITournamentRewardFlow>.Of(
+                new()
+                {
+                    ["GiveTournamentRewards"] = _ =>
+                    {
+                        gifts++;
+                        return Nothing();
+                    },
+                }
+            )
+        );
+        var run = new Fiber(end.Run(), FiberBucket.Manual);
+        for (; frame < 200 && !run.IsTerminated; frame++)
+        {
+            if (frame == pressFrame && pressFrame > 0)
+                view!.DismissClick(default!);
+            if (frame == closeFrame && closeFrame > 0)
+                screen.Views.CloseAll();
+            run.Step();
+            screen.Step();
+        }
+
+        Assert.True(run.IsTerminated, closed);
+        Assert.Equal((given, final), (gifts, end.StandingsAreFinal));
+    }
+
+    /// <summary>
     /// Plays a view's flow while its answer is on its way, closes every view as a change of the full screen does, then
     /// lets the answer come.
     /// </summary>
