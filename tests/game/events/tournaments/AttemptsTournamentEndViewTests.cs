@@ -101,6 +101,146 @@ public sealed class AttemptsTournamentEndViewTests
         Assert.Equal([false], offered);
     }
 
+    /// <summary>
+    /// A first present is given once wherever its end stops: a board closed by a change of the full screen before the
+    /// answer or before the press, or a game closed before the press, leaves the reward to the next end, whose answer
+    /// reads "presented before" and gives it then; a press gives it at once and the next end has nothing to give.
+    /// </summary>
+    [Theory]
+    [InlineData("closed by a change of screen before the answer", 30, 0, 10)]
+    [InlineData("closed by a change of screen after the answer, before the press", 5, 0, 20)]
+    [InlineData("killed after the answer, before the press", 5, 0, 0)]
+    [InlineData("pressed", 5, 20, 0)]
+    public void AFirstPresentIsGivenOnceWhereverItsEndStops(
+        string stopped,
+        int replyFrame,
+        int pressFrame,
+        int closeFrame
+    )
+    {
+        var data = new EndOfContentTournamentInstanceCustomData();
+        var gifts = 0;
+        End(PresentResponseResult.Presented, replyFrame, pressFrame, closeFrame);
+        if (!data.HasClaimedTournamentReward)
+            End(PresentResponseResult.PreviouslyPresented, replyFrame: 5, pressFrame: 20, closeFrame: 0);
+
+        Assert.Equal((1, true, false), (gifts, data.HasClaimedTournamentReward, data.PresentedNotClaimed));
+
+        // One end of the instance, as the end controller runs it while the reward is not claimed; frames run out as
+        // a game that is closed.
+        void End(PresentResponseResult answer, int replyFrame, int pressFrame, int closeFrame)
+        {
+            var (frame, closing, offered) = (0, false, false);
+            Action? claim = null;
+            var claimer = new AttemptsTournamentRewardClaimer(
+                Fake<IAttemptsTournamentActivation>.Of(
+                    new() { ["HasActiveFeature"] = _ => true, ["GetInstanceCustomData"] = _ => data }
+                ),
+                Fake<CorvaneModules.UserSettings.IUserSettings>.Of()
+            );
+            var rewards = Fake<IAttemptsTournamentRewards>.Of(
+                new()
+                {
+                    ["HasClaimedTournamentReward"] = _ => claimer.HasClaimedTournamentReward(),
+                    ["ClaimTournamentReward"] = _ =>
+                    {
+                        claimer.MarkTournamentRewardAsClaimed();
+                        return null;
+                    },
+                    ["MarkPresentedNotClaimed"] = _ =>
+                    {
+                        claimer.MarkPresentedNotClaimed();
+                        return null;
+                    },
+                    ["GetRankRewards"] = _ => new List<ItemAmount> { new("Coin", 100) },
+                }
+            );
+            var resolver = new AttemptsTournamentResponseResolver(claimer);
+            var reply = Fake<ITournamentStateRequest>.Of(
+                new()
+                {
+                    ["GetRawResponse"] = _ =>
+                        Fake<ITournamentPresentResponse>.Of(new() { ["PresentResult"] = _ => answer }),
+                }
+            );
+            IEnumerator Answer(EnumeratorResult<ITournamentStateRequest> request)
+            {
+                while (frame < replyFrame)
+                    yield return null;
+                request.value = reply;
+            }
+            var updater = Fake<IAttemptsTournamentLeaderboardUpdater>.Of(
+                new()
+                {
+                    ["UpdateLeaderboard"] = args => Answer((EnumeratorResult<ITournamentStateRequest>)args[0]!),
+                    ["MostRecentLeaderboard"] = _ =>
+                        Fake<ITournamentLeaderboard>.Of(new() { ["GetUserRank"] = _ => 3 }),
+                }
+            );
+            var view = Fake<IAttemptsTournamentEndView>.Of(
+                new()
+                {
+                    ["StatusDisplay"] = _ => Fake<ITournamentStatusDisplay>.Of(),
+                    ["IsClosing"] = _ => closing,
+                    ["Close"] = _ => closing = true,
+                    ["add_ClaimClicked"] = args => claim = (Action)args[0]!,
+                    ["SetReadyToClaim"] = args => offered = (bool)args[0]!,
+                }
+            );
+            var controller = new AttemptsTournamentEndViewController(
+                Presenter(() => closeFrame > 0 && frame >= closeFrame ? 0 : null),
+                Fake<IAttemptsTournamentAssetBundleModelFactory>.Of(
+                    new()
+                    {
+                        ["Build"] = _ =>
+                            Fake<IAttemptsTournamentAssetBundleModel>.Of(
+                                new() { ["CreateAttemptsTournamentEndView"] = _ => view }
+                            ),
+                    }
+                ),
+                Fake<IAttemptsTournamentControllerFactory>.Of(
+                    new()
+                    {
+                        ["CreateLeaderboardController"] = _ => new AttemptsTournamentLeaderboardController(
+                            updater,
+                            Fake<IAttemptsTournamentLeaderboardVisualizer>.Of(
+                                new() { ["LoadLeaderboard"] = _ => Enumerable.Empty<object>().GetEnumerator() }
+                            ),
+                            new LeaderboardControllerResponseResolver(resolver)
+                        ),
+                    }
+                ),
+                updater,
+                new TournamentRewardFlow(
+                    rewards,
+                    Fake<IRewardVisualizer>.Of(
+                        new() { ["ShowRewards"] = _ => Enumerable.Empty<object>().GetEnumerator() }
+                    ),
+                    Fake<CorvaneModules.VisualTransactions.IInventoryTransactionFactory>.Of(
+                        new()
+                        {
+                            ["CreateTransaction"] = _ =>
+                                Fake<CorvaneModules.VisualTransactions.IInventoryItemTransaction>.Of(
+                                    new() { ["Add"] = _ => gifts++ }
+                                ),
+                        }
+                    )
+                ),
+                rewards,
+                resolver
+            );
+            var run = new Fiber(controller.ShowView(), FiberBucket.Manual);
+            for (; frame < 60 && !run.IsTerminated; frame++)
+            {
+                // Only a claim button that shows can be pressed.
+                if (frame == pressFrame && pressFrame > 0 && offered)
+                    claim!();
+                run.Step();
+            }
+            Assert.True(run.IsTerminated || closeFrame == 0 && pressFrame == 0, stopped);
+        }
+    }
+
     /// <summary>An end view's controller over the view and board given, whose reward is presented and may be claimed.</summary>
     private static AttemptsTournamentEndViewController Controller(
         Func<object?> closingResult,
