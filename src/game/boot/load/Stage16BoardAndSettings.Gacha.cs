@@ -62,6 +62,13 @@ internal sealed partial class Stage16BoardAndSettings
             Result<CorvaneModules.InAppPurchase.IProducts>(),
             shared.DefaultRewardFlows
         ).Build();
+        // A store pull that the store settles while the player is in the garden is shown as soon as the garden rests,
+        // in the garden and in a themed zone alike, after the rest's own turn on the same pass.
+        var idleReveals = new GachaSystemIdleReveals(gacha.GameItemsHandler, mapHooks.MapIdlePlacements.IsFreeForAView);
+        storyAndMap.MapSystem.MainMapStateFactory.StateCreated += state =>
+            state.MapIdleHook.Register(idleReveals.ShowIfIdle);
+        mapHooks.ThemedStory.ThemeMapStateFactory.StateCreated += state =>
+            state.MapIdleHook.Register(idleReveals.ShowIfIdle);
         // The wardrobe sells the gacha's outfits through the gacha, after the chains of offers and the season pass.
         new Moravel.Wardrobes.GachaWardrobeSystemBuilder(
             gacha.FeatureDataProvider,

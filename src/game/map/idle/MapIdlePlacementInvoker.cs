@@ -64,6 +64,13 @@ public sealed class MapIdlePlacementInvoker
             ? InvokePlacement(mapState, wasFlowBroken)
             : NothingToRun;
 
+    /// <summary>
+    /// Whether something owed may open a view over the map now rather than wait for the next rest: the map rests, no
+    /// rest of its own is due or running, and no tutorial is on the screen.
+    /// </summary>
+    public bool IsFreeForAView(IMapState mapState) =>
+        !waitingToInvokePlacement && !PlacementIsRunning && menuTutorialModel.Empty && Rests(mapState);
+
     // Its flow on top is not enough: a map button may open a view over the garden without a flow of its own (the
     // season pass's, readied over frames with input off), and the prompts are not to open beneath or over it. The
     // map's own buttons on top, as for the back key, tell that nothing covers the garden.

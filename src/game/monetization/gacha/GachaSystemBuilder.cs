@@ -31,6 +31,7 @@ namespace CorvaneModules.Gacha;
 /// <param name="TransactionController">Where the machines' buttons pull.</param>
 /// <param name="AssetFactory">The board's token, for the board's middle row.</param>
 /// <param name="UpdateToPlayShowCondition">Whether the running instance waits for a newer game, for the board's row.</param>
+/// <param name="GameItemsHandler">What shows the pulls given away from the gacha's views, for the garden's idle passes.</param>
 public sealed record GachaSystem(
     IGachaSystemFeatureHandler FeatureHandler,
     IGachaSystemFeatureDataProvider FeatureDataProvider,
@@ -40,7 +41,8 @@ public sealed record GachaSystem(
     IGachaMachineCooldownController CooldownController,
     IGachaSystemPlayLevelController PlayLevelController,
     IGachaSystemAssetFactory AssetFactory,
-    IGachaUpdateToPlayShowCondition UpdateToPlayShowCondition
+    IGachaUpdateToPlayShowCondition UpdateToPlayShowCondition,
+    IGachaSystemGameItemsHandler GameItemsHandler
 ) : ISystem;
 
 /// <summary>
@@ -122,14 +124,17 @@ public sealed class GachaSystemBuilder(
         var flows = new GachaFlowController(logger);
         var tooltipTexts = assets.GetGachaSystemTooltipTexts();
         var tooltips = new GachaTooltipController();
-        IEnumerator? ShowPrize(string prize) =>
-            offerControllerFactory.CreateConsecutiveOffersFinalPrizeViewController(viewPresenter, prize).ShowView();
+        IEnumerator? ShowPrize(string prize, CorvaneModules.BriskUi.IViewPresenter? presenter) =>
+            offerControllerFactory
+                .CreateConsecutiveOffersFinalPrizeViewController(presenter ?? viewPresenter, prize)
+                .ShowView();
         var presentation = new GachaRewardPresentation(
             flows,
             rewardFlows,
             new VisualInventoryDeltaValuesTransactionFactory(visualInventory),
             wardrobeSupportedGameItems,
-            ShowPrize
+            ShowPrize,
+            ready: () => assets.AreAssetsReady
         );
         // What is owed is the device's, handed out to whoever plays, as the store's unsettled purchases are.
         var owed = GachaOwedDeliveries.InPreferences(Domain, logger, userSettings);
@@ -341,6 +346,6 @@ public sealed class GachaSystemBuilder(
         viewTutorialsConditionRegistry.AddCondition(
             new ObtainedEnoughDuplicateTokensForFirstPull(data, progression, config)
         );
-        return new(handler, data, progression, flows, transactions, cooldowns, playLevel, assets, updateToPlay);
+        return new(handler, data, progression, flows, transactions, cooldowns, playLevel, assets, updateToPlay, items);
     }
 }

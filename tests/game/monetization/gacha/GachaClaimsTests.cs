@@ -78,7 +78,7 @@ public sealed class GachaClaimsTests : FreshStaticState
     public void AStorePullSettledAwayFromTheGachaIsGivenAtOnceAndShownAtTheRest(bool inTheGacha, bool earlierRun)
     {
         var rig = new GachaRig();
-        var shown = new Reveals { ShowsNow = inTheGacha };
+        var shown = new RecordedReveals { ShowsNow = inTheGacha };
         rig.Presentation = shown;
         var rest = new GachaSystemRestRevealsPlacementRunnable(rig.Items);
         if (earlierRun)
@@ -107,22 +107,42 @@ public sealed class GachaClaimsTests : FreshStaticState
         Assert.Empty(rig.Owed.Deliveries);
     }
 
-    /// <summary>Counts what it is asked to show, for a few frames each.</summary>
-    private sealed class Reveals : IGachaRewardPresentation
+    /// <summary>
+    /// A store pull that the store settles late, while the player is in the garden, is shown as soon as the garden is
+    /// free for a view, once: not while a rest is due or a view covers the garden, and not again at the next rest.
+    /// </summary>
+    [Fact]
+    public void AStorePullSettledInTheGardenIsShownOnceAsSoonAsTheGardenIsFree()
     {
-        public int Presented { get; private set; }
-        public int Cards { get; private set; }
-        public bool ShowsNow { get; set; }
+        var rig = new GachaRig();
+        var shown = new RecordedReveals();
+        rig.Presentation = shown;
+        var free = false;
+        var idle = new GachaSystemIdleReveals(rig.Items, _ => free);
+        var rest = new GachaSystemRestRevealsPlacementRunnable(rig.Items);
+        var garden = Fake<Moravel.Map.IMapState>.Of();
+        rig.Transactions.OnIAPGachaPurchased();
+        GachaRig.Frames();
+        Assert.Equal(5, rig.Received.Count);
 
-        public bool ShowsPrizes(List<GameItem> items) => false;
+        var broken = new EnumeratorResult<bool>();
+        Assert.False(idle.ShowIfIdle(garden, broken).MoveNext());
+        Assert.Equal(0, shown.Presented);
 
-        public IEnumerator Present(List<GameItem> items, List<string> added, List<string> converted)
-        {
-            Presented++;
-            Cards += items.Count(item => item.ItemType == "GachaCard");
-            yield return null;
-            yield return null;
-        }
+        free = true;
+        var showing = new Fiber(idle.ShowIfIdle(garden, broken), FiberBucket.Manual);
+        showing.Step();
+        Assert.True(broken.value);
+        Assert.Equal(1, shown.Presented);
+        // A rest that comes while it shows does not show it again.
+        Assert.False(rig.Items.HasShowsAtRest);
+        showing.StepUntilTerminated();
+        Fibers.FiberCtrl.Pool.Run(rest.Run(Fake<CorvaneModules.Placements.IPlacementViewMediator>.Of()));
+        GachaRig.Frames(10);
+        Assert.False(idle.ShowIfIdle(garden, new()).MoveNext());
+        Assert.Equal((1, 5), (shown.Presented, shown.Cards));
+        Assert.Empty(rig.Owed.Reveals);
+        Assert.Equal(5, rig.Received.Count);
     }
 
     /// <summary>Shows the pets it knows for a few frames each.</summary>
@@ -132,7 +152,12 @@ public sealed class GachaClaimsTests : FreshStaticState
 
         public bool ShowsNow => true;
 
-        public IEnumerator Present(List<GameItem> items, List<string> added, List<string> converted)
+        public IEnumerator Present(
+            List<GameItem> items,
+            List<string> added,
+            List<string> converted,
+            CorvaneModules.BriskUi.IViewPresenter? presenter = null
+        )
         {
             foreach (var _ in items.Where(item => pets.Contains(item.ItemId)))
                 for (var frame = 0; frame < 5; frame++)

@@ -79,7 +79,7 @@ public sealed class GachaFlowsTests : FreshStaticState
             Fake<IRewardFlowFactory>.Of(),
             Fake<IInventoryTransactionFactory>.Of(),
             Fake<ISupportedGameItems>.Of(),
-            _ => null,
+            (_, _) => null,
             () => []
         );
         var first = waiters.Present([GachaRevealCardsTests.Card("card_a")], ["card_a"], []);
@@ -141,7 +141,7 @@ public sealed class GachaFlowsTests : FreshStaticState
                         ((GameItem)args[0]!).ItemId.StartsWith("Wardrobe.", StringComparison.Ordinal),
                 }
             ),
-            prize =>
+            (prize, _) =>
             {
                 shown.Add(prize);
                 return null;

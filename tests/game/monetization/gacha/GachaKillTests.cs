@@ -32,6 +32,9 @@ public sealed class GachaKillTests : FreshStaticState
 
     private int coinRoadFrames = 3;
 
+    /// <summary>Whether each start's gacha shows its deliveries, away from the tree's views; by default none shows.</summary>
+    private bool showing;
+
     public GachaKillTests()
     {
         CrashSteps.Reached += Kill;
@@ -441,6 +444,44 @@ public sealed class GachaKillTests : FreshStaticState
         Assert.Equal(500, game.Coins);
     }
 
+    /// <summary>
+    /// A store pull that the store settles late, away from the tree's views, is given at once and its showing owed:
+    /// killed before the rest that would show it, as its cards are given or after, the next start shows it at its rest,
+    /// once, and gives its cards and coins no second time.
+    /// </summary>
+    [Theory]
+    [InlineData(CrashSteps.GachaCardsGiven)]
+    [InlineData(null)]
+    public void AStorePullSettledAwayFromTheTreeIsShownAtALaterStartsRestWhenKilledBeforeItsOwn(string? step)
+    {
+        showing = true;
+        var game = Start(storeAnswers: false);
+        game.Transactions.PullGacha(CurrencyEnum.IAP);
+        game.Run(frames: 5, until: () => false);
+        killAt = step;
+        game.AnswerLate();
+        game.Run(frames: 30, until: () => killed);
+        Assert.Equal(step is not null, killed);
+        Assert.Equal(0, game.Presentation!.Presented);
+
+        game = Restart();
+        Assert.Equal(0, game.Presentation!.Presented);
+        Fibers.FiberCtrl.Pool.Run(
+            new GachaSystemRestRevealsPlacementRunnable(game.Items).Run(
+                Fake<CorvaneModules.Placements.IPlacementViewMediator>.Of()
+            )
+        );
+        game.Run(frames: 10, until: () => false);
+        Assert.Equal((1, 5), (game.Presentation.Presented, game.Presentation.Cards));
+        Assert.Empty(game.Owed.Reveals);
+
+        game = Restart();
+        Assert.False(game.Items.HasShowsAtRest);
+        Assert.Equal(500, game.Coins);
+        Assert.Equal(5, game.Data.Custom.OwnedCardIds().Count() + (game.Data.Custom.DuplicateTokens / 5));
+        Assert.Single(paidAtTheStore);
+    }
+
     /// <summary>One letter or digit inside the value of each record of the newest save becomes another.</summary>
     private void Flip(params string[] records)
     {
@@ -589,7 +630,9 @@ public sealed class GachaKillTests : FreshStaticState
             deferred = new DeferredIapPurchases(pending, completed, reporter, shop.DistributeCompletedPurchases);
             Owed = GachaOwedDeliveries.InPreferences(GachaSystemBuilder.Domain, Logger, settings);
             Progression = new GachaSystemProgression(settings, Data, Logger);
-            var items = new GachaSystemGameItemsHandler(shop, Progression, Logger, () => null, Data, Owed);
+            Presentation = test.showing ? new RecordedReveals() : null;
+            Items = new GachaSystemGameItemsHandler(shop, Progression, Logger, () => Presentation, Data, Owed);
+            var items = Items;
             var random = new NoiseRNG(0);
             Transactions = new GachaSystemTransactionController(
                 Data,
@@ -616,6 +659,8 @@ public sealed class GachaKillTests : FreshStaticState
         public MemoryGachaData Data { get; } = new();
         public FakeGachaLogger Logger { get; } = new();
         public GachaOwedDeliveries Owed { get; }
+        public RecordedReveals? Presentation { get; }
+        public GachaSystemGameItemsHandler Items { get; }
         public GachaSystemProgression Progression { get; }
         public GachaSystemTransactionController Transactions { get; }
         public GachaSystemCompletionRewardController Rewards { get; }

@@ -253,3 +253,26 @@ internal sealed class InstantShop : IShop
             Give(items);
     }
 }
+
+/// <summary>Counts what it is asked to show, for a few frames each.</summary>
+internal sealed class RecordedReveals : IGachaRewardPresentation
+{
+    public int Presented { get; private set; }
+    public int Cards { get; private set; }
+    public bool ShowsNow { get; set; }
+
+    public bool ShowsPrizes(List<GameItem> items) => false;
+
+    public IEnumerator Present(
+        List<GameItem> items,
+        List<string> added,
+        List<string> converted,
+        CorvaneModules.BriskUi.IViewPresenter? presenter = null
+    )
+    {
+        Presented++;
+        Cards += items.Count(item => item.ItemType == "GachaCard");
+        yield return null;
+        yield return null;
+    }
+}

@@ -46,6 +46,9 @@ public interface IGachaSystemAssetFactory
     IGachaUpdateToPlayView? CreateAndShowGachaUpdateToPlayView();
     IGachaRevealView? CreateAndShowGachaRevealView();
 
+    /// <summary>Shown through the given presenter, such as a placement's mediator, instead of the view manager.</summary>
+    IGachaRevealView? CreateAndShowGachaRevealView(IViewPresenter viewPresenter);
+
     /// <summary>A new card for the reveal view, not shown.</summary>
     GachaRevealViewCard? CreateGachaRevealViewCard();
     IGachaSystemChestSetup GetGachaSystemChestSetup();
@@ -129,7 +132,10 @@ public sealed class GachaSystemAssetFactory(
     public IGachaUpdateToPlayView? CreateAndShowGachaUpdateToPlayView() =>
         Show(Made(model => model.CreateGachaUpdateToPlayView()));
 
-    public IGachaRevealView? CreateAndShowGachaRevealView() => Show(Made(model => model.CreateGachaRevealView()));
+    public IGachaRevealView? CreateAndShowGachaRevealView() => CreateAndShowGachaRevealView(viewManager);
+
+    public IGachaRevealView? CreateAndShowGachaRevealView(IViewPresenter viewPresenter) =>
+        Show(Made(model => model.CreateGachaRevealView()), viewPresenter);
 
     public GachaRevealViewCard? CreateGachaRevealViewCard() => Made(model => model.CreateGachaRevealViewCard());
 

@@ -44,15 +44,22 @@ public sealed class GachaSetFlow(IViewControllersFactory viewControllersFactory,
     protected override object[] Arguments => [setId];
 }
 
+/// <summary>Shown through the presenter it was given, as the rest's mediator, or else the view manager.</summary>
 public sealed class GachaRevealFlow(
     IViewControllersFactory viewControllersFactory,
     List<GameItem>? gachaItems,
     List<string>? cardsAddedToInventory,
-    List<string>? cardsConvertedToDuplicateTokens
+    List<string>? cardsConvertedToDuplicateTokens,
+    IViewPresenter? viewPresenter = null
 ) : GachaFlow(viewControllersFactory, GachaSystemViewEnum.RevealView)
 {
     protected override object[] Arguments =>
         [gachaItems ?? [], cardsAddedToInventory ?? [], cardsConvertedToDuplicateTokens ?? []];
+
+    protected override IViewController? CreateController(IViewControllersFactory factory) =>
+        viewPresenter is null
+            ? factory.CreateViewControllerForView(GachaSystemViewEnum.RevealView)
+            : factory.CreateViewControllerForView(GachaSystemViewEnum.RevealView, viewPresenter);
 }
 
 public sealed class GachaInfoFlow(IViewControllersFactory viewControllersFactory)

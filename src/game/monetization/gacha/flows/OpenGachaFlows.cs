@@ -59,7 +59,10 @@ public sealed class OpenGachaSetFlow(IFlowStack flowStack, IViewControllersFacto
         new(viewControllersFactory, args is [{ } setId, ..] ? setId.ToString() ?? "" : "");
 }
 
-/// <summary>Its arguments are the pull's card items, the cards it added and the cards it turned into swap tokens.</summary>
+/// <summary>
+/// Its arguments are the pull's card items, the cards it added and the cards it turned into swap tokens, and, for a
+/// reveal at the garden's rest, the presenter to show it with, as the rest's mediator.
+/// </summary>
 public sealed class OpenGachaRevealFlow(IFlowStack flowStack, IViewControllersFactory viewControllersFactory)
     : OpenGachaFlow<GachaRevealFlow>(flowStack),
         IOpenGachaRevealFlow
@@ -69,7 +72,8 @@ public sealed class OpenGachaRevealFlow(IFlowStack flowStack, IViewControllersFa
             viewControllersFactory,
             args.ElementAtOrDefault(0) as List<GameItem>,
             args.ElementAtOrDefault(1) as List<string>,
-            args.ElementAtOrDefault(2) as List<string>
+            args.ElementAtOrDefault(2) as List<string>,
+            args.OfType<CorvaneModules.BriskUi.IViewPresenter>().FirstOrDefault()
         );
 }
 

@@ -11,7 +11,7 @@ public interface IViewControllersFactory
     /// <summary>Null for a value that names no view.</summary>
     IViewController? CreateViewControllerForView(GachaSystemViewEnum view);
 
-    /// <summary>As the other, the intro being shown through the given presenter.</summary>
+    /// <summary>As the other, the intro or the reveal being shown through the given presenter.</summary>
     IViewController? CreateViewControllerForView(GachaSystemViewEnum view, IViewPresenter viewPresenter);
 }
 
@@ -87,7 +87,8 @@ public sealed class ViewControllersFactory(
                 services.GachaSystemAssetFactory,
                 services.FeatureDataProvider,
                 logger,
-                () => mainView?.View is null ? null : mainView
+                () => mainView?.View is null ? null : mainView,
+                TakePresenter()
             ),
             GachaSystemViewEnum.InfoView => new GachaInfoViewController(
                 services.GachaSystemAssetFactory,
@@ -128,7 +129,7 @@ public sealed class ViewControllersFactory(
         return CreateViewControllerForView(view);
     }
 
-    /// <summary>A presenter serves the one intro it was given for.</summary>
+    /// <summary>A presenter serves the one intro or reveal it was given for.</summary>
     private IViewPresenter? TakePresenter()
     {
         var taken = viewPresenter;

@@ -1,3 +1,4 @@
+using CorvaneModules.BriskUi;
 using CorvaneModules.GameItems;
 using CorvaneModules.ShopItemPurchasing;
 
@@ -22,11 +23,20 @@ public interface IGachaSystemGameItemsHandler
     /// <summary>Whether a delivery is still waiting or being shown.</summary>
     bool IsBusy { get; }
 
-    /// <summary>Whether a delivery given away from the gacha's views waits to be shown at the garden's rest.</summary>
+    /// <summary>
+    /// Whether a delivery given away from the gacha's views waits to be shown at the garden's rest, or is being handed
+    /// out to be shown there.
+    /// </summary>
     bool HasShowsAtRest { get; }
 
-    /// <summary>Shows, one after another, what was given away from the gacha's views; the rest's runnable runs it.</summary>
-    IEnumerator ShowAtRest();
+    /// <summary>Whether something handed out away from the gacha's views can be shown now, and nothing shows it yet.</summary>
+    bool HasRevealsOwed { get; }
+
+    /// <summary>
+    /// Shows, one after another, what was given away from the gacha's views, through the given presenter (the rest's
+    /// view mediator, so that the rest counts them among its views) or else the view manager.
+    /// </summary>
+    IEnumerator ShowAtRest(IViewPresenter? viewPresenter);
 }
 
 /// <summary>How granted gacha rewards are shown; the views supply it, and the rules run without one.</summary>
@@ -36,10 +46,12 @@ public interface IGachaRewardPresentation
     /// Shows a delivery after it was given, all its items at once: its inventory items, then its cards, then pets and
     /// outfits.
     /// </summary>
+    /// <param name="viewPresenter">What shows the reveal and the prizes' views; the view manager when none.</param>
     IEnumerator Present(
         List<GameItem> items,
         List<string> cardsAddedToInventory,
-        List<string> cardsConvertedToDuplicateTokens
+        List<string> cardsConvertedToDuplicateTokens,
+        IViewPresenter? viewPresenter = null
     );
 
     /// <summary>Whether a delivery holds a pet or an outfit that the presentation shows in its own view.</summary>
@@ -51,6 +63,9 @@ public interface IGachaRewardPresentation
     /// run) it waits for its turn at the garden's rest rather than draw over whatever else is showing.
     /// </summary>
     bool ShowsNow { get; }
+
+    /// <summary>Whether its views can be made now; a showing owed waits for a later rest until they can.</summary>
+    bool IsReady => true;
 }
 
 /// <summary>
@@ -59,8 +74,11 @@ public interface IGachaRewardPresentation
 /// in the same frame as the pull or the claim, and forgotten in the same frame as its items are handed out, so that a
 /// kill in between neither loses it nor gives it twice: the next start hands out what is still owed. A delivery that
 /// cannot go out yet (its instance switched off) waits without holding up the others; what is owed goes to whoever
-/// plays. One queued away from the gacha's views, as a store pull that the store settles as the game starts, is given
-/// at once and shown at the garden's rest, in its turn among the rest's views, rather than over whatever shows then.
+/// plays. One queued away from the gacha's views, as a store pull that the store settles as the game starts or while
+/// the player is in a level or the garden, is given at once and shown at the garden's rest, in its turn among the
+/// rest's views, or as soon as the garden rests without one, rather than over whatever shows then. Its showing is
+/// recorded as owed in the frame of its hand-out and forgotten once it has closed, so that a kill before shows it at a
+/// later start's rest instead of never.
 /// </summary>
 public sealed class GachaSystemGameItemsHandler(
     IShop shop,
@@ -77,10 +95,10 @@ public sealed class GachaSystemGameItemsHandler(
 
     private readonly IGachaOwedDeliveries owedDeliveries = owed ?? new GachaOwedDeliveries();
     private readonly List<Delivery> waiting = [];
-    private readonly List<Shown> atRest = [];
     private readonly HashSet<GachaOwedDelivery> queuedOwed = [];
     private readonly Fiber fiber = new();
     private bool handingOut;
+    private bool showingAtRest;
     private Delivery? current;
 
     public event Action RewardAnimationsComplete = () => { };
@@ -125,58 +143,88 @@ public sealed class GachaSystemGameItemsHandler(
     /// <summary>What waits for its instance does not count: it may wait for good.</summary>
     public bool IsBusy => handingOut || waiting.Exists(delivery => CanHandOut(delivery.Owed));
 
-    public bool HasShowsAtRest => atRest.Count > 0 || GivingForTheRest;
+    public bool HasShowsAtRest => HasRevealsOwed || GivingForTheRest;
+
+    public bool HasRevealsOwed =>
+        !showingAtRest && owedDeliveries.Reveals.Count > 0 && presentation() is { IsReady: true };
 
     /// <summary>
     /// Waits, too, for what is being handed out for the rest to show, as a store pull that the store settles during the
-    /// rest's first runnables: it would otherwise wait for the next rest, after a level.
+    /// rest's first runnables: it would otherwise wait for the next rest, after a level. A showing is forgotten only
+    /// once it has closed; one that cannot be shown yet, its views not at hand, stays owed for a later rest.
     /// </summary>
-    public IEnumerator ShowAtRest()
+    public IEnumerator ShowAtRest(IViewPresenter? viewPresenter)
     {
-        while (atRest.Count > 0 || GivingForTheRest)
+        if (showingAtRest)
+            yield break;
+        showingAtRest = true;
+        yield return new Fiber.OnExit(() => showingAtRest = false);
+        while (owedDeliveries.Reveals.Count > 0 || GivingForTheRest)
         {
-            if (atRest.Count == 0)
+            if (presentation() is not { IsReady: true } shown)
+                yield break;
+            if (owedDeliveries.Reveals.Count == 0)
             {
                 yield return null;
                 continue;
             }
-            var next = atRest[0];
-            atRest.RemoveAt(0);
-            if (presentation() is not { } shown)
-                continue;
-            logger.Info(
-                $"Showing at the rest what a gacha delivery gave away from its views: {next.Items.Count} item(s)."
-            );
-            if (shown.ShowsPrizes(next.Items))
-                SpecialRewardShown();
-            yield return shown.Present(next.Items, next.Added, next.Converted);
+            var next = owedDeliveries.Reveals[0];
+            var items = StillShown(next);
+            if (items.Count > 0)
+            {
+                logger.Info(
+                    $"Showing at the rest what a gacha delivery gave away from its views: {items.Count} item(s)."
+                );
+                if (shown.ShowsPrizes(items))
+                    SpecialRewardShown();
+                // Copies: the reveal takes the cards it shows off its lists, and the record is written again with
+                // whatever else changes before it closes.
+                yield return shown.Present(items, [.. next.Added], [.. next.Converted], viewPresenter);
+            }
+            owedDeliveries.RemoveReveal(next);
         }
     }
 
+    /// <summary>Its cards only in the collection they went to: that of an instance that has ended since is gone.</summary>
+    private List<GameItem> StillShown(GachaOwedReveal reveal) =>
+        featureDataProvider is { } data && (!data.IsActive || data.FeatureInstanceId != reveal.InstanceId)
+            ? [.. reveal.Items.Where(item => item.ItemType != CardItemType)]
+            : reveal.Items;
+
     /// <summary>
     /// Queues what an earlier run owed and did not hand out, once the instances are known: shown by nothing, as the
-    /// moment it was won has passed; the player finds it in the collection and the inventory.
+    /// moment it was won has passed, and the player finds it in the collection and the inventory; only what was to be
+    /// shown at the rest, never seen, is shown at a rest still.
     /// </summary>
     public void HandOutOwed()
     {
         foreach (var delivery in owedDeliveries.Deliveries.ToList())
             if (!queuedOwed.Contains(delivery))
                 Enqueue(
-                    new(new PurchaseDTO(0, null, delivery.Items), delivery.Tag, delivery, Present: false, AtRest: false)
+                    new(
+                        new PurchaseDTO(0, null, delivery.Items),
+                        delivery.Tag,
+                        delivery,
+                        Present: delivery.ShowAtRest,
+                        AtRest: delivery.ShowAtRest
+                    )
                 );
     }
 
     private bool GivingForTheRest =>
         current is { AtRest: true } || waiting.Exists(delivery => delivery.AtRest && CanHandOut(delivery.Owed));
 
-    private Delivery Owe(List<GameItem> items, string tag) =>
-        new(
+    private Delivery Owe(List<GameItem> items, string tag)
+    {
+        var atRest = presentation() is { ShowsNow: false };
+        return new(
             new PurchaseDTO(0, null, items),
             tag,
-            owedDeliveries.Add(featureDataProvider?.FeatureInstanceId ?? "", tag, items),
+            owedDeliveries.Add(featureDataProvider?.FeatureInstanceId ?? "", tag, items, atRest),
             Present: true,
-            AtRest: presentation() is { ShowsNow: false }
+            AtRest: atRest
         );
+    }
 
     private void Enqueue(Delivery delivery)
     {
@@ -261,6 +309,8 @@ public sealed class GachaSystemGameItemsHandler(
                         progression.CardAddedToInventory -= OnAdded;
                         progression.CardConvertedToDuplicateTokens -= OnConverted;
                     }
+                    if (success && next.AtRest && next.Present)
+                        OweShowing(next, purchase, added, converted);
                     if (next.Owed is { } given && success)
                     {
                         Corvane.CrashSteps.Reach(
@@ -277,14 +327,15 @@ public sealed class GachaSystemGameItemsHandler(
             );
             while (!done)
                 yield return null;
-            var items = purchase.gameItems;
+            var items = Shown(purchase);
             // The store's product only opens its pull: the pull's own delivery comes after it and shows its cards.
-            // Cards of an instance that has ended have no collection to be revealed in.
-            if (featureDataProvider is { IsActive: false })
-                items = [.. items.Where(item => item.ItemType != CardItemType)];
-            if (next.AtRest && next.Present && items.Count > 0)
-                atRest.Add(new(items, added, converted));
-            else if (presentation() is { } shown && next.Present && items.Count > 0 && next.Tag != OpenIapTag)
+            if (
+                !next.AtRest
+                && presentation() is { } shown
+                && next.Present
+                && items.Count > 0
+                && next.Tag != OpenIapTag
+            )
             {
                 // Only a pet or an outfit that has a view of its own takes the screen; an id no feature knows is
                 // given by the shop's registry and not shown.
@@ -297,6 +348,32 @@ public sealed class GachaSystemGameItemsHandler(
             RewardAnimationsComplete();
         }
     }
+
+    /// <summary>
+    /// Records what a delivery for the rest gave, to be shown there, in the frame of its hand-out and before the
+    /// delivery is forgotten: both reach the disk together.
+    /// </summary>
+    private void OweShowing(Delivery delivery, PurchaseDTO purchase, List<string> added, List<string> converted)
+    {
+        if (Shown(purchase) is not { Count: > 0 } items)
+            return;
+        owedDeliveries.AddReveal(
+            new GachaOwedReveal
+            {
+                Id = delivery.Owed?.Id ?? Guid.NewGuid().ToString("N"),
+                InstanceId = featureDataProvider?.FeatureInstanceId ?? "",
+                Items = [.. items],
+                Added = [.. added],
+                Converted = [.. converted],
+            }
+        );
+    }
+
+    /// <summary>What of a hand-out is shown: cards of an instance that has ended have no collection to be revealed in.</summary>
+    private List<GameItem> Shown(PurchaseDTO purchase) =>
+        featureDataProvider is { IsActive: false }
+            ? [.. purchase.gameItems.Where(item => item.ItemType != CardItemType)]
+            : purchase.gameItems;
 
     private static string CardItemType => GachaSystemGameItemTypeEnum.GachaCard.ToDescriptionString();
 
@@ -321,7 +398,7 @@ public sealed class GachaSystemGameItemsHandler(
 
     /// <param name="Owed">The record that keeps it across a kill; none for the store's product, which the shop keeps.</param>
     /// <param name="Present">False for what an earlier run owed: its moment has passed.</param>
-    /// <param name="AtRest">Queued away from the gacha's views: shown at the garden's rest, after it was given.</param>
+    /// <param name="AtRest">Queued away from the gacha's views: its showing is owed, at the garden's rest, once it is given.</param>
     private sealed record Delivery(
         PurchaseDTO Purchase,
         string Tag,
@@ -329,7 +406,4 @@ public sealed class GachaSystemGameItemsHandler(
         bool Present,
         bool AtRest
     );
-
-    /// <summary>What a delivery given away from the gacha's views gave, kept for the rest to show.</summary>
-    private sealed record Shown(List<GameItem> Items, List<string> Added, List<string> Converted);
 }

@@ -16,6 +16,9 @@ public sealed class GachaOwedData
 
     [JsonSerializable("storeSource")]
     public GachaStorePullSource? StoreSource { get; set; }
+
+    [JsonSerializable("reveals")]
+    public List<GachaOwedReveal> Reveals { get; set; } = [];
 }
 
 /// <summary>A pull's contents or a claimed reward, recorded with the claim and removed with the hand-out.</summary>
@@ -40,6 +43,40 @@ public sealed class GachaOwedDelivery
     /// </summary>
     [JsonSerializable("account")]
     public string Account { get; set; } = "";
+
+    /// <summary>
+    /// Drawn away from the gacha's views, as a store pull that the store settled while the player was elsewhere: its
+    /// showing is owed at the garden's rest once it is handed out, even by a later start.
+    /// </summary>
+    [JsonSerializable("rest")]
+    public bool ShowAtRest { get; set; }
+}
+
+/// <summary>
+/// What a delivery handed out away from the gacha's views gave and the player has not yet seen: recorded in the frame
+/// of the hand-out and forgotten once its reveal has closed, so that a kill in between shows it at a later rest
+/// rather than never. Its items are in the collection and the inventory already; only the showing is owed.
+/// </summary>
+public sealed class GachaOwedReveal
+{
+    /// <summary>The delivery's id.</summary>
+    [JsonSerializable("id")]
+    public string Id { get; set; } = "";
+
+    /// <summary>The instance whose collection its cards went to; they are shown in no other.</summary>
+    [JsonSerializable("instance")]
+    public string InstanceId { get; set; } = "";
+
+    [JsonSerializable("items")]
+    public List<GameItem> Items { get; set; } = [];
+
+    /// <summary>The cards that the hand-out added to the collection, which the reveal shows as new.</summary>
+    [JsonSerializable("added")]
+    public List<string> Added { get; set; } = [];
+
+    /// <summary>The cards that the hand-out turned into swap tokens, which the reveal shows as duplicates.</summary>
+    [JsonSerializable("converted")]
+    public List<string> Converted { get; set; } = [];
 }
 
 /// <summary>A store pull paid for whose contents are not drawn yet, as when the game starts before its instance is ready.</summary>
@@ -78,10 +115,19 @@ public interface IGachaOwedDeliveries
     GachaStorePullSource? StoreSource { get; }
 
     /// <summary>Records a delivery; it reaches the disk with whatever else changed in this frame, the claim with it.</summary>
-    GachaOwedDelivery Add(string instanceId, string tag, List<GameItem> items);
+    GachaOwedDelivery Add(string instanceId, string tag, List<GameItem> items, bool showAtRest = false);
 
     /// <summary>Forgets a delivery once its items were handed out, in the same frame, so that the two are saved together.</summary>
     void Remove(GachaOwedDelivery delivery);
+
+    /// <summary>What was handed out and is still to be shown, oldest first.</summary>
+    IReadOnlyList<GachaOwedReveal> Reveals { get; }
+
+    /// <summary>Records a showing owed; called in the frame of the hand-out, before the delivery is forgotten.</summary>
+    void AddReveal(GachaOwedReveal reveal);
+
+    /// <summary>Forgets a showing once it was shown, or once nothing of it can be shown any more.</summary>
+    void RemoveReveal(GachaOwedReveal reveal);
 
     GachaOwedPull AddPull(string instanceId);
 
@@ -170,8 +216,16 @@ public sealed class GachaOwedDeliveries(
         }
         loaded.Deliveries ??= [];
         loaded.Pulls ??= [];
+        loaded.Reveals ??= [];
         var dropped = loaded.Deliveries.RemoveAll(delivery => delivery?.Items is null);
         dropped += loaded.Pulls.RemoveAll(pull => pull is null);
+        dropped += loaded.Reveals.RemoveAll(reveal => reveal?.Items is null);
+        foreach (var reveal in loaded.Reveals)
+        {
+            dropped += reveal.Items.RemoveAll(item => item is null);
+            reveal.Added ??= [];
+            reveal.Converted ??= [];
+        }
         foreach (var delivery in loaded.Deliveries)
             dropped += delivery.Items.RemoveAll(item => item is null);
         if (dropped > 0)
@@ -190,7 +244,9 @@ public sealed class GachaOwedDeliveries(
 
     public GachaStorePullSource? StoreSource => data.StoreSource;
 
-    public GachaOwedDelivery Add(string instanceId, string tag, List<GameItem> items)
+    public IReadOnlyList<GachaOwedReveal> Reveals => data.Reveals;
+
+    public GachaOwedDelivery Add(string instanceId, string tag, List<GameItem> items, bool showAtRest = false)
     {
         var delivery = new GachaOwedDelivery
         {
@@ -198,6 +254,7 @@ public sealed class GachaOwedDeliveries(
             InstanceId = instanceId,
             Tag = tag,
             Items = items,
+            ShowAtRest = showAtRest,
         };
         drawing = null;
         data.Deliveries.Add(delivery);
@@ -212,6 +269,18 @@ public sealed class GachaOwedDeliveries(
             return;
         handedOut?.Add(delivery.Id);
         Save();
+    }
+
+    public void AddReveal(GachaOwedReveal reveal)
+    {
+        data.Reveals.Add(reveal);
+        Save();
+    }
+
+    public void RemoveReveal(GachaOwedReveal reveal)
+    {
+        if (data.Reveals.Remove(reveal))
+            Save();
     }
 
     public GachaOwedPull AddPull(string instanceId)

@@ -1,3 +1,4 @@
+using CorvaneModules.BriskUi;
 using CorvaneModules.GameItems;
 
 namespace CorvaneModules.Gacha;
@@ -8,11 +9,13 @@ public interface IGachaRevealViewController : IViewController;
 /// Presents a pull: one face-down card for each pulled card that the metadata knows, new or duplicate as the delivery
 /// left it; the view turns and flies them to the home view's panels when it is open, which count them in once the flow is over.
 /// </summary>
+/// <param name="viewPresenter">What shows the view, as the rest's mediator; the view manager when none.</param>
 public sealed class GachaRevealViewController(
     IGachaSystemAssetFactory gachaSystemAssetFactory,
     IGachaSystemFeatureDataProvider featureDataProvider,
     IGachaSystemLogger logger,
-    Func<GachaMainViewController?> mainView
+    Func<GachaMainViewController?> mainView,
+    IViewPresenter? viewPresenter = null
 ) : GachaViewController, IGachaRevealViewController
 {
     public const int NUMBER_OF_COLUMNS = 3;
@@ -28,7 +31,9 @@ public sealed class GachaRevealViewController(
         var cardsData = ReadArguments(args);
         if (cardsData.Count == 0)
             yield break;
-        var view = gachaSystemAssetFactory.CreateAndShowGachaRevealView();
+        var view = viewPresenter is null
+            ? gachaSystemAssetFactory.CreateAndShowGachaRevealView()
+            : gachaSystemAssetFactory.CreateAndShowGachaRevealView(viewPresenter);
         if (!Made(view))
             yield break;
         gachaRevealView = view;

@@ -1,3 +1,4 @@
+using CorvaneModules.BriskUi;
 using CorvaneModules.CommonRewardFlows;
 using CorvaneModules.GameItems;
 using CorvaneModules.PetInventory.Database;
@@ -9,21 +10,27 @@ namespace CorvaneModules.Gacha;
 /// Shows what a delivery gave, one step after another: its inventory items flying to their counters, its cards
 /// through the reveal view's flow, then a prize view for each pet and each outfit. Nothing is given here: the shop has
 /// handed everything out before. A reveal already on the stack releases its wait when it completes, and one cut short
-/// or without its view releases it as it ends.
+/// or without its view releases it as it ends. The reveal and the prizes' views go through the presenter that the
+/// caller gives, as the rest's view mediator, which counts them; the reward flow of the items shows no view of its own
+/// that a rest would count.
 /// </summary>
+/// <param name="showPrize">Shows a pet's or an outfit's view through the presenter, or the view manager when none.</param>
+/// <param name="ready">Whether the gacha's views can be made now, its bundle at hand.</param>
 public sealed class GachaRewardPresentation(
     IGachaFlowController flowController,
     IRewardFlowFactory rewardFlows,
     IInventoryTransactionFactory transactions,
     ISupportedGameItems wardrobe,
-    Func<string, IEnumerator?> showPrize,
-    Func<IReadOnlyCollection<string>>? petTypes = null
+    Func<string, IViewPresenter?, IEnumerator?> showPrize,
+    Func<IReadOnlyCollection<string>>? petTypes = null,
+    Func<bool>? ready = null
 ) : IGachaRewardPresentation
 {
     public IEnumerator Present(
         List<GameItem> items,
         List<string> cardsAddedToInventory,
-        List<string> cardsConvertedToDuplicateTokens
+        List<string> cardsConvertedToDuplicateTokens,
+        IViewPresenter? viewPresenter = null
     )
     {
         var amounts = items
@@ -47,20 +54,24 @@ public sealed class GachaRewardPresentation(
             flowController.FlowCompleted += OnCompleted;
             flowController.RunFlow(
                 GachaSystemViewEnum.RevealView,
-                [cards, cardsAddedToInventory, cardsConvertedToDuplicateTokens]
+                viewPresenter is null
+                    ? [cards, cardsAddedToInventory, cardsConvertedToDuplicateTokens]
+                    : [cards, cardsAddedToInventory, cardsConvertedToDuplicateTokens, viewPresenter]
             );
             while (!completed && flowController.IsRunning(GachaSystemViewEnum.RevealView))
                 yield return null;
             flowController.FlowCompleted -= OnCompleted;
         }
         foreach (var prize in prizes)
-            if (showPrize(prize.ItemId) is { } view)
+            if (showPrize(prize.ItemId, viewPresenter) is { } view)
                 yield return view;
     }
 
     public bool ShowsPrizes(List<GameItem> items) => SpecialPrizes(items).Any();
 
     public bool ShowsNow => Enum.GetValues<GachaSystemViewEnum>().Any(flowController.IsRunning);
+
+    public bool IsReady => ready?.Invoke() ?? true;
 
     /// <summary>The pets, then the outfits; an id that neither knows is given by the shop's registry and not shown.</summary>
     private IEnumerable<GameItem> SpecialPrizes(List<GameItem> items)
