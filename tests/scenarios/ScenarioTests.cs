@@ -12,6 +12,10 @@ namespace Orvelind.Scenarios;
 public sealed class ScenarioTests
 {
     private const string OptionsPrefix = "# options:";
+
+    /// <summary>How the local store answers in every start of the script ("late", "offline", "fail"), as at its boot.</summary>
+    private const string StorePrefix = "# store:";
+    private const string StoreVariable = "ORVELIND_LOCAL_STORE";
     private const int LongestMinutes = 20;
     private const string ProcessorTime = "ORVELIND_PROCESSOR_TIME";
     private const string StartOption = "--start";
@@ -80,12 +84,16 @@ public sealed class ScenarioTests
         // and each start again of a rest-until's part. The list of the longest is made from it.
         var times = Environment.GetEnvironmentVariable("SCENARIO_TIMES") is { Length: > 0 } file ? file : null;
         var processorFile = times is null ? null : Path.GetTempFileName();
-        using var driver = ChildProcess.Tools(
-            ["drive", path, "--cold-start", .. options],
-            environment: processorFile is null
-                ? null
-                : new Dictionary<string, string> { [ProcessorTime] = processorFile }
-        );
+        var environment = new Dictionary<string, string>();
+        if (processorFile is not null)
+            environment[ProcessorTime] = processorFile;
+        // The store's console command lasts one start: a store that answers late from a start's boot on is set here.
+        if (
+            File.ReadLines(path).FirstOrDefault(line => line.StartsWith(StorePrefix, StringComparison.Ordinal)) is
+            { } store
+        )
+            environment[StoreVariable] = store[StorePrefix.Length..].Trim();
+        using var driver = ChildProcess.Tools(["drive", path, "--cold-start", .. options], environment: environment);
         var outcome = await driver.Finish(LongestMinutes);
         if (times is not null && processorFile is not null)
         {

@@ -188,6 +188,39 @@ public sealed class GachaFlowsTests : FreshStaticState
         public void OnExit() { }
     }
 
+    /// <summary>
+    /// A delivery shows at once only in the views where pulls are made and rewards claimed: under the intro, which the
+    /// garden's rest shows, a store pull that settles waits its turn rather than cover it.
+    /// </summary>
+    [Fact]
+    public void ADeliveryShowsAtOnceOnlyWherePullsAndClaimsAreMade()
+    {
+        var rig = new Rig();
+        rig.Flows.RegisterFlow(GachaSystemViewEnum.EndView, new OpenGachaEndFlow(rig.Stack, rig));
+        var presentation = new GachaRewardPresentation(
+            rig.Flows,
+            Fake<IRewardFlowFactory>.Of(),
+            Fake<IInventoryTransactionFactory>.Of(),
+            Fake<ISupportedGameItems>.Of(),
+            (_, _) => null,
+            () => []
+        );
+        var shownNow = new List<bool>();
+        foreach (var view in new[] { GachaSystemViewEnum.IntroView, GachaSystemViewEnum.MainView })
+        {
+            rig.Flows.RunFlow(view, []);
+            rig.Steps();
+            shownNow.Add(presentation.ShowsNow);
+        }
+        foreach (var controller in rig.Controllers)
+            controller.Open = false;
+        rig.Steps();
+        rig.Flows.RunFlow(GachaSystemViewEnum.EndView, []);
+        rig.Steps();
+        shownNow.Add(presentation.ShowsNow);
+        Assert.Equal([false, true, true], shownNow);
+    }
+
     [Fact]
     public void AViewThatCannotBeMadeEndsItsFlowWithoutCompletingIt()
     {

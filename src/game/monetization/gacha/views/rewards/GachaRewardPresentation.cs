@@ -69,7 +69,19 @@ public sealed class GachaRewardPresentation(
 
     public bool ShowsPrizes(List<GameItem> items) => SpecialPrizes(items).Any();
 
-    public bool ShowsNow => Enum.GetValues<GachaSystemViewEnum>().Any(flowController.IsRunning);
+    /// <summary>
+    /// Only the views where pulls are made and rewards claimed: the intro, the info and the update-to-play views are
+    /// the rest's or the level start's, and a store pull that settles under them waits its turn rather than cover them.
+    /// </summary>
+    public bool ShowsNow => WherePullsAndClaimsAreMade.Any(flowController.IsRunning);
+
+    private static readonly GachaSystemViewEnum[] WherePullsAndClaimsAreMade =
+    [
+        GachaSystemViewEnum.MainView,
+        GachaSystemViewEnum.SetView,
+        GachaSystemViewEnum.RevealView,
+        GachaSystemViewEnum.EndView,
+    ];
 
     public bool IsReady => ready?.Invoke() ?? true;
 
