@@ -435,6 +435,84 @@ public sealed class AttemptsTournamentViewFlowTests
         Assert.Equal([true, true], showings.Select(showing => showing.IsTerminated));
     }
 
+    /// <summary>
+    /// The last level's consolation under a change of the full screen at each point: released before Collect nothing is
+    /// given and the instance stays, for the next rest to offer it again; collected, even in the frame of the release,
+    /// it is given once and the instance ends before its gift shows, so that a gift cut short owes nothing.
+    /// </summary>
+    [Theory]
+    [InlineData("released before Collect", 0, 30, "")]
+    [InlineData("collected", 30, 0, "given ended shown")]
+    [InlineData("collected in the frame of the release", 30, 30, "given ended shown")]
+    [InlineData("released as the gift shows", 30, 40, "given ended shown")]
+    public void TheConsolationIsGivenOnceWhereverAChangeOfScreenReleasesItsView(
+        string released,
+        int collectFrame,
+        int releaseFrame,
+        string happened
+    )
+    {
+        using var screen = new ViewRig();
+        var view = ViewRig.Blank<AttemptsTournamentReachedEndView>();
+        static IEnumerator Frames(int count)
+        {
+            for (var frame = 0; frame < count; frame++)
+                yield return null;
+        }
+        var controller = new AttemptsTournamentReachedEndController(
+            screen.Views,
+            Fake<IAttemptsTournamentActivation>.Of(new() { ["DeactivateFeature"] = _ => Note("ended") }),
+            Fake<IConfigGetter<AttemptsTournamentMPConfig>>.Of(
+                new() { ["Get"] = _ => new AttemptsTournamentMPConfig { ConsolationReward = [new("Coin", 40)] } }
+            ),
+            new TournamentRewardFlow(
+                Fake<ITournamentProgression>.Of(),
+                Fake<IRewardVisualizer>.Of(
+                    new()
+                    {
+                        ["ShowRewards"] = _ =>
+                        {
+                            Note("shown");
+                            return Frames(30);
+                        },
+                    }
+                ),
+                Fake<CorvaneModules.VisualTransactions.IInventoryTransactionFactory>.Of(
+                    new()
+                    {
+                        ["CreateTransaction"] = _ =>
+                            Fake<CorvaneModules.VisualTransactions.IInventoryItemTransaction>.Of(
+                                new() { ["Add"] = _ => Note("given") }
+                            ),
+                    }
+                )
+            ),
+            Fake<IAttemptsTournamentMPAssetBundleModelFactory>.Of(
+                new()
+                {
+                    ["Build"] = _ =>
+                        Fake<IAttemptsTournamentMPAssetBundleModel>.Of(
+                            new() { ["CreateAttemptsTournamentReachedEndView"] = _ => view }
+                        ),
+                }
+            )
+        );
+
+        var run = new Fiber(controller.Run(), FiberBucket.Manual);
+        for (var frame = 0; frame < 120 && !run.IsTerminated; frame++)
+        {
+            if (frame == collectFrame && collectFrame > 0)
+                view.OnClose(default!);
+            if (frame == releaseFrame && releaseFrame > 0)
+                screen.Views.CloseAll();
+            run.Step();
+            screen.Step();
+        }
+
+        Assert.True(run.IsTerminated, released);
+        Assert.Equal(happened, string.Join(' ', events));
+    }
+
     /// <summary>A showing of the board that the test closes, as the view manager does when it releases the view.</summary>
     private sealed class Showing(IAttemptsTournamentMapView view)
         : CorvaneModules.BriskUi.UIViewManager.IUIViewStateGeneric<IAttemptsTournamentMapView>
