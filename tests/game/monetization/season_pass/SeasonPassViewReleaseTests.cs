@@ -162,4 +162,47 @@ public sealed class SeasonPassViewReleaseTests : FreshStaticState
         fiber.Step();
         Assert.Equal((1, true), (letGo, fiber.IsTerminated));
     }
+
+    /// <summary>
+    /// After a pass is bought its view is followed by the main view, where the premium prizes are claimed; a view that
+    /// a change of the full screen released is followed by nothing over the new screen, the prizes kept on the track.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void ABoughtPassOpensTheMainViewOnlyAfterItsOwnViewClosed(bool released, int mainViews)
+    {
+        Action? bought = null;
+        var opened = 0;
+        _ = new SeasonPassPurchasedRewardFlow(
+            Fake<ISeasonPassViewControllersFactory>.Of(
+                new()
+                {
+                    ["CreatePurchaseRewardViewController"] = _ =>
+                        Fake<ISeasonPassPurchaseRewardViewController>.Of(
+                            new()
+                            {
+                                ["ShowView"] = _ => Enumerable.Empty<object>().GetEnumerator(),
+                                ["Released"] = _ => released,
+                            }
+                        ),
+                    ["CreateMainViewController"] = _ =>
+                        Fake<ISeasonPassMainViewController>.Of(
+                            new()
+                            {
+                                ["ShowView"] = _ =>
+                                {
+                                    opened++;
+                                    return Enumerable.Empty<object>().GetEnumerator();
+                                },
+                            }
+                        ),
+                }
+            ),
+            Fake<ISeasonPassProgression>.Of(new() { ["add_SeasonPassPurchased"] = args => bought = (Action)args[0]! })
+        );
+
+        bought!();
+        Assert.Equal(mainViews, opened);
+    }
 }
