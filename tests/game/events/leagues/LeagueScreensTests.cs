@@ -524,6 +524,7 @@ public sealed class LeagueScreensTests : IDisposable
     /// </summary>
     [Theory]
     [InlineData("before the answer", 80, 0, 60, 0, false)]
+    [InlineData("after the answer, as its button pops in", 10, 0, 20, 0, false)]
     [InlineData("after the answer, before the press", 10, 0, 60, 0, false)]
     [InlineData("after the press, as the view closes", 10, 50, 52, 1, true)]
     [InlineData("never", 10, 50, 0, 1, true)]
