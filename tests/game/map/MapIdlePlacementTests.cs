@@ -140,6 +140,26 @@ public sealed class MapIdlePlacementTests : FreshStaticState
         Assert.Equal(2, runner.Runs);
     }
 
+    [Fact]
+    public void APlayCutShortGoesOnAtTheNextRestUnlessTheMapCameBackFromAnotherScreen()
+    {
+        state.BecomeReady();
+        top = Fake<IUIView>.Of();
+        IdlePass();
+        top = Fake<IButtons>.Of();
+        IdlePass();
+        Assert.Same(runner.Splits[0], runner.Splits[1]);
+
+        top = Fake<IUIView>.Of();
+        state.BecomeReady();
+        IdlePass();
+        state.BecomeReady();
+        top = Fake<IButtons>.Of();
+        IdlePass();
+        Assert.Equal(4, runner.Splits.Count);
+        Assert.NotSame(runner.Splits[2], runner.Splits[3]);
+    }
+
     private void IdlePass() => state.IdlePass();
 
     /// <summary>The map's buttons, the view on top while nothing covers the map.</summary>
@@ -171,9 +191,12 @@ public sealed class MapIdlePlacementTests : FreshStaticState
             PlacementSplit split
         )
         {
+            Splits.Add(split);
             yield return Run(placement, wasFlowBroken);
             split.CutShort = !split.GoesOn();
         }
+
+        public List<PlacementSplit> Splits { get; } = [];
 
         public void SetOverrideCategoryViewLimit(PlacementCategory category, int viewLimit) { }
 

@@ -45,10 +45,20 @@ public sealed class PlacementRunner(
     )
     {
         viewMediatorRepository.ResetViewShownCount();
-        PlaysStarted++;
+        // A play that goes on from where one was cut short is the same rest, for the runnables that tell one rest
+        // from the next by the count of plays.
+        var goesOnFromACut = split is { GoesOnFromACut: true };
+        if (!goesOnFromACut)
+            PlaysStarted++;
+        if (split is not null)
+            split.CutShort = false;
         Log.Info(LogCategory, () => $"{placement.ID} started");
+        if (goesOnFromACut)
+            Log.Info(LogCategory, () => $"{placement.ID} goes on where it was cut short");
         var (startFrame, anyRan) = (Time.Frame, false);
-        foreach (var runnable in RunnablesInTurn(placement))
+        // Only a play that began where it could go on stops for a view that was opened between two runnables.
+        var watched = split?.GoesOn() == true;
+        foreach (var runnable in RunnablesInTurn(placement, split))
         {
             if (runnable is null)
             {
@@ -61,8 +71,16 @@ public sealed class PlacementRunner(
                 if (split.GoesOn())
                     continue;
                 // Ended like any other play, as readers of the log pair each start with an end.
-                split.CutShort = true;
+                CutShort(split);
                 Log.Info(LogCategory, () => $"{placement.ID} went no further than its unskippable runnables");
+                break;
+            }
+            // Input is on between two runnables, as a view closes and the next readies its own: what the player
+            // opened there is not covered, and the rest goes on when the place rests again.
+            if (watched && anyRan && !split!.GoesOn())
+            {
+                CutShort(split);
+                Log.Info(LogCategory, () => $"{placement.ID} was left before {runnable.ID}");
                 break;
             }
             anyRan = true;
@@ -79,6 +97,7 @@ public sealed class PlacementRunner(
             else
                 ReportMismatch(runnable, placement);
             RunningPlacementId = "";
+            split?.AddRan(runnable.ID);
             // Which runnable took the views of a rest is what tells why a later one never had its turn.
             if (viewMediatorRepository.GetTotalViewShownCount() - viewsBefore is > 0 and var shown)
                 Log.Info(LogCategory, () => $"{runnable.ID} showed {shown} at {placement.ID}");
@@ -93,25 +112,36 @@ public sealed class PlacementRunner(
     }
 
     // Lazy, so that each decision sees the views that the runnables before it have shown. Null stands between the
-    // unskippable runnables and the skippable ones.
-    private IEnumerable<IPlacementRunnable?> RunnablesInTurn(PlacementIdentifier placement)
+    // unskippable runnables and the skippable ones. A play that goes on from a cut leaves out what ran before it,
+    // and counts the views shown before it too.
+    private IEnumerable<IPlacementRunnable?> RunnablesInTurn(PlacementIdentifier placement, PlacementSplit? split)
     {
         foreach (var runnable in registry.GetRunnables(placement, PlacementBehavior.Unskippable))
-            yield return runnable;
+            if (split?.Ran(runnable.ID) != true)
+                yield return runnable;
         yield return null;
 
         var viewLimit = AsLimit(configPropertyGetter.Get(placement.ID)?.ViewLimit);
         foreach (var runnable in registry.GetRunnables(placement, PlacementBehavior.Skippable))
         {
-            if (viewMediatorRepository.GetTotalViewShownCount() >= viewLimit)
+            if (split?.Ran(runnable.ID) == true)
+                continue;
+            if (viewMediatorRepository.GetTotalViewShownCount() + (split?.Shown() ?? 0) >= viewLimit)
             {
                 Log.Info(LogCategory, () => $"{placement.ID} reached its view limit before {runnable.ID}");
                 yield break;
             }
             var category = registry.GetPlacementCategory(runnable.ID);
-            if (viewMediatorRepository.GetCategoryViewShownCount(category) < CategoryViewLimit(placement, category))
+            var shown = viewMediatorRepository.GetCategoryViewShownCount(category) + (split?.Shown(category) ?? 0);
+            if (shown < CategoryViewLimit(placement, category))
                 yield return runnable;
         }
+    }
+
+    private void CutShort(PlacementSplit split)
+    {
+        split.CutShort = true;
+        split.AddShown(viewMediatorRepository);
     }
 
     private int CategoryViewLimit(PlacementIdentifier placement, PlacementCategory category)

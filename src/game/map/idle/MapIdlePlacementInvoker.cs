@@ -26,6 +26,9 @@ public sealed class MapIdlePlacementInvoker
     private bool waitingToInvokePlacement;
     private bool waitingForRest;
 
+    // The play that a view opened by the player cut short, which the next rest goes on with.
+    private PlacementSplit? cut;
+
     public MapIdlePlacementInvoker(
         IMainMapStateFactory mainMapStateFactory,
         CorvaneModules.ThemedStoryEvent.Map.IThemeMapStateFactory themeMapStateFactory,
@@ -56,7 +59,8 @@ public sealed class MapIdlePlacementInvoker
         state.MapIdleHook.Register(InvokePlacementIfReady);
     }
 
-    public void HandleFullScreenReady() => (waitingToInvokePlacement, waitingForRest) = (true, false);
+    /// <summary>A map come back from another screen rests anew: a play that its leaving cut short is not gone on with.</summary>
+    public void HandleFullScreenReady() => (waitingToInvokePlacement, waitingForRest, cut) = (true, false, null);
 
     /// <summary>Asked on every idle pass of the map, so a pass with nothing to run makes no routine.</summary>
     public IEnumerator InvokePlacementIfReady(IMapState mapState, EnumeratorResult<bool> wasFlowBroken) =>
@@ -85,14 +89,15 @@ public sealed class MapIdlePlacementInvoker
             yield break;
         PlacementIsRunning = true;
         yield return new Fiber.OnExit(() => PlacementIsRunning = false);
-        // The first rest's prompts go on in the next frame only while the map still rests: a tap in that frame that
-        // took the map's focus (a level, a view's flow) or opened a view over it leaves them, with the rest of this
-        // pass, for the first idle pass at which the garden rests again, which plays the placement again as if the tap
-        // had come a frame before it.
-        var split = new PlacementSplit(() => Rests(mapState));
+        // The first rest's prompts go on in the next frame only while the map still rests, and every prompt after
+        // another only while it rests still: a tap in between that took the map's focus (a level, a view's flow) or
+        // opened a view over it leaves the prompts not yet shown, with the rest of this pass, for the first idle pass
+        // at which the garden rests again, which goes on with them where the play was cut short.
+        var split = cut ?? new PlacementSplit(() => Rests(mapState));
+        cut = null;
         yield return placementRunner.Run(PlacementIdentifier.MapIdle, wasFlowBroken, split);
         if (split.CutShort)
-            (waitingToInvokePlacement, waitingForRest, wasFlowBroken.value) = (true, true, true);
+            (waitingToInvokePlacement, waitingForRest, wasFlowBroken.value, cut) = (true, true, true, split);
     }
 
     public void HandleTaskCompletedByStars(ITaskCompletedByStarsInfo info)

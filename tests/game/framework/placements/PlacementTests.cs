@@ -111,6 +111,30 @@ public sealed class PlacementTests : IConfigPropertyGetter<PlacementConfigData>,
         Assert.False(later.CutShort);
     }
 
+    // The player opens a view as the first runnable's closes, and closes it before the next rest.
+    [Theory]
+    [InlineData("a1 b0", "c1 d1 e1", 0, "b0 c1 d1")]
+    [InlineData("", "A1 b0 B1 c1", 1, "b0 c1")]
+    public void APlayLeftBetweenTwoRunnablesGoesOnWhereItWasCutAsTheSameRest(
+        string always,
+        string skippable,
+        int offers,
+        string afterTheCut
+    )
+    {
+        Configure("MapIdle", always, skippable, limit: 3, offers: offers);
+        var closed = false;
+        var split = new PlacementSplit(() => ran.Count != 1 || closed);
+        var plays = runner.PlaysStarted;
+
+        Assert.Equal(always == "" ? "A1" : "a1", Play(runner.Run(PlacementIdentifier.MapIdle, new(), split)));
+        Assert.True(split.CutShort);
+        closed = true;
+        Assert.Equal(afterTheCut, Play(runner.Run(PlacementIdentifier.MapIdle, new(), split)));
+        Assert.False(split.CutShort);
+        Assert.Equal(plays + 1, runner.PlaysStarted);
+    }
+
     [Theory]
     [InlineData("", "c1 d1")]
     [InlineData("break", "c1")]
