@@ -125,10 +125,14 @@ public sealed class ChatRequestTutorialTests
         var mine = Boosters("mine", "me");
         var helped = Boosters("helped", "bea", "me");
         var lives = new LivesRequestChatMessage(new LivesRequestData { Id = "lives" }, Sender("bea"));
+        // Booster requests also leave out one that has all the helps its last tier asks for, whose Help is grey.
+        var full = Boosters("full", "bea", "cid", "dan");
+        full.Tiers.AddRange([new() { Helps = 1, UnlimitedDuration = 15 }, new() { Helps = 2, UnlimitedDuration = 30 }]);
         var first = Boosters("first", "bea", "cid");
+        first.Tiers.AddRange(full.Tiers);
         var second = Boosters("second", "cid");
-        Assert.Same(first, PointedAt(Booster, mine, helped, lives, first, second));
-        Assert.Null(PointedAt(Booster, mine, helped, lives));
+        Assert.Same(first, PointedAt(Booster, mine, helped, lives, full, first, second));
+        Assert.Null(PointedAt(Booster, mine, helped, lives, full));
 
         // Level help also leaves out a request that can be claimed and one on a level the player has not reached.
         var won = LevelHelp("won", "bea", level: 3, won: true);

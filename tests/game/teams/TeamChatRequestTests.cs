@@ -159,12 +159,17 @@ public sealed class TeamChatRequestTests
     }
 
     [Fact]
-    public void AHelpGoesOutOnceAndMovesTheBarByOneWhileTheHelperIsRewarded()
+    public void AHelpGoesOutOnceAndNotToAFullRequestAndMovesTheBarByOneWhileTheHelperIsRewarded()
     {
         var dialogs = new ShownInfo();
         var send = new FakeSendHelp();
         var request = new LivesRequestChatMessage(
-            new LivesRequestData { Id = "r1", ContributorIds = ["other"] },
+            new LivesRequestData
+            {
+                Id = "r1",
+                RequestedCount = 5,
+                ContributorIds = ["other"],
+            },
             Fake<ITeamUser>.Of()
         );
         var helper = new InventoryRequestHelper(request, Account("me"), send, dialogs);
@@ -182,6 +187,25 @@ public sealed class TeamChatRequestTests
 
         var contributed = new InventoryRequestHelper(request, Account("other"), send, dialogs);
         Assert.False(contributed.CanHelp());
+
+        // A request that has all it asked for takes no more help: its button is grey, a press sends nothing and says
+        // nothing of a help the player never gave, as the service would refuse it.
+        var full = new LivesRequestChatMessage(
+            new LivesRequestData
+            {
+                Id = "r2",
+                RequestedCount = 2,
+                ContributorIds = ["other", "third"],
+            },
+            Fake<ITeamUser>.Of()
+        );
+        var late = new InventoryRequestHelper(full, Account("me"), send, dialogs);
+        Assert.False(late.CanHelp());
+        result.value = false;
+        Run(late.SendHelp(result));
+        Assert.False(result.value);
+        Assert.Equal(["r1"], send.Sent);
+        Assert.Equal(["Already helped"], dialogs.Headers);
 
         var bar = new FakeBar();
         var progress = new ProgressBarWidgetController(bar);
