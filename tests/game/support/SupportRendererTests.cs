@@ -48,6 +48,7 @@ public sealed class SupportRendererTests : IDisposable
             Sender = MessageSender.USER,
             Body = "Where are my coins?",
             BodyTranslated = "Wo?",
+            CreatedAt = Now.AddMinutes(-8).ToString("o", CultureInfo.InvariantCulture),
         };
         var player = Bubble("UserSupport/UserBubble", own, prefersTranslation: true);
         Assert.Equal(own.Body, player.messageLabel.text);
@@ -226,15 +227,21 @@ public sealed class SupportRendererTests : IDisposable
     [InlineData(-5 * 60, "5 minutes ago")]
     [InlineData(-3 * 3600, "3 hours ago")]
     [InlineData(-26 * 3600, "yesterday")]
+    [InlineData(-(30 * 86400 + 23 * 3600), "5 weeks ago")]
     [InlineData(-31 * 86400, "")]
-    public void ABubbleTellsHowLongAgoItsMessageWasWritten(int secondsFromNow, string shown)
+    public void ABubbleTellsHowLongAgoItsMessageWasWrittenAndLeavesOutTheRowOfNoDate(int secondsFromNow, string shown)
     {
         var message = Support("Hello", null);
         message.CreatedAt = Now.AddSeconds(secondsFromNow).ToString("o", CultureInfo.InvariantCulture);
-        Assert.Equal(shown, Bubble("UserSupport/SupportBubble", message, prefersTranslation: true).dateLabel.text);
+        var bubble = Bubble("UserSupport/SupportBubble", message, prefersTranslation: true);
+        Assert.Equal(shown, bubble.dateLabel.text);
+        var dateRow = shown == "" ? 0 : bubble.dateLabel.Size.Y;
+        Assert.Equal(dateRow + bubble.messageLabel.Size.Y + 70, bubble.Get<UIElement>()!.Size.Y, 1);
 
         message.CreatedAt = "the day before yesterday";
-        Assert.Equal("", Bubble("UserSupport/SupportBubble", message, prefersTranslation: true).dateLabel.text);
+        var unread = Bubble("UserSupport/SupportBubble", message, prefersTranslation: true);
+        Assert.Equal("", unread.dateLabel.text);
+        Assert.Equal(unread.messageLabel.Size.Y + 70, unread.Get<UIElement>()!.Size.Y, 1);
     }
 
     public void Dispose() => screen.Dispose();

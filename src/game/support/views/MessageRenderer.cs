@@ -79,10 +79,11 @@ public class MessageRenderer : Component, IConversationEntry
     protected virtual void SetProperties()
     {
         attachmentsRendererComp = attachmentsRenderer?.GetInstance<MessageAttachmentRenderer>();
+        // The date first, as the bubble leaves out the date's row when there is no date to show.
+        DisplayDate();
         LayoutLabel();
         FitSize();
         RenderAttachments();
-        DisplayDate();
     }
 
     protected virtual void RenderAttachments()
@@ -135,8 +136,10 @@ public class MessageRenderer : Component, IConversationEntry
             translateButton != null && message?.HasTranslatedMessageBody() == true
                 ? translateButton.Get<UIElement>()?.Size.Y ?? 0
                 : 0;
+        // A message more than a month old says no date: an empty row would stand as a gap under its text.
+        var dateHeight = string.IsNullOrEmpty(dateLabel.text) ? 0 : dateLabel.Size.Y;
         var label = messageLabel.Size;
-        bubble.SetSizeAndDoLayout(new(label.X + margins.X, dateLabel.Size.Y + label.Y + margins.Y + translateHeight));
+        bubble.SetSizeAndDoLayout(new(label.X + margins.X, dateHeight + label.Y + margins.Y + translateHeight));
     }
 
     private void OnTranslateToggled(Toggle toggle) => Toggled(toggle);
