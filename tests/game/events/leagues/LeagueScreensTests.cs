@@ -266,6 +266,97 @@ public sealed class LeagueScreensTests : IDisposable
             Assert.Equal(top, Top(view.Transform.Find("Content/" + part)!), 1f);
     }
 
+    /// <summary>
+    /// The view tells of a goal reached since it was last seen once its bar has counted up to it, as the player saw it
+    /// happen; a goal reached before is told from the start. Before, "Qualified!" stood beside a bar still filling.
+    /// </summary>
+    [Theory]
+    [InlineData(50, false)]
+    [InlineData(60, true)]
+    public void TheQualificationViewTellsOfTheGoalReachedOnceItsBarHasFilledUpToIt(int seenLast, bool toldAtOnce)
+    {
+        var view = screen.Open(
+            Make<OneLifeLeagueQualificationView>(CorvaneModules.OneLifeLeague.AssetModel.QualificationView)
+        );
+        view.Initialize(
+            new OneLifeLeagueQualificationViewParams
+            {
+                StartingProgress = seenLast,
+                RequiredProgress = 60,
+                HasQualified = true,
+                MetaData = new OneLifeLeagueMetaData
+                {
+                    ObjectiveType = "Collect-Cookie-Blue",
+                    QualifyingGoalAmount = 60,
+                },
+                TextProvider = Fake<IOneLifeLeagueTextProvider>.Of(
+                    new() { ["GetLocalizedQualifyingGoalDescription"] = _ => "Collect 60 pieces" }
+                ),
+                QualificationRewards = [],
+                InventoryDisplayHelper = null!,
+            }
+        );
+        var told = view.Transform.Find("Content/Body/Goal/Qualified")!.SceneObject;
+        Assert.Equal(toldAtOnce, told.ActiveSelf);
+
+        var filling = new Fiber(view.AnimateProgress(seenLast, 64, 60));
+        screen.Wait(0.6f);
+        Assert.Equal(toldAtOnce, told.ActiveSelf);
+        screen.Wait(2);
+        Assert.True(filling.IsTerminated);
+        Assert.True(told.ActiveSelf);
+    }
+
+    /// <summary>
+    /// The group goals' panel comes in from just beyond the screen's edge on its side and goes back there after the
+    /// last claim, in a narrow window and a wide one alike. Before, it started 760 beyond its place: far out of a
+    /// narrow window, a long run that read as a jump, and inside a wide one.
+    /// </summary>
+    [Theory]
+    [InlineData(CorvaneModules.OneLifeLeague.AssetModel.MapView, 540, 960)]
+    [InlineData(CorvaneModules.OneLifeLeague.AssetModel.MapView, 1280, 720)]
+    [InlineData(CorvaneModules.CollectionLeague.AssetModel.MapView, 540, 960)]
+    [InlineData(CorvaneModules.CollectionLeague.AssetModel.MapView, 1280, 720)]
+    public void TheGroupGoalsComeInFromJustBeyondTheScreensEdgeAndGoBackThere(string path, int width, int height)
+    {
+        Screen.Resize(width, height);
+        var view = screen.Open(Make<UIView>(path));
+        var display = view.SceneObject.GetInChildren<TournamentGroupGoalDisplayExtensionBase>()!;
+        var goalsBand = view.Transform.Find("Content/Body/Goals")!;
+        var panel = goalsBand.Find("Panel")!.SceneObject.Require<UIElement>();
+        var place = goalsBand.Find("On")!.Position.X;
+        var camera = UICamera.FindCameraForLayer(view.SceneObject.Layer)!.cachedCamera;
+        var (left, right) = (camera.ViewportToWorld(Vector3.Zero).X, camera.ViewportToWorld(Vector3.One).X);
+        List<TournamentGroupGoalConfig> goals = [new() { Amount = 1000 }, new() { Amount = 3000 }];
+        var progression = Fake<ITournamentGroupGoalProgression>.Of(
+            new()
+            {
+                ["AreAllGoalsClaimed"] = _ => false,
+                ["GetGoals"] = _ => goals,
+                ["GetMaxGoalAmount"] = _ => 3000,
+                ["GetHighestClaimedGoalRewardIndex"] = _ => -1,
+            }
+        );
+        display.Initialize(null!);
+
+        var show = new Fiber(display.ShowGroupGoals(0, 500, progression, null!));
+        var start = panel.GetRectInWorldPos();
+        Assert.InRange(start.XMin - right, 0, TournamentGroupGoalDisplayExtensionBase.OffscreenClearance + 1);
+        screen.Wait();
+        Assert.True(show.IsTerminated);
+        var rest = panel.GetRectInWorldPos();
+        Assert.Equal(place, rest.Center.X, 1);
+        Assert.True(left < rest.XMin && rest.XMax < right);
+
+        display.HandleGoalClaimed(1, goals.Count);
+        screen.Wait();
+        Assert.InRange(
+            panel.GetRectInWorldPos().XMin - right,
+            0,
+            TournamentGroupGoalDisplayExtensionBase.OffscreenClearance + 1
+        );
+    }
+
     private static float Top(Transform part) => part.SceneObject.Require<UIElement>().GetRectInWorldPos().YMax;
 
     /// <summary>

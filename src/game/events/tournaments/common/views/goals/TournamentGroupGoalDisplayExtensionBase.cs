@@ -16,6 +16,9 @@ public abstract class TournamentGroupGoalDisplayExtensionBase : Component, ITour
     public const string SilverSkin = "Silver";
     public const string BronzeSkin = "Bronze";
 
+    /// <summary>Room beyond the screen's edge for the panel's outline and shadow.</summary>
+    public const float OffscreenClearance = 16;
+
     [Authored, Required]
     private AnimatedProgressBar progressBar = null!;
 
@@ -55,7 +58,7 @@ public abstract class TournamentGroupGoalDisplayExtensionBase : Component, ITour
     public void Initialize(ITournamentGroupGoalsTooltipListener tooltipListener)
     {
         this.tooltipListener = tooltipListener;
-        groupGoalsPivot.Position = groupGoalsOffscreenPosition.Position;
+        groupGoalsPivot.Position = OffscreenPosition();
         // Hidden places are only beyond the view, not beyond a wide window's edge: it shows only while in or moving.
         groupGoalsPivot.SceneObject.SetActive(false);
     }
@@ -84,7 +87,7 @@ public abstract class TournamentGroupGoalDisplayExtensionBase : Component, ITour
         );
         ShowProgressText(goals, groupGoalProgression, endingProgress);
         groupGoalsPivot.SceneObject.SetActive(true);
-        yield return Slide(groupGoalsOffscreenPosition, groupGoalOnscreenPosition);
+        yield return SlideIn();
     }
 
     public IEnumerator AnimateGroupGoalProgress(int startingProgress, int endingProgress, int maxProgress) =>
@@ -153,9 +156,11 @@ public abstract class TournamentGroupGoalDisplayExtensionBase : Component, ITour
         tooltip.Shown += () => tooltipListener?.TooltipShown(index);
     }
 
+    /// <summary>From where the panel stands to just beyond the screen's edge.</summary>
     private IEnumerator SlideOut()
     {
-        yield return Slide(groupGoalOnscreenPosition, groupGoalsOffscreenPosition);
+        var from = groupGoalsPivot.Position;
+        yield return Slide(() => from, OffscreenPosition);
         groupGoalsPivot.SceneObject.SetActive(false);
         RaiseBelowGoals();
     }
@@ -177,19 +182,49 @@ public abstract class TournamentGroupGoalDisplayExtensionBase : Component, ITour
         }
     }
 
-    /// <summary>In the panel's parent's space, so that a view that is still scaling in carries the slide with it.</summary>
-    private IEnumerator Slide(Transform from, Transform to)
+    /// <summary>Into sight from just beyond the screen's edge.</summary>
+    private IEnumerator SlideIn() => Slide(OffscreenPosition, () => groupGoalOnscreenPosition.Position);
+
+    /// <summary>
+    /// The hidden place: on the off-screen marker's side and at its height, with the panel just beyond the screen's
+    /// edge. The marker's own distance suits one window only: it started the slide far beyond a narrow window's edge,
+    /// a long run that read as a jump, and it lies inside a wide window.
+    /// </summary>
+    private Vector3 OffscreenPosition()
     {
-        var parent = groupGoalsPivot.Parent;
-        var (start, end) = parent is null
-            ? (from.Position, to.Position)
-            : (parent.InverseTransformPoint(from.Position), parent.InverseTransformPoint(to.Position));
-        yield return FiberAnimation.MoveLocalTransform(
-            groupGoalsPivot,
-            start,
-            end,
+        var (on, off) = (groupGoalOnscreenPosition.Position, groupGoalsOffscreenPosition.Position);
+        if (
+            off.X == on.X
+            || groupGoalsPivot.GetElement() is not { } panel
+            || UICamera.FindCameraForLayer(SceneObject.Layer)?.cachedCamera is not { } camera
+        )
+            return off;
+        // The panel's reach either side of its centre as drawn, which a view still scaling in draws smaller.
+        var half = new Vector3(panel.Size.X / 2, 0, 0);
+        var centre = groupGoalsPivot.Position.X;
+        var (leftReach, rightReach) = (
+            centre - groupGoalsPivot.TransformPoint(-half).X,
+            groupGoalsPivot.TransformPoint(half).X - centre
+        );
+        var x =
+            off.X < on.X
+                ? camera.ViewportToWorld(Vector3.Zero).X - OffscreenClearance - rightReach
+                : camera.ViewportToWorld(Vector3.One).X + OffscreenClearance + leftReach;
+        return off with { X = x };
+    }
+
+    /// <summary>
+    /// In the panel's parent's space, both ends found again each frame, so that a view that is still scaling in
+    /// carries the slide with it and the hidden end stays at the screen's edge as the view grows.
+    /// </summary>
+    private IEnumerator Slide(Func<Vector3> from, Func<Vector3> to)
+    {
+        Vector3 Local(Vector3 world) =>
+            groupGoalsPivot.Parent is { } parent ? parent.InverseTransformPoint(world) : world;
+        yield return FiberAnimation.Animate(
+            groupGoalsAnimationTime,
             groupGoalsAnimationCurve,
-            groupGoalsAnimationTime
+            t => groupGoalsPivot.LocalPosition = Vector3.Lerp(Local(from()), Local(to()), t)
         );
     }
 

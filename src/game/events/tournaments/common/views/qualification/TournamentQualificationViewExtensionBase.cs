@@ -77,7 +77,8 @@ public abstract class TournamentQualificationViewExtensionBase : Component
             : L.Get(qualifiedForGoalText);
         if (hasQualified || timeHasEnded)
             SetPlayButtonTitle(L.Get("OK"));
-        qualifiedPivot.SetActive(hasQualified);
+        // A goal reached since the view was last seen is told once the bar has filled up to it, not while it counts.
+        qualifiedPivot.SetActive(hasQualified && startingProgress >= requiredProgress);
         rewardTooltip.Initialize(inventoryDisplayHelper, rewards);
     }
 
@@ -95,6 +96,8 @@ public abstract class TournamentQualificationViewExtensionBase : Component
             required,
             time
         );
+        if (endingProgress >= required)
+            qualifiedPivot.SetActive(true);
     }
 
     protected abstract void SetPlayButtonTitle(string title);
