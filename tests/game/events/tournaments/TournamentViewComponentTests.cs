@@ -31,9 +31,14 @@ public sealed class TournamentViewComponentTests : WidgetScene
     }
 
     [Fact]
-    public void ThePlayersPinnedRowStaysInsideTheListWhileItsPlaceholderHoldsItsPlace()
+    public void ThePlayersPinnedRowStaysInsideTheListOnItsPlateWhileItsPlaceholderHoldsItsPlace()
     {
         var (list, row) = List();
+        list.Panel.paddingAmount = 6;
+        var plate = Element(10, 10, name: "Plate");
+        plate.Transform.SetParent(list.Transform, keepWorld: false);
+        plate.SceneObject.SetActive(false);
+        list.pinnedRowPlate = plate;
         var entries = Entries(Enumerable.Range(1, 20).ToArray());
         entries[15] = new("me", 0, EntryType.LocalUserSubmitted, new LeaderboardUser(Avatar.Null, "me"));
         var rules = new Rules { PinLocal = true };
@@ -56,6 +61,13 @@ public sealed class TournamentViewComponentTests : WidgetScene
             SceneLoop.Step();
             var own = pinned.Require<UIElement>().GetRectInWorldPos();
             Assert.True(own.YMin >= bounds.YMin - 0.01f && own.YMax <= bounds.YMax + 0.01f, $"{own} in {bounds}");
+            // The plate spans the list's width and half a gap beyond the row, never beyond the list, behind the row.
+            var under = plate.GetRectInWorldPos();
+            Assert.True(plate.SceneObject.ActiveInHierarchy);
+            Assert.Equal((bounds.XMin, bounds.XMax), (under.XMin, under.XMax));
+            Assert.Equal(MathF.Max(own.YMin - 3, bounds.YMin), under.YMin, 0.01f);
+            Assert.Equal(MathF.Min(own.YMax + 3, bounds.YMax), under.YMax, 0.01f);
+            Assert.InRange(plate.Transform.Position.Z, pinned.Transform.Position.Z + 0.01f, list.Transform.Position.Z);
             var place = list.Placeholder!.Position.Y;
             outside += place < bounds.YMin || place > bounds.YMax ? 1 : 0;
         }
@@ -66,6 +78,10 @@ public sealed class TournamentViewComponentTests : WidgetScene
         SceneLoop.Step();
         Assert.False(pinned.IsAlive());
         Assert.NotSame(pinned, list.PinnedRow);
+
+        list.BuildList(entries, row, (_, _) => { }, new Rules());
+        SceneLoop.Step();
+        Assert.False(plate.SceneObject.ActiveSelf);
     }
 
     [Theory]

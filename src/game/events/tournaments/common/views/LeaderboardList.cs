@@ -13,6 +13,9 @@ public sealed class LeaderboardList : Component
     /// <summary>The player's pinned row stands in front of the others.</summary>
     public const float PinnedRowZ = -5;
 
+    /// <summary>How far behind the pinned row its plate stands: in front of the list's rows, behind the row's own parts.</summary>
+    private const float PinnedRowPlateDepth = 0.5f;
+
     [Authored]
     public bool scaleMovingItem;
 
@@ -42,6 +45,14 @@ public sealed class LeaderboardList : Component
 
     [Authored]
     public Curve? listTranslateCurve;
+
+    /// <summary>
+    /// A plate in the list's own colour, one of the list's children, that the pinned row stands on: across the list's
+    /// width and half a gap beyond the row above and below, so that the rows passing under the pin end at one clean
+    /// edge, where they showed in its rounded corners and in the strip between it and the list's edge.
+    /// </summary>
+    [Authored]
+    public UIElement? pinnedRowPlate;
 
     private SceneObject? pinned;
     private Transform? placeholder;
@@ -232,6 +243,35 @@ public sealed class LeaderboardList : Component
             return;
         // Content that moves up by a distance shows the point that distance lower at the centre.
         panel.SetScroll(-panel.ScrollRoot.GetChild(shown).LocalPosition.XY() + new Vector2(0, move));
+    }
+
+    protected override void OnLateUpdate() => PlacePinnedRowPlate();
+
+    /// <summary>Under the pinned row wherever it stands, in the list's own space, and away while nothing is pinned.</summary>
+    private void PlacePinnedRowPlate()
+    {
+        if (pinnedRowPlate is not { } plate)
+            return;
+        if (PinnedRow is not { ActiveInHierarchy: true } pin || pin.GetElement() is not { } row)
+        {
+            if (plate.SceneObject.ActiveSelf)
+                plate.SceneObject.SetActive(false);
+            return;
+        }
+        // The row first, so that the plate stands where the row is drawn in this frame.
+        pin.Get<FollowTransformWithinBounds>()?.UpdatePosition();
+        var list = Panel.Require<UIElement>().Size;
+        var centre = Transform.InverseTransformPoint(pin.Transform.Position);
+        var reach = row.Size.Y * pin.Transform.LocalScale.Y / 2 + Panel.paddingAmount / 2;
+        var (bottom, top) = (Math.Max(centre.Y - reach, -list.Y / 2), Math.Min(centre.Y + reach, list.Y / 2));
+        if (top <= bottom)
+        {
+            plate.SceneObject.SetActive(false);
+            return;
+        }
+        plate.SceneObject.SetActive(true);
+        plate.Transform.LocalPosition = new Vector3(0, (bottom + top) / 2, centre.Z + PinnedRowPlateDepth);
+        plate.Size = new Vector2(list.X, top - bottom);
     }
 
     /// <summary>Where the row of a rank stands, counting the extra rows before it; one row a rank.</summary>
