@@ -80,7 +80,7 @@ public sealed record HandOver(
             : string.Concat(cause.Select(c => c is ' ' or '|' or '=' or ':' ? '_' : c));
 }
 
-/// <summary>One gain of an inventory item, by its cause, as a start saw it come.</summary>
+/// <summary>One gain of an inventory item, by its cause, as a start saw it come; before the start settled, a spend too.</summary>
 public sealed record Gained(int Life, int Frame, string Kind, string Cause, long Change)
 {
     public override string ToString() =>
@@ -109,6 +109,23 @@ public sealed class StartChanges
         if (!changes.TryGetValue(kind, out var list))
             changes[kind] = list = [];
         list.Add((cause, change));
+    }
+
+    /// <summary>
+    /// These changes with those that the starts in between made before they settled: a start killed in its rest
+    /// checked nothing, and what its boot took, as a life for a level that the kill before it left, is the game's own.
+    /// </summary>
+    public StartChanges With(IEnumerable<Gained> earlier)
+    {
+        var both = new StartChanges();
+        foreach (var (kind, list) in changes)
+        {
+            foreach (var (cause, change) in list)
+                both.Add(kind, cause, change);
+        }
+        foreach (var change in earlier)
+            both.Add(change.Kind, change.Cause, change.Change);
+        return both;
     }
 
     public long Spent(string kind) => -changes.GetValueOrDefault(kind, []).Where(c => c.Change < 0).Sum(c => c.Change);
@@ -193,14 +210,17 @@ public static class KillChecks
     /// <param name="steps">Every named moment that the starts passed, in order, those that raised nothing too.</param>
     /// <param name="from">The first of them not yet checked.</param>
     /// <param name="beforeLife">Only the moments of starts before this one are checked.</param>
+    /// <param name="unsettled">What each start changed before it settled; those after a hand-over's start and before
+    /// this one were killed before they checked it, and their boots' changes count as this one's.</param>
     public static List<string> HandOvers(
         IReadOnlyList<HandOver> steps,
         int from,
         int beforeLife,
         IReadOnlyList<HeldAt> history,
         Holdings settled,
-        StartChanges boot,
-        IReadOnlyList<Gained>? gains = null
+        StartChanges ownBoot,
+        IReadOnlyList<Gained>? gains = null,
+        IReadOnlyList<Gained>? unsettled = null
     )
     {
         List<string> faults = [];
@@ -209,6 +229,9 @@ public static class KillChecks
             var handOver = steps[index];
             if (handOver.Gains.Count == 0 || handOver.Life >= beforeLife)
                 continue;
+            var boot = ownBoot.With(
+                (unsettled ?? []).Where(change => change.Life > handOver.Life && change.Life < beforeLife)
+            );
             var next = steps.Skip(index + 1).FirstOrDefault(step => step.Life == handOver.Life);
             var previous = steps.Take(index).LastOrDefault(step => step.Life == handOver.Life);
             var settledOrClaimed =
@@ -244,7 +267,7 @@ public static class KillChecks
                     reopened |= IsClaimMark(gain.Kind);
                 }
                 else if (
-                    value - boot.GainedOtherwise(gain.Kind, handOver.Causes) - Later(index, gain.Kind)
+                    value - ownBoot.GainedOtherwise(gain.Kind, handOver.Causes) - Later(index, gain.Kind)
                     >= most + gain.Change
                 )
                     faults.Add($"given twice: {value} {gain.Kind}, the {most} held {where} and the same again");

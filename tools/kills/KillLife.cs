@@ -28,6 +28,7 @@ public static class KillLife
     public const string CheckedFileName = "kills-checked.txt";
     public const string LedgersFileName = "kills-ledgers.txt";
     public const string GainsFileName = "kills-gains.txt";
+    public const string UnsettledFileName = "kills-unsettled.txt";
     public const string FaultsFileName = "kills-faults.txt";
     public const string MarksFileName = "kills-marks.txt";
     public const string HandOutsFileName = "kills-handouts.txt";
@@ -149,7 +150,16 @@ public static class KillLife
         var from = files.Checked();
         var pending = handOvers.Skip(from).Where(handOver => handOver.Life < life).ToList();
         var history = files.History();
-        var faults = KillChecks.HandOvers(handOvers, from, life, history, settled, watch.Boot, files.Gains());
+        var faults = KillChecks.HandOvers(
+            handOvers,
+            from,
+            life,
+            history,
+            settled,
+            watch.Boot,
+            files.Gains(),
+            files.Unsettled()
+        );
         faults.AddRange(files.Faults());
         var marks = files.MarksSeen();
         faults.AddRange(
@@ -353,7 +363,12 @@ public static class KillLife
                     );
                 causes.Add(cause);
                 if (!settled)
+                {
                     Boot.Add("item " + change.Item.Value, cause, change.ChangeByAmount);
+                    files.AddUnsettled(
+                        new Gained(life, frame, "item " + change.Item.Value, cause, change.ChangeByAmount)
+                    );
+                }
                 if (change.ChangeByAmount > 0)
                 {
                     files.AddGain(new Gained(life, frame, "item " + change.Item.Value, cause, change.ChangeByAmount));
@@ -395,6 +410,11 @@ public sealed class KillFiles(string profile)
     public List<string> Faults() => Lines(KillLife.FaultsFileName).ToList();
 
     public void AddFault(string fault) => File.AppendAllText(PathOf(KillLife.FaultsFileName), fault + "\n");
+
+    /// <summary>Every change of the inventory that a start made before it settled, its boot's and its rest's.</summary>
+    public List<Gained> Unsettled() => Lines(KillLife.UnsettledFileName).Select(Gained.Parse).ToList();
+
+    public void AddUnsettled(Gained change) => File.AppendAllText(PathOf(KillLife.UnsettledFileName), change + "\n");
 
     public void AddGain(Gained gain) => File.AppendAllText(PathOf(KillLife.GainsFileName), gain + "\n");
 

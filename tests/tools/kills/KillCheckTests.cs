@@ -78,6 +78,30 @@ public sealed class KillCheckTests
             Assert.StartsWith(fault, faults[0], StringComparison.Ordinal);
     }
 
+    // Start 6 was killed in its rest, before it checked start 5's claim; its boot had charged 50 coins for a level
+    // that the kill before it left. Start 7 checks the claim.
+    [Theory]
+    [InlineData(6, -50, "")] // start 6's boot took them, as the game does
+    [InlineData(5, -50, "lost: 1000 item Coin")] // start 5's own spend before it settled, which its history holds
+    [InlineData(6, 0, "lost: 1000 item Coin")] // nothing took them
+    public void WhatAStartKilledInItsRestTookAtBootIsNotAHandOverLost(int life, int change, string fault)
+    {
+        Gained[] unsettled = change == 0 ? [] : [new(life, 30, Holdings.Coins, "uncompletedLevelAttempt", change)];
+        var faults = KillChecks.HandOvers(
+            [Claim],
+            0,
+            7,
+            Claimed,
+            Held(7, 900, 1000, 2).Held,
+            new StartChanges(),
+            unsettled: unsettled
+        );
+        if (fault.Length == 0)
+            Assert.Empty(faults);
+        else
+            Assert.StartsWith(fault, Assert.Single(faults), StringComparison.Ordinal);
+    }
+
     /// <summary>
     /// Killed before the claim was saved, the start may find none of it, as the claim is open again; never a part,
     /// and none at all once the purchase was settled or the start ran on past the saving window. A claim whose mark
