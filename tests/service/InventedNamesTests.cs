@@ -42,6 +42,24 @@ public sealed class InventedNamesTests : ServiceRig
         Assert.True(rivals.Count >= 50 + 20, $"{rivals.Count} rivals' names");
     }
 
+    /// <summary>
+    /// A name made as a player's handle, a word and a number, carries no number that reads as a crude joke or a code
+    /// of hate, in a game for every age: a teammate of a new player's first team went by "cloverwalt69".
+    /// </summary>
+    [Fact]
+    public void NoInventedNameCarriesACrudeNumber()
+    {
+        string[] crude = ["69", "88", "420", "666", "1488"];
+        var names = Read("neighbours.json").Tables("people").Select(person => person.Text("name"));
+        var numbered = names
+            .Concat(Read("tournament-rivals.json").Texts("names"))
+            .Select(name => (name, number: new string([.. name.Reverse().TakeWhile(char.IsAsciiDigit).Reverse()])))
+            .Where(named => named.number.Length > 0)
+            .ToList();
+        Assert.NotEmpty(numbered);
+        Assert.DoesNotContain(numbered, named => crude.Contains(named.number));
+    }
+
     /// <summary>Over many buckets of every kind, each name shows once; a real player who goes by a rival's name takes
     /// that rival's place, on their own board and on the boards of the others in the bucket, and the other rivals keep
     /// theirs.</summary>
