@@ -149,16 +149,18 @@ public static class KillChecks
     /// never more than the player ever held, unless the store held a purchase paid and not yet consumed: it hands it
     /// out again as the game boots, before the first look, and a gacha's pull paid so brings coins never held before.
     /// That they come once is the hand-overs' check and the grants', which count a purchase's coins by transaction.
-    /// A claim that saves as it gives, as a chapter's reward, can be on disk before the end of its frame, where the
-    /// history looks: what came in after the last look, as the inventory told it, was held too.
+    /// A claim that saves as it gives, as a chapter's reward, or a spend that saves as it takes, as a booster bought
+    /// with coins, can be on disk before the end of its frame, where the history looks: what the inventory told of
+    /// after the last look was held too.
     /// </summary>
     /// <param name="storePaid">The store's ledger held a purchase paid and not consumed as the start began.</param>
-    /// <param name="gains">Every gain that the inventory told of; those of the last start after its last look count.</param>
+    /// <param name="changes">Every gain and spend that the inventory told of; those of the last start after its last
+    /// look count.</param>
     public static List<string> Window(
         IReadOnlyList<HeldAt> earlier,
         Holdings loaded,
         bool storePaid = false,
-        IReadOnlyList<Gained>? gains = null
+        IReadOnlyList<Gained>? changes = null
     )
     {
         List<string> faults = [];
@@ -174,12 +176,18 @@ public static class KillChecks
         foreach (var kind in Holdings.Core)
         {
             var value = loaded[kind];
-            var least = window.Min(held => held[kind]);
-            // A gain is kept with the frame of the look before it, so that one of the last look's frame came after it.
-            var unseen = (gains ?? [])
-                .Where(gain => gain.Life == last.Life && gain.Frame >= last.Frame && gain.Kind == kind)
-                .Sum(gain => gain.Change);
-            var most = Math.Max(earlier.Max(line => line.Held[kind]), last.Held[kind] + unseen);
+            // A change is kept with the frame of the look before it, so that one of the last look's frame came after it.
+            var unseen = (changes ?? [])
+                .Where(change => change.Life == last.Life && change.Frame >= last.Frame && change.Kind == kind)
+                .ToList();
+            var least = Math.Min(
+                window.Min(held => held[kind]),
+                last.Held[kind] + unseen.Where(change => change.Change < 0).Sum(change => change.Change)
+            );
+            var most = Math.Max(
+                earlier.Max(line => line.Held[kind]),
+                last.Held[kind] + unseen.Where(change => change.Change > 0).Sum(change => change.Change)
+            );
             if (value < least)
                 faults.Add(
                     $"{value} {kind}, fewer than the {least} held {SavedWithinSeconds:0} s before the kill of start {last.Life}"

@@ -29,6 +29,7 @@ public static class KillLife
     public const string LedgersFileName = "kills-ledgers.txt";
     public const string GainsFileName = "kills-gains.txt";
     public const string UnsettledFileName = "kills-unsettled.txt";
+    public const string SpendsFileName = "kills-spends.txt";
     public const string FaultsFileName = "kills-faults.txt";
     public const string MarksFileName = "kills-marks.txt";
     public const string HandOutsFileName = "kills-handouts.txt";
@@ -235,7 +236,10 @@ public static class KillLife
             if (lastCore is null)
             {
                 var loaded = Holdings.ReadWhole()!;
-                if (KillChecks.Window(earlier, loaded, StorePaid, files.Gains()) is { Count: > 0 } lost)
+                if (
+                    KillChecks.Window(earlier, loaded, StorePaid, [.. files.Gains(), .. files.Spends()]) is
+                    { Count: > 0 } lost
+                )
                     throw new DriverException(
                         $"After the kill of start {life - 1} the game loaded {string.Join(", ", lost)}."
                     );
@@ -369,6 +373,8 @@ public static class KillLife
                         new Gained(life, frame, "item " + change.Item.Value, cause, change.ChangeByAmount)
                     );
                 }
+                if (change.ChangeByAmount < 0)
+                    files.AddSpend(new Gained(life, frame, "item " + change.Item.Value, cause, change.ChangeByAmount));
                 if (change.ChangeByAmount > 0)
                 {
                     files.AddGain(new Gained(life, frame, "item " + change.Item.Value, cause, change.ChangeByAmount));
@@ -410,6 +416,11 @@ public sealed class KillFiles(string profile)
     public List<string> Faults() => Lines(KillLife.FaultsFileName).ToList();
 
     public void AddFault(string fault) => File.AppendAllText(PathOf(KillLife.FaultsFileName), fault + "\n");
+
+    /// <summary>Every spend of the inventory, as a change with its amount below nothing.</summary>
+    public List<Gained> Spends() => Lines(KillLife.SpendsFileName).Select(Gained.Parse).ToList();
+
+    public void AddSpend(Gained spend) => File.AppendAllText(PathOf(KillLife.SpendsFileName), spend + "\n");
 
     /// <summary>Every change of the inventory that a start made before it settled, its boot's and its rest's.</summary>
     public List<Gained> Unsettled() => Lines(KillLife.UnsettledFileName).Select(Gained.Parse).ToList();

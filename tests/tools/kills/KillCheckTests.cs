@@ -26,6 +26,8 @@ public sealed class KillCheckTests
     [InlineData(1350, false, 500, 700, true)] // a reward saved as it was given, killed before the next look
     [InlineData(1400, false, 500, 700, false)] // more than that reward brought
     [InlineData(1350, false, 400, 700, false)] // a gain that the last look already held
+    [InlineData(500, false, 500, -150, true)] // a spend saved as it took, killed before the next look
+    [InlineData(450, false, 500, -150, false)] // less than that spend left
     public void ALoadedAmountMustBeNoLessThanTheLastSecondsHeldAndNoMoreThanEverHeld(
         int coins,
         bool storePaid,
@@ -34,7 +36,10 @@ public sealed class KillCheckTests
         bool accepted
     )
     {
-        Gained[] gains = gained > 0 ? [new(3, gainFrame, Holdings.Coins, "storyRewardGifts", gained)] : [];
+        Gained[] gains =
+            gained != 0
+                ? [new(3, gainFrame, Holdings.Coins, gained > 0 ? "storyRewardGifts" : "boosterBought", gained)]
+                : [];
         Assert.Equal(accepted, KillChecks.Window(History, Held(4, 0, coins).Held, storePaid, gains).Count == 0);
     }
 
