@@ -14,7 +14,10 @@ public interface IPlacementRunner
 
     IEnumerator Run(BreakablePlacementIdentifier placement, EnumeratorResult<bool> wasFlowBroken);
 
-    /// <summary>The breakable run, whose first play for the placement may be split over two frames.</summary>
+    /// <summary>
+    /// The breakable run, whose first play for the placement may be split over two frames, and which stops before a
+    /// runnable where the place no longer rests; handed the same split again, it goes on from there.
+    /// </summary>
     IEnumerator Run(BreakablePlacementIdentifier placement, EnumeratorResult<bool> wasFlowBroken, PlacementSplit split);
 
     /// <summary>Holds at every placement; unlike in the configuration, 0 lets no skippable runnable run.</summary>
