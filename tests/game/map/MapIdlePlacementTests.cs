@@ -56,6 +56,31 @@ public sealed class MapIdlePlacementTests : FreshStaticState
         Assert.Equal(2, runner.Runs);
     }
 
+    /// <summary>
+    /// Something owed may open a view over the map only while it rests and nothing else would: not while a rest is due
+    /// or running, under a tutorial, or under another view.
+    /// </summary>
+    [Fact]
+    public void TheMapIsFreeForAViewOnlyWhenItRestsWithNoRestDueOrRunning()
+    {
+        var free = new List<bool>();
+        runner.Frames = 2;
+        state.BecomeReady();
+        free.Add(invoker.IsFreeForAView(state));
+        var rest = new Fiber(state.MapIdleHook.InvokeAll(state, new EnumeratorResult<bool>()), FiberBucket.Manual);
+        rest.Step();
+        free.Add(invoker.IsFreeForAView(state));
+        rest.StepUntilTerminated();
+        free.Add(invoker.IsFreeForAView(state));
+        tutorials.Empty = false;
+        free.Add(invoker.IsFreeForAView(state));
+        tutorials.Empty = true;
+        top = Fake<IUIView>.Of();
+        free.Add(invoker.IsFreeForAView(state));
+
+        Assert.Equal([false, false, true, false, false], free);
+    }
+
     [Fact]
     public void AMenuTutorialTakesTheTurnOfThePlacement()
     {
