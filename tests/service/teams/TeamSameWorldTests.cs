@@ -25,6 +25,8 @@ public sealed class TeamSameWorldTests : SameWorld
             ["joinChance"] = 0.9,
             ["leaveChance"] = 0.6,
             ["ownRequestEveryHours"] = 1,
+            // Often enough that the chat holds many lines though nobody talks on unanswered.
+            ["talkEveryMinutes"] = new JsonObject { ["least"] = 10, ["most"] = 40 },
         };
 
     [Fact]

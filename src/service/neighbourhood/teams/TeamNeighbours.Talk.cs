@@ -426,6 +426,9 @@ internal sealed partial class TeamNeighbours
         return start > at ? start : start + TimeSpan.FromDays(1);
     }
 
+    /// <summary>How long a teammate's own line, that nobody has answered, keeps them from saying another.</summary>
+    private static readonly TimeSpan UnansweredFor = TimeSpan.FromHours(6);
+
     private void Talk(string teamId, Happening happening)
     {
         var member = happening.Data?.OptionalText("member") ?? "";
@@ -433,6 +436,13 @@ internal sealed partial class TeamNeighbours
             store.TeamOf(member) != teamId
             || store.People.Neighbour(member) is not { } neighbour
             || !neighbour.IsOnline(happening.At)
+        )
+            return;
+        // Nobody talks on into a chat where nobody has answered their last line: one teammate awake at night posted a
+        // line an hour to nobody, five in a row, as no person does.
+        if (
+            store.MessagesSince(teamId, happening.At - UnansweredFor) is { Count: > 0 } lately
+            && lately[^1].Sender == member
         )
             return;
         // Only what is true of the one who says it; and nobody says again what the team read a moment ago, though
