@@ -104,13 +104,15 @@ public sealed class AttemptsTournamentEndViewTests
     /// <summary>
     /// A first present is given once wherever its end stops: a board closed by a change of the full screen before the
     /// answer or before the press, or a game closed before the press, leaves the reward to the next end, whose answer
-    /// reads "presented before" and gives it then; a press gives it at once and the next end has nothing to give.
+    /// reads "presented before" and gives it then; a press gives it at once and the next end has nothing to give. A
+    /// release, also one while the claim's gift shows, is told to the end, which then opens nothing over the new screen.
     /// </summary>
     [Theory]
     [InlineData("closed by a change of screen before the answer", 30, 0, 10)]
     [InlineData("closed by a change of screen after the answer, before the press", 5, 0, 20)]
     [InlineData("killed after the answer, before the press", 5, 0, 0)]
     [InlineData("pressed", 5, 20, 0)]
+    [InlineData("pressed, closed by a change of screen as its gift shows", 5, 20, 25)]
     public void AFirstPresentIsGivenOnceWhereverItsEndStops(
         string stopped,
         int replyFrame,
@@ -120,15 +122,16 @@ public sealed class AttemptsTournamentEndViewTests
     {
         var data = new EndOfContentTournamentInstanceCustomData();
         var gifts = 0;
-        End(PresentResponseResult.Presented, replyFrame, pressFrame, closeFrame);
+        var released = End(PresentResponseResult.Presented, replyFrame, pressFrame, closeFrame);
         if (!data.HasClaimedTournamentReward)
             End(PresentResponseResult.PreviouslyPresented, replyFrame: 5, pressFrame: 20, closeFrame: 0);
 
         Assert.Equal((1, true, false), (gifts, data.HasClaimedTournamentReward, data.PresentedNotClaimed));
+        Assert.Equal(closeFrame > 0, released);
 
         // One end of the instance, as the end controller runs it while the reward is not claimed; frames run out as
         // a game that is closed.
-        void End(PresentResponseResult answer, int replyFrame, int pressFrame, int closeFrame)
+        bool End(PresentResponseResult answer, int replyFrame, int pressFrame, int closeFrame)
         {
             var (frame, closing, offered) = (0, false, false);
             Action? claim = null;
@@ -213,9 +216,7 @@ public sealed class AttemptsTournamentEndViewTests
                 updater,
                 new TournamentRewardFlow(
                     rewards,
-                    Fake<IRewardVisualizer>.Of(
-                        new() { ["ShowRewards"] = _ => Enumerable.Empty<object>().GetEnumerator() }
-                    ),
+                    Fake<IRewardVisualizer>.Of(new() { ["ShowRewards"] = _ => Frames(10) }),
                     Fake<CorvaneModules.VisualTransactions.IInventoryTransactionFactory>.Of(
                         new()
                         {
@@ -238,7 +239,14 @@ public sealed class AttemptsTournamentEndViewTests
                 run.Step();
             }
             Assert.True(run.IsTerminated || closeFrame == 0 && pressFrame == 0, stopped);
+            return controller.Released;
         }
+    }
+
+    private static IEnumerator Frames(int count)
+    {
+        for (var frame = 0; frame < count; frame++)
+            yield return null;
     }
 
     /// <summary>An end view's controller over the view and board given, whose reward is presented and may be claimed.</summary>

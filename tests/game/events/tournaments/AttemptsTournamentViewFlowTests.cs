@@ -224,6 +224,157 @@ public sealed class AttemptsTournamentViewFlowTests
         Assert.Equal(expected, string.Join(", ", events));
     }
 
+    /// <summary>
+    /// A final board that a change of the full screen releases opens nothing over the new screen: neither a vanished
+    /// tournament's rewards nor, after a claim, the tier's outcome. The instance stays for the next rest, which gives
+    /// the rewards, or shows the move that the claim made without moving the tier again; a claim that owes no view
+    /// ends the instance at once, and after a restart nothing of the move is known, so the claimed instance only ends.
+    /// </summary>
+    [Theory]
+    [InlineData(
+        "a vanished tournament",
+        false,
+        3,
+        false,
+        "end view | end view, AttemptsTournamentMPNotFound 50, deactivated, gift shown"
+    )]
+    [InlineData("a claim moving the tier", true, 3, false, "end view | tier outcome shown, deactivated")]
+    [InlineData("a claim moving the tier, then a restart", true, 3, true, "end view | deactivated")]
+    [InlineData("a claim staying in the lowest tier", true, 30, false, "end view, deactivated")]
+    public void AnEndWhoseBoardAChangeOfScreenReleasesOpensNothingOverTheNewScreen(
+        string end,
+        bool claims,
+        int rank,
+        bool restart,
+        string expected
+    )
+    {
+        using var rig = new ViewRig();
+        var (record, tier, active) = (new EndOfContentTournamentInstanceCustomData(), 0, true);
+        var activation = Fake<IAttemptsTournamentActivation>.Of(
+            new()
+            {
+                ["HasJoinedTournament"] = _ => true,
+                ["HasActiveFeature"] = _ => active,
+                ["GetInstanceCustomData"] = _ => record,
+                ["DeactivateFeature"] = _ =>
+                {
+                    active = false;
+                    return Note("deactivated");
+                },
+            }
+        );
+        var tiers = Fake<ITournamentLeagueTiers>.Of(
+            new()
+            {
+                ["GetSegmentForRank"] = args => (int)args![0]! <= 5 ? LeagueSegment.Promoted : LeagueSegment.Remain,
+                ["ResolveTier"] = args => (int)args![0]! <= 5 ? tier++ : null,
+                ["CurrentTier"] = _ => tier,
+            }
+        );
+        var board = Fake<ITournamentLeaderboard>.Of(new() { ["GetUserRank"] = _ => rank });
+        var updater = Fake<IAttemptsTournamentLeaderboardUpdater>.Of(
+            new()
+            {
+                ["MostRecentLeaderboard"] = _ => board,
+                ["LastError"] = _ =>
+                    claims ? TournamentRequestError.NoError : TournamentRequestError.TournamentNotFound,
+            }
+        );
+        var move = new AttemptsTournamentTierMove(tiers, updater, activation);
+        var claimer = new AttemptsTournamentRewardClaimer(activation, new MemorySettings(), () => move.Make());
+
+        AttemptsTournamentMPEndController Controller(bool released)
+        {
+            var endView = Fake<IAttemptsTournamentEndViewController>.Of(
+                new()
+                {
+                    ["ShowView"] = _ =>
+                        Done(() =>
+                        {
+                            events.Add("end view");
+                            // Claimed as its gift starts, which the release then cuts off.
+                            if (claims)
+                                claimer.MarkTournamentRewardAsClaimed();
+                        }),
+                    ["Released"] = _ => released,
+                }
+            );
+            var outcome = ViewRig.Blank<LeagueTierOutcomeView>();
+            var factory = Fake<IAttemptsTournamentMPControllerFactory>.Of(
+                new()
+                {
+                    ["CreateEndViewController"] = _ => endView,
+                    ["CreateTierOutcomeController"] = args => new AttemptsTournamentTierOutcomeController(
+                        move,
+                        (IViewPresenter)args![0]!,
+                        Fake<IAttemptsTournamentMPAssetBundleModelFactory>.Of(
+                            new()
+                            {
+                                ["Build"] = _ =>
+                                    Fake<IAttemptsTournamentMPAssetBundleModel>.Of(
+                                        new() { ["CreateLeagueTierOutcomeView"] = _ => outcome }
+                                    ),
+                            }
+                        ),
+                        new TournamentTextProvider()
+                    ),
+                }
+            );
+            var presenter = Fake<IViewPresenter>.Of(
+                new()
+                {
+                    ["ShowViewInstance"] = _ =>
+                    {
+                        events.Add("tier outcome shown");
+                        return Fake<UIViewManager.IUIViewStateGeneric<LeagueTierOutcomeView>>.Of(
+                            new() { ["WaitForClose"] = _ => Done() }
+                        );
+                    },
+                }
+            );
+            var config = new AttemptsTournamentMPConfig { DefaultRewards = [new ItemAmount("Coin", 50)] };
+            return new(
+                presenter,
+                factory,
+                new(
+                    activation,
+                    updater,
+                    Fake<IConfigGetter<AttemptsTournamentMPConfig>>.Of(new() { ["Get"] = _ => config }),
+                    Fake<IAttemptsTournamentRewards>.Of(
+                        new() { ["HasClaimedTournamentReward"] = _ => claimer.HasClaimedTournamentReward() }
+                    ),
+                    Fake<ITournamentRewardFlow>.Of(
+                        new()
+                        {
+                            ["GiveOtherReward"] = args =>
+                                Done(() =>
+                                {
+                                    events.Add(
+                                        $"{args![1]} {string.Join(",", ((List<ItemAmount>)args[0]!).Select(r => r.Amount))}"
+                                    );
+                                    (args[2] as Action)?.Invoke();
+                                    events.Add("gift shown");
+                                }),
+                        }
+                    )
+                )
+            );
+        }
+
+        Run(Controller(released: true).Run());
+        if (active)
+        {
+            events.Add("|");
+            if (restart)
+                move = new AttemptsTournamentTierMove(tiers, updater, activation);
+            Run(Controller(released: false).Run());
+        }
+
+        Assert.Equal(expected, string.Join(", ", events).Replace(", |,", " |"));
+        Assert.Equal(claims && rank <= 5 ? 1 : 0, tier);
+    }
+
     [Fact]
     public void TheInfoViewIsReadAndCopiedWithInputOffInTheTwoFramesBeforeItShowsFilled()
     {

@@ -38,15 +38,32 @@ public abstract class AttemptsTournamentEndControllerBase(
     /// <summary>What runs once the reward is claimed, before the instance ends; null for nothing.</summary>
     protected virtual IFiberRunnable? AfterClaim() => null;
 
+    /// <summary>What a claim made earlier in this run of the game still owes, since a change of the full screen
+    /// released its board before it could show; null for nothing.</summary>
+    protected virtual IFiberRunnable? OwedAfterClaim() => null;
+
     public IEnumerator Run()
     {
         var (activation, leaderboardUpdater, configGetter, rewards, tournamentRewardFlow) = parts;
         if (!activation.HasJoinedTournament() || rewards.HasClaimedTournamentReward())
         {
+            // A claim whose board a change of the full screen released earlier in this run shows what it still owes.
+            if (rewards.HasClaimedTournamentReward() && OwedAfterClaim() is { } owed)
+                yield return owed;
             activation.DeactivateFeature();
             yield break;
         }
-        yield return controllerFactory.CreateEndViewController(viewPresenter).ShowView();
+        var endView = controllerFactory.CreateEndViewController(viewPresenter);
+        yield return endView.ShowView();
+        if (endView.Released)
+        {
+            // Released by a change of the full screen: what follows would open over the level or the other map. The
+            // instance stays for the next rest, which gives a vanished tournament's rewards or shows what the claim
+            // still owes; a claim that owes nothing more ends it here.
+            if (rewards.HasClaimedTournamentReward() && OwedAfterClaim() is null)
+                activation.DeactivateFeature();
+            yield break;
+        }
         if (rewards.HasClaimedTournamentReward())
         {
             if (AfterClaim() is { } next)
@@ -73,6 +90,9 @@ public sealed class AttemptsTournamentMPEndController(
     public const string NotFoundTag = "AttemptsTournamentMPNotFound";
 
     protected override IFiberRunnable AfterClaim() => controllerFactory.CreateTierOutcomeController(ViewPresenter);
+
+    protected override IFiberRunnable? OwedAfterClaim() =>
+        controllerFactory.CreateTierOutcomeController(ViewPresenter) is { Owed: true } owed ? owed : null;
 }
 
 /// <summary>The end-of-content end: as the main progression's, without tiers.</summary>

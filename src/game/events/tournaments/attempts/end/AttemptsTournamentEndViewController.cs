@@ -7,6 +7,10 @@ namespace CorvaneModules.AttemptsTournament;
 public interface IAttemptsTournamentEndViewController
 {
     IEnumerator ShowView();
+
+    /// <summary>True when a change of the full screen released the board before the player closed it, also while
+    /// the gift of a claim showed over it.</summary>
+    bool Released { get; }
 }
 
 /// <inheritdoc cref="IAttemptsTournamentEndViewController"/>
@@ -29,6 +33,8 @@ public sealed class AttemptsTournamentEndViewController(
     private IAttemptsTournamentEndView? view;
     private bool closeClicked;
     private bool claimClicked;
+
+    public bool Released { get; private set; }
 
     public IEnumerator ShowView()
     {
@@ -60,7 +66,10 @@ public sealed class AttemptsTournamentEndViewController(
         )
             rewards.MarkPresentedNotClaimed();
         if (showing.ClosingResult is not null)
+        {
+            Released = true;
             yield break;
+        }
         if (request.value is { } known && attemptsTournamentResponseResolver.CanBePresented(known))
             view.SetReadyToClaim(true);
         else
@@ -73,15 +82,17 @@ public sealed class AttemptsTournamentEndViewController(
         {
             if (claimClicked)
             {
-                yield return GiveReward(request.value!);
+                yield return GiveReward(request.value!, showing);
                 yield return null;
                 yield break;
             }
             yield return null;
         }
+        // The release closes the view without a close of its own.
+        Released = !closeClicked && !view.IsClosing;
     }
 
-    private IEnumerator GiveReward(ITournamentStateRequest request)
+    private IEnumerator GiveReward(ITournamentStateRequest request, UIViewManager.UIViewState showing)
     {
         var board = leaderboardUpdater.MostRecentLeaderboard;
         if (board is not null)
@@ -91,7 +102,11 @@ public sealed class AttemptsTournamentEndViewController(
                 rewards.GetRankRewards(board.GetUserRank()),
                 RewardTag
             );
-        Close();
+        // A change of the full screen while the gift showed has released the board with it.
+        if (showing.ClosingResult is not null)
+            Released = true;
+        else
+            Close();
     }
 
     private void Close()

@@ -22,6 +22,9 @@ public sealed class AttemptsTournamentTierMove
         activation.FeatureDeactivated += _ => made = null;
     }
 
+    /// <summary>The move made this week in this run of the game, if any.</summary>
+    public (LeagueSegment Segment, int Tier)? Made => made;
+
     /// <summary>Moves the tier by the final board's rank, or tells the move already made this week; null without a
     /// board.</summary>
     /// <returns>Where the rank lay in the tier the week was played in, and the tier the next week is played in.</returns>

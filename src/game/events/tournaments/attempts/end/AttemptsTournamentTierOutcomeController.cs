@@ -12,12 +12,14 @@ public sealed class AttemptsTournamentTierOutcomeController(
     IAttemptsTournamentTextProvider textProvider
 ) : IFiberRunnable
 {
+    /// <summary>The move was made in this run of the game, as the reward was claimed, and has a view to show; a move
+    /// made before a restart is not known, and is not made again.</summary>
+    public bool Owed => tierMove.Made is { } made && Shows(made);
+
     public IEnumerator Run()
     {
         // Made as the reward was claimed; here only when the claim found no board.
-        if (tierMove.Make() is not var (segment, tier))
-            yield break;
-        if (segment == LeagueSegment.Remain && tier == 0)
+        if (tierMove.Make() is not var (segment, tier) || !Shows((segment, tier)))
             yield break;
         var view = assetFactory.Build().CreateLeagueTierOutcomeView();
         view.Initialize(segment, tier, textProvider);
@@ -25,4 +27,7 @@ public sealed class AttemptsTournamentTierOutcomeController(
     }
 
     public void OnExit() { }
+
+    /// <summary>A player who simply stays in the lowest tier is told nothing.</summary>
+    private static bool Shows((LeagueSegment Segment, int Tier) move) => move is not (LeagueSegment.Remain, 0);
 }
