@@ -5,7 +5,10 @@ using CorvaneModules.Teams;
 
 namespace CorvaneModules.TeamsForRureze;
 
-/// <summary>The level a team asks for, and whether it is open or closed.</summary>
+/// <summary>
+/// The level a team asks for, and whether it is open or closed. It says "from": a bare "Level 1" beside a team's name
+/// read as the team's own level, to a player far past it.
+/// </summary>
 public sealed class TeamRequirementsWidget : TeamInfoWidget
 {
     [Authored, Required]
@@ -14,7 +17,7 @@ public sealed class TeamRequirementsWidget : TeamInfoWidget
     public override void Refresh(ITeam team, int listIndex) =>
         requirementsLabel.text = string.Format(
             CultureInfo.InvariantCulture,
-            L.Get("Level {0}  ·  {1}"),
+            L.Get("From level {0}  ·  {1}"),
             team.RequiredLevelHumanNumber,
             team.IsClosed ? L.Get("Closed") : L.Get("Open")
         );
