@@ -454,4 +454,132 @@ public sealed class CollectionLeagueTests : LeagueTestsBase<CollectionLeagueFeat
         Assert.Equal(happened, string.Join(", ", events));
         Assert.Equal(staysActive, activation.HasActiveFeature());
     }
+
+    /// <summary>
+    /// An end whose view a change of the full screen releases opens nothing over the new screen: not the final standings
+    /// after a released qualification view, nor a vanished tournament's rewards, nor the tier's outcome after a claim. The
+    /// instance stays for the next rest, which gives the rewards, or shows the move that the claim made without moving
+    /// the tier again; a claim that moves the tier to no place worth telling ends the instance at once.
+    /// </summary>
+    [Theory]
+    [InlineData(
+        "the qualification view",
+        false,
+        TournamentRequestError.NoError,
+        5,
+        "qualification | standings, outcome"
+    )]
+    [InlineData(
+        "a vanished tournament's standings",
+        false,
+        TournamentRequestError.TournamentNotFound,
+        5,
+        "standings | standings, give CollectionLeagueTournamentNotFound ended"
+    )]
+    [InlineData("standings claimed, moving the tier", true, TournamentRequestError.NoError, 5, "standings | outcome")]
+    [InlineData("standings claimed, staying in the lowest tier", true, TournamentRequestError.NoError, 30, "standings")]
+    public void AnEndWhoseViewAChangeOfScreenReleasesOpensNothingOverTheNewScreen(
+        string released,
+        bool claims,
+        TournamentRequestError lastError,
+        int rank,
+        string happened
+    )
+    {
+        var (activation, progression) = Running(qualifying: 0);
+        // Only the first case still owes the reward for entering, whose view then opens first.
+        if (released != "the qualification view")
+            progression.ClaimQualificationRewards(Fake<IInventoryManager>.Of([]));
+        activation.SetHasJoinedTournament("4712");
+        game.At((int)(Clock.Provider.GetUtcNow().ToUnixTimeSeconds() + 49 * 3600));
+        var (tier, release) = (0, true);
+        var tiers = Fake<ITournamentLeagueTiers>.Of(
+            new()
+            {
+                ["NumberOfTiers"] = _ => 5,
+                ["GetSegmentForRank"] = args => (int)args![0]! <= 5 ? LeagueSegment.Promoted : LeagueSegment.Remain,
+                ["ResolveTier"] = args => (int)args![0]! <= 5 ? tier++ : null,
+                ["CurrentTier"] = _ => tier,
+            }
+        );
+        var empty = () => Enumerable.Empty<object>().GetEnumerator();
+        var board = Fake<ITournamentLeaderboard>.Of(new() { ["GetUserRank"] = _ => rank });
+        var parts = new LeagueParts(
+            Getter(),
+            activation,
+            progression,
+            Fake<ICollectionLeagueLeaderboardUpdater>.Of(
+                new() { ["LastError"] = _ => lastError, ["MostRecentLeaderboard"] = _ => board }
+            ),
+            Fake<ICollectionLeagueAnalytics>.Of([]),
+            new TournamentTextProvider(),
+            ServicesWith(
+                tiers,
+                Fake<ITournamentRewardFlow>.Of(
+                    new()
+                    {
+                        ["GiveOtherReward"] = args =>
+                        {
+                            ((Action)args![2]!)();
+                            Note($"give {args[1]}{(activation.HasActiveFeature() ? "" : " ended")}");
+                            return empty();
+                        },
+                    }
+                )
+            )
+        );
+        var factory = Fake<ICollectionLeagueControllerFactory>.Of(
+            new()
+            {
+                ["BuildQualificationViewController"] = _ =>
+                    Fake<ICollectionLeagueQualificationViewController>.Of(
+                        new()
+                        {
+                            ["Run"] = _ =>
+                            {
+                                Note("qualification");
+                                progression.ClaimQualificationRewards(Fake<IInventoryManager>.Of([]));
+                                return empty();
+                            },
+                            ["Released"] = _ => release,
+                        }
+                    ),
+                ["BuildEndViewController"] = _ =>
+                    Fake<ICollectionLeagueEndViewController>.Of(
+                        new()
+                        {
+                            ["Run"] = _ =>
+                            {
+                                Note("standings");
+                                // Claimed as its gift starts, which the release then cuts off; the claim moves the tier.
+                                if (claims)
+                                    progression.ClaimTournamentReward();
+                                return empty();
+                            },
+                            ["Outcome"] = _ =>
+                                lastError == TournamentRequestError.TournamentNotFound
+                                    ? (PresentResponseResult.Unknown, -1)
+                                    : (PresentResponseResult.Presented, rank),
+                            ["Released"] = _ => release,
+                        }
+                    ),
+                ["BuildTierOutcomeViewController"] = _ =>
+                    Fake<ICollectionLeagueTierOutcomeViewController>.Of(
+                        new() { ["Run"] = _ => Note("outcome") ?? empty() }
+                    ),
+            }
+        );
+
+        Run(new CollectionLeagueTournamentEndController(parts, factory, null!).Run());
+        if (activation.HasActiveFeature())
+        {
+            release = false;
+            events.Add("|");
+            Run(new CollectionLeagueTournamentEndController(parts, factory, null!).Run());
+        }
+
+        Assert.Equal(happened, string.Join(", ", events).Replace(", |,", " |"));
+        Assert.False(activation.HasActiveFeature() && claims);
+        Assert.Equal(claims && rank <= 5 ? 1 : 0, tier);
+    }
 }

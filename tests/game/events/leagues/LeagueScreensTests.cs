@@ -430,13 +430,14 @@ public sealed class LeagueScreensTests : IDisposable
         CloseAllWhileOnTheirWay(run, () => replied = true);
 
         Assert.True(run.IsTerminated);
-        Assert.Equal((0, PresentResponseResult.Unknown), (shown, end.Outcome.Result));
+        Assert.Equal((0, PresentResponseResult.Unknown, true), (shown, end.Outcome.Result, end.Released));
     }
 
     /// <summary>
     /// The final reward under a change of the full screen at each point of the end: closed before the answer or after
     /// it but before the press, nothing is given and the end stays for the next rest to offer the claim again; closed
-    /// after the press, as the claim celebrates, the reward is still given, and once.
+    /// after the press, as the claim celebrates, the reward is still given, and once. A release is told to the end
+    /// wherever it comes, which then opens nothing more over the new screen.
     /// </summary>
     [Theory]
     [InlineData("before the answer", 80, 0, 60, 0, PresentResponseResult.Unknown)]
@@ -503,7 +504,7 @@ public sealed class LeagueScreensTests : IDisposable
         }
 
         Assert.True(run.IsTerminated, closed);
-        Assert.Equal((given, outcome), (gifts, end.Outcome.Result));
+        Assert.Equal((given, outcome, closeFrame > 0), (gifts, end.Outcome.Result, end.Released));
     }
 
     /// <summary>A collection league's final standings whose rows show a frame after the reply, as the league's own;

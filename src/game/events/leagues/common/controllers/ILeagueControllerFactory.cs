@@ -10,6 +10,9 @@ public interface ILeagueQualificationViewController
 
     /// <param name="willPlayLevel">Set when the player chose to play, so that the map's rest gives way.</param>
     IEnumerator Run(EnumeratorResult<bool> willPlayLevel);
+
+    /// <summary>True when a change of the full screen released the view before the player closed it.</summary>
+    bool Released { get; }
 }
 
 /// <summary>Shows a league's final standings and gives what the rank earned.</summary>
@@ -17,6 +20,9 @@ public interface ILeagueEndViewController
 {
     /// <summary>What the end reached: the present's result, and the final rank (-1 without the player's entry).</summary>
     (PresentResponseResult Result, int Rank) Outcome { get; }
+
+    /// <summary>True when a change of the full screen released the view before the player closed it.</summary>
+    bool Released { get; }
 
     IEnumerator Run();
 }

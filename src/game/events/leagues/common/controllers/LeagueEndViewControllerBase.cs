@@ -44,6 +44,8 @@ public abstract class LeagueEndViewControllerBase<TView, TGoals, TDisplay>(
 
     public (PresentResponseResult Result, int Rank) Outcome { get; private set; } = (PresentResponseResult.Unknown, -1);
 
+    public bool Released { get; private set; }
+
     private readonly LeagueServices services = parts.Services;
 
     protected ILeagueProgression Progression => parts.Progression;
@@ -91,7 +93,10 @@ public abstract class LeagueEndViewControllerBase<TView, TGoals, TDisplay>(
         // before" and offers the same claim.
         yield return FiberHelper.RunWhile(ShowStandings(view, result), () => view.IsAlive());
         if (!view.IsAlive())
+        {
+            Released = true;
             yield break;
+        }
         if (
             result.value is not ITournamentPresentRequest { HasError: false } present
             || parts.Updater.MostRecentLeaderboard is not { } board
@@ -111,6 +116,8 @@ public abstract class LeagueEndViewControllerBase<TView, TGoals, TDisplay>(
                 yield return null;
             if (view.IsAlive())
                 view.Close(0);
+            else
+                Released = true;
             if (result.value is { } sent)
                 parts.Analytics.SendError(PresentRequestTypeId, sent);
             yield return state.WaitForClose();
@@ -120,9 +127,12 @@ public abstract class LeagueEndViewControllerBase<TView, TGoals, TDisplay>(
         ShowFinalRank(view, rank);
         Outcome = (present.PresentResult, rank);
         yield return Claim(view, board, present.PresentResult, rank, tier);
-        // The tier outcome is a view of its own, after this one.
+        // The tier outcome is a view of its own, after this one; a release, also while the claim's gift showed over the
+        // view, is told to the end, which opens nothing more over the new screen.
         if (view.IsAlive())
             view.Close(0);
+        else
+            Released = true;
         yield return state.WaitForClose();
     }
 

@@ -48,6 +48,8 @@ public abstract class LeagueQualificationViewControllerBase<TView, TParams, TExt
     /// <summary>Once the reward for entering is given, with what already counts past the goal.</summary>
     protected virtual void Qualified(int pendingProgress) { }
 
+    public bool Released { get; private set; }
+
     public IEnumerator Run() => Run(new EnumeratorResult<bool>());
 
     public IEnumerator Run(EnumeratorResult<bool> willPlayLevel)
@@ -95,7 +97,9 @@ public abstract class LeagueQualificationViewControllerBase<TView, TParams, TExt
             Qualified(progression.GetPendingLeagueProgress());
         }
         yield return state.WaitForClose();
-        if (!qualified && playChosen)
+        // The release closes the view without a close of its own.
+        Released = !view.IsClosing;
+        if (!qualified && playChosen && !Released)
         {
             willPlayLevel.value = true;
             mainLevelsManager.StartNextLevel();

@@ -23,6 +23,9 @@ public sealed class LeagueTierMove
             Make(leaderboardUpdater.MostRecentLeaderboard?.GetUserRank() ?? -1);
     }
 
+    /// <summary>The move made in this instance in this run of the game, if any.</summary>
+    public (LeagueSegment Segment, int Tier)? Made => made;
+
     /// <summary>Moves the tier by the rank, or tells the move already made in this instance; null without a rank (0 or
     /// less) or without tiers.</summary>
     /// <returns>Where the rank lay in the tier the instance was played in, and the tier the next one is played in.</returns>

@@ -24,11 +24,20 @@ public class LeagueTournamentEndController(
             yield break;
         if (data.HasClaimedTournamentReward || !progression.HasQualified())
         {
+            // A claim whose view a change of the full screen released earlier in this run shows the tier's move now.
+            if (data.HasClaimedTournamentReward && OwesTierOutcome())
+                yield return controllerFactory.BuildTierOutcomeViewController(viewPresenter).Run();
             activation.DeactivateFeature();
             yield break;
         }
         if (progression.CanClaimQualificationReward())
-            yield return controllerFactory.BuildQualificationViewController(viewPresenter).Run(new());
+        {
+            var qualification = controllerFactory.BuildQualificationViewController(viewPresenter);
+            yield return qualification.Run(new());
+            // Released by a change of the full screen: the standings would open over the level or the other map.
+            if (qualification.Released)
+                yield break;
+        }
         if (!activation.HasJoinedTournament())
         {
             yield return GiveAndEnd(participationTag);
@@ -37,6 +46,15 @@ public class LeagueTournamentEndController(
         beforeFinalStandings?.Invoke();
         var end = controllerFactory.BuildEndViewController(viewPresenter);
         yield return end.Run();
+        if (end.Released)
+        {
+            // What follows would open over the level or the other map. The instance stays for the next rest, which
+            // gives a vanished tournament's rewards or shows the move that a claim made; a claim that owes no view
+            // ends it here.
+            if (progression.HasClaimedTournamentReward() && !OwesTierOutcome())
+                activation.DeactivateFeature();
+            yield break;
+        }
         var (result, rank) = end.Outcome;
         if (result is PresentResponseResult.Presented or PresentResponseResult.PreviouslyPresented)
         {
@@ -52,6 +70,13 @@ public class LeagueTournamentEndController(
             yield return GiveAndEnd(notFoundTag);
         // Otherwise (no reply, or the service still runs it) the instance stays, and the end comes back at the next rest.
     }
+
+    /// <summary>The tier moved as the reward was claimed in this run of the game, to a place worth telling; a move made
+    /// before a restart is not known, and is not made again.</summary>
+    private bool OwesTierOutcome() =>
+        parts.Services.Tiers.NumberOfTiers > 0
+        && parts.TierMove.Made is { } move
+        && move is not (LeagueSegment.Remain, 0);
 
     /// <summary>The instance ends as the items are added, before they show: a kill meanwhile gives them only once.</summary>
     private IEnumerator GiveAndEnd(string tag) =>
