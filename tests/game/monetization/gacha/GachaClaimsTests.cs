@@ -156,7 +156,8 @@ public sealed class GachaClaimsTests : FreshStaticState
             List<GameItem> items,
             List<string> added,
             List<string> converted,
-            CorvaneModules.BriskUi.IViewPresenter? presenter = null
+            CorvaneModules.BriskUi.IViewPresenter? presenter = null,
+            GachaRevealShowing? showing = null
         )
         {
             foreach (var _ in items.Where(item => pets.Contains(item.ItemId)))

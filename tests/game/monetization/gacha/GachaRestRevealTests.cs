@@ -19,7 +19,7 @@ public sealed class GachaRestRevealTests : FreshStaticState, IConfigPropertyGett
     private readonly PlacementConfigData mapIdle = new() { ViewLimit = 2 };
     private readonly FlowStack stack = new();
     private readonly List<string> ran = [];
-    private bool revealClosed;
+    private readonly List<Showing> reveals = [];
 
     /// <summary>
     /// With a limit of two views, the reveal shown by the unskippable runnable is one of them: one favour after it has
@@ -62,7 +62,8 @@ public sealed class GachaRestRevealTests : FreshStaticState, IConfigPropertyGett
         var rest = new Fiber(runner.Run(PlacementIdentifier.MapIdle, new()), FiberBucket.Manual);
         for (var frame = 0; frame < 20; frame++)
         {
-            revealClosed = frame >= 10;
+            if (frame == 10)
+                reveals.ForEach(reveal => reveal.Closed = true);
             rest.Step();
             stack.Step();
             GachaRig.Frames(1);
@@ -70,6 +71,107 @@ public sealed class GachaRestRevealTests : FreshStaticState, IConfigPropertyGett
         Assert.True(rest.IsTerminated);
         Assert.Equal(["reveal", "first"], ran);
         Assert.False(rig.Items.HasShowsAtRest);
+    }
+
+    /// <summary>
+    /// A store pull that settles while the rest's reveal of another is open waits for it and is revealed after it, in
+    /// the same rest. Taken as one shown now, over the open reveal, its reveal found that one on the stack in its
+    /// place, and its cards were never shown.
+    /// </summary>
+    [Fact]
+    public void AStorePullSettledUnderTheRestsRevealIsRevealedAfterIt()
+    {
+        var rig = RigWithReveals();
+        rig.Transactions.OnIAPGachaPurchased();
+        GachaRig.Frames();
+        var rest = AtTheRest(rig);
+        Steps(rest, 5);
+        Assert.Single(reveals);
+
+        rig.Transactions.OnIAPGachaPurchased();
+        Steps(rest, 5);
+        Assert.Equal(10, rig.Received.Count);
+        Assert.Single(reveals);
+        reveals[0].Closed = true;
+        Steps(rest, 5);
+        Assert.Equal(2, reveals.Count);
+        reveals[1].Closed = true;
+        Steps(rest, 5);
+        Assert.True(rest.IsTerminated);
+        Assert.Empty(rig.Owed.Reveals);
+    }
+
+    /// <summary>
+    /// A reveal at the rest that a change of the full screen lets go, unseen, opens nothing after it over the new
+    /// screen and stays owed with those after it: the garden's next rest shows them all, each once closed.
+    /// </summary>
+    [Fact]
+    public void ARevealAtTheRestReleasedByAChangeOfScreenStaysOwedAndOpensNothingOverTheNewScreen()
+    {
+        var rig = RigWithReveals();
+        rig.Transactions.OnIAPGachaPurchased();
+        rig.Transactions.OnIAPGachaPurchased();
+        GachaRig.Frames(8);
+        Assert.Equal(2, rig.Owed.Reveals.Count);
+        var rest = AtTheRest(rig);
+        Steps(rest, 5);
+        reveals[0].Released = true;
+        Steps(rest, 5);
+        Assert.True(rest.IsTerminated);
+        Assert.Single(reveals);
+        Assert.Equal(2, rig.Owed.Reveals.Count);
+
+        var next = AtTheRest(rig);
+        for (var shown = 1; shown <= 2; shown++)
+        {
+            Steps(next, 5);
+            Assert.Equal(1 + shown, reveals.Count);
+            reveals[^1].Closed = true;
+        }
+        Steps(next, 5);
+        Assert.True(next.IsTerminated);
+        Assert.Empty(rig.Owed.Reveals);
+        Assert.Equal(10, rig.Received.Count);
+    }
+
+    private GachaRig RigWithReveals()
+    {
+        var rig = new GachaRig();
+        var flows = new GachaFlowController(new FakeGachaLogger());
+        flows.RegisterFlow(GachaSystemViewEnum.RevealView, new OpenGachaRevealFlow(stack, new RevealOnly(rig, this)));
+        rig.Presentation = new GachaRewardPresentation(
+            flows,
+            Fake<IRewardFlowFactory>.Of(),
+            Fake<IInventoryTransactionFactory>.Of(),
+            Fake<ISupportedGameItems>.Of(),
+            (_, _) => null,
+            () => []
+        );
+        return rig;
+    }
+
+    private static Fiber AtTheRest(GachaRig rig) =>
+        new(
+            new GachaSystemRestRevealsPlacementRunnable(rig.Items).Run(Fake<IPlacementViewMediator>.Of()),
+            FiberBucket.Manual
+        );
+
+    private void Steps(Fiber rest, int frames)
+    {
+        for (var frame = 0; frame < frames; frame++)
+        {
+            rest.Step();
+            stack.Step();
+            GachaRig.Frames(1);
+        }
+    }
+
+    /// <summary>One reveal view shown: closed by the player, or released by a change of the full screen.</summary>
+    private sealed class Showing
+    {
+        public IGachaRevealView View { get; set; } = null!;
+        public bool Closed { get; set; }
+        public bool Released { get; set; }
     }
 
     /// <summary>A favour of the rest that shows one view through the rest's mediator.</summary>
@@ -93,18 +195,20 @@ public sealed class GachaRestRevealTests : FreshStaticState, IConfigPropertyGett
 
         private GachaRevealViewController Make(IViewPresenter? presenter)
         {
-            var revealView = Fake<IGachaRevealView>.Of();
+            var showing = new Showing();
+            showing.View = Fake<IGachaRevealView>.Of(new() { ["ClosingResult"] = _ => showing.Closed ? 0 : null });
             var assets = Fake<IGachaSystemAssetFactory>.Of(
                 new()
                 {
                     ["CreateAndShowGachaRevealView"] = args =>
                     {
                         test.ran.Add("reveal");
+                        test.reveals.Add(showing);
                         if (args is [IViewPresenter shownWith])
-                            shownWith.ShowViewInstance(revealView);
-                        return revealView;
+                            shownWith.ShowViewInstance(showing.View);
+                        return showing.View;
                     },
-                    ["WasReleased"] = _ => test.revealClosed,
+                    ["WasReleased"] = _ => showing.Released,
                 }
             );
             return new GachaRevealViewController(assets, rig.Data, rig.Logger, () => null, presenter);

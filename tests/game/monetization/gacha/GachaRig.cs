@@ -267,7 +267,8 @@ internal sealed class RecordedReveals : IGachaRewardPresentation
         List<GameItem> items,
         List<string> added,
         List<string> converted,
-        CorvaneModules.BriskUi.IViewPresenter? presenter = null
+        CorvaneModules.BriskUi.IViewPresenter? presenter = null,
+        GachaRevealShowing? showing = null
     )
     {
         Presented++;

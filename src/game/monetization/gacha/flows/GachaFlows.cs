@@ -44,17 +44,23 @@ public sealed class GachaSetFlow(IViewControllersFactory viewControllersFactory,
     protected override object[] Arguments => [setId];
 }
 
-/// <summary>Shown through the presenter it was given, as the rest's mediator, or else the view manager.</summary>
+/// <summary>
+/// Shown through the presenter it was given, as the rest's mediator, or else the view manager; the showing it was
+/// given, if any, is told whether the view was released unclosed.
+/// </summary>
 public sealed class GachaRevealFlow(
     IViewControllersFactory viewControllersFactory,
     List<GameItem>? gachaItems,
     List<string>? cardsAddedToInventory,
     List<string>? cardsConvertedToDuplicateTokens,
-    IViewPresenter? viewPresenter = null
+    IViewPresenter? viewPresenter = null,
+    GachaRevealShowing? showing = null
 ) : GachaFlow(viewControllersFactory, GachaSystemViewEnum.RevealView)
 {
     protected override object[] Arguments =>
-        [gachaItems ?? [], cardsAddedToInventory ?? [], cardsConvertedToDuplicateTokens ?? []];
+        showing is null
+            ? [gachaItems ?? [], cardsAddedToInventory ?? [], cardsConvertedToDuplicateTokens ?? []]
+            : [gachaItems ?? [], cardsAddedToInventory ?? [], cardsConvertedToDuplicateTokens ?? [], showing];
 
     protected override IViewController? CreateController(IViewControllersFactory factory) =>
         viewPresenter is null

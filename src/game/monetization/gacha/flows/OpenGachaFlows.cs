@@ -61,7 +61,8 @@ public sealed class OpenGachaSetFlow(IFlowStack flowStack, IViewControllersFacto
 
 /// <summary>
 /// Its arguments are the pull's card items, the cards it added and the cards it turned into swap tokens, and, for a
-/// reveal at the garden's rest, the presenter to show it with, as the rest's mediator.
+/// reveal at the garden's rest, the presenter to show it with, as the rest's mediator, and the showing to tell of a
+/// release.
 /// </summary>
 public sealed class OpenGachaRevealFlow(IFlowStack flowStack, IViewControllersFactory viewControllersFactory)
     : OpenGachaFlow<GachaRevealFlow>(flowStack),
@@ -73,7 +74,8 @@ public sealed class OpenGachaRevealFlow(IFlowStack flowStack, IViewControllersFa
             args.ElementAtOrDefault(0) as List<GameItem>,
             args.ElementAtOrDefault(1) as List<string>,
             args.ElementAtOrDefault(2) as List<string>,
-            args.OfType<CorvaneModules.BriskUi.IViewPresenter>().FirstOrDefault()
+            args.OfType<CorvaneModules.BriskUi.IViewPresenter>().FirstOrDefault(),
+            args.OfType<GachaRevealShowing>().FirstOrDefault()
         );
 }
 

@@ -47,11 +47,13 @@ public interface IGachaRewardPresentation
     /// outfits.
     /// </summary>
     /// <param name="viewPresenter">What shows the reveal and the prizes' views; the view manager when none.</param>
+    /// <param name="showing">Told whether a change of the full screen released the reveal; nothing follows it then.</param>
     IEnumerator Present(
         List<GameItem> items,
         List<string> cardsAddedToInventory,
         List<string> cardsConvertedToDuplicateTokens,
-        IViewPresenter? viewPresenter = null
+        IViewPresenter? viewPresenter = null,
+        GachaRevealShowing? showing = null
     );
 
     /// <summary>Whether a delivery holds a pet or an outfit that the presentation shows in its own view.</summary>
@@ -179,7 +181,15 @@ public sealed class GachaSystemGameItemsHandler(
                     SpecialRewardShown();
                 // Copies: the reveal takes the cards it shows off its lists, and the record is written again with
                 // whatever else changes before it closes.
-                yield return shown.Present(items, [.. next.Added], [.. next.Converted], viewPresenter);
+                var showing = new GachaRevealShowing();
+                yield return shown.Present(items, [.. next.Added], [.. next.Converted], viewPresenter, showing);
+                // Let go by a change of the full screen, unseen: the garden has gone, and the next reveal would open
+                // over the new screen. This one, and those after it, stay owed for the garden's next rest.
+                if (showing.Released)
+                {
+                    logger.Info("A reveal at the rest was released by a change of the screen; its showing stays owed.");
+                    yield break;
+                }
             }
             owedDeliveries.RemoveReveal(next);
         }

@@ -25,12 +25,16 @@ public sealed class GachaRevealViewController(
     private List<string> cardsAddedToInventory = [];
     private List<string> cardsConvertedToDuplicateTokens = [];
 
-    /// <summary>The arguments are the pull's card items, the cards it added and those it turned into swap tokens.</summary>
+    /// <summary>
+    /// The arguments are the pull's card items, the cards it added and those it turned into swap tokens, and, for a
+    /// caller that asks, the <see cref="GachaRevealShowing"/> told whether the view was released unclosed.
+    /// </summary>
     public override IEnumerator ShowView(object[] args)
     {
         var cardsData = ReadArguments(args);
         if (cardsData.Count == 0)
             yield break;
+        var told = args.OfType<GachaRevealShowing>().FirstOrDefault();
         var view = viewPresenter is null
             ? gachaSystemAssetFactory.CreateAndShowGachaRevealView()
             : gachaSystemAssetFactory.CreateAndShowGachaRevealView(viewPresenter);
@@ -41,6 +45,8 @@ public sealed class GachaRevealViewController(
         // The cards were given before they showed: a released view owes nothing.
         while (view.ClosingResult is null && !gachaSystemAssetFactory.WasReleased(view))
             yield return null;
+        if (view.ClosingResult is null && told is not null)
+            told.Released = true;
         gachaRevealView = null;
     }
 

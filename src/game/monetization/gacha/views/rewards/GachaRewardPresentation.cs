@@ -30,9 +30,11 @@ public sealed class GachaRewardPresentation(
         List<GameItem> items,
         List<string> cardsAddedToInventory,
         List<string> cardsConvertedToDuplicateTokens,
-        IViewPresenter? viewPresenter = null
+        IViewPresenter? viewPresenter = null,
+        GachaRevealShowing? showing = null
     )
     {
+        showing ??= new();
         var amounts = items
             .Where(item => item.ItemType == GameItem.InventoryType)
             .Select(item => new ItemAmount(item.ItemId, item.Amount))
@@ -55,12 +57,15 @@ public sealed class GachaRewardPresentation(
             flowController.RunFlow(
                 GachaSystemViewEnum.RevealView,
                 viewPresenter is null
-                    ? [cards, cardsAddedToInventory, cardsConvertedToDuplicateTokens]
-                    : [cards, cardsAddedToInventory, cardsConvertedToDuplicateTokens, viewPresenter]
+                    ? [cards, cardsAddedToInventory, cardsConvertedToDuplicateTokens, showing]
+                    : [cards, cardsAddedToInventory, cardsConvertedToDuplicateTokens, viewPresenter, showing]
             );
             while (!completed && flowController.IsRunning(GachaSystemViewEnum.RevealView))
                 yield return null;
             flowController.FlowCompleted -= OnCompleted;
+            // Released by a change of the full screen: the prizes' views would open over the new screen.
+            if (showing.Released)
+                yield break;
         }
         foreach (var prize in prizes)
             if (showPrize(prize.ItemId, viewPresenter) is { } view)
@@ -72,6 +77,9 @@ public sealed class GachaRewardPresentation(
     /// <summary>
     /// Only the views where pulls are made and rewards claimed: the intro, the info and the update-to-play views are
     /// the rest's or the level start's, and a store pull that settles under them waits its turn rather than cover them.
+    /// Nor the reveal alone: a pull's reveal stands over the home view, which counts already, and one that the rest
+    /// shows stands alone; a store pull settled under that one, shown now, found a reveal on the stack, which took its
+    /// place, and its cards were never shown. It waits its turn after it instead.
     /// </summary>
     public bool ShowsNow => WherePullsAndClaimsAreMade.Any(flowController.IsRunning);
 
@@ -79,7 +87,6 @@ public sealed class GachaRewardPresentation(
     [
         GachaSystemViewEnum.MainView,
         GachaSystemViewEnum.SetView,
-        GachaSystemViewEnum.RevealView,
         GachaSystemViewEnum.EndView,
     ];
 
