@@ -78,6 +78,84 @@ public sealed class AttemptsTournamentPlacementTests : FreshStaticState
         Assert.False(UICamera.InputDisabled);
     }
 
+    /// <summary>
+    /// A view of the tournament's sequences that a change of the full screen releases ends its sequence, and the rest
+    /// that ran it: the next view would open over the level or the other map. Closed by the player, the next follows.
+    /// </summary>
+    [Theory]
+    [InlineData("rules", "rules", "rules")]
+    [InlineData("rules", "", "rules, goal")]
+    [InlineData("goal", "goal", "goal")]
+    [InlineData("goal", "", "goal, board")]
+    [InlineData("start", "start", "start")]
+    [InlineData("start", "", "start, rules, board")]
+    [InlineData("rules and board", "rules", "rules")]
+    public void AViewReleasedByAChangeOfScreenEndsItsSequence(string sequence, string released, string opened)
+    {
+        var shown = new List<string>();
+        T View<T>(string name)
+            where T : class =>
+            Fake<T>.Of(
+                new() { ["ShowView"] = _ => Shown(() => shown.Add(name)), ["Released"] = _ => released == name }
+            );
+        var factory = Fake<IAttemptsTournamentMPControllerFactory>.Of(
+            new()
+            {
+                ["CreateStartViewController"] = _ => View<IAttemptsTournamentStartViewController>("start"),
+                ["CreateInfoViewController"] = _ => View<IAttemptsTournamentInfoViewController>("rules"),
+                ["CreateQualificationViewController"] = _ =>
+                    View<IAttemptsTournamentQualificationViewController>("goal"),
+                ["CreateMapViewController"] = _ => View<IAttemptsTournamentMapViewController>("board"),
+            }
+        );
+        var helper = new AttemptsTournamentMapViewHelper(
+            Fake<IUIViewManager>.Of(),
+            Fake<CorvaneModules.Tournaments.ITournamentInfoViewModel>.Of(new() { ["ShouldShowInfoView"] = _ => true }),
+            factory,
+            Fake<CorvaneModules.ProfileViews.IProfileCreationTutorialRunner>.Of(
+                new() { ["Run"] = _ => Shown(() => { }) }
+            )
+        );
+        var activation = Fake<IAttemptsTournamentActivation>.Of(
+            new()
+            {
+                ["FeatureEnabled"] = _ => true,
+                ["HasActiveFeature"] = _ => true,
+                ["ShouldShowInfoView"] = _ => sequence == "rules",
+            }
+        );
+        var runnable = new AttemptsTournamentMPPlacementRunnable(
+            activation,
+            factory,
+            Fake<IFlowStack>.Of(new() { ["Top"] = _ => Fake<IMainMapState>.Of() }),
+            Fake<IMainLevelsManager>.Of(),
+            Fake<IAttemptsTournamentShownProgressInfo>.Of(),
+            Fake<IAttemptsTournamentMapViewTimer>.Of(),
+            Fake<IAttemptsTournamentQualificationProgression>.Of(
+                new() { ["CanClaimQualificationReward"] = _ => sequence == "goal" }
+            ),
+            helper,
+            Fake<IAttemptsTournamentEndViewHelper>.Of(),
+            Fake<IAttemptsTournamentAssetBundleModelFactory>.Of(
+                new()
+                {
+                    ["GetCachedAssetBundleResult"] = _ => new CorvaneModules.AssetBundles.Downloading.DownloadResult(),
+                }
+            )
+        );
+        var broken = new EnumeratorResult<bool>();
+        var run = sequence switch
+        {
+            "start" => helper.RunStartFlow(Fake<IViewPresenter>.Of(), broken),
+            "rules and board" => helper.RunInfoAndMapViewFlow(Fake<IViewPresenter>.Of(), broken),
+            _ => runnable.Run(Fake<IPlacementViewMediator>.Of(), broken),
+        };
+        new Fiber(run, FiberBucket.Manual).StepUntilTerminated();
+
+        Assert.Equal(opened, string.Join(", ", shown));
+        Assert.Equal(released != "", broken.value);
+    }
+
     private static IEnumerator Shown(Action shown)
     {
         shown();

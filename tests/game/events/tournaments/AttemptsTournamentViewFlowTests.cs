@@ -584,6 +584,8 @@ public sealed class AttemptsTournamentViewFlowTests
         released = 0;
         Frames(2);
         Assert.Equal([true, true], showings.Select(showing => showing.IsTerminated));
+        // Told to the sequences that showed them, which open nothing after them over the new screen.
+        Assert.Equal((true, true), (start.Released, rules.Released));
     }
 
     /// <summary>

@@ -14,6 +14,9 @@ namespace CorvaneModules.AttemptsTournament;
 public interface IAttemptsTournamentInfoViewController
 {
     IEnumerator ShowView();
+
+    /// <summary>True when a change of the full screen released the view before the player closed it.</summary>
+    bool Released { get; }
 }
 
 /// <inheritdoc cref="IAttemptsTournamentInfoViewController"/>
@@ -27,6 +30,8 @@ public sealed class AttemptsTournamentInfoViewController(
 {
     private IAttemptsTournamentInfoView? view;
     private bool closeClicked;
+
+    public bool Released { get; private set; }
 
     public IEnumerator ShowView()
     {
@@ -47,6 +52,7 @@ public sealed class AttemptsTournamentInfoViewController(
         // A change of the full screen releases the view without a close of its own.
         while (!closeClicked && !view.IsClosing && showing.ClosingResult is null)
             yield return null;
+        Released = !closeClicked && !view.IsClosing;
     }
 
     private static IEnumerator Ready(IAttemptsTournamentAssetBundleModel assets)

@@ -6,6 +6,9 @@ namespace CorvaneModules.AttemptsTournament;
 public interface IAttemptsTournamentStartViewController
 {
     IEnumerator ShowView();
+
+    /// <summary>True when a change of the full screen released the view before the player closed it.</summary>
+    bool Released { get; }
 }
 
 /// <inheritdoc cref="IAttemptsTournamentStartViewController"/>
@@ -17,6 +20,8 @@ public sealed class AttemptsTournamentStartViewController(
     private IAttemptsTournamentStartView? view;
     private bool closeClicked;
 
+    public bool Released { get; private set; }
+
     public IEnumerator ShowView()
     {
         view = assetFactory.Build().CreateAttemptsTournamentStartView();
@@ -25,6 +30,7 @@ public sealed class AttemptsTournamentStartViewController(
         // A change of the full screen releases the view without a close of its own.
         while (!closeClicked && !view.IsClosing && showing.ClosingResult is null)
             yield return null;
+        Released = !closeClicked && !view.IsClosing;
     }
 
     private void Close()

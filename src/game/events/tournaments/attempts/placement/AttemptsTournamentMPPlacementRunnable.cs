@@ -54,7 +54,10 @@ public sealed class AttemptsTournamentMPPlacementRunnable(
         {
             if (!ViewsAvailable())
                 yield break;
-            yield return controllerFactory.CreateQualificationViewController(placementViewMediator).ShowView();
+            var qualification = controllerFactory.CreateQualificationViewController(placementViewMediator);
+            yield return qualification.ShowView();
+            if (AttemptsTournamentMapViewHelper.LeftForTheNextRest(qualification.Released, breakFlow))
+                yield break;
             yield return mapViewHelper.RunMapViewFlow(placementViewMediator, breakFlow);
         }
         else if (activation.HasActiveFeature() && activation.ShouldShowInfoView)
@@ -96,7 +99,12 @@ public sealed class AttemptsTournamentMPPlacementRunnable(
     private IEnumerator RunStartSequence(IPlacementViewMediator placementViewMediator, EnumeratorResult<bool> breakFlow)
     {
         if (activation.ShouldShowInfoView)
-            yield return controllerFactory.CreateInfoViewController(placementViewMediator).ShowView();
+        {
+            var info = controllerFactory.CreateInfoViewController(placementViewMediator);
+            yield return info.ShowView();
+            if (AttemptsTournamentMapViewHelper.LeftForTheNextRest(info.Released, breakFlow))
+                yield break;
+        }
         yield return controllerFactory.CreateQualificationViewController(placementViewMediator).ShowView(breakFlow);
     }
 }

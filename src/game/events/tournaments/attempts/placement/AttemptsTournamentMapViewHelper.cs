@@ -29,7 +29,10 @@ public class AttemptsTournamentMapViewHelper(
 
     public IEnumerator RunStartFlow(IViewPresenter viewPresenter, EnumeratorResult<bool> breakFlow)
     {
-        yield return controllerFactory.CreateStartViewController(viewPresenter).ShowView();
+        var start = controllerFactory.CreateStartViewController(viewPresenter);
+        yield return start.ShowView();
+        if (LeftForTheNextRest(start.Released, breakFlow))
+            yield break;
         yield return activation.ShouldShowInfoView
             ? RunInfoAndMapViewFlow(viewPresenter, breakFlow)
             : RunMapViewFlow(viewPresenter, breakFlow);
@@ -38,7 +41,10 @@ public class AttemptsTournamentMapViewHelper(
     public IEnumerator RunInfoAndMapViewFlow(IViewPresenter viewPresenter, EnumeratorResult<bool> breakFlow)
     {
         yield return profileCreationTutorialRunner.Run();
-        yield return controllerFactory.CreateInfoViewController(viewPresenter).ShowView();
+        var info = controllerFactory.CreateInfoViewController(viewPresenter);
+        yield return info.ShowView();
+        if (LeftForTheNextRest(info.Released, breakFlow))
+            yield break;
         yield return controllerFactory.CreateMapViewController(viewPresenter).ShowView(breakFlow);
     }
 
@@ -49,4 +55,15 @@ public class AttemptsTournamentMapViewHelper(
     }
 
     public IEnumerator RunMapViewFlow() => RunMapViewFlow(uiViewManager, new EnumeratorResult<bool>());
+
+    /// <summary>
+    /// A view that a change of the full screen released ends its sequence: the views after it would open over the level
+    /// or the other map. The rest that ran it breaks off too, and the board is left for a later one.
+    /// </summary>
+    public static bool LeftForTheNextRest(bool released, EnumeratorResult<bool> breakFlow)
+    {
+        if (released)
+            breakFlow.value = true;
+        return released;
+    }
 }

@@ -12,6 +12,9 @@ public interface IAttemptsTournamentQualificationViewController
 
     /// <param name="willPlayLevel">Set when the view's button started the next level.</param>
     IEnumerator ShowView(EnumeratorResult<bool> willPlayLevel);
+
+    /// <summary>True when a change of the full screen released the view before the player closed it.</summary>
+    bool Released { get; }
 }
 
 /// <inheritdoc cref="IAttemptsTournamentQualificationViewController"/>
@@ -29,6 +32,8 @@ public sealed class AttemptsTournamentQualificationViewController(
 ) : IAttemptsTournamentQualificationViewController
 {
     private AttemptsTournamentQualificationView? view;
+
+    public bool Released { get; private set; }
 
     public IEnumerator ShowView() => ShowView(new EnumeratorResult<bool>());
 
@@ -64,7 +69,9 @@ public sealed class AttemptsTournamentQualificationViewController(
         if (qualified && !qualificationProgression.HasClaimedQualificationReward())
             yield return BlockingInput(GiveRewards(view));
         yield return state.WaitForClose();
-        if (!qualified && playPressed)
+        // The release closes the view without a close of its own.
+        Released = !view.IsClosing;
+        if (!qualified && playPressed && !Released)
         {
             willPlayLevel.value = true;
             mainLevelsManager.StartNextLevel();
