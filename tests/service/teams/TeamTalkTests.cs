@@ -343,6 +343,48 @@ public sealed class TeamTalkTests : TeamWorld
         }
     }
 
+    /// <summary>
+    /// Thanked again the next day, the team answers in other words than the first time, while its lines for thanks
+    /// allow: two days after one teammate's "This team is the best, isn't it Vessa?" another said it again.
+    /// </summary>
+    [Fact]
+    public async Task ThankedAgainTheTeamAnswersInOtherWordsThanBefore()
+    {
+        var player = await Player("Ian");
+        Assert.Equal(0, Code(await player.Call(Join, """{"teamId":"open"}""")));
+        clock.Move(TimeSpan.FromMinutes(5));
+        var before = await AnswersTo(player, "Thanks everyone!");
+        Assert.NotEmpty(before);
+        // Three lines for thanks, and at most two answers to one: each time, the first answer has one left unsaid.
+        foreach (var line in new[] { "Thank you team", "thx all", "Thanks so much", "Thanks again!" })
+        {
+            clock.Move(TimeSpan.FromDays(1));
+            var again = await AnswersTo(player, line);
+            Assert.NotEmpty(again);
+            Assert.DoesNotContain(again[0], before);
+            before = again;
+        }
+    }
+
+    /// <summary>What the invented teammates answer to a line of the player's within ten minutes.</summary>
+    private async Task<List<string>> AnswersTo(WireClient player, string line)
+    {
+        var sent = clock.Now;
+        Assert.Equal(0, Code(await player.Call("/team/v1/chat/send", $$"""{"text":"{{line}}"}""")));
+        clock.Move(TimeSpan.FromMinutes(10));
+        return
+        [
+            .. (await Chat(player))
+                .OfType<JsonNode>()
+                .Where(each =>
+                    (string?)each["type"] == "message"
+                    && At(each) > sent
+                    && ((string)each["sender"]!["_id"]!).StartsWith("nb", StringComparison.Ordinal)
+                )
+                .Select(each => (string)each["text"]!),
+        ];
+    }
+
     [Fact]
     public async Task ATeammateWhoWelcomedAJoinerDoesNotSayHelloToThemAgain()
     {

@@ -46,12 +46,15 @@ internal sealed partial class TeamNeighbours
         // One who welcomed the player a moment ago, or is about to, has said hello already: others answer first, and
         // they answer without another hello.
         var welcomers = Welcomers(teamId, senderId, name, at);
-        // Two teammates answering one line say different things, while the lines last.
+        // Two teammates answering one line say different things, while the lines last; and nobody answers with what
+        // the team has read lately while there is another way to say it, else with the way said longest ago: two days
+        // after one teammate's "This team is the best, isn't it Vessa?" another thanked the player in the same words.
         var said = new List<string>();
+        var lately = store.RecentTexts(teamId, "message", LatelyRead);
         var answers = new List<(string Member, DateTimeOffset At, string Text)>();
         string? Said(string member, bool late)
         {
-            if (Answer(line, member, givers.Contains(member), name, current, random, said) is not { } answer)
+            if (Answer(line, member, givers.Contains(member), name, current, random, said, lately) is not { } answer)
                 return null;
             if (late && population.LateOpeners.Count > 0)
                 return Fill(random.Pick(population.LateOpeners), name) + " " + answer;
@@ -244,18 +247,26 @@ internal sealed partial class TeamNeighbours
         string name,
         int current,
         SeededRandom random,
-        List<string> said
+        List<string> said,
+        IReadOnlyList<string> lately
     )
     {
-        string Fresh(IReadOnlyList<string> lines) =>
-            random.Pick(
-                lines
-                    .Where(text => !said.Any(earlier => earlier.Contains(Fill(text, name), StringComparison.Ordinal)))
-                    .ToList()
-                    is { Count: > 0 } unsaid
-                    ? unsaid
-                    : lines
-            );
+        bool Unsaid(string text) => !said.Any(each => each.Contains(Fill(text, name), StringComparison.Ordinal));
+        // How many of the team's newest lines ago it was said, newest first; the count of them when it was not.
+        int Ago(string text) =>
+            lately
+                .Select((each, index) => (each, index))
+                .FirstOrDefault(
+                    read => read.each.Contains(Fill(text, name), StringComparison.Ordinal),
+                    (each: "", index: lately.Count)
+                )
+                .index;
+        string Fresh(IReadOnlyList<string> lines)
+        {
+            var unsaid = lines.Where(Unsaid).ToList() is { Count: > 0 } fresh ? fresh : [.. lines];
+            var unread = unsaid.Where(text => Ago(text) == lately.Count).ToList();
+            return unread.Count > 0 ? random.Pick(unread) : unsaid.MaxBy(Ago)!;
+        }
         var group = line.Group;
         // A giver says what only a giver would, where there is such a thing to say.
         var lines = gave && group is { Gave.Count: > 0 } ? group.Gave : group?.Lines ?? [];
@@ -425,6 +436,9 @@ internal sealed partial class TeamNeighbours
         var start = day + neighbour.OnlineFrom;
         return start > at ? start : start + TimeSpan.FromDays(1);
     }
+
+    /// <summary>The team's newest lines, which an answer does not repeat while it can say something else.</summary>
+    private const int LatelyRead = 40;
 
     /// <summary>How long a teammate's own line, that nobody has answered, keeps them from saying another.</summary>
     private static readonly TimeSpan UnansweredFor = TimeSpan.FromHours(6);
