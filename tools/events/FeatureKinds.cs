@@ -236,7 +236,12 @@ public sealed record FeatureKind(
             Placements: ["ConsecutiveOffersActivation", "ConsecutiveOffers", "ExpiredConsecutiveOffers"],
             Button: ("SpecialOffer", ["Features"]),
             Errands: ["SpecialOfferButton(Clone)(Clone)"],
-            Answers: [new(StorySlot.RestOffers, "Treasure Trail", "Content/Frame/Close")]
+            // A chain finished, as by a buyer before the story player's start, shows its prize at a later rest.
+            Answers:
+            [
+                new(StorySlot.RestOffers, "Treasure Trail", "Content/Frame/Close"),
+                new(StorySlot.RestOffers, "ConsecutiveOffersFinalPrizeView(Clone)/Great"),
+            ]
         ),
         // The quick-shop offers show on the out-of-moves view and the tasks browser, without a button of their own.
         new(
