@@ -169,6 +169,9 @@ public sealed class PlayStoryVerb : IDriverVerb
             ("Win levels to earn lucky tokens", "GachaIntroView/Close"),
             // An intro taken with Continue opens the tree itself, which such a player closes again.
             ("GachaMainView(Clone)/Close", null),
+            // A tree that ended with complete sets unclaimed: their rewards are taken. Its close and the back key only
+            // ask whether to leave them, and the question's back key returns to the view.
+            ("The Lucky Tree has ended", "Claim all"),
             // The cards of a store pull settled as the game starts, revealed at the rest: turned, then collected.
             ("Tap a card to turn it", null),
             ("Tap to collect", null),
