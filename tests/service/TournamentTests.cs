@@ -235,7 +235,7 @@ public sealed class TournamentTests : IAsyncLifetime
         var first = await player.Call("/game/v3/generic-tournament/present", Id(Instance));
         var second = await player.Call("/game/v3/generic-tournament/present", Id(Instance));
         Assert.Equal(1, (int)first["presentResult"]!);
-        Assert.Equal(2, (int)second["presentResult"]!);
+        Assert.Equal(1, (int)second["presentResult"]!);
         Assert.True((bool)second["entry"]!["presented"]!);
         Assert.Equal(atEnd, Scores(first));
         Assert.Equal(atEnd, Scores(second));
@@ -250,6 +250,42 @@ public sealed class TournamentTests : IAsyncLifetime
             ).Select(field => field.Key)
         );
     }
+
+    /// <summary>
+    /// A result is presented to one device: that device asking again, as a game closed or cut off before it kept the
+    /// answer does, reads "presented" again, also after a restart of the service; the account's other device reads
+    /// "presented before", and so does a result presented before the service kept the device it went to.
+    /// </summary>
+    [Fact]
+    public async Task APresentIsPresentedAgainToItsOwnDeviceAndPresentedBeforeToAnyOther()
+    {
+        using var player = await Player("Wren");
+        using var earlier = await Player("Barnaby");
+        await player.LogIn("1003");
+        await player.Call("/game/v3/generic-tournament/join", Join(Instance));
+        var old = (string)(await earlier.Call("/game/v3/generic-tournament/join", Join(Instance)))["entry"]!["_id"]!;
+        clock.Seconds = WeekStart + Week + 3600;
+
+        Assert.Equal(1, Present(await player.Call("/game/v3/generic-tournament/present", Id(Instance))));
+        using var second = new WireClient(service);
+        await second.LogIn("1003");
+        Assert.Equal(2, Present(await second.Call("/game/v3/generic-tournament/present", Id(Instance))));
+        Assert.Equal(1, Present(await player.Call("/game/v3/generic-tournament/present", Id(Instance))));
+
+        // As a service before this one left a present: marked, without the device.
+        await service.DisposeAsync();
+        using (var storage = TestStorage.Open(folder.FullName))
+            storage.Execute("UPDATE tournament_entries SET presented = 1 WHERE id = ?1", old);
+        service = await Start();
+        using var again = WireClient.Again(service, player);
+        Assert.Equal(1, Present(await again.Call("/game/v3/generic-tournament/present", Id(Instance))));
+        using var before = WireClient.Again(service, earlier);
+        var reply = await before.Call("/game/v3/generic-tournament/present", Id(Instance));
+        Assert.Equal((0, 2), (Code(reply), Present(reply)));
+        Assert.True((bool)reply["entry"]!["presented"]!);
+    }
+
+    private static int Present(JsonNode reply) => (int)reply["presentResult"]!;
 
     [Fact]
     public async Task RivalsMoveWithTheClockAndStandTheSameAfterARestart()

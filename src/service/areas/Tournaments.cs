@@ -77,6 +77,9 @@ internal sealed class Tournaments : IArea
                 new(3, "ALTER TABLE tournament_entries ADD COLUMN reported INTEGER NOT NULL DEFAULT 0"),
                 // A player's entries of every instance, such as those ended and not yet presented.
                 new(4, "CREATE INDEX tournament_entries_by_profile ON tournament_entries (profile_id)"),
+                // The device that a result was presented to, which may ask again when its answer was lost; none for a
+                // result presented before this was kept, which reads as presented elsewhere.
+                new(5, "ALTER TABLE tournament_entries ADD COLUMN presented_to TEXT"),
             ]
         );
     }
@@ -244,17 +247,30 @@ internal sealed class Tournaments : IArea
     private static Refusal Invalid(string key) =>
         new(ReturnCode.ValidationError, $"The score's {key} must be a whole number from 0 to {HighestScore}.");
 
+    /// <remarks>A result is presented once, to one device; that device's game may have been closed, or lost the
+    /// answer, before it kept it, so the same device asking again is answered "presented" again, and its game, which
+    /// keeps what it gave, gives nothing twice. Any other device, the account's others too, reads "presented
+    /// before".</remarks>
     private JsonObject Present(GameCall call)
     {
         var (now, profile) = (Now, Profile(call));
         if (profile == null || FindEntry(call.Body.Text("featureId"), profile, now) is not { } entry)
             return new() { ["presentResult"] = -1 };
+        var device = call.DeviceId is { Length: > 0 } id ? id : null;
         var result =
             now < entry.EndsAt ? 0
-            : entry.Presented ? 2
-            : 1;
-        if (result == 1)
-            database.Execute("UPDATE tournament_entries SET presented = 1, updated = ?2 WHERE id = ?1", entry.Id, now);
+            : !entry.Presented ? 1
+            : device is not null
+            && database.Text("SELECT presented_to FROM tournament_entries WHERE id = ?1", entry.Id) == device
+                ? 1
+            : 2;
+        if (result == 1 && !entry.Presented)
+            database.Execute(
+                "UPDATE tournament_entries SET presented = 1, presented_to = ?3, updated = ?2 WHERE id = ?1",
+                entry.Id,
+                now,
+                device
+            );
         var reply = Status(entry with { Presented = entry.Presented || result == 1 }, now);
         reply["presentResult"] = result;
         return reply;
