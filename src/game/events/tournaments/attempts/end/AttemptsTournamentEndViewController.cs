@@ -15,8 +15,9 @@ public interface IAttemptsTournamentEndViewController
 
 /// <inheritdoc cref="IAttemptsTournamentEndViewController"/>
 /// <remarks>
-/// The service presents a result once. A device that was shown it keeps that in its record at once, so that a game
-/// closed before the tap still gives the reward at the next run, when the service answers "presented before".
+/// The service presents a result once, to one device, and to that device again when it asks again. A device that was
+/// shown it keeps that in its record at once, so that a game closed before the tap still gives the reward at the next
+/// run, also where the service answers "presented before".
 /// </remarks>
 public sealed class AttemptsTournamentEndViewController(
     IViewPresenter viewMediator,
@@ -70,7 +71,13 @@ public sealed class AttemptsTournamentEndViewController(
             Released = true;
             yield break;
         }
-        if (request.value is { } known && attemptsTournamentResponseResolver.CanBePresented(known))
+        // The service presents the result again to this device when its answer was lost, and again after the reward
+        // was given here, should this end come back before the instance closed: what was given is never offered again.
+        if (
+            request.value is { } known
+            && attemptsTournamentResponseResolver.CanBePresented(known)
+            && !rewards.HasClaimedTournamentReward()
+        )
             view.SetReadyToClaim(true);
         else
         {

@@ -112,7 +112,7 @@ public sealed class AttemptsTournamentLeaderboardUpdater : IAttemptsTournamentLe
         if (request.HasError)
             return;
         MostRecentLeaderboard = leaderboardFactory.BuildLeaderboardFromRequest(request);
-        if (responseResolver.GetResponseResultAsPresent(request) == PresentResponseResult.Presented)
+        if (responseResolver.IsFirstPresent(request))
             analytics.SendEnded(MostRecentLeaderboard.GetUserScore(), MostRecentLeaderboard.GetUserRank());
     }
 

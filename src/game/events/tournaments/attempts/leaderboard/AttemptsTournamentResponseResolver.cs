@@ -14,6 +14,10 @@ public interface IAttemptsTournamentResponseResolver
     bool WasAlreadyPresented(ITournamentStateRequest request);
 
     bool IsAlreadyPresented(ITournamentStateRequest request);
+
+    /// <summary>A result presented now that this device had not been shown before: the service presents it again to
+    /// the device it went to, whose game may have been closed before it kept the answer.</summary>
+    bool IsFirstPresent(ITournamentStateRequest request);
 }
 
 /// <inheritdoc cref="IAttemptsTournamentResponseResolver"/>
@@ -36,6 +40,11 @@ public sealed class AttemptsTournamentResponseResolver(IAttemptsTournamentReward
         GetResponseResultAsPresent(request) == PresentResponseResult.PreviouslyPresented;
 
     public bool IsAlreadyPresented(ITournamentStateRequest request) => WasAlreadyPresented(request);
+
+    public bool IsFirstPresent(ITournamentStateRequest request) =>
+        GetResponseResultAsPresent(request) == PresentResponseResult.Presented
+        && claimer?.IsPresentedNotClaimed() != true
+        && claimer?.HasClaimedTournamentReward() != true;
 }
 
 /// <summary>What the leaderboard controller asks of a finished request.</summary>
