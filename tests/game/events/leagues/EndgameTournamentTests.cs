@@ -204,6 +204,71 @@ public sealed class EndgameTournamentTests : IDisposable
         Assert.Equal(runningAfter != "", activation.HasActiveFeature() && !activation.HasJoinedTournament());
     }
 
+    /// <summary>
+    /// The tournament's rules or its final standings that a change of the full screen releases open nothing after them
+    /// over the new screen: neither the standings after the rules, nor a vanished tournament's rewards, which the next
+    /// try gives. Closed by the player, the end goes on.
+    /// </summary>
+    [Theory]
+    [InlineData("rules", "rules", true)]
+    [InlineData("standings", "rules, standings", true)]
+    [InlineData("", "rules, standings, EndgameTournamentNotFound", false)]
+    public void AViewReleasedByAChangeOfScreenOpensNothingAfterIt(string released, string opened, bool stays)
+    {
+        Offer(0);
+        var activation = Activation(80);
+        activation.ActivateFeature();
+        activation.SetHasJoinedTournament("4711");
+        game.At((int)(Clock.Provider.GetUtcNow().ToUnixTimeSeconds() + 49 * 3600));
+        Assert.True(activation.TournamentShouldEnd);
+        var shown = new List<string>();
+        IEnumerator Shown(string name)
+        {
+            shown.Add(name);
+            yield break;
+        }
+        var factory = Fake<IEndgameTournamentControllerFactory>.Of(
+            new()
+            {
+                ["BuildInfoViewController"] = _ =>
+                    Fake<IEndgameTournamentInfoViewController>.Of(
+                        new() { ["Run"] = _ => Shown("rules"), ["Released"] = _ => released == "rules" }
+                    ),
+                ["BuildEndViewController"] = _ =>
+                    Fake<IEndgameTournamentEndViewController>.Of(
+                        new() { ["Run"] = _ => Shown("standings"), ["Released"] = _ => released == "standings" }
+                    ),
+            }
+        );
+        var entryPoints = new EndgameTournamentEntryPoints(
+            Fake<IEndgameTournamentProgression>.Of(new() { ["ShouldShowInfoView"] = _ => true }),
+            activation,
+            factory,
+            Fake<CorvaneModules.PuzzleGames.GameCore.IFlowStack>.Of(new() { ["IsFlowInStack"] = _ => false }),
+            Fake<CorvaneModules.BriskUi.IViewPresenter>.Of([]),
+            Fake<IEndgameTournamentLeaderboardUpdater>.Of(
+                new() { ["LastError"] = _ => TournamentRequestError.TournamentNotFound }
+            ),
+            new EndgameTournamentConfigGetter(Fake<IConfigurationManager>.Of(new() { ["GetConfig"] = _ => config })),
+            Fake<ITournamentRewardFlow>.Of(
+                new()
+                {
+                    ["GiveOtherReward"] = args =>
+                    {
+                        ((Action)args![2]!)();
+                        return Shown((string)args[1]!);
+                    },
+                }
+            )
+        );
+        entryPoints.LaunchFromMapButton();
+        // A runnable takes a frame to start.
+        for (var frame = 0; frame < 5; frame++)
+            FiberCtrl.ForceUpdate();
+
+        Assert.Equal((opened, stays), (string.Join(", ", shown), activation.HasActiveFeature()));
+    }
+
     [Fact]
     public void TheRunIsPendingUntilCommittedAndALossLosesOnlyThePendingRun()
     {

@@ -605,7 +605,7 @@ public sealed class LeagueScreensTests : IDisposable
         CloseAllWhileOnTheirWay(run, () => replied = true);
 
         Assert.True(run.IsTerminated);
-        Assert.Equal((0, false), (shown, end.StandingsAreFinal));
+        Assert.Equal((0, false, true), (shown, end.StandingsAreFinal, end.Released));
     }
 
     /// <summary>
@@ -703,7 +703,9 @@ public sealed class LeagueScreensTests : IDisposable
         }
 
         Assert.True(run.IsTerminated, closed);
-        Assert.Equal((given, final), (gifts, end.StandingsAreFinal));
+        // Released before the press is told to the end, which then gives no vanished tournament's rewards over the
+        // new screen; a view that the press closed was the player's to close.
+        Assert.Equal((given, final, closeFrame > 0 && given == 0), (gifts, end.StandingsAreFinal, end.Released));
     }
 
     /// <summary>

@@ -20,7 +20,7 @@ public interface IEndgameTournamentControllerFactory
 
     IEndgameTournamentLeaderboardController BuildLeaderboardController();
 
-    IFiberRunnable BuildInfoViewController(IViewPresenter viewPresenter);
+    IEndgameTournamentInfoViewController BuildInfoViewController(IViewPresenter viewPresenter);
 
     IEndgameTournamentEndViewController BuildEndViewController(IViewPresenter viewPresenter);
 }
@@ -85,7 +85,7 @@ public sealed class EndgameTournamentControllerFactory(
             textProvider
         );
 
-    public IFiberRunnable BuildInfoViewController(IViewPresenter viewPresenter) =>
+    public IEndgameTournamentInfoViewController BuildInfoViewController(IViewPresenter viewPresenter) =>
         new EndgameTournamentInfoViewController(assets, viewPresenter, activation, progression);
 
     public IEndgameTournamentEndViewController BuildEndViewController(IViewPresenter viewPresenter) =>

@@ -9,6 +9,9 @@ public interface IEndgameTournamentEndViewController : IFiberRunnable
 {
     /// <summary>The service answered the present: the standings are final, whatever they owe.</summary>
     bool StandingsAreFinal { get; }
+
+    /// <summary>True when a change of the full screen released the view before the player closed it.</summary>
+    bool Released { get; }
 }
 
 /// <inheritdoc cref="IEndgameTournamentEndViewController"/>
@@ -25,6 +28,8 @@ public sealed class EndgameTournamentEndViewController(
     public const string RankRewardTag = "EndgameTournamentReward";
 
     public bool StandingsAreFinal { get; private set; }
+
+    public bool Released { get; private set; }
 
     public IEnumerator Run()
     {
@@ -48,7 +53,10 @@ public sealed class EndgameTournamentEndViewController(
             () => view.IsAlive()
         );
         if (!view.IsAlive())
+        {
+            Released = true;
             yield break;
+        }
         var error = request.value?.Error ?? TournamentRequestError.UnknownError;
         // A tournament the service no longer knows closes at once; the entry points give its default rewards.
         if (error == TournamentRequestError.TournamentNotFound)
@@ -66,6 +74,8 @@ public sealed class EndgameTournamentEndViewController(
                 yield return null;
             if (view.IsAlive())
                 view.Close(0);
+            else
+                Released = true;
             if (request.value is { } sent)
                 analytics.SendError("Present", sent);
             yield return state.WaitForClose();
@@ -82,7 +92,7 @@ public sealed class EndgameTournamentEndViewController(
         if (!view.IsAlive())
         {
             // Closed with every view before the press: nothing was claimed, and the end is tried again.
-            StandingsAreFinal = false;
+            (StandingsAreFinal, Released) = (false, true);
             yield break;
         }
         view.DisableClaimButton();

@@ -44,7 +44,13 @@ public sealed class EndgameTournamentEntryPoints(
     private IEnumerator FromPlayButton()
     {
         if (progression.ShouldShowInfoView)
-            yield return controllerFactory.BuildInfoViewController(viewPresenter);
+        {
+            var info = controllerFactory.BuildInfoViewController(viewPresenter);
+            yield return info;
+            // Released by a change of the full screen: what follows would open over the level or the other map.
+            if (info.Released)
+                yield break;
+        }
         if (activation.TournamentShouldEnd)
         {
             yield return End();
@@ -59,7 +65,13 @@ public sealed class EndgameTournamentEntryPoints(
     private IEnumerator FromMapButton()
     {
         if (progression.ShouldShowInfoView)
-            yield return controllerFactory.BuildInfoViewController(viewPresenter);
+        {
+            var info = controllerFactory.BuildInfoViewController(viewPresenter);
+            yield return info;
+            // Released by a change of the full screen: what follows would open over the level or the other map.
+            if (info.Released)
+                yield break;
+        }
         if (activation.TournamentShouldEnd)
         {
             yield return End();
@@ -82,6 +94,10 @@ public sealed class EndgameTournamentEntryPoints(
             yield return endView;
             if (!progression.HasClaimedTournamentReward())
             {
+                // Released by a change of the full screen: a vanished tournament's gift would open over the level or
+                // the other map. The instance stays for another try.
+                if (endView.Released)
+                    yield break;
                 if (leaderboardUpdater.LastError == TournamentRequestError.TournamentNotFound)
                 {
                     // Ended as the items are added, before they show: a kill during the show gives them once.
