@@ -31,6 +31,8 @@ public sealed class GachaOwedRecordTests : FreshStaticState
     [InlineData("""{"pulls": [7], "storeSource": "x"}""")]
     [InlineData("""{"deliveries": [null, {"id": "a", "items": null}], "pulls": [null]}""")]
     [InlineData("""{"deliveries": null, "pulls": null}""")]
+    [InlineData("""{"reveals": 5}""")]
+    [InlineData("""{"reveals": [null, {"id": "a", "items": null}]}""")]
     public void AnUnreadableRecordIsLoggedAndTheStartGoesOn(string stored)
     {
         var key = GachaSystemBuilder.Domain + GachaOwedDeliveries.StorageKey;
@@ -44,5 +46,57 @@ public sealed class GachaOwedRecordTests : FreshStaticState
 
         Assert.Empty(owed.Deliveries);
         Assert.Empty(owed.Pulls);
+        Assert.Empty(owed.Reveals);
     }
+
+    /// <summary>
+    /// A record written before showings were owed, with no "reveals" and deliveries without "rest", reads whole: its
+    /// delivery is handed out at the next start, shown by nothing as before, and no showing is owed for it; a showing
+    /// kept without its lists of new and swapped cards reads with empty ones.
+    /// </summary>
+    [Fact]
+    public void ARecordFromBeforeShowingsWereOwedReadsWhole()
+    {
+        const string card = """{"itemType": "GachaCard", "itemId": "s1c1", "amount": 1}""";
+        Store(
+            """{"deliveries": [{"id": "d1", "instance": "gacha-1", "tag": "Claim Gacha Items", "items": [CARD], "account": ""}], "pulls": [{"id": "p1", "instance": "gacha-1"}]}""".Replace(
+                "CARD",
+                card,
+                StringComparison.Ordinal
+            )
+        );
+        var rig = new GachaRig(owed: Read());
+        var shown = new RecordedReveals();
+        rig.Presentation = shown;
+        Assert.Equal(("d1", false), (rig.Owed.Deliveries.Single().Id, rig.Owed.Deliveries.Single().ShowAtRest));
+        Assert.Single(rig.Owed.Pulls);
+        Assert.Empty(rig.Owed.Reveals);
+
+        rig.Items.HandOutOwed();
+        GachaRig.Frames();
+        Assert.Equal(["s1c1"], rig.Received);
+        Assert.Empty(rig.Owed.Deliveries);
+        Assert.Empty(rig.Owed.Reveals);
+        Assert.False(rig.Items.HasShowsAtRest);
+        Assert.Equal(0, shown.Presented);
+
+        Store(
+            """{"reveals": [{"id": "r1", "instance": "gacha-1", "items": [CARD]}]}""".Replace(
+                "CARD",
+                card,
+                StringComparison.Ordinal
+            )
+        );
+        var reveal = Read().Reveals.Single();
+        Assert.Equal((1, 0, 0), (reveal.Items.Count, reveal.Added.Count, reveal.Converted.Count));
+    }
+
+    private static void Store(string record)
+    {
+        CorvanePlayerPrefs.SetSignedString(GachaSystemBuilder.Domain + GachaOwedDeliveries.StorageKey, record);
+        CorvanePlayerPrefs.DeleteKey(GachaSystemBuilder.Domain + GachaOwedCopies.TwinKey);
+    }
+
+    private static GachaOwedDeliveries Read() =>
+        new(LocalStorageJSONObject.Signed<GachaOwedData>(GachaSystemBuilder.Domain, GachaOwedDeliveries.StorageKey));
 }

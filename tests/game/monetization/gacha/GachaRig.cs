@@ -11,11 +11,14 @@ namespace Orvelind.Game.Tests.Monetization.Gacha;
 internal sealed class GachaRig
 {
     /// <param name="resolverOver">What the pulls draw with in place of the resolver, given the resolver.</param>
+    /// <param name="owed">What was owed as the rig starts, as read from a save; nothing by default.</param>
     public GachaRig(
         GachaSystemMetaData? metaData = null,
-        Func<IGachaPullResolver, IGachaPullResolver>? resolverOver = null
+        Func<IGachaPullResolver, IGachaPullResolver>? resolverOver = null,
+        GachaOwedDeliveries? owed = null
     )
     {
+        Owed = owed ?? new();
         Data.MetaData = metaData ?? Standard();
         Progression = new GachaSystemProgression(Settings, Data, Logger);
         Items = new GachaSystemGameItemsHandler(Shop, Progression, Logger, () => Presentation, Data, Owed);
@@ -62,7 +65,7 @@ internal sealed class GachaRig
     public IGachaRewardPresentation? Presentation { get; set; }
 
     /// <summary>What the pulls and deliveries owe, in memory.</summary>
-    public GachaOwedDeliveries Owed { get; } = new();
+    public GachaOwedDeliveries Owed { get; }
     public MemorySettings Settings { get; } = new();
     public FakeGachaLogger Logger { get; } = new();
     public InstantShop Shop { get; } = new();
