@@ -91,6 +91,25 @@ public sealed class GachaOwedRecordTests : FreshStaticState
         Assert.Equal((1, 0, 0), (reveal.Items.Count, reveal.Added.Count, reveal.Converted.Count));
     }
 
+    /// <summary>
+    /// A showing forgotten once its reveal has closed is off the disk at the end of that frame, not a second later
+    /// with the batched progress: a kill in that second showed the reveal the player had just closed again.
+    /// </summary>
+    [Fact]
+    public void AShowingForgottenIsOffTheDiskAtTheFramesEnd()
+    {
+        var owed = new GachaOwedDeliveries(GachaOwedCopies.InPreferences(GachaSystemBuilder.Domain));
+        var reveal = new GachaOwedReveal { Id = "r1", InstanceId = "gacha-1" };
+        owed.AddReveal(reveal);
+        CorvanePlayerPrefs.SaveNow();
+
+        owed.RemoveReveal(reveal);
+        SceneLoop.Step();
+        PreferenceStore.Current.Flush();
+        PreferenceStore.Current = new(new PreferenceFile(folder["preferences.json"]));
+        Assert.Empty(new GachaOwedDeliveries(GachaOwedCopies.InPreferences(GachaSystemBuilder.Domain)).Reveals);
+    }
+
     private static void Store(string record)
     {
         CorvanePlayerPrefs.SetSignedString(GachaSystemBuilder.Domain + GachaOwedDeliveries.StorageKey, record);

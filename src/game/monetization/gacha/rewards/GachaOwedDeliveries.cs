@@ -126,7 +126,10 @@ public interface IGachaOwedDeliveries
     /// <summary>Records a showing owed; called in the frame of the hand-out, before the delivery is forgotten.</summary>
     void AddReveal(GachaOwedReveal reveal);
 
-    /// <summary>Forgets a showing once it was shown, or once nothing of it can be shown any more.</summary>
+    /// <summary>
+    /// Forgets a showing once it was shown, or once nothing of it can be shown any more; on the disk at the frame's
+    /// end, so that a kill just after the player saw the reveal close does not show it again at the next start.
+    /// </summary>
     void RemoveReveal(GachaOwedReveal reveal);
 
     GachaOwedPull AddPull(string instanceId);
@@ -279,8 +282,12 @@ public sealed class GachaOwedDeliveries(
 
     public void RemoveReveal(GachaOwedReveal reveal)
     {
-        if (data.Reveals.Remove(reveal))
-            Save();
+        if (!data.Reveals.Remove(reveal))
+            return;
+        Save();
+        // Not within the second that earned progress may wait for the last write: the player has seen it close.
+        if (storage is not null)
+            CorvanePlayerPrefs.SaveNowAtFrameEnd();
     }
 
     public GachaOwedPull AddPull(string instanceId)
