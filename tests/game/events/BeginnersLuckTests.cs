@@ -17,6 +17,123 @@ namespace Orvelind.Game.Tests;
 /// </summary>
 public sealed class BeginnersLuckTests
 {
+    /// <summary>
+    /// The event's info and progress views end their showing when a change of the full screen releases them, where they
+    /// waited for ever for a close of their own, and with them the garden's rest that opened them: the rest stops there
+    /// rather than opening the progress over the new screen. Closed by the player, the info leads to the progress.
+    /// </summary>
+    [Theory]
+    [InlineData("", "info, progress", false)]
+    [InlineData("info", "info", true)]
+    [InlineData("progress", "info, progress", true)]
+    public void TheViewsEndWhenAChangeOfScreenReleasesThemAndTheRestStops(string release, string opened, bool broken)
+    {
+        using var rig = new ViewRig();
+        var shown = new List<string>();
+        object? released = null;
+        var close = new Dictionary<string, Action>();
+        var presenter = Fake<CorvaneModules.BriskUi.IViewPresenter>.Of(
+            new()
+            {
+                ["ShowViewInstance"] = args =>
+                {
+                    var info = args![0] is IBeginnersLuckInfoView;
+                    shown.Add(info ? "info" : "progress");
+                    Dictionary<string, Func<object?[], object?>> result = new() { ["ClosingResult"] = _ => released };
+                    return info
+                        ? Fake<CorvaneModules.BriskUi.UIViewManager.IUIViewStateGeneric<IBeginnersLuckInfoView>>.Of(
+                            result
+                        )
+                        : Fake<CorvaneModules.BriskUi.UIViewManager.IUIViewStateGeneric<IBeginnersLuckProgressView>>.Of(
+                            result
+                        );
+                },
+            }
+        );
+        var factory = Fake<IBeginnersLuckViewFactory>.Of(
+            new()
+            {
+                ["ReadyInfoView"] = _ => Enumerable.Empty<object>().GetEnumerator(),
+                ["CreateInfoView"] = _ =>
+                    Fake<IBeginnersLuckInfoView>.Of(
+                        new()
+                        {
+                            ["SceneObject"] = _ => new SceneObject("Info"),
+                            ["add_CloseClicked"] = args => close["info"] = (Action)args![0]!,
+                        }
+                    ),
+                ["CreateProgressView"] = _ =>
+                    Fake<IBeginnersLuckProgressView>.Of(
+                        new() { ["add_CloseClicked"] = args => close["progress"] = (Action)args![0]! }
+                    ),
+            }
+        );
+        var activation = Fake<IBeginnersLuckActivation>.Of(
+            new()
+            {
+                ["ShouldActivateFeature"] = _ => true,
+                ["HasActiveFeature"] = _ => true,
+                ["ShouldShowInfoView"] = _ => true,
+            }
+        );
+        var progression = Fake<IBeginnersLuckProgression>.Of();
+        var levels = Fake<IMainLevelsManager>.Of();
+        var config = Fake<IConfigGetter<BeginnersLuckConfig>>.Of(new() { ["Get"] = _ => new BeginnersLuckConfig() });
+        var controllers = Fake<IBeginnersLuckControllerFactory>.Of(
+            new()
+            {
+                ["CreateInfoViewController"] = _ => new BeginnersLuckInfoViewController(
+                    presenter,
+                    factory,
+                    activation,
+                    config,
+                    Fake<Corvane.IInventoryManager>.Of(),
+                    Fake<IBeginnersLuckRewards>.Of(
+                        new() { ["GetRewards"] = _ => new List<BeginnersLuckConfig.Reward>() }
+                    )
+                ),
+                ["CreateProgressViewController"] = _ => new BeginnersLuckProgressViewController(
+                    presenter,
+                    factory,
+                    activation,
+                    Fake<IBeginnersLuckRewards>.Of(),
+                    Fake<Corvane.IInventoryManager>.Of(),
+                    progression,
+                    levels,
+                    null!
+                ),
+            }
+        );
+        var runnable = new BeginnersLuckPlacementRunnable(
+            activation,
+            controllers,
+            progression,
+            levels,
+            Fake<IBeginnersLuckRewards>.Of()
+        );
+        var breakFlow = new EnumeratorResult<bool>();
+        var rest = new Fiber(
+            runnable.Run(Fake<CorvaneModules.Placements.IPlacementViewMediator>.Of(), breakFlow),
+            FiberBucket.Manual
+        );
+        for (var frame = 0; frame < 10; frame++)
+            rest.Step();
+        Assert.Equal(["info"], shown);
+        foreach (var view in new[] { "info", "progress" })
+        {
+            if (release == view)
+                released = 0;
+            else if (close.TryGetValue(view, out var tap))
+                tap();
+            for (var frame = 0; frame < 10; frame++)
+                rest.Step();
+            released = null;
+        }
+
+        Assert.True(rest.IsTerminated);
+        Assert.Equal((opened, broken), (string.Join(", ", shown), breakFlow.value));
+    }
+
     [Theory]
     [InlineData(0, 0)]
     [InlineData(2, 0)]

@@ -8,6 +8,9 @@ namespace CorvaneModules.BeginnersLuck;
 public interface IBeginnersLuckInfoViewController
 {
     IEnumerator ShowView();
+
+    /// <summary>True when a change of the full screen released the view before the player closed it.</summary>
+    bool Released { get; }
 }
 
 /// <summary>How the event works: the medals and the chest of every tier, and the time left.</summary>
@@ -43,8 +46,11 @@ public sealed class BeginnersLuckInfoViewController(
     private IBeginnersLuckInfoView? view;
     private bool viewShowing;
 
+    public bool Released { get; private set; }
+
     public IEnumerator ShowView()
     {
+        UIViewManager.UIViewState showing;
         yield return UICamera.WithInputOff(viewFactory.ReadyInfoView());
         // Its labels are made with the template's texts and given the time left and the medals as it is shown: each is
         // filled once, with the text that it shows.
@@ -55,13 +61,16 @@ public sealed class BeginnersLuckInfoViewController(
                 yield break;
             viewShowing = true;
             view.CloseClicked += OnCloseClicked;
-            viewPresenter.ShowViewInstance(view);
+            showing = viewPresenter.ShowViewInstance(view);
             BeginnersLuckTimeLeft.ShowOn(view.SceneObject, activation, view.SetTimerText);
             view.SetRewards(configGetter.Get().MedalsRequiredPerTier, rewards.GetRewards(), inventoryManager);
         }
         activation.SetInfoViewSeen();
-        while (viewShowing)
+        // A change of the full screen releases the view without a close of its own.
+        while (viewShowing && showing.ClosingResult is null)
             yield return null;
+        Released = viewShowing;
+        viewShowing = false;
     }
 
     private void OnCloseClicked()

@@ -44,7 +44,17 @@ public sealed class BeginnersLuckPlacementRunnable(
             yield break;
         Log.Info(Category, () => $"Started {activation.FeatureID}");
         if (activation.ShouldShowInfoView)
-            yield return controllerFactory.CreateInfoViewController(placementViewMediator).ShowView();
+        {
+            var info = controllerFactory.CreateInfoViewController(placementViewMediator);
+            yield return info.ShowView();
+            // Released by a change of the full screen: the progress would open over the level or the other map, as
+            // would the rest's later views.
+            if (info.Released)
+            {
+                breakFlow.value = true;
+                yield break;
+            }
+        }
         yield return controllerFactory.CreateProgressViewController(placementViewMediator).ShowView(breakFlow);
     }
 }

@@ -3,7 +3,8 @@ using CorvaneModules.MainLevels;
 
 namespace CorvaneModules.BeginnersLuck;
 
-/// <summary>Shows the progress view until it closes; tells the caller whether the player left it by starting a level.</summary>
+/// <summary>Shows the progress view until it closes; tells the caller whether the player left it by starting a level, or a
+/// change of the full screen released it, either of which ends the rest that opened it.</summary>
 public interface IBeginnersLuckProgressViewController
 {
     IEnumerator ShowView(EnumeratorResult<bool> breakFlow);
@@ -37,14 +38,16 @@ public sealed class BeginnersLuckProgressViewController(
         view.ChestClicked += OnChestClicked;
         view.StartClicked += OnStartClicked;
         view.InfoClicked += () => infoButtonClicked = true;
-        viewPresenter.ShowViewInstance(view);
+        var showing = viewPresenter.ShowViewInstance(view);
         if (view is Component component)
             BeginnersLuckTimeLeft.ShowOn(component.SceneObject, activation, view.SetTimerText);
         if (progression.Progression > 0)
             view.HideRewardsForTier();
         else
             view.ShowTutorialText();
-        while (viewShowing)
+        // A change of the full screen releases the view without a close of its own: the rest that opened it then stops
+        // there, as the garden has gone.
+        while (viewShowing && showing.ClosingResult is null)
         {
             if (infoButtonClicked)
             {
@@ -54,6 +57,8 @@ public sealed class BeginnersLuckProgressViewController(
             }
             yield return null;
         }
+        if (viewShowing)
+            (viewShowing, didBreakFlow) = (false, true);
         breakFlow.value = didBreakFlow;
     }
 
