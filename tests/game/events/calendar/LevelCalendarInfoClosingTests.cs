@@ -25,15 +25,13 @@ public sealed class LevelCalendarInfoClosingTests : IDisposable
         var assets = Fake<ILevelCalendarAssetFactory>.Of(
             new() { ["CreateInfoView"] = _ => info, ["CreatePopupInfoView"] = _ => popupInfo }
         );
-        var run = new Fiber(
-            popup
-                ? new LevelCalendarPopupInfoViewController(
-                    assets,
-                    rig.Views,
-                    Fake<ILevelCalendarSpotlightController>.Of()
-                ).ShowInfoView()
-                : new LevelCalendarInfoViewController(assets, rig.Views).Run()
+        var popupController = new LevelCalendarPopupInfoViewController(
+            assets,
+            rig.Views,
+            Fake<ILevelCalendarSpotlightController>.Of()
         );
+        var infoController = new LevelCalendarInfoViewController(assets, rig.Views);
+        var run = new Fiber(popup ? popupController.ShowInfoView() : infoController.Run());
         rig.Wait();
         Assert.False(run.IsTerminated);
 
@@ -46,5 +44,81 @@ public sealed class LevelCalendarInfoClosingTests : IDisposable
         rig.Wait();
 
         Assert.True(run.IsTerminated);
+        // Told to the visit, which then opens no calendar over the new screen.
+        Assert.Equal(byChangeOfScreen, popup ? popupController.Released : infoController.Released);
+    }
+
+    /// <summary>
+    /// A visit whose view a change of the full screen releases ends there: no info, calendar or gift opens after it
+    /// over the new screen, and the rest that started it ends too. A waiting gift is left for the next visit, which
+    /// hands it out; a visit whose views the player closed goes on to the gift.
+    /// </summary>
+    [Theory]
+    [InlineData("popup", "popup")]
+    [InlineData("info", "popup, info")]
+    [InlineData("calendar", "popup, info, calendar")]
+    [InlineData("", "popup, info, calendar, gift")]
+    public void AVisitWhoseViewAChangeOfScreenReleasesEndsThere(string released, string opened)
+    {
+        var shown = new List<string>();
+        var calendars = 0;
+        IEnumerator Shown(string name)
+        {
+            shown.Add(name);
+            yield break;
+        }
+        var day = Fake<IVisualDay>.Of(new() { ["DayViewState"] = _ => null });
+        var factory = Fake<ILevelCalendarControllerFactory>.Of(
+            new()
+            {
+                ["CreatePopupInfoViewController"] = _ =>
+                    Fake<ILevelCalendarPopupInfoViewController>.Of(
+                        new() { ["ShowInfoView"] = _ => Shown("popup"), ["Released"] = _ => released == "popup" }
+                    ),
+                ["CreateInfoViewController"] = _ =>
+                    Fake<ILevelCalendarInfoViewController>.Of(
+                        new() { ["Run"] = _ => Shown("info"), ["Released"] = _ => released == "info" }
+                    ),
+                ["CreateLevelCalendarViewController"] = _ =>
+                    Fake<ILevelCalendarViewController>.Of(
+                        new()
+                        {
+                            ["ShowView"] = args =>
+                            {
+                                // The first showing closes by itself to hand a waiting gift on.
+                                if (calendars++ == 0)
+                                    ((EnumeratorResult<LevelCalendarClosingResult>)args![2]!).value = new()
+                                    {
+                                        rewardedVisualDay = day,
+                                        dayRewardInfo = Fake<IRewardInfo>.Of(),
+                                    };
+                                return Shown("calendar");
+                            },
+                            ["Released"] = _ => released == "calendar",
+                        }
+                    ),
+                ["CreateRewardsFlow"] = _ => Fake<ILevelCalendarRewardsFlow>.Of(new() { ["Run"] = _ => Shown("gift") }),
+            }
+        );
+        var flow = new LevelCalendarFlow(
+            Fake<ILevelCalendar>.Of(
+                new()
+                {
+                    ["HasData"] = _ => true,
+                    ["Id"] = _ => "spring",
+                    ["InfoWasShownOnce"] = _ => false,
+                    ["ShowInfoPopupFirst"] = _ => true,
+                }
+            ),
+            Fake<ILevelCalendarActivation>.Of(new() { ["IsActive"] = _ => true }),
+            factory,
+            Fake<ICachedAreaButtonControllers>.Of(),
+            rig.Views,
+            Fake<IPlayNextLevelHandler>.Of(),
+            null
+        );
+        new Fiber(flow.Run(), FiberBucket.Manual).StepUntilTerminated();
+
+        Assert.Equal((opened, released != ""), (string.Join(", ", shown), flow.Released));
     }
 }

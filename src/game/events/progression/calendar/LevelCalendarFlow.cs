@@ -14,6 +14,9 @@ public interface ILevelCalendarFlow : IFlow
 {
     bool WasPlayButtonClicked();
 
+    /// <summary>True when a change of the full screen released one of the visit's views, which ended the visit there.</summary>
+    bool Released { get; }
+
     IEnumerator Run(IViewPresenter viewPresenter);
 }
 
@@ -35,6 +38,8 @@ public sealed class LevelCalendarFlow(
 
     public bool WasPlayButtonClicked() => playButtonClicked;
 
+    public bool Released { get; private set; }
+
     public IEnumerator Run() => Run(viewPresenter);
 
     public void OnExit() { }
@@ -47,9 +52,21 @@ public sealed class LevelCalendarFlow(
         {
             // Saved before any view shows, so that a kill during them does not show them again.
             levelCalendar.SetInfoAsShownOnce();
+            // A view that a change of the full screen released ends the visit: the next would open over the level or
+            // the other map.
             if (levelCalendar.ShowInfoPopupFirst())
-                yield return controllerFactory.CreatePopupInfoViewController(periodId).ShowInfoView();
-            yield return controllerFactory.CreateInfoViewController(periodId).Run();
+            {
+                var popup = controllerFactory.CreatePopupInfoViewController(periodId);
+                yield return popup.ShowInfoView();
+                Released = popup.Released;
+                if (Released)
+                    yield break;
+            }
+            var info = controllerFactory.CreateInfoViewController(periodId);
+            yield return info.Run();
+            Released = info.Released;
+            if (Released)
+                yield break;
         }
         var previousRewardedDayIndex = -1;
         while (true)
@@ -58,6 +75,10 @@ public sealed class LevelCalendarFlow(
             var result = new EnumeratorResult<LevelCalendarClosingResult>();
             flowSubscriber?.OnLevelCalendarViewWasShown();
             yield return viewController.ShowView(presenter, previousRewardedDayIndex, result);
+            // Released so, a waiting gift is not handed out over the new screen: it waits for the next visit.
+            Released = viewController.Released;
+            if (Released)
+                break;
             playButtonClicked = result.value?.playButtonClicked ?? false;
             var rewardedVisualDay = result.value?.rewardedVisualDay;
             if (result.value?.dayRewardInfo is { } gift && rewardedVisualDay is not null)

@@ -21,7 +21,11 @@ public sealed class LevelCalendarInfoView : UIView, ILevelCalendarInfoView
 }
 
 /// <summary>Shows the info view until it is closed.</summary>
-public interface ILevelCalendarInfoViewController : IFiberRunnable;
+public interface ILevelCalendarInfoViewController : IFiberRunnable
+{
+    /// <summary>True when a change of the full screen released the view before the player closed it.</summary>
+    bool Released { get; }
+}
 
 /// <inheritdoc cref="ILevelCalendarInfoViewController"/>
 public sealed class LevelCalendarInfoViewController(
@@ -29,6 +33,8 @@ public sealed class LevelCalendarInfoViewController(
     IViewPresenter viewPresenter
 ) : ILevelCalendarInfoViewController
 {
+    public bool Released { get; private set; }
+
     public IEnumerator Run()
     {
         if (assetFactory.CreateInfoView() is not { } view)
@@ -38,6 +44,7 @@ public sealed class LevelCalendarInfoViewController(
         var showing = viewPresenter.ShowViewInstance(view);
         while (view.ClosingResult is null && showing.ClosingResult is null)
             yield return null;
+        Released = view.ClosingResult is null;
     }
 
     public void OnExit() { }
@@ -47,6 +54,9 @@ public sealed class LevelCalendarInfoViewController(
 public interface ILevelCalendarPopupInfoViewController
 {
     IEnumerator ShowInfoView();
+
+    /// <summary>True when a change of the full screen released the view before the player closed it.</summary>
+    bool Released { get; }
 }
 
 /// <inheritdoc cref="ILevelCalendarPopupInfoViewController"/>
@@ -57,6 +67,8 @@ public sealed class LevelCalendarPopupInfoViewController(
 ) : ILevelCalendarPopupInfoViewController
 {
     private bool viewClosed;
+
+    public bool Released { get; private set; }
 
     public IEnumerator ShowInfoView()
     {
@@ -69,6 +81,7 @@ public sealed class LevelCalendarPopupInfoViewController(
             spotlightController.UpdateSpotlight(spotLight);
         while (!viewClosed && showing.ClosingResult is null)
             yield return null;
+        Released = !viewClosed;
         view.CloseViewClicked -= OnClosed;
         view.Close();
     }

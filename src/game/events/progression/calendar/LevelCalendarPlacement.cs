@@ -31,7 +31,8 @@ public sealed class LevelCalendarPlacement(
             yield break;
         var flow = controllerFactory.CreateLevelCalendarFlow();
         yield return flow.Run(placementViewMediator);
-        breakFlow.value = flow.WasPlayButtonClicked();
+        // A visit that a change of the full screen cut short ends the rest too, as the garden has gone.
+        breakFlow.value = flow.WasPlayButtonClicked() || flow.Released;
     }
 
     private bool ShouldOpen()

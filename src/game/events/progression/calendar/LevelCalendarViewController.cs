@@ -19,6 +19,10 @@ public interface ILevelCalendarViewController
 {
     bool PlayButtonClicked();
 
+    /// <summary>True when a change of the full screen released the calendar before the player closed it, or before
+    /// it closed by itself to hand a waiting gift on.</summary>
+    bool Released { get; }
+
     /// <param name="previousRewardedDayIndex">The day whose gift was handed out just before, or -1.</param>
     IEnumerator ShowView(
         IViewPresenter viewPresenter,
@@ -48,6 +52,8 @@ public sealed class LevelCalendarViewController(
     private bool playButtonClicked;
 
     public bool PlayButtonClicked() => playButtonClicked;
+
+    public bool Released { get; private set; }
 
     public IEnumerator ShowView(
         IViewPresenter viewPresenter,
@@ -84,6 +90,7 @@ public sealed class LevelCalendarViewController(
             closing.rewardedVisualDay = gift;
             yield return gift.PlayNextToGiveEffect();
             yield return gift.PlayRewardReadyEffect();
+            Released = showing.ClosingResult is not null;
             shown.CloseView();
             closing.playButtonClicked = playButtonClicked;
             yield break;
@@ -111,6 +118,7 @@ public sealed class LevelCalendarViewController(
         // A change of screen releases the calendar without a tap: it is then closed as surely.
         while (!viewClicked && showing.ClosingResult is null)
             yield return null;
+        Released = !viewClicked;
         shown.OnCloseViewClicked -= OnCloseClicked;
         shown.ShowInfoView -= OnInfoClicked;
         shown.OnPlayButtonClicked -= OnPlayClicked;
