@@ -482,6 +482,43 @@ public sealed class GachaKillTests : FreshStaticState
         Assert.Single(paidAtTheStore);
     }
 
+    /// <summary>
+    /// A store pull's showing owed at the rest, killed while its reveal is open, is shown again at the next start's rest;
+    /// killed once the reveal has closed, never again, as the player saw it. Its cards and coins come once either way.
+    /// </summary>
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(10, false)]
+    public void AShowingKilledWhileItsRevealIsOpenIsShownAgainAndOnceClosedNever(int framesShown, bool shownAgain)
+    {
+        showing = true;
+        var game = Start(storeAnswers: false);
+        game.Transactions.PullGacha(CurrencyEnum.IAP);
+        game.Run(frames: 5, until: () => false);
+        game.AnswerLate();
+        game.Run(frames: 30, until: () => false);
+        AtTheRest(game);
+        game.Run(framesShown, until: () => false);
+        Assert.Equal(1, game.Presentation!.Presented);
+        Assert.Equal(shownAgain, game.Owed.Reveals.Count > 0);
+
+        game = Restart();
+        AtTheRest(game);
+        game.Run(frames: 10, until: () => false);
+        Assert.Equal(shownAgain ? 1 : 0, game.Presentation!.Presented);
+        Assert.Empty(game.Owed.Reveals);
+        Assert.Equal(500, game.Coins);
+        Assert.Equal(5, game.Data.Custom.OwnedCardIds().Count() + (game.Data.Custom.DuplicateTokens / 5));
+        Assert.Single(paidAtTheStore);
+    }
+
+    private static void AtTheRest(Device game) =>
+        Fibers.FiberCtrl.Pool.Run(
+            new GachaSystemRestRevealsPlacementRunnable(game.Items).Run(
+                Fake<CorvaneModules.Placements.IPlacementViewMediator>.Of()
+            )
+        );
+
     /// <summary>One letter or digit inside the value of each record of the newest save becomes another.</summary>
     private void Flip(params string[] records)
     {
