@@ -134,7 +134,52 @@ public sealed class GachaRestRevealTests : FreshStaticState, IConfigPropertyGett
         Assert.Equal(10, rig.Received.Count);
     }
 
-    private GachaRig RigWithReveals()
+    /// <summary>
+    /// Once the rest's reveal has closed, only the pet's view after it is still owed: killed while that shows, the
+    /// next start shows the pet alone, not the cards the player has seen. It was forgotten only after the pet's view.
+    /// </summary>
+    [Fact]
+    public void OnceTheRevealHasClosedOnlyThePrizesAfterItStayOwed()
+    {
+        var petClosed = false;
+        IEnumerator PetView()
+        {
+            while (!petClosed)
+                yield return null;
+        }
+        var rig = RigWithReveals(showPrize: _ => PetView(), pets: ["Duckling"]);
+        var pet = new GameItem { ItemId = "Duckling", Amount = 1 };
+        rig.Owed.AddReveal(
+            new GachaOwedReveal
+            {
+                Id = "r1",
+                InstanceId = rig.Data.FeatureInstanceId,
+                Items = [GachaRevealCardsTests.Card("s1c1"), pet],
+                Added = ["s1c1"],
+            }
+        );
+        var rest = AtTheRest(rig);
+        Steps(rest, 5);
+        Assert.Single(reveals);
+        Assert.Equal(2, rig.Owed.Reveals.Single().Items.Count);
+
+        reveals[0].Closed = true;
+        Steps(rest, 5);
+        Assert.False(rest.IsTerminated);
+        Assert.Equal(["Duckling"], rig.Owed.Reveals.Single().Items.Select(item => item.ItemId));
+        Assert.Empty(rig.Owed.Reveals.Single().Added);
+
+        petClosed = true;
+        Steps(rest, 5);
+        Assert.True(rest.IsTerminated);
+        Assert.Empty(rig.Owed.Reveals);
+        Assert.Single(reveals);
+    }
+
+    private GachaRig RigWithReveals(
+        Func<string, IEnumerator?>? showPrize = null,
+        IReadOnlyCollection<string>? pets = null
+    )
     {
         var rig = new GachaRig();
         var flows = new GachaFlowController(new FakeGachaLogger());
@@ -144,8 +189,8 @@ public sealed class GachaRestRevealTests : FreshStaticState, IConfigPropertyGett
             Fake<IRewardFlowFactory>.Of(),
             Fake<IInventoryTransactionFactory>.Of(),
             Fake<ISupportedGameItems>.Of(),
-            (_, _) => null,
-            () => []
+            (prize, _) => showPrize?.Invoke(prize),
+            () => pets ?? []
         );
         return rig;
     }

@@ -181,7 +181,13 @@ public sealed class GachaSystemGameItemsHandler(
                     SpecialRewardShown();
                 // Copies: the reveal takes the cards it shows off its lists, and the record is written again with
                 // whatever else changes before it closes.
-                var showing = new GachaRevealShowing();
+                // Once the reveal has closed, only the prizes' views after it are still owed: a kill during one of
+                // them showed the player the reveal they had closed again.
+                var showing = new GachaRevealShowing
+                {
+                    Closed = () =>
+                        owedDeliveries.KeepUnshown(next, [.. items.Where(item => shown.ShowsPrizes([item]))]),
+                };
                 yield return shown.Present(items, [.. next.Added], [.. next.Converted], viewPresenter, showing);
                 // Let go by a change of the full screen, unseen: the garden has gone, and the next reveal would open
                 // over the new screen. This one, and those after it, stay owed for the garden's next rest.

@@ -132,6 +132,12 @@ public interface IGachaOwedDeliveries
     /// </summary>
     void RemoveReveal(GachaOwedReveal reveal);
 
+    /// <summary>
+    /// Keeps of a showing only what is still to be shown once its reveal has closed, as its pets' and outfits' views,
+    /// on the disk at the frame's end; nothing left forgets it.
+    /// </summary>
+    void KeepUnshown(GachaOwedReveal reveal, List<GameItem> unshown);
+
     GachaOwedPull AddPull(string instanceId);
 
     void RemovePull(GachaOwedPull pull);
@@ -286,6 +292,21 @@ public sealed class GachaOwedDeliveries(
             return;
         Save();
         // Not within the second that earned progress may wait for the last write: the player has seen it close.
+        if (storage is not null)
+            CorvanePlayerPrefs.SaveNowAtFrameEnd();
+    }
+
+    public void KeepUnshown(GachaOwedReveal reveal, List<GameItem> unshown)
+    {
+        if (unshown.Count == 0)
+        {
+            RemoveReveal(reveal);
+            return;
+        }
+        if (!data.Reveals.Contains(reveal))
+            return;
+        (reveal.Items, reveal.Added, reveal.Converted) = (unshown, [], []);
+        Save();
         if (storage is not null)
             CorvanePlayerPrefs.SaveNowAtFrameEnd();
     }

@@ -8,4 +8,7 @@ public sealed class GachaRevealShowing
 {
     /// <summary>A change of the full screen released the view before the player closed it.</summary>
     public bool Released { get; set; }
+
+    /// <summary>Told once the player has closed the reveal, before what follows it (a pet's, an outfit's view) shows.</summary>
+    public Action? Closed { get; init; }
 }

@@ -66,6 +66,8 @@ public sealed class GachaRewardPresentation(
             // Released by a change of the full screen: the prizes' views would open over the new screen.
             if (showing.Released)
                 yield break;
+            if (completed)
+                showing.Closed?.Invoke();
         }
         foreach (var prize in prizes)
             if (showPrize(prize.ItemId, viewPresenter) is { } view)
