@@ -10,6 +10,7 @@ public static class CrashSteps
     public const string PurchasePaid = "purchase paid";
     public const string PurchaseGiven = "purchase given";
     public const string PurchaseSettled = "purchase settled";
+    public const string TournamentPresentAnswered = "tournament present answered";
     public const string TournamentRewardGiven = "tournament reward given";
     public const string TournamentRewardClaimed = "tournament reward claimed";
     public const string BoosterClaimSent = "booster claim sent";
@@ -33,6 +34,7 @@ public static class CrashSteps
         PurchasePaid,
         PurchaseGiven,
         PurchaseSettled,
+        TournamentPresentAnswered,
         TournamentRewardGiven,
         TournamentRewardClaimed,
         BoosterClaimSent,

@@ -65,7 +65,11 @@ public sealed class AttemptsTournamentEndViewController(
             && attemptsTournamentResponseResolver.GetResponseResultAsPresent(answered)
                 == PresentResponseResult.Presented
         )
+        {
+            // The service has kept the result as presented to this device, which has not kept it yet.
+            Corvane.CrashSteps.Reach(Corvane.CrashSteps.TournamentPresentAnswered);
             rewards.MarkPresentedNotClaimed();
+        }
         if (showing.ClosingResult is not null)
         {
             Released = true;
