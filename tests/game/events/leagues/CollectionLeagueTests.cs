@@ -147,6 +147,81 @@ public sealed class CollectionLeagueTests : LeagueTestsBase<CollectionLeagueFeat
         Assert.Equal(happened, string.Join(", ", events));
     }
 
+    /// <summary>
+    /// A view of the league's rest that a change of the full screen releases ends the rest there: the views after it
+    /// would open over the level or the other map. A board that was to follow the reward for entering, which joins,
+    /// shows at the next rest; closed by the player, the views follow one another in the same rest.
+    /// </summary>
+    [Theory]
+    [InlineData("the start's info", 0, "info | qualification, board")]
+    [InlineData("the start's qualification", 0, "info, qualification | board")]
+    [InlineData("a later qualification", 5, "qualification | board")]
+    [InlineData("nothing at the start", 0, "info, qualification, board |")]
+    [InlineData("nothing later", 5, "qualification, board |")]
+    public void AViewReleasedByAChangeOfScreenEndsTheRestAndTheBoardFollowsAtTheNext(
+        string released,
+        int qualifying,
+        string happened
+    )
+    {
+        var atStart = qualifying == 0;
+        var (activation, progression) = Running(qualifying, activate: !atStart);
+        progression.AddProgress(qualifying);
+        var empty = () => Enumerable.Empty<object>().GetEnumerator();
+        var first = true;
+        var factory = Fake<ICollectionLeagueControllerFactory>.Of(
+            new()
+            {
+                ["BuildQualificationInfoViewController"] = _ =>
+                    Fake<ICollectionLeagueQualificationInfoViewController>.Of(
+                        new()
+                        {
+                            ["ShowView"] = _ => Note("info") ?? empty(),
+                            ["Released"] = _ => first && released == "the start's info",
+                        }
+                    ),
+                ["BuildQualificationViewController"] = _ =>
+                    Fake<ICollectionLeagueQualificationViewController>.Of(
+                        new()
+                        {
+                            ["Run"] = _ =>
+                            {
+                                Note("qualification");
+                                if (progression.CanClaimQualificationReward())
+                                    progression.MarkQualificationRewardClaimed();
+                                return empty();
+                            },
+                            ["Released"] = _ => first && released.EndsWith("qualification", StringComparison.Ordinal),
+                        }
+                    ),
+                ["RunMapView"] = _ =>
+                {
+                    activation.SetHasJoinedTournament("4712");
+                    return Note("board") ?? empty();
+                },
+            }
+        );
+        var lifecycle = new CollectionLeagueLifecycleController(
+            Getter(),
+            activation,
+            progression,
+            Fake<ICollectionLeagueLeaderboardUpdater>.Of(),
+            Fake<ICollectionLeagueShownProgressInfo>.Of(),
+            factory,
+            Fake<ITournamentInfoViewModel>.Of(
+                new() { ["ShouldShowInfoView"] = _ => atStart, ["HasSeenInfoViewInCurrentFeatureInstance"] = _ => true }
+            )
+        );
+
+        var broken = new EnumeratorResult<bool>();
+        Run(lifecycle.Run(null!, broken));
+        Assert.Equal(!released.StartsWith("nothing", StringComparison.Ordinal), broken.value);
+        (first, broken.value) = (false, false);
+        events.Add("|");
+        Run(lifecycle.Run(null!, broken));
+        Assert.Equal(happened, string.Join(", ", events).Replace(", |, ", " | ").Replace(", |", " |"));
+    }
+
     [Fact]
     public void RecordsOfOneInstanceMergeFieldByFieldAndOnlyTwoJoinedInstancesReset()
     {

@@ -31,8 +31,8 @@ public sealed class CollectionLeagueLifecycleController(
 
     private readonly ICollectionLeagueControllerFactory controllerFactory = controllerFactory;
 
-    protected override IEnumerator ShowInfoView(IPlacementViewMediator viewMediator) =>
-        controllerFactory.BuildQualificationInfoViewController().ShowView(viewMediator);
+    protected override ILeagueQualificationInfoViewController InfoViewController() =>
+        controllerFactory.BuildQualificationInfoViewController();
 
     protected override IEnumerator RunJoined(IPlacementViewMediator viewMediator)
     {

@@ -20,13 +20,17 @@ public abstract class LeagueLifecycleControllerBase(
     public string ID => id;
 
     /// <summary>The explanation shown before an instance's first qualification view.</summary>
-    protected abstract IEnumerator ShowInfoView(IPlacementViewMediator viewMediator);
+    protected abstract ILeagueQualificationInfoViewController InfoViewController();
 
     /// <summary>What a joined player is shown by itself at the map's rest.</summary>
     protected abstract IEnumerator RunJoined(IPlacementViewMediator viewMediator);
 
     /// <summary>Once the qualification reward was given here, with what already counts past the goal.</summary>
     protected virtual void Qualified(int pendingProgress) { }
+
+    /// <summary>The board that joins, kept from following the reward for entering by a change of the full screen that
+    /// released the qualification view: the next rest shows it.</summary>
+    private bool boardOwed;
 
     public IEnumerator Run(IPlacementViewMediator viewMediator, EnumeratorResult<bool> didBreakFlow)
     {
@@ -39,17 +43,27 @@ public abstract class LeagueLifecycleControllerBase(
         if (activation.ShouldActivateFeature())
         {
             activation.ActivateFeature();
+            boardOwed = false;
             Log.Info(logCategory, () => $"Started {activation.FeatureID}");
             if (infoViewModel.ShouldShowInfoView)
-                yield return ShowInfoView(viewMediator);
+            {
+                var info = InfoViewController();
+                yield return info.ShowView(viewMediator);
+                if (LeftForTheNextRest(info.Released, didBreakFlow))
+                    yield break;
+            }
             var qualifiedAtStart = progression.CanClaimQualificationReward();
-            yield return controllerFactory.BuildQualificationViewController(viewMediator).Run(didBreakFlow);
+            var start = controllerFactory.BuildQualificationViewController(viewMediator);
+            yield return start.Run(didBreakFlow);
+            var released = LeftForTheNextRest(start.Released, didBreakFlow);
             // A goal of 0 is met by 0 of 0 as the instance starts, and the start's view has given the reward: no later
             // turn finds one to claim, so the player goes on to the board, which joins, as after a goal reached later.
             if (qualifiedAtStart && progression.HasClaimedQualificationReward())
             {
                 Qualified(progression.GetPendingLeagueProgress());
-                yield return controllerFactory.RunMapView(viewMediator);
+                boardOwed = released;
+                if (!released)
+                    yield return controllerFactory.RunMapView(viewMediator);
             }
             yield break;
         }
@@ -62,14 +76,23 @@ public abstract class LeagueLifecycleControllerBase(
         }
         if (activation.HasJoinedTournament())
         {
+            boardOwed = false;
             yield return RunJoined(viewMediator);
             yield break;
         }
-        if (progression.CanClaimQualificationReward())
+        if (boardOwed && progression.HasClaimedQualificationReward())
         {
-            yield return controllerFactory.BuildQualificationViewController(viewMediator).Run();
-            Qualified(progression.GetPendingLeagueProgress());
+            boardOwed = false;
             yield return controllerFactory.RunMapView(viewMediator);
+        }
+        else if (progression.CanClaimQualificationReward())
+        {
+            var qualification = controllerFactory.BuildQualificationViewController(viewMediator);
+            yield return qualification.Run();
+            Qualified(progression.GetPendingLeagueProgress());
+            boardOwed = LeftForTheNextRest(qualification.Released, didBreakFlow);
+            if (!boardOwed)
+                yield return controllerFactory.RunMapView(viewMediator);
         }
         else if (
             shownProgressInfo.LastShownQualificationProgress == 0
@@ -77,5 +100,16 @@ public abstract class LeagueLifecycleControllerBase(
             && infoViewModel.HasSeenInfoViewInCurrentFeatureInstance
         )
             yield return controllerFactory.BuildQualificationViewController(viewMediator).Run(didBreakFlow);
+    }
+
+    /// <summary>
+    /// A view that a change of the full screen released ends its sequence: the views after it would open over the level
+    /// or the other map. The rest that ran it breaks off too, and the board is left for a later one.
+    /// </summary>
+    private static bool LeftForTheNextRest(bool released, EnumeratorResult<bool> didBreakFlow)
+    {
+        if (released)
+            didBreakFlow.value = true;
+        return released;
     }
 }

@@ -8,6 +8,9 @@ namespace CorvaneModules.Tournaments;
 public interface ILeagueQualificationInfoViewController
 {
     IEnumerator ShowView(IPlacementViewMediator viewMediator);
+
+    /// <summary>True when a change of the full screen released the view before the player closed it.</summary>
+    bool Released { get; }
 }
 
 /// <inheritdoc cref="ILeagueQualificationInfoViewController"/>
@@ -25,14 +28,19 @@ public abstract class LeagueQualificationInfoViewControllerBase<TMeta>(ITourname
     /// <summary>The running instance's goal, if any.</summary>
     protected abstract TMeta? MetaData { get; }
 
+    public bool Released { get; private set; }
+
     public IEnumerator ShowView(IPlacementViewMediator viewMediator)
     {
         yield return UICamera.WithInputOff(ViewReadying.Ready(() => ViewTemplate));
         IEnumerator closed;
+        LeagueQualificationInfoViewBase<TMeta> view;
         // Each label is filled once, with the text that the instance's goal gives it.
         using (UIWidget.HoldFills())
-            closed = Template.Copy(ViewTemplate).Show(viewMediator, MetaData);
+            closed = (view = Template.Copy(ViewTemplate)).Show(viewMediator, MetaData);
         infoViewModel.MarkInfoViewAsSeen();
         yield return closed;
+        // The release closes the view without a close of its own.
+        Released = !view.IsClosing;
     }
 }

@@ -34,8 +34,8 @@ public sealed class OneLifeLeagueLifecycleController : LeagueLifecycleController
 
     private void HandleScoreCommited() => showLeaderboardAfterCommit = true;
 
-    protected override IEnumerator ShowInfoView(IPlacementViewMediator viewMediator) =>
-        controllerFactory.BuildInfoViewController().ShowView(viewMediator);
+    protected override ILeagueQualificationInfoViewController InfoViewController() =>
+        controllerFactory.BuildInfoViewController();
 
     protected override void Qualified(int pendingProgress) => analytics.SendQualified(pendingProgress);
 
