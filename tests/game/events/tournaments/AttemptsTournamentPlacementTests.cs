@@ -81,22 +81,33 @@ public sealed class AttemptsTournamentPlacementTests : FreshStaticState
     /// <summary>
     /// A view of the tournament's sequences that a change of the full screen releases ends its sequence, and the rest
     /// that ran it: the next view would open over the level or the other map. Closed by the player, the next follows.
+    /// The board that joins, kept so from following the goal's reward, shows at the next rest.
     /// </summary>
     [Theory]
-    [InlineData("rules", "rules", "rules")]
-    [InlineData("rules", "", "rules, goal")]
-    [InlineData("goal", "goal", "goal")]
-    [InlineData("goal", "", "goal, board")]
+    [InlineData("rules", "rules", "rules |")]
+    [InlineData("rules", "", "rules, goal |")]
+    [InlineData("goal", "goal", "goal | board")]
+    [InlineData("goal", "", "goal, board |")]
     [InlineData("start", "start", "start")]
     [InlineData("start", "", "start, rules, board")]
     [InlineData("rules and board", "rules", "rules")]
     public void AViewReleasedByAChangeOfScreenEndsItsSequence(string sequence, string released, string opened)
     {
-        var shown = new List<string>();
+        var (shown, claimed) = (new List<string>(), false);
         T View<T>(string name)
             where T : class =>
             Fake<T>.Of(
-                new() { ["ShowView"] = _ => Shown(() => shown.Add(name)), ["Released"] = _ => released == name }
+                new()
+                {
+                    ["ShowView"] = _ =>
+                        Shown(() =>
+                        {
+                            shown.Add(name);
+                            claimed |= name == "goal";
+                        }),
+                    // Only the first showing: the next rest's views are closed by the player.
+                    ["Released"] = _ => released == name && !shown.Contains("|"),
+                }
             );
         var factory = Fake<IAttemptsTournamentMPControllerFactory>.Of(
             new()
@@ -121,7 +132,8 @@ public sealed class AttemptsTournamentPlacementTests : FreshStaticState
             {
                 ["FeatureEnabled"] = _ => true,
                 ["HasActiveFeature"] = _ => true,
-                ["ShouldShowInfoView"] = _ => sequence == "rules",
+                // Seen once it opens.
+                ["ShouldShowInfoView"] = _ => sequence == "rules" && !shown.Contains("rules"),
             }
         );
         var runnable = new AttemptsTournamentMPPlacementRunnable(
@@ -132,7 +144,11 @@ public sealed class AttemptsTournamentPlacementTests : FreshStaticState
             Fake<IAttemptsTournamentShownProgressInfo>.Of(),
             Fake<IAttemptsTournamentMapViewTimer>.Of(),
             Fake<IAttemptsTournamentQualificationProgression>.Of(
-                new() { ["CanClaimQualificationReward"] = _ => sequence == "goal" }
+                new()
+                {
+                    ["CanClaimQualificationReward"] = _ => sequence == "goal" && !claimed,
+                    ["HasClaimedQualificationReward"] = _ => claimed,
+                }
             ),
             helper,
             Fake<IAttemptsTournamentEndViewHelper>.Of(),
@@ -151,9 +167,17 @@ public sealed class AttemptsTournamentPlacementTests : FreshStaticState
             _ => runnable.Run(Fake<IPlacementViewMediator>.Of(), broken),
         };
         new Fiber(run, FiberBucket.Manual).StepUntilTerminated();
-
-        Assert.Equal(opened, string.Join(", ", shown));
         Assert.Equal(released != "", broken.value);
+        if (sequence is "rules" or "goal")
+        {
+            shown.Add("|");
+            new Fiber(
+                runnable.Run(Fake<IPlacementViewMediator>.Of(), broken),
+                FiberBucket.Manual
+            ).StepUntilTerminated();
+        }
+
+        Assert.Equal(opened, string.Join(", ", shown).Replace(", |, ", " | ").Replace(", |", " |"));
     }
 
     private static IEnumerator Shown(Action shown)

@@ -30,6 +30,10 @@ public sealed class AttemptsTournamentMPPlacementRunnable(
 
     public string ID => Id;
 
+    /// <summary>The board that joins, kept from following the reward for entering by a change of the full screen that
+    /// released the qualifying goal's view: the next rest shows it.</summary>
+    private bool boardOwed;
+
     public IEnumerator Run(IPlacementViewMediator placementViewMediator, EnumeratorResult<bool> breakFlow)
     {
         if (!activation.FeatureEnabled())
@@ -50,13 +54,25 @@ public sealed class AttemptsTournamentMPPlacementRunnable(
             if (ViewsAvailable())
                 yield return endViewHelper.RunEndViewFlow(placementViewMediator);
         }
+        else if (
+            boardOwed
+            && !activation.HasJoinedTournament()
+            && qualificationProgression.HasClaimedQualificationReward()
+        )
+        {
+            if (!ViewsAvailable())
+                yield break;
+            boardOwed = false;
+            yield return mapViewHelper.RunMapViewFlow(placementViewMediator, breakFlow);
+        }
         else if (!activation.HasJoinedTournament() && qualificationProgression.CanClaimQualificationReward())
         {
             if (!ViewsAvailable())
                 yield break;
             var qualification = controllerFactory.CreateQualificationViewController(placementViewMediator);
             yield return qualification.ShowView();
-            if (AttemptsTournamentMapViewHelper.LeftForTheNextRest(qualification.Released, breakFlow))
+            boardOwed = AttemptsTournamentMapViewHelper.LeftForTheNextRest(qualification.Released, breakFlow);
+            if (boardOwed)
                 yield break;
             yield return mapViewHelper.RunMapViewFlow(placementViewMediator, breakFlow);
         }
