@@ -76,12 +76,18 @@ public sealed class PlacementRunner(
                 break;
             }
             // Input is on between two runnables, as a view closes and the next readies its own: what the player
-            // opened there is not covered, and the rest goes on when the place rests again.
-            if (watched && anyRan && !split!.GoesOn())
+            // opened there is not covered, and the rest goes on when the place rests again. The last view's own way
+            // out is waited for first, though never for long.
+            if (watched && anyRan)
             {
-                CutShort(split);
-                Log.Info(LogCategory, () => $"{placement.ID} was left before {runnable.ID}");
-                break;
+                for (var frame = 0; frame < PlacementSplit.SettleFrames && split!.Settling(); frame++)
+                    yield return null;
+                if (!split!.GoesOn())
+                {
+                    CutShort(split);
+                    Log.Info(LogCategory, () => $"{placement.ID} was left before {runnable.ID}");
+                    break;
+                }
             }
             anyRan = true;
             var mediator = viewMediatorRepository.GetCategoryPlacementViewMediator(

@@ -11,11 +11,21 @@ namespace CorvaneModules.Placements;
 /// began while <paramref name="goesOn"/> held asks it again before each runnable after the first: what the player
 /// opened there is not covered by the next view. A play cut short, handed to the runner again, goes on where it was
 /// left: what ran is not run again, and the views shown count towards the limits still, as one rest.
+/// A view that a runnable closed may still be playing its way out as the runnable ends, which is no view of the
+/// player's: while <paramref name="settling"/> holds, the play waits for it, up to <see cref="SettleFrames"/>, before
+/// it asks <paramref name="goesOn"/>; without that, the rest stopped after nearly every view and the garden stood
+/// still under the closing view, where the player took it to be over and went into a level with the rest half-done.
 /// </remarks>
-public sealed class PlacementSplit(Func<bool> goesOn)
+public sealed class PlacementSplit(Func<bool> goesOn, Func<bool>? settling = null)
 {
+    /// <summary>Two seconds, some six times what the close of a popup of the rest takes.</summary>
+    public const int SettleFrames = 120;
+
     /// <summary>Asked in the second frame, before the first skippable runnable, and before each runnable after one.</summary>
     public Func<bool> GoesOn { get; } = goesOn;
+
+    /// <summary>Whether the place is still settling from the last runnable's view, which is waited out before asking.</summary>
+    public Func<bool> Settling { get; } = settling ?? (() => false);
 
     /// <summary>Set when the play ended before its last runnables because it could not go on.</summary>
     public bool CutShort { get; set; }

@@ -93,7 +93,8 @@ public sealed class MapIdlePlacementInvoker
         // another only while it rests still: a tap in between that took the map's focus (a level, a view's flow) or
         // opened a view over it leaves the prompts not yet shown, with the rest of this pass, for the first idle pass
         // at which the garden rests again, which goes on with them where the play was cut short.
-        var split = cut ?? new PlacementSplit(() => Rests(mapState));
+        // A view of the rest's own that still plays its way out is waited for, as it is no view of the player's.
+        var split = cut ?? new PlacementSplit(() => Rests(mapState), () => uiController.TopView is { IsClosing: true });
         cut = null;
         yield return placementRunner.Run(PlacementIdentifier.MapIdle, wasFlowBroken, split);
         if (split.CutShort)

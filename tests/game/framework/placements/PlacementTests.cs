@@ -135,6 +135,30 @@ public sealed class PlacementTests : IConfigPropertyGetter<PlacementConfigData>,
         Assert.Equal(plays + 1, runner.PlaysStarted);
     }
 
+    // The first runnable's view still plays its way out as it ends, which no view of the player's does: the play
+    // waits for it and goes on, but a view that never finishes closing does not hold the rest, nor the map, for ever.
+    [Theory]
+    [InlineData(30, "a1 b0 c1", false)]
+    [InlineData(int.MaxValue, "a1", true)]
+    public void APlayWaitsOutTheLastViewsWayOutButNotForEver(int closingFrames, string played, bool cut)
+    {
+        Configure("MapIdle", "a1 b0", "c1", limit: 3);
+        var left = closingFrames;
+        bool Closing() => ran.Count == 1 && left > 0;
+        var split = new PlacementSplit(() => !Closing(), () => Closing() && left-- > 0);
+
+        ran.Clear();
+        var fiber = new Fiber(FiberBucket.Manual);
+        fiber.Start(runner.Run(PlacementIdentifier.MapIdle, new(), split));
+        var frames = 0;
+        while (fiber.Step() && frames < 10 * PlacementSplit.SettleFrames)
+            frames++;
+        Assert.True(fiber.IsTerminated);
+        Assert.InRange(frames, Math.Min(closingFrames, PlacementSplit.SettleFrames), PlacementSplit.SettleFrames + 2);
+        Assert.Equal(played, string.Join(' ', ran));
+        Assert.Equal(cut, split.CutShort);
+    }
+
     [Theory]
     [InlineData("", "c1 d1")]
     [InlineData("break", "c1")]
