@@ -185,6 +185,37 @@ public sealed class MapIdlePlacementTests : FreshStaticState
         Assert.NotSame(runner.Splits[2], runner.Splits[3]);
     }
 
+    /// <summary>
+    /// A rest cut short goes on, whatever came between: a return from another screen during the play starts a rest of
+    /// its own rather than the rest of the old one, and a tutorial that came up meanwhile is waited out rather than
+    /// taking the turn, which would leave the prompts not yet shown for a later return to the map.
+    /// </summary>
+    [Fact]
+    public void ACutRestIsGoneOnWithOnlyWhileNoReturnCameInBetweenAndWaitsOutATutorial()
+    {
+        runner.Frames = 2;
+        state.BecomeReady();
+        var play = new Fiber(state.MapIdleHook.InvokeAll(state, new EnumeratorResult<bool>()), FiberBucket.Manual);
+        play.Step();
+        state.BecomeReady();
+        top = Fake<IUIView>.Of();
+        play.StepUntilTerminated();
+        top = Fake<IButtons>.Of();
+        IdlePass();
+        Assert.NotSame(runner.Splits[0], runner.Splits[1]);
+
+        top = Fake<IUIView>.Of();
+        state.BecomeReady();
+        IdlePass();
+        tutorials.Empty = false;
+        top = Fake<IButtons>.Of();
+        IdlePass();
+        Assert.Equal(3, runner.Splits.Count);
+        tutorials.Empty = true;
+        IdlePass();
+        Assert.Same(runner.Splits[2], runner.Splits[3]);
+    }
+
     private void IdlePass() => state.IdlePass();
 
     /// <summary>The map's buttons, the view on top while nothing covers the map.</summary>

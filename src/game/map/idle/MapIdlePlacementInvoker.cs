@@ -29,6 +29,9 @@ public sealed class MapIdlePlacementInvoker
     // The play that a view opened by the player cut short, which the next rest goes on with.
     private PlacementSplit? cut;
 
+    // Counts the returns from other screens, by which a play that one came in tells that it is not gone on with.
+    private int readies;
+
     public MapIdlePlacementInvoker(
         IMainMapStateFactory mainMapStateFactory,
         CorvaneModules.ThemedStoryEvent.Map.IThemeMapStateFactory themeMapStateFactory,
@@ -60,11 +63,18 @@ public sealed class MapIdlePlacementInvoker
     }
 
     /// <summary>A map come back from another screen rests anew: a play that its leaving cut short is not gone on with.</summary>
-    public void HandleFullScreenReady() => (waitingToInvokePlacement, waitingForRest, cut) = (true, false, null);
+    public void HandleFullScreenReady()
+    {
+        (waitingToInvokePlacement, waitingForRest, cut) = (true, false, null);
+        readies++;
+    }
 
-    /// <summary>Asked on every idle pass of the map, so a pass with nothing to run makes no routine.</summary>
+    /// <summary>
+    /// Asked on every idle pass of the map, so a pass with nothing to run makes no routine. A rest cut short waits out
+    /// a tutorial that came up meanwhile, rather than leave its prompts for a later return to the map.
+    /// </summary>
     public IEnumerator InvokePlacementIfReady(IMapState mapState, EnumeratorResult<bool> wasFlowBroken) =>
-        waitingToInvokePlacement && (!waitingForRest || Rests(mapState))
+        waitingToInvokePlacement && (!waitingForRest || Rests(mapState)) && (cut is null || menuTutorialModel.Empty)
             ? InvokePlacement(mapState, wasFlowBroken)
             : NothingToRun;
 
@@ -95,10 +105,17 @@ public sealed class MapIdlePlacementInvoker
         // at which the garden rests again, which goes on with them where the play was cut short.
         // A view of the rest's own that still plays its way out is waited for, as it is no view of the player's.
         var split = cut ?? new PlacementSplit(() => Rests(mapState), () => uiController.TopView is { IsClosing: true });
+        var readiesBefore = readies;
         cut = null;
         yield return placementRunner.Run(PlacementIdentifier.MapIdle, wasFlowBroken, split);
+        // A return from another screen during the play starts a rest of its own, even where the play was cut short.
         if (split.CutShort)
-            (waitingToInvokePlacement, waitingForRest, wasFlowBroken.value, cut) = (true, true, true, split);
+            (waitingToInvokePlacement, waitingForRest, wasFlowBroken.value, cut) = (
+                true,
+                true,
+                true,
+                readies == readiesBefore ? split : null
+            );
     }
 
     public void HandleTaskCompletedByStars(ITaskCompletedByStarsInfo info)
