@@ -101,6 +101,73 @@ public sealed class DailyRewardTests : FreshStaticState
         Assert.Equal(1, Orvelind.Engine.Time.Scale);
     }
 
+    /// <summary>
+    /// The popup that a change of the full screen releases before the claim ends its turn, where the garden's rest
+    /// waited for ever for a claim that could no longer come: the day is not stored, and the next rest offers it
+    /// again. A claim pressed is given and stored, and its turn ends once the popup has gone.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void APopupReleasedByAChangeOfScreenEndsItsTurnAndKeepsTheDay(bool release, int saves)
+    {
+        var view = new SceneObject("Daily").Add<DailyRewardView>();
+        typeof(DailyRewardView)
+            .GetField("claimButton", BindingFlags.NonPublic | BindingFlags.Instance)!
+            .SetValue(view, new SceneObject("Claim"));
+        object? released = null;
+        var stored = 0;
+        var model = Fake<IDailyReward>.Of(
+            new()
+            {
+                ["Enabled"] = _ => true,
+                ["HasRequiredLevel"] = _ => true,
+                ["GetCurrentDay"] = _ => 1,
+                ["GetRewards"] = _ => new DailyRewardConfig.DailyRewards(),
+                ["Save"] = _ => stored++,
+            }
+        );
+        var controller = new DailyRewardController(
+            model,
+            new ViewGetter<DailyRewardView>(() => view),
+            Fake<IInventoryManager>.Of(),
+            Fake<IAssetsModel>.Of(),
+            Fake<CorvaneModules.VisualTransactions.IInventoryTransactionFactory>.Of(),
+            Fake<CorvaneModules.CommonRewardFlows.IRewardFlowFactory>.Of(),
+            "Booster"
+        );
+        var mediator = Fake<CorvaneModules.Placements.IPlacementViewMediator>.Of(
+            new()
+            {
+                ["ShowViewInstance"] = _ =>
+                    Fake<CorvaneModules.BriskUi.UIViewManager.IUIViewStateGeneric<DailyRewardView>>.Of(
+                        new()
+                        {
+                            ["ClosingResult"] = _ => released,
+                            ["WaitForClose"] = _ => Enumerable.Empty<object>().GetEnumerator(),
+                        }
+                    ),
+            }
+        );
+        var turn = new Fiber(controller.Run(mediator), FiberBucket.Manual);
+        for (var frame = 0; frame < 10; frame++)
+            turn.Step();
+        Assert.False(turn.IsTerminated);
+
+        if (release)
+            released = 0;
+        else
+            view.ClaimClicked(default!);
+        for (var frame = 0; frame < 60 && !turn.IsTerminated; frame++)
+        {
+            turn.Step();
+            SceneLoop.Step(1 / 60f);
+        }
+
+        Assert.True(turn.IsTerminated);
+        Assert.Equal(saves, stored);
+    }
+
     private static void Run(IEnumerator routine)
     {
         var fiber = new Fiber(routine);

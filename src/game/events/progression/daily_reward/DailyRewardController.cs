@@ -34,6 +34,7 @@ public sealed class DailyRewardController(
     private UIViewManager.UIViewState? viewState;
     private List<DayReward> spawnedDayRewards = [];
     private bool claimedRewards;
+    private bool claiming;
 
     /// <summary>The day this showing offers; stored only with the claim.</summary>
     private int shownDay;
@@ -58,7 +59,7 @@ public sealed class DailyRewardController(
     {
         if (!CanShowPopup())
             yield break;
-        claimedRewards = false;
+        (claimedRewards, claiming) = (false, false);
         // The new day is worked out on the stored state and then put aside: any save before the claim (a pause, a
         // quit) would otherwise store it unclaimed, and the next popup would move on a day further.
         var storedDay = dailyReward.GetCurrentDay();
@@ -80,8 +81,12 @@ public sealed class DailyRewardController(
         yield return shown.AnimateClaimButtonIn(shown.ClaimButton);
         shown.OnClaimed += ClaimRewards;
         shown.ReadyForClaim();
-        while (!claimedRewards)
+        // A change of the full screen releases the popup without a claim: the day is not stored, and the next rest
+        // offers it again; the rest, which waited for ever, goes on. A claim once pressed is given to its end.
+        while (!claimedRewards && (claiming || viewState?.ClosingResult is null))
             yield return null;
+        if (!claiming)
+            shown.OnClaimed -= ClaimRewards;
     }
 
     private void SetCurrentDay()
@@ -133,7 +138,11 @@ public sealed class DailyRewardController(
         yield return today.AnimateAddRewardsToDay();
     }
 
-    private void ClaimRewards() => giveFiber.Start(GiveRewards());
+    private void ClaimRewards()
+    {
+        claiming = true;
+        giveFiber.Start(GiveRewards());
+    }
 
     private IEnumerator GiveRewards()
     {
