@@ -85,6 +85,25 @@ public sealed class VisualInventoryTests : IDisposable
         Assert.Equal(251, shown["Coin"][^1]);
     }
 
+    /// <summary>A grant whose view has gone is let go without its flight: the counters jump to the real amounts and
+    /// stay free once no other grant holds them, and a grant let go twice gives up its own hold only.</summary>
+    [Fact]
+    public void AGrantLetGoWithoutItsFlightShowsTheRealAmountsAtOnce()
+    {
+        var transaction = new InventoryTransaction(game.Inventory, visual);
+        transaction.Add([new("Coin", 200), new("Life", 2)], "gift");
+        var other = new InventoryTransaction(game.Inventory, visual);
+        other.Add(new ItemAmount("Coin", 50), "gift");
+        transaction.ReleaseWithoutAnimation();
+        transaction.ReleaseWithoutAnimation();
+        Assert.Equal((0, 0), (shown["Coin"][^1], shown["Life"][^1]));
+
+        other.ReleaseWithoutAnimation();
+        Assert.Equal((250, 2), (shown["Coin"][^1], shown["Life"][^1]));
+        game.Inventory.AddCoins(1, null);
+        Assert.Equal(251, shown["Coin"][^1]);
+    }
+
     [Fact]
     public void ASpendShownAheadOfItsPaymentStaysShownUntilItIsMade()
     {

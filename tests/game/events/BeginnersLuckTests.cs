@@ -134,6 +134,163 @@ public sealed class BeginnersLuckTests
         Assert.Equal((opened, broken), (string.Join(", ", shown), breakFlow.value));
     }
 
+    /// <summary>
+    /// The end-of-levels screen and the chest after it end when a change of the full screen releases them, where they
+    /// waited for ever for a tap, and with them the garden's rest that opened them. The prize, given before they show,
+    /// stays given once; its items do not fly over the new screen, yet the counters that it held back catch up at once.
+    /// Released while it opens, the chest flies nothing either.
+    /// </summary>
+    [Theory]
+    [InlineData("", "end, chest", 1, false, true)]
+    [InlineData("end", "end", 0, true, false)]
+    [InlineData("chest", "end, chest", 0, true, true)]
+    [InlineData("opening", "end, chest", 0, true, true)]
+    public void TheConsolationEndsWhenAChangeOfScreenReleasesItAndTheCountersCatchUp(
+        string release,
+        string opened,
+        int flights,
+        bool broken,
+        bool ended
+    )
+    {
+        var shown = new List<string>();
+        var (given, pauses, flown, deactivated) = (0, 0, 0, false);
+        string? released = null;
+        var claim = new Dictionary<string, Action>();
+        var visualInventory = Fake<CorvaneModules.GameCore.Inventory.IVisualInventory>.Of(
+            new() { ["PauseUpdates"] = _ => pauses++, ["UnpauseUpdates"] = _ => pauses-- }
+        );
+        var inventory = Fake<Corvane.IInventoryManager>.Of(new() { ["Add"] = _ => given++ });
+        var rewards = Fake<IBeginnersLuckRewards>.Of(
+            new()
+            {
+                ["ClaimConsolationReward"] = _ =>
+                {
+                    var transaction = new InventoryTransaction(inventory, visualInventory);
+                    transaction.Add([new ItemAmount("Coin", 50)], "BeginnersLuckEndOfContent_01");
+                    return transaction;
+                },
+            }
+        );
+        Dictionary<string, Func<object?[], object?>> State(string view) =>
+            new() { ["ClosingResult"] = _ => released == view ? 0 : null };
+        var mediator = Fake<CorvaneModules.Placements.IPlacementViewMediator>.Of(
+            new()
+            {
+                ["ShowViewInstance"] = args =>
+                {
+                    if (args[0] is IBeginnersLuckReachedEndOfContentView)
+                    {
+                        shown.Add("end");
+                        return Fake<CorvaneModules.BriskUi.UIViewManager.IUIViewStateGeneric<IBeginnersLuckReachedEndOfContentView>>.Of(
+                            State("end")
+                        );
+                    }
+                    shown.Add("chest");
+                    return Fake<CorvaneModules.BriskUi.UIViewManager.IUIViewStateGeneric<IBeginnersLuckRewardView>>.Of(
+                        State("chest")
+                    );
+                },
+            }
+        );
+        IEnumerator Opening()
+        {
+            if (release == "opening")
+                released = "chest";
+            yield return null;
+        }
+        var views = Fake<IBeginnersLuckViewFactory>.Of(
+            new()
+            {
+                ["CreateReachedEndOfContentView"] = _ =>
+                    Fake<IBeginnersLuckReachedEndOfContentView>.Of(
+                        new() { ["add_ClaimClicked"] = args => claim["end"] = (Action)args[0]! }
+                    ),
+                ["CreateRewardView"] = _ =>
+                    Fake<IBeginnersLuckRewardView>.Of(
+                        new()
+                        {
+                            ["add_ClaimClicked"] = args => claim["chest"] = (Action)args[0]!,
+                            ["AnimateOpen"] = _ => Opening(),
+                        }
+                    ),
+            }
+        );
+        IEnumerator Flight(IInventoryItemTransaction transaction)
+        {
+            flown++;
+            yield return transaction.Animate(_ => default);
+        }
+        var flows = Fake<CorvaneModules.CommonRewardFlows.IRewardFlowFactory>.Of(
+            new()
+            {
+                ["CreateRewardFlow"] = args =>
+                    Fake<CorvaneModules.CommonRewardFlows.IRewardFlow>.Of(
+                        new()
+                        {
+                            ["Run"] = _ =>
+                                Flight(
+                                    (IInventoryItemTransaction)
+                                        ((CorvaneModules.CommonRewardFlows.DefaultRewardData)args[0]!).Transaction!
+                                ),
+                        }
+                    ),
+            }
+        );
+        var activation = Fake<IBeginnersLuckActivation>.Of(
+            new() { ["HasActiveFeature"] = _ => true, ["DeactivateFeature"] = _ => deactivated = true }
+        );
+        var progression = Fake<IBeginnersLuckProgression>.Of(new() { ["GetTier"] = _ => 0 });
+        var levels = Fake<IMainLevelsManager>.Of(new() { ["AllLevelsCompleted"] = _ => true });
+        IBeginnersLuckControllerFactory? controllers = null;
+        controllers = Fake<IBeginnersLuckControllerFactory>.Of(
+            new()
+            {
+                ["CreateReachedEndOfContentController"] = args => new BeginnersLuckReachedEndOfContentController(
+                    (CorvaneModules.Placements.IPlacementViewMediator)args[0]!,
+                    progression,
+                    rewards,
+                    views,
+                    controllers!
+                ),
+                ["CreateRewardFlow"] = args => new BeginnersLuckRewardFlow(
+                    mediator,
+                    activation,
+                    progression,
+                    views,
+                    levels,
+                    (IInventoryItemTransaction)args[0]!,
+                    flows
+                ),
+            }
+        );
+        var breakFlow = new EnumeratorResult<bool>();
+        var rest = new Fiber(
+            new BeginnersLuckPlacementRunnable(activation, controllers, progression, levels, rewards).Run(
+                mediator,
+                breakFlow
+            ),
+            FiberBucket.Manual
+        );
+        foreach (var view in new[] { "end", "chest" })
+        {
+            for (var frame = 0; frame < 10; frame++)
+                rest.Step();
+            if (release == view)
+                released = view;
+            else if (claim.TryGetValue(view, out var tap))
+                tap();
+        }
+        for (var frame = 0; frame < 10; frame++)
+            rest.Step();
+
+        Assert.True(rest.IsTerminated);
+        Assert.Equal(
+            (opened, 1, flights, 0, broken, ended),
+            (string.Join(", ", shown), given, flown, pauses, breakFlow.value, deactivated)
+        );
+    }
+
     [Theory]
     [InlineData(0, 0)]
     [InlineData(2, 0)]

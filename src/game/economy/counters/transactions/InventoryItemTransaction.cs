@@ -27,4 +27,6 @@ public abstract class InventoryItemTransaction : IInventoryItemTransaction
     public void Add(InventoryItem item, int amount) => items[item] = items.GetValueOrDefault(item) + amount;
 
     public abstract IEnumerator Animate(Func<InventoryItem, Vector3> itemPositions);
+
+    public virtual void ReleaseWithoutAnimation() { }
 }

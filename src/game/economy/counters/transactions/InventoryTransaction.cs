@@ -27,6 +27,8 @@ public sealed class InventoryTransaction : InventoryItemTransaction
         yield return visualInventory.Animate(this, itemPositions);
     }
 
+    public override void ReleaseWithoutAnimation() => Release();
+
     private void Release()
     {
         if (holdsPause)

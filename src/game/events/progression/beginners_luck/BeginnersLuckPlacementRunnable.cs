@@ -36,7 +36,16 @@ public sealed class BeginnersLuckPlacementRunnable(
             yield break;
         }
         if (active && mainLevelsManager.AllLevelsCompleted() && !rewards.HasClaimedConsolationPrize)
-            yield return controllerFactory.CreateReachedEndOfContentController(placementViewMediator).Run();
+        {
+            var endOfContent = controllerFactory.CreateReachedEndOfContentController(placementViewMediator);
+            yield return endOfContent.Run();
+            // Released by a change of the full screen: the rest's later views would open over the new screen.
+            if (endOfContent.Released)
+            {
+                breakFlow.value = true;
+                yield break;
+            }
+        }
         if (!activation.ShouldActivateFeature())
             yield break;
         activation.ActivateFeature();

@@ -28,8 +28,12 @@ public sealed class BeginnersLuckReachedEndOfContentController(
 {
     private bool claimClicked;
 
+    /// <summary>True when a change of the full screen released the screen or its chest before the prize could fly.</summary>
+    public bool Released { get; private set; }
+
     public IEnumerator Run()
     {
+        Released = false;
         var tier = progression.GetTier();
         var transaction = rewards.ClaimConsolationReward(tier);
         var flow = controllerFactory.CreateRewardFlow(transaction);
@@ -37,12 +41,21 @@ public sealed class BeginnersLuckReachedEndOfContentController(
         {
             claimClicked = false;
             view.ClaimClicked += () => claimClicked = true;
-            placementViewMediator.ShowViewInstance(view);
-            while (!claimClicked)
+            var showing = placementViewMediator.ShowViewInstance(view);
+            while (!claimClicked && showing.ClosingResult is null)
                 yield return null;
+            // Released by a change of the full screen: the prize, given already, stays given and its chest does not
+            // open over the new screen; the counters catch up with it at once, and the next rest ends the instance.
+            if (showing.ClosingResult is not null)
+            {
+                Released = true;
+                transaction.ReleaseWithoutAnimation();
+                yield break;
+            }
             view.Close(0);
         }
         yield return flow.ShowView(tier);
+        Released = flow.Released;
     }
 
     public void OnExit() { }

@@ -9,6 +9,9 @@ namespace CorvaneModules.BeginnersLuck;
 public interface IBeginnersLuckRewardFlow
 {
     IEnumerator ShowView(int currentTier);
+
+    /// <summary>True when a change of the full screen released the chest before its items could fly.</summary>
+    bool Released { get; }
 }
 
 /// <summary>
@@ -27,27 +30,38 @@ public sealed class BeginnersLuckRewardFlow(
 {
     private bool claimClicked;
 
+    public bool Released { get; private set; }
+
     public IEnumerator ShowView(int currentTier)
     {
+        Released = false;
         var view = viewFactory.CreateRewardView(currentTier);
         if (view is not null)
         {
             claimClicked = false;
             view.ClaimClicked += () => claimClicked = true;
-            viewPresenter.ShowViewInstance(view);
-            while (!claimClicked)
+            var showing = viewPresenter.ShowViewInstance(view);
+            // A change of the full screen releases the chest without a tap, or while it opens: the items, given
+            // already, do not fly over the new screen, and the counters catch up with them at once.
+            while (!claimClicked && showing.ClosingResult is null)
                 yield return null;
-            yield return view.AnimateOpen(currentTier);
+            if (showing.ClosingResult is null)
+                yield return view.AnimateOpen(currentTier);
+            Released = showing.ClosingResult is not null;
         }
-        yield return rewardFlowFactory
-            .CreateRewardFlow(new DefaultRewardData { Transaction = inventoryItemTransaction })
-            .Run();
+        if (Released)
+            inventoryItemTransaction.ReleaseWithoutAnimation();
+        else
+            yield return rewardFlowFactory
+                .CreateRewardFlow(new DefaultRewardData { Transaction = inventoryItemTransaction })
+                .Run();
         if (
             progression.HasReachedEnd()
             || mainLevelsManager.AllLevelsCompleted()
             || activation.ShouldDeactivateFeature()
         )
             activation.DeactivateFeature();
-        view?.Close(0);
+        if (!Released)
+            view?.Close(0);
     }
 }
