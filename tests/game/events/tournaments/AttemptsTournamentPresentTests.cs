@@ -34,11 +34,51 @@ public sealed class AttemptsTournamentPresentTests : IDisposable
     [Fact]
     public void AnAnswerLostAfterTheServiceMarkedThePresentGivesTheRewardAtTheNextStartOnce()
     {
+        var instance = JoinedAndEnded();
+
+        game.TamperReply = (path, body) => path.EndsWith("/present", StringComparison.Ordinal) ? Lost(body) : body;
+        Assert.Equal((false, true), End(instance));
+        Assert.Equal(0, gifts);
+        Assert.False(record.PresentedNotClaimed || record.HasClaimedTournamentReward);
+
+        game.TamperReply = null;
+        game.Restart();
+        Assert.Equal((true, false), End(instance));
+        Assert.Equal((1, true), (gifts, record.HasClaimedTournamentReward));
+
+        Assert.Equal((false, true), End(instance));
+        Assert.Equal(1, gifts);
+        Assert.Single(ended);
+    }
+
+    /// <summary>
+    /// The game is closed while the end's board plays, after the service presented the result and before the player
+    /// could press Claim: the device has kept the present as the answer came in, so the next start, answered
+    /// "presented" again, offers the Claim and gives once, and the end, reported as the answer came in, is not
+    /// reported a second time.
+    /// </summary>
+    [Fact]
+    public void AGameClosedWhileTheEndsBoardPlaysReportsTheEndOnceAndGivesOnce()
+    {
+        var instance = JoinedAndEnded();
+
+        Assert.Equal((false, false), End(instance, closedOnTheBoard: true));
+        Assert.True(record.PresentedNotClaimed);
+        Assert.Single(ended);
+
+        game.Restart();
+        Assert.Equal((true, false), End(instance));
+        Assert.Equal((1, true), (gifts, record.HasClaimedTournamentReward));
+        Assert.Single(ended);
+    }
+
+    /// <summary>Joins the week's tournament on a Tuesday of the service's clock, then moves past its end.</summary>
+    private string JoinedAndEnded()
+    {
         game.Synchronize();
         var saved = new EnumeratorResult<bool>();
         game.Run(game.Profiles.ProfileAccess.SetProfileInformation("Wren", new() { Id = "fox", Type = "game" }, saved));
         Assert.True(saved.value);
-        // Into the running week's tournament on a Tuesday of the service's clock, then past its end.
         var now = game.Service.Clock.GetUtcNow().ToUnixTimeSeconds();
         var week = (now - FirstWeek) / Week;
         var instance = $"attempts-tournament-week-{week}";
@@ -54,20 +94,7 @@ public sealed class AttemptsTournamentPresentTests : IDisposable
             join.TournamentId
         );
         MoveServiceTo(FirstWeek + (week + 1) * Week + 3600);
-
-        game.TamperReply = (path, body) => path.EndsWith("/present", StringComparison.Ordinal) ? Lost(body) : body;
-        Assert.Equal((false, true), End(instance));
-        Assert.Equal(0, gifts);
-        Assert.False(record.PresentedNotClaimed || record.HasClaimedTournamentReward);
-
-        game.TamperReply = null;
-        game.Restart();
-        Assert.Equal((true, false), End(instance));
-        Assert.Equal((1, true), (gifts, record.HasClaimedTournamentReward));
-
-        Assert.Equal((false, true), End(instance));
-        Assert.Equal(1, gifts);
-        Assert.Single(ended);
+        return instance;
     }
 
     /// <summary>The same reply as one that the service could not handle, with its nonce, as an answer that never came.</summary>
@@ -98,11 +125,11 @@ public sealed class AttemptsTournamentPresentTests : IDisposable
         yield return runnable;
     }
 
-    /// <summary>One end of the instance on this start, whose Claim the player presses where it is offered;
-    /// whether Claim was offered and whether only the close button was.</summary>
-    private (bool Offered, bool Closable) End(string instance)
+    /// <summary>One end of the instance on this start, whose Claim the player presses where it is offered, or which
+    /// stops for good as its board starts to play; whether Claim was offered and whether only the close button was.</summary>
+    private (bool Offered, bool Closable) End(string instance, bool closedOnTheBoard = false)
     {
-        var (offered, closable, closing) = (false, false, false);
+        var (offered, closable, closing, onTheBoard) = (false, false, false, false);
         Action? claim = null;
         var activation = Fake<IAttemptsTournamentActivation>.Of(
             new()
@@ -191,7 +218,16 @@ public sealed class AttemptsTournamentPresentTests : IDisposable
                     ["CreateLeaderboardController"] = _ => new AttemptsTournamentLeaderboardController(
                         updater,
                         Fake<IAttemptsTournamentLeaderboardVisualizer>.Of(
-                            new() { ["LoadLeaderboard"] = _ => Enumerable.Empty<object>().GetEnumerator() }
+                            new()
+                            {
+                                ["LoadLeaderboard"] = _ =>
+                                {
+                                    onTheBoard = true;
+                                    return closedOnTheBoard
+                                        ? Enumerable.Repeat<object?>(null, int.MaxValue).GetEnumerator()
+                                        : Enumerable.Empty<object>().GetEnumerator();
+                                },
+                            }
                         ),
                         new LeaderboardControllerResponseResolver(resolver)
                     ),
@@ -216,8 +252,10 @@ public sealed class AttemptsTournamentPresentTests : IDisposable
         game.WaitUntil(() =>
         {
             run.Step();
-            return offered || closable;
+            return offered || closable || (closedOnTheBoard && onTheBoard);
         });
+        if (closedOnTheBoard)
+            return (offered, closable);
         if (offered)
             claim!();
         else

@@ -74,13 +74,17 @@ public sealed class AttemptsTournamentEOCSystemBuilder(
             groupGoals,
             handler
         );
+        // The updater keeps a present in the record that the end's claim reads, before it reports the end.
+        var claimer = new AttemptsTournamentRewardClaimer(activation, game.UserSettings);
+        var responseResolver = new AttemptsTournamentResponseResolver(claimer);
         var updater = AttemptsTournamentLeaderboards.CreateUpdater(
             game,
             activation,
             progression,
             tournamentAnalytics,
             new AttemptTournamentEOCParameterFactory(),
-            PreferenceDomain
+            PreferenceDomain,
+            responseResolver
         );
         _ = new AttemptsTournamentLevelAttemptListener(
             game.PlayFlowEvents,
@@ -113,9 +117,7 @@ public sealed class AttemptsTournamentEOCSystemBuilder(
             selectors,
             activation
         );
-        var claimer = new AttemptsTournamentRewardClaimer(activation, game.UserSettings);
         var rewards = new AttemptsTournamentEOCRewards(config, activation, claimer);
-        var responseResolver = new AttemptsTournamentResponseResolver(claimer);
         var inventoryDisplay = new InventoryDisplayHelper(game.Inventory);
         var shownProgress = new AttemptsTournamentShownProgressInfo(activation, game.UserSettings, updater, groupGoals);
         var rewardVisualizer = new RewardVisualizer(game.RewardFlows);

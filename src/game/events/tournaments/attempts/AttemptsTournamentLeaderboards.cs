@@ -15,7 +15,8 @@ public static class AttemptsTournamentLeaderboards
         IAttemptsTournamentProgression progression,
         IAttemptsTournamentAnalytics analytics,
         IAttemptTournamentParameterFactory parameterFactory,
-        string preferenceDomain
+        string preferenceDomain,
+        IAttemptsTournamentResponseResolver responseResolver
     ) =>
         new(
             activation,
@@ -28,7 +29,7 @@ public static class AttemptsTournamentLeaderboards
                 new LeaderboardUserFactory(game.Account)
             ),
             parameterFactory,
-            new AttemptsTournamentResponseResolver()
+            responseResolver
         );
 
     /// <summary>The board's loading and its rewards' hand-out, over the variant's updater and records.</summary>

@@ -73,13 +73,19 @@ public sealed class AttemptsTournamentMPSystemBuilder(
             handler,
             tiers
         );
+        // The updater keeps a present in the record that the end's claim reads, before it reports the end; the claim
+        // moves the tier, whose move reads the updater's board.
+        AttemptsTournamentTierMove? madeMove = null;
+        var claimer = new AttemptsTournamentRewardClaimer(activation, game.UserSettings, () => madeMove!.Make());
+        var responseResolver = new AttemptsTournamentResponseResolver(claimer);
         var updater = AttemptsTournamentLeaderboards.CreateUpdater(
             game,
             activation,
             progression,
             tournamentAnalytics,
             new AttemptTournamentMPParameterFactory(game.MainLevels, tiers),
-            PreferenceDomain
+            PreferenceDomain,
+            responseResolver
         );
         _ = new AttemptsTournamentMPLevelAttemptListener(
             game.PlayFlowEvents,
@@ -96,9 +102,8 @@ public sealed class AttemptsTournamentMPSystemBuilder(
         );
         var graphics = new AttemptsTournamentMPGraphicsChecker(qualification, progression);
         var tierMove = new AttemptsTournamentTierMove(tiers, updater, activation);
-        var claimer = new AttemptsTournamentRewardClaimer(activation, game.UserSettings, () => tierMove.Make());
+        madeMove = tierMove;
         var rewards = new AttemptsTournamentMPRewards(config, activation, tiers, claimer);
-        var responseResolver = new AttemptsTournamentResponseResolver(claimer);
         var shownProgress = new AttemptsTournamentMPShownProgressInfo(
             activation,
             game.UserSettings,

@@ -16,8 +16,8 @@ public interface IAttemptsTournamentEndViewController
 /// <inheritdoc cref="IAttemptsTournamentEndViewController"/>
 /// <remarks>
 /// The service presents a result once, to one device, and to that device again when it asks again. A device that was
-/// shown it keeps that in its record at once, so that a game closed before the tap still gives the reward at the next
-/// run, also where the service answers "presented before".
+/// shown it keeps that in its record as the answer comes in, before the end is reported, so that a game closed before
+/// the tap still gives the reward at the next run, also where the service answers "presented before".
 /// </remarks>
 public sealed class AttemptsTournamentEndViewController(
     IViewPresenter viewMediator,
@@ -60,16 +60,13 @@ public sealed class AttemptsTournamentEndViewController(
                 .ShowLeaderboard(view.LeaderboardDisplay, view.StatusDisplay, view.GroupGoalDisplay, request),
             () => showing.ClosingResult is null || request.value is null
         );
+        // The updater keeps a present as its answer comes in, before it reports the end; kept again, it stays as it is.
         if (
             request.value is { HasError: false } answered
             && attemptsTournamentResponseResolver.GetResponseResultAsPresent(answered)
                 == PresentResponseResult.Presented
         )
-        {
-            // The service has kept the result as presented to this device, which has not kept it yet.
-            Corvane.CrashSteps.Reach(Corvane.CrashSteps.TournamentPresentAnswered);
             rewards.MarkPresentedNotClaimed();
-        }
         if (showing.ClosingResult is not null)
         {
             Released = true;

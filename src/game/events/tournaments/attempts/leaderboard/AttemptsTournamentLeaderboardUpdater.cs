@@ -106,13 +106,14 @@ public sealed class AttemptsTournamentLeaderboardUpdater : IAttemptsTournamentLe
         Take(result.value);
     }
 
-    /// <summary>Keeps a good reply's leaderboard, and reports the end when it is the first present.</summary>
+    /// <summary>Keeps a good reply's leaderboard and a present in the record, and reports the end when it is the first
+    /// present, once it is kept.</summary>
     private void Take(ITournamentStateRequest request)
     {
         if (request.HasError)
             return;
         MostRecentLeaderboard = leaderboardFactory.BuildLeaderboardFromRequest(request);
-        if (responseResolver.IsFirstPresent(request))
+        if (responseResolver.KeepPresent(request))
             analytics.SendEnded(MostRecentLeaderboard.GetUserScore(), MostRecentLeaderboard.GetUserRank());
     }
 

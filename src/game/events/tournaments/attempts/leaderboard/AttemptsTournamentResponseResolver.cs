@@ -15,9 +15,11 @@ public interface IAttemptsTournamentResponseResolver
 
     bool IsAlreadyPresented(ITournamentStateRequest request);
 
-    /// <summary>A result presented now that this device had not been shown before: the service presents it again to
-    /// the device it went to, whose game may have been closed before it kept the answer.</summary>
-    bool IsFirstPresent(ITournamentStateRequest request);
+    /// <summary>Keeps in the instance's record, at once, that this device was shown a result presented now, and
+    /// answers whether it had not been shown it before. The service presents a result again to the device it went to,
+    /// whose game may have been closed before it kept the answer; what is reported of the end follows the record, so
+    /// that a game closed in between reports it no second time.</summary>
+    bool KeepPresent(ITournamentStateRequest request);
 }
 
 /// <inheritdoc cref="IAttemptsTournamentResponseResolver"/>
@@ -41,10 +43,16 @@ public sealed class AttemptsTournamentResponseResolver(IAttemptsTournamentReward
 
     public bool IsAlreadyPresented(ITournamentStateRequest request) => WasAlreadyPresented(request);
 
-    public bool IsFirstPresent(ITournamentStateRequest request) =>
-        GetResponseResultAsPresent(request) == PresentResponseResult.Presented
-        && claimer?.IsPresentedNotClaimed() != true
-        && claimer?.HasClaimedTournamentReward() != true;
+    public bool KeepPresent(ITournamentStateRequest request)
+    {
+        if (request.HasError || GetResponseResultAsPresent(request) != PresentResponseResult.Presented)
+            return false;
+        var first = claimer?.IsPresentedNotClaimed() != true && claimer?.HasClaimedTournamentReward() != true;
+        // The service has kept the result as presented to this device, which has not kept it yet.
+        Corvane.CrashSteps.Reach(Corvane.CrashSteps.TournamentPresentAnswered);
+        claimer?.MarkPresentedNotClaimed();
+        return first;
+    }
 }
 
 /// <summary>What the leaderboard controller asks of a finished request.</summary>
