@@ -1081,8 +1081,8 @@ public sealed class OneLifeLeagueTests : LeagueTestsBase<OneLifeLeagueFeatureHan
 
     /// <summary>The final standings wait for the player's press whatever the service presented: the rank's reward,
     /// that of its bracket or the tier's default, is claimed and given; a rank without one, or standings that owe
-    /// nothing yet, read "Continue" and give nothing. The end is reported once, as the service first presents it. The
-    /// profile is asked for first.</summary>
+    /// nothing yet, read "Continue" and give nothing. The end is reported once, as the service presents it to this
+    /// device, and only after the claim is kept. The profile is asked for first.</summary>
     [Theory]
     [InlineData(PresentResponseResult.Presented, 2, "Claim Reward!", "Coin:100", 1)]
     [InlineData(PresentResponseResult.Presented, 7, "Claim Reward!", "Coin:20", 1)]
@@ -1151,17 +1151,20 @@ public sealed class OneLifeLeagueTests : LeagueTestsBase<OneLifeLeagueFeatureHan
             }
         );
         var gifts = new List<string>();
+        // The end is reported once the claim is kept: a game closed inside the hand-out is presented the result again
+        // at its next start, and would report it twice.
+        var (ends, endedBeforeTheClaimWasKept) = (0, -1);
         var rewardFlow = Fake<ITournamentRewardFlow>.Of(
             new()
             {
                 ["GiveTournamentRewards"] = args =>
                 {
+                    endedBeforeTheClaimWasKept = ends;
                     gifts.AddRange(((List<ItemAmount>)args![2]!).Select(item => $"{item.ItemId}:{item.Amount}"));
                     return Enumerable.Empty<object>().GetEnumerator();
                 },
             }
         );
-        var ends = 0;
         var tiers = new TournamentLeagueTiers(new Getter(config), activation, activation);
         var parts = new LeagueParts(
             new Getter(config),
@@ -1222,6 +1225,7 @@ public sealed class OneLifeLeagueTests : LeagueTestsBase<OneLifeLeagueFeatureHan
         }
         Assert.True(fiber.IsTerminated);
         Assert.Equal((given, ended), (string.Join(",", gifts), ends));
+        Assert.Equal(given == "" ? -1 : 0, endedBeforeTheClaimWasKept);
         // A player who joined without naming the profile is asked for it before the standings show.
         Assert.Equal(["profile", "view", "rocket posed True"], events);
         view.SceneObject.Destroy();

@@ -168,8 +168,9 @@ public abstract class LeagueEndViewControllerBase<TView, TGoals, TDisplay>(
         yield return Finish(board, result, rank, rewards, rewarded);
     }
 
-    /// <summary>Reports the end once, as the service first presents it, and gives the rank's reward, or records that
-    /// there is none to give.</summary>
+    /// <summary>Gives the rank's reward, or records that there is none to give, and then reports the end, as the
+    /// service presents it: the service presents it again to this device when a game closed before the claim was kept
+    /// asks again, so a report made before the claim was kept would be made twice.</summary>
     private IEnumerator Finish(
         ITournamentLeaderboard board,
         PresentResponseResult result,
@@ -178,8 +179,12 @@ public abstract class LeagueEndViewControllerBase<TView, TGoals, TDisplay>(
         bool rewarded
     )
     {
+        if (rewarded)
+            yield return services.RewardFlow.GiveTournamentRewards(board, result, rewards, rankRewardTag);
+        else if (!Progression.HasClaimedTournamentReward())
+            Progression.ClaimTournamentReward();
+        // Another device's answer is "previously presented": the end was reported where it was presented.
         var tiers = services.Tiers;
-        // A later answer is "previously presented": the end of a claim that a closed game cut short was reported.
         if (result == PresentResponseResult.Presented)
             parts.Analytics.SendEnded(
                 board.GetUserScore(),
@@ -187,9 +192,5 @@ public abstract class LeagueEndViewControllerBase<TView, TGoals, TDisplay>(
                 tiers.NumberOfTiers > 0 ? tiers.GetSegmentForRank(rank) : LeagueSegment.Remain,
                 services.GroupGoals.GetHighestClaimedGoalRewardIndex()
             );
-        if (rewarded)
-            yield return services.RewardFlow.GiveTournamentRewards(board, result, rewards, rankRewardTag);
-        else if (!Progression.HasClaimedTournamentReward())
-            Progression.ClaimTournamentReward();
     }
 }
