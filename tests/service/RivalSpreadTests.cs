@@ -135,6 +135,37 @@ public sealed class RivalSpreadTests(ITestOutputHelper output) : ServiceRig
             );
     }
 
+    /// <summary>
+    /// From the second day on, a board's rivals have nearly all scored: one or two who joined and never played, as in
+    /// any board of real players, but not a tail of rows tied on nothing that reads as a board of nobody. Every rival
+    /// who plays at all wins a level before it gives up.
+    /// </summary>
+    [Theory]
+    [InlineData("attempts-tournament")]
+    [InlineData("collection-league")]
+    [InlineData("one-life-league")]
+    public async Task FewRivalsStandOnNothingMidWeek(string kind)
+    {
+        List<string> looks = [];
+        for (var week = 10; week < 10 + Weeks; week++)
+        {
+            var (id, start) = Instance(kind, week);
+            using var player = await Player($"Player {week}");
+            clock.Seconds = start + 3600;
+            await player.Call("/game/v3/generic-tournament/join", Join(id, level: 12));
+            foreach (var day in new[] { 2, 4, 6 })
+            {
+                clock.Seconds = start + day * 86400L + 12 * 3600;
+                var board = await player.Call("/game/v3/generic-tournament/status", Id(id));
+                var rivals = Scores(board).Where(entry => entry.Key != (string?)board["entry"]!["profile"]).ToList();
+                var zeros = rivals.Count(entry => entry.Value == 0);
+                looks.Add($"week {week} day {day}: {zeros} of {rivals.Count}");
+                Assert.True(zeros <= (rivals.Count + 1) / 20, $"{kind}: {looks[^1]} on nothing");
+            }
+        }
+        output.WriteLine($"{kind}: {string.Join(", ", looks)}");
+    }
+
     /// <summary>The player's score as the game keeps it and the body of the submission that it sends.</summary>
     /// <param name="losses">Whether a level of the one-life league is lost before a win: three times in ten.</param>
     private sealed class Score(string kind, SeededRandom losses)

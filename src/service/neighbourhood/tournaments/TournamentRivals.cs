@@ -209,7 +209,14 @@ internal sealed class TournamentRivals
                 country.Code,
                 archetype.Name,
                 [.. times],
-                LeagueTotals(league, bucket.Tier, times.Count, archetype, random)
+                LeagueTotals(
+                    league,
+                    bucket.Tier,
+                    times.Count,
+                    archetype,
+                    random,
+                    IdleSlots(league, bucket).Contains(slot)
+                )
             );
         var points = Points(rules, bucket.Kind);
         var totals = new int[times.Count];
@@ -228,17 +235,20 @@ internal sealed class TournamentRivals
 
     /// <summary>A league rival's score after each of its wins: pieces that add up, or its best committed run.</summary>
     /// <remarks>A run rival loses its pending run to a lost level now and then, and commits once the run is long enough
-    /// and beats its best, so that its score rises in steps; a few rivals joined and never scored.</remarks>
+    /// and beats its best, so that its score rises in steps; an idle rival joined and never scored.</remarks>
     private static int[] LeagueTotals(
         LeagueRivalRules league,
         int tier,
         int wins,
         RivalArchetype archetype,
-        SeededRandom random
+        SeededRandom random,
+        bool idle
     )
     {
         var totals = new int[wins];
-        if (random.NextDouble() < league.IdleShare)
+        // The draw that once chose the idle is still made, so that the rest of each rival's week stays as it was.
+        _ = random.NextDouble();
+        if (idle)
             return totals;
         // Better players of an archetype collect more of the objective in each level.
         var strength = (1 + league.TierBonus * tier) * (0.7 + archetype.WinChance * 0.6);
@@ -263,6 +273,24 @@ internal sealed class TournamentRivals
             totals[i] = total;
         }
         return totals;
+    }
+
+    /// <summary>The slots of a league's bucket whose rivals joined and never scored: the idle share of its size, rounded,
+    /// dealt by the bucket's seed, so that every board has about as many and none a tail of them.</summary>
+    private static HashSet<int> IdleSlots(LeagueRivalRules league, TournamentBucket bucket)
+    {
+        var random = SeededRandom.For(
+            "tournaments",
+            bucket.Seed.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            "idle"
+        );
+        var slots = Enumerable.Range(0, league.BucketSize).ToList();
+        for (var i = slots.Count - 1; i > 0; i--)
+        {
+            var j = random.Next(0, i + 1);
+            (slots[i], slots[j]) = (slots[j], slots[i]);
+        }
+        return [.. slots.Take((int)Math.Round(league.IdleShare * league.BucketSize, MidpointRounding.AwayFromZero))];
     }
 
     /// <summary>The points table that the game is served for the kind, else the rules' own copy of it.</summary>
