@@ -71,6 +71,32 @@ public sealed class RewardFlowTests
         Assert.DoesNotContain("resolver.animate", steps);
     }
 
+    /// <summary>
+    /// A change of the full screen releases the view without its close: the showing ends rather than wait for ever.
+    /// Before the tap nothing is given; after it the rewards stay given, and neither the flight nor the close follows
+    /// over the new screen, while the resolver still exits to let the counters go.
+    /// </summary>
+    [Theory]
+    [InlineData(true, "view.showTap")]
+    [InlineData(false, "resolver.exit")]
+    public void AShowingThatAChangeOfScreenReleasesEndsWithoutFlyingOverTheNewScreen(bool beforeTheTap, string last)
+    {
+        var view = new FakeRewardView(steps);
+        var gift = new FakeGift(steps, beforeTheTap) { Opened = () => view.IsReleased = true };
+        var controller = new RewardController(new FakeViewFactory(view));
+        var fiber = Start(controller.GiveAndAnimate(new FakeResolver(steps), gift, new FakeFlow(steps)));
+        Step(fiber, 5);
+        if (beforeTheTap)
+            view.IsReleased = true;
+        Step(fiber, 5);
+
+        Assert.True(fiber.IsTerminated);
+        Assert.True(controller.Released);
+        Assert.Equal(last, steps[^1]);
+        Assert.DoesNotContain("flow.run", steps);
+        Assert.Equal(!beforeTheTap, steps.Contains("give"));
+    }
+
     [Fact]
     public void AFreshGiftRecordKeepsItsOwnBlockingFlagApartFromTheBaseOne()
     {
@@ -137,6 +163,8 @@ public sealed class RewardFlowTests
     {
         public bool IsClosing { get; private set; }
 
+        public bool IsReleased { get; set; }
+
         public event Action Clicked = () => { };
 
         public void Tap() => Clicked();
@@ -173,7 +201,13 @@ public sealed class RewardFlowTests
 
         public IEnumerator Disappear() => Log(steps, "gift.disappear");
 
-        public IEnumerator Animate() => Log(steps, "gift.open");
+        public Action Opened { get; init; } = () => { };
+
+        public IEnumerator Animate()
+        {
+            Opened();
+            return Log(steps, "gift.open");
+        }
     }
 
     private sealed class FakeResolver(List<string> steps) : IRewardTypeResolver

@@ -57,7 +57,8 @@ public sealed class LevelCalendarInfoClosingTests : IDisposable
     [InlineData("popup", "popup")]
     [InlineData("info", "popup, info")]
     [InlineData("calendar", "popup, info, calendar")]
-    [InlineData("", "popup, info, calendar, gift")]
+    [InlineData("gift", "popup, info, calendar, gift")]
+    [InlineData("", "popup, info, calendar, gift, calendar")]
     public void AVisitWhoseViewAChangeOfScreenReleasesEndsThere(string released, string opened)
     {
         var shown = new List<string>();
@@ -67,7 +68,10 @@ public sealed class LevelCalendarInfoClosingTests : IDisposable
             shown.Add(name);
             yield break;
         }
-        var day = Fake<IVisualDay>.Of(new() { ["DayViewState"] = _ => null });
+        // The day given, the calendar shows again for the player.
+        var day = Fake<IVisualDay>.Of(
+            new() { ["DayViewState"] = _ => new DayViewState(new Day(), 0, DayState.Completed, false, true) }
+        );
         var factory = Fake<ILevelCalendarControllerFactory>.Of(
             new()
             {
@@ -97,7 +101,10 @@ public sealed class LevelCalendarInfoClosingTests : IDisposable
                             ["Released"] = _ => released == "calendar",
                         }
                     ),
-                ["CreateRewardsFlow"] = _ => Fake<ILevelCalendarRewardsFlow>.Of(new() { ["Run"] = _ => Shown("gift") }),
+                ["CreateRewardsFlow"] = _ =>
+                    Fake<ILevelCalendarRewardsFlow>.Of(
+                        new() { ["Run"] = _ => Shown("gift"), ["Released"] = _ => released == "gift" }
+                    ),
             }
         );
         var flow = new LevelCalendarFlow(

@@ -80,6 +80,9 @@ public sealed class SimpleTextureResolver(Texture texture) : IRewardTypeResolver
 public interface IRewardController
 {
     IEnumerator GiveAndAnimate(IRewardTypeResolver resolver, IVisualGift visualGift, IRewardFlow? rewardFlow);
+
+    /// <summary>True when a change of the full screen released the view before the reward had played its way out.</summary>
+    bool Released { get; }
 }
 
 /// <summary>
@@ -92,11 +95,13 @@ public sealed class RewardController(IViewFactory viewFactory) : IRewardControll
     private IRewardView? view;
     private bool hasClicked;
 
-    public bool IsViewClosing => view is null || view.IsClosing;
+    public bool IsViewClosing => view is null || view.IsClosing || view.IsReleased;
+
+    public bool Released { get; private set; }
 
     public IEnumerator GiveAndAnimate(IRewardTypeResolver resolver, IVisualGift visualGift, IRewardFlow? rewardFlow)
     {
-        hasClicked = false;
+        (hasClicked, Released) = (false, false);
         var shown = viewFactory.CreateRewardView();
         view = shown;
         shown.HideTapToContinue();
@@ -117,8 +122,11 @@ public sealed class RewardController(IViewFactory viewFactory) : IRewardControll
             yield return shown.RewardsWithoutTap();
             RewardClicked(resolver, visualGift, rewardFlow, shown);
         }
+        // A change of the full screen releases the view without its close: before the tap, nothing is given; after it,
+        // the rewards given finish without the flight, which would show over the new screen.
         while (!IsViewClosing)
             yield return null;
+        Released = !shown.IsClosing;
     }
 
     private void RewardClicked(
@@ -145,12 +153,12 @@ public sealed class RewardController(IViewFactory viewFactory) : IRewardControll
         resolver.GiveRewards();
         yield return visualGift.Animate();
         yield return visualGift.Disappear();
-        if (rewardFlow is not null)
-            yield return rewardFlow.Run();
-        else
-            yield return resolver.AnimateRewards();
+        // Released meanwhile: the items, given, fly nowhere; the resolver's exit lets the counters catch up with them.
+        if (!shown.IsReleased)
+            yield return rewardFlow is not null ? rewardFlow.Run() : resolver.AnimateRewards();
         resolver.Exit();
-        yield return shown.Close();
+        if (!shown.IsReleased)
+            yield return shown.Close();
     }
 }
 

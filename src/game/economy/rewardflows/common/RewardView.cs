@@ -6,6 +6,9 @@ namespace CorvaneModules.CommonRewardFlows
     public interface IRewardView
     {
         bool IsClosing { get; }
+
+        /// <summary>True once the view has left the screen, closed or released by a change of the full screen.</summary>
+        bool IsReleased { get; }
         void HideTapToContinue();
         void OnTap();
         event Action Clicked;
@@ -39,6 +42,8 @@ namespace CorvaneModules.CommonRewardFlows
         private UIButton tapToContinueButton = null!;
 
         public event Action Clicked = () => { };
+
+        public bool IsReleased { get; private set; }
 
         public void HideTapToContinue()
         {
@@ -81,6 +86,10 @@ namespace CorvaneModules.CommonRewardFlows
         }
 
         public IEnumerator RewardsWithoutTap() => Extension?.RewardsWithoutTap() ?? Nothing();
+
+        protected override void ViewLoad(object?[] parameters) => IsReleased = false;
+
+        protected override void ViewUnload() => IsReleased = true;
 
         private void TapToContinueClicked(UIButton button)
         {

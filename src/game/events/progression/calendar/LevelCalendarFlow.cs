@@ -82,14 +82,21 @@ public sealed class LevelCalendarFlow(
             playButtonClicked = result.value?.playButtonClicked ?? false;
             var rewardedVisualDay = result.value?.rewardedVisualDay;
             if (result.value?.dayRewardInfo is { } gift && rewardedVisualDay is not null)
-                yield return controllerFactory.CreateRewardsFlow(periodId, rewardedVisualDay, gift).Run();
+            {
+                var rewards = controllerFactory.CreateRewardsFlow(periodId, rewardedVisualDay, gift);
+                yield return rewards.Run();
+                // Released so, the calendar does not open again over the new screen.
+                Released = rewards.Released;
+                if (Released)
+                    break;
+            }
             if (rewardedVisualDay?.DayViewState is not { } rewarded)
                 break;
             previousRewardedDayIndex = rewarded.DayIndex;
         }
         if (!activation.IsActive())
             cachedAreaButtonControllers.Remove(periodId);
-        if (playButtonClicked)
+        if (playButtonClicked && !Released)
             playNextLevelHandler.PlayNextLevel();
     }
 }

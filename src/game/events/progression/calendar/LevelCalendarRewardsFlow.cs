@@ -8,6 +8,9 @@ namespace CorvaneModules.LevelCalendar;
 public interface ILevelCalendarRewardsFlow
 {
     IEnumerator Run();
+
+    /// <summary>True when a change of the full screen released the gift's view, which ended the gift there.</summary>
+    bool Released { get; }
 }
 
 /// <summary>
@@ -27,6 +30,8 @@ public sealed class LevelCalendarRewardsFlow(
     IRewardInfo dayRewardInfo
 ) : ILevelCalendarRewardsFlow
 {
+    public bool Released { get; private set; }
+
     public IEnumerator Run()
     {
         var rewardDayIndex = visualRewardDay.DayViewState?.DayIndex ?? -1;
@@ -48,7 +53,10 @@ public sealed class LevelCalendarRewardsFlow(
             assetFactory.CreateVisualGift() ?? new SceneObject(nameof(DummyVisualGift)).Add<DummyVisualGift>();
         visualGift.InitializeVisualDayInfo(visualRewardDay);
         yield return rewardController.GiveAndAnimate(resolver, visualGift, rewardFlow);
-        if (!string.IsNullOrEmpty(dayRewardInfo.SpecialItem))
+        // Released before the tap, the day's items wait for the next visit; after it, they are given. Either way the
+        // special prize's view would open over the new screen.
+        Released = rewardController.Released;
+        if (!Released && !string.IsNullOrEmpty(dayRewardInfo.SpecialItem))
             yield return controllerFactory
                 .CreateSpecialGiftViewController(periodId)
                 .ShowView(dayRewardInfo.SpecialItem);
