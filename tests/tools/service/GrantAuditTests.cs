@@ -1,4 +1,6 @@
 using System.Text.Json.Nodes;
+using CorvaneModules.Analytics;
+using CorvaneModules.PuzzleCore.LevelPlaying;
 using Orvelind.Tools.Service;
 
 namespace Orvelind.Tools.Tests;
@@ -136,7 +138,9 @@ public sealed class GrantAuditTests
 
     /// <summary>
     /// The service's records owe a team's help only where it gave something: a level help that a teammate won, not one
-    /// whose every try failed; a booster request claimed with its first tier reached, not one claimed short of it.
+    /// whose every try failed nor one won for a level that the player's game reported beating alone (the same number
+    /// in another collection does not count); a booster request claimed with its first tier reached, not one claimed
+    /// short of it.
     /// </summary>
     [Fact]
     public void TheServiceOwesOnlyTheTeamHelpsThatGaveSomething()
@@ -156,13 +160,15 @@ public sealed class GrantAuditTests
                     CREATE TABLE tournament_entries (bucket INTEGER, feature_id TEXT, presented INTEGER);
                     CREATE TABLE support_claims (id TEXT);
                     CREATE TABLE profiles (id TEXT);
-                    CREATE TABLE team_level_requests (id TEXT, profile_id TEXT, claimed INTEGER);
+                    CREATE TABLE team_level_requests (id TEXT, profile_id TEXT, level_id INTEGER, level_database_id TEXT, claimed INTEGER);
                     CREATE TABLE team_level_attempts (request_id TEXT, passed INTEGER);
                     CREATE TABLE team_tier_requests (id TEXT, profile_id TEXT, tiers TEXT, claimed INTEGER);
                     CREATE TABLE team_tier_helps (request_id TEXT, sender_id TEXT);
                     INSERT INTO profiles VALUES ('me');
-                    INSERT INTO team_level_requests VALUES ('won', 'me', 1), ('failed', 'me', 1), ('theirs', 'neighbour', 1);
-                    INSERT INTO team_level_attempts VALUES ('won', 0), ('won', 1), ('failed', 0), ('theirs', 1);
+                    INSERT INTO team_level_requests VALUES
+                      ('won', 'me', 30, 'main', 1), ('failed', 'me', 31, 'main', 1), ('theirs', 'neighbour', 30, 'main', 1),
+                      ('beaten', 'me', 40, 'main', 1);
+                    INSERT INTO team_level_attempts VALUES ('won', 0), ('won', 1), ('failed', 0), ('theirs', 1), ('beaten', 1);
                     INSERT INTO team_tier_requests VALUES
                       ('reached', 'me', '[{"helps":2,"reward":15},{"helps":4,"reward":30}]', 1),
                       ('short', 'me', '[{"helps":2,"reward":15}]', 1),
@@ -170,11 +176,35 @@ public sealed class GrantAuditTests
                     INSERT INTO team_tier_helps VALUES ('reached', 'a'), ('reached', 'b'), ('short', 'a'), ('open', 'a'), ('open', 'b');
                     """;
                 create.ExecuteNonQuery();
+                var fields = EventDefinition
+                    .Of(typeof(MissionCompletedEvent))
+                    .EventParams.ToDictionary(field => field.MemberName, field => field.ParamName);
+                foreach (var (number, collection) in new[] { (41, "Mainleveldatabase"), (31, "Bonusleveldatabase") })
+                {
+                    using var completed = database.CreateCommand();
+                    completed.CommandText = "INSERT INTO collected VALUES ('event', $document)";
+                    completed.Parameters.AddWithValue(
+                        "$document",
+                        new JsonObject
+                        {
+                            ["eventName"] = "levelCompleted",
+                            ["sessionId"] = "a",
+                            ["eventTimestamp"] = 100.0,
+                            [fields["LevelNumber"]] = number,
+                            [fields["LevelCollection"]] = collection,
+                        }.ToJsonString()
+                    );
+                    completed.ExecuteNonQuery();
+                }
             }
             Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
             var audit = new StringWriter();
             Assert.False(ServiceGrantsVerb.Audit(folder.FullName, audit));
             Assert.Contains("team level helps: 0 given, 1 claimed by the service", audit.ToString());
+            Assert.Contains(
+                "team level helps won for a level the player beat alone: 1, owed nothing",
+                audit.ToString()
+            );
             Assert.Contains("team booster claims: 0 given, 1 claimed by the service", audit.ToString());
         }
         finally

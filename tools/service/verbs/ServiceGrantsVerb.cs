@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Text.Json.Nodes;
 using CorvaneModules.Analytics;
 using CorvaneModules.Inventory;
+using CorvaneModules.PuzzleCore.LevelPlaying;
 using CorvaneModules.TeamBoostersForRureze;
 using CorvaneModules.Tournaments;
 using Orvelind.Service;
@@ -74,6 +75,10 @@ public sealed record ServiceGrants(IReadOnlyDictionary<string, int> Presented, i
     /// <summary>The requests for boosters that the service closed as their asker claimed them, with their first tier reached.</summary>
     public int BoosterClaims { get; init; }
 
+    /// <summary>The level helps that a teammate won for a level that the player had beaten alone before the game heard
+    /// of it: claimed, and owed nothing.</summary>
+    public int LevelHelpsBeatenAlone { get; init; }
+
     public static (string[] Sources, string[] Kinds)[] RewardsOf(IEnumerable<FeatureKind> kinds) =>
         [
             .. kinds
@@ -93,15 +98,13 @@ public sealed record ServiceGrants(IReadOnlyDictionary<string, int> Presented, i
             Count(database, "SELECT count(*) FROM support_claims"),
             // A level help gives only where a teammate beat the level: a request that every try failed, or that its
             // asker closed by beating the level alone, is claimed with nothing to give.
-            Count(
-                database,
-                """
-                SELECT count(*) FROM team_level_requests r WHERE claimed = 1 AND profile_id IN (SELECT id FROM profiles)
-                  AND EXISTS (SELECT 1 FROM team_level_attempts a WHERE a.request_id = r.id AND a.passed = 1)
-                """
-            )
+            Count(database, $"SELECT count(*) FROM team_level_requests r WHERE {WonLevelHelp} AND NOT {BeatenAlone}")
         ) with
         {
+            LevelHelpsBeatenAlone = Count(
+                database,
+                $"SELECT count(*) FROM team_level_requests r WHERE {WonLevelHelp} AND {BeatenAlone}"
+            ),
             // Below its first tier a claim earns nothing, and the game does not send one.
             BoosterClaims = Count(
                 database,
@@ -140,6 +143,29 @@ public sealed record ServiceGrants(IReadOnlyDictionary<string, int> Presented, i
         }
         return new(owed, supportClaims, levelHelpsClaimed) { Unrewarded = unrewarded };
     }
+
+    private const string WonLevelHelp = """
+        claimed = 1 AND profile_id IN (SELECT id FROM profiles)
+          AND EXISTS (SELECT 1 FROM team_level_attempts a WHERE a.request_id = r.id AND a.passed = 1)
+        """;
+
+    private static readonly Dictionary<string, string> LevelFields = EventDefinition
+        .Of(typeof(MissionCompletedEvent))
+        .EventParams.ToDictionary(field => field.MemberName, field => field.ParamName);
+
+    /// <summary>
+    /// A won help whose level the player's game reported beating: a teammate's win that the game heard of only after
+    /// the player had beaten the level alone is closed with nothing to give, as the level's own win gave its stars. The
+    /// request names its levels' database by id ("main"), the report by the collection's asset ("Mainleveldatabase").
+    /// </summary>
+    private static readonly string BeatenAlone = $"""
+        EXISTS (SELECT 1 FROM collected c WHERE c.kind = 'event'
+          AND json_extract(c.document, '$.eventName') = 'levelCompleted'
+          AND json_extract(c.document, '$.{LevelFields["LevelNumber"]}') = r.level_id + 1
+          AND lower(json_extract(c.document, '$.{LevelFields[
+            "LevelCollection"
+        ]}')) = lower(r.level_database_id) || 'leveldatabase')
+        """;
 
     private static int Count(Database database, string sql) =>
         int.Parse(database.Text(sql) ?? "0", CultureInfo.InvariantCulture);
@@ -241,6 +267,10 @@ public sealed record GrantAudit(List<string> Counts, List<string> Doubles, List<
             "claimed"
         );
         Compare("team level helps", source => source == "levelHelpClaimed", service.LevelHelpsClaimed, "claimed");
+        if (service.LevelHelpsBeatenAlone > 0)
+            counts.Add(
+                $"team level helps won for a level the player beat alone: {service.LevelHelpsBeatenAlone}, owed nothing"
+            );
         // A claim's boosters come from its present, from the next start when the present was left unopened, or from a
         // start that sent the claim again after its answer was lost: each claim once, by one of the three. Claims
         // given together, as the next start gives those of every answer it asked for again, are told apart by item.
