@@ -169,7 +169,7 @@ public sealed class LevelCalendarTests
     }
 
     /// <summary>A calendar of days from <see cref="First"/>, each needing the wins given, its info already shown.</summary>
-    private sealed class Rig
+    internal sealed class Rig
     {
         public Rig(DateTime now, params int[] requiredWins)
         {
@@ -198,7 +198,16 @@ public sealed class LevelCalendarTests
                     ["HasActiveFeature"] = _ => true,
                 }
             );
-            var settings = Fake<IUserSettings>.Of(new() { ["SaveLocalSettings"] = _ => Saves++ });
+            var settings = Fake<IUserSettings>.Of(
+                new()
+                {
+                    ["SaveLocalSettings"] = _ =>
+                    {
+                        Saves++;
+                        return Saved = JsonSerializer.Encode(Data);
+                    },
+                }
+            );
             Calendar = new LevelCalendar(new Clock(this), new Enabled(), settings, activation);
         }
 
@@ -206,7 +215,10 @@ public sealed class LevelCalendarTests
 
         public int Saves { get; private set; }
 
-        public LevelCalendarInstanceCustomData Data { get; } = new() { PeriodInfoShownOnce = true };
+        /// <summary>The progress as last saved, which is all a game killed since finds.</summary>
+        public string Saved { get; private set; } = "";
+
+        public LevelCalendarInstanceCustomData Data { get; set; } = new() { PeriodInfoShownOnce = true };
 
         public LevelCalendar Calendar { get; }
     }

@@ -44,7 +44,14 @@ public interface ILevelCalendar
 
     int GetLevelRequirement();
 
+    /// <summary>Clears the day's record of bought game items along with its waiting gift.</summary>
     void SetDayRewardAsGiven(int dayIndex);
+
+    /// <summary>The waiting day's special prize and season points were bought already.</summary>
+    bool WereDayItemsBought(int dayIndex);
+
+    /// <summary>Records, and saves, that the waiting day's game items were bought.</summary>
+    void SetDayItemsAsBought(int dayIndex);
 
     bool InfoWasShownOnce();
 
@@ -165,8 +172,22 @@ public sealed class LevelCalendar(
 
     public void SetDayRewardAsGiven(int dayIndex)
     {
-        if (Data.RewardsToGiveIndexes.Remove(dayIndex))
+        var data = Data;
+        var bought = data.ItemsBoughtIndexes.RemoveAll(index => index == dayIndex) > 0;
+        if (data.RewardsToGiveIndexes.Remove(dayIndex) || bought)
             userSettings.SaveLocalSettings();
+    }
+
+    public bool WereDayItemsBought(int dayIndex) => Progress?.ItemsBoughtIndexes.Contains(dayIndex) ?? false;
+
+    public void SetDayItemsAsBought(int dayIndex)
+    {
+        // The purchase may complete after the gift's tap, or after the calendar ended: no visit is left to skip it.
+        var data = Progress;
+        if (data is null || !data.RewardsToGiveIndexes.Contains(dayIndex) || data.ItemsBoughtIndexes.Contains(dayIndex))
+            return;
+        data.ItemsBoughtIndexes.Add(dayIndex);
+        userSettings.SaveLocalSettings();
     }
 
     public bool InfoWasShownOnce() => Data.PeriodInfoShownOnce;

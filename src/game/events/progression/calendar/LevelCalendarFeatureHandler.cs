@@ -55,7 +55,7 @@ public sealed class LevelCalendarFeatureHandler(IUserSettings userSettings, IFea
     /// <summary>
     /// The copy that opened the later day wins. Gifts still to give and wins counted come with the winner, since they
     /// belong to its last opened day; on the same day a gift given on either copy stays given, and the larger count of
-    /// wins stands.
+    /// wins stands. A waiting day's game items bought on either copy stay bought.
     /// </summary>
     public override void MergeFeatureInstanceStates(
         LevelCalendarInstanceCustomData toMerge,
@@ -79,6 +79,11 @@ public sealed class LevelCalendarFeatureHandler(IUserSettings userSettings, IFea
             toMerge.RewardsToGiveIndexes = [.. winner.RewardsToGiveIndexes];
             toMerge.CompletedLevels = winner.CompletedLevels;
         }
+        // A day's game items bought on either copy stay bought while its gift waits.
+        toMerge.ItemsBoughtIndexes =
+        [
+            .. current.ItemsBoughtIndexes.Union(cloud.ItemsBoughtIndexes).Where(toMerge.RewardsToGiveIndexes.Contains),
+        ];
     }
 
     private static IEnumerable<IDictionary> DaysOf(Hashtable metaData) =>

@@ -23,4 +23,11 @@ public sealed class LevelCalendarInstanceCustomData : FeatureInstanceCustomData
     /// <summary>The last day whose unlocking the view has played.</summary>
     [JsonSerializable("lcud")]
     public int LastUnlockedDayIndex { get; set; } = -1;
+
+    /// <summary>
+    /// Waiting days whose special prize and season points were already bought, so that a gift left before its tap
+    /// does not buy them again at the next visit. A day leaves the list when its gift is given.
+    /// </summary>
+    [JsonSerializable("lcib")]
+    public List<int> ItemsBoughtIndexes { get; set; } = [];
 }

@@ -6,7 +6,11 @@ namespace CorvaneModules.LevelCalendar;
 /// <summary>Gives a day's game items: its special prize and season points.</summary>
 public interface ILevelCalendarItemsHandler
 {
-    void GiveItems(IRewardInfo dayRewardInfo, string analyticsTag);
+    /// <summary>
+    /// Buys the day's game items; <paramref name="bought"/> runs once the purchase completed, before its items are
+    /// handed on. A second call for a tag whose purchase still waits or runs buys nothing more.
+    /// </summary>
+    void GiveItems(IRewardInfo dayRewardInfo, string analyticsTag, Action? bought = null);
 }
 
 /// <summary>
@@ -17,7 +21,10 @@ public sealed class LevelCalendarItemsHandler(IShop shop) : ILevelCalendarItemsH
 {
     public const string SeasonPassPointsId = "season-pass-points";
 
-    public void GiveItems(IRewardInfo dayRewardInfo, string analyticsTag)
+    // Tags, one per period and day, whose purchase has not completed yet.
+    private readonly HashSet<string> pending = new(StringComparer.Ordinal);
+
+    public void GiveItems(IRewardInfo dayRewardInfo, string analyticsTag, Action? bought = null)
     {
         List<GameItem> items = [];
         if (!string.IsNullOrEmpty(dayRewardInfo.SpecialItem))
@@ -25,16 +32,25 @@ public sealed class LevelCalendarItemsHandler(IShop shop) : ILevelCalendarItemsH
         foreach (var reward in dayRewardInfo.Data.Rewards)
             if (string.Equals(reward.ItemId, SeasonPassPointsId, StringComparison.Ordinal))
                 items.Add(new GameItem { ItemId = reward.ItemId, Amount = reward.Amount });
-        if (items.Count == 0)
+        if (items.Count == 0 || !pending.Add(analyticsTag))
             return;
         var request = new PurchaseDTO("", 0, null, items);
-        FiberCtrl.Pool.Run(PurchaseWhenFree(request, analyticsTag));
+        FiberCtrl.Pool.Run(PurchaseWhenFree(request, analyticsTag, bought));
     }
 
-    private IEnumerator PurchaseWhenFree(PurchaseDTO request, string analyticsTag)
+    private IEnumerator PurchaseWhenFree(PurchaseDTO request, string analyticsTag, Action? bought)
     {
         while (shop.IsPurchasing)
             yield return null;
-        shop.Purchase(request, analyticsTag, () => shop.DistributeCompletedPurchases());
+        shop.Purchase(
+            request,
+            analyticsTag,
+            () =>
+            {
+                pending.Remove(analyticsTag);
+                bought?.Invoke();
+                shop.DistributeCompletedPurchases();
+            }
+        );
     }
 }

@@ -37,7 +37,10 @@ public sealed class LevelCalendarRewardsFlow(
         var rewardDayIndex = visualRewardDay.DayViewState?.DayIndex ?? -1;
         var periodId = levelCalendar.Id ?? "";
         var tag = string.Format(CultureInfo.InvariantCulture, "{0}_{1}", periodId, rewardDayIndex + 1);
-        itemsHandler.GiveItems(dayRewardInfo, tag);
+        // Bought once per day: a gift left before its tap, by a kill or a change of screen, waits for the next visit,
+        // which must not buy its special prize and season points again.
+        if (!levelCalendar.WereDayItemsBought(rewardDayIndex))
+            itemsHandler.GiveItems(dayRewardInfo, tag, () => levelCalendar.SetDayItemsAsBought(rewardDayIndex));
 
         var rewards = dayRewardInfo.Data.Rewards;
         var rewardController = rewardControllerFactory.CreateRewardController();

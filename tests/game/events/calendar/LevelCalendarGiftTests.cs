@@ -1,0 +1,190 @@
+using CorvaneModules.CommonRewardFlows;
+using CorvaneModules.LevelCalendar;
+using CorvaneModules.ShopItemPurchasing;
+using CorvaneModules.VisualTransactions;
+using Orvelind.Testing;
+
+namespace Orvelind.Game.Tests.Calendar;
+
+/// <summary>
+/// A day's special prize and season points are bought once, whatever comes between the purchase and the player's
+/// tap on the gift: a gift released by a change of screen or left by a kill waits for the next visit, which gives
+/// its items but buys nothing again.
+/// </summary>
+public sealed class LevelCalendarGiftTests : FreshStaticState
+{
+    [Theory]
+    // The player taps the gift on the first visit.
+    [InlineData("tap")]
+    // A change of screen releases the gift before its tap; the next visit in the same game hands it out.
+    [InlineData("release")]
+    // The game is killed before the tap, after the purchase completed; the restarted game hands it out.
+    [InlineData("kill")]
+    // Killed before the purchase completed (the shop busy): the restarted game buys it.
+    [InlineData("kill-while-busy")]
+    // A save from before the record of bought days: its waiting gift buys as it always did.
+    [InlineData("old-save")]
+    public void ADaysGameItemsAreBoughtOnceWhateverComesBeforeTheTap(string between)
+    {
+        var rig = new LevelCalendarTests.Rig(new DateTime(2027, 2, 1), 1);
+        var day = rig.Calendar.GetDays()[0].DayRewards;
+        day.SpecialItemId = "golden-arbour";
+        day.Rewards.Add(new(LevelCalendarItemsHandler.SeasonPassPointsId, 5));
+        rig.Calendar.SetNextAvailableDayToCompleted();
+        var bought = new List<string>();
+        // A shop that is busy with another purchase never gets to the day's one before the kill.
+        IShop Shop(bool busy) =>
+            Fake<IShop>.Of(
+                new()
+                {
+                    ["IsPurchasing"] = _ => busy,
+                    ["Purchase"] = args =>
+                    {
+                        var request = (PurchaseDTO)args[0]!;
+                        bought.Add(
+                            $"{args[1]}: {string.Join(", ", request.gameItems.Select(item => $"{item.Amount} {item.ItemId}"))}"
+                        );
+                        ((Action)args[2]!)();
+                        return null;
+                    },
+                }
+            );
+        var items = new LevelCalendarItemsHandler(Shop(between == "kill-while-busy"));
+
+        if (between == "old-save")
+        {
+            // Written before the list existed: no key for it at all.
+            var saved = JsonSerializer.Encode(rig.Data).Replace(",\"lcib\":[]", "").Replace("\"lcib\":[],", "");
+            Assert.DoesNotContain("lcib", saved);
+            rig.Data = JsonSerializer.Decode<LevelCalendarInstanceCustomData>(saved)!;
+        }
+        else
+        {
+            Visit(rig, items, tap: between == "tap");
+            Run();
+            if (between is "kill" or "kill-while-busy")
+            {
+                // A new game: the progress as last saved, a shop no longer busy, a handler with nothing pending.
+                rig.Data = JsonSerializer.Decode<LevelCalendarInstanceCustomData>(rig.Saved)!;
+                rig.Calendar.CheckForAvailableRewards();
+                items = new LevelCalendarItemsHandler(Shop(false));
+            }
+        }
+        if (between != "tap")
+        {
+            Assert.True(rig.Calendar.IsRewardAvailableOnDay(0));
+            Visit(rig, items, tap: true);
+            Run();
+        }
+
+        Assert.Equal(["Valentines_1: 1 golden-arbour, 5 season-pass-points"], bought);
+        // Given, the day leaves both the waiting gifts and the record of bought items, saved.
+        var stored = JsonSerializer.Decode<LevelCalendarInstanceCustomData>(rig.Saved)!;
+        Assert.Equal((0, 0), (stored.RewardsToGiveIndexes.Count, stored.ItemsBoughtIndexes.Count));
+    }
+
+    [Fact]
+    public void AVisitWhileTheDaysPurchaseStillWaitsBuysNothingMore()
+    {
+        var rig = new LevelCalendarTests.Rig(new DateTime(2027, 2, 1), 1);
+        rig.Calendar.GetDays()[0].DayRewards.SpecialItemId = "golden-arbour";
+        rig.Calendar.SetNextAvailableDayToCompleted();
+        var (busy, purchases) = (true, 0);
+        var shop = Fake<IShop>.Of(
+            new()
+            {
+                ["IsPurchasing"] = _ => busy,
+                ["Purchase"] = args =>
+                {
+                    purchases++;
+                    ((Action)args[2]!)();
+                    return null;
+                },
+            }
+        );
+        var items = new LevelCalendarItemsHandler(shop);
+
+        Visit(rig, items, tap: false);
+        Run();
+        Visit(rig, items, tap: true);
+        busy = false;
+        Run();
+
+        Assert.Equal(1, purchases);
+        Assert.False(rig.Calendar.AreRewardsAvailable());
+    }
+
+    /// <summary>Runs the day's gift to its end; without a tap a change of screen releases its view.</summary>
+    private static void Visit(LevelCalendarTests.Rig rig, ILevelCalendarItemsHandler items, bool tap)
+    {
+        var rewardController = Fake<IRewardController>.Of(
+            new()
+            {
+                ["GiveAndAnimate"] = args =>
+                {
+                    if (tap)
+                        ((IRewardTypeResolver)args[0]!).GiveRewards();
+                    return Empty();
+                },
+                ["Released"] = _ => !tap,
+            }
+        );
+        var resolverFactory = Fake<IRewardTypeResolverFactory>.Of(
+            new() { ["CreateVisualInventoryResolver"] = _ => new GivenOnTap() }
+        );
+        var visualDay = Fake<IVisualDay>.Of(
+            new() { ["DayViewState"] = _ => new DayViewState(new Day(), 0, DayState.Completed, false, true) }
+        );
+        var flow = new LevelCalendarRewardsFlow(
+            rig.Calendar,
+            Fake<ILevelCalendarAssetFactory>.Of(
+                new() { ["CreateVisualGift"] = _ => Fake<ILevelCalendarVisualGift>.Of() }
+            ),
+            Fake<ILevelCalendarControllerFactory>.Of(
+                new()
+                {
+                    ["CreateSpecialGiftViewController"] = _ =>
+                        Fake<ISpecialGiftViewController>.Of(new() { ["ShowView"] = _ => Empty() }),
+                }
+            ),
+            items,
+            Fake<IRewardControllerFactory>.Of(new() { ["CreateRewardController"] = _ => rewardController }),
+            resolverFactory,
+            Fake<IRewardFlowFactory>.Of(),
+            Fake<IInventoryTransactionFactory>.Of(
+                new() { ["CreateTransaction"] = _ => Fake<IInventoryItemTransaction>.Of() }
+            ),
+            visualDay,
+            rig.Calendar.GetDayRewards(0)
+        );
+        new Fiber(flow.Run(), FiberBucket.Manual).StepUntilTerminated();
+    }
+
+    /// <summary>Lets the purchases waiting on the shared fibers run.</summary>
+    private static void Run()
+    {
+        for (var frame = 0; frame < 5; frame++)
+            SceneLoop.Step();
+    }
+
+    private static IEnumerator Empty()
+    {
+        yield break;
+    }
+
+    private sealed class GivenOnTap : IRewardTypeResolver
+    {
+        public event Action RewardsGiven = () => { };
+
+        public void Initialize() { }
+
+        public void GiveRewards() => RewardsGiven();
+
+        public IEnumerator AnimateRewards()
+        {
+            yield break;
+        }
+
+        public void Exit() { }
+    }
+}
