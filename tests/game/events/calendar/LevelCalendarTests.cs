@@ -147,6 +147,33 @@ public sealed class LevelCalendarTests
     }
 
     [Fact]
+    public void AMergeKeepsADaysGameItemsBoughtOnEitherCopyWhileItsGiftWaits()
+    {
+        var handler = new LevelCalendarFeatureHandler(Fake<IUserSettings>.Of(), Fake<IFeatureManager>.Of());
+        var merged = new LevelCalendarInstanceCustomData();
+
+        // Day 0 was given on the cloud's copy, so its record goes; days 1 and 2 wait on both and stay bought.
+        handler.MergeFeatureInstanceStates(
+            merged,
+            new()
+            {
+                LastCompletedDate = First.AddDays(2),
+                RewardsToGiveIndexes = [0, 1, 2],
+                ItemsBoughtIndexes = [0, 1],
+            },
+            new()
+            {
+                LastCompletedDate = First.AddDays(2),
+                RewardsToGiveIndexes = [1, 2],
+                ItemsBoughtIndexes = [2],
+            }
+        );
+
+        Assert.Equal([1, 2], merged.RewardsToGiveIndexes);
+        Assert.Equal([1, 2], merged.ItemsBoughtIndexes.Order());
+    }
+
+    [Fact]
     public void MetadataOfVersionOneIsUpgradedInTwoStepsAndAnUnknownStepGivesNothing()
     {
         var handler = new LevelCalendarFeatureHandler(Fake<IUserSettings>.Of(), Fake<IFeatureManager>.Of());
