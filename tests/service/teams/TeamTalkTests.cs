@@ -305,22 +305,7 @@ public sealed class TeamTalkTests : TeamWorld
         var player = await Player("Ian");
         Assert.Equal(0, Code(await player.Call(Join, """{"teamId":"open"}""")));
         clock.Move(TimeSpan.FromMinutes(5));
-        async Task<List<JsonNode>> Answers(string line)
-        {
-            var sent = clock.Now;
-            Assert.Equal(0, Code(await player.Call("/team/v1/chat/send", $$"""{"text":"{{line}}"}""")));
-            clock.Move(TimeSpan.FromMinutes(10));
-            return
-            [
-                .. (await Chat(player))
-                    .OfType<JsonNode>()
-                    .Where(each =>
-                        (string?)each["type"] == "message"
-                        && At(each) > sent
-                        && ((string)each["sender"]!["_id"]!).StartsWith("nb", StringComparison.Ordinal)
-                    ),
-            ];
-        }
+        Task<List<JsonNode>> Answers(string line) => AnswerMessagesTo(player, line);
         // Nobody has given Ian anything yet.
         foreach (var line in new[] { "Thanks for having me", "Thanks everyone!", "thx all", "Thank you team" })
         foreach (var answer in await Answers(line))
@@ -367,7 +352,11 @@ public sealed class TeamTalkTests : TeamWorld
     }
 
     /// <summary>What the invented teammates answer to a line of the player's within ten minutes.</summary>
-    private async Task<List<string>> AnswersTo(WireClient player, string line)
+    private async Task<List<string>> AnswersTo(WireClient player, string line) =>
+        [.. (await AnswerMessagesTo(player, line)).Select(each => (string)each["text"]!)];
+
+    /// <summary>The invented teammates' messages in answer to a line of the player's within ten minutes.</summary>
+    private async Task<List<JsonNode>> AnswerMessagesTo(WireClient player, string line)
     {
         var sent = clock.Now;
         Assert.Equal(0, Code(await player.Call("/team/v1/chat/send", $$"""{"text":"{{line}}"}""")));
@@ -380,8 +369,7 @@ public sealed class TeamTalkTests : TeamWorld
                     (string?)each["type"] == "message"
                     && At(each) > sent
                     && ((string)each["sender"]!["_id"]!).StartsWith("nb", StringComparison.Ordinal)
-                )
-                .Select(each => (string)each["text"]!),
+                ),
         ];
     }
 

@@ -141,23 +141,7 @@ public sealed class AttemptsTournamentEndViewTests
                 ),
                 Fake<CorvaneModules.UserSettings.IUserSettings>.Of()
             );
-            var rewards = Fake<IAttemptsTournamentRewards>.Of(
-                new()
-                {
-                    ["HasClaimedTournamentReward"] = _ => claimer.HasClaimedTournamentReward(),
-                    ["ClaimTournamentReward"] = _ =>
-                    {
-                        claimer.MarkTournamentRewardAsClaimed();
-                        return null;
-                    },
-                    ["MarkPresentedNotClaimed"] = _ =>
-                    {
-                        claimer.MarkPresentedNotClaimed();
-                        return null;
-                    },
-                    ["GetRankRewards"] = _ => new List<ItemAmount> { new("Coin", 100) },
-                }
-            );
+            var rewards = RewardsOf(claimer);
             var resolver = new AttemptsTournamentResponseResolver(claimer);
             var reply = Fake<ITournamentStateRequest>.Of(
                 new()
@@ -304,6 +288,26 @@ public sealed class AttemptsTournamentEndViewTests
                     Fake<UIViewManager.IUIViewStateGeneric<IAttemptsTournamentEndView>>.Of(
                         new() { ["ClosingResult"] = _ => closingResult() }
                     ),
+            }
+        );
+
+    /// <summary>The tournament's rewards over a real claimer: claimed and presented as the claimer keeps them, 100 coins.</summary>
+    internal static IAttemptsTournamentRewards RewardsOf(AttemptsTournamentRewardClaimer claimer) =>
+        Fake<IAttemptsTournamentRewards>.Of(
+            new()
+            {
+                ["HasClaimedTournamentReward"] = _ => claimer.HasClaimedTournamentReward(),
+                ["ClaimTournamentReward"] = _ =>
+                {
+                    claimer.MarkTournamentRewardAsClaimed();
+                    return null;
+                },
+                ["MarkPresentedNotClaimed"] = _ =>
+                {
+                    claimer.MarkPresentedNotClaimed();
+                    return null;
+                },
+                ["GetRankRewards"] = _ => new List<ItemAmount> { new("Coin", 100) },
             }
         );
 }

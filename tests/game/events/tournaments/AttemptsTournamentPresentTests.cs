@@ -142,23 +142,7 @@ public sealed class AttemptsTournamentPresentTests : IDisposable
             }
         );
         var claimer = new AttemptsTournamentRewardClaimer(activation, Fake<IUserSettings>.Of());
-        var rewards = Fake<IAttemptsTournamentRewards>.Of(
-            new()
-            {
-                ["HasClaimedTournamentReward"] = _ => claimer.HasClaimedTournamentReward(),
-                ["ClaimTournamentReward"] = _ =>
-                {
-                    claimer.MarkTournamentRewardAsClaimed();
-                    return null;
-                },
-                ["MarkPresentedNotClaimed"] = _ =>
-                {
-                    claimer.MarkPresentedNotClaimed();
-                    return null;
-                },
-                ["GetRankRewards"] = _ => new List<ItemAmount> { new("Coin", 100) },
-            }
-        );
+        var rewards = Tournaments.AttemptsTournamentEndViewTests.RewardsOf(claimer);
         var resolver = new AttemptsTournamentResponseResolver(claimer);
         var updater = new AttemptsTournamentLeaderboardUpdater(
             activation,

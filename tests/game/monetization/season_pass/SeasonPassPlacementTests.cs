@@ -84,28 +84,9 @@ public sealed class SeasonPassPlacementTests : FreshStaticState
                 ["Released"] = _ => released,
             }
         );
-        var runnable = new SeasonPassMainViewPlacementRunnable(
-            Fake<ISeasonPassActivation>.Of(
-                new()
-                {
-                    ["FeatureEnabled"] = _ => true,
-                    ["HasActiveFeature"] = _ => true,
-                    ["FeatureID"] = _ => "spring",
-                }
-            ),
-            Fake<ISeasonPassMainViewShowCondition>.Of(new() { ["CanShowMainView"] = _ => true }),
-            Fake<ISeasonPassReminderViewConditionsResolver>.Of(
-                new()
-                {
-                    ["ResolveReminderViewConditions"] = _ =>
-                    {
-                        opened.Add("reminders");
-                        return Enumerable.Empty<object>().GetEnumerator();
-                    },
-                }
-            ),
-            Fake<ISeasonPassViewControllersFactory>.Of(new() { ["CreateMainViewController"] = _ => mainView }),
-            Fake<ISeasonPassIntroViewShowCondition>.Of([]),
+        var runnable = MainViewRunnable(
+            opened,
+            mainView,
             Fake<ISpinnerViewController>.Of([]),
             Fake<IAccount>.Of(new() { ["HasValidProfile"] = _ => true })
         );
@@ -225,6 +206,39 @@ public sealed class SeasonPassPlacementTests : FreshStaticState
             ],
         };
 
+    /// <summary>The main view's runnable of an active season whose main view may show, noting the reminders it opens.</summary>
+    internal static SeasonPassMainViewPlacementRunnable MainViewRunnable(
+        List<string> opened,
+        ISeasonPassMainViewController mainView,
+        ISpinnerViewController spinner,
+        IAccount account
+    ) =>
+        new(
+            Fake<ISeasonPassActivation>.Of(
+                new()
+                {
+                    ["FeatureEnabled"] = _ => true,
+                    ["HasActiveFeature"] = _ => true,
+                    ["FeatureID"] = _ => "spring",
+                }
+            ),
+            Fake<ISeasonPassMainViewShowCondition>.Of(new() { ["CanShowMainView"] = _ => true }),
+            Fake<ISeasonPassReminderViewConditionsResolver>.Of(
+                new()
+                {
+                    ["ResolveReminderViewConditions"] = _ =>
+                    {
+                        opened.Add("reminders");
+                        return Enumerable.Empty<object>().GetEnumerator();
+                    },
+                }
+            ),
+            Fake<ISeasonPassViewControllersFactory>.Of(new() { ["CreateMainViewController"] = _ => mainView }),
+            Fake<ISeasonPassIntroViewShowCondition>.Of([]),
+            spinner,
+            account
+        );
+
     private sealed class MemoryData : ISeasonPassFeatureDataProvider
     {
         public SeasonPassMetadata? SeasonPassMetadata { get; set; }
@@ -265,28 +279,9 @@ public sealed class SeasonPassProfileWaitTests : IDisposable
                 },
             }
         );
-        var runnable = new SeasonPassMainViewPlacementRunnable(
-            Fake<ISeasonPassActivation>.Of(
-                new()
-                {
-                    ["FeatureEnabled"] = _ => true,
-                    ["HasActiveFeature"] = _ => true,
-                    ["FeatureID"] = _ => "spring",
-                }
-            ),
-            Fake<ISeasonPassMainViewShowCondition>.Of(new() { ["CanShowMainView"] = _ => true }),
-            Fake<ISeasonPassReminderViewConditionsResolver>.Of(
-                new()
-                {
-                    ["ResolveReminderViewConditions"] = _ =>
-                    {
-                        opened.Add("reminders");
-                        return Enumerable.Empty<object>().GetEnumerator();
-                    },
-                }
-            ),
-            Fake<ISeasonPassViewControllersFactory>.Of(new() { ["CreateMainViewController"] = _ => mainView }),
-            Fake<ISeasonPassIntroViewShowCondition>.Of([]),
+        var runnable = SeasonPassPlacementTests.MainViewRunnable(
+            opened,
+            mainView,
             new SpinnerViewController(),
             Fake<IAccount>.Of(
                 new()
