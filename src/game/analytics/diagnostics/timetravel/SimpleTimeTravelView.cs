@@ -13,21 +13,18 @@ public interface ITimeTravelView
 }
 
 /// <summary>A red label with the offset near the top of the screen, above every view, and the testers' clock controls.</summary>
-public sealed class SimpleTimeTravelView : ITimeTravelView
+public sealed class SimpleTimeTravelView(SimpleTimeTravelViewInitializationData data) : ITimeTravelView
 {
     public const string TemplatePath = "Diagnostics/TimeTravelView";
     public const float LabelWidth = 150;
     public const float LabelHeight = 25;
 
-    private readonly SimpleTimeTravelViewInitializationData data;
     private bool shouldDraw;
     private int offsetInMilliseconds;
     private TimeTravelTool? tool;
 
     // The label's text, made again only when the offset changes: the view draws every frame.
     private string? shownText;
-
-    public SimpleTimeTravelView(SimpleTimeTravelViewInitializationData data) => this.data = data;
 
     /// <summary>
     /// The view's object on screen, which also holds the clock controls: copied when the offset is first drawn or the
