@@ -4,26 +4,19 @@ using Microsoft.AspNetCore.Http;
 namespace Orvelind.Service;
 
 /// <summary>The backup service: keeps each device's latest compressed settings, for support to offer back.</summary>
-internal sealed class Backups : IArea
+internal sealed class Backups(Database database, ServiceOptions options) : IArea
 {
     private const int KeptPerDevice = 20;
 
-    private readonly Database database;
-    private readonly ServiceOptions options;
-
-    public Backups(Database database, ServiceOptions options)
-    {
-        (this.database, this.options) = (database, options);
-        database.Migrate(
-            "backups",
-            [
-                new(
-                    1,
-                    "CREATE TABLE IF NOT EXISTS backups (device_uid TEXT NOT NULL, received INTEGER NOT NULL, gzip BLOB NOT NULL)"
-                ),
-            ]
-        );
-    }
+    private readonly Database database = database.Migrate(
+        "backups",
+        [
+            new(
+                1,
+                "CREATE TABLE IF NOT EXISTS backups (device_uid TEXT NOT NULL, received INTEGER NOT NULL, gzip BLOB NOT NULL)"
+            ),
+        ]
+    );
 
     public void Map(Routes routes) =>
         routes.Raw(

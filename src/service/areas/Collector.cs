@@ -3,7 +3,7 @@ using Microsoft.AspNetCore.Http;
 namespace Orvelind.Service;
 
 /// <summary>Takes in analytics events, their daily counts and crash reports. Only the newest are kept.</summary>
-internal sealed class Collector : IArea
+internal sealed class Collector(Database database, ServiceOptions options) : IArea
 {
     private const string AppId = "moravel";
     private const string SecretId = "corvane";
@@ -11,22 +11,15 @@ internal sealed class Collector : IArea
     // The service usually runs on the player's own machine, where this table must not grow for ever.
     private const int KeptRecords = 50_000;
 
-    private readonly Database database;
-    private readonly ServiceOptions options;
-
-    public Collector(Database database, ServiceOptions options)
-    {
-        (this.database, this.options) = (database, options);
-        database.Migrate(
-            "collector",
-            [
-                new(
-                    1,
-                    "CREATE TABLE IF NOT EXISTS collected (kind TEXT NOT NULL, host TEXT NOT NULL, received INTEGER NOT NULL, document TEXT NOT NULL)"
-                ),
-            ]
-        );
-    }
+    private readonly Database database = database.Migrate(
+        "collector",
+        [
+            new(
+                1,
+                "CREATE TABLE IF NOT EXISTS collected (kind TEXT NOT NULL, host TEXT NOT NULL, received INTEGER NOT NULL, document TEXT NOT NULL)"
+            ),
+        ]
+    );
 
     private enum Outcome
     {

@@ -1,26 +1,20 @@
 namespace Orvelind.Service;
 
 /// <summary>Registers installations. A device's own id is its secret, so others only ever see the id given here.</summary>
-internal sealed class Devices : IArea
+internal sealed class Devices(Database database) : IArea
 {
-    private readonly Database database;
-
-    public Devices(Database database)
-    {
-        this.database = database;
-        database.Migrate(
-            "devices",
-            [
-                new(
-                    1,
-                    """
-                    CREATE TABLE IF NOT EXISTS devices (
-                      id TEXT PRIMARY KEY, uid TEXT NOT NULL UNIQUE, info TEXT NOT NULL, registrations INTEGER NOT NULL, backup TEXT)
-                    """
-                ),
-            ]
-        );
-    }
+    private readonly Database database = database.Migrate(
+        "devices",
+        [
+            new(
+                1,
+                """
+                CREATE TABLE IF NOT EXISTS devices (
+                  id TEXT PRIMARY KEY, uid TEXT NOT NULL UNIQUE, info TEXT NOT NULL, registrations INTEGER NOT NULL, backup TEXT)
+                """
+            ),
+        ]
+    );
 
     /// <summary>The country that players are placed in: the service's own, since it looks up no addresses.</summary>
     public static string Country { get; } =

@@ -13,7 +13,7 @@ namespace Orvelind.Service;
 /// A token that is unknown, expired or revoked is refused with 401 and the header that tells the client to log out;
 /// every other error rides in a successful reply as an error record with its code, as a batch carries it too.
 /// </remarks>
-internal sealed class Graph : IArea
+internal sealed class Graph(Database database, SocialAccounts social, TimeProvider clock) : IArea
 {
     public const string Root = "/v2.8/";
     public const string PicturesRoot = "/graph-pictures/";
@@ -21,29 +21,21 @@ internal sealed class Graph : IArea
     private const int LargestBatch = 50;
     private const int LongestData = 255;
 
-    private readonly Database database;
-    private readonly SocialAccounts social;
-    private readonly TimeProvider clock;
-
-    public Graph(Database database, SocialAccounts social, TimeProvider clock)
-    {
-        (this.database, this.social, this.clock) = (database, social, clock);
-        database.Migrate(
-            "graph",
-            [
-                new(
-                    1,
-                    """
-                    CREATE TABLE IF NOT EXISTS graph_permissions (
-                      person TEXT NOT NULL, permission TEXT NOT NULL, status TEXT NOT NULL, PRIMARY KEY (person, permission));
-                    CREATE TABLE IF NOT EXISTS graph_app_requests (
-                      id TEXT PRIMARY KEY, sender TEXT NOT NULL, receiver TEXT NOT NULL, message TEXT NOT NULL,
-                      data TEXT NOT NULL, created INTEGER NOT NULL)
-                    """
-                ),
-            ]
-        );
-    }
+    private readonly Database database = database.Migrate(
+        "graph",
+        [
+            new(
+                1,
+                """
+                CREATE TABLE IF NOT EXISTS graph_permissions (
+                  person TEXT NOT NULL, permission TEXT NOT NULL, status TEXT NOT NULL, PRIMARY KEY (person, permission));
+                CREATE TABLE IF NOT EXISTS graph_app_requests (
+                  id TEXT PRIMARY KEY, sender TEXT NOT NULL, receiver TEXT NOT NULL, message TEXT NOT NULL,
+                  data TEXT NOT NULL, created INTEGER NOT NULL)
+                """
+            ),
+        ]
+    );
 
     public void Map(Routes routes)
     {

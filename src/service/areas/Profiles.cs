@@ -1,33 +1,27 @@
 namespace Orvelind.Service;
 
 /// <summary>Public profiles and their inboxes. A profile starts as a device's and becomes the user's at a login.</summary>
-internal sealed class Profiles : IArea
+internal sealed class Profiles(Database database) : IArea
 {
     private const int LongestName = 64;
 
-    private readonly Database database;
+    private readonly Database database = database.Migrate(
+        "profiles",
+        [
+            new(
+                1,
+                """
+                CREATE TABLE IF NOT EXISTS profiles (
+                  id TEXT PRIMARY KEY, device_id TEXT NOT NULL REFERENCES devices,
+                  user_id TEXT UNIQUE REFERENCES users ON DELETE CASCADE, document TEXT NOT NULL);
+                CREATE INDEX IF NOT EXISTS profiles_by_device ON profiles (device_id);
+                CREATE TABLE IF NOT EXISTS inbox (
+                  id TEXT PRIMARY KEY, profile_id TEXT NOT NULL REFERENCES profiles ON DELETE CASCADE, document TEXT NOT NULL)
+                """
+            ),
+        ]
+    );
     private readonly List<Action<string>> beforeInboxRead = [];
-
-    public Profiles(Database database)
-    {
-        this.database = database;
-        database.Migrate(
-            "profiles",
-            [
-                new(
-                    1,
-                    """
-                    CREATE TABLE IF NOT EXISTS profiles (
-                      id TEXT PRIMARY KEY, device_id TEXT NOT NULL REFERENCES devices,
-                      user_id TEXT UNIQUE REFERENCES users ON DELETE CASCADE, document TEXT NOT NULL);
-                    CREATE INDEX IF NOT EXISTS profiles_by_device ON profiles (device_id);
-                    CREATE TABLE IF NOT EXISTS inbox (
-                      id TEXT PRIMARY KEY, profile_id TEXT NOT NULL REFERENCES profiles ON DELETE CASCADE, document TEXT NOT NULL)
-                    """
-                ),
-            ]
-        );
-    }
 
     public void Map(Routes routes)
     {

@@ -9,40 +9,32 @@ namespace Orvelind.Service;
 /// Besides, each installation has a queue of its own, of pushes that other areas address to it alone (an answer of
 /// support), each delivered once it is due; the game counts them apart, so they never hide a push of the file.
 /// </summary>
-internal sealed class PushNotifications : IArea
+internal sealed class PushNotifications(Database database, ServedFiles served, TimeProvider clock) : IArea
 {
     public const string Pushes = "pushes.json";
 
-    private readonly Database database;
-    private readonly ServedFiles served;
-    private readonly TimeProvider clock;
-
-    public PushNotifications(Database database, ServedFiles served, TimeProvider clock)
-    {
-        (this.database, this.served, this.clock) = (database, served, clock);
-        database.Migrate(
-            "push_notifications",
-            [
-                new(
-                    1,
-                    """
-                    CREATE TABLE IF NOT EXISTS push_players (
-                      device_id TEXT PRIMARY KEY, player_id TEXT NOT NULL, token TEXT NOT NULL, tags TEXT NOT NULL,
-                      registered INTEGER NOT NULL)
-                    """
-                ),
-                new(
-                    2,
-                    """
-                    CREATE TABLE push_queue (
-                      id INTEGER PRIMARY KEY, device_id TEXT NOT NULL, due INTEGER NOT NULL, title TEXT NOT NULL,
-                      body TEXT NOT NULL, data TEXT NOT NULL);
-                    CREATE INDEX push_queue_by_device ON push_queue (device_id, id)
-                    """
-                ),
-            ]
-        );
-    }
+    private readonly Database database = database.Migrate(
+        "push_notifications",
+        [
+            new(
+                1,
+                """
+                CREATE TABLE IF NOT EXISTS push_players (
+                  device_id TEXT PRIMARY KEY, player_id TEXT NOT NULL, token TEXT NOT NULL, tags TEXT NOT NULL,
+                  registered INTEGER NOT NULL)
+                """
+            ),
+            new(
+                2,
+                """
+                CREATE TABLE push_queue (
+                  id INTEGER PRIMARY KEY, device_id TEXT NOT NULL, due INTEGER NOT NULL, title TEXT NOT NULL,
+                  body TEXT NOT NULL, data TEXT NOT NULL);
+                CREATE INDEX push_queue_by_device ON push_queue (device_id, id)
+                """
+            ),
+        ]
+    );
 
     public void Map(Routes routes)
     {

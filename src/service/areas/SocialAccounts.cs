@@ -4,27 +4,19 @@ using System.Text;
 namespace Orvelind.Service;
 
 /// <summary>Stands where an outside account provider would: it knows a few invented people and hands out their access tokens.</summary>
-internal sealed class SocialAccounts : IArea
+internal sealed class SocialAccounts(Database database, ServedFiles served, TimeProvider clock) : IArea
 {
     private static readonly TimeSpan TokenLife = TimeSpan.FromDays(60);
 
-    private readonly Database database;
-    private readonly ServedFiles served;
-    private readonly TimeProvider clock;
-
-    public SocialAccounts(Database database, ServedFiles served, TimeProvider clock)
-    {
-        (this.database, this.served, this.clock) = (database, served, clock);
-        database.Migrate(
-            "social_accounts",
-            [
-                new(
-                    1,
-                    "CREATE TABLE IF NOT EXISTS access_tokens (hash TEXT PRIMARY KEY, person TEXT NOT NULL, expires INTEGER NOT NULL)"
-                ),
-            ]
-        );
-    }
+    private readonly Database database = database.Migrate(
+        "social_accounts",
+        [
+            new(
+                1,
+                "CREATE TABLE IF NOT EXISTS access_tokens (hash TEXT PRIMARY KEY, person TEXT NOT NULL, expires INTEGER NOT NULL)"
+            ),
+        ]
+    );
 
     public IEnumerable<JsonObject> People => served.Read("people.json").Tables("people");
 

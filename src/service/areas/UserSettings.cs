@@ -1,7 +1,7 @@
 namespace Orvelind.Service;
 
 /// <summary>The cloud copy of each user's saved state. Every change names the version it was made against.</summary>
-internal sealed class UserSettings : IArea
+internal sealed class UserSettings(Database database, ServedFiles served) : IArea
 {
     private const string Private = "privateSettings";
     private const string Public = "publicSettings";
@@ -9,22 +9,15 @@ internal sealed class UserSettings : IArea
     // Half of what the JSON reader allows, so that whatever is stored can be read again inside a reply.
     private const int DeepestValue = 32;
 
-    private readonly Database database;
-    private readonly ServedFiles served;
-
-    public UserSettings(Database database, ServedFiles served)
-    {
-        (this.database, this.served) = (database, served);
-        database.Migrate(
-            "user_settings",
-            [
-                new(
-                    1,
-                    "CREATE TABLE IF NOT EXISTS settings (user_id TEXT PRIMARY KEY REFERENCES users ON DELETE CASCADE, document TEXT NOT NULL)"
-                ),
-            ]
-        );
-    }
+    private readonly Database database = database.Migrate(
+        "user_settings",
+        [
+            new(
+                1,
+                "CREATE TABLE IF NOT EXISTS settings (user_id TEXT PRIMARY KEY REFERENCES users ON DELETE CASCADE, document TEXT NOT NULL)"
+            ),
+        ]
+    );
 
     public void Map(Routes routes)
     {

@@ -1,31 +1,23 @@
 namespace Orvelind.Service;
 
 /// <summary>Turns an outside account into a user with a secret, and keeps track of who is logged in where.</summary>
-internal sealed class Users : IArea
+internal sealed class Users(Database database, SocialAccounts social, SignatureKeys keys) : IArea
 {
-    private readonly Database database;
-    private readonly SocialAccounts social;
-    private readonly SignatureKeys keys;
-
-    public Users(Database database, SocialAccounts social, SignatureKeys keys)
-    {
-        (this.database, this.social, this.keys) = (database, social, keys);
-        database.Migrate(
-            "users",
-            [
-                new(
-                    1,
-                    """
-                    CREATE TABLE IF NOT EXISTS users (
-                      id TEXT PRIMARY KEY, account_type TEXT NOT NULL, external_id TEXT NOT NULL, secret TEXT NOT NULL,
-                      display_name TEXT NOT NULL, friend_ids TEXT NOT NULL, UNIQUE (account_type, external_id));
-                    CREATE TABLE IF NOT EXISTS logins (
-                      device_id TEXT PRIMARY KEY REFERENCES devices, user_id TEXT NOT NULL REFERENCES users ON DELETE CASCADE)
-                    """
-                ),
-            ]
-        );
-    }
+    private readonly Database database = database.Migrate(
+        "users",
+        [
+            new(
+                1,
+                """
+                CREATE TABLE IF NOT EXISTS users (
+                  id TEXT PRIMARY KEY, account_type TEXT NOT NULL, external_id TEXT NOT NULL, secret TEXT NOT NULL,
+                  display_name TEXT NOT NULL, friend_ids TEXT NOT NULL, UNIQUE (account_type, external_id));
+                CREATE TABLE IF NOT EXISTS logins (
+                  device_id TEXT PRIMARY KEY REFERENCES devices, user_id TEXT NOT NULL REFERENCES users ON DELETE CASCADE)
+                """
+            ),
+        ]
+    );
 
     public void Map(Routes routes)
     {

@@ -34,7 +34,8 @@ public abstract class Database : IDisposable
     /// Two processes that start at once apply each step once.
     /// </summary>
     /// <param name="area">The area's name in <c>schema_versions</c>, which never changes once it is on main.</param>
-    internal void Migrate(string area, IReadOnlyList<Migration> migrations)
+    /// <returns>This database, so that an area keeps it in the field that brings its tables up to date.</returns>
+    internal Database Migrate(string area, IReadOnlyList<Migration> migrations)
     {
         for (var i = 0; i < migrations.Count; i++)
             if (migrations[i].Version != i + 1)
@@ -59,6 +60,7 @@ public abstract class Database : IDisposable
                     migration.Version
                 );
             });
+        return this;
     }
 
     /// <summary>Runs work alone, and keeps all of its writes or none. On PostgreSQL the work may run more than once.</summary>
