@@ -15,20 +15,14 @@ public interface ITournamentRankReward
 }
 
 /// <summary>Rank ranges with their rewards, and default rewards for every other rank.</summary>
-public sealed class TournamentRewards : ITournamentRankReward
+/// <remarks>Sorts the given list of ranges in place, smallest minimum rank first.</remarks>
+public sealed class TournamentRewards(List<TournamentRankReward> rankRewards, List<ItemAmount> defaultRewards)
+    : ITournamentRankReward
 {
-    private readonly List<TournamentRankReward> ranges;
-    private readonly List<ItemAmount> defaults;
-
-    /// <remarks>Sorts the given list in place, smallest minimum rank first.</remarks>
-    public TournamentRewards(List<TournamentRankReward> rankRewards, List<ItemAmount> defaultRewards)
-    {
-        (ranges, defaults) = (rankRewards, defaultRewards);
-        ranges.Sort((a, b) => a.MinimumRank - b.MinimumRank);
-    }
+    private readonly List<TournamentRankReward> ranges = SortedInPlace(rankRewards);
 
     public List<ItemAmount> GetRankRewards(int rank) =>
-        GetRankRewardIndex(rank) is var index && index < ranges.Count ? ranges[index].Rewards : defaults;
+        GetRankRewardIndex(rank) is var index && index < ranges.Count ? ranges[index].Rewards : defaultRewards;
 
     public int GetRankRewardIndex(int rank)
     {
@@ -39,6 +33,12 @@ public sealed class TournamentRewards : ITournamentRankReward
     public int GetMaximumRankToGetReward() => ranges.Count == 0 ? 0 : ranges.Max(range => range.MaximumRank);
 
     public ITournamentRankReward GetTable() => this;
+
+    private static List<TournamentRankReward> SortedInPlace(List<TournamentRankReward> ranges)
+    {
+        ranges.Sort((a, b) => a.MinimumRank - b.MinimumRank);
+        return ranges;
+    }
 
     public static TournamentRewards CreateFromConfigWithRankRewards(
         ITournamentWithRankRewards config,
