@@ -365,8 +365,14 @@ public sealed class RenderingTests : FreshStaticState
         }
     }
 
-    [Fact]
-    public void FramesDrawnOnDemandHaveTheDeviceForgetAPictureAMinuteAfterAClosedViewsTargetLastDrewWithIt()
+    // What the device holds is swept every 60 frames. Drawn last just before a sweep or in a sweep's own frame, the
+    // picture goes at the first or at the last of the 60 frames after the minute.
+    [Theory]
+    [InlineData(59)]
+    [InlineData(0)]
+    public void FramesDrawnOnDemandHaveTheDeviceForgetAPictureAMinuteAfterAClosedViewsTargetLastDrewWithIt(
+        int lastDrawnAfterASweep
+    )
     {
         // The screen draws the picture in every frame, but only the view's own target is ever drawn.
         var atlas = new Texture(256, 256) { Name = "Atlas" };
@@ -384,6 +390,9 @@ public sealed class RenderingTests : FreshStaticState
         {
             SceneLoop.Step();
             SceneLoop.Step();
+            // Whatever frame the test starts in.
+            while ((atlas.LastDrawnFrame + 1) % 60 != lastDrawnAfterASweep)
+                SceneLoop.Step();
             // The frame that last drew the target is drawn once the next one does not paint it afresh.
             view.SetActive(false);
             SceneLoop.Step();

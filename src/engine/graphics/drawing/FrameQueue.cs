@@ -17,7 +17,7 @@ internal sealed class FrameQueue
     private readonly List<Texture> destroyed = [];
 
     // When frames are drawn on demand, the large pictures that the device may have been given, each with the last frame
-    // that drew with it or recorded it in a pass into a target. Only such passes are drawn, unless pixels of the screen
+    // that recorded it in a list that the device drew or in a pass into a target. Only such passes are drawn, unless pixels of the screen
     // are read, so a picture that only the screen draws in later frames, such as the interface's atlas once a view that
     // drew it into a target of its own has closed, is not drawn again: the device is told to forget it, as the idle
     // textures are forgotten in a window.
@@ -193,7 +193,7 @@ internal sealed class FrameQueue
         IdleTextures.WaitForNeeded();
         if (OnDemand || Device is null)
         {
-            NoteSent(held, targetsOnly: true);
+            NoteSent(held, FrameBefore, targetsOnly: true);
             if (held.TargetUse.MattersAfter(Current.TargetUse) && Device is not null)
             {
                 held.LeaveOutUnseenTargets(Current.TargetUse);
@@ -206,7 +206,7 @@ internal sealed class FrameQueue
         }
         else if (WaitsForSubmit)
         {
-            Execute(waiting);
+            Execute(waiting, FrameBefore);
             (waiting, Current) = (Current, waiting);
         }
         else
@@ -229,15 +229,15 @@ internal sealed class FrameQueue
     }
 
     /// <summary>Draws the frame that waits for a submit, if there is one.</summary>
-    public void Submit() => Execute(waiting);
+    public void Submit() => Execute(waiting, FrameBefore);
 
     /// <summary>Draws everything recorded so far.</summary>
     public void Flush()
     {
         IdleTextures.WaitForNeeded();
-        Execute(held);
-        Execute(waiting);
-        Execute(Current);
+        Execute(held, FrameBefore);
+        Execute(waiting, FrameBefore);
+        Execute(Current, Rendering.FrameCount);
     }
 
     /// <summary>
@@ -257,13 +257,18 @@ internal sealed class FrameQueue
         unsent.Clear();
     }
 
-    private void Execute(DrawList list)
+    // The held and the waiting list were recorded in the frame before the one being recorded now. What a list draws
+    // with counts as used in the frame that recorded it, whenever the device draws it, as the idle textures of a window
+    // count theirs, so that a picture is forgotten at the first sweep more than a minute after that frame.
+    private static int FrameBefore => Rendering.FrameCount - 1;
+
+    private void Execute(DrawList list, int recordedIn)
     {
         DrawDeferred();
         if (!list.Passes.IsEmpty)
         {
             Device?.Execute(list, targetsOnly: false);
-            NoteSent(list, targetsOnly: false);
+            NoteSent(list, recordedIn, targetsOnly: false);
         }
         list.Clear();
     }
@@ -330,7 +335,7 @@ internal sealed class FrameQueue
 
     // All of a list's textures, as the device takes them, or those of its passes into targets, which it would take
     // whenever the frame matters to the next one. Passes that are left out do not change what a device has.
-    private void NoteSent(DrawList list, bool targetsOnly)
+    private void NoteSent(DrawList list, int recordedIn, bool targetsOnly)
     {
         if (!OnDemand || Device is null)
             return;
@@ -338,7 +343,7 @@ internal sealed class FrameQueue
         if (!targetsOnly)
         {
             foreach (var texture in textures)
-                NoteSent(texture);
+                NoteSent(texture, recordedIn);
             return;
         }
         var batches = list.Batches;
@@ -350,14 +355,14 @@ internal sealed class FrameQueue
             var end = pass.FirstBatch + pass.BatchCount;
             var last = end < batches.Length ? batches[end].FirstTexture : textures.Length;
             for (var i = batches[pass.FirstBatch].FirstTexture; i < last; i++)
-                NoteSent(textures[i]);
+                NoteSent(textures[i], recordedIn);
         }
     }
 
     // A target's pixels are only on the GPU, and small pictures cost little to keep.
-    private void NoteSent(Texture texture)
+    private void NoteSent(Texture texture, int recordedIn)
     {
         if (texture is not RenderTarget && texture.Width * texture.Height >= IdleTextures.LeastPixels)
-            sent[texture] = Rendering.FrameCount;
+            sent[texture] = recordedIn;
     }
 }
