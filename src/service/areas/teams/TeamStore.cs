@@ -4,7 +4,7 @@ using System.Text.Json;
 namespace Orvelind.Service;
 
 /// <summary>The team area's tables: teams, their members, requests to join, invitations, the join log, chat and presence.</summary>
-internal sealed class TeamStore
+internal sealed class TeamStore(Database database, TeamPeople people, Func<string> newId)
 {
     public const int MostMembers = 30;
 
@@ -23,49 +23,42 @@ internal sealed class TeamStore
     /// </summary>
     private static readonly TimeSpan SeenAgain = TimeSpan.FromSeconds(30);
 
-    private readonly Database database;
-    private readonly Func<string> newId;
+    private readonly Database database = database.Migrate(
+        "teams",
+        [
+            new(
+                1,
+                """
+                CREATE TABLE teams (
+                  id TEXT PRIMARY KEY, invented INTEGER NOT NULL, name TEXT NOT NULL, description TEXT NOT NULL,
+                  type TEXT NOT NULL, banner TEXT NOT NULL, required_level INTEGER NOT NULL, owner TEXT NOT NULL,
+                  country TEXT NOT NULL, created INTEGER NOT NULL);
+                CREATE TABLE team_members (
+                  profile_id TEXT PRIMARY KEY, team_id TEXT NOT NULL REFERENCES teams ON DELETE CASCADE,
+                  invented INTEGER NOT NULL, joined INTEGER NOT NULL, helps INTEGER NOT NULL DEFAULT 0,
+                  weekly_helps INTEGER NOT NULL DEFAULT 0, helps_week INTEGER NOT NULL DEFAULT 0);
+                CREATE INDEX team_members_by_team ON team_members (team_id, joined);
+                CREATE TABLE team_join_requests (
+                  id TEXT PRIMARY KEY, team_id TEXT NOT NULL REFERENCES teams ON DELETE CASCADE,
+                  profile_id TEXT NOT NULL, created INTEGER NOT NULL, UNIQUE (team_id, profile_id));
+                CREATE TABLE team_invites (
+                  id TEXT PRIMARY KEY, team_id TEXT NOT NULL REFERENCES teams ON DELETE CASCADE,
+                  profile_id TEXT NOT NULL, inviter_id TEXT NOT NULL, created INTEGER NOT NULL);
+                CREATE INDEX team_invites_by_profile ON team_invites (profile_id);
+                CREATE TABLE team_join_log (profile_id TEXT NOT NULL, at INTEGER NOT NULL);
+                CREATE TABLE team_chat (
+                  id TEXT PRIMARY KEY, team_id TEXT NOT NULL REFERENCES teams ON DELETE CASCADE,
+                  created INTEGER NOT NULL, type TEXT NOT NULL, text TEXT NOT NULL, sender_id TEXT, meta TEXT);
+                CREATE INDEX team_chat_by_team ON team_chat (team_id, created);
+                CREATE TABLE team_presence (profile_id TEXT PRIMARY KEY, seen INTEGER NOT NULL);
+                CREATE TABLE team_players (profile_id TEXT PRIMARY KEY, first_look INTEGER NOT NULL);
+                CREATE TABLE team_population (key TEXT PRIMARY KEY, value TEXT NOT NULL)
+                """
+            ),
+        ]
+    );
 
-    public TeamStore(Database database, TeamPeople people, Func<string> newId)
-    {
-        (this.database, People, this.newId) = (database, people, newId);
-        database.Migrate(
-            "teams",
-            [
-                new(
-                    1,
-                    """
-                    CREATE TABLE teams (
-                      id TEXT PRIMARY KEY, invented INTEGER NOT NULL, name TEXT NOT NULL, description TEXT NOT NULL,
-                      type TEXT NOT NULL, banner TEXT NOT NULL, required_level INTEGER NOT NULL, owner TEXT NOT NULL,
-                      country TEXT NOT NULL, created INTEGER NOT NULL);
-                    CREATE TABLE team_members (
-                      profile_id TEXT PRIMARY KEY, team_id TEXT NOT NULL REFERENCES teams ON DELETE CASCADE,
-                      invented INTEGER NOT NULL, joined INTEGER NOT NULL, helps INTEGER NOT NULL DEFAULT 0,
-                      weekly_helps INTEGER NOT NULL DEFAULT 0, helps_week INTEGER NOT NULL DEFAULT 0);
-                    CREATE INDEX team_members_by_team ON team_members (team_id, joined);
-                    CREATE TABLE team_join_requests (
-                      id TEXT PRIMARY KEY, team_id TEXT NOT NULL REFERENCES teams ON DELETE CASCADE,
-                      profile_id TEXT NOT NULL, created INTEGER NOT NULL, UNIQUE (team_id, profile_id));
-                    CREATE TABLE team_invites (
-                      id TEXT PRIMARY KEY, team_id TEXT NOT NULL REFERENCES teams ON DELETE CASCADE,
-                      profile_id TEXT NOT NULL, inviter_id TEXT NOT NULL, created INTEGER NOT NULL);
-                    CREATE INDEX team_invites_by_profile ON team_invites (profile_id);
-                    CREATE TABLE team_join_log (profile_id TEXT NOT NULL, at INTEGER NOT NULL);
-                    CREATE TABLE team_chat (
-                      id TEXT PRIMARY KEY, team_id TEXT NOT NULL REFERENCES teams ON DELETE CASCADE,
-                      created INTEGER NOT NULL, type TEXT NOT NULL, text TEXT NOT NULL, sender_id TEXT, meta TEXT);
-                    CREATE INDEX team_chat_by_team ON team_chat (team_id, created);
-                    CREATE TABLE team_presence (profile_id TEXT PRIMARY KEY, seen INTEGER NOT NULL);
-                    CREATE TABLE team_players (profile_id TEXT PRIMARY KEY, first_look INTEGER NOT NULL);
-                    CREATE TABLE team_population (key TEXT PRIMARY KEY, value TEXT NOT NULL)
-                    """
-                ),
-            ]
-        );
-    }
-
-    public TeamPeople People { get; }
+    public TeamPeople People { get; } = people;
 
     public DateTimeOffset Now => People.Neighbourhood.Now;
 
