@@ -6,24 +6,20 @@ namespace Orvelind.Engine.Storage;
 /// takes its place, as it holds all that the one before held. For a file whose writer would otherwise stand still on
 /// the disk in the frame that changed it. A reader of the file in this process waits for what is on its way first.
 /// </summary>
-public sealed class LatestFileWriter
+/// <param name="failed">Told of a write that failed; the next content is written all the same.</param>
+public sealed class LatestFileWriter(string path, Action<Exception> failed)
 {
     private static readonly TimeSpan ExitPatience = TimeSpan.FromSeconds(2);
 
     // Every writer's drain in flight, so that a reader and the process's exit can wait for them.
     private static readonly Dictionary<string, Task> Draining = [];
 
-    private readonly string path;
-    private readonly Action<Exception> failed;
+    private readonly string path = Path.GetFullPath(path);
     private readonly Lock gate = new();
     private Func<byte[]>? waiting;
     private bool running;
 
     static LatestFileWriter() => AppDomain.CurrentDomain.ProcessExit += (_, _) => WaitForAll(ExitPatience);
-
-    /// <param name="failed">Told of a write that failed; the next content is written all the same.</param>
-    public LatestFileWriter(string path, Action<Exception> failed) =>
-        (this.path, this.failed) = (Path.GetFullPath(path), failed);
 
     /// <summary>Hands the file's new content over and returns at once.</summary>
     /// <param name="encode">Makes the content on the thread pool, from a copy of the state that it is not shared with.</param>
