@@ -14,12 +14,13 @@ public interface IAttemptsTournamentLeaderboardController
 }
 
 /// <inheritdoc cref="IAttemptsTournamentLeaderboardController"/>
-public sealed class AttemptsTournamentLeaderboardController : IAttemptsTournamentLeaderboardController
+public sealed class AttemptsTournamentLeaderboardController(
+    IAttemptsTournamentLeaderboardUpdater leaderboardUpdater,
+    IAttemptsTournamentLeaderboardVisualizer leaderboardVisualizer,
+    ILeaderboardControllerResponseResolver responseResolver
+) : IAttemptsTournamentLeaderboardController
 {
-    private readonly IAttemptsTournamentLeaderboardUpdater leaderboardUpdater;
     private readonly IAttemptsTournamentMapViewTimer? mapViewTimer;
-    private readonly IAttemptsTournamentLeaderboardVisualizer leaderboardVisualizer;
-    private readonly ILeaderboardControllerResponseResolver responseResolver;
 
     public AttemptsTournamentLeaderboardController(
         IAttemptsTournamentLeaderboardUpdater leaderboardUpdater,
@@ -28,17 +29,6 @@ public sealed class AttemptsTournamentLeaderboardController : IAttemptsTournamen
         ILeaderboardControllerResponseResolver responseResolver
     )
         : this(leaderboardUpdater, leaderboardVisualizer, responseResolver) => this.mapViewTimer = mapViewTimer;
-
-    public AttemptsTournamentLeaderboardController(
-        IAttemptsTournamentLeaderboardUpdater leaderboardUpdater,
-        IAttemptsTournamentLeaderboardVisualizer leaderboardVisualizer,
-        ILeaderboardControllerResponseResolver responseResolver
-    ) =>
-        (this.leaderboardUpdater, this.leaderboardVisualizer, this.responseResolver) = (
-            leaderboardUpdater,
-            leaderboardVisualizer,
-            responseResolver
-        );
 
     public IEnumerator ShowLeaderboard(
         IAttemptsTournamentLeaderboardDisplay leaderboardDisplay,
