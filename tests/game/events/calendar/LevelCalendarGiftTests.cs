@@ -1,5 +1,9 @@
+using System.Text.RegularExpressions;
 using CorvaneModules.CommonRewardFlows;
+using CorvaneModules.ConsecutiveOffers;
 using CorvaneModules.LevelCalendar;
+using CorvaneModules.MainLevels;
+using CorvaneModules.Placements;
 using CorvaneModules.ShopItemPurchasing;
 using CorvaneModules.VisualTransactions;
 using Orvelind.Testing;
@@ -22,7 +26,12 @@ public sealed class LevelCalendarGiftTests : FreshStaticState
     [InlineData("kill")]
     // Killed before the purchase completed (the shop busy): the restarted game buys it.
     [InlineData("kill-while-busy")]
-    // A save from before the record of bought days: its waiting gift buys as it always did.
+    // The tap comes while the shop is busy, and the game is killed before the day's purchase came round: the day is
+    // given, and the restarted game's rest buys what it owes.
+    [InlineData("tap-then-kill-while-busy")]
+    // The tap comes while the shop is busy; a rest before the shop is free buys nothing more.
+    [InlineData("tap-while-busy")]
+    // A save from before the records of bought and owed days: its waiting gift buys as it always did.
     [InlineData("old-save")]
     public void ADaysGameItemsAreBoughtOnceWhateverComesBeforeTheTap(string between)
     {
@@ -33,11 +42,12 @@ public sealed class LevelCalendarGiftTests : FreshStaticState
         rig.Calendar.SetNextAvailableDayToCompleted();
         var bought = new List<string>();
         // A shop that is busy with another purchase never gets to the day's one before the kill.
-        IShop Shop(bool busy) =>
+        var busy = between.EndsWith("busy", StringComparison.Ordinal);
+        IShop Shop(Func<bool> purchasing) =>
             Fake<IShop>.Of(
                 new()
                 {
-                    ["IsPurchasing"] = _ => busy,
+                    ["IsPurchasing"] = _ => purchasing(),
                     ["Purchase"] = args =>
                     {
                         var request = (PurchaseDTO)args[0]!;
@@ -49,38 +59,60 @@ public sealed class LevelCalendarGiftTests : FreshStaticState
                     },
                 }
             );
-        var items = new LevelCalendarItemsHandler(Shop(between == "kill-while-busy"));
+        var items = new LevelCalendarItemsHandler(Shop(() => busy));
+        void Kill()
+        {
+            // A new game: the progress as last saved, a shop no longer busy, a handler with nothing pending, and the
+            // garden's rest, which runs the calendar's step first. The killed game's purchase never gets its turn.
+            rig.Data = JsonSerializer.Decode<LevelCalendarInstanceCustomData>(rig.Saved)!;
+            rig.Calendar.CheckForAvailableRewards();
+            items = new LevelCalendarItemsHandler(Shop(() => false));
+            Rest(rig, items);
+        }
 
-        if (between == "old-save")
+        switch (between)
         {
-            // Written before the list existed: no key for it at all.
-            var saved = JsonSerializer.Encode(rig.Data).Replace(",\"lcib\":[]", "").Replace("\"lcib\":[],", "");
-            Assert.DoesNotContain("lcib", saved);
-            rig.Data = JsonSerializer.Decode<LevelCalendarInstanceCustomData>(saved)!;
+            case "old-save":
+                // Written before the lists existed: no keys for them at all.
+                var saved = Regex.Replace(JsonSerializer.Encode(rig.Data), ",?\"lci[bo]\":\\[\\]", "");
+                Assert.DoesNotContain("lci", saved);
+                rig.Data = JsonSerializer.Decode<LevelCalendarInstanceCustomData>(saved)!;
+                break;
+            case "tap-then-kill-while-busy":
+                Visit(rig, items, tap: true);
+                Run();
+                Assert.Equal([0], JsonSerializer.Decode<LevelCalendarInstanceCustomData>(rig.Saved)!.ItemsOwedIndexes);
+                Kill();
+                break;
+            case "tap-while-busy":
+                Visit(rig, items, tap: true);
+                Run();
+                Rest(rig, items);
+                busy = false;
+                Run();
+                Rest(rig, items);
+                break;
+            default:
+                Visit(rig, items, tap: between == "tap");
+                Run();
+                if (between is "kill" or "kill-while-busy")
+                    Kill();
+                break;
         }
-        else
+        if (rig.Calendar.IsRewardAvailableOnDay(0))
         {
-            Visit(rig, items, tap: between == "tap");
-            Run();
-            if (between is "kill" or "kill-while-busy")
-            {
-                // A new game: the progress as last saved, a shop no longer busy, a handler with nothing pending.
-                rig.Data = JsonSerializer.Decode<LevelCalendarInstanceCustomData>(rig.Saved)!;
-                rig.Calendar.CheckForAvailableRewards();
-                items = new LevelCalendarItemsHandler(Shop(false));
-            }
-        }
-        if (between != "tap")
-        {
-            Assert.True(rig.Calendar.IsRewardAvailableOnDay(0));
+            Assert.NotEqual("tap", between);
             Visit(rig, items, tap: true);
-            Run();
         }
+        Run();
 
         Assert.Equal(["Valentines_1: 1 golden-arbour, 5 season-pass-points"], bought);
-        // Given, the day leaves both the waiting gifts and the record of bought items, saved.
+        // Given, the day leaves the waiting gifts and the records of bought and owed items, saved.
         var stored = JsonSerializer.Decode<LevelCalendarInstanceCustomData>(rig.Saved)!;
-        Assert.Equal((0, 0), (stored.RewardsToGiveIndexes.Count, stored.ItemsBoughtIndexes.Count));
+        Assert.Equal(
+            (0, 0, 0),
+            (stored.RewardsToGiveIndexes.Count, stored.ItemsBoughtIndexes.Count, stored.ItemsOwedIndexes.Count)
+        );
     }
 
     [Fact]
@@ -158,6 +190,27 @@ public sealed class LevelCalendarGiftTests : FreshStaticState
             rig.Calendar.GetDayRewards(0)
         );
         new Fiber(flow.Run(), FiberBucket.Manual).StepUntilTerminated();
+    }
+
+    /// <summary>The garden's rest: the calendar's step, which opens nothing here as no level reaches it.</summary>
+    private static void Rest(LevelCalendarTests.Rig rig, ILevelCalendarItemsHandler items)
+    {
+        var placement = new LevelCalendarPlacement(
+            rig.Calendar,
+            rig.Activation,
+            Fake<ILevelCalendarControllerFactory>.Of(),
+            Fake<ILevelCalendarAssetBundleManager>.Of(),
+            Fake<ICachedAreaButtonControllers>.Of(),
+            Fake<IMainLevelsManager>.Of(new() { ["GetFarthestUnlockedHumanNumber"] = _ => -1 }),
+            Fake<IConsecutiveOffersPrizeAssetProviders>.Of(),
+            items
+        );
+        var breakFlow = new EnumeratorResult<bool>();
+        new Fiber(
+            placement.Run(Fake<IPlacementViewMediator>.Of(), breakFlow),
+            FiberBucket.Manual
+        ).StepUntilTerminated();
+        Assert.False(breakFlow.value);
     }
 
     /// <summary>Lets the purchases waiting on the shared fibers run.</summary>

@@ -147,7 +147,7 @@ public sealed class LevelCalendarTests
     }
 
     [Fact]
-    public void AMergeKeepsADaysGameItemsBoughtOnEitherCopyWhileItsGiftWaits()
+    public void AMergeKeepsADaysGameItemsBoughtOnEitherCopyWhileItsGiftWaitsAndOwedOnEitherOnceGiven()
     {
         var handler = new LevelCalendarFeatureHandler(Fake<IUserSettings>.Of(), Fake<IFeatureManager>.Of());
         var merged = new LevelCalendarInstanceCustomData();
@@ -160,17 +160,21 @@ public sealed class LevelCalendarTests
                 LastCompletedDate = First.AddDays(2),
                 RewardsToGiveIndexes = [0, 1, 2],
                 ItemsBoughtIndexes = [0, 1],
+                ItemsOwedIndexes = [5],
             },
             new()
             {
                 LastCompletedDate = First.AddDays(2),
                 RewardsToGiveIndexes = [1, 2],
                 ItemsBoughtIndexes = [2],
+                ItemsOwedIndexes = [0, 6],
             }
         );
 
         Assert.Equal([1, 2], merged.RewardsToGiveIndexes);
         Assert.Equal([1, 2], merged.ItemsBoughtIndexes.Order());
+        // Given days owed on either copy stay owed, but for day 0, whose items the other copy bought while it waited.
+        Assert.Equal([5, 6], merged.ItemsOwedIndexes.Order());
     }
 
     [Fact]
@@ -217,12 +221,14 @@ public sealed class LevelCalendarTests
                     ),
                 ],
             };
-            var activation = Fake<ILevelCalendarActivation>.Of(
+            Activation = Fake<ILevelCalendarActivation>.Of(
                 new()
                 {
                     ["GetMetaData"] = _ => meta,
                     ["GetInstanceCustomData"] = _ => Data,
                     ["HasActiveFeature"] = _ => true,
+                    ["TryActivate"] = _ => true,
+                    ["IsActive"] = _ => true,
                 }
             );
             var settings = Fake<IUserSettings>.Of(
@@ -235,7 +241,7 @@ public sealed class LevelCalendarTests
                     },
                 }
             );
-            Calendar = new LevelCalendar(new Clock(this), new Enabled(), settings, activation);
+            Calendar = new LevelCalendar(new Clock(this), new Enabled(), settings, Activation);
         }
 
         public DateTime Now { get; set; }
@@ -248,6 +254,8 @@ public sealed class LevelCalendarTests
         public LevelCalendarInstanceCustomData Data { get; set; } = new() { PeriodInfoShownOnce = true };
 
         public LevelCalendar Calendar { get; }
+
+        public ILevelCalendarActivation Activation { get; }
     }
 
     private sealed class Clock(Rig rig) : ICurrentDateGetter

@@ -44,14 +44,20 @@ public interface ILevelCalendar
 
     int GetLevelRequirement();
 
-    /// <summary>Clears the day's record of bought game items along with its waiting gift.</summary>
+    /// <summary>
+    /// Clears the day's record of bought game items along with its waiting gift; a day whose items were not bought yet
+    /// owes them.
+    /// </summary>
     void SetDayRewardAsGiven(int dayIndex);
 
     /// <summary>The waiting day's special prize and season points were bought already.</summary>
     bool WereDayItemsBought(int dayIndex);
 
-    /// <summary>Records, and saves, that the waiting day's game items were bought.</summary>
+    /// <summary>Records, and saves, that the day's game items were bought, its gift waiting or given.</summary>
     void SetDayItemsAsBought(int dayIndex);
+
+    /// <summary>Given days whose special prize and season points were never bought, with their gifts.</summary>
+    IReadOnlyList<(int DayIndex, IRewardInfo Gift)> GetDaysOwedItems();
 
     bool InfoWasShownOnce();
 
@@ -174,8 +180,17 @@ public sealed class LevelCalendar(
     {
         var data = Data;
         var bought = data.ItemsBoughtIndexes.RemoveAll(index => index == dayIndex) > 0;
-        if (data.RewardsToGiveIndexes.Remove(dayIndex) || bought)
-            userSettings.SaveLocalSettings();
+        if (!data.RewardsToGiveIndexes.Remove(dayIndex))
+        {
+            if (bought)
+                userSettings.SaveLocalSettings();
+            return;
+        }
+        // A shop busy with another purchase may not have come round to the day's yet: the tap does not wait for it,
+        // so the day owes its special prize and season points, saved with the gift given, until the purchase completes.
+        if (!bought && OwesItems(dayIndex) && !data.ItemsOwedIndexes.Contains(dayIndex))
+            data.ItemsOwedIndexes.Add(dayIndex);
+        userSettings.SaveLocalSettings();
     }
 
     public bool WereDayItemsBought(int dayIndex) => Progress?.ItemsBoughtIndexes.Contains(dayIndex) ?? false;
@@ -184,10 +199,30 @@ public sealed class LevelCalendar(
     {
         // The purchase may complete after the gift's tap, or after the calendar ended: no visit is left to skip it.
         var data = Progress;
-        if (data is null || !data.RewardsToGiveIndexes.Contains(dayIndex) || data.ItemsBoughtIndexes.Contains(dayIndex))
+        if (data is null)
+            return;
+        if (data.ItemsOwedIndexes.Remove(dayIndex))
+        {
+            userSettings.SaveLocalSettings();
+            return;
+        }
+        if (!data.RewardsToGiveIndexes.Contains(dayIndex) || data.ItemsBoughtIndexes.Contains(dayIndex))
             return;
         data.ItemsBoughtIndexes.Add(dayIndex);
         userSettings.SaveLocalSettings();
+    }
+
+    public IReadOnlyList<(int DayIndex, IRewardInfo Gift)> GetDaysOwedItems()
+    {
+        if (Progress is not { } data || MetaData is not { } meta)
+            return [];
+        // A day that the served calendar no longer has cannot be bought: it stays owed, in case it comes back.
+        return
+        [
+            .. data
+                .ItemsOwedIndexes.Where(index => index >= 0 && index < meta.Days.Count)
+                .Select(index => (index, (IRewardInfo)new RewardInfo(meta.Days[index].DayRewards))),
+        ];
     }
 
     public bool InfoWasShownOnce() => Data.PeriodInfoShownOnce;
@@ -226,6 +261,11 @@ public sealed class LevelCalendar(
             "Ended",
             TimeFormatOptions.DetailedDaysFormatting
         );
+
+    private bool OwesItems(int dayIndex) =>
+        dayIndex >= 0
+        && dayIndex < Meta.Days.Count
+        && LevelCalendarItemsHandler.GameItemsOf(new RewardInfo(Meta.Days[dayIndex].DayRewards)).Count > 0;
 
     private void AddRewardToGive(int dayIndex)
     {

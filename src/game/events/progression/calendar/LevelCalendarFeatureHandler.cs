@@ -55,7 +55,7 @@ public sealed class LevelCalendarFeatureHandler(IUserSettings userSettings, IFea
     /// <summary>
     /// The copy that opened the later day wins. Gifts still to give and wins counted come with the winner, since they
     /// belong to its last opened day; on the same day a gift given on either copy stays given, and the larger count of
-    /// wins stands. A waiting day's game items bought on either copy stay bought.
+    /// wins stands. A waiting day's game items bought on either copy stay bought, and a given day's owed on either stay owed.
     /// </summary>
     public override void MergeFeatureInstanceStates(
         LevelCalendarInstanceCustomData toMerge,
@@ -83,6 +83,18 @@ public sealed class LevelCalendarFeatureHandler(IUserSettings userSettings, IFea
         toMerge.ItemsBoughtIndexes =
         [
             .. current.ItemsBoughtIndexes.Union(cloud.ItemsBoughtIndexes).Where(toMerge.RewardsToGiveIndexes.Contains),
+        ];
+        // A given day owed its game items on either copy stays owed, unless it waits again, where its tap buys them,
+        // or either copy bought them while it waited there.
+        toMerge.ItemsOwedIndexes =
+        [
+            .. current
+                .ItemsOwedIndexes.Union(cloud.ItemsOwedIndexes)
+                .Where(day =>
+                    !toMerge.RewardsToGiveIndexes.Contains(day)
+                    && !current.ItemsBoughtIndexes.Contains(day)
+                    && !cloud.ItemsBoughtIndexes.Contains(day)
+                ),
         ];
     }
 

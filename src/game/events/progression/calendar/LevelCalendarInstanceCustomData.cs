@@ -30,4 +30,11 @@ public sealed class LevelCalendarInstanceCustomData : FeatureInstanceCustomData
     /// </summary>
     [JsonSerializable("lcib")]
     public List<int> ItemsBoughtIndexes { get; set; } = [];
+
+    /// <summary>
+    /// Given days whose special prize and season points were not bought yet: the shop was still busy with another
+    /// purchase at the gift's tap. A game killed before that purchase came round buys them at the next visit.
+    /// </summary>
+    [JsonSerializable("lcio")]
+    public List<int> ItemsOwedIndexes { get; set; } = [];
 }

@@ -24,7 +24,8 @@ public sealed class LevelCalendarItemsHandler(IShop shop) : ILevelCalendarItemsH
     // Tags, one per period and day, whose purchase has not completed yet.
     private readonly HashSet<string> pending = new(StringComparer.Ordinal);
 
-    public void GiveItems(IRewardInfo dayRewardInfo, string analyticsTag, Action? bought = null)
+    /// <summary>What a day's gift buys: its special prize, then its season points in list order.</summary>
+    public static List<GameItem> GameItemsOf(IRewardInfo dayRewardInfo)
     {
         List<GameItem> items = [];
         if (!string.IsNullOrEmpty(dayRewardInfo.SpecialItem))
@@ -32,6 +33,12 @@ public sealed class LevelCalendarItemsHandler(IShop shop) : ILevelCalendarItemsH
         foreach (var reward in dayRewardInfo.Data.Rewards)
             if (string.Equals(reward.ItemId, SeasonPassPointsId, StringComparison.Ordinal))
                 items.Add(new GameItem { ItemId = reward.ItemId, Amount = reward.Amount });
+        return items;
+    }
+
+    public void GiveItems(IRewardInfo dayRewardInfo, string analyticsTag, Action? bought = null)
+    {
+        var items = GameItemsOf(dayRewardInfo);
         if (items.Count == 0 || !pending.Add(analyticsTag))
             return;
         var request = new PurchaseDTO("", 0, null, items);

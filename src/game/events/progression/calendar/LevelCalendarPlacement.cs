@@ -16,7 +16,8 @@ public sealed class LevelCalendarPlacement(
     ILevelCalendarAssetBundleManager assetBundleManager,
     ICachedAreaButtonControllers cachedAreaButtonControllers,
     IMainLevelsManager mainLevelsManager,
-    IConsecutiveOffersPrizeAssetProviders prizeAssetProviders
+    IConsecutiveOffersPrizeAssetProviders prizeAssetProviders,
+    ILevelCalendarItemsHandler itemsHandler
 ) : IPlacementRunnableCanBreak
 {
     public const string Id = "LevelCalendar";
@@ -39,6 +40,7 @@ public sealed class LevelCalendarPlacement(
     {
         if (!levelCalendar.IsEnabled() || !activation.TryActivate() || !levelCalendar.HasData)
             return false;
+        BuyOwedItems();
         if (mainLevelsManager.GetFarthestUnlockedHumanNumber() < levelCalendar.GetLevelRequirement())
             return false;
         if (levelCalendar.Id is not { Length: > 0 } period)
@@ -61,6 +63,21 @@ public sealed class LevelCalendarPlacement(
         }
         levelCalendar.CheckForAvailableRewards();
         return levelCalendar.AreRewardsAvailable() || !levelCalendar.InfoWasShownOnce();
+    }
+
+    /// <summary>
+    /// Buys what given days are still owed: a game killed while the shop was busy before their purchase came round.
+    /// A purchase of this game still waiting for the shop is not started twice.
+    /// </summary>
+    private void BuyOwedItems()
+    {
+        var period = levelCalendar.Id ?? "";
+        foreach (var (day, gift) in levelCalendar.GetDaysOwedItems())
+            itemsHandler.GiveItems(
+                gift,
+                LevelCalendarRewardsFlow.AnalyticsTag(period, day),
+                () => levelCalendar.SetDayItemsAsBought(day)
+            );
     }
 
     /// <summary>A prize without a provider passes; the first that is not on the device starts its download and waits.</summary>

@@ -32,11 +32,15 @@ public sealed class LevelCalendarRewardsFlow(
 {
     public bool Released { get; private set; }
 
+    /// <summary>The period and the one-based day: the third day of Valentines is Valentines_3.</summary>
+    public static string AnalyticsTag(string periodId, int dayIndex) =>
+        string.Format(CultureInfo.InvariantCulture, "{0}_{1}", periodId, dayIndex + 1);
+
     public IEnumerator Run()
     {
         var rewardDayIndex = visualRewardDay.DayViewState?.DayIndex ?? -1;
         var periodId = levelCalendar.Id ?? "";
-        var tag = string.Format(CultureInfo.InvariantCulture, "{0}_{1}", periodId, rewardDayIndex + 1);
+        var tag = AnalyticsTag(periodId, rewardDayIndex);
         // Bought once per day: a gift left before its tap, by a kill or a change of screen, waits for the next visit,
         // which must not buy its special prize and season points again.
         if (!levelCalendar.WereDayItemsBought(rewardDayIndex))

@@ -104,7 +104,8 @@ public sealed class LevelCalendarSystemBuilder(
                 assetBundleManager,
                 cachedAreaButtonControllers,
                 mainLevelsManager,
-                prizeAssetProviders
+                prizeAssetProviders,
+                itemsHandler
             )
         );
         _ = new LevelCalendarPlayFlowListener(levelCalendar, playFlowEvents, mainLevelsManager);
