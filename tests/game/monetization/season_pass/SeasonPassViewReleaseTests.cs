@@ -16,7 +16,8 @@ public sealed class SeasonPassViewReleaseTests : FreshStaticState
 {
     public SeasonPassViewReleaseTests() => new CorvaneModules.Localization.LocalizationSystemBuilder(new(' ')).Build();
 
-    public static TheoryData<string> Views => ["info", "points info", "double points", "update to play", "bought"];
+    public static TheoryData<string> Views =>
+        ["info", "points info", "double points", "update to play", "bought", "intro"];
 
     [Theory]
     [MemberData(nameof(Views))]
@@ -68,6 +69,11 @@ public sealed class SeasonPassViewReleaseTests : FreshStaticState
                 Fake<ISeasonPassUpdateToPlayView>.Of(),
                 data,
                 Fake<ILiveVersionManager>.Of()
+            ).ShowView(),
+            "intro" => new SeasonPassIntroViewController(
+                Fake<ISeasonPassActivation>.Of(),
+                presenter,
+                Fake<ISeasonPassIntroView>.Of()
             ).ShowView(),
             _ => (
                 bought = new SeasonPassPurchaseRewardViewController(

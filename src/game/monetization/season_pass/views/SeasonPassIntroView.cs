@@ -76,7 +76,10 @@ public sealed class SeasonPassIntroView : UIView, ISeasonPassIntroView
 
 public interface ISeasonPassIntroViewController
 {
-    /// <summary>Ends once the player pressed Close or Continue; which one is not told.</summary>
+    /// <summary>
+    /// Ends once the player pressed Close or Continue, which one is not told, or once a change of the full screen
+    /// released the view.
+    /// </summary>
     IEnumerator ShowView();
 }
 
@@ -94,9 +97,12 @@ public sealed class SeasonPassIntroViewController(
         seasonPassIntroView.OnCloseClicked += OnClosed;
         seasonPassIntroView.OnContinueClicked += OnClosed;
         seasonPassIntroView.Initialize(seasonPassActivation);
-        viewPresenter.ShowViewInstance(seasonPassIntroView);
-        while (!viewClosed)
+        var showing = viewPresenter.ShowViewInstance(seasonPassIntroView);
+        // A change of the full screen releases the view without a press of its own buttons.
+        while (!viewClosed && showing.ClosingResult is null)
             yield return null;
+        if (!viewClosed)
+            OnClosed();
     }
 
     private void OnClosed()
