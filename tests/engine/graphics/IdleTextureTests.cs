@@ -152,6 +152,31 @@ public sealed class IdleTextureTests : FreshStaticState
         }
     }
 
+    // As between two tests: a new device is never told to let go of what the one before held, whether it was watched,
+    // on its way back or destroyed in the last frame.
+    [Fact]
+    public void TheNextDeviceIsNotToldToLetGoOfWhatTheOneBeforeHeld()
+    {
+        var away = Texture.FromFile(Side, Side, OneColourCodec.File(Side, default));
+        var returning = new SceneObject("Returning").Add<SpriteRenderer>();
+        returning.Sprite = new Sprite(away);
+        Steps(1);
+        returning.Enabled = false;
+        Steps(40);
+        Texture.UnloadIdle(30);
+        Steps(2);
+        Assert.Equal([away], device.Released);
+        returning.Enabled = true;
+        Steps(1);
+        new Texture(8, 8).DestroyNow();
+
+        StaticState.ResetAll();
+        var next = new ReleasingDevice();
+        Rendering.Device = next;
+        Steps(Texture.IdleFramesKept + 120);
+        Assert.Empty(next.Released);
+    }
+
     [Fact]
     public void APictureDecodedAheadIsHandedToItsFirstUploadOnceAndOnlyBeforeItIsDrawn()
     {

@@ -164,10 +164,14 @@ internal sealed class FrameQueue
         return true;
     }
 
-    /// <summary>Forgets what the device was given, for a device that starts afresh.</summary>
+    /// <summary>
+    /// Forgets what the device was given and what it was yet to be told to let go of, for a device that starts afresh.
+    /// </summary>
     public void ForgetSent()
     {
         sent.Clear();
+        destroyed.Clear();
+        destroyedBeforeHeld = 0;
         ahead.Clear();
         statesAhead.Clear();
         standIns.Clear();

@@ -34,6 +34,8 @@ internal static class IdleTextures
     private static readonly Texture Nothing = Texture.Solid(Color.Clear, "Returning texture");
     private static bool neededNow;
 
+    static IdleTextures() => StaticState.Register(typeof(IdleTextures), Forget);
+
     /// <summary>Whether the frame being recorded, or the last one, went without a texture.</summary>
     public static bool WentWithout { get; private set; }
 
@@ -174,6 +176,31 @@ internal static class IdleTextures
         if (pixels is not null)
             texture.KeepDecodedAway(pixels);
         Watch(texture);
+    }
+
+    // For a device that starts afresh: what was watched or on its way back was the last one's, which the new one would
+    // otherwise be told to let go of. A texture that outlives it is watched again when it is next drawn.
+    private static void Forget()
+    {
+        foreach (var texture in Watched)
+            if (texture.Residence == TextureResidence.Watched)
+                texture.Residence = TextureResidence.Kept;
+        foreach (var (texture, decoding) in Returning)
+        {
+            if (texture.Residence == TextureResidence.Returning)
+                texture.Residence = TextureResidence.Away;
+            decoding.ContinueWith(
+                static done =>
+                {
+                    _ = done.Exception;
+                    (done.IsCompletedSuccessfully ? done.Result : null)?.Dispose();
+                },
+                TaskScheduler.Default
+            );
+        }
+        Watched.Clear();
+        Returning.Clear();
+        (neededNow, WentWithout) = (false, false);
     }
 
     private static bool IsLarge(Texture texture) => texture.Width * texture.Height >= LeastPixels;
