@@ -65,18 +65,11 @@ public interface ITutorialRegistry
 }
 
 /// <inheritdoc cref="ITutorialRegistry"/>
-public sealed class TutorialRegistry : ITutorialRegistry
+public sealed class TutorialRegistry(ITutorialPersistence tutorialPersistence, TutorialsDatabase? database = null)
+    : ITutorialRegistry
 {
-    private readonly ITutorialPersistence tutorialPersistence;
-
-    public TutorialRegistry(ITutorialPersistence tutorialPersistence, TutorialsDatabase? database = null)
-    {
-        this.tutorialPersistence = tutorialPersistence;
-        database ??= Resources.Load<TutorialsDatabase>(TutorialsDatabase.ResourceName);
-        RegisteredTutorials = database?.tutorialDefinitions ?? [];
-    }
-
-    public IReadOnlyList<TutorialDefinition> RegisteredTutorials { get; }
+    public IReadOnlyList<TutorialDefinition> RegisteredTutorials { get; } =
+        (database ?? Resources.Load<TutorialsDatabase>(TutorialsDatabase.ResourceName))?.tutorialDefinitions ?? [];
 
     /// <summary>Lazy: completion is read as the walk reaches each tutorial.</summary>
     public IEnumerable<TutorialDefinition> GetTutorialsThatCanStart()
