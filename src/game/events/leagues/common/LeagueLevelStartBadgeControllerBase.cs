@@ -1,30 +1,20 @@
 using Corvane.GameCore.ButtonArea;
+using CorvaneModules.PuzzleCore.LevelPlaying;
 
 namespace CorvaneModules.Tournaments;
 
 /// <summary>Puts a league's badge on the level start view while the player is in its competition, so that the level
 /// is seen to count; a tap opens the board, or the end once the time is up. A level for a teammate shows none.</summary>
 /// <typeparam name="TBadge">The league's badge on the start view.</typeparam>
-public abstract class LeagueLevelStartBadgeControllerBase<TBadge>
+public abstract class LeagueLevelStartBadgeControllerBase<TBadge>(
+    IButtonAreaModel buttonAreaModel,
+    TBadge template,
+    ITournamentFeatureActivation<TournamentFeatureMetaData, TournamentFeatureInstanceCustomData> activation,
+    ITournamentContextChecker contextChecker
+) : LevelStartBadgeController(buttonAreaModel, template)
     where TBadge : ButtonAreaButton
 {
-    private readonly ITournamentFeatureActivation<
-        TournamentFeatureMetaData,
-        TournamentFeatureInstanceCustomData
-    > activation;
-    private readonly ITournamentContextChecker contextChecker;
     private readonly Fiber fiber = new();
-
-    protected LeagueLevelStartBadgeControllerBase(
-        IButtonAreaModel buttonAreaModel,
-        TBadge template,
-        ITournamentFeatureActivation<TournamentFeatureMetaData, TournamentFeatureInstanceCustomData> activation,
-        ITournamentContextChecker contextChecker
-    )
-    {
-        (this.activation, this.contextChecker) = (activation, contextChecker);
-        buttonAreaModel.RegisterButton(ButtonAreaCategory.LevelStartFeatures, template, OnCreated, null, OnClicked);
-    }
 
     /// <summary>Dresses a badge that is shown.</summary>
     protected abstract void Show(TBadge badge);
@@ -36,7 +26,7 @@ public abstract class LeagueLevelStartBadgeControllerBase<TBadge>
     protected abstract IEnumerator RunTournamentEnd();
 
     /// <summary>Decided as the start view builds its buttons: a join meanwhile shows it at the next start.</summary>
-    private void OnCreated(ButtonAreaButton button)
+    protected sealed override void OnCreated(ButtonAreaButton button)
     {
         var show =
             activation.HasActiveFeature() && activation.HasJoinedTournament() && !contextChecker.IsBlockedByContext();
@@ -45,7 +35,7 @@ public abstract class LeagueLevelStartBadgeControllerBase<TBadge>
             Show(badge);
     }
 
-    private void OnClicked()
+    protected sealed override void OnClicked()
     {
         if (!fiber.IsTerminated || !activation.HasActiveFeature())
             return;

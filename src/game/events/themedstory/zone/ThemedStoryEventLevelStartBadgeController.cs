@@ -1,4 +1,5 @@
 using Corvane.GameCore.ButtonArea;
+using CorvaneModules.PuzzleCore.LevelPlaying;
 using CorvaneModules.ThemedStoryEvent.ViewComponents;
 
 namespace CorvaneModules.ThemedStoryEvent;
@@ -7,29 +8,14 @@ namespace CorvaneModules.ThemedStoryEvent;
 /// Puts the running storyline's badge, with its picture, on a main level's start view while a win there earns a
 /// themed star; otherwise the view shows none.
 /// </summary>
-public sealed class ThemedStoryEventLevelStartBadgeController
+public sealed class ThemedStoryEventLevelStartBadgeController(
+    IButtonAreaModel buttonAreaModel,
+    IThemedStoryResourcesModel resourcesModel,
+    IThemedStoryOrchestrator orchestrator,
+    IThemedStarAwardPrerequisites starAwardPrerequisites
+) : LevelStartBadgeController(buttonAreaModel, resourcesModel.GetThemedLevelStartBadge())
 {
-    private readonly IThemedStoryOrchestrator orchestrator;
-    private readonly IThemedStarAwardPrerequisites starAwardPrerequisites;
-
-    public ThemedStoryEventLevelStartBadgeController(
-        IButtonAreaModel buttonAreaModel,
-        IThemedStoryResourcesModel resourcesModel,
-        IThemedStoryOrchestrator orchestrator,
-        IThemedStarAwardPrerequisites starAwardPrerequisites
-    )
-    {
-        (this.orchestrator, this.starAwardPrerequisites) = (orchestrator, starAwardPrerequisites);
-        buttonAreaModel.RegisterButton(
-            ButtonAreaCategory.LevelStartFeatures,
-            resourcesModel.GetThemedLevelStartBadge(),
-            OnCreated,
-            null,
-            null
-        );
-    }
-
-    private void OnCreated(ButtonAreaButton badge)
+    protected override void OnCreated(ButtonAreaButton badge)
     {
         if (
             orchestrator.HasActiveStoryline()

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Corvane.GameCore.ButtonArea;
 using CorvaneModules.BriskUi;
+using CorvaneModules.PuzzleCore.LevelPlaying;
 
 namespace CorvaneModules.SeasonPass;
 
@@ -30,33 +31,21 @@ public sealed class SeasonPassDoubleTokensLevelStartBadge : ButtonAreaButton
 }
 
 /// <summary>Puts the badge on the level start view, shown only while a period runs; a tap explains the weekend.</summary>
-public sealed class SeasonPassDoubleTokensLevelStartBadgeController
+public sealed class SeasonPassDoubleTokensLevelStartBadgeController(
+    IButtonAreaModel buttonAreaModel,
+    ISeasonPassDoubleTokensFeatureDataProvider seasonPassDoubleTokensFeatureDataProvider,
+    ISeasonPassAssetFactory seasonPassAssetFactory,
+    ISeasonPassDoubleTokensFeatureHandler seasonPassDoubleTokensFeatureHandler,
+    ISeasonPassViewControllersFactory seasonPassViewControllersFactory
+) : LevelStartBadgeController(buttonAreaModel, seasonPassAssetFactory.GetSeasonPassDoubleTokensLevelStartBadge())
 {
-    private readonly ISeasonPassDoubleTokensFeatureDataProvider seasonPassDoubleTokensFeatureDataProvider;
-    private readonly ISeasonPassDoubleTokensFeatureHandler seasonPassDoubleTokensFeatureHandler;
-    private readonly ISeasonPassViewControllersFactory seasonPassViewControllersFactory;
     private readonly Fiber doubleTokensViewFiber = new(FiberBucket.Update);
 
     /// <summary>The badge of the start view last opened.</summary>
     private SeasonPassDoubleTokensLevelStartBadge? seasonPassDoubleTokensLevelStartBadge;
 
-    public SeasonPassDoubleTokensLevelStartBadgeController(
-        IButtonAreaModel buttonAreaModel,
-        ISeasonPassDoubleTokensFeatureDataProvider seasonPassDoubleTokensFeatureDataProvider,
-        ISeasonPassAssetFactory seasonPassAssetFactory,
-        ISeasonPassDoubleTokensFeatureHandler seasonPassDoubleTokensFeatureHandler,
-        ISeasonPassViewControllersFactory seasonPassViewControllersFactory
-    )
-    {
-        this.seasonPassDoubleTokensFeatureDataProvider = seasonPassDoubleTokensFeatureDataProvider;
-        this.seasonPassDoubleTokensFeatureHandler = seasonPassDoubleTokensFeatureHandler;
-        this.seasonPassViewControllersFactory = seasonPassViewControllersFactory;
-        if (seasonPassAssetFactory.GetSeasonPassDoubleTokensLevelStartBadge() is { } template)
-            buttonAreaModel.RegisterButton(ButtonAreaCategory.LevelStartFeatures, template, OnCreated, null, OnClicked);
-    }
-
     /// <summary>Decided when the start view opens: a period that starts or ends meanwhile does not change it.</summary>
-    private void OnCreated(ButtonAreaButton button)
+    protected override void OnCreated(ButtonAreaButton button)
     {
         var show = seasonPassDoubleTokensFeatureDataProvider.IsFeatureActive;
         button.SceneObject.SetActive(show);
@@ -72,6 +61,6 @@ public sealed class SeasonPassDoubleTokensLevelStartBadgeController
         );
     }
 
-    private void OnClicked() =>
+    protected override void OnClicked() =>
         doubleTokensViewFiber.Start(seasonPassViewControllersFactory.CreateDoubleTokensMainViewController().ShowView());
 }
