@@ -3,6 +3,7 @@ using CorvaneModules.AutomaticAssetBundles.RunTime;
 using CorvaneModules.FeatureManager;
 using CorvaneModules.Gacha;
 using CorvaneModules.GameCore.Shop;
+using CorvaneModules.GameCore.UI;
 using CorvaneModules.GameItems;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.Placements;
@@ -11,6 +12,7 @@ using CorvaneModules.ShopItemPurchasing;
 using CorvaneModules.UserSettings;
 using CorvaneModules.ViewAssetBundles;
 using Moravel.Gacha;
+using Moravel.Map;
 
 namespace Moravel.Booting;
 
@@ -22,6 +24,18 @@ internal sealed partial class Stage16BoardAndSettings
     /// </summary>
     private GachaSystem LoadGacha()
     {
+        // The garden on the screen, for a reveal at its rest that comes after frames in which the player could open a
+        // view of their own: the garden's and a themed zone's states alike.
+        IMapState? onScreen = null;
+        void TrackScreen(IMapState state) => state.FullScreenReady += () => onScreen = state;
+        storyAndMap.MapSystem.MainMapStateFactory.StateCreated += TrackScreen;
+        mapHooks.ThemedStory.ThemeMapStateFactory.StateCreated += TrackScreen;
+        var ui = Result<IUIController>();
+        bool Settling() => ui.TopView is { IsClosing: true };
+        var restWatch = new GachaRestWatch(
+            () => onScreen is { } state && mapHooks.MapIdlePlacements.Rests(state),
+            Settling
+        );
         var playLevelContext = new GachaSystemPlayLevelContext();
         playLevelContext.AddToRegistry(new GachaSystemPlayLevelNullContextProvider());
         playLevelContext.AddToRegistry(new GachaSystemLevelHelpContextProvider(teamFeatures.LevelHelps.levelHelpState));
@@ -60,11 +74,16 @@ internal sealed partial class Stage16BoardAndSettings
             Result<CorvaneModules.ViewTutorials.ITutorialConditionRegistry>(),
             Result<CorvaneModules.GameCore.Inventory.IVisualInventory>(),
             Result<CorvaneModules.InAppPurchase.IProducts>(),
-            shared.DefaultRewardFlows
+            shared.DefaultRewardFlows,
+            restWatch
         ).Build();
         // A store pull that the store settles while the player is in the garden is shown as soon as the garden rests,
         // in the garden and in a themed zone alike, after the rest's own turn on the same pass.
-        var idleReveals = new GachaSystemIdleReveals(gacha.GameItemsHandler, mapHooks.MapIdlePlacements.IsFreeForAView);
+        var idleReveals = new GachaSystemIdleReveals(
+            gacha.GameItemsHandler,
+            mapHooks.MapIdlePlacements.IsFreeForAView,
+            Settling
+        );
         storyAndMap.MapSystem.MainMapStateFactory.StateCreated += state =>
             state.MapIdleHook.Register(idleReveals.ShowIfIdle);
         mapHooks.ThemedStory.ThemeMapStateFactory.StateCreated += state =>

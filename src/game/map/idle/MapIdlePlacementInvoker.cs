@@ -85,10 +85,12 @@ public sealed class MapIdlePlacementInvoker
     public bool IsFreeForAView(IMapState mapState) =>
         !waitingToInvokePlacement && !PlacementIsRunning && menuTutorialModel.Empty && Rests(mapState);
 
-    // Its flow on top is not enough: a map button may open a view over the garden without a flow of its own (the
-    // season pass's, readied over frames with input off), and the prompts are not to open beneath or over it. The
-    // map's own buttons on top, as for the back key, tell that nothing covers the garden.
-    private bool Rests(IMapState mapState) =>
+    /// <summary>
+    /// Whether the map rests with nothing over it. Its flow on top is not enough: a map button may open a view over the
+    /// garden without a flow of its own (the season pass's, readied over frames with input off), and the prompts are
+    /// not to open beneath or over it. The map's own buttons on top, as for the back key, tell that nothing covers it.
+    /// </summary>
+    public bool Rests(IMapState mapState) =>
         mapState.IsMapIdle() && !UICamera.ReadyingWithInputOff && uiController.TopView is IMapButtonsView;
 
     private IEnumerator InvokePlacement(IMapState mapState, EnumeratorResult<bool> wasFlowBroken)

@@ -50,6 +50,9 @@ public sealed record GachaSystem(
 /// which pulled cards come back through the shop, the token income of won levels and the map-idle runnable that starts
 /// and ends instances.
 /// </summary>
+/// <param name="restWatch">
+/// Whether the garden still rests, for a reveal at its rest after frames of input; none asks nothing, as in tests.
+/// </param>
 public sealed class GachaSystemBuilder(
     IFeatureManager featureManager,
     IConfigurationGetterFactory configurationGetterFactory,
@@ -85,7 +88,8 @@ public sealed class GachaSystemBuilder(
     CorvaneModules.ViewTutorials.ITutorialConditionRegistry viewTutorialsConditionRegistry,
     CorvaneModules.GameCore.Inventory.IVisualInventory visualInventory,
     CorvaneModules.InAppPurchase.IProducts products,
-    CorvaneModules.CommonRewardFlows.IRewardFlowFactory rewardFlows
+    CorvaneModules.CommonRewardFlows.IRewardFlowFactory rewardFlows,
+    GachaRestWatch? restWatch = null
 ) : SystemBuilder<GachaSystem>
 {
     /// <summary>The preferences' domain of what the gacha's views remember on the device.</summary>
@@ -160,7 +164,7 @@ public sealed class GachaSystemBuilder(
             transactions.HandOutOwedPulls();
             items.HandOutOwed();
         });
-        placementRunnableRegistry.RegisterRunnable(new GachaSystemRestRevealsPlacementRunnable(items));
+        placementRunnableRegistry.RegisterRunnable(new GachaSystemRestRevealsPlacementRunnable(items, restWatch));
         var rewards = new GachaSystemCompletionRewardController(data, progression, items, logger);
         // Subscribed before any view, so that a change is logged before a view reacts to it.
         _ = new GachaSystemAnalytics(analytics, data, progression, transactions, rewards);

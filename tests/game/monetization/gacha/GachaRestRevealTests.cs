@@ -102,6 +102,58 @@ public sealed class GachaRestRevealTests : FreshStaticState, IConfigPropertyGett
     }
 
     /// <summary>
+    /// The player opens a view of their own in the frames before a reveal of the rest: while a store pull is still
+    /// being handed out as the rest reaches it, or as the reveal before it plays its way out. The reveal does not open
+    /// over that view: the rest gives it up, owed still, and the next rest shows it. It drew over the player's view.
+    /// Left alone, the garden rests again once the closing view has gone, and the same rest shows it.
+    /// </summary>
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    public void ARevealOfTheRestNeverOpensOverAViewThePlayerOpenedBeforeIt(bool stillHandedOut, bool playerOpens)
+    {
+        var rig = RigWithReveals();
+        var (playersView, closing) = (false, false);
+        var watch = new GachaRestWatch(() => !playersView, () => closing);
+        if (stillHandedOut)
+            rig.Shop.IsPurchasing = true;
+        else
+        {
+            rig.Transactions.OnIAPGachaPurchased();
+            GachaRig.Frames(8);
+        }
+        rig.Transactions.OnIAPGachaPurchased();
+        GachaRig.Frames(stillHandedOut ? 8 : 0);
+        var rest = AtTheRest(rig, watch);
+        Steps(rest, 5);
+        Assert.Equal(stillHandedOut ? 0 : 1, reveals.Count);
+
+        if (!stillHandedOut)
+            (reveals[0].Closed, closing) = (true, true);
+        Steps(rest, 3);
+        (playersView, closing) = (playerOpens, false);
+        rig.Shop.IsPurchasing = false;
+        Steps(rest, 8);
+        var shownBefore = stillHandedOut ? 0 : 1;
+        Assert.Equal(shownBefore + (playerOpens ? 0 : 1), reveals.Count);
+        if (!playerOpens)
+            return;
+        Assert.True(rest.IsTerminated);
+        Assert.Single(rig.Owed.Reveals);
+
+        playersView = false;
+        var next = AtTheRest(rig, watch);
+        Steps(next, 5);
+        Assert.Equal(shownBefore + 1, reveals.Count);
+        reveals[^1].Closed = true;
+        Steps(next, 5);
+        Assert.True(next.IsTerminated);
+        Assert.Empty(rig.Owed.Reveals);
+    }
+
+    /// <summary>
     /// A reveal at the rest that a change of the full screen lets go, unseen, opens nothing after it over the new
     /// screen and stays owed with those after it: the garden's next rest shows them all, each once closed.
     /// </summary>
@@ -195,9 +247,9 @@ public sealed class GachaRestRevealTests : FreshStaticState, IConfigPropertyGett
         return rig;
     }
 
-    private static Fiber AtTheRest(GachaRig rig) =>
+    private static Fiber AtTheRest(GachaRig rig, GachaRestWatch? watch = null) =>
         new(
-            new GachaSystemRestRevealsPlacementRunnable(rig.Items).Run(Fake<IPlacementViewMediator>.Of()),
+            new GachaSystemRestRevealsPlacementRunnable(rig.Items, watch).Run(Fake<IPlacementViewMediator>.Of()),
             FiberBucket.Manual
         );
 

@@ -8,18 +8,23 @@ namespace CorvaneModules.Gacha;
 /// A rest that is due shows it among its own views instead.
 /// </summary>
 /// <param name="freeForAView">Whether the map rests, free for a view, with no rest of its own due or running.</param>
-public sealed class GachaSystemIdleReveals(IGachaSystemGameItemsHandler items, Func<IMapState, bool> freeForAView)
+/// <param name="settling">Whether the view on top is closing, which a reveal after another waits out.</param>
+public sealed class GachaSystemIdleReveals(
+    IGachaSystemGameItemsHandler items,
+    Func<IMapState, bool> freeForAView,
+    Func<bool>? settling = null
+)
 {
     // Finished from the start, and so shared by every idle pass that has nothing to show, which is nearly every one.
     private static readonly IEnumerator NothingToShow = Array.Empty<object>().GetEnumerator();
 
     public IEnumerator ShowIfIdle(IMapState mapState, EnumeratorResult<bool> wasFlowBroken) =>
-        items.HasRevealsOwed && freeForAView(mapState) ? Show(wasFlowBroken) : NothingToShow;
+        items.HasRevealsOwed && freeForAView(mapState) ? Show(mapState, wasFlowBroken) : NothingToShow;
 
-    private IEnumerator Show(EnumeratorResult<bool> wasFlowBroken)
+    private IEnumerator Show(IMapState mapState, EnumeratorResult<bool> wasFlowBroken)
     {
         // The reveal took the player's attention: what else waits for this pass waits for the next.
         wasFlowBroken.value = true;
-        yield return items.ShowAtRest(null);
+        yield return items.ShowAtRest(null, new(() => freeForAView(mapState), settling ?? (() => false)));
     }
 }

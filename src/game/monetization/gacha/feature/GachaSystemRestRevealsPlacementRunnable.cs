@@ -9,8 +9,11 @@ namespace CorvaneModules.Gacha;
 /// the others' views do. They are in the collection already; shown as they were given, the reveal drew over the view
 /// that the rest had open, or over the loading garden.
 /// </summary>
-public sealed class GachaSystemRestRevealsPlacementRunnable(IGachaSystemGameItemsHandler items)
-    : IPlacementRunnableNoBreak
+/// <param name="watch">Whether the garden still rests, for a reveal after frames of input; none in some tests.</param>
+public sealed class GachaSystemRestRevealsPlacementRunnable(
+    IGachaSystemGameItemsHandler items,
+    GachaRestWatch? watch = null
+) : IPlacementRunnableNoBreak
 {
     public const string RunnableId = "GachaSystemRestReveals";
 
@@ -19,6 +22,6 @@ public sealed class GachaSystemRestRevealsPlacementRunnable(IGachaSystemGameItem
     public IEnumerator Run(IPlacementViewMediator placementViewMediator)
     {
         if (items.HasShowsAtRest)
-            yield return items.ShowAtRest(placementViewMediator);
+            yield return items.ShowAtRest(placementViewMediator, watch);
     }
 }

@@ -1,5 +1,6 @@
 using CorvaneModules.BriskUi;
 using CorvaneModules.GameItems;
+using CorvaneModules.Placements;
 using CorvaneModules.ShopItemPurchasing;
 
 namespace CorvaneModules.Gacha;
@@ -36,7 +37,10 @@ public interface IGachaSystemGameItemsHandler
     /// Shows, one after another, what was given away from the gacha's views, through the given presenter (the rest's
     /// view mediator, so that the rest counts them among its views) or else the view manager.
     /// </summary>
-    IEnumerator ShowAtRest(IViewPresenter? viewPresenter);
+    /// <param name="watch">
+    /// Asked before a reveal that follows frames in which the player could open a view; none asks nothing.
+    /// </param>
+    IEnumerator ShowAtRest(IViewPresenter? viewPresenter, GachaRestWatch? watch = null);
 }
 
 /// <summary>How granted gacha rewards are shown; the views supply it, and the rules run without one.</summary>
@@ -155,20 +159,43 @@ public sealed class GachaSystemGameItemsHandler(
     /// rest's first runnables: it would otherwise wait for the next rest, after a level. A showing is forgotten only
     /// once it has closed; one that cannot be shown yet, its views not at hand, stays owed for a later rest.
     /// </summary>
-    public IEnumerator ShowAtRest(IViewPresenter? viewPresenter)
+    /// <remarks>
+    /// Input is on while it waits for a hand-out and as one reveal closes before the next: a view that the player
+    /// opens in those frames (the shop, whose purchase may be what holds the hand-out back) is never covered by a
+    /// reveal. The showing is given up there, and what is owed stays owed for the garden's next rest.
+    /// </remarks>
+    public IEnumerator ShowAtRest(IViewPresenter? viewPresenter, GachaRestWatch? watch = null)
     {
         if (showingAtRest)
             yield break;
         showingAtRest = true;
         yield return new Fiber.OnExit(() => showingAtRest = false);
+        // The first reveal opens where the rest found the garden resting; any after a frame of input asks again.
+        var inputWasOn = false;
         while (owedDeliveries.Reveals.Count > 0 || GivingForTheRest)
         {
             if (presentation() is not { IsReady: true } shown)
                 yield break;
             if (owedDeliveries.Reveals.Count == 0)
             {
+                if (inputWasOn && watch is not null && !watch.Settling() && !watch.Rests())
+                {
+                    GiveUpTheRest();
+                    yield break;
+                }
+                inputWasOn = true;
                 yield return null;
                 continue;
+            }
+            if (inputWasOn && watch is not null)
+            {
+                for (var frame = 0; frame < PlacementSplit.SettleFrames && watch.Settling(); frame++)
+                    yield return null;
+                if (!watch.Rests())
+                {
+                    GiveUpTheRest();
+                    yield break;
+                }
             }
             var next = owedDeliveries.Reveals[0];
             var items = StillShown(next);
@@ -196,10 +223,14 @@ public sealed class GachaSystemGameItemsHandler(
                     logger.Info("A reveal at the rest was released by a change of the screen; its showing stays owed.");
                     yield break;
                 }
+                inputWasOn = true;
             }
             owedDeliveries.RemoveReveal(next);
         }
     }
+
+    private void GiveUpTheRest() =>
+        logger.Info("The player opened a view over the garden before a reveal at the rest; its showing stays owed.");
 
     /// <summary>Its cards only in the collection they went to: that of an instance that has ended since is gone.</summary>
     private List<GameItem> StillShown(GachaOwedReveal reveal) =>
