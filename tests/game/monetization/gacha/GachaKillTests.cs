@@ -27,6 +27,9 @@ public sealed class GachaKillTests : FreshStaticState
     /// <summary>The store's own memory of what was paid, which a kill of the game does not touch.</summary>
     private readonly List<string> paidAtTheStore = [];
 
+    /// <summary>What the store consumed once the game settled it, which it answers for no more.</summary>
+    private readonly HashSet<string> consumedAtTheStore = [];
+
     private string? killAt;
     private bool killed;
 
@@ -69,6 +72,8 @@ public sealed class GachaKillTests : FreshStaticState
         Assert.Equal(5, game.Data.Custom.OwnedCardIds().Count() + (game.Data.Custom.DuplicateTokens / 5));
         Assert.Empty(game.Owed.Deliveries);
         Assert.Empty(game.Owed.Pulls);
+        // Drawn once: the store's answer again for a pull owed already draws nothing.
+        Assert.Equal(1, game.Data.Custom.CurrencyToPullCountMap?.GetValueOrDefault(nameof(CurrencyEnum.IAP)));
 
         // And once only: more starts give nothing more.
         game = Restart();
@@ -512,6 +517,45 @@ public sealed class GachaKillTests : FreshStaticState
         Assert.Single(paidAtTheStore);
     }
 
+    /// <summary>
+    /// The newest save cannot be read, and the start goes on from the copy before it, while the store, told that the
+    /// purchase was settled, has forgotten it: killed as the store's late purchase of a pull settles, as its cards are
+    /// given, or not at all. Whichever copy is read owes the pull's contents with their showing, or holds them given
+    /// and the showing owed: the next start gives the cards and coins once and shows them at its rest. The pull was
+    /// drawn in the very save that settled it, and the copy before knew nothing of it.
+    /// </summary>
+    [Theory]
+    [InlineData(CrashSteps.PurchaseSettled)]
+    [InlineData(CrashSteps.GachaCardsGiven)]
+    [InlineData(null)]
+    public void AStorePullIsGivenAndShownOnceWhenTheNewestSaveCannotBeRead(string? step)
+    {
+        showing = true;
+        var game = Start(storeAnswers: false);
+        game.Transactions.PullGacha(CurrencyEnum.IAP);
+        game.Run(frames: 5, until: () => false);
+        killAt = step;
+        game.AnswerLate();
+        game.Run(frames: 30, until: () => killed);
+        Assert.Equal(step is not null, killed);
+
+        PreferenceStore.Current.Flush();
+        var newest = folder["preferences.json"];
+        File.WriteAllText(newest, File.ReadAllText(newest)[..100]);
+        game = Restart();
+        Assert.Contains("copy before", PreferenceStore.Current.LoadWarning ?? "", StringComparison.Ordinal);
+        AtTheRest(game);
+        game.Run(frames: 10, until: () => false);
+        Assert.Equal((1, 5), (game.Presentation!.Presented, game.Presentation.Cards));
+        Assert.Empty(game.Owed.Reveals);
+
+        game = Restart();
+        Assert.False(game.Items.HasShowsAtRest);
+        Assert.Equal(500, game.Coins);
+        Assert.Equal(5, game.Data.Custom.OwnedCardIds().Count() + (game.Data.Custom.DuplicateTokens / 5));
+        Assert.Single(paidAtTheStore);
+    }
+
     private static void AtTheRest(Device game) =>
         Fibers.FiberCtrl.Pool.Run(
             new GachaSystemRestRevealsPlacementRunnable(game.Items).Run(
@@ -653,6 +697,8 @@ public sealed class GachaKillTests : FreshStaticState
                     {
                         ["Settle"] = _ =>
                         {
+                            // The store consumes what is settled: it never answers for it again, whatever the disk.
+                            test.consumedAtTheStore.Add(lastSession);
                             CorvanePlayerPrefs.SetString(SettledKey, lastSession);
                             CorvanePlayerPrefs.SaveNow();
                             return null;
@@ -735,7 +781,7 @@ public sealed class GachaKillTests : FreshStaticState
         {
             foreach (var session in test.paidAtTheStore)
             {
-                if (CorvanePlayerPrefs.GetString(SettledKey) == session)
+                if (CorvanePlayerPrefs.GetString(SettledKey) == session || test.consumedAtTheStore.Contains(session))
                     continue;
                 var purchase = new PurchaseEventData(
                     Product,

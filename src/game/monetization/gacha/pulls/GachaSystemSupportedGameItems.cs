@@ -29,7 +29,7 @@ public sealed class GachaSystemSupportedGameItems(
             // Without an instance the gacha's items change nothing, but a store pull was paid for: it is still drawn,
             // from the instance it was bought in (the transaction controller keeps it).
             foreach (var item in items.Where(IsStorePull))
-                transactionController.OnIAPGachaPurchased();
+                transactionController.OnIAPGachaPurchased(info?.SessionId ?? "");
             return;
         }
         duplicateTokensReceived = 0;
@@ -38,7 +38,7 @@ public sealed class GachaSystemSupportedGameItems(
             // The shop has already let go of these items: one that the metadata does not know is skipped, not the rest.
             try
             {
-                Give(item);
+                Give(item, info?.SessionId ?? "");
             }
             catch (GachaSystemException error)
             {
@@ -53,10 +53,11 @@ public sealed class GachaSystemSupportedGameItems(
     private static bool IsStorePull(GameItem item) =>
         item.ItemType == GachaSystemGameItemTypeEnum.IAPGacha.ToDescriptionString();
 
-    private void Give(GameItem item)
+    /// <param name="paidBy">The store purchase's attempt that paid for the list, if any.</param>
+    private void Give(GameItem item, string paidBy)
     {
         if (IsStorePull(item))
-            transactionController.OnIAPGachaPurchased();
+            transactionController.OnIAPGachaPurchased(paidBy);
         else if (item.ItemType == GachaSystemGameItemTypeEnum.GachaCard.ToDescriptionString())
             progression.OnCardReceived(item.ItemId);
         else if (item.ItemId == GachaTokenId)

@@ -9,7 +9,8 @@ public interface IGachaSystemTransactionController
     void PullGacha(CurrencyEnum currency);
 
     /// <summary>The store has delivered a bought pull.</summary>
-    void OnIAPGachaPurchased();
+    /// <param name="paidBy">The store purchase's attempt that paid for it, when the shop names it.</param>
+    void OnIAPGachaPurchased(string paidBy = "");
 
     /// <summary>Currency, the price as text ("IAP" when no machine of the currency is found).</summary>
     event Action<CurrencyEnum, string> GachaPulled;
@@ -40,6 +41,9 @@ public sealed class GachaSystemTransactionController(
 
     /// <summary>The coins of a pull that could not be drawn, given back.</summary>
     public const string RefundTag = "Gacha Refund";
+
+    /// <summary>Before the paying attempt's name, in the id of a store pull's debt.</summary>
+    public const string PaidPullPrefix = "store-";
 
     private readonly Fiber fiber = new();
     private readonly Fiber owedFiber = new();
@@ -87,13 +91,16 @@ public sealed class GachaSystemTransactionController(
 
     /// <summary>
     /// The pull is drawn here and now, while the shop hands the purchase out and before it tells the store that it
-    /// is settled: the drawn contents are owed on disk in the same write as the settlement, and a kill in between
-    /// leaves the store to hand the purchase out again. Paid outside a running pull (late, or after a kill) it is
-    /// drawn all the same. Without an instance that can draw it the pull stays owed until its instance is ready, or,
-    /// once that has ended, is drawn from the ended instance's packs, or, with nothing kept of the instance it was
-    /// bought in, by the next instance that runs: a paid pull is never dropped.
+    /// is settled, and what it owes reaches the disk at once, in a save of its own before the settlement's: whichever
+    /// copy a start reads, the newest or the one before it when the newest cannot be read, owes the pull or holds it
+    /// handed out, and a store that forgets a purchase once it is settled cannot take the pull with it. The pull's
+    /// debt takes the paying attempt's name, so that the store's answer for it, given again to a copy from before the
+    /// settlement, draws nothing twice. Paid outside a running pull (late, or after a kill) it is drawn all the same.
+    /// Without an instance that can draw it the pull stays owed until its instance is ready, or, once that has ended,
+    /// is drawn from the ended instance's packs, or, with nothing kept of the instance it was bought in, by the next
+    /// instance that runs: a paid pull is never dropped.
     /// </summary>
-    public void OnIAPGachaPurchased()
+    public void OnIAPGachaPurchased(string paidBy = "")
     {
         if (waitingForStore)
         {
@@ -101,12 +108,24 @@ public sealed class GachaSystemTransactionController(
             waitingForCurrencyTransactionToComplete = false;
             gameItemsHandler.RewardAnimationsComplete -= OnRewardAnimationsComplete;
         }
-        if (CanDrawHere() && Complete(CurrencyEnum.IAP, pullResolver))
+        var id = paidBy.Length > 0 ? PaidPullPrefix + paidBy : "";
+        if (id.Length > 0 && owedPulls.Holds(id))
+        {
+            logger.Info("A store pull that is owed or handed out already was answered again and draws nothing.");
             return;
-        var pull = owedPulls.AddPull(owedPulls.StoreSource?.InstanceId ?? "");
-        // One that its instance could draw and did not is left for the next start rather than tried every frame.
+        }
+        var pull = owedPulls.AddPull(owedPulls.StoreSource?.InstanceId ?? "", id);
         if (CanDrawHere())
+        {
+            var drawn = owedPulls.Draw(pull, () => Complete(CurrencyEnum.IAP, pullResolver));
+            CorvanePlayerPrefs.SaveNow();
+            if (drawn)
+                return;
+            // One that its instance could draw and did not is left for the next start rather than tried every frame.
             undrawable.Add(pull.Id);
+        }
+        else
+            CorvanePlayerPrefs.SaveNow();
         if (owedFiber.IsTerminated)
             owedFiber.Start(OwedPulls());
     }

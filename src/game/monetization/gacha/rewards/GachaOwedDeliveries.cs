@@ -138,7 +138,14 @@ public interface IGachaOwedDeliveries
     /// </summary>
     void KeepUnshown(GachaOwedReveal reveal, List<GameItem> unshown);
 
-    GachaOwedPull AddPull(string instanceId);
+    /// <param name="id">The pull's id, as the store purchase that paid for it names it; a new one when empty.</param>
+    GachaOwedPull AddPull(string instanceId, string id = "");
+
+    /// <summary>
+    /// True for a debt of that id still owed, as a pull or as its drawn contents, or marked as handed out, whichever
+    /// player's progress holds the mark.
+    /// </summary>
+    bool Holds(string id);
 
     void RemovePull(GachaOwedPull pull);
 
@@ -311,9 +318,13 @@ public sealed class GachaOwedDeliveries(
             CorvanePlayerPrefs.SaveNowAtFrameEnd();
     }
 
-    public GachaOwedPull AddPull(string instanceId)
+    public GachaOwedPull AddPull(string instanceId, string id = "")
     {
-        var pull = new GachaOwedPull { Id = Guid.NewGuid().ToString("N"), InstanceId = instanceId };
+        var pull = new GachaOwedPull
+        {
+            Id = id.Length > 0 ? id : Guid.NewGuid().ToString("N"),
+            InstanceId = instanceId,
+        };
         data.Pulls.Add(pull);
         Save();
         return pull;
@@ -349,6 +360,14 @@ public sealed class GachaOwedDeliveries(
     }
 
     public bool WasHandedOut(string id) => handedOut?.Contains(id) == true;
+
+    public bool Holds(string id) =>
+        id.Length > 0
+        && (
+            data.Deliveries.Exists(delivery => delivery.Id == id)
+            || data.Pulls.Exists(pull => pull.Id == id)
+            || WasHandedOut(id)
+        );
 
     public void KeepStoreSource(string instanceId, GachaSystemMetaData metaData)
     {
