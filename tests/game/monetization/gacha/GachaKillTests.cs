@@ -488,6 +488,31 @@ public sealed class GachaKillTests : FreshStaticState
     }
 
     /// <summary>
+    /// A store pull bought in the tree's views, killed as the shop hands the purchase out, before its reveal: the next
+    /// start hands its cards out, once, and reveals them at its rest. Written before the settlement, the contents came
+    /// back owed rather than drawn again at the start, and were given without ever being shown.
+    /// </summary>
+    [Fact]
+    public void AStorePullBoughtInTheTreeAndKilledBeforeItsRevealIsRevealedAtTheNextStartsRest()
+    {
+        showing = true;
+        var game = Start();
+        game.Presentation!.ShowsNow = true;
+        killAt = CrashSteps.PurchaseGiven;
+        game.Transactions.PullGacha(CurrencyEnum.IAP);
+        game.Run(frames: 30, until: () => killed);
+        Assert.True(killed);
+
+        game = Restart();
+        AtTheRest(game);
+        game.Run(frames: 10, until: () => false);
+        Assert.Equal((1, 5), (game.Presentation!.Presented, game.Presentation.Cards));
+        Assert.Empty(game.Owed.Reveals);
+        Assert.Equal(500, Restart().Coins);
+        Assert.Single(paidAtTheStore);
+    }
+
+    /// <summary>
     /// A store pull's showing owed at the rest, killed while its reveal is open, is shown again at the next start's rest;
     /// killed once the reveal has closed, never again, as the player saw it. Its cards and coins come once either way.
     /// </summary>

@@ -261,13 +261,19 @@ public sealed class GachaSystemGameItemsHandler(
     private bool GivingForTheRest =>
         current is { AtRest: true } || waiting.Exists(delivery => delivery.AtRest && CanHandOut(delivery.Owed));
 
+    /// <summary>
+    /// A store pull's contents, left by a kill before their hand-out, are shown at a later start's rest once it hands
+    /// them out, wherever they were drawn: the store's own answer again used to draw them there, and the player, who
+    /// paid, has seen none of them yet.
+    /// </summary>
     private Delivery Owe(List<GameItem> items, string tag)
     {
         var atRest = presentation() is { ShowsNow: false };
+        var shownLater = atRest || owedDeliveries.DrawsAPull;
         return new(
             new PurchaseDTO(0, null, items),
             tag,
-            owedDeliveries.Add(featureDataProvider?.FeatureInstanceId ?? "", tag, items, atRest),
+            owedDeliveries.Add(featureDataProvider?.FeatureInstanceId ?? "", tag, items, shownLater),
             Present: true,
             AtRest: atRest
         );

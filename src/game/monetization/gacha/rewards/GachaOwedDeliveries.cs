@@ -157,6 +157,9 @@ public interface IGachaOwedDeliveries
     /// </summary>
     bool Draw(GachaOwedPull pull, Func<bool> draw);
 
+    /// <summary>Whether a store pull is being drawn, whose delivery the next one recorded is.</summary>
+    bool DrawsAPull { get; }
+
     /// <summary>
     /// True for a debt whose items are already marked as handed out, on the device or in the player's progress, as one
     /// that came back with an older copy of this record: it is forgotten rather than given twice.
@@ -358,6 +361,8 @@ public sealed class GachaOwedDeliveries(
         }
         return drawn;
     }
+
+    public bool DrawsAPull => drawing is not null;
 
     public bool WasHandedOut(string id) => handedOut?.Contains(id) == true;
 
