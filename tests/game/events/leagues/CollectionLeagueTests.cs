@@ -150,18 +150,23 @@ public sealed class CollectionLeagueTests : LeagueTestsBase<CollectionLeagueFeat
     /// <summary>
     /// A view of the league's rest that a change of the full screen releases ends the rest there: the views after it
     /// would open over the level or the other map. A board that was to follow the reward for entering, which joins,
-    /// shows at the next rest; closed by the player, the views follow one another in the same rest.
+    /// shows at the next rest, also after a kill or a restart from what the game saved; closed by the player, the views follow
+    /// one another in the same rest.
     /// </summary>
     [Theory]
     [InlineData("the start's info", 0, "info | qualification, board")]
     [InlineData("the start's qualification", 0, "info, qualification | board")]
+    [InlineData("the start's qualification", 0, "info, qualification | board", true)]
     [InlineData("a later qualification", 5, "qualification | board")]
+    [InlineData("a later qualification", 5, "qualification | board", true)]
+    [InlineData("a kill after a later qualification's reward", 5, "qualification | board", true)]
     [InlineData("nothing at the start", 0, "info, qualification, board |")]
     [InlineData("nothing later", 5, "qualification, board |")]
     public void AViewReleasedByAChangeOfScreenEndsTheRestAndTheBoardFollowsAtTheNext(
         string released,
         int qualifying,
-        string happened
+        string happened,
+        bool restart = false
     )
     {
         var atStart = qualifying == 0;
@@ -189,7 +194,10 @@ public sealed class CollectionLeagueTests : LeagueTestsBase<CollectionLeagueFeat
                                 Note("qualification");
                                 if (progression.CanClaimQualificationReward())
                                     progression.MarkQualificationRewardClaimed();
-                                return empty();
+                                // The game killed as the view plays on after its reward.
+                                return first && released.StartsWith("a kill", StringComparison.Ordinal)
+                                    ? Forever()
+                                    : empty();
                             },
                             ["Released"] = _ => first && released.EndsWith("qualification", StringComparison.Ordinal),
                         }
@@ -201,24 +209,40 @@ public sealed class CollectionLeagueTests : LeagueTestsBase<CollectionLeagueFeat
                 },
             }
         );
-        var lifecycle = new CollectionLeagueLifecycleController(
-            Getter(),
-            activation,
-            progression,
-            Fake<ICollectionLeagueLeaderboardUpdater>.Of(),
-            Fake<ICollectionLeagueShownProgressInfo>.Of(),
-            factory,
-            Fake<ITournamentInfoViewModel>.Of(
-                new() { ["ShouldShowInfoView"] = _ => atStart, ["HasSeenInfoViewInCurrentFeatureInstance"] = _ => true }
-            )
-        );
+        CollectionLeagueLifecycleController Lifecycle() =>
+            new(
+                Getter(),
+                activation,
+                progression,
+                Fake<ICollectionLeagueLeaderboardUpdater>.Of(),
+                Fake<ICollectionLeagueShownProgressInfo>.Of(),
+                factory,
+                Fake<ITournamentInfoViewModel>.Of(
+                    new()
+                    {
+                        ["ShouldShowInfoView"] = _ => atStart,
+                        ["HasSeenInfoViewInCurrentFeatureInstance"] = _ => true,
+                    }
+                )
+            );
 
         var broken = new EnumeratorResult<bool>();
-        Run(lifecycle.Run(null!, broken));
-        Assert.Equal(!released.StartsWith("nothing", StringComparison.Ordinal), broken.value);
+        if (released.StartsWith("a kill", StringComparison.Ordinal))
+        {
+            var killed = new Fiber(Lifecycle().Run(null!, broken), FiberBucket.Manual);
+            for (var frame = 0; frame < 10; frame++)
+                killed.Step();
+        }
+        else
+        {
+            Run(Lifecycle().Run(null!, broken));
+            Assert.Equal(!released.StartsWith("nothing", StringComparison.Ordinal), broken.value);
+        }
         (first, broken.value) = (false, false);
         events.Add("|");
-        Run(lifecycle.Run(null!, broken));
+        if (restart)
+            Reload();
+        Run(Lifecycle().Run(null!, broken));
         Assert.Equal(happened, string.Join(", ", events).Replace(", |, ", " | ").Replace(", |", " |"));
     }
 
@@ -255,7 +279,8 @@ public sealed class CollectionLeagueTests : LeagueTestsBase<CollectionLeagueFeat
             )
         );
 
-        // One instance joined on both: the cloud's bucket, this device's last shown rank.
+        // One instance joined on both: the cloud's bucket, this device's last shown rank, and what this device still
+        // owes its player to see, which the other device's copy knows nothing of.
         merged = new();
         CollectionLeagueMerge.MergeInstances(
             merged,
@@ -264,6 +289,8 @@ public sealed class CollectionLeagueTests : LeagueTestsBase<CollectionLeagueFeat
                 JoinedInstanceId = "j1",
                 TournamentBucketId = "device",
                 LastShownLeaderboardRank = 7,
+                HasClaimedTournamentReward = true,
+                OwedTierOutcome = new() { Segment = LeagueSegment.Promoted, Tier = 2 },
             },
             new()
             {
@@ -273,6 +300,7 @@ public sealed class CollectionLeagueTests : LeagueTestsBase<CollectionLeagueFeat
             }
         );
         Assert.Equal(("cloud", 7), (merged.TournamentBucketId, merged.LastShownLeaderboardRank));
+        Assert.Equal((LeagueSegment.Promoted, 2), (merged.OwedTierOutcome?.Segment, merged.OwedTierOutcome?.Tier));
 
         merged = new() { LastShownLeaderboardRank = 5, QualifyingGoalProgress = 40 };
         CollectionLeagueMerge.MergeInstances(
@@ -534,7 +562,8 @@ public sealed class CollectionLeagueTests : LeagueTestsBase<CollectionLeagueFeat
     /// An end whose view a change of the full screen releases opens nothing over the new screen: not the final standings
     /// after a released qualification view, nor a vanished tournament's rewards, nor the tier's outcome after a claim. The
     /// instance stays for the next rest, which gives the rewards, or shows the move that the claim made without moving
-    /// the tier again; a claim that moves the tier to no place worth telling ends the instance at once.
+    /// the tier again, also after a restart from what the game saved; a claim that moves the tier to no place worth
+    /// telling ends the instance at once.
     /// </summary>
     [Theory]
     [InlineData(
@@ -552,6 +581,13 @@ public sealed class CollectionLeagueTests : LeagueTestsBase<CollectionLeagueFeat
         "standings | standings, give CollectionLeagueTournamentNotFound ended"
     )]
     [InlineData("standings claimed, moving the tier", true, TournamentRequestError.NoError, 5, "standings | outcome")]
+    [InlineData(
+        "standings claimed, moving the tier, then a restart",
+        true,
+        TournamentRequestError.NoError,
+        5,
+        "standings | outcome"
+    )]
     [InlineData("standings claimed, staying in the lowest tier", true, TournamentRequestError.NoError, 30, "standings")]
     public void AnEndWhoseViewAChangeOfScreenReleasesOpensNothingOverTheNewScreen(
         string released,
@@ -579,30 +615,32 @@ public sealed class CollectionLeagueTests : LeagueTestsBase<CollectionLeagueFeat
         );
         var empty = () => Enumerable.Empty<object>().GetEnumerator();
         var board = Fake<ITournamentLeaderboard>.Of(new() { ["GetUserRank"] = _ => rank });
-        var parts = new LeagueParts(
-            Getter(),
-            activation,
-            progression,
-            Fake<ICollectionLeagueLeaderboardUpdater>.Of(
-                new() { ["LastError"] = _ => lastError, ["MostRecentLeaderboard"] = _ => board }
-            ),
-            Fake<ICollectionLeagueAnalytics>.Of([]),
-            new TournamentTextProvider(),
-            ServicesWith(
-                tiers,
-                Fake<ITournamentRewardFlow>.Of(
-                    new()
-                    {
-                        ["GiveOtherReward"] = args =>
+        LeagueParts Parts() =>
+            new(
+                Getter(),
+                activation,
+                progression,
+                Fake<ICollectionLeagueLeaderboardUpdater>.Of(
+                    new() { ["LastError"] = _ => lastError, ["MostRecentLeaderboard"] = _ => board }
+                ),
+                Fake<ICollectionLeagueAnalytics>.Of([]),
+                new TournamentTextProvider(),
+                ServicesWith(
+                    tiers,
+                    Fake<ITournamentRewardFlow>.Of(
+                        new()
                         {
-                            ((Action)args![2]!)();
-                            Note($"give {args[1]}{(activation.HasActiveFeature() ? "" : " ended")}");
-                            return empty();
-                        },
-                    }
+                            ["GiveOtherReward"] = args =>
+                            {
+                                ((Action)args![2]!)();
+                                Note($"give {args[1]}{(activation.HasActiveFeature() ? "" : " ended")}");
+                                return empty();
+                            },
+                        }
+                    )
                 )
-            )
-        );
+            );
+        var parts = Parts();
         var factory = Fake<ICollectionLeagueControllerFactory>.Of(
             new()
             {
@@ -640,7 +678,16 @@ public sealed class CollectionLeagueTests : LeagueTestsBase<CollectionLeagueFeat
                     ),
                 ["BuildTierOutcomeViewController"] = _ =>
                     Fake<ICollectionLeagueTierOutcomeViewController>.Of(
-                        new() { ["Run"] = _ => Note("outcome") ?? empty() }
+                        new()
+                        {
+                            ["Run"] = _ =>
+                            {
+                                // Closed by the player.
+                                Note("outcome");
+                                parts.TierMove.Seen();
+                                return empty();
+                            },
+                        }
                     ),
             }
         );
@@ -650,11 +697,22 @@ public sealed class CollectionLeagueTests : LeagueTestsBase<CollectionLeagueFeat
         {
             release = false;
             events.Add("|");
+            if (released.EndsWith("restart", StringComparison.Ordinal))
+            {
+                Reload();
+                parts = Parts();
+            }
             Run(new CollectionLeagueTournamentEndController(parts, factory, null!).Run());
         }
 
         Assert.Equal(happened, string.Join(", ", events).Replace(", |,", " |"));
         Assert.False(activation.HasActiveFeature() && claims);
         Assert.Equal(claims && rank <= 5 ? 1 : 0, tier);
+    }
+
+    private static IEnumerator Forever()
+    {
+        while (true)
+            yield return null;
     }
 }

@@ -60,6 +60,14 @@ public abstract class LeagueTestsBase<THandler, TConfig> : IDisposable
         ITournamentRewardFlow rewardFlow
     ) => LeagueTestServices.With(tiers, rewardFlow);
 
+    /// <summary>The game started again on what it saved: the feature manager's records read back from their JSON, which
+    /// the league's pieces made anew then read.</summary>
+    protected void Reload()
+    {
+        var saved = FeatureRig.RoundTrip(game.State);
+        game.State.FeatureTypeDatas = saved.FeatureTypeDatas;
+    }
+
     protected object? Note(string text)
     {
         events.Add(text);

@@ -694,14 +694,12 @@ public sealed class OneLifeLeagueTests : LeagueTestsBase<OneLifeLeagueFeatureHan
         var presenter = Fake<CorvaneModules.BriskUi.IViewPresenter>.Of(
             new()
             {
-                ["ShowViewInstance"] = _ =>
+                ["ShowViewInstance"] = args =>
                 {
                     views++;
                     // The tier is stored before the view opens.
                     Assert.Equal(tierAfter, activation.GetTier());
-                    return Fake<CorvaneModules.BriskUi.UIViewManager.IUIViewStateGeneric<OneLifeLeagueTierOutcomeView>>.Of(
-                        new() { ["WaitForClose"] = _ => Enumerable.Empty<object>().GetEnumerator() }
-                    );
+                    return ClosedAtOnce(args);
                 },
             }
         );
@@ -751,12 +749,10 @@ public sealed class OneLifeLeagueTests : LeagueTestsBase<OneLifeLeagueFeatureHan
         var presenter = Fake<CorvaneModules.BriskUi.IViewPresenter>.Of(
             new()
             {
-                ["ShowViewInstance"] = _ =>
+                ["ShowViewInstance"] = args =>
                 {
                     views++;
-                    return Fake<CorvaneModules.BriskUi.UIViewManager.IUIViewStateGeneric<OneLifeLeagueTierOutcomeView>>.Of(
-                        new() { ["WaitForClose"] = _ => Enumerable.Empty<object>().GetEnumerator() }
-                    );
+                    return ClosedAtOnce(args);
                 },
             }
         );
@@ -1333,15 +1329,18 @@ public sealed class OneLifeLeagueTests : LeagueTestsBase<OneLifeLeagueFeatureHan
 
     /// <summary>A presenter whose views close as soon as they are shown.</summary>
     private static CorvaneModules.BriskUi.IViewPresenter TierOutcomePresenter() =>
-        Fake<CorvaneModules.BriskUi.IViewPresenter>.Of(
-            new()
-            {
-                ["ShowViewInstance"] = _ =>
-                    Fake<CorvaneModules.BriskUi.UIViewManager.IUIViewStateGeneric<OneLifeLeagueTierOutcomeView>>.Of(
-                        new() { ["WaitForClose"] = _ => Enumerable.Empty<object>().GetEnumerator() }
-                    ),
-            }
+        Fake<CorvaneModules.BriskUi.IViewPresenter>.Of(new() { ["ShowViewInstance"] = ClosedAtOnce });
+
+    /// <summary>The showing of a tier outcome view that the player closes as soon as it shows.</summary>
+    private static CorvaneModules.BriskUi.UIViewManager.IUIViewStateGeneric<OneLifeLeagueTierOutcomeView> ClosedAtOnce(
+        object?[] args
+    )
+    {
+        ((CorvaneModules.BriskUi.IUIView)args[0]!).Close(0);
+        return Fake<CorvaneModules.BriskUi.UIViewManager.IUIViewStateGeneric<OneLifeLeagueTierOutcomeView>>.Of(
+            new() { ["WaitForClose"] = _ => Enumerable.Empty<object>().GetEnumerator(), ["ClosingResult"] = _ => 0 }
         );
+    }
 
     private sealed class Getter(OneLifeLeagueConfig config)
         : IConfigGetter<OneLifeLeagueConfig>,

@@ -110,11 +110,21 @@ public sealed class AttemptsTournamentMergeTests
             )
         );
 
+    /// <summary>What this device was shown and has not given yet, or has yet to show (the tier's outcome, the board that
+    /// joins), is its own, whatever the other device did.</summary>
     [Fact]
     public void AResultShownHereAndNotYetGivenStaysThisDevicesOwn()
     {
         Assert.True(Merge(Record(joined: "week-3", presented: true), Record(joined: "week-3")).PresentedNotClaimed);
         Assert.False(Merge(Record(joined: "week-3"), Record(joined: "week-3", presented: true)).PresentedNotClaimed);
+
+        var owing = Record(joined: "week-3");
+        owing.OwedTierOutcome = new() { Segment = LeagueSegment.Demoted, Tier = 1 };
+        Assert.Equal(1, Merge(owing, Record()).OwedTierOutcome?.Tier);
+        Assert.Null(Merge(Record(joined: "week-3"), owing).OwedTierOutcome);
+        var boardOwed = Record();
+        boardOwed.BoardOwed = true;
+        Assert.True(Merge(boardOwed, Record()).BoardOwed);
     }
 
     [Fact]

@@ -63,7 +63,8 @@ public sealed class AttemptsTournamentPlacementTests : FreshStaticState
             Fake<IAttemptsTournamentQualificationProgression>.Of(),
             Fake<IAttemptsTournamentMapViewHelper>.Of(),
             Fake<IAttemptsTournamentEndViewHelper>.Of(),
-            assets
+            assets,
+            new CorvaneModules.Tournaments.TournamentOwedShowings(() => null, () => { })
         );
         var fiber = new Fiber(FiberBucket.Manual);
 
@@ -81,18 +82,27 @@ public sealed class AttemptsTournamentPlacementTests : FreshStaticState
     /// <summary>
     /// A view of the tournament's sequences that a change of the full screen releases ends its sequence, and the rest
     /// that ran it: the next view would open over the level or the other map. Closed by the player, the next follows.
-    /// The board that joins, kept so from following the goal's reward, shows at the next rest.
+    /// The board that joins, kept so from following the goal's reward, or by a kill after it, shows at the next rest,
+    /// also after a restart from the saved record, and once.
     /// </summary>
     [Theory]
-    [InlineData("rules", "rules", "rules |")]
-    [InlineData("rules", "", "rules, goal |")]
-    [InlineData("goal", "goal", "goal | board")]
-    [InlineData("goal", "", "goal, board |")]
+    [InlineData("rules", "rules", "rules | |")]
+    [InlineData("rules", "", "rules, goal | |")]
+    [InlineData("goal", "goal", "goal | board |")]
+    [InlineData("goal", "goal", "goal | board |", true)]
+    [InlineData("goal", "killed", "goal | board |", true)]
+    [InlineData("goal", "", "goal, board | |")]
     [InlineData("start", "start", "start")]
     [InlineData("start", "", "start, rules, board")]
     [InlineData("rules and board", "rules", "rules")]
-    public void AViewReleasedByAChangeOfScreenEndsItsSequence(string sequence, string released, string opened)
+    public void AViewReleasedByAChangeOfScreenEndsItsSequence(
+        string sequence,
+        string released,
+        string opened,
+        bool restart = false
+    )
     {
+        var record = new EndOfContentTournamentInstanceCustomData();
         var (shown, claimed) = (new List<string>(), false);
         T View<T>(string name)
             where T : class =>
@@ -100,11 +110,15 @@ public sealed class AttemptsTournamentPlacementTests : FreshStaticState
                 new()
                 {
                     ["ShowView"] = _ =>
-                        Shown(() =>
-                        {
-                            shown.Add(name);
-                            claimed |= name == "goal";
-                        }),
+                        Shown(
+                            () =>
+                            {
+                                shown.Add(name);
+                                claimed |= name == "goal";
+                            },
+                            // The game killed as the view plays on after its reward.
+                            untilKilled: released == "killed" && !shown.Contains("|")
+                        ),
                     // Only the first showing: the next rest's views are closed by the player.
                     ["Released"] = _ => released == name && !shown.Contains("|"),
                 }
@@ -136,29 +150,33 @@ public sealed class AttemptsTournamentPlacementTests : FreshStaticState
                 ["ShouldShowInfoView"] = _ => sequence == "rules" && !shown.Contains("rules"),
             }
         );
-        var runnable = new AttemptsTournamentMPPlacementRunnable(
-            activation,
-            factory,
-            Fake<IFlowStack>.Of(new() { ["Top"] = _ => Fake<IMainMapState>.Of() }),
-            Fake<IMainLevelsManager>.Of(),
-            Fake<IAttemptsTournamentShownProgressInfo>.Of(),
-            Fake<IAttemptsTournamentMapViewTimer>.Of(),
-            Fake<IAttemptsTournamentQualificationProgression>.Of(
-                new()
-                {
-                    ["CanClaimQualificationReward"] = _ => sequence == "goal" && !claimed,
-                    ["HasClaimedQualificationReward"] = _ => claimed,
-                }
-            ),
-            helper,
-            Fake<IAttemptsTournamentEndViewHelper>.Of(),
-            Fake<IAttemptsTournamentAssetBundleModelFactory>.Of(
-                new()
-                {
-                    ["GetCachedAssetBundleResult"] = _ => new CorvaneModules.AssetBundles.Downloading.DownloadResult(),
-                }
-            )
-        );
+        AttemptsTournamentMPPlacementRunnable Runnable() =>
+            new(
+                activation,
+                factory,
+                Fake<IFlowStack>.Of(new() { ["Top"] = _ => Fake<IMainMapState>.Of() }),
+                Fake<IMainLevelsManager>.Of(),
+                Fake<IAttemptsTournamentShownProgressInfo>.Of(),
+                Fake<IAttemptsTournamentMapViewTimer>.Of(),
+                Fake<IAttemptsTournamentQualificationProgression>.Of(
+                    new()
+                    {
+                        ["CanClaimQualificationReward"] = _ => sequence == "goal" && !claimed,
+                        ["HasClaimedQualificationReward"] = _ => claimed,
+                    }
+                ),
+                helper,
+                Fake<IAttemptsTournamentEndViewHelper>.Of(),
+                Fake<IAttemptsTournamentAssetBundleModelFactory>.Of(
+                    new()
+                    {
+                        ["GetCachedAssetBundleResult"] =
+                            _ => new CorvaneModules.AssetBundles.Downloading.DownloadResult(),
+                    }
+                ),
+                new CorvaneModules.Tournaments.TournamentOwedShowings(() => record, () => { })
+            );
+        var runnable = Runnable();
         var broken = new EnumeratorResult<bool>();
         var run = sequence switch
         {
@@ -166,11 +184,23 @@ public sealed class AttemptsTournamentPlacementTests : FreshStaticState
             "rules and board" => helper.RunInfoAndMapViewFlow(Fake<IViewPresenter>.Of(), broken),
             _ => runnable.Run(Fake<IPlacementViewMediator>.Of(), broken),
         };
-        new Fiber(run, FiberBucket.Manual).StepUntilTerminated();
-        Assert.Equal(released != "", broken.value);
-        if (sequence is "rules" or "goal")
+        var first = new Fiber(run, FiberBucket.Manual);
+        if (released == "killed")
+            for (var frame = 0; frame < 10; frame++)
+                first.Step();
+        else
+            first.StepUntilTerminated();
+        Assert.Equal(released is not ("" or "killed"), broken.value);
+        // Two more rests: the first shows what the released view kept back, the second nothing more.
+        for (var rest = 0; sequence is "rules" or "goal" && rest < 2; rest++)
         {
             shown.Add("|");
+            // The game started again on what it saved: the record read back, and a runnable that knows nothing yet.
+            if (restart)
+                (record, runnable) = (
+                    JsonSerializer.Decode<EndOfContentTournamentInstanceCustomData>(JsonSerializer.Encode(record))!,
+                    Runnable()
+                );
             new Fiber(
                 runnable.Run(Fake<IPlacementViewMediator>.Of(), broken),
                 FiberBucket.Manual
@@ -180,9 +210,10 @@ public sealed class AttemptsTournamentPlacementTests : FreshStaticState
         Assert.Equal(opened, string.Join(", ", shown).Replace(", |, ", " | ").Replace(", |", " |"));
     }
 
-    private static IEnumerator Shown(Action shown)
+    private static IEnumerator Shown(Action shown, bool untilKilled = false)
     {
         shown();
-        yield break;
+        while (untilKilled)
+            yield return null;
     }
 }

@@ -119,12 +119,17 @@ public sealed class AttemptsTournamentViewFlowTests
         );
         var board = new TournamentLeaderboard([new("me", 90, EntryType.LocalUserSubmitted, null!)]);
         var updater = Fake<IAttemptsTournamentLeaderboardUpdater>.Of(new() { ["MostRecentLeaderboard"] = _ => board });
-        var move = new AttemptsTournamentTierMove(tiers, updater, activation);
         var settings = new MemorySettings();
+        var move = new AttemptsTournamentTierMove(
+            tiers,
+            updater,
+            activation,
+            AttemptsTournamentOwedShowings.Of(activation, settings)
+        );
         var claimer = new AttemptsTournamentRewardClaimer(activation, settings, () => move.Make());
 
         claimer.MarkTournamentRewardAsClaimed();
-        Assert.Equal((2, true, 1), (tier, record.HasClaimedTournamentReward, settings.Saves));
+        Assert.Equal((2, true, true), (tier, record.HasClaimedTournamentReward, record.OwedTierOutcome is not null));
         Assert.Equal((LeagueSegment.Promoted, 2), move.Make());
         claimer.MarkTournamentRewardAsClaimed();
         Assert.Equal(2, tier);
@@ -160,7 +165,12 @@ public sealed class AttemptsTournamentViewFlowTests
                         }
                     ),
                 ["CreateTierOutcomeController"] = args => new AttemptsTournamentTierOutcomeController(
-                    new AttemptsTournamentTierMove(Fake<ITournamentLeagueTiers>.Of([]), updater, activation),
+                    new AttemptsTournamentTierMove(
+                        Fake<ITournamentLeagueTiers>.Of([]),
+                        updater,
+                        activation,
+                        AttemptsTournamentOwedShowings.Of(activation, new MemorySettings())
+                    ),
                     (IViewPresenter)args![0]!,
                     Fake<IAttemptsTournamentMPAssetBundleModelFactory>.Of([]),
                     new TournamentTextProvider()
@@ -228,7 +238,8 @@ public sealed class AttemptsTournamentViewFlowTests
     /// A final board that a change of the full screen releases opens nothing over the new screen: neither a vanished
     /// tournament's rewards nor, after a claim, the tier's outcome. The instance stays for the next rest, which gives
     /// the rewards, or shows the move that the claim made without moving the tier again; a claim that owes no view
-    /// ends the instance at once, and after a restart nothing of the move is known, so the claimed instance only ends.
+    /// ends the instance at once. The move is owed in the instance's record, so that a restart from the saved record
+    /// shows it once, and an outcome view released in its turn is owed again until the player closes it.
     /// </summary>
     [Theory]
     [InlineData(
@@ -236,16 +247,33 @@ public sealed class AttemptsTournamentViewFlowTests
         false,
         3,
         false,
+        false,
         "end view | end view, AttemptsTournamentMPNotFound 50, deactivated, gift shown"
     )]
-    [InlineData("a claim moving the tier", true, 3, false, "end view | tier outcome shown, deactivated")]
-    [InlineData("a claim moving the tier, then a restart", true, 3, true, "end view | deactivated")]
-    [InlineData("a claim staying in the lowest tier", true, 30, false, "end view, deactivated")]
+    [InlineData("a claim moving the tier", true, 3, false, false, "end view | tier outcome shown, deactivated")]
+    [InlineData(
+        "a claim moving the tier, then a restart",
+        true,
+        3,
+        true,
+        false,
+        "end view | tier outcome shown, deactivated"
+    )]
+    [InlineData(
+        "a claim moving the tier, its outcome released too, a restart after each",
+        true,
+        3,
+        true,
+        true,
+        "end view | tier outcome shown | tier outcome shown, deactivated"
+    )]
+    [InlineData("a claim staying in the lowest tier", true, 30, false, false, "end view, deactivated")]
     public void AnEndWhoseBoardAChangeOfScreenReleasesOpensNothingOverTheNewScreen(
         string end,
         bool claims,
         int rank,
         bool restart,
+        bool outcomeReleased,
         string expected
     )
     {
@@ -281,8 +309,12 @@ public sealed class AttemptsTournamentViewFlowTests
                     claims ? TournamentRequestError.NoError : TournamentRequestError.TournamentNotFound,
             }
         );
-        var move = new AttemptsTournamentTierMove(tiers, updater, activation);
-        var claimer = new AttemptsTournamentRewardClaimer(activation, new MemorySettings(), () => move.Make());
+        var settings = new MemorySettings();
+        AttemptsTournamentTierMove Move() =>
+            new(tiers, updater, activation, AttemptsTournamentOwedShowings.Of(activation, settings));
+        var move = Move();
+        var claimer = new AttemptsTournamentRewardClaimer(activation, settings, () => move.Make());
+        var outcomes = 0;
 
         AttemptsTournamentMPEndController Controller(bool released)
         {
@@ -324,11 +356,14 @@ public sealed class AttemptsTournamentViewFlowTests
             var presenter = Fake<IViewPresenter>.Of(
                 new()
                 {
-                    ["ShowViewInstance"] = _ =>
+                    ["ShowViewInstance"] = args =>
                     {
                         events.Add("tier outcome shown");
+                        // Closed by the player, or released by a change of the full screen without a close of its own.
+                        if (!outcomeReleased || ++outcomes > 1)
+                            ((IUIView)args![0]!).Close(0);
                         return Fake<UIViewManager.IUIViewStateGeneric<LeagueTierOutcomeView>>.Of(
-                            new() { ["WaitForClose"] = _ => Done() }
+                            new() { ["WaitForClose"] = _ => Done(), ["ClosingResult"] = _ => 0 }
                         );
                     },
                 }
@@ -363,16 +398,21 @@ public sealed class AttemptsTournamentViewFlowTests
         }
 
         Run(Controller(released: true).Run());
-        if (active)
+        for (var rest = 1; active && rest < 4; rest++)
         {
             events.Add("|");
+            // The game started again on what it saved: the record read back, and a move that knows nothing yet.
             if (restart)
-                move = new AttemptsTournamentTierMove(tiers, updater, activation);
+                (record, move) = (
+                    JsonSerializer.Decode<EndOfContentTournamentInstanceCustomData>(JsonSerializer.Encode(record))!,
+                    Move()
+                );
             Run(Controller(released: false).Run());
         }
 
         Assert.Equal(expected, string.Join(", ", events).Replace(", |,", " |"));
         Assert.Equal(claims && rank <= 5 ? 1 : 0, tier);
+        Assert.Null(record.OwedTierOutcome);
     }
 
     [Fact]

@@ -101,7 +101,8 @@ public sealed class AttemptsTournamentMPSystemBuilder(
             new AttemptsTournamentLevelAttemptsObserver(activation, progression, levels)
         );
         var graphics = new AttemptsTournamentMPGraphicsChecker(qualification, progression);
-        var tierMove = new AttemptsTournamentTierMove(tiers, updater, activation);
+        var owed = AttemptsTournamentOwedShowings.Of(activation, game.UserSettings);
+        var tierMove = new AttemptsTournamentTierMove(tiers, updater, activation, owed);
         madeMove = tierMove;
         var rewards = new AttemptsTournamentMPRewards(config, activation, tiers, claimer);
         var shownProgress = new AttemptsTournamentMPShownProgressInfo(
@@ -222,7 +223,8 @@ public sealed class AttemptsTournamentMPSystemBuilder(
                 qualification,
                 mapViewHelper,
                 endViewHelper,
-                assets
+                assets,
+                owed
             )
         );
         var resourceAssets = new AttemptsTournamentResourceAssetModel();

@@ -28,10 +28,6 @@ public abstract class LeagueLifecycleControllerBase(
     /// <summary>Once the qualification reward was given here, with what already counts past the goal.</summary>
     protected virtual void Qualified(int pendingProgress) { }
 
-    /// <summary>The board that joins, kept from following the reward for entering by a change of the full screen that
-    /// released the qualification view: the next rest shows it.</summary>
-    private bool boardOwed;
-
     public IEnumerator Run(IPlacementViewMediator viewMediator, EnumeratorResult<bool> didBreakFlow)
     {
         if (!config.Get().FeatureEnabled)
@@ -43,7 +39,6 @@ public abstract class LeagueLifecycleControllerBase(
         if (activation.ShouldActivateFeature())
         {
             activation.ActivateFeature();
-            boardOwed = false;
             Log.Info(logCategory, () => $"Started {activation.FeatureID}");
             if (infoViewModel.ShouldShowInfoView)
             {
@@ -53,17 +48,21 @@ public abstract class LeagueLifecycleControllerBase(
                     yield break;
             }
             var qualifiedAtStart = progression.CanClaimQualificationReward();
+            // A goal of 0 is met by 0 of 0 as the instance starts, and the start's view gives the reward: no later
+            // turn finds one to claim, so the player goes on to the board, which joins, as after a goal reached later.
+            // Owed before the reward is given, so that a release or a kill between them leaves it for the next rest.
+            if (qualifiedAtStart)
+                progression.Owed.OweBoard(true);
             var start = controllerFactory.BuildQualificationViewController(viewMediator);
             yield return start.Run(didBreakFlow);
             var released = LeftForTheNextRest(start.Released, didBreakFlow);
-            // A goal of 0 is met by 0 of 0 as the instance starts, and the start's view has given the reward: no later
-            // turn finds one to claim, so the player goes on to the board, which joins, as after a goal reached later.
             if (qualifiedAtStart && progression.HasClaimedQualificationReward())
             {
                 Qualified(progression.GetPendingLeagueProgress());
-                boardOwed = released;
-                if (!released)
-                    yield return controllerFactory.RunMapView(viewMediator);
+                if (released)
+                    yield break;
+                yield return controllerFactory.RunMapView(viewMediator);
+                progression.Owed.OweBoard(false);
             }
             yield break;
         }
@@ -76,23 +75,29 @@ public abstract class LeagueLifecycleControllerBase(
         }
         if (activation.HasJoinedTournament())
         {
-            boardOwed = false;
+            progression.Owed.OweBoard(false);
             yield return RunJoined(viewMediator);
             yield break;
         }
-        if (boardOwed && progression.HasClaimedQualificationReward())
+        if (progression.Owed.Board && progression.HasClaimedQualificationReward())
         {
-            boardOwed = false;
+            // The board that joins, kept from following the reward for entering by a change of the full screen that
+            // released the qualification view, or by the game's end, in this run or before a restart.
             yield return controllerFactory.RunMapView(viewMediator);
+            progression.Owed.OweBoard(false);
         }
         else if (progression.CanClaimQualificationReward())
         {
+            // Owed before the reward is given: a release of the view or a kill between the reward and the board leaves
+            // the board for the next rest, the reward being the player's already.
+            progression.Owed.OweBoard(true);
             var qualification = controllerFactory.BuildQualificationViewController(viewMediator);
             yield return qualification.Run();
             Qualified(progression.GetPendingLeagueProgress());
-            boardOwed = LeftForTheNextRest(qualification.Released, didBreakFlow);
-            if (!boardOwed)
-                yield return controllerFactory.RunMapView(viewMediator);
+            if (LeftForTheNextRest(qualification.Released, didBreakFlow))
+                yield break;
+            yield return controllerFactory.RunMapView(viewMediator);
+            progression.Owed.OweBoard(false);
         }
         else if (
             shownProgressInfo.LastShownQualificationProgress == 0

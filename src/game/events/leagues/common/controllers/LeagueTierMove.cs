@@ -3,11 +3,13 @@ using CorvaneModules.FeatureManager;
 namespace CorvaneModules.Tournaments;
 
 /// <summary>A league tier's move by the final rank, made once an instance, as the rank's reward is marked claimed: the
-/// tier and the claim are kept together, so that a game closed while the gift still shows neither loses the move nor
-/// makes it twice. The tier outcome view only shows the move made.</summary>
+/// tier, the claim and the outcome view that the move owes are kept together, so that a game closed while the gift
+/// still shows neither loses the move nor makes it twice, and still shows it at the next start. The tier outcome view
+/// only shows the move made.</summary>
 public sealed class LeagueTierMove
 {
     private readonly ITournamentLeagueTiers tiers;
+    private readonly TournamentOwedShowings owed;
     private (LeagueSegment Segment, int Tier)? made;
 
     public LeagueTierMove(
@@ -17,14 +19,15 @@ public sealed class LeagueTierMove
         ILeagueProgression progression
     )
     {
-        this.tiers = tiers;
+        (this.tiers, owed) = (tiers, progression.Owed);
         activation.FeatureDeactivated += _ => made = null;
         progression.TournamentRewardClaiming += () =>
             Make(leaderboardUpdater.MostRecentLeaderboard?.GetUserRank() ?? -1);
     }
 
-    /// <summary>The move made in this instance in this run of the game, if any.</summary>
-    public (LeagueSegment Segment, int Tier)? Made => made;
+    /// <summary>The move whose outcome view the player has not closed yet, in this run of the game or an earlier
+    /// one.</summary>
+    public (LeagueSegment Segment, int Tier)? Owed => owed.TierOutcome;
 
     /// <summary>Moves the tier by the rank, or tells the move already made in this instance; null without a rank (0 or
     /// less) or without tiers.</summary>
@@ -33,11 +36,18 @@ public sealed class LeagueTierMove
     {
         if (made is { } done)
             return done;
+        // Made before a restart: the tier has moved already.
+        if (owed.TierOutcome is { } kept)
+            return made = kept;
         if (rank <= 0 || tiers.NumberOfTiers == 0)
             return null;
         var segment = tiers.GetSegmentForRank(rank);
         tiers.ResolveTier(rank);
         made = (segment, tiers.CurrentTier);
+        owed.OweTierOutcome(made.Value);
         return made;
     }
+
+    /// <inheritdoc cref="TournamentOwedShowings.TierOutcomeSeen"/>
+    public void Seen() => owed.TierOutcomeSeen();
 }

@@ -25,9 +25,10 @@ public class LeagueTierOutcomeViewController<TView>(
 
     public IEnumerator Run(int rank)
     {
-        if (tierMove.Make(rank) is not var (segment, newTier))
-            yield break;
-        if (segment == LeagueSegment.Remain && newTier == 0)
+        if (
+            tierMove.Make(rank) is not var (segment, newTier)
+            || !TournamentOwedShowings.IsWorthTelling((segment, newTier))
+        )
             yield break;
         yield return ShowViewForSegmentAndTier(segment, newTier);
     }
@@ -37,7 +38,13 @@ public class LeagueTierOutcomeViewController<TView>(
         var view = createView();
         var state = viewPresenter.ShowViewInstance(view);
         view.Initialize(segment, tier, textProvider);
-        yield return state.WaitForClose();
+        // A change of the full screen releases the view without a close of its own, and the move stays owed for the
+        // next rest. The player's close settles it at once, and the instance's end that follows is kept in the same
+        // save while the view plays its way out, which the rest waits for.
+        while (!view.IsClosing && state.ClosingResult is null)
+            yield return null;
+        if (view.IsClosing)
+            tierMove.Seen();
     }
 
     public void OnExit() { }

@@ -24,10 +24,11 @@ public class LeagueTournamentEndController(
             yield break;
         if (data.HasClaimedTournamentReward || !progression.HasQualified())
         {
-            // A claim whose view a change of the full screen released earlier in this run shows the tier's move now.
+            // A claim whose view a change of the full screen released, in this run or before a restart, shows the
+            // tier's move now; released again, it stays owed.
             if (data.HasClaimedTournamentReward && OwesTierOutcome())
                 yield return controllerFactory.BuildTierOutcomeViewController(viewPresenter).Run();
-            activation.DeactivateFeature();
+            EndUnlessOwed();
             yield break;
         }
         if (progression.CanClaimQualificationReward())
@@ -62,7 +63,7 @@ public class LeagueTournamentEndController(
             // valid entry there is nothing to move. Either way the instance is over.
             if (rank > 0 && parts.Services.Tiers.NumberOfTiers > 0)
                 yield return controllerFactory.BuildTierOutcomeViewController(viewPresenter).Run(rank);
-            activation.DeactivateFeature();
+            EndUnlessOwed();
         }
         else if (result == PresentResponseResult.NoValidEntry)
             activation.DeactivateFeature();
@@ -71,12 +72,17 @@ public class LeagueTournamentEndController(
         // Otherwise (no reply, or the service still runs it) the instance stays, and the end comes back at the next rest.
     }
 
-    /// <summary>The tier moved as the reward was claimed in this run of the game, to a place worth telling; a move made
-    /// before a restart is not known, and is not made again.</summary>
-    private bool OwesTierOutcome() =>
-        parts.Services.Tiers.NumberOfTiers > 0
-        && parts.TierMove.Made is { } move
-        && move is not (LeagueSegment.Remain, 0);
+    /// <summary>The tier moved as the reward was claimed, to a place worth telling, and the player has not closed its
+    /// view yet, in this run of the game or an earlier one.</summary>
+    private bool OwesTierOutcome() => parts.TierMove.Owed is not null;
+
+    /// <summary>The instance ends once the player has seen the tier's move; a view that a change of the full screen
+    /// released keeps it for the next rest.</summary>
+    private void EndUnlessOwed()
+    {
+        if (!OwesTierOutcome())
+            activation.DeactivateFeature();
+    }
 
     /// <summary>The instance ends as the items are added, before they show: a kill meanwhile gives them only once.</summary>
     private IEnumerator GiveAndEnd(string tag) =>

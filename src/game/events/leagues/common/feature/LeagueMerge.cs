@@ -98,7 +98,11 @@ public sealed class LeagueMerge<T>(LeagueMergeRules rules, IReadOnlyList<LeagueM
         else if (!currentJoined || current.JoinedInstanceId == cloud.JoinedInstanceId)
             FieldByField(toMerge, current, cloud);
         else
+        {
             Reset(toMerge);
+            return;
+        }
+        TournamentOwedShowings.KeepOnMerge(toMerge, current);
     }
 
     private static bool Joined(T data) => !string.IsNullOrEmpty(data.JoinedInstanceId);

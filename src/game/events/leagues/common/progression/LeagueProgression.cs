@@ -15,6 +15,9 @@ public interface ILeagueProgression : ITournamentProgressionMaximumRank
     /// handler changes is kept with it.</summary>
     event Action TournamentRewardClaiming;
 
+    /// <summary>What the running instance owes the player to see, kept in its record with the rest.</summary>
+    TournamentOwedShowings Owed { get; }
+
     void AddProgress(int value);
 
     bool HasQualified();
@@ -63,6 +66,11 @@ public abstract class LeagueProgressionBase<TInstance>(
             : null;
 
     private int QualifyingAmount => activation.GetMetaData()?.QualifyingGoalAmount ?? 0;
+
+    public TournamentOwedShowings Owed
+    {
+        get => field ??= new(() => Data, Save);
+    }
 
     protected void Save() => userSettings.SaveLocalSettings();
 

@@ -38,8 +38,8 @@ public abstract class AttemptsTournamentEndControllerBase(
     /// <summary>What runs once the reward is claimed, before the instance ends; null for nothing.</summary>
     protected virtual IFiberRunnable? AfterClaim() => null;
 
-    /// <summary>What a claim made earlier in this run of the game still owes, since a change of the full screen
-    /// released its board before it could show; null for nothing.</summary>
+    /// <summary>What a claim still owes the player to see: a change of the full screen released its board or the view
+    /// itself, or the game was closed before it showed; null for nothing.</summary>
     protected virtual IFiberRunnable? OwedAfterClaim() => null;
 
     public IEnumerator Run()
@@ -47,10 +47,11 @@ public abstract class AttemptsTournamentEndControllerBase(
         var (activation, leaderboardUpdater, configGetter, rewards, tournamentRewardFlow) = parts;
         if (!activation.HasJoinedTournament() || rewards.HasClaimedTournamentReward())
         {
-            // A claim whose board a change of the full screen released earlier in this run shows what it still owes.
+            // A claim whose board a change of the full screen released, in this run or before a restart, shows what
+            // it still owes; released again, it stays owed.
             if (rewards.HasClaimedTournamentReward() && OwedAfterClaim() is { } owed)
                 yield return owed;
-            activation.DeactivateFeature();
+            EndUnlessOwed();
             yield break;
         }
         var endView = controllerFactory.CreateEndViewController(viewPresenter);
@@ -68,7 +69,7 @@ public abstract class AttemptsTournamentEndControllerBase(
         {
             if (AfterClaim() is { } next)
                 yield return next;
-            activation.DeactivateFeature();
+            EndUnlessOwed();
         }
         else if (leaderboardUpdater.LastError == TournamentRequestError.TournamentNotFound)
             // Ended as the items are added, before their gift shows: a game closed during the gift gives them once.
@@ -77,6 +78,14 @@ public abstract class AttemptsTournamentEndControllerBase(
                 notFoundTag,
                 activation.DeactivateFeature
             );
+    }
+
+    /// <summary>The instance ends once the player has seen what the claim owes; a view that a change of the full
+    /// screen released keeps it for the next rest.</summary>
+    private void EndUnlessOwed()
+    {
+        if (OwedAfterClaim() is null)
+            parts.Activation.DeactivateFeature();
     }
 }
 

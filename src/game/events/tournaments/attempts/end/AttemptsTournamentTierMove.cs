@@ -3,27 +3,31 @@ using CorvaneModules.Tournaments;
 namespace CorvaneModules.AttemptsTournament;
 
 /// <summary>
-/// The league tier's move by the final rank, made once a week, as the rank's reward is marked claimed: the tier and the
-/// claim are kept together, so that a game closed while the gift still shows neither loses the move nor makes it twice.
+/// The league tier's move by the final rank, made once a week, as the rank's reward is marked claimed: the tier, the
+/// claim and the outcome view that the move owes are kept together, so that a game closed while the gift still shows
+/// neither loses the move nor makes it twice, and still shows it at the next start.
 /// </summary>
 public sealed class AttemptsTournamentTierMove
 {
     private readonly ITournamentLeagueTiers tiers;
     private readonly IAttemptsTournamentLeaderboardUpdater leaderboardUpdater;
+    private readonly TournamentOwedShowings owed;
     private (LeagueSegment Segment, int Tier)? made;
 
     public AttemptsTournamentTierMove(
         ITournamentLeagueTiers tiers,
         IAttemptsTournamentLeaderboardUpdater leaderboardUpdater,
-        IAttemptsTournamentActivation activation
+        IAttemptsTournamentActivation activation,
+        TournamentOwedShowings owed
     )
     {
-        (this.tiers, this.leaderboardUpdater) = (tiers, leaderboardUpdater);
+        (this.tiers, this.leaderboardUpdater, this.owed) = (tiers, leaderboardUpdater, owed);
         activation.FeatureDeactivated += _ => made = null;
     }
 
-    /// <summary>The move made this week in this run of the game, if any.</summary>
-    public (LeagueSegment Segment, int Tier)? Made => made;
+    /// <summary>The move whose outcome view the player has not closed yet, in this run of the game or an earlier
+    /// one.</summary>
+    public (LeagueSegment Segment, int Tier)? Owed => owed.TierOutcome;
 
     /// <summary>Moves the tier by the final board's rank, or tells the move already made this week; null without a
     /// board.</summary>
@@ -32,12 +36,19 @@ public sealed class AttemptsTournamentTierMove
     {
         if (made is { } done)
             return done;
+        // Made before a restart: the tier has moved already.
+        if (owed.TierOutcome is { } kept)
+            return made = kept;
         if (leaderboardUpdater.MostRecentLeaderboard is not { } board)
             return null;
         var rank = board.GetUserRank();
         var segment = tiers.GetSegmentForRank(rank);
         tiers.ResolveTier(rank);
         made = (segment, tiers.CurrentTier);
+        owed.OweTierOutcome(made.Value);
         return made;
     }
+
+    /// <inheritdoc cref="TournamentOwedShowings.TierOutcomeSeen"/>
+    public void Seen() => owed.TierOutcomeSeen();
 }

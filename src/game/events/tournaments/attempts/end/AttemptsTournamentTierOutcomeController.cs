@@ -12,22 +12,26 @@ public sealed class AttemptsTournamentTierOutcomeController(
     IAttemptsTournamentTextProvider textProvider
 ) : IFiberRunnable
 {
-    /// <summary>The move was made in this run of the game, as the reward was claimed, and has a view to show; a move
-    /// made before a restart is not known, and is not made again.</summary>
-    public bool Owed => tierMove.Made is { } made && Shows(made);
+    /// <summary>The claim moved the tier, and the player has not closed its view yet: a change of the full screen
+    /// released it or the view before it, or the game was closed before it showed.</summary>
+    public bool Owed => tierMove.Owed is not null;
 
     public IEnumerator Run()
     {
         // Made as the reward was claimed; here only when the claim found no board.
-        if (tierMove.Make() is not var (segment, tier) || !Shows((segment, tier)))
+        if (tierMove.Make() is not var (segment, tier) || !TournamentOwedShowings.IsWorthTelling((segment, tier)))
             yield break;
         var view = assetFactory.Build().CreateLeagueTierOutcomeView();
         view.Initialize(segment, tier, textProvider);
-        yield return viewPresenter.ShowViewInstance(view).WaitForClose();
+        var showing = viewPresenter.ShowViewInstance(view);
+        // A change of the full screen releases the view without a close of its own, and the move stays owed for the
+        // next rest. The player's close settles it at once, and the instance's end that follows is kept in the same
+        // save while the view plays its way out, which the rest waits for.
+        while (!view.IsClosing && showing.ClosingResult is null)
+            yield return null;
+        if (view.IsClosing)
+            tierMove.Seen();
     }
 
     public void OnExit() { }
-
-    /// <summary>A player who simply stays in the lowest tier is told nothing.</summary>
-    private static bool Shows((LeagueSegment Segment, int Tier) move) => move is not (LeagueSegment.Remain, 0);
 }

@@ -1,3 +1,5 @@
+using CorvaneModules.Tournaments;
+
 namespace CorvaneModules.AttemptsTournament;
 
 /// <summary>How the local and the cloud copy of one instance's record become one.</summary>
@@ -26,6 +28,7 @@ public static class AttemptsTournamentMerge
         toMerge.InstanceId = current.InstanceId != "" ? current.InstanceId : cloud.InstanceId;
         // What this device was shown and has not given yet is its own, whatever the other device did.
         toMerge.PresentedNotClaimed = current.PresentedNotClaimed;
+        TournamentOwedShowings.KeepOnMerge(toMerge, current);
     }
 
     /// <summary>The count of the side that won more levels; with as many, the smaller count.</summary>

@@ -3,6 +3,7 @@ using CorvaneModules.MainLevels;
 using CorvaneModules.Placements;
 using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.ThemedStoryEvent.Map;
+using CorvaneModules.Tournaments;
 using Moravel.Map;
 
 namespace CorvaneModules.AttemptsTournament;
@@ -21,7 +22,8 @@ public sealed class AttemptsTournamentMPPlacementRunnable(
     IAttemptsTournamentQualificationProgression qualificationProgression,
     IAttemptsTournamentMapViewHelper mapViewHelper,
     IAttemptsTournamentEndViewHelper endViewHelper,
-    IAttemptsTournamentAssetBundleModelFactory assets
+    IAttemptsTournamentAssetBundleModelFactory assets,
+    TournamentOwedShowings owed
 ) : IPlacementRunnableCanBreak
 {
     public const string Id = "AttemptsTournamentMPPlacement";
@@ -29,10 +31,6 @@ public sealed class AttemptsTournamentMPPlacementRunnable(
     private const string Category = "AttemptsTournament";
 
     public string ID => Id;
-
-    /// <summary>The board that joins, kept from following the reward for entering by a change of the full screen that
-    /// released the qualifying goal's view: the next rest shows it.</summary>
-    private bool boardOwed;
 
     public IEnumerator Run(IPlacementViewMediator placementViewMediator, EnumeratorResult<bool> breakFlow)
     {
@@ -55,26 +53,31 @@ public sealed class AttemptsTournamentMPPlacementRunnable(
                 yield return endViewHelper.RunEndViewFlow(placementViewMediator);
         }
         else if (
-            boardOwed
+            owed.Board
             && !activation.HasJoinedTournament()
             && qualificationProgression.HasClaimedQualificationReward()
         )
         {
+            // The board that joins, kept from following the reward for entering by a change of the full screen that
+            // released the qualifying goal's view, or by the game's end, in this run or before a restart.
             if (!ViewsAvailable())
                 yield break;
-            boardOwed = false;
             yield return mapViewHelper.RunMapViewFlow(placementViewMediator, breakFlow);
+            owed.OweBoard(false);
         }
         else if (!activation.HasJoinedTournament() && qualificationProgression.CanClaimQualificationReward())
         {
             if (!ViewsAvailable())
                 yield break;
+            // Owed before the reward is given: a release of the goal's view or a kill between the reward and the board
+            // leaves the board for the next rest, the reward being the player's already.
+            owed.OweBoard(true);
             var qualification = controllerFactory.CreateQualificationViewController(placementViewMediator);
             yield return qualification.ShowView();
-            boardOwed = AttemptsTournamentMapViewHelper.LeftForTheNextRest(qualification.Released, breakFlow);
-            if (boardOwed)
+            if (AttemptsTournamentMapViewHelper.LeftForTheNextRest(qualification.Released, breakFlow))
                 yield break;
             yield return mapViewHelper.RunMapViewFlow(placementViewMediator, breakFlow);
+            owed.OweBoard(false);
         }
         else if (activation.HasActiveFeature() && activation.ShouldShowInfoView)
         {

@@ -22,6 +22,29 @@ public class TournamentFeatureInstanceCustomData : FeatureInstanceCustomData
 
     [JsonSerializable("ivs")]
     public bool InfoViewShown { get; set; }
+
+    /// <summary>The tier's move that the claim made, whose outcome view the player has not closed yet.</summary>
+    /// <remarks>Kept with the claim, so that the next start's rest shows a move that a release, a restart or a kill
+    /// kept from the player (<see cref="TournamentOwedShowings"/>). Written only while owed: a record that owes nothing
+    /// reads and writes as before.</remarks>
+    [JsonSerializable("oto", NullOmissionOption.AlwaysOmitNull)]
+    public OwedTierOutcome? OwedTierOutcome { get; set; }
+
+    /// <summary>The reward for entering was given and the board that joins has not shown since: a change of the full
+    /// screen cut the sequence off between them. True or absent.</summary>
+    [JsonSerializable("obo", NullOmissionOption.AlwaysOmitNull)]
+    public bool? BoardOwed { get; set; }
+}
+
+/// <summary>A tier's move as its outcome view tells it.</summary>
+public sealed class OwedTierOutcome
+{
+    [JsonSerializable("s")]
+    public LeagueSegment Segment { get; set; }
+
+    /// <summary>The tier that the next instance is played in.</summary>
+    [JsonSerializable("t")]
+    public int Tier { get; set; }
 }
 
 /// <summary>What every tournament keeps across its instances.</summary>

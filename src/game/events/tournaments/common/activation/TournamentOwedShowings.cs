@@ -1,0 +1,57 @@
+namespace CorvaneModules.Tournaments;
+
+/// <summary>
+/// What a tournament's running instance still owes the player to see, kept in its record rather than in memory: the
+/// tier's outcome after the claim, and the board that joins after the reward for entering. A change of the full screen
+/// can release the view before them, and the game can be closed or killed before the next rest; the next rest, in this
+/// run or the next, shows them once. A record without them, as every save made before they were kept, owes nothing.
+/// </summary>
+/// <param name="record">The running instance's record; null without one.</param>
+/// <param name="save">Keeps a change of the record.</param>
+public sealed class TournamentOwedShowings(Func<TournamentFeatureInstanceCustomData?> record, Action save)
+{
+    /// <summary>The move whose outcome view the player has not closed yet.</summary>
+    public (LeagueSegment Segment, int Tier)? TierOutcome =>
+        record()?.OwedTierOutcome is { } owed ? (owed.Segment, owed.Tier) : null;
+
+    /// <summary>A player who simply stays in the lowest tier is told nothing, and so is owed nothing.</summary>
+    public static bool IsWorthTelling((LeagueSegment Segment, int Tier) move) => move is not (LeagueSegment.Remain, 0);
+
+    /// <summary>Owes the move's view when it is worth telling; the caller's save of the claim keeps it, as does
+    /// this.</summary>
+    public void OweTierOutcome((LeagueSegment Segment, int Tier) move)
+    {
+        if (!IsWorthTelling(move) || record() is not { } data)
+            return;
+        data.OwedTierOutcome = new() { Segment = move.Segment, Tier = move.Tier };
+        save();
+    }
+
+    /// <summary>The player closed the outcome view: it is not shown again, not even after a kill while the view plays
+    /// its way out.</summary>
+    public void TierOutcomeSeen()
+    {
+        if (record() is not { OwedTierOutcome: not null } data)
+            return;
+        data.OwedTierOutcome = null;
+        save();
+    }
+
+    /// <summary>The board that joins is owed to a player who has the reward for entering.</summary>
+    public bool Board => record()?.BoardOwed == true;
+
+    public void OweBoard(bool owed)
+    {
+        if (record() is not { } data || (data.BoardOwed == true) == owed)
+            return;
+        data.BoardOwed = owed ? true : null;
+        save();
+    }
+
+    /// <summary>What this device owes its player to see is its own, whatever the other device showed its own: a merge
+    /// of two copies of one instance keeps this device's.</summary>
+    public static void KeepOnMerge(
+        TournamentFeatureInstanceCustomData to,
+        TournamentFeatureInstanceCustomData current
+    ) => (to.OwedTierOutcome, to.BoardOwed) = (current.OwedTierOutcome, current.BoardOwed);
+}
