@@ -1,10 +1,12 @@
 using System.Text.RegularExpressions;
 using CorvaneModules.CommonRewardFlows;
 using CorvaneModules.ConsecutiveOffers;
+using CorvaneModules.FeatureManager;
 using CorvaneModules.LevelCalendar;
 using CorvaneModules.MainLevels;
 using CorvaneModules.Placements;
 using CorvaneModules.ShopItemPurchasing;
+using CorvaneModules.UserSettings;
 using CorvaneModules.VisualTransactions;
 using Orvelind.Testing;
 
@@ -31,6 +33,14 @@ public sealed class LevelCalendarGiftTests : FreshStaticState
     [InlineData("tap-then-kill-while-busy")]
     // The tap comes while the shop is busy; a rest before the shop is free buys nothing more.
     [InlineData("tap-while-busy")]
+    // As above, then the next start merges the copy on the service, sent while the day still owed its items.
+    [InlineData("tap-while-busy-then-merge")]
+    // Killed while the day owed its items, the calendar's time ran out: the rest that ends it buys them first.
+    [InlineData("tap-then-kill-while-busy-then-end")]
+    // The purchase fails: nothing is recorded as bought, and the next visit buys.
+    [InlineData("purchase-fails")]
+    // The gift waits for the busy shop when the period's next calendar starts, its first day open: each buys its own.
+    [InlineData("next-calendar")]
     // A save from before the records of bought and owed days: its waiting gift buys as it always did.
     [InlineData("old-save")]
     public void ADaysGameItemsAreBoughtOnceWhateverComesBeforeTheTap(string between)
@@ -41,8 +51,9 @@ public sealed class LevelCalendarGiftTests : FreshStaticState
         day.Rewards.Add(new(LevelCalendarItemsHandler.SeasonPassPointsId, 5));
         rig.Calendar.SetNextAvailableDayToCompleted();
         var bought = new List<string>();
+        var fails = between == "purchase-fails" ? 1 : 0;
         // A shop that is busy with another purchase never gets to the day's one before the kill.
-        var busy = between.EndsWith("busy", StringComparison.Ordinal);
+        var busy = between.Contains("busy", StringComparison.Ordinal) || between == "next-calendar";
         IShop Shop(Func<bool> purchasing) =>
             Fake<IShop>.Of(
                 new()
@@ -51,10 +62,12 @@ public sealed class LevelCalendarGiftTests : FreshStaticState
                     ["Purchase"] = args =>
                     {
                         var request = (PurchaseDTO)args[0]!;
-                        bought.Add(
-                            $"{args[1]}: {string.Join(", ", request.gameItems.Select(item => $"{item.Amount} {item.ItemId}"))}"
-                        );
-                        ((Action)args[2]!)();
+                        var succeeded = fails-- <= 0;
+                        if (succeeded)
+                            bought.Add(
+                                $"{args[1]}: {string.Join(", ", request.gameItems.Select(item => $"{item.Amount} {item.ItemId}"))}"
+                            );
+                        ((Action<bool>)args[2]!)(succeeded);
                         return null;
                     },
                 }
@@ -78,19 +91,43 @@ public sealed class LevelCalendarGiftTests : FreshStaticState
                 Assert.DoesNotContain("lci", saved);
                 rig.Data = JsonSerializer.Decode<LevelCalendarInstanceCustomData>(saved)!;
                 break;
-            case "tap-then-kill-while-busy":
+            case "tap-then-kill-while-busy" or "tap-then-kill-while-busy-then-end":
                 Visit(rig, items, tap: true);
                 Run();
                 Assert.Equal([0], JsonSerializer.Decode<LevelCalendarInstanceCustomData>(rig.Saved)!.ItemsOwedIndexes);
+                rig.EndsAtNextActivation = between.EndsWith("end", StringComparison.Ordinal);
                 Kill();
                 break;
-            case "tap-while-busy":
+            case "tap-while-busy" or "tap-while-busy-then-merge":
                 Visit(rig, items, tap: true);
                 Run();
                 Rest(rig, items);
+                var sent = rig.Saved;
                 busy = false;
                 Run();
                 Rest(rig, items);
+                if (between.EndsWith("merge", StringComparison.Ordinal))
+                {
+                    var merged = new LevelCalendarInstanceCustomData();
+                    new LevelCalendarFeatureHandler(
+                        Fake<IUserSettings>.Of(),
+                        Fake<IFeatureManager>.Of()
+                    ).MergeFeatureInstanceStates(
+                        merged,
+                        rig.Data,
+                        JsonSerializer.Decode<LevelCalendarInstanceCustomData>(sent)!
+                    );
+                    rig.Data = merged;
+                    Rest(rig, items);
+                }
+                break;
+            case "next-calendar":
+                Visit(rig, items, tap: false);
+                Run();
+                rig.InstanceId = "valentines-2028";
+                rig.Data = new() { PeriodInfoShownOnce = true };
+                rig.Calendar.SetNextAvailableDayToCompleted();
+                busy = false;
                 break;
             default:
                 Visit(rig, items, tap: between == "tap");
@@ -106,12 +143,24 @@ public sealed class LevelCalendarGiftTests : FreshStaticState
         }
         Run();
 
-        Assert.Equal(["Valentines_1: 1 golden-arbour, 5 season-pass-points"], bought);
-        // Given, the day leaves the waiting gifts and the records of bought and owed items, saved.
+        Assert.Equal(
+            Enumerable.Repeat(
+                "Valentines_1: 1 golden-arbour, 5 season-pass-points",
+                between == "next-calendar" ? 2 : 1
+            ),
+            bought
+        );
+        if (rig.Ended)
+            return;
+        // Given, the day leaves the waiting gifts and owes nothing, and stays recorded as bought; saved.
         var stored = JsonSerializer.Decode<LevelCalendarInstanceCustomData>(rig.Saved)!;
         Assert.Equal(
-            (0, 0, 0),
-            (stored.RewardsToGiveIndexes.Count, stored.ItemsBoughtIndexes.Count, stored.ItemsOwedIndexes.Count)
+            ("", "", "0"),
+            (
+                string.Join(",", stored.RewardsToGiveIndexes),
+                string.Join(",", stored.ItemsOwedIndexes),
+                string.Join(",", stored.ItemsBoughtIndexes)
+            )
         );
     }
 
@@ -129,7 +178,7 @@ public sealed class LevelCalendarGiftTests : FreshStaticState
                 ["Purchase"] = args =>
                 {
                     purchases++;
-                    ((Action)args[2]!)();
+                    ((Action<bool>)args[2]!)(true);
                     return null;
                 },
             }

@@ -147,12 +147,12 @@ public sealed class LevelCalendarTests
     }
 
     [Fact]
-    public void AMergeKeepsADaysGameItemsBoughtOnEitherCopyWhileItsGiftWaitsAndOwedOnEitherOnceGiven()
+    public void AMergeKeepsADaysGameItemsBoughtOnEitherCopyAndOwedOnEitherUntilEitherBoughtThem()
     {
         var handler = new LevelCalendarFeatureHandler(Fake<IUserSettings>.Of(), Fake<IFeatureManager>.Of());
         var merged = new LevelCalendarInstanceCustomData();
 
-        // Day 0 was given on the cloud's copy, so its record goes; days 1 and 2 wait on both and stay bought.
+        // Day 0 was given on the cloud's copy and stays bought, as days 1 and 2, which wait on both.
         handler.MergeFeatureInstanceStates(
             merged,
             new()
@@ -172,7 +172,7 @@ public sealed class LevelCalendarTests
         );
 
         Assert.Equal([1, 2], merged.RewardsToGiveIndexes);
-        Assert.Equal([1, 2], merged.ItemsBoughtIndexes.Order());
+        Assert.Equal([0, 1, 2], merged.ItemsBoughtIndexes.Order());
         // Given days owed on either copy stay owed, but for day 0, whose items the other copy bought while it waited.
         Assert.Equal([5, 6], merged.ItemsOwedIndexes.Order());
     }
@@ -224,11 +224,12 @@ public sealed class LevelCalendarTests
             Activation = Fake<ILevelCalendarActivation>.Of(
                 new()
                 {
-                    ["GetMetaData"] = _ => meta,
-                    ["GetInstanceCustomData"] = _ => Data,
-                    ["HasActiveFeature"] = _ => true,
-                    ["TryActivate"] = _ => true,
-                    ["IsActive"] = _ => true,
+                    ["GetMetaData"] = _ => Ended ? null : meta,
+                    ["GetInstanceCustomData"] = _ => Ended ? null : Data,
+                    ["GetFeatureId"] = _ => Ended ? "" : InstanceId,
+                    ["HasActiveFeature"] = _ => !Ended,
+                    ["TryActivate"] = _ => !(Ended |= EndsAtNextActivation),
+                    ["IsActive"] = _ => !Ended,
                 }
             );
             var settings = Fake<IUserSettings>.Of(
@@ -252,6 +253,14 @@ public sealed class LevelCalendarTests
         public string Saved { get; private set; } = "";
 
         public LevelCalendarInstanceCustomData Data { get; set; } = new() { PeriodInfoShownOnce = true };
+
+        /// <summary>The activation's next attempt ends the calendar, as one whose time is up.</summary>
+        public bool EndsAtNextActivation { get; set; }
+
+        public bool Ended { get; private set; }
+
+        /// <summary>The running calendar's instance: the next calendar of the period has another.</summary>
+        public string InstanceId { get; set; } = "valentines-2027";
 
         public LevelCalendar Calendar { get; }
 

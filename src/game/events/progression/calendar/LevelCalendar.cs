@@ -45,16 +45,21 @@ public interface ILevelCalendar
     int GetLevelRequirement();
 
     /// <summary>
-    /// Clears the day's record of bought game items along with its waiting gift; a day whose items were not bought yet
-    /// owes them.
+    /// Takes the day from the waiting gifts and saves; a day whose game items were not bought yet owes them.
     /// </summary>
     void SetDayRewardAsGiven(int dayIndex);
 
-    /// <summary>The waiting day's special prize and season points were bought already.</summary>
+    /// <summary>The running calendar's instance, which a purchase that completes later is recorded for.</summary>
+    string InstanceId { get; }
+
+    /// <summary>The day's special prize and season points were bought already, its gift waiting or given.</summary>
     bool WereDayItemsBought(int dayIndex);
 
-    /// <summary>Records, and saves, that the day's game items were bought, its gift waiting or given.</summary>
-    void SetDayItemsAsBought(int dayIndex);
+    /// <summary>
+    /// Records, and saves, that the day's game items were bought for the calendar of <paramref name="instanceId"/>;
+    /// nothing when another calendar runs by then, or none.
+    /// </summary>
+    void SetDayItemsAsBought(string instanceId, int dayIndex);
 
     /// <summary>Given days whose special prize and season points were never bought, with their gifts.</summary>
     IReadOnlyList<(int DayIndex, IRewardInfo Gift)> GetDaysOwedItems();
@@ -179,36 +184,36 @@ public sealed class LevelCalendar(
     public void SetDayRewardAsGiven(int dayIndex)
     {
         var data = Data;
-        var bought = data.ItemsBoughtIndexes.RemoveAll(index => index == dayIndex) > 0;
         if (!data.RewardsToGiveIndexes.Remove(dayIndex))
-        {
-            if (bought)
-                userSettings.SaveLocalSettings();
             return;
-        }
         // A shop busy with another purchase may not have come round to the day's yet: the tap does not wait for it,
         // so the day owes its special prize and season points, saved with the gift given, until the purchase completes.
-        if (!bought && OwesItems(dayIndex) && !data.ItemsOwedIndexes.Contains(dayIndex))
+        if (
+            !data.ItemsBoughtIndexes.Contains(dayIndex)
+            && OwesItems(dayIndex)
+            && !data.ItemsOwedIndexes.Contains(dayIndex)
+        )
             data.ItemsOwedIndexes.Add(dayIndex);
         userSettings.SaveLocalSettings();
     }
 
+    public string InstanceId => activation.GetFeatureId();
+
     public bool WereDayItemsBought(int dayIndex) => Progress?.ItemsBoughtIndexes.Contains(dayIndex) ?? false;
 
-    public void SetDayItemsAsBought(int dayIndex)
+    public void SetDayItemsAsBought(string instanceId, int dayIndex)
     {
-        // The purchase may complete after the gift's tap, or after the calendar ended: no visit is left to skip it.
-        var data = Progress;
-        if (data is null)
+        // The purchase may complete after the gift's tap, after the calendar ended or once the next calendar runs,
+        // whose days have the same indexes: the record goes to the calendar that bought, or nowhere.
+        if (Progress is not { } data || !string.Equals(InstanceId, instanceId, StringComparison.Ordinal))
             return;
-        if (data.ItemsOwedIndexes.Remove(dayIndex))
-        {
-            userSettings.SaveLocalSettings();
+        var owed = data.ItemsOwedIndexes.Remove(dayIndex);
+        // Kept once the gift is given too, so that a merge with a copy that still owed the day, or that has its gift
+        // waiting again, does not buy it a second time.
+        if (!data.ItemsBoughtIndexes.Contains(dayIndex))
+            data.ItemsBoughtIndexes.Add(dayIndex);
+        else if (!owed)
             return;
-        }
-        if (!data.RewardsToGiveIndexes.Contains(dayIndex) || data.ItemsBoughtIndexes.Contains(dayIndex))
-            return;
-        data.ItemsBoughtIndexes.Add(dayIndex);
         userSettings.SaveLocalSettings();
     }
 

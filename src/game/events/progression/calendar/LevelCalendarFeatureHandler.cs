@@ -55,7 +55,8 @@ public sealed class LevelCalendarFeatureHandler(IUserSettings userSettings, IFea
     /// <summary>
     /// The copy that opened the later day wins. Gifts still to give and wins counted come with the winner, since they
     /// belong to its last opened day; on the same day a gift given on either copy stays given, and the larger count of
-    /// wins stands. A waiting day's game items bought on either copy stay bought, and a given day's owed on either stay owed.
+    /// wins stands. A day's game items bought on either copy stay bought, and a given day's owed on either stay owed until
+    /// either bought them.
     /// </summary>
     public override void MergeFeatureInstanceStates(
         LevelCalendarInstanceCustomData toMerge,
@@ -79,22 +80,15 @@ public sealed class LevelCalendarFeatureHandler(IUserSettings userSettings, IFea
             toMerge.RewardsToGiveIndexes = [.. winner.RewardsToGiveIndexes];
             toMerge.CompletedLevels = winner.CompletedLevels;
         }
-        // A day's game items bought on either copy stay bought while its gift waits.
-        toMerge.ItemsBoughtIndexes =
-        [
-            .. current.ItemsBoughtIndexes.Union(cloud.ItemsBoughtIndexes).Where(toMerge.RewardsToGiveIndexes.Contains),
-        ];
+        // A day's game items bought on either copy stay bought, its gift waiting or given.
+        toMerge.ItemsBoughtIndexes = [.. current.ItemsBoughtIndexes.Union(cloud.ItemsBoughtIndexes)];
         // A given day owed its game items on either copy stays owed, unless it waits again, where its tap buys them,
-        // or either copy bought them while it waited there.
+        // or either copy bought them: on one device, the cloud's copy may still owe a day that this one has bought since.
         toMerge.ItemsOwedIndexes =
         [
             .. current
                 .ItemsOwedIndexes.Union(cloud.ItemsOwedIndexes)
-                .Where(day =>
-                    !toMerge.RewardsToGiveIndexes.Contains(day)
-                    && !current.ItemsBoughtIndexes.Contains(day)
-                    && !cloud.ItemsBoughtIndexes.Contains(day)
-                ),
+                .Where(day => !toMerge.RewardsToGiveIndexes.Contains(day) && !toMerge.ItemsBoughtIndexes.Contains(day)),
         ];
     }
 

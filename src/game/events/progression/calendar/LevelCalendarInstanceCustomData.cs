@@ -25,8 +25,9 @@ public sealed class LevelCalendarInstanceCustomData : FeatureInstanceCustomData
     public int LastUnlockedDayIndex { get; set; } = -1;
 
     /// <summary>
-    /// Waiting days whose special prize and season points were already bought, so that a gift left before its tap
-    /// does not buy them again at the next visit. A day leaves the list when its gift is given.
+    /// Days whose special prize and season points were already bought, so that a gift left before its tap does not buy
+    /// them again at the next visit, nor a merge with a copy on which the day still owed them or waited. A day stays
+    /// in the list once its gift is given; saves from before that kept waiting days only.
     /// </summary>
     [JsonSerializable("lcib")]
     public List<int> ItemsBoughtIndexes { get; set; } = [];

@@ -7,10 +7,10 @@ namespace CorvaneModules.LevelCalendar;
 public interface ILevelCalendarItemsHandler
 {
     /// <summary>
-    /// Buys the day's game items; <paramref name="bought"/> runs once the purchase completed, before its items are
-    /// handed on. A second call for a tag whose purchase still waits or runs buys nothing more.
+    /// Buys the day's game items; <paramref name="bought"/> runs once the purchase succeeded, before its items are
+    /// handed on. A second call for a calendar instance and tag whose purchase still waits or runs buys nothing more.
     /// </summary>
-    void GiveItems(IRewardInfo dayRewardInfo, string analyticsTag, Action? bought = null);
+    void GiveItems(IRewardInfo dayRewardInfo, string analyticsTag, string instanceId, Action? bought = null);
 }
 
 /// <summary>
@@ -21,8 +21,9 @@ public sealed class LevelCalendarItemsHandler(IShop shop) : ILevelCalendarItemsH
 {
     public const string SeasonPassPointsId = "season-pass-points";
 
-    // Tags, one per period and day, whose purchase has not completed yet.
-    private readonly HashSet<string> pending = new(StringComparer.Ordinal);
+    // The instance and tag of each purchase not completed yet: one per calendar and day, as the next calendar of a
+    // period has the same tags.
+    private readonly HashSet<(string Instance, string Tag)> pending = [];
 
     /// <summary>What a day's gift buys: its special prize, then its season points in list order.</summary>
     public static List<GameItem> GameItemsOf(IRewardInfo dayRewardInfo)
@@ -36,26 +37,30 @@ public sealed class LevelCalendarItemsHandler(IShop shop) : ILevelCalendarItemsH
         return items;
     }
 
-    public void GiveItems(IRewardInfo dayRewardInfo, string analyticsTag, Action? bought = null)
+    public void GiveItems(IRewardInfo dayRewardInfo, string analyticsTag, string instanceId, Action? bought = null)
     {
         var items = GameItemsOf(dayRewardInfo);
-        if (items.Count == 0 || !pending.Add(analyticsTag))
+        var key = (instanceId, analyticsTag);
+        if (items.Count == 0 || !pending.Add(key))
             return;
         var request = new PurchaseDTO("", 0, null, items);
-        FiberCtrl.Pool.Run(PurchaseWhenFree(request, analyticsTag, bought));
+        FiberCtrl.Pool.Run(PurchaseWhenFree(request, key, bought));
     }
 
-    private IEnumerator PurchaseWhenFree(PurchaseDTO request, string analyticsTag, Action? bought)
+    private IEnumerator PurchaseWhenFree(PurchaseDTO request, (string Instance, string Tag) key, Action? bought)
     {
         while (shop.IsPurchasing)
             yield return null;
         shop.Purchase(
             request,
-            analyticsTag,
-            () =>
+            key.Tag,
+            (bool succeeded) =>
             {
-                pending.Remove(analyticsTag);
-                bought?.Invoke();
+                pending.Remove(key);
+                // One that failed is not recorded: the waiting gift's next visit, or the next rest for a day owed,
+                // buys it again.
+                if (succeeded)
+                    bought?.Invoke();
                 shop.DistributeCompletedPurchases();
             }
         );

@@ -38,9 +38,13 @@ public sealed class LevelCalendarPlacement(
 
     private bool ShouldOpen()
     {
-        if (!levelCalendar.IsEnabled() || !activation.TryActivate() || !levelCalendar.HasData)
+        if (!levelCalendar.IsEnabled())
             return false;
-        BuyOwedItems();
+        // Before the activation, which ends a calendar whose time is up together with what its given days still owe.
+        if (levelCalendar.HasData)
+            BuyOwedItems();
+        if (!activation.TryActivate() || !levelCalendar.HasData)
+            return false;
         if (mainLevelsManager.GetFarthestUnlockedHumanNumber() < levelCalendar.GetLevelRequirement())
             return false;
         if (levelCalendar.Id is not { Length: > 0 } period)
@@ -71,12 +75,13 @@ public sealed class LevelCalendarPlacement(
     /// </summary>
     private void BuyOwedItems()
     {
-        var period = levelCalendar.Id ?? "";
+        var (period, instance) = (levelCalendar.Id ?? "", levelCalendar.InstanceId);
         foreach (var (day, gift) in levelCalendar.GetDaysOwedItems())
             itemsHandler.GiveItems(
                 gift,
                 LevelCalendarRewardsFlow.AnalyticsTag(period, day),
-                () => levelCalendar.SetDayItemsAsBought(day)
+                instance,
+                () => levelCalendar.SetDayItemsAsBought(instance, day)
             );
     }
 

@@ -43,8 +43,14 @@ public sealed class LevelCalendarRewardsFlow(
         var tag = AnalyticsTag(periodId, rewardDayIndex);
         // Bought once per day: a gift left before its tap, by a kill or a change of screen, waits for the next visit,
         // which must not buy its special prize and season points again.
+        var instance = levelCalendar.InstanceId;
         if (!levelCalendar.WereDayItemsBought(rewardDayIndex))
-            itemsHandler.GiveItems(dayRewardInfo, tag, () => levelCalendar.SetDayItemsAsBought(rewardDayIndex));
+            itemsHandler.GiveItems(
+                dayRewardInfo,
+                tag,
+                instance,
+                () => levelCalendar.SetDayItemsAsBought(instance, rewardDayIndex)
+            );
 
         var rewards = dayRewardInfo.Data.Rewards;
         var rewardController = rewardControllerFactory.CreateRewardController();
