@@ -1,8 +1,10 @@
 using System.Text.RegularExpressions;
+using CorvaneModules.BriskUi;
 using CorvaneModules.CommonRewardFlows;
 using CorvaneModules.ConsecutiveOffers;
 using CorvaneModules.FeatureManager;
 using CorvaneModules.LevelCalendar;
+using CorvaneModules.Localization;
 using CorvaneModules.MainLevels;
 using CorvaneModules.Placements;
 using CorvaneModules.ShopItemPurchasing;
@@ -193,6 +195,57 @@ public sealed class LevelCalendarGiftTests : FreshStaticState
 
         Assert.Equal(1, purchases);
         Assert.False(rig.Calendar.AreRewardsAvailable());
+    }
+
+    /// <summary>
+    /// The showing after the last day's gift ends the calendar, unless the busy shop has not bought that gift's items
+    /// yet: ending it then would take the record of what the day owes along with it, and a kill before the purchase
+    /// came round would lose them. The calendar then stays for the player to close, and a later showing ends it.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheLastGiftEndsTheCalendarOnceNothingIsOwed(bool owed)
+    {
+        new LocalizationSystemBuilder(new StringFormattingOptions(' ')).Build();
+        var rig = new LevelCalendarTests.Rig(new DateTime(2027, 2, 1), 1);
+        rig.Data.LastCompletedDate = rig.Calendar.GetDays()[^1].Date;
+        if (owed)
+            rig.Data.ItemsOwedIndexes.Add(0);
+        Action close = () => { };
+        var view = Fake<ILevelCalendarView>.Of(
+            new()
+            {
+                ["SceneObject"] = _ => new SceneObject("Calendar"),
+                ["add_OnCloseViewClicked"] = args => close = (Action)args[0]!,
+            }
+        );
+        var state = Fake<UIViewManager.IUIViewStateGeneric<ILevelCalendarView>>.Of();
+        var controller = new LevelCalendarViewController(
+            rig.Calendar,
+            rig.Activation,
+            Fake<ILevelCalendarControllerFactory>.Of(),
+            Fake<ILevelCalendarAssetFactory>.Of(new() { ["CreateLevelCalendarView"] = _ => view }),
+            Fake<ICurrentDateGetter>.Of(new() { ["GetCurrentDate"] = _ => rig.Now }),
+            Fake<ILevelCalendarSpotlightController>.Of()
+        );
+        var showing = new Fiber(
+            controller.ShowView(
+                Fake<IViewPresenter>.Of(new() { ["ShowViewInstance"] = _ => state }),
+                0,
+                new EnumeratorResult<LevelCalendarClosingResult>()
+            ),
+            FiberBucket.Manual
+        );
+        for (var frame = 0; frame < 5; frame++)
+            showing.Step();
+
+        Assert.Equal((!owed, owed ? 0 : 1), (showing.IsTerminated, rig.Deactivations));
+        if (!owed)
+            return;
+        close();
+        showing.StepUntilTerminated();
+        Assert.Equal(0, rig.Deactivations);
     }
 
     /// <summary>Runs the day's gift to its end; without a tap a change of screen releases its view.</summary>

@@ -230,6 +230,7 @@ public sealed class LevelCalendarTests
                     ["HasActiveFeature"] = _ => !Ended,
                     ["TryActivate"] = _ => !(Ended |= EndsAtNextActivation),
                     ["IsActive"] = _ => !Ended,
+                    ["Deactivate"] = _ => Deactivations++,
                 }
             );
             var settings = Fake<IUserSettings>.Of(
@@ -258,6 +259,8 @@ public sealed class LevelCalendarTests
         public bool EndsAtNextActivation { get; set; }
 
         public bool Ended { get; private set; }
+
+        public int Deactivations { get; private set; }
 
         /// <summary>The running calendar's instance: the next calendar of the period has another.</summary>
         public string InstanceId { get; set; } = "valentines-2027";

@@ -110,7 +110,9 @@ public sealed class LevelCalendarViewController(
         shown.OnCloseViewClicked += OnCloseClicked;
         shown.ShowInfoView += OnInfoClicked;
         shown.OnPlayButtonClicked += OnPlayClicked;
-        if (IsFinished())
+        // A last gift whose items the busy shop has not bought yet keeps the calendar until a later showing: ended now,
+        // a kill before the purchase came round would take the record of what it owes along with it.
+        if (IsFinished() && levelCalendar.GetDaysOwedItems().Count == 0)
         {
             activation.Deactivate();
             viewClicked = true;
