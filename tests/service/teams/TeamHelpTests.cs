@@ -225,7 +225,8 @@ public sealed class TeamHelpTests : TeamWorld
         var open = (await asker.Call("/team/v1/level-help/get-by-profile"))["levelHelpRequest"]!;
         Assert.Equal(2, open["helpers"]!.AsArray().Count);
         Assert.Equal(0, Code(await asker.Call("/team/v1/level-help/claim", claim)));
-        Assert.Equal("Level help request already claimed", Error(await asker.Call("/team/v1/level-help/claim", claim)));
+        // Claimed again by the same device, as a game whose answer was lost does, it reads as claimed.
+        Assert.Equal(0, Code(await asker.Call("/team/v1/level-help/claim", claim)));
         // A try begun while the row still offered it ends after the claim: heard, and counted for nothing.
         var quiet = await late.Call("/team/v1/level-help/attempt-update", attempt);
         Assert.Equal(0, Code(quiet));
@@ -243,6 +244,46 @@ public sealed class TeamHelpTests : TeamWorld
         var members = (await asker.Call("/team/v1/get"))["team"]!["members"]!.AsArray();
         Assert.Equal(1, (int)members.Single(member => (string?)member!["userName"] == "Bea")!["helps"]!);
         Assert.Equal(0, (int)members.Single(member => (string?)member!["userName"] == "Cai")!["helps"]!);
+    }
+
+    /// <summary>
+    /// A level request is claimed by one device: that device claiming again, as a game closed or cut off before it
+    /// kept the answer does, is answered as claimed; the asker's other device reads "already claimed", and so does a
+    /// request claimed before the service kept the device that claimed it.
+    /// </summary>
+    [Fact]
+    public async Task ALevelClaimIsAnsweredAgainToItsOwnDeviceAndRefusedToAnyOther()
+    {
+        var asker = await Player("Ada");
+        await asker.LogIn("1003");
+        await asker.Call("/team/v1/join", """{"teamId":"open"}""");
+        async Task<string> Asked(int level) =>
+            (string)
+                (
+                    await asker.Call(
+                        "/team/v1/level-help/request",
+                        $$"""{"levelDatabaseId":"main","levelId":{{level}},"attempts":1}"""
+                    )
+                )["levelHelpRequest"]!["_id"]!;
+        var claim = $$"""{"levelHelpRequestId":"{{await Asked(12)}}"}""";
+        using var other = new WireClient(service);
+        await other.LogIn("1003");
+
+        Assert.Equal(0, Code(await asker.Call("/team/v1/level-help/claim", claim)));
+        var refused = await other.Call("/team/v1/level-help/claim", claim);
+        Assert.Equal((-18, "Level help request already claimed"), (Code(refused), Error(refused)));
+        var again = await asker.Call("/team/v1/level-help/claim", claim);
+        Assert.Equal((0, null), (Code(again), Error(again)));
+
+        // As a service before this one left a claim: closed, without the device.
+        var earlier = $$"""{"levelHelpRequestId":"{{await Asked(13)}}"}""";
+        Assert.Equal(0, Code(await asker.Call("/team/v1/level-help/claim", earlier)));
+        using (var database = TestStorage.Open(Folder))
+            database.Execute("UPDATE team_level_requests SET claimed_by = NULL");
+        Assert.Equal(
+            "Level help request already claimed",
+            Error(await asker.Call("/team/v1/level-help/claim", earlier))
+        );
     }
 
     /// <summary>
@@ -329,7 +370,9 @@ public sealed class TeamHelpTests : TeamWorld
         Assert.Empty(late["levelHelpRequest"]!["helpers"]!.AsArray());
         var members = (await asker.Call("/team/v1/get"))["team"]!["members"]!.AsArray();
         Assert.Equal(0, (int)members.Single(member => (string?)member!["userName"] == "Bea")!["helps"]!);
-        Assert.Equal("Level help request already claimed", Error(await asker.Call("/team/v1/level-help/claim", claim)));
+        // The asker's device claiming again reads as claimed; the helper's claim is still none of theirs.
+        Assert.Equal(0, Code(await asker.Call("/team/v1/level-help/claim", claim)));
+        Assert.Equal("Level help request not found", Error(await helper.Call("/team/v1/level-help/claim", claim)));
     }
 
     [Fact]

@@ -86,6 +86,10 @@ internal sealed class TeamHelpStore
                       claim_id TEXT NOT NULL)
                     """
                 ),
+                // The device whose claim closed a level request, whose game may ask again when the answer was lost;
+                // none for a request claimed before this was kept, or by the neighbourhood, which reads as claimed
+                // elsewhere.
+                new(5, "ALTER TABLE team_level_requests ADD COLUMN claimed_by TEXT"),
             ]
         );
         // A request for lives is open for a day; the others until their asker claims them.
@@ -295,7 +299,17 @@ internal sealed class TeamHelpStore
         store.AddHelps(helperId, 1, at);
     }
 
-    public void ClaimLevelRequest(string requestId) => levels.Claim(requestId);
+    /// <summary>Closes the request; the device whose claim closed it, when it is known, is kept to know it again.</summary>
+    public void ClaimLevelRequest(string requestId, string? deviceId = null) =>
+        database.Execute(
+            "UPDATE team_level_requests SET claimed = 1, claimed_by = ?2 WHERE id = ?1",
+            requestId,
+            string.IsNullOrEmpty(deviceId) ? null : deviceId
+        );
+
+    /// <summary>The device whose claim closed the request, when it was kept.</summary>
+    public string? LevelClaimedBy(string requestId) =>
+        database.Text("SELECT claimed_by FROM team_level_requests WHERE id = ?1", requestId);
 
     // ---- the wait between two requests of lives or boosters
 

@@ -205,18 +205,27 @@ internal sealed class TeamHelps(TeamArea area) : IArea
         return new() { ["levelHelpRequest"] = Helps.Describe(attempted) };
     }
 
+    /// <remarks>A request is claimed once, by one device of its asker's; that device's game may have been closed, or
+    /// lost the answer, before it kept what the help won, so the same device claiming again is answered as claimed
+    /// again, and its game, which keeps what it granted, grants nothing twice. Any other device reads "already
+    /// claimed".</remarks>
     private JsonObject ClaimLevelHelp(GameCall call)
     {
         var caller = area.Caller(call);
-        var request = Unclaimed(
-            Helps.LevelRequest(call.Body.OptionalText("levelHelpRequestId")),
-            caller,
-            "Level help request"
-        );
+        var found = Helps.LevelRequest(call.Body.OptionalText("levelHelpRequestId"));
+        var device = call.DeviceId is { Length: > 0 } id ? id : null;
+        if (
+            found is { Claimed: true } closed
+            && closed.ProfileId == caller
+            && device is not null
+            && Helps.LevelClaimedBy(closed.Id) == device
+        )
+            return [];
+        var request = Unclaimed(found, caller, "Level help request");
         // A request still open is claimed by its asker's game once the asker has beaten the level alone: the claim
         // closes it, and a try that ends afterwards counts for nothing. The claim itself grants nothing here; what a
         // won help gives, the game reads from the request's attempts.
-        Helps.ClaimLevelRequest(request.Id);
+        Helps.ClaimLevelRequest(request.Id, device);
         return [];
     }
 
