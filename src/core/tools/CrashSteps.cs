@@ -15,6 +15,7 @@ public static class CrashSteps
     public const string TournamentRewardClaimed = "tournament reward claimed";
     public const string BoosterClaimSent = "booster claim sent";
     public const string BoosterClaimAnswered = "booster claim answered";
+    public const string LevelHelpClaimAnswered = "level help claim answered";
     public const string HelpClaimed = "help claimed";
     public const string HelpGiven = "help given";
     public const string SupportClaimAnswered = "support claim answered";
@@ -39,6 +40,7 @@ public static class CrashSteps
         TournamentRewardClaimed,
         BoosterClaimSent,
         BoosterClaimAnswered,
+        LevelHelpClaimAnswered,
         HelpClaimed,
         HelpGiven,
         SupportClaimAnswered,

@@ -83,7 +83,8 @@ public sealed class TeamLevelHelpTests
                 new LocalStorageJSONObject<StoredLevelHelpReward>(new Slot()),
                 inventory,
                 progress,
-                events
+                events,
+                Fake<ITeamCloud>.Of()
             )
         );
         var result = new EnumeratorResult<bool>();
@@ -119,7 +120,8 @@ public sealed class TeamLevelHelpTests
             new LocalStorageJSONObject<StoredLevelHelpReward>(slot),
             inventory,
             progress,
-            new TeamLevelHelpEvents()
+            new TeamLevelHelpEvents(),
+            Fake<ITeamCloud>.Of()
         ).Keep(11, 2);
         var events = new TeamLevelHelpEvents();
         var raised = 0;
@@ -128,11 +130,12 @@ public sealed class TeamLevelHelpTests
             new LocalStorageJSONObject<StoredLevelHelpReward>(slot),
             inventory,
             progress,
-            events
+            events,
+            Fake<ITeamCloud>.Of()
         );
 
-        next.GiveStored();
-        next.GiveStored();
+        Run(next.GiveStored());
+        Run(next.GiveStored());
         Assert.Equal((2, 12, 1, false), (stars, progress.GetProgress(), raised, slot.Exists()));
     }
 

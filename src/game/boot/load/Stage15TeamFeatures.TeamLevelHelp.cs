@@ -40,6 +40,7 @@ internal sealed partial class Stage15TeamFeatures
             teams.Core.teamUserAccount,
             teams.Fundamentals.time,
             teams.Fundamentals.teamOperations,
+            teams.Core.teamCloud,
             teams.Fundamentals.dialogDisplayer,
             teams.Fundamentals.teamEvents,
             teams.Assets.teamAssetsDownloader,

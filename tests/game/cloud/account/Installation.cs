@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text;
+using System.Text.Json.Nodes;
 using CorvaneModules.BriskUi;
 using CorvaneModules.BriskUi.SharedViewControllers;
 using CorvaneModules.CloudSynchronization;
@@ -200,6 +201,19 @@ internal sealed class Installation : FreshStaticState, IWebTransport, ISpinnerVi
             BackgroundWork.Settle(patience);
             SceneLoop.Step();
         }
+    }
+
+    /// <summary>The same reply as one that the service could not handle, with its nonce, as an answer that never came.</summary>
+    public static string Lost(string body)
+    {
+        var reply = JsonNode.Parse(body)!.AsObject();
+        return new JsonObject
+        {
+            ["returnCode"] = -1,
+            ["errorInfo"] = "The service could not handle the request.",
+            ["nonce"] = reply["nonce"]?.DeepClone(),
+            ["time"] = reply["time"]?.DeepClone(),
+        }.ToJsonString();
     }
 
     /// <summary>The path and return code of each exchange since the last call.</summary>

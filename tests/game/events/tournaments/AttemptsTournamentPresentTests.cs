@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using CorvaneModules.AttemptsTournament;
 using CorvaneModules.BriskUi;
 using CorvaneModules.CorvaneCloud;
@@ -36,7 +35,8 @@ public sealed class AttemptsTournamentPresentTests : IDisposable
     {
         var instance = JoinedAndEnded();
 
-        game.TamperReply = (path, body) => path.EndsWith("/present", StringComparison.Ordinal) ? Lost(body) : body;
+        game.TamperReply = (path, body) =>
+            path.EndsWith("/present", StringComparison.Ordinal) ? Installation.Lost(body) : body;
         Assert.Equal((false, true), End(instance));
         Assert.Equal(0, gifts);
         Assert.False(record.PresentedNotClaimed || record.HasClaimedTournamentReward);
@@ -95,19 +95,6 @@ public sealed class AttemptsTournamentPresentTests : IDisposable
         );
         MoveServiceTo(FirstWeek + (week + 1) * Week + 3600);
         return instance;
-    }
-
-    /// <summary>The same reply as one that the service could not handle, with its nonce, as an answer that never came.</summary>
-    private static string Lost(string body)
-    {
-        var reply = JsonNode.Parse(body)!.AsObject();
-        return new JsonObject
-        {
-            ["returnCode"] = -1,
-            ["errorInfo"] = "The service could not handle the request.",
-            ["nonce"] = reply["nonce"]?.DeepClone(),
-            ["time"] = reply["time"]?.DeepClone(),
-        }.ToJsonString();
     }
 
     /// <summary>Moves the service's clock, which takes the move in at its next request.</summary>

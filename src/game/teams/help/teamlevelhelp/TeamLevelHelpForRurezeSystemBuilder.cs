@@ -42,6 +42,7 @@ public sealed class TeamLevelHelpForRurezeSystemBuilder(
     ITeamUserAccount teamUserAccount,
     ITime time,
     ITeamOperations teamOperations,
+    ITeamCloud teamCloud,
     IDialogDisplayer dialogDisplayer,
     ITeamEvents teamEvents,
     IAssetsDownloader teamAssetsDownloader,
@@ -120,7 +121,8 @@ public sealed class TeamLevelHelpForRurezeSystemBuilder(
             LocalStorageJSONObject.Signed<StoredLevelHelpReward>("TeamLevelHelps", "unclaimedReward"),
             inventoryManager,
             progress,
-            events
+            events,
+            teamCloud
         );
         var controllers = new ControllersFactory(
             teamOperations,

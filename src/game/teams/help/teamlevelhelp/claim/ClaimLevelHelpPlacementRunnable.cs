@@ -1,4 +1,5 @@
 using CorvaneModules.Placements;
+using CorvaneModules.Teams;
 using CorvaneModules.ViewAssetBundles;
 
 namespace CorvaneModules.TeamLevelHelps;
@@ -7,8 +8,8 @@ namespace CorvaneModules.TeamLevelHelps;
 public interface IClaimLevelHelpPlacementRunnable : IPlacementRunnableCanBreak;
 
 /// <summary>
-/// At the garden's rest, grants a won help that an earlier run claimed and never granted, and claims a request that
-/// teammates have settled, with its view but no wait message.
+/// At the garden's rest, grants a won help that the service closed and the game never granted, sends again a claim
+/// whose answer never came, and claims a request that teammates have settled, with its view but no wait message.
 /// </summary>
 public sealed class ClaimLevelHelpPlacementRunnable(
     IMyLevelHelpRequestCache cache,
@@ -22,14 +23,14 @@ public sealed class ClaimLevelHelpPlacementRunnable(
 
     public IEnumerator Run(IPlacementViewMediator placementViewMediator, EnumeratorResult<bool> breakFlow)
     {
-        // A won help that an earlier run claimed at the service and was ended before granting.
-        unclaimedReward.GiveStored();
-        if (
-            !teamAssets.AreAllAssetsDownloaded
-            || !resolver.HasClaimableRequest()
-            || cache.GetCachedRequest() is not { } request
-        )
+        // A claim of this run whose answer was lost, on a request that the row still offers, is sent again by the
+        // claim below, which shows what it won.
+        yield return unclaimedReward.GiveStored(claimedNext: Claimable()?.Id);
+        if (Claimable() is not { } request)
             yield break;
         yield return controllers.CreateRequestClaimerWithoutDialogs(request).TryClaimRequest(new());
     }
+
+    private ILevelHelpRequestChatMessage? Claimable() =>
+        teamAssets.AreAllAssetsDownloaded && resolver.HasClaimableRequest() ? cache.GetCachedRequest() : null;
 }

@@ -6,9 +6,10 @@ using CorvaneModules.Teams;
 namespace CorvaneModules.TeamLevelHelps;
 
 /// <summary>
-/// Closes the player's own request on the service and settles it: when a teammate beat the level, the stars and the
-/// progress past it are kept on the disk as the service answers and granted at once, as the view that shows them
-/// opens; when every attempt failed, the player is told so and may ask again. A claimer claims at most once.
+/// Closes the player's own request on the service and settles it: when a teammate beat the level, the claim is kept on
+/// the disk before it leaves, and the stars and the progress past it as the service answers, and granted at once, as
+/// the view that shows them opens; when every attempt failed, the player is told so and may ask again. A claimer claims
+/// at most once.
 /// </summary>
 public sealed class LevelHelpRequestClaimer(
     ILevelHelpRequestChatMessage request,
@@ -29,18 +30,33 @@ public sealed class LevelHelpRequestClaimer(
     {
         if (hasClaimed || !request.CanBeClaimed())
             yield break;
+        var stars = configGetter.Get().RequesterStarReward;
+        // The disk keeps one claim: what an earlier one left is granted, or sent again, first.
+        yield return unclaimedReward.GiveStored(claimedNext: request.Id);
+        // On the disk before it leaves: a game ended, or an answer lost, while the claim is on its way sends it again
+        // at the garden's rest, and the service answers this device as it did the first time.
+        if (Wins())
+            unclaimedReward.Send(request.Id, request.LevelIndex, stars);
         yield return dialogDisplayer.ShowWaitMessageUntilExit();
         var reply = new EnumeratorResult<IClaimLevelHelpsRequestResult>();
         yield return teamOperations.ClaimLevelHelp(request.Id, reply);
         dialogDisplayer.CloseWaitMessage();
-        if (reply.value?.DidCompleteWithoutErrors() != true)
+        if (reply.value is not { } answer || !answer.DidCompleteWithoutErrors())
+        {
+            // Not answered says nothing of whether the service closed it; only a refusal ends the claim.
+            if (reply.value is { } refused && UnclaimedLevelHelpReward.IsRefusedForGood(refused))
+                unclaimedReward.LetGo(request.Id);
             yield break;
+        }
+        Corvane.CrashSteps.Reach(Corvane.CrashSteps.LevelHelpClaimAnswered);
         hasClaimed = true;
-        var won = request.ContainsSuccessfulAttempt() && !levelProgressState.HasPassedProgress(request.LevelIndex);
-        var stars = configGetter.Get().RequesterStarReward;
+        // Granted meanwhile, as by the garden's rest sending an earlier answer's claim again, it wins nothing more.
+        var won = Wins();
         // The service will not answer this claim again: what it won is kept before anything can end the game.
         if (won)
             unclaimedReward.Keep(request.LevelIndex, stars);
+        else
+            unclaimedReward.LetGo(request.Id);
         Corvane.CrashSteps.Reach(Corvane.CrashSteps.HelpClaimed);
         requestState.SetState(RequestStateData.None);
 
@@ -58,4 +74,7 @@ public sealed class LevelHelpRequestClaimer(
             yield return viewControllers.CreateAllAttemptsFailedViewController().ShowView();
         result.value = true;
     }
+
+    private bool Wins() =>
+        request.ContainsSuccessfulAttempt() && !levelProgressState.HasPassedProgress(request.LevelIndex);
 }

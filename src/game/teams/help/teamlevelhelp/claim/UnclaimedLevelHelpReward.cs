@@ -1,29 +1,60 @@
+using CorvaneModules.CorvaneCloud;
 using CorvaneModules.CorvanePrefs;
+using CorvaneModules.Teams;
 
 namespace CorvaneModules.TeamLevelHelps;
 
 /// <summary>
-/// The stars and the next level of a won help that the service has closed and the game has not granted yet. The
-/// service answers a second claim with a refusal, so the reward reaches the disk as the service's answer comes, and
-/// leaves the record in the same step as the grant; a game ended between the two is granted it at the garden's next
-/// rest, where the play button moves on to the next level as after a claim.
+/// The stars and the next level of a won help on their way from the service's claim to the player. The claim is on the
+/// disk before it leaves, and the reward as the service's answer comes; the record leaves in the same step as the
+/// grant. The service closes a request once, and answers the device whose claim closed it alike when it asks again:
+/// a claim whose answer never came, an earlier run's or one lost in this run, is sent again at the garden's rest and
+/// granted once; one that the service refuses, as another device claimed the request, is let go. A game ended between
+/// the answer and the grant is granted at the garden's next rest, where the play button moves on to the next level as
+/// after a claim.
 /// </summary>
 public sealed class UnclaimedLevelHelpReward(
     ILocalStorageObject<StoredLevelHelpReward> storage,
     IInventoryManager inventoryManager,
     ILevelProgressState levelProgressState,
-    ITeamLevelHelpEvents events
+    ITeamLevelHelpEvents events,
+    ITeamCloud teamCloud
 )
 {
     public const string LogCategory = "TeamLevelHelps";
 
-    private bool hasGivenStored;
+    private bool asking;
+
+    /// <summary>Writes the claim of a help that a teammate won to the disk at once, before the claim is sent.</summary>
+    public void Send(string requestId, int levelIndex, int stars)
+    {
+        storage.Save(
+            new StoredLevelHelpReward
+            {
+                RequestId = requestId,
+                LevelIndex = levelIndex,
+                Stars = stars,
+                Unanswered = true,
+            }
+        );
+        CorvanePlayerPrefs.SaveNow();
+    }
 
     /// <summary>Writes the reward of a help just claimed at the service to the disk at once.</summary>
     public void Keep(int levelIndex, int stars)
     {
         storage.Save(new StoredLevelHelpReward { LevelIndex = levelIndex, Stars = stars });
         CorvanePlayerPrefs.SaveNow();
+    }
+
+    /// <summary>Lets go of the claim of the request that the service refused, or that gives nothing here.</summary>
+    public void LetGo(string requestId)
+    {
+        if (Stored() is { Unanswered: true } stored && stored.RequestId == requestId)
+        {
+            storage.Delete();
+            CorvanePlayerPrefs.SaveNow();
+        }
     }
 
     /// <summary>Grants the stars and the level past the help's; the record goes with the same save as they.</summary>
@@ -36,31 +67,83 @@ public sealed class UnclaimedLevelHelpReward(
         levelProgressState.SetProgress(levelIndex + 1);
     }
 
-    /// <summary>Grants what an earlier run kept and never granted, once a run.</summary>
-    public void GiveStored()
+    /// <summary>
+    /// Grants what was kept and never granted, and sends again a claim whose answer never came, unless it is the
+    /// request that <paramref name="claimedNext"/> names, which its own claim is about to send.
+    /// </summary>
+    public IEnumerator GiveStored(string? claimedNext = null)
     {
-        if (hasGivenStored)
-            return;
-        hasGivenStored = true;
-        if (!storage.Exists() || storage.Load() is not { LevelIndex: >= 0 } stored)
-            return;
+        if (asking || Stored() is not { } stored)
+            yield break;
+        if (stored.Unanswered)
+        {
+            if (stored.RequestId.Length == 0 || stored.RequestId == claimedNext)
+                yield break;
+            asking = true;
+            yield return new Fiber.OnExit(() => asking = false);
+            Log.Info(
+                LogCategory,
+                () => $"Claiming again level {stored.LevelIndex + 1}'s help {stored.RequestId}, whose answer never came"
+            );
+            var reply = new EnumeratorResult<IClaimLevelHelpsRequestResult>();
+            yield return teamCloud.ClaimLevelHelp(stored.RequestId, reply);
+            if (reply.value is not { } answer)
+                yield break;
+            if (!answer.DidCompleteWithoutErrors())
+            {
+                // Claimed by another device, which was granted it there, or gone: nothing comes of it here.
+                if (IsRefusedForGood(answer))
+                {
+                    Log.Warning(
+                        LogCategory,
+                        () =>
+                            $"The service refused the claim of help {stored.RequestId} sent again ({answer.ReturnCode}: {answer.ErrorInfo}); it is let go"
+                    );
+                    LetGo(stored.RequestId);
+                }
+                yield break;
+            }
+            Corvane.CrashSteps.Reach(Corvane.CrashSteps.LevelHelpClaimAnswered);
+            // Settled meanwhile by the player's own claim of the same request.
+            if (Stored() is not { Unanswered: true } still || still.RequestId != stored.RequestId)
+                yield break;
+        }
         Log.Info(
             LogCategory,
             () =>
-                $"Granting the {stored.Stars} star(s) of level {stored.LevelIndex + 1}'s help that an earlier run claimed"
+                $"Granting the {stored.Stars} star(s) of level {stored.LevelIndex + 1}'s help that the service closed earlier"
         );
         Grant(stored.LevelIndex, stored.Stars);
-        // As after a claim in this run: the request buttons look again at the level the player is on now.
+        // As after a claim: the request buttons look again at the level the player is on now.
         events.OnLevelHelpClaimed();
     }
+
+    /// <summary>A refusal that the same claim would meet again: the request claimed elsewhere, or gone.</summary>
+    public static bool IsRefusedForGood(ICloudRequestResult answer) =>
+        !answer.DidCompleteWithoutErrors()
+        && answer.ReturnCode
+            is ReturnCode.NotAllowedOperation
+                or ReturnCode.NotFound
+                or ReturnCode.InvalidOrMissingDataInBody;
+
+    private StoredLevelHelpReward? Stored() =>
+        storage.Exists() && storage.Load() is { LevelIndex: >= 0 } stored ? stored : null;
 }
 
 /// <summary>The stored form of <see cref="UnclaimedLevelHelpReward"/>.</summary>
 public sealed class StoredLevelHelpReward
 {
+    /// <summary>The request whose claim was sent; kept only while its answer has not come.</summary>
+    [JsonSerializable("requestId")]
+    public string RequestId { get; set; } = "";
+
     [JsonSerializable("levelIndex")]
     public int LevelIndex { get; set; } = -1;
 
     [JsonSerializable("stars")]
     public int Stars { get; set; }
+
+    /// <summary>Sent, and not yet answered; a record kept before claims were written down is the answered reward.</summary>
+    [JsonSerializable("unanswered")]
+    public bool Unanswered { get; set; }
 }
