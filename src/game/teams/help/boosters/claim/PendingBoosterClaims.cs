@@ -1,4 +1,3 @@
-using CorvaneModules.CorvaneCloud;
 using CorvaneModules.CorvanePrefs;
 using CorvaneModules.Teams;
 
@@ -75,12 +74,7 @@ public sealed class PendingBoosterClaims(ILocalStorageObject<StoredPendingBooste
     /// A refusal that the same claim meets whenever it is sent (claimed under another id, or no such request of the
     /// player's); a lost connection, a time-out or a fault of the service says nothing of whether it was carried out.
     /// </summary>
-    public static bool IsRefusedForGood(ICloudRequestResult answer) =>
-        !answer.DidCompleteWithoutErrors()
-        && answer.ReturnCode
-            is ReturnCode.NotAllowedOperation
-                or ReturnCode.NotFound
-                or ReturnCode.InvalidOrMissingDataInBody;
+    public static bool IsRefusedForGood(ICloudRequestResult answer) => answer.IsRefusedForGood();
 }
 
 /// <summary>The stored form of <see cref="PendingBoosterClaims"/>.</summary>

@@ -44,7 +44,7 @@ public sealed class LevelHelpRequestClaimer(
         if (reply.value is not { } answer || !answer.DidCompleteWithoutErrors())
         {
             // Not answered says nothing of whether the service closed it; only a refusal ends the claim.
-            if (reply.value is { } refused && UnclaimedLevelHelpReward.IsRefusedForGood(refused))
+            if (reply.value is { } refused && refused.IsRefusedForGood())
                 unclaimedReward.LetGo(request.Id);
             yield break;
         }

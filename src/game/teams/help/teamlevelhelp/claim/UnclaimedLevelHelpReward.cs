@@ -1,4 +1,3 @@
-using CorvaneModules.CorvaneCloud;
 using CorvaneModules.CorvanePrefs;
 using CorvaneModules.Teams;
 
@@ -92,7 +91,7 @@ public sealed class UnclaimedLevelHelpReward(
             if (!answer.DidCompleteWithoutErrors())
             {
                 // Claimed by another device, which was granted it there, or gone: nothing comes of it here.
-                if (IsRefusedForGood(answer))
+                if (answer.IsRefusedForGood())
                 {
                     Log.Warning(
                         LogCategory,
@@ -117,14 +116,6 @@ public sealed class UnclaimedLevelHelpReward(
         // As after a claim: the request buttons look again at the level the player is on now.
         events.OnLevelHelpClaimed();
     }
-
-    /// <summary>A refusal that the same claim would meet again: the request claimed elsewhere, or gone.</summary>
-    public static bool IsRefusedForGood(ICloudRequestResult answer) =>
-        !answer.DidCompleteWithoutErrors()
-        && answer.ReturnCode
-            is ReturnCode.NotAllowedOperation
-                or ReturnCode.NotFound
-                or ReturnCode.InvalidOrMissingDataInBody;
 
     private StoredLevelHelpReward? Stored() =>
         storage.Exists() && storage.Load() is { LevelIndex: >= 0 } stored ? stored : null;
