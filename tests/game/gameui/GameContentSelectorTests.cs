@@ -126,7 +126,7 @@ public sealed class GameContentSelectorTests : FreshStaticState
     }
 
     /// <summary>A hot streak that never runs.</summary>
-    private sealed class NoHotStreak
+    internal sealed class NoHotStreak
         : CorvaneModules.FeatureManager.IFeatureActivation,
             CorvaneModules.RurezeGame.HotStreakRureze.IHotStreakContextChecker
     {

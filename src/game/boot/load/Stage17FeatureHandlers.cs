@@ -160,6 +160,7 @@ internal sealed partial class Stage17FeatureHandlers(
                 )
             )
         );
+        _ = new LevelCharacterLinesHandler(levelPlay.PlayFlowEvents);
         LevelBackgroundSelectorBuilder.BuildLevelBackgroundSelector(
             contentAreas,
             new DefaultAreaContentProvider(ThemedLook(looks => looks.GetThemedLevelBackground())),
