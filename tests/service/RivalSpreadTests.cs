@@ -138,7 +138,8 @@ public sealed class RivalSpreadTests(ITestOutputHelper output) : ServiceRig
     /// <summary>
     /// From the second day on, a board's rivals have nearly all scored: one or two who joined and never played, as in
     /// any board of real players, but not a tail of rows tied on nothing that reads as a board of nobody. Every rival
-    /// who plays at all wins a level before it gives up.
+    /// who plays at all wins a level before it gives up. Rivals join until noon of the second day, each as it plays, and
+    /// win there within the hour: one who joined late in its evening does not wait for the next evening's play.
     /// </summary>
     [Theory]
     [InlineData("attempts-tournament")]
@@ -153,9 +154,9 @@ public sealed class RivalSpreadTests(ITestOutputHelper output) : ServiceRig
             using var player = await Player($"Player {week}");
             clock.Seconds = start + 3600;
             await player.Call("/game/v3/generic-tournament/join", Join(id, level: 12));
-            foreach (var day in new[] { 2, 4, 6 })
+            foreach (var (day, hour) in new[] { (1, 13), (2, 12), (4, 12), (6, 12) })
             {
-                clock.Seconds = start + day * 86400L + 12 * 3600;
+                clock.Seconds = start + day * 86400L + hour * 3600;
                 var board = await player.Call("/game/v3/generic-tournament/status", Id(id));
                 var rivals = Scores(board).Where(entry => entry.Key != (string?)board["entry"]!["profile"]).ToList();
                 var zeros = rivals.Count(entry => entry.Value == 0);

@@ -10,6 +10,12 @@ internal sealed record RivalRules
 
     /// <summary>How long before a tournament's bucket was made its first rivals join: the spread begins then.</summary>
     public double JoinLeadHours { get; init; } = 24;
+
+    /// <summary>How soon after it joins a board a rival wins its first level there, in minutes: it joins as it plays.</summary>
+    public (double Low, double High) FirstWinMinutes { get; init; } = (5, 40);
+
+    /// <summary>The most levels that a rival wins in any 24 hours: as many as a keen player's day of tries holds.</summary>
+    public int MostWinsPerDay { get; init; } = 10;
     public int HardEvery { get; init; } = 10;
     public int MostFailures { get; init; } = 6;
     public IReadOnlyList<string> Names { get; init; } = ["Alder"];
@@ -68,6 +74,8 @@ internal sealed record RivalRules
             LevelBand = (int)Math.Max(1, file.OptionalNumber("levelBand") ?? fallback.LevelBand),
             JoinSpreadHours = Math.Max(0, Decimal(file, "joinSpreadHours") ?? fallback.JoinSpreadHours),
             JoinLeadHours = Math.Max(0, Decimal(file, "joinLeadHours") ?? fallback.JoinLeadHours),
+            FirstWinMinutes = Minutes(file["firstWinMinutes"] as JsonArray, fallback.FirstWinMinutes),
+            MostWinsPerDay = (int)Math.Max(1, file.OptionalNumber("mostWinsPerDay") ?? fallback.MostWinsPerDay),
             HardEvery = (int)Math.Max(0, file.OptionalNumber("hardEvery") ?? fallback.HardEvery),
             MostFailures = (int)Math.Clamp(file.OptionalNumber("mostFailures") ?? fallback.MostFailures, 0, 50),
             Names = NonEmpty(file.Texts("names"), fallback.Names),
@@ -123,6 +131,14 @@ internal sealed record RivalRules
                         ((int)(row.OptionalNumber("Attempts") ?? 0), (int)(row.OptionalNumber("Points") ?? 0))
                     ),
             ];
+
+    /// <summary>A pair of minutes, the second no less than the first; a pair left out or unreadable keeps the fallback.</summary>
+    private static (double Low, double High) Minutes(JsonArray? pair, (double Low, double High) fallback) =>
+        pair is [JsonValue low, JsonValue high]
+        && low.TryGetValue(out double least)
+        && high.TryGetValue(out double most)
+            ? (Math.Max(0, least), Math.Max(Math.Max(0, least), most))
+            : fallback;
 
     public static double? Decimal(JsonObject json, string key) =>
         json[key] is JsonValue value && value.TryGetValue(out double number) ? number : null;

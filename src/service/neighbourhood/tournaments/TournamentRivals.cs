@@ -199,6 +199,8 @@ internal sealed class TournamentRivals
             }
         }
         times.Sort();
+        JoinWithAWin(rules, times, joinedAt, Math.Min(bucket.EndAt, stopsAt), bucket, slot);
+        KeepToADaysPlay(rules, times);
 
         if (league != null)
             return new(
@@ -231,6 +233,54 @@ internal sealed class TournamentRivals
             totals[i] = total;
         }
         return new($"rival-{bucket.Id}-{slot}", name, avatar, frame, country.Code, archetype.Name, [.. times], totals);
+    }
+
+    /// <summary>Makes the rival's first win on the board come a few minutes after it joined, where it came later.</summary>
+    /// <remarks>A player joins a board while playing, and the level they play next scores there: a rival that joined late
+    /// in its evening sat on nothing until its active hours of the next evening, one of a tail of zeros under the player
+    /// all the next day. The win is moved rather than added, so that each day holds the wins it had at most; its moment
+    /// is drawn apart, so that the rest of the rival's week stays as it was.</remarks>
+    private static void JoinWithAWin(
+        RivalRules rules,
+        List<long> times,
+        long joinedAt,
+        long playsUntil,
+        TournamentBucket bucket,
+        int slot
+    )
+    {
+        var random = SeededRandom.For(
+            "tournaments",
+            bucket.Seed.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            slot.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            "first"
+        );
+        var (least, most) = rules.FirstWinMinutes;
+        var first = joinedAt + (long)((least + random.NextDouble() * (most - least)) * 60);
+        if (first >= playsUntil)
+            return;
+        if (times.Count == 0)
+            times.Add(first);
+        else if (times[0] > first)
+            times[0] = first;
+    }
+
+    /// <summary>Drops the wins that would make more than a keen player's day of them within 24 hours.</summary>
+    /// <remarks>A day's wins are drawn by local days, and a busy evening followed by a busy morning could hold more than
+    /// either day; the rule is kept over any 24 hours, as a player's tries and lives allow.</remarks>
+    private static void KeepToADaysPlay(RivalRules rules, List<long> times)
+    {
+        List<long> kept = [];
+        var dayFrom = 0;
+        foreach (var moment in times)
+        {
+            while (dayFrom < kept.Count && kept[dayFrom] <= moment - 86400)
+                dayFrom++;
+            if (kept.Count - dayFrom < rules.MostWinsPerDay)
+                kept.Add(moment);
+        }
+        times.Clear();
+        times.AddRange(kept);
     }
 
     /// <summary>A league rival's score after each of its wins: pieces that add up, or its best committed run.</summary>
