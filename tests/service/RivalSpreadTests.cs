@@ -88,12 +88,13 @@ public sealed class RivalSpreadTests(ITestOutputHelper output) : ServiceRig
     /// A player of five levels a day, looking every hour from the second day, once every rival has joined: the six rows
     /// beside theirs (three above, three below) change within every three hours, as real players about the same rank win
     /// levels of their own. The one-life league's scores are best runs, which rise only when a whole run from nothing
-    /// beats the best, however soon its rivals submit it: within every eight hours.
+    /// beats the best, however soon its rivals submit it: within every ten hours, as late in the week, when the best runs
+    /// are long, a night may pass before one of the six beats its own.
     /// </summary>
     [Theory]
     [InlineData("attempts-tournament", 3)]
     [InlineData("collection-league", 3)]
-    [InlineData("one-life-league", 8)]
+    [InlineData("one-life-league", 10)]
     public async Task TheRowsBesideTheirsMoveWhileRivalsPlay(string kind, int withinHours)
     {
         var (id, start) = Instance(kind, 10);

@@ -15,7 +15,7 @@ internal sealed record RivalRules
     public (double Low, double High) FirstWinMinutes { get; init; } = (5, 40);
 
     /// <summary>The most levels that a rival wins in any 24 hours: as many as a keen player's day of tries holds.</summary>
-    public int MostWinsPerDay { get; init; } = 10;
+    public int MostWinsPerDay { get; init; } = 11;
     public int HardEvery { get; init; } = 10;
     public int MostFailures { get; init; } = 6;
     public IReadOnlyList<string> Names { get; init; } = ["Alder"];

@@ -236,10 +236,10 @@ internal sealed class TournamentRivals
     }
 
     /// <summary>Makes the rival's first win on the board come a few minutes after it joined, where it came later.</summary>
-    /// <remarks>A player joins a board while playing, and the level they play next scores there: a rival that joined late
-    /// in its evening sat on nothing until its active hours of the next evening, one of a tail of zeros under the player
-    /// all the next day. The win is moved rather than added, so that each day holds the wins it had at most; its moment
-    /// is drawn apart, so that the rest of the rival's week stays as it was.</remarks>
+    /// <remarks>A player joins a board while playing, and the level they play next scores there; otherwise a rival that
+    /// joins late in its evening would sit on nothing until its active hours of the next evening, one of a tail of zeros
+    /// under the player all the next day. The win is moved rather than added, so that no day holds more wins than were
+    /// drawn for it; its moment is drawn apart, so that the rest of the rival's week stays as it was.</remarks>
     private static void JoinWithAWin(
         RivalRules rules,
         List<long> times,
