@@ -57,6 +57,12 @@ public static class CorvanePlayerPrefs
     }
 
     /// <summary>
+    /// As <see cref="SaveNow"/>, and then once more, so that the copy that a start falls back on when the newest cannot
+    /// be read holds the changes too: for a purchase handed out, just before the store is told that it may forget it.
+    /// </summary>
+    public static void SaveInBothCopies() => savePending = progressSavePending = !Store.SaveInBothCopies();
+
+    /// <summary>
     /// As <see cref="SaveNow"/>, at the end of this frame: for a hand-out that its caller marks in the same frame once
     /// it returns (an offer marked bought, a debt forgotten), so that the mark, the price and the items reach the disk
     /// in one write, whatever the time since the last one and whether a level holds the batched saves back.

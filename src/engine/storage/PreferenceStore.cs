@@ -197,17 +197,26 @@ public sealed class PreferenceStore(PreferenceFile? file = null)
             return !failing;
         }
         if (changed && writer is not null)
-        {
-            changed = false;
-            // A copy of the pairs, not of the text: it costs the game's thread far less than encoding them.
-            writer.Write(++copies, [.. entries]);
-            if (!watching)
-            {
-                watching = true;
-                SceneLoop.FrameEnded += TakeOutcomesAtFrameEnd;
-            }
-        }
+            WriteCopy(writer);
         return !failing;
+    }
+
+    /// <summary>
+    /// Saves, and once the system holds that copy writes the same entries again, so that the newest copy and the one
+    /// before it both hold them; returns once the system holds both, false if saving fails. For a change that
+    /// something outside the game stops keeping as soon as it hears of it, as a store forgets a purchase once told that
+    /// it was handed out: a start that finds the newest copy unreadable goes on from the one before, and must still
+    /// find the change there.
+    /// </summary>
+    public bool SaveInBothCopies()
+    {
+        Save();
+        if (!HandOver())
+            return false;
+        if (writer is null || erased)
+            return true;
+        WriteCopy(writer);
+        return HandOver();
     }
 
     /// <summary>
@@ -262,6 +271,18 @@ public sealed class PreferenceStore(PreferenceFile? file = null)
 
     /// <summary>Ends once everything saved so far is on disk or has failed.</summary>
     internal Task Written => writer?.Written ?? Task.CompletedTask;
+
+    private void WriteCopy(PreferenceWriter to)
+    {
+        changed = false;
+        // A copy of the pairs, not of the text: it costs the game's thread far less than encoding them.
+        to.Write(++copies, [.. entries]);
+        if (!watching)
+        {
+            watching = true;
+            SceneLoop.FrameEnded += TakeOutcomesAtFrameEnd;
+        }
+    }
 
     private void TakeOutcomes() => TakeOutcomes(atFrameEnd: false);
 

@@ -235,6 +235,43 @@ public sealed class CorvanePlayerPrefsTests : FreshStaticState
         Assert.Equal("handed out", OpenStore().GetString(StorageKey("Purchase")));
     }
 
+    // A purchase handed out is kept in both copies before the store may forget it: saved once already or not, and
+    // after a start that mended a damaged newest copy (whose next save drops it rather than keep it as the copy
+    // before), a start that cannot read the newest copy still finds the purchase in the one before.
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void SaveInBothCopiesLeavesTheChangeInTheCopyBeforeTheNewest(bool savedOnce, bool mendedAtLoad)
+    {
+        using var clock = new StoppedClock();
+        CorvanePlayerPrefs.Configure(null, 10);
+        foreach (var purse in (string[])["empty", "still empty"])
+        {
+            CorvanePlayerPrefs.SetString("Purse", purse);
+            CorvanePlayerPrefs.SaveNow();
+        }
+        Assert.True(PreferenceStore.Current.Flush());
+        var newest = folder["preferences.json"];
+        if (mendedAtLoad)
+        {
+            File.WriteAllText(newest, File.ReadAllText(newest).Replace("still empty", "still emptz"));
+            PreferenceStore.Current = OpenStore();
+            Assert.Equal("empty", PreferenceStore.Current.GetString(StorageKey("Purse")));
+        }
+
+        CorvanePlayerPrefs.SetString("Purchase", "handed out");
+        if (savedOnce)
+            CorvanePlayerPrefs.SaveNow();
+        CorvanePlayerPrefs.SaveInBothCopies();
+        Assert.True(PreferenceStore.Current.Flush());
+        File.WriteAllText(newest, File.ReadAllText(newest)[..100]);
+
+        var read = OpenStore();
+        Assert.Contains("copy before", read.LoadWarning ?? "", StringComparison.Ordinal);
+        Assert.Equal("handed out", read.GetString(StorageKey("Purchase")));
+    }
+
     private static string StorageKey(string name) =>
         Convert.ToHexStringLower(System.Security.Cryptography.MD5.HashData(System.Text.Encoding.UTF8.GetBytes(name)));
 

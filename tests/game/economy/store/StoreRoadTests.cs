@@ -7,9 +7,11 @@ using CorvaneModules.InAppPurchase.Data;
 using CorvaneModules.InAppPurchase.DeferredPurchases;
 using CorvaneModules.InAppPurchase.InAppBillingAndroid;
 using CorvaneModules.InAppPurchase.Results;
+using CorvaneModules.LiveConfiguration;
 using CorvaneModules.ShopItemPurchasing;
 using CorvaneModules.SystemInformation;
 using CorvaneModules.UserSettings;
+using Orvelind.Engine.Storage;
 using Orvelind.Platform.Billing;
 using IUserSettings = CorvaneModules.UserSettings.IUserSettings;
 
@@ -23,6 +25,7 @@ public sealed class StoreRoadTests : IDisposable
 
     public void Dispose()
     {
+        PreferenceStore.Current.Flush();
         game.Dispose();
         Directory.Delete(folder, recursive: true);
     }
@@ -244,6 +247,139 @@ public sealed class StoreRoadTests : IDisposable
         Assert.Empty(road.Ledger.Purchases);
     }
 
+    /// <summary>
+    /// A coin pack bought in the coin shop, or through the purchase entry, is handed out and settled; the store consumes
+    /// it, or the game is killed before it could. The newest save then cannot be read, and the next start goes on from
+    /// the copy before it: the coins are there once, and stay once at the starts after, whatever the store reports.
+    /// </summary>
+    [Theory]
+    [InlineData("coin shop", true)]
+    [InlineData("coin shop", false)]
+    [InlineData("purchase entry", true)]
+    [InlineData("purchase entry", false)]
+    public void APackHandedOutStaysOnceWhenTheNewestSaveCannotBeRead(string bought, bool consumed)
+    {
+        var saves = Path.Combine(folder, "preferences.json");
+        PreferenceStore.Current = new(new PreferenceFile(saves));
+        var shop = new CoinPacks(game, folder);
+        shop.Road.Step(1);
+        var coins = game.Inventory.Coins;
+        shop.Buy(bought == "coin shop");
+        for (var frame = 0; frame < 30 && game.Inventory.Coins == coins; frame++)
+            shop.Road.Step(0.1f);
+        Assert.Equal(coins + CoinPacks.Coins, game.Inventory.Coins);
+        if (consumed)
+            shop.Road.Step(2);
+        Assert.Equal(consumed ? 0 : 1, shop.Road.Ledger.Purchases.Count);
+
+        // A kill: what was handed to the disk is there, and then the newest copy is damaged.
+        PreferenceStore.Current.Flush();
+        File.WriteAllText(saves, File.ReadAllText(saves)[..100]);
+        for (var start = 0; start < 3; start++)
+        {
+            PreferenceStore.Current = new(new PreferenceFile(saves));
+            if (start == 0)
+                Assert.Contains("copy before", PreferenceStore.Current.LoadWarning ?? "", StringComparison.Ordinal);
+            shop = new CoinPacks(game, folder);
+            shop.Road.Step(10);
+            Assert.Equal(coins + CoinPacks.Coins, game.Inventory.Coins);
+            Assert.Empty(shop.Road.Ledger.Purchases);
+            PreferenceStore.Current.Flush();
+        }
+    }
+
+    /// <summary>One start of the game with a coin pack on sale in the coin shop and through the purchase entry.</summary>
+    private sealed class CoinPacks : IConfigGetter<ShopConfig>
+    {
+        public const int Coins = 1200;
+
+        private readonly ShopManager manager;
+        private readonly Shop shop;
+
+        public CoinPacks(EconomyRig game, string folder)
+        {
+            game.Restart();
+            Road = new Road(game, folder, answer: true);
+            var system = Road.System;
+            manager = ShopManager.CreateInstance(
+                EconomyRig.Idle<ShopManager.IShopManagerInterface>(),
+                UserSettingsManager.Instance,
+                game.Inventory,
+                system.Products,
+                system.DeferredPurchaseNotifier,
+                system.PurchaseSettlement,
+                this
+            );
+            var pending = new PersistedPendingIapPurchases();
+            var completed = new CompletedPurchases();
+            var reporter = new CorvaneModules.ShopItemPurchasing.Analytics.AnalyticsReporter(game.Analytics);
+            var registry = new SupportedGameItemsRegistry(game.Analytics);
+            registry.RegisterSupportedGameItems(new InventorySupportedGameItems(manager));
+            shop = new Shop(
+                EconomyRig.Idle<ICoinPurchase>(),
+                new IAPPurchase(system.Products, system.PurchaseFlowFactory, pending, completed, reporter),
+                completed,
+                pending,
+                system.PurchaseSettlement,
+                registry,
+                UserSettingsManager.Instance,
+                reporter,
+                new Fiber()
+            );
+            system.DeferredPurchaseNotifier.Register(
+                new DeferredIapPurchases(pending, completed, reporter, shop.DistributeCompletedPurchases)
+            );
+            Road.Boot();
+        }
+
+        public Road Road { get; }
+
+        public ShopConfig Get() =>
+            new()
+            {
+                ShopItems =
+                [
+                    new()
+                    {
+                        Type = "ShopItemCoinsSmall",
+                        IAPIdentifier = "coins_small",
+                        Rewards = [new(InventoryItem.Coin, Coins)],
+                    },
+                ],
+            };
+
+        public void Buy(bool inTheCoinShop)
+        {
+            if (inTheCoinShop)
+                _ = new Fiber(BuyInTheCoinShop());
+            else
+                shop.Purchase(
+                    new PurchaseDTO(
+                        Road.Product.Identifier,
+                        [
+                            new()
+                            {
+                                ItemType = GameItem.InventoryType,
+                                ItemId = InventoryItem.Coin,
+                                Amount = Coins,
+                            },
+                        ]
+                    ),
+                    "specialOffer",
+                    (bool _) => shop.DistributeCompletedPurchases()
+                );
+        }
+
+        // As the coin shop's view buys a pack.
+        private IEnumerator BuyInTheCoinShop()
+        {
+            var result = new EnumeratorResult<IPurchaseResult>();
+            yield return Road.System.PurchaseFlowFactory.CreatePurchaseFlow().DoPurchase(Road.Product, result);
+            if (result.value.Status == PurchaseStatus.Succeeded)
+                manager.HandleIapSuccess(Road.Product, result.value);
+        }
+    }
+
     /// <summary>"Please wait..." that nobody sees.</summary>
     private sealed class NoViews : IViewControllerFactory, IProgressViewController
     {
@@ -429,9 +565,9 @@ public sealed class StoreRoadTests : IDisposable
             return result;
         }
 
-        public void Step(int seconds)
+        public void Step(float seconds)
         {
-            for (var frame = 0; frame < seconds * 10; frame++)
+            for (var frame = 0; frame < Math.Round(seconds * 10); frame++)
             {
                 billing.Pump(0.1f);
                 SceneLoop.Step(0.1f);

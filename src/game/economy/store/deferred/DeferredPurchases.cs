@@ -47,6 +47,10 @@ public sealed class PurchaseSettlement(
         if (givenToken is { Length: > 0 })
             given?.Add(givenToken);
         activePurchases.Remove(productId, attemptId ?? "");
+        // Once consumed, the store never reports the purchase again, and a start whose newest save cannot be read goes
+        // on from the copy before it: what was handed out, with the marks above, stands in both before the store may
+        // consume it, or the copy before would know neither the items nor that they are owed.
+        CorvanePlayerPrefs.SaveInBothCopies();
         processor.ProcessQueue();
     }
 }
