@@ -440,6 +440,9 @@ internal sealed partial class TeamNeighbours
     /// <summary>The team's newest lines, which an answer does not repeat while it can say something else.</summary>
     private const int LatelyRead = 40;
 
+    /// <summary>How long a line of chatter keeps from being said again in its team, while another would be true.</summary>
+    private static readonly TimeSpan RepeatsAfter = TimeSpan.FromDays(1);
+
     /// <summary>How long a teammate's own line, that nobody has answered, keeps them from saying another.</summary>
     private static readonly TimeSpan UnansweredFor = TimeSpan.FromHours(6);
 
@@ -462,7 +465,13 @@ internal sealed partial class TeamNeighbours
         // Only what is true of the one who says it; and nobody says again what the team read a moment ago, though
         // with a level of their own in it: three teammates each telling "Level N done" within the hour read as one
         // voice.
+        // A team says some sixty lines a day, so the lines of the last day count as read, not only the newest half of
+        // the chatter's count: otherwise each line of small talk comes back three times a day, and a player who looks
+        // in each morning reads the same few lines every day.
         var recent = store.RecentTexts(teamId, "message", population.Chatter.Count / 2);
+        var sinceYesterday = store.MessagesSince(teamId, happening.At - RepeatsAfter);
+        if (sinceYesterday.Count > recent.Count)
+            recent = [.. Enumerable.Reverse(sinceYesterday).Select(message => message.Text)];
         List<(string Text, int Ago)> true_ = [];
         foreach (var each in population.Chatter)
             if (Said(each, teamId, member, neighbour, happening.At) is { } text)
