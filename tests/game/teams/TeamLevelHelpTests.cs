@@ -100,8 +100,11 @@ public sealed class TeamLevelHelpTests
         Assert.Equal(claimedEvents, raised);
     }
 
-    [Fact]
-    public void AWonHelpKeptByAnEndedRunIsGrantedOnceAtTheNextRestAndSaysItWasClaimed()
+    /// <summary>Kept by this build, or by one before claims were written down, whose record holds the level and stars alone.</summary>
+    [Theory]
+    [InlineData(null)]
+    [InlineData("""{"levelIndex":11,"stars":2}""")]
+    public void AWonHelpKeptByAnEndedRunIsGrantedOnceAtTheNextRestAndSaysItWasClaimed(string? olderRecord)
     {
         var progress = new Progress(11);
         var stars = 0;
@@ -115,14 +118,15 @@ public sealed class TeamLevelHelpTests
                 },
             }
         );
-        var slot = new Slot();
-        new UnclaimedLevelHelpReward(
-            new LocalStorageJSONObject<StoredLevelHelpReward>(slot),
-            inventory,
-            progress,
-            new TeamLevelHelpEvents(),
-            Fake<ITeamCloud>.Of()
-        ).Keep(11, 2);
+        var slot = new Slot { Text = olderRecord ?? "" };
+        if (olderRecord is null)
+            new UnclaimedLevelHelpReward(
+                new LocalStorageJSONObject<StoredLevelHelpReward>(slot),
+                inventory,
+                progress,
+                new TeamLevelHelpEvents(),
+                Fake<ITeamCloud>.Of()
+            ).Keep(11, 2);
         var events = new TeamLevelHelpEvents();
         var raised = 0;
         events.LevelHelpClaimed += () => raised++;

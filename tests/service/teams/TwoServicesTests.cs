@@ -68,6 +68,58 @@ public sealed class TwoServicesTests : TeamWorld
     }
 
     /// <summary>
+    /// Two devices of the player's claim a level help at once, each through both services: the claims of one device
+    /// close it and are answered as claimed, as that device's claims again are; the other device's are refused.
+    /// </summary>
+    [Fact]
+    public async Task ALevelHelpClaimedAtOnceByTwoDevicesIsClaimedByOne()
+    {
+        var other = await Another();
+        var asker = await Player("Ada");
+        await asker.LogIn("1003");
+        await Together(asker, await Player("Bea"));
+        using var second = new WireClient(service);
+        await second.LogIn("1003");
+        // Each device through each service, with its nonce from there before the race.
+        List<(string Device, WireClient Client)> racers =
+        [
+            ("first", asker),
+            ("first", Through(other, asker)),
+            ("second", second),
+            ("second", Through(other, second)),
+        ];
+        foreach (var (_, racer) in racers)
+            await racer.Call("/team/v1/chat/get");
+
+        for (var round = 0; round < 8; round++)
+        {
+            var made = await asker.Call(
+                "/team/v1/level-help/request",
+                $$"""{"levelDatabaseId":"main","levelId":{{12 + round}},"attempts":1}"""
+            );
+            var body = $$"""{"levelHelpRequestId":"{{(string)made["levelHelpRequest"]!["_id"]!}}"}""";
+
+            var claimed = await Task.WhenAll(
+                racers.Select(racer => racer.Client.Call("/team/v1/level-help/claim", body))
+            );
+            var answers = racers.Zip(claimed, (racer, reply) => (racer.Device, Code: Code(reply), Error: Error(reply)));
+            var winner = Assert.Single(
+                answers.Where(answer => answer.Code == 0).Select(answer => answer.Device).Distinct()
+            );
+            Assert.All(
+                answers,
+                answer =>
+                    Assert.Equal(
+                        answer.Device == winner
+                            ? ((int, string?))(0, null)
+                            : (-18, "Level help request already claimed"),
+                        (answer.Code, answer.Error)
+                    )
+            );
+        }
+    }
+
+    /// <summary>
     /// Teammates who each send the last help that a request needs, at once through both services, fill it once: one is
     /// thanked and the others are told that it has all it asked for, for lives and boosters alike.
     /// </summary>

@@ -116,6 +116,47 @@ public sealed class LevelHelpClaimAnswerTests : IDisposable
         Assert.Equal([$"{ClaimPath} 0"], Claims());
     }
 
+    /// <summary>
+    /// The first claim's answer is lost; the service has closed the request, and the player asks again on the same
+    /// level, which a teammate beats too. The claim of the second, sent as the first one's, sent again before it, is
+    /// lost again, is refused: the first claim, kept behind it, is sent again at the rest and grants the star and the
+    /// next level once; the second's claim never stood in for it. A second answered claim grants the level once.
+    /// </summary>
+    [Theory]
+    [InlineData("second refused")]
+    [InlineData("second answered")]
+    public void AClaimStillUnansweredWhenTheNextRequestIsClaimedIsNotLost(string how)
+    {
+        var first = Asked();
+        game.TamperReply = (path, body) => path == ClaimPath ? Installation.Lost(body) : body;
+        Assert.False(Claim(first));
+        var second = AskedAgain();
+        var claims = 0;
+        game.TamperReply = (path, body) =>
+            path != ClaimPath ? body
+            : ++claims == 1 ? Installation.Lost(body)
+            : how == "second refused" ? NotFound(body)
+            : body;
+        Assert.Equal(how == "second answered", Claim(second));
+        game.TamperReply = null;
+        Assert.Equal(how == "second answered" ? (1, LevelIndex + 1) : (0, LevelIndex), Held());
+        Claims();
+
+        Rest();
+        Rest();
+        Assert.Equal((1, LevelIndex + 1), Held());
+        Assert.Equal(how == "second answered" ? [] : [$"{ClaimPath} 0"], Claims());
+    }
+
+    /// <summary>The reply refused as the service refuses a request that is gone, with its nonce.</summary>
+    private static string NotFound(string body)
+    {
+        var reply = System.Text.Json.Nodes.JsonNode.Parse(Installation.Lost(body))!.AsObject();
+        reply["returnCode"] = (int)ReturnCode.NotFound;
+        reply["errorInfo"] = "Level help request not found";
+        return reply.ToJsonString();
+    }
+
     /// <summary>A player at level 40 in an open team, with a request for help with the level, whose id it answers.</summary>
     private string Asked(bool loggedIn = false)
     {
@@ -141,8 +182,14 @@ public sealed class LevelHelpClaimAnswerTests : IDisposable
         var joined = new EnumeratorResult<ICloudRequestResult>();
         game.Run(cloud.JoinTeam(search.value.FoundTeams[0], joined));
         Assert.True(joined.value.DidCompleteWithoutErrors(), joined.value.ErrorInfo);
+        return AskedAgain();
+    }
+
+    /// <summary>A new request for help with the level, as the player makes once the service closed the one before.</summary>
+    private string AskedAgain()
+    {
         var asked = new EnumeratorResult<IRequestLevelHelpsRequestResult>();
-        game.Run(cloud.RequestLevelHelp(1, LevelIndex, "main", asked));
+        game.Run(TeamCoreTests.Core(game).Cloud.RequestLevelHelp(1, LevelIndex, "main", asked));
         Assert.True(asked.value.DidCompleteWithoutErrors(), asked.value.ErrorInfo);
         game.TakeTraffic();
         return asked.value.CreatedLevelHelpRequest!.Id;

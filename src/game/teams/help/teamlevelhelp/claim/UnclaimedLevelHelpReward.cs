@@ -8,7 +8,8 @@ namespace CorvaneModules.TeamLevelHelps;
 /// disk before it leaves, and the reward as the service's answer comes; the record leaves in the same step as the
 /// grant. The service closes a request once, and answers the device whose claim closed it alike when it asks again:
 /// a claim whose answer never came, an earlier run's or one lost in this run, is sent again at the garden's rest and
-/// granted once; one that the service refuses, as another device claimed the request, is let go. A game ended between
+/// granted once; one that the service refuses, as another device claimed the request, is let go, and a claim of the
+/// same level sent before it and still unanswered is sent again in its place. A game ended between
 /// the answer and the grant is granted at the garden's next rest, where the play button moves on to the next level as
 /// after a claim.
 /// </summary>
@@ -24,9 +25,17 @@ public sealed class UnclaimedLevelHelpReward(
 
     private bool asking;
 
-    /// <summary>Writes the claim of a help that a teammate won to the disk at once, before the claim is sent.</summary>
+    /// <summary>
+    /// Writes the claim of a help that a teammate won to the disk at once, before the claim is sent. A claim sent
+    /// earlier whose answer has not come either, of a level still to pass, stays behind it: the player asked again on
+    /// the same level once the service had closed the first request, and should the service refuse this claim, the
+    /// earlier one is sent again in its place.
+    /// </summary>
     public void Send(string requestId, int levelIndex, int stars)
     {
+        List<EarlierLevelHelpClaim> earlier = [];
+        if (Stored() is { Unanswered: true } before)
+            earlier = [EarlierLevelHelpClaim.Of(before), .. before.Earlier];
         storage.Save(
             new StoredLevelHelpReward
             {
@@ -34,6 +43,12 @@ public sealed class UnclaimedLevelHelpReward(
                 LevelIndex = levelIndex,
                 Stars = stars,
                 Unanswered = true,
+                Earlier =
+                [
+                    .. earlier.Where(claim =>
+                        claim.RequestId != requestId && !levelProgressState.HasPassedProgress(claim.LevelIndex)
+                    ),
+                ],
             }
         );
         CorvanePlayerPrefs.SaveNow();
@@ -46,14 +61,29 @@ public sealed class UnclaimedLevelHelpReward(
         CorvanePlayerPrefs.SaveNow();
     }
 
-    /// <summary>Lets go of the claim of the request that the service refused, or that gives nothing here.</summary>
+    /// <summary>
+    /// Lets go of the claim of the request that the service refused, or that gives nothing here; an earlier claim kept
+    /// behind it, of a level still to pass, takes its place.
+    /// </summary>
     public void LetGo(string requestId)
     {
-        if (Stored() is { Unanswered: true } stored && stored.RequestId == requestId)
-        {
+        if (Stored() is not { Unanswered: true } stored || stored.RequestId != requestId)
+            return;
+        var left = stored.Earlier.FindAll(claim => !levelProgressState.HasPassedProgress(claim.LevelIndex));
+        if (left is [var next, .. var behind])
+            storage.Save(
+                new StoredLevelHelpReward
+                {
+                    RequestId = next.RequestId,
+                    LevelIndex = next.LevelIndex,
+                    Stars = next.Stars,
+                    Unanswered = true,
+                    Earlier = behind,
+                }
+            );
+        else
             storage.Delete();
-            CorvanePlayerPrefs.SaveNow();
-        }
+        CorvanePlayerPrefs.SaveNow();
     }
 
     /// <summary>Grants the stars and the level past the help's; the record goes with the same save as they.</summary>
@@ -68,7 +98,8 @@ public sealed class UnclaimedLevelHelpReward(
 
     /// <summary>
     /// Grants what was kept and never granted, and sends again a claim whose answer never came, unless it is the
-    /// request that <paramref name="claimedNext"/> names, which its own claim is about to send.
+    /// request that <paramref name="claimedNext"/> names, which its own claim is about to send; a claim refused for good
+    /// gives way to the one kept behind it, which is sent again in turn.
     /// </summary>
     public IEnumerator GiveStored(string? claimedNext = null)
     {
@@ -76,31 +107,35 @@ public sealed class UnclaimedLevelHelpReward(
             yield break;
         if (stored.Unanswered)
         {
-            if (stored.RequestId.Length == 0 || stored.RequestId == claimedNext)
-                yield break;
             asking = true;
             yield return new Fiber.OnExit(() => asking = false);
-            Log.Info(
-                LogCategory,
-                () => $"Claiming again level {stored.LevelIndex + 1}'s help {stored.RequestId}, whose answer never came"
-            );
-            var reply = new EnumeratorResult<IClaimLevelHelpsRequestResult>();
-            yield return teamCloud.ClaimLevelHelp(stored.RequestId, reply);
-            if (reply.value is not { } answer)
-                yield break;
-            if (!answer.DidCompleteWithoutErrors())
+            while (true)
             {
+                if (stored.RequestId.Length == 0 || stored.RequestId == claimedNext)
+                    yield break;
+                Log.Info(
+                    LogCategory,
+                    () =>
+                        $"Claiming again level {stored.LevelIndex + 1}'s help {stored.RequestId}, whose answer never came"
+                );
+                var reply = new EnumeratorResult<IClaimLevelHelpsRequestResult>();
+                yield return teamCloud.ClaimLevelHelp(stored.RequestId, reply);
+                if (reply.value is not { } answer)
+                    yield break;
+                if (answer.DidCompleteWithoutErrors())
+                    break;
                 // Claimed by another device, which was granted it there, or gone: nothing comes of it here.
-                if (answer.IsRefusedForGood())
-                {
-                    Log.Warning(
-                        LogCategory,
-                        () =>
-                            $"The service refused the claim of help {stored.RequestId} sent again ({answer.ReturnCode}: {answer.ErrorInfo}); it is let go"
-                    );
-                    LetGo(stored.RequestId);
-                }
-                yield break;
+                if (!answer.IsRefusedForGood())
+                    yield break;
+                Log.Warning(
+                    LogCategory,
+                    () =>
+                        $"The service refused the claim of help {stored.RequestId} sent again ({answer.ReturnCode}: {answer.ErrorInfo}); it is let go"
+                );
+                LetGo(stored.RequestId);
+                if (Stored() is not { Unanswered: true } behind)
+                    yield break;
+                stored = behind;
             }
             Corvane.CrashSteps.Reach(Corvane.CrashSteps.LevelHelpClaimAnswered);
             // Settled meanwhile by the player's own claim of the same request.
@@ -137,4 +172,29 @@ public sealed class StoredLevelHelpReward
     /// <summary>Sent, and not yet answered; a record kept before claims were written down is the answered reward.</summary>
     [JsonSerializable("unanswered")]
     public bool Unanswered { get; set; }
+
+    /// <summary>Claims sent before this one and not answered either, the latest first, of the level this one is for.</summary>
+    [JsonSerializable("earlier")]
+    public List<EarlierLevelHelpClaim> Earlier { get; set; } = [];
+}
+
+/// <summary>A claim sent, and not answered, before the claim that <see cref="StoredLevelHelpReward"/> holds.</summary>
+public sealed class EarlierLevelHelpClaim
+{
+    [JsonSerializable("requestId")]
+    public string RequestId { get; set; } = "";
+
+    [JsonSerializable("levelIndex")]
+    public int LevelIndex { get; set; } = -1;
+
+    [JsonSerializable("stars")]
+    public int Stars { get; set; }
+
+    public static EarlierLevelHelpClaim Of(StoredLevelHelpReward claim) =>
+        new()
+        {
+            RequestId = claim.RequestId,
+            LevelIndex = claim.LevelIndex,
+            Stars = claim.Stars,
+        };
 }
