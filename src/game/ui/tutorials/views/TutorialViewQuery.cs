@@ -44,19 +44,27 @@ public sealed class TutorialViewQuery : ITutorialViewQuery
 
     public IEnumerator WaitForStepViewToShowOnTop(string viewName, EnumeratorResult<IUIView> view)
     {
-        while (!IsViewNameOnTop(viewName))
-            yield return null;
-        UICamera.DisableInput();
-        var disabled = true;
+        var disabled = false;
         yield return new Fiber.OnExit(() =>
         {
             if (disabled)
                 UICamera.EnableInput();
         });
-        while (viewManager.AnyViewsAnimating)
-            yield return null;
-        UICamera.EnableInput();
-        disabled = false;
+        // A change of the full screen can close the step view while the views animate, leaving another view on top
+        // or none: the step then waits for its view to come back, as it did before the view first showed.
+        while (true)
+        {
+            while (!IsViewNameOnTop(viewName))
+                yield return null;
+            UICamera.DisableInput();
+            disabled = true;
+            while (viewManager.AnyViewsAnimating)
+                yield return null;
+            UICamera.EnableInput();
+            disabled = false;
+            if (IsViewNameOnTop(viewName))
+                break;
+        }
         view.value = viewManager.GetTopLayerView()!;
     }
 
