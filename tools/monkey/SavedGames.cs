@@ -32,6 +32,12 @@ public static class SavedGames
         var folder = Path.Combine(Path.GetTempPath(), "orvelind-saves", ContentVersion(), from);
         if (Directory.Exists(folder))
             return folder;
+        Directory.CreateDirectory(Path.GetDirectoryName(folder)!);
+        // Commands started together find the save missing together: one makes it while the others wait, rather than
+        // each deleting the draft that another is driving into.
+        using var making = Take(folder + ".lock");
+        if (Directory.Exists(folder))
+            return folder;
 
         var draft = folder + ".draft";
         if (Directory.Exists(draft))
@@ -49,6 +55,24 @@ public static class SavedGames
             throw new DirectoryNotFoundException($"The {from} save could not be made; {draft} shows how far it came.");
         Directory.Move(draft, folder);
         return folder;
+    }
+
+    /// <summary>The lock file held open alone, waited for while another process holds it.</summary>
+    private static FileStream Take(string path)
+    {
+        for (var waited = 0; ; waited++)
+        {
+            try
+            {
+                return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            }
+            catch (IOException)
+            {
+                if (waited == 0)
+                    Console.WriteLine($"monkey: waiting for another command to make the save beside {path}");
+                Thread.Sleep(TimeSpan.FromSeconds(1));
+            }
+        }
     }
 
     /// <summary>
