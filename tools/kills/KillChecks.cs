@@ -232,14 +232,13 @@ public static class KillChecks
     )
     {
         List<string> faults = [];
+        var kept = KeptThroughTheirKills(unsettled ?? [], history);
         for (var index = from; index < steps.Count; index++)
         {
             var handOver = steps[index];
             if (handOver.Gains.Count == 0 || handOver.Life >= beforeLife)
                 continue;
-            var boot = ownBoot.With(
-                (unsettled ?? []).Where(change => change.Life > handOver.Life && change.Life < beforeLife)
-            );
+            var boot = ownBoot.With(kept.Where(change => change.Life > handOver.Life && change.Life < beforeLife));
             var next = steps.Skip(index + 1).FirstOrDefault(step => step.Life == handOver.Life);
             var previous = steps.Take(index).LastOrDefault(step => step.Life == handOver.Life);
             var settledOrClaimed =
@@ -318,6 +317,45 @@ public static class KillChecks
                 .Where(gain => gain.Kind == kind)
                 .Sum(gain => gain.Change);
         }
+    }
+
+    /// <summary>
+    /// The changes of starts killed before they settled, less those that their kill took back: a start that loaded
+    /// without a reward given just before the kill, its claim open again, holds none of it, and the next start that
+    /// claims it again gains it as its own. A kill loses what came after the last save, so what a start kept of a kind
+    /// is the longest run of its first changes that adds up to how far the next start's load lies from its own. Where
+    /// either start was not looked at as it loaded, or no run adds up so, every change is kept.
+    /// </summary>
+    private static List<Gained> KeptThroughTheirKills(IReadOnlyList<Gained> changes, IReadOnlyList<HeldAt> history)
+    {
+        // What a start loaded of a kind: its first look, less what it changed before that look.
+        long? Loaded(int life, string kind)
+        {
+            if (history.FirstOrDefault(line => line.Life == life) is not { } first)
+                return null;
+            return first.Held[kind]
+                - changes
+                    .Where(change => change.Life == life && change.Kind == kind && change.Frame < first.Frame)
+                    .Sum(change => change.Change);
+        }
+
+        var taken = new HashSet<Gained>(ReferenceEqualityComparer.Instance);
+        foreach (var start in changes.GroupBy(change => (change.Life, change.Kind)))
+        {
+            if (
+                Loaded(start.Key.Life, start.Key.Kind) is not { } loaded
+                || Loaded(start.Key.Life + 1, start.Key.Kind) is not { } next
+            )
+                continue;
+            var list = start.ToList();
+            var runs = list.Select((change, index) => list.Take(index + 1).Sum(each => each.Change))
+                .Prepend(0)
+                .ToList();
+            var length = runs.FindLastIndex(sum => sum == next - loaded);
+            if (length >= 0)
+                taken.UnionWith(list.Skip(length));
+        }
+        return [.. changes.Where(change => !taken.Contains(change))];
     }
 
     /// <summary>The record that a claim was made, which is saved with what it gave: a season's stages, a gacha's sets and completion.</summary>

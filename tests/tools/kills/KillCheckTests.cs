@@ -220,6 +220,56 @@ public sealed class KillCheckTests
             Assert.StartsWith(fault, Assert.Single(faults), StringComparison.Ordinal);
     }
 
+    /// <summary>
+    /// Start 52 won a level rush's reward; start 53 was killed in its rest just after a league's reward of 20 coins was
+    /// marked claimed, before the save; start 54 loaded without them, its rest claimed them again and it checks the level
+    /// rush. A gain of a start killed before it settled that the next start did not load is not on top of the hand-over.
+    /// </summary>
+    [Theory]
+    [InlineData(165955, true, 165975, "")] // the kill took the league's coins back, and start 54 gave them again
+    [InlineData(165975, false, 165975, "")] // they were saved, and nothing gave them again
+    [InlineData(165805, true, 165825, "lost: 165825 item Coin")] // start 54 loaded without the level rush's coins
+    [InlineData(165975, true, 165995, "given twice: 165995 item Coin")] // saved and given again: the league's double, not the rush's
+    public void AGainThatTheKillOfAnUnsettledStartTookBackIsNotTheHandOversOwn(
+        int loaded,
+        bool givenAgain,
+        int coins,
+        string fault
+    )
+    {
+        List<HandOver> steps =
+        [
+            HandOver.Parse("52 14419 level_rush_reward_given item Coin=165955:150 LevelRushReward"),
+            HandOver.Parse("53 490 tournament_reward_given item Coin=165975:20 CollectionLeagueReward"),
+            HandOver.Parse("53 490 tournament_reward_claimed - -"),
+        ];
+        HeldAt[] history =
+        [
+            Held(52, 14400, 165805),
+            Held(52, 14419, 165955),
+            Held(52, 21701, 165955),
+            Held(53, 26, 165955),
+            Held(53, 490, 165975),
+            Held(54, 26, loaded),
+        ];
+        List<Gained> unsettled =
+        [
+            Gained.Parse("53 25 -1 uncompletedLevelAttempt item Life"),
+            Gained.Parse("53 490 20 CollectionLeagueReward item Coin"),
+        ];
+        var boot = new StartChanges();
+        if (givenAgain)
+        {
+            unsettled.Add(Gained.Parse("54 124 20 CollectionLeagueReward item Coin"));
+            boot.Add(Holdings.Coins, "CollectionLeagueReward", 20);
+        }
+        var faults = KillChecks.HandOvers(steps, 0, 54, history, Held(54, 990, coins).Held, boot, unsettled: unsettled);
+        if (fault.Length == 0)
+            Assert.Empty(faults);
+        else
+            Assert.StartsWith(fault, Assert.Single(faults), StringComparison.Ordinal);
+    }
+
     [Fact]
     public void HistoryAndHandOverLinesReadBackAsTheyWereWritten()
     {
