@@ -210,6 +210,94 @@ public sealed class AttemptsTournamentPlacementTests : FreshStaticState
         Assert.Equal(opened, string.Join(", ", shown).Replace(", |, ", " | ").Replace(", |", " |"));
     }
 
+    /// <summary>
+    /// With every main level won, an unsettled week ends with the consolation; a week whose rank reward was claimed,
+    /// which a kill or a change of the full screen left owing its tier's outcome, shows what it owes and ends instead,
+    /// without a second reward.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false, "reached end")]
+    [InlineData(true, true, "end")]
+    [InlineData(true, false, "end")]
+    public void AClaimedWeekEndsWithoutTheConsolationOnceEveryLevelIsWon(bool claimed, bool owed, string ran)
+    {
+        using var screen = new ViewRig();
+        var record = new EndOfContentTournamentInstanceCustomData
+        {
+            HasClaimedTournamentReward = claimed,
+            OwedTierOutcome = owed
+                ? new() { Segment = CorvaneModules.Tournaments.LeagueSegment.Promoted, Tier = 2 }
+                : null,
+        };
+        var shown = new List<string>();
+        var activation = Fake<IAttemptsTournamentActivation>.Of(
+            new()
+            {
+                ["FeatureEnabled"] = _ => true,
+                ["HasActiveFeature"] = _ => true,
+                ["ShouldDeactivateFeature"] = _ => true,
+                ["GetInstanceCustomData"] = _ => record,
+            }
+        );
+        var factory = Fake<IAttemptsTournamentMPControllerFactory>.Of(
+            new()
+            {
+                ["CreateReachedEndViewController"] = call => new AttemptsTournamentReachedEndController(
+                    (IViewPresenter)call[0]!,
+                    activation,
+                    Fake<CorvaneModules.LiveConfiguration.IConfigGetter<AttemptsTournamentMPConfig>>.Of(),
+                    Fake<CorvaneModules.Tournaments.ITournamentRewardFlow>.Of(),
+                    Fake<IAttemptsTournamentMPAssetBundleModelFactory>.Of(
+                        new()
+                        {
+                            ["Build"] = _ =>
+                            {
+                                shown.Add("reached end");
+                                return Fake<IAttemptsTournamentMPAssetBundleModel>.Of(
+                                    new()
+                                    {
+                                        ["CreateAttemptsTournamentReachedEndView"] = _ =>
+                                            ViewRig.Blank<AttemptsTournamentReachedEndView>(),
+                                    }
+                                );
+                            },
+                        }
+                    )
+                ),
+            }
+        );
+        var runnable = new AttemptsTournamentMPPlacementRunnable(
+            activation,
+            factory,
+            Fake<IFlowStack>.Of(new() { ["Top"] = _ => Fake<IMainMapState>.Of() }),
+            Fake<IMainLevelsManager>.Of(new() { ["AllLevelsCompleted"] = _ => true }),
+            Fake<IAttemptsTournamentShownProgressInfo>.Of(),
+            Fake<IAttemptsTournamentMapViewTimer>.Of(),
+            Fake<IAttemptsTournamentQualificationProgression>.Of(),
+            Fake<IAttemptsTournamentMapViewHelper>.Of(),
+            Fake<IAttemptsTournamentEndViewHelper>.Of(
+                new() { ["RunEndViewFlow"] = _ => Shown(() => shown.Add("end")) }
+            ),
+            Fake<IAttemptsTournamentAssetBundleModelFactory>.Of(
+                new()
+                {
+                    ["GetCachedAssetBundleResult"] = _ => new CorvaneModules.AssetBundles.Downloading.DownloadResult(),
+                }
+            ),
+            new CorvaneModules.Tournaments.TournamentOwedShowings(() => record, () => { })
+        );
+
+        // The reached-end view waits for its close, which no one gives here.
+        var fiber = new Fiber(runnable.Run(new PlacementViewMediator(screen.Views), new()), FiberBucket.Manual);
+        for (var frame = 0; frame < 10 && !fiber.IsTerminated; frame++)
+        {
+            fiber.Step();
+            screen.Step();
+        }
+
+        Assert.Equal(ran, string.Join(", ", shown));
+    }
+
     private static IEnumerator Shown(Action shown, bool untilKilled = false)
     {
         shown();

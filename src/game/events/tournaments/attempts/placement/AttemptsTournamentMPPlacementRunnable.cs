@@ -42,7 +42,13 @@ public sealed class AttemptsTournamentMPPlacementRunnable(
         }
         if (!IsOnAMap(flowStack))
             yield break;
-        if (activation.HasActiveFeature() && mainLevels.AllLevelsCompleted())
+        // A week whose reward was claimed has been settled by its standings, and only its end is left to show: the
+        // consolation for running out of levels would be a second reward on top of the rank's.
+        if (
+            activation.HasActiveFeature()
+            && mainLevels.AllLevelsCompleted()
+            && activation.GetInstanceCustomData() is not { HasClaimedTournamentReward: true }
+        )
         {
             if (ViewsAvailable())
                 yield return controllerFactory.CreateReachedEndViewController(placementViewMediator).Run();
