@@ -15,14 +15,18 @@ public sealed class CollectionLeagueTests : LeagueTestsBase<CollectionLeagueFeat
     private static readonly string Standings = StandingsOf("week-5", 37, 4712);
 
     /// <summary>A running instance with a qualifying goal, and the progression over it.</summary>
-    private (CollectionLeagueActivation, CollectionLeagueProgression) Running(int qualifying, bool activate = true)
+    private (CollectionLeagueActivation, CollectionLeagueProgression) Running(
+        int qualifying,
+        bool activate = true,
+        string device = ""
+    )
     {
         var activation = Offered(qualifying, hoursLeft: 48, minimumHours: 12);
         Assert.True(activation.ShouldActivateFeature());
         if (activate)
             activation.ActivateFeature();
         var checker = Fake<ICollectionLeagueContextChecker>.Of(new() { ["IsBlockedByContext"] = _ => teammatesLevel });
-        return (activation, new(activation, checker, game.Settings, Getter()));
+        return (activation, new(activation, checker, game.Settings, Getter()) { Device = device });
     }
 
     /// <summary>An instance with that much time left, and the activation over it for a player at level 41.</summary>
@@ -708,6 +712,75 @@ public sealed class CollectionLeagueTests : LeagueTestsBase<CollectionLeagueFeat
         Assert.Equal(happened, string.Join(", ", events).Replace(", |,", " |"));
         Assert.False(activation.HasActiveFeature() && claims);
         Assert.Equal(claims && rank <= 5 ? 1 : 0, tier);
+    }
+
+    /// <summary>
+    /// A claim owes the tier's outcome to the device that made it: a device that takes the instance's record whole
+    /// from the cloud, as one that never ran the week does, ends it without showing the move a second time and without
+    /// moving the tier again. A record from before the device was named is owed wherever it is read.
+    /// </summary>
+    [Theory]
+    [InlineData("phone", "phone", "outcome")]
+    [InlineData("phone", "tablet", "")]
+    [InlineData("", "tablet", "outcome")]
+    public void ATierOutcomeOwedOnAnotherDeviceIsNotShownHere(string claimedOn, string endedOn, string happened)
+    {
+        var (activation, progression) = Running(qualifying: 0, device: claimedOn);
+        progression.ClaimQualificationRewards(Fake<IInventoryManager>.Of([]));
+        activation.SetHasJoinedTournament("4712");
+        game.At((int)(Clock.Provider.GetUtcNow().ToUnixTimeSeconds() + 49 * 3600));
+        var tier = 0;
+        var tiers = Fake<ITournamentLeagueTiers>.Of(
+            new()
+            {
+                ["NumberOfTiers"] = _ => 5,
+                ["GetSegmentForRank"] = _ => LeagueSegment.Promoted,
+                ["ResolveTier"] = _ => tier++,
+                ["CurrentTier"] = _ => tier,
+            }
+        );
+        var board = Fake<ITournamentLeaderboard>.Of(new() { ["GetUserRank"] = _ => 2 });
+        LeagueParts Parts(CollectionLeagueProgression owner) =>
+            new(
+                Getter(),
+                activation,
+                owner,
+                Fake<ICollectionLeagueLeaderboardUpdater>.Of(new() { ["MostRecentLeaderboard"] = _ => board }),
+                Fake<ICollectionLeagueAnalytics>.Of([]),
+                new TournamentTextProvider(),
+                ServicesWith(tiers, Fake<ITournamentRewardFlow>.Of([]))
+            );
+        // Its tier move listens for the claim.
+        _ = Parts(progression);
+        progression.ClaimTournamentReward();
+        Assert.Equal(1, tier);
+
+        // The game that ends it reads the saved record anew, on its own device.
+        Reload();
+        var checker = Fake<ICollectionLeagueContextChecker>.Of(new() { ["IsBlockedByContext"] = _ => false });
+        var ending = Parts(new(activation, checker, game.Settings, Getter()) { Device = endedOn });
+        Assert.Equal((LeagueSegment.Promoted, 1), ending.TierMove.Make(2));
+        var factory = Fake<ICollectionLeagueControllerFactory>.Of(
+            new()
+            {
+                ["BuildTierOutcomeViewController"] = _ =>
+                    Fake<ICollectionLeagueTierOutcomeViewController>.Of(
+                        new()
+                        {
+                            ["Run"] = _ =>
+                            {
+                                Note("outcome");
+                                ending.TierMove.Seen();
+                                return Enumerable.Empty<object>().GetEnumerator();
+                            },
+                        }
+                    ),
+            }
+        );
+        Run(new CollectionLeagueTournamentEndController(ending, factory, null!).Run());
+
+        Assert.Equal(happened, string.Join(", ", events));
+        Assert.Equal((1, false), (tier, activation.HasActiveFeature()));
     }
 
     private static IEnumerator Forever()

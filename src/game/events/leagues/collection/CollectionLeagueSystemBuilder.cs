@@ -2,6 +2,7 @@ using CorvaneModules.CorvanePrefs;
 using CorvaneModules.Foundation;
 using CorvaneModules.ProfileViews;
 using CorvaneModules.Tournaments;
+using Orvelind.Platform;
 
 namespace CorvaneModules.CollectionLeague;
 
@@ -22,7 +23,10 @@ public sealed class CollectionLeagueSystemBuilder(
         var assets = new AssetModel();
         var config = new CollectionLeagueConfigGetter(game.Configuration);
         var activation = new CollectionLeagueActivation(game.Activation, handler, config);
-        var progression = new CollectionLeagueProgression(activation, contextChecker, game.UserSettings, config);
+        var progression = new CollectionLeagueProgression(activation, contextChecker, game.UserSettings, config)
+        {
+            Device = ActivityAndroid.uniqueGlobalDeviceIdentifier(),
+        };
         var services = LeagueServices.Build(
             game,
             PreferenceDomain,

@@ -2,6 +2,7 @@ using CorvaneModules.Foundation;
 using CorvaneModules.ProfileViews;
 using CorvaneModules.PuzzleCore.LevelPlaying;
 using CorvaneModules.Tournaments;
+using Orvelind.Platform;
 
 namespace CorvaneModules.OneLifeLeague;
 
@@ -22,7 +23,10 @@ public sealed class OneLifeLeagueSystemBuilder(
         var handler = new OneLifeLeagueFeatureHandler();
         var config = new OneLifeLeagueConfigGetter(game.Configuration);
         var activation = new OneLifeLeagueActivation(game.Activation, handler, config);
-        var progression = new OneLifeLeagueProgression(activation, game.UserSettings, config, contextChecker);
+        var progression = new OneLifeLeagueProgression(activation, game.UserSettings, config, contextChecker)
+        {
+            Device = ActivityAndroid.uniqueGlobalDeviceIdentifier(),
+        };
         var services = LeagueServices.Build(
             game,
             PreferenceDomain,

@@ -6,6 +6,7 @@ using CorvaneModules.PlayLevel.Consequences;
 using CorvaneModules.Tournaments;
 using CorvaneModules.UserImages;
 using CorvaneModules.ViewAssetBundles;
+using Orvelind.Platform;
 
 namespace CorvaneModules.AttemptsTournament;
 
@@ -101,7 +102,11 @@ public sealed class AttemptsTournamentMPSystemBuilder(
             new AttemptsTournamentLevelAttemptsObserver(activation, progression, levels)
         );
         var graphics = new AttemptsTournamentMPGraphicsChecker(qualification, progression);
-        var owed = AttemptsTournamentOwedShowings.Of(activation, game.UserSettings);
+        var owed = AttemptsTournamentOwedShowings.Of(
+            activation,
+            game.UserSettings,
+            ActivityAndroid.uniqueGlobalDeviceIdentifier()
+        );
         var tierMove = new AttemptsTournamentTierMove(tiers, updater, activation, owed);
         madeMove = tierMove;
         var rewards = new AttemptsTournamentMPRewards(config, activation, tiers, claimer);

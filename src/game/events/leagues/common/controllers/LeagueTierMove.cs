@@ -36,8 +36,9 @@ public sealed class LeagueTierMove
     {
         if (made is { } done)
             return done;
-        // Made before a restart: the tier has moved already.
-        if (owed.TierOutcome is { } kept)
+        // Made before a restart, or on another device whose record came whole from the cloud: the tier has moved
+        // already.
+        if (owed.Moved is { } kept)
             return made = kept;
         if (rank <= 0 || tiers.NumberOfTiers == 0)
             return null;

@@ -69,8 +69,11 @@ public abstract class LeagueProgressionBase<TInstance>(
 
     public TournamentOwedShowings Owed
     {
-        get => field ??= new(() => Data, Save);
+        get => field ??= new(() => Data, Save, Device);
     }
+
+    /// <summary>This device, which owes the views of the claims made on it; empty where none is told.</summary>
+    public string Device { get; init; } = "";
 
     protected void Save() => userSettings.SaveLocalSettings();
 

@@ -6,9 +6,16 @@ namespace CorvaneModules.AttemptsTournament;
 /// <summary>The showings that the running instance owes the player, kept in its record.</summary>
 public static class AttemptsTournamentOwedShowings
 {
-    public static TournamentOwedShowings Of(IAttemptsTournamentActivation activation, IUserSettings userSettings) =>
+    /// <param name="device">This device, which owes the views of the claims made on it; empty where none is
+    /// told.</param>
+    public static TournamentOwedShowings Of(
+        IAttemptsTournamentActivation activation,
+        IUserSettings userSettings,
+        string device = ""
+    ) =>
         new(
             () => activation.HasActiveFeature() ? activation.GetInstanceCustomData() : null,
-            userSettings.SaveLocalSettings
+            userSettings.SaveLocalSettings,
+            device
         );
 }

@@ -45,6 +45,11 @@ public sealed class OwedTierOutcome
     /// <summary>The tier that the next instance is played in.</summary>
     [JsonSerializable("t")]
     public int Tier { get; set; }
+
+    /// <summary>The device whose claim owes the view. The record travels whole to a device that takes the instance
+    /// from the cloud, whose player saw nothing of it here; none for a record that did not name one.</summary>
+    [JsonSerializable("d", NullOmissionOption.AlwaysOmitNull)]
+    public string? Device { get; set; }
 }
 
 /// <summary>What every tournament keeps across its instances.</summary>

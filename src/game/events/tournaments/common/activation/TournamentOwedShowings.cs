@@ -8,11 +8,25 @@ namespace CorvaneModules.Tournaments;
 /// </summary>
 /// <param name="record">The running instance's record; null without one.</param>
 /// <param name="save">Keeps a change of the record.</param>
-public sealed class TournamentOwedShowings(Func<TournamentFeatureInstanceCustomData?> record, Action save)
+/// <param name="device">This device, which owes the views of the claims made on it; empty where none is told.</param>
+public sealed class TournamentOwedShowings(
+    Func<TournamentFeatureInstanceCustomData?> record,
+    Action save,
+    string device = ""
+)
 {
-    /// <summary>The move whose outcome view the player has not closed yet.</summary>
+    /// <summary>The move whose outcome view the player has not closed yet on this device. Another device's, in a
+    /// record taken whole from the cloud, is shown where it was made, and not here a second time.</summary>
     public (LeagueSegment Segment, int Tier)? TierOutcome =>
+        record()?.OwedTierOutcome is { } owed && IsOwedHere(owed) ? (owed.Segment, owed.Tier) : null;
+
+    /// <summary>The move that a claim made and whose view is still owed, on this device or another: the tier has
+    /// moved already, and moves no further.</summary>
+    public (LeagueSegment Segment, int Tier)? Moved =>
         record()?.OwedTierOutcome is { } owed ? (owed.Segment, owed.Tier) : null;
+
+    private bool IsOwedHere(OwedTierOutcome owed) =>
+        device.Length == 0 || string.IsNullOrEmpty(owed.Device) || owed.Device == device;
 
     /// <summary>A player who simply stays in the lowest tier is told nothing, and so is owed nothing.</summary>
     public static bool IsWorthTelling((LeagueSegment Segment, int Tier) move) => move is not (LeagueSegment.Remain, 0);
@@ -23,7 +37,12 @@ public sealed class TournamentOwedShowings(Func<TournamentFeatureInstanceCustomD
     {
         if (!IsWorthTelling(move) || record() is not { } data)
             return;
-        data.OwedTierOutcome = new() { Segment = move.Segment, Tier = move.Tier };
+        data.OwedTierOutcome = new()
+        {
+            Segment = move.Segment,
+            Tier = move.Tier,
+            Device = device.Length > 0 ? device : null,
+        };
         save();
     }
 
