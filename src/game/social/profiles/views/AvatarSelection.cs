@@ -139,14 +139,40 @@ public sealed class AvatarSelectionController(
         uiGridPanel.AddToContent(controllers.Select(controller => controller.GetAvatarSelectorWidget().UIElement));
         uiGridPanel.ArrangeItems();
         if (controllers.FirstOrDefault(controller => controller.IsSelected) is { } selected)
-        {
-            // The chosen avatar's row stands at the top of the window with its ring whole, and the panel's edges hold
-            // the scroll at the list's ends: centred on it, the rows above and below were cut through the middle.
-            var widget = selected.GetAvatarSelectorWidget().UIElement;
-            var at = widget.Transform.LocalPosition;
-            var top = uiGridPanel.Size.Y / 2 - widget.Size.Y * (0.5f + RingOverhang);
-            uiGridPanel.JumpToTarget(new(-at.X, top - at.Y));
-        }
+            uiGridPanel.JumpToTarget(
+                OpeningScroll(
+                    [.. controllers.Select(controller => controller.GetAvatarSelectorWidget().UIElement)],
+                    selected.GetAvatarSelectorWidget().UIElement,
+                    uiGridPanel.Size.Y
+                )
+            );
+    }
+
+    /// <summary>
+    /// The scroll that opens the grid with the chosen avatar's row at the top of the window, its ring whole. Where the
+    /// list's end would hold that row lower, a row above it that keeps the window full and the chosen one whole takes
+    /// the top instead, so that the row that the window's edge cuts is a bottom one, as at the list's start: held at
+    /// the end, the grid opened with its top row cut in half. Centred on the chosen one, the rows above and below
+    /// were both cut through the middle.
+    /// </summary>
+    public static Vector2 OpeningScroll(
+        IReadOnlyList<CorvaneModules.BriskUi.UIElement> avatars,
+        CorvaneModules.BriskUi.UIElement chosen,
+        float windowHeight
+    )
+    {
+        var reach = chosen.Size.Y * (0.5f + RingOverhang);
+        var at = chosen.Transform.LocalPosition;
+        var end = avatars.Min(avatar => avatar.Transform.LocalPosition.Y) - reach;
+        var top = avatars
+            .Select(avatar => avatar.Transform.LocalPosition.Y)
+            .Where(row => row >= at.Y)
+            .Distinct()
+            .Order()
+            .Where(row => row + reach - end >= windowHeight && row + reach - (at.Y - reach) <= windowHeight)
+            .DefaultIfEmpty(at.Y)
+            .First();
+        return new(-at.X, windowHeight / 2 - reach - top);
     }
 
     public Avatar GetSelectedAvatar() =>
