@@ -4,6 +4,7 @@ using CorvaneModules.DynamicContentAreas;
 using CorvaneModules.GameCore.PlayLevel;
 using CorvaneModules.PuzzleCore.LevelPlaying;
 using Orvelind.Testing;
+using Orvelind.Tools.Content;
 
 namespace Orvelind.Game.Tests;
 
@@ -44,9 +45,9 @@ public sealed class LevelCharacterLinesTests : FreshStaticState
     {
         using var screen = new ViewRig(width, height);
         var tooSmall = new List<string>();
-        foreach (var path in Characters)
+        foreach (var (path, template) in AllCharacters())
         {
-            var character = Template.Copy(Resources.Load<SceneObject>(path)!.Require<UIElement>());
+            var character = Template.Copy(template.Require<UIElement>());
             character.SetSizeAndDoLayout(new Vector2(240, 300));
             var sets = character.SceneObject.GetAll<LevelCharacterLines>().ToList();
             Assert.NotEmpty(sets);
@@ -69,7 +70,7 @@ public sealed class LevelCharacterLinesTests : FreshStaticState
                 }
             }
         }
-        Assert.Empty(tooSmall);
+        Assert.True(tooSmall.Count == 0, string.Join("\n", tooSmall));
     }
 
     [Fact]
@@ -109,6 +110,25 @@ public sealed class LevelCharacterLinesTests : FreshStaticState
             copy.Destroy();
             screen.Wait();
             return text;
+        }
+    }
+
+    /// <summary>Wren's own characters, and the retry characters that the themed stories bring in their bundles.</summary>
+    private static IEnumerable<(string Path, SceneObject Template)> AllCharacters()
+    {
+        foreach (var path in Characters)
+            yield return (path, Resources.Load<SceneObject>(path)!);
+        foreach (
+            var file in Directory.GetFiles(
+                Path.Combine(ContentOptions.Repository.Output, "service", "files"),
+                "ThemedStory*" + Bundle.Extension,
+                SearchOption.AllDirectories
+            )
+        )
+        {
+            var bundle = Bundle.FromFile(file)!;
+            if (bundle.Load<SceneObject>("ThemedStoryRetryCharacter") is { } retry)
+                yield return (Path.GetFileName(file), retry);
         }
     }
 
