@@ -135,6 +135,49 @@ public sealed class AttemptsTournamentViewFlowTests
         Assert.Equal(2, tier);
     }
 
+    /// <summary>A week's move is that week's: a cloud merge can put the next week in the place of one whose outcome
+    /// was still owed, without ending it, and the next week's claim then moves the tier by its own rank, once.</summary>
+    [Fact]
+    public void TheNextWeeksClaimMovesTheTierAgainAfterAMergeReplacedTheWeek()
+    {
+        var (week, records) = ("week-5", new Dictionary<string, EndOfContentTournamentInstanceCustomData>());
+        var activation = Fake<IAttemptsTournamentActivation>.Of(
+            new()
+            {
+                ["HasActiveFeature"] = _ => true,
+                ["FeatureID"] = _ => week,
+                ["GetInstanceCustomData"] = _ =>
+                    records.TryGetValue(week, out var record) ? record : records[week] = new(),
+            }
+        );
+        var tier = 1;
+        var tiers = Fake<ITournamentLeagueTiers>.Of(
+            new()
+            {
+                ["GetSegmentForRank"] = _ => LeagueSegment.Promoted,
+                ["ResolveTier"] = _ => tier++,
+                ["CurrentTier"] = _ => tier,
+            }
+        );
+        var board = new TournamentLeaderboard([new("me", 90, EntryType.LocalUserSubmitted, null!)]);
+        var updater = Fake<IAttemptsTournamentLeaderboardUpdater>.Of(new() { ["MostRecentLeaderboard"] = _ => board });
+        var settings = new MemorySettings();
+        var move = new AttemptsTournamentTierMove(
+            tiers,
+            updater,
+            activation,
+            AttemptsTournamentOwedShowings.Of(activation, settings)
+        );
+        var claimer = new AttemptsTournamentRewardClaimer(activation, settings, () => move.Make());
+
+        claimer.MarkTournamentRewardAsClaimed();
+        week = "week-6";
+        claimer.MarkTournamentRewardAsClaimed();
+
+        Assert.Equal((3, (LeagueSegment.Promoted, 3)), (tier, move.Make()));
+        Assert.Equal(3, records["week-6"].OwedTierOutcome?.Tier);
+    }
+
     private AttemptsTournamentMPEndController EndController(
         bool joined,
         bool claimedBefore,

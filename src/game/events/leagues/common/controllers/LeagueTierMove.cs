@@ -9,8 +9,11 @@ namespace CorvaneModules.Tournaments;
 public sealed class LeagueTierMove
 {
     private readonly ITournamentLeagueTiers tiers;
+    private readonly IFeatureActivation activation;
     private readonly TournamentOwedShowings owed;
-    private (LeagueSegment Segment, int Tier)? made;
+
+    // With the instance it was made in: a cloud merge can put another instance in its place without ending it.
+    private (string Instance, (LeagueSegment Segment, int Tier) Move)? made;
 
     public LeagueTierMove(
         ITournamentLeagueTiers tiers,
@@ -19,7 +22,7 @@ public sealed class LeagueTierMove
         ILeagueProgression progression
     )
     {
-        (this.tiers, owed) = (tiers, progression.Owed);
+        (this.tiers, this.activation, owed) = (tiers, activation, progression.Owed);
         activation.FeatureDeactivated += _ => made = null;
         progression.TournamentRewardClaiming += () =>
             Make(leaderboardUpdater.MostRecentLeaderboard?.GetUserRank() ?? -1);
@@ -34,19 +37,21 @@ public sealed class LeagueTierMove
     /// <returns>Where the rank lay in the tier the instance was played in, and the tier the next one is played in.</returns>
     public (LeagueSegment Segment, int Tier)? Make(int rank)
     {
-        if (made is { } done)
-            return done;
+        var instance = activation.FeatureID;
+        if (made is { } done && done.Instance == instance)
+            return done.Move;
         // Made before a restart, or on another device whose record came whole from the cloud: the tier has moved
         // already.
         if (owed.Moved is { } kept)
-            return made = kept;
+            return (made = (instance, kept)).Value.Move;
         if (rank <= 0 || tiers.NumberOfTiers == 0)
             return null;
         var segment = tiers.GetSegmentForRank(rank);
         tiers.ResolveTier(rank);
-        made = (segment, tiers.CurrentTier);
-        owed.OweTierOutcome(made.Value);
-        return made;
+        var move = (segment, tiers.CurrentTier);
+        made = (instance, move);
+        owed.OweTierOutcome(move);
+        return move;
     }
 
     /// <inheritdoc cref="TournamentOwedShowings.TierOutcomeSeen"/>

@@ -11,8 +11,11 @@ public sealed class AttemptsTournamentTierMove
 {
     private readonly ITournamentLeagueTiers tiers;
     private readonly IAttemptsTournamentLeaderboardUpdater leaderboardUpdater;
+    private readonly IAttemptsTournamentActivation activation;
     private readonly TournamentOwedShowings owed;
-    private (LeagueSegment Segment, int Tier)? made;
+
+    // With the week it was made in: a cloud merge can put another week in its place without ending it.
+    private (string Instance, (LeagueSegment Segment, int Tier) Move)? made;
 
     public AttemptsTournamentTierMove(
         ITournamentLeagueTiers tiers,
@@ -21,7 +24,12 @@ public sealed class AttemptsTournamentTierMove
         TournamentOwedShowings owed
     )
     {
-        (this.tiers, this.leaderboardUpdater, this.owed) = (tiers, leaderboardUpdater, owed);
+        (this.tiers, this.leaderboardUpdater, this.activation, this.owed) = (
+            tiers,
+            leaderboardUpdater,
+            activation,
+            owed
+        );
         activation.FeatureDeactivated += _ => made = null;
     }
 
@@ -34,20 +42,22 @@ public sealed class AttemptsTournamentTierMove
     /// <returns>Where the rank lay in the tier the week was played in, and the tier the next week is played in.</returns>
     public (LeagueSegment Segment, int Tier)? Make()
     {
-        if (made is { } done)
-            return done;
+        var instance = activation.FeatureID;
+        if (made is { } done && done.Instance == instance)
+            return done.Move;
         // Made before a restart, or on another device whose record came whole from the cloud: the tier has moved
         // already.
         if (owed.Moved is { } kept)
-            return made = kept;
+            return (made = (instance, kept)).Value.Move;
         if (leaderboardUpdater.MostRecentLeaderboard is not { } board)
             return null;
         var rank = board.GetUserRank();
         var segment = tiers.GetSegmentForRank(rank);
         tiers.ResolveTier(rank);
-        made = (segment, tiers.CurrentTier);
-        owed.OweTierOutcome(made.Value);
-        return made;
+        var move = (segment, tiers.CurrentTier);
+        made = (instance, move);
+        owed.OweTierOutcome(move);
+        return move;
     }
 
     /// <inheritdoc cref="TournamentOwedShowings.TierOutcomeSeen"/>
