@@ -61,6 +61,11 @@ public abstract class SpecialOfferBase(
     public string GetTimeLeft() =>
         L.FormatSecondsAsColumnSeparated(GetSecondsLeft(), "Ended", TimeFormatOptions.DetailedDaysFormatting);
 
+    /// <summary>
+    /// Activated with its time up: it stays so until the next rest ends it, and meanwhile is neither shown nor sold.
+    /// </summary>
+    public bool HasRunOut() => ActivatedInstance() is not null && GetSecondsLeft() <= 0;
+
     public string GetValidationInfo() => validator.ValidateOffer(this);
 
     public bool IsValid() => GetValidationInfo().Length == 0;

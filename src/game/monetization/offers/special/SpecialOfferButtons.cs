@@ -105,7 +105,7 @@ public sealed class SpecialOfferButtonsListener
     }
 }
 
-/// <summary>Shows an offer's button while the offer is activated; a tap opens the offer, once at a time.</summary>
+/// <summary>Shows an offer's button while the offer is activated and its time runs; a tap opens the offer, once at a time.</summary>
 public sealed class SpecialOfferButtonController
 {
     private const float Interval = 0.1f;
@@ -148,14 +148,18 @@ public sealed class SpecialOfferButtonController
     {
         while (true)
         {
-            var activated = offer.IsActivated();
-            if (isRegistered && !activated)
+            var shown = IsOn();
+            if (isRegistered && !shown)
                 Unregister();
-            else if (!isRegistered && activated)
+            else if (!isRegistered && shown)
                 Register();
             yield return new Fiber.Wait(Interval);
         }
     }
+
+    // An offer whose time is up stays activated until the next rest ends it: a player who stayed in the garden
+    // meanwhile found its button reading "Ended", and behind it the offer still for sale.
+    private bool IsOn() => offer.IsActivated() && !(offer is SpecialOfferBase timed && timed.HasRunOut());
 
     private void Register()
     {
@@ -182,7 +186,7 @@ public sealed class SpecialOfferButtonController
 
     private void OnCreated(ButtonAreaButton created)
     {
-        if (!offer.IsActivated() || created is not SpecialOfferButton shown)
+        if (!IsOn() || created is not SpecialOfferButton shown)
             return;
         button = shown;
         shown.SetTexture(offer.LoadButtonTexture());
@@ -200,7 +204,7 @@ public sealed class SpecialOfferButtonController
 
     private void OnClicked()
     {
-        if (!offer.IsActivated() || !viewFiber.IsTerminated)
+        if (!IsOn() || !viewFiber.IsTerminated)
             return;
         viewFiber.Start(
             specialOfferControllerFactory.CreateFlow().Run(uIViewManager, offer, FlowStartedReason.UserClick)
