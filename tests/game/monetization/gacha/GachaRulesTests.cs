@@ -371,6 +371,54 @@ public sealed class GachaRulesTests : FreshStaticState
         Assert.Equal(1, found);
     }
 
+    /// <summary>
+    /// The store machine's button before the store has priced its product, and once it has: no number at first, where
+    /// it read "0" as if the bundle were free, and then the store's price. An amount that the metadata gives stands
+    /// meanwhile.
+    /// </summary>
+    [Theory]
+    [InlineData(0, "")]
+    [InlineData(250, "250")]
+    public void TheStoreMachineShowsTheStoresPriceOnceKnownAndNoZeroBefore(int amount, string beforeThePrice)
+    {
+        new CorvaneModules.Localization.LocalizationSystemBuilder(new(' ')).Build();
+        var rig = new GachaRig();
+        var store = rig.Data.MetaData!.MachineList.Machines.Single(machine => machine.Currency == CurrencyEnum.IAP);
+        store.Amount = amount;
+        var products = new CorvaneModules.InAppPurchase.Products();
+        var id = CorvaneModules.InAppPurchase.Data.InAppProductCorvaneInfo.IdentifierPrefix + store.IAPId;
+        products.UpdateFromConfig(new() { InAppProducts = [new() { Identifier = store.IAPId }] });
+        var machines = new GachaMainViewMachineController(
+            rig.Data,
+            rig.Progression,
+            rig.Cooldowns,
+            Fake<IInventoryManager>.Of(),
+            rig.Transactions,
+            Fake<CorvaneModules.PuzzleGames.GameCore.IFlowStack>.Of(),
+            Fake<CorvaneModules.GameCore.Shop.IShopViewFlowFactory>.Of(),
+            Fake<CorvaneModules.GameCore.Inventory.IVisualInventory>.Of(),
+            Fake<IGachaSystemAssetFactory>.Of(
+                new()
+                {
+                    ["GetGachaSystemTooltipTexts"] = _ =>
+                        Fake<IGachaSystemTooltipTexts>.Of(new() { ["Get"] = _ => "" }),
+                }
+            ),
+            new GachaTooltipController(),
+            Fake<IGachaMainViewMachinesProgressPersister>.Of(),
+            Fake<IInventoryDisplayHelper>.Of(),
+            products
+        );
+        string Shown() =>
+            machines.Prepare()!.Records.Single(record => record.Currency == CurrencyEnum.IAP).BalanceTextFinal;
+
+        Assert.Equal(beforeThePrice, Shown());
+        products.UpdateFromStoreInfo([
+            new CorvaneModules.InAppPurchase.Data.ProductStoreInfo(id, "", "", "4.99", "$", "USD", "$4.99"),
+        ]);
+        Assert.Equal("$4.99", Shown());
+    }
+
     [Fact]
     public void AStorePullGivesOnlyWhenBoughtAndAPullPaidOutsideItsFlowIsStillGiven()
     {

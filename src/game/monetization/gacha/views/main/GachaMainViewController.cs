@@ -114,6 +114,7 @@ public sealed class GachaMainViewController(
         gameItemsHandler.SpecialRewardShown += CloseView;
         flowController.FlowCompleted += OnFlowCompleted;
         gachaMainViewMachineController.CooldownFound += RefreshMachines;
+        services.IapProducts.StoreProductsUpdated += RefreshMachines;
         if (gachaMainView is not { } view)
             return;
         view.OnInfoClicked += InfoClicked;
@@ -130,6 +131,7 @@ public sealed class GachaMainViewController(
         gameItemsHandler.SpecialRewardShown -= CloseView;
         flowController.FlowCompleted -= OnFlowCompleted;
         gachaMainViewMachineController.CooldownFound -= RefreshMachines;
+        services.IapProducts.StoreProductsUpdated -= RefreshMachines;
         if (gachaMainView is not { } view)
             return;
         view.OnInfoClicked -= InfoClicked;

@@ -172,7 +172,9 @@ public sealed class GachaMainViewMachineController(
                 data.ProgressBarFillModifierFinal = data.ProgressBarFillModifierInitial = 1;
                 break;
             case CurrencyEnum.IAP:
-                data.BalanceTextFinal = Digits(price);
+                // The store's price stands here once the store has told it. Before, a store machine's amount is no
+                // price of its own unless the metadata gives one: an amount of 0 read "0", as if the bundle were free.
+                data.BalanceTextFinal = price > 0 ? Digits(price) : "";
                 data.ProgressBarFillModifierFinal = data.ProgressBarFillModifierInitial = 1;
                 break;
             default:
