@@ -455,6 +455,47 @@ public sealed class GachaRulesTests : FreshStaticState
         Assert.Equal(2, rig.Shop.Tags.Count(tag => tag == "Open IAP Gacha"));
     }
 
+    /// <summary>
+    /// Store pulls are owed under the store purchase that paid for them: the same purchase answered again draws
+    /// nothing, another purchase of the same bundle draws its own, and a list of two pulls paid by one purchase draws
+    /// two, where the second was taken for the first answered again and lost. Without a purchase's name, each draws.
+    /// </summary>
+    [Fact]
+    public void EachStorePullOfEachPurchaseIsDrawnOnceHoweverOftenItsPurchaseIsAnswered()
+    {
+        var rig = new GachaRig(owed: new(handedOut: new GachaDeviceHandedOut(null)));
+        List<GameItem> Pulls(int count) =>
+            [
+                .. Enumerable
+                    .Range(0, count)
+                    .Select(_ => new GameItem
+                    {
+                        ItemType = "IAPGacha",
+                        ItemId = "app.gacha_pull",
+                        Amount = 1,
+                    }),
+            ];
+        int Drawn()
+        {
+            GachaRig.Frames();
+            return rig.Custom.CurrencyToPullCountMap?.GetValueOrDefault("IAP") ?? 0;
+        }
+
+        rig.Supported.GiveItems(Pulls(1), new("Open IAP Gacha", null, "attempt1"));
+        Assert.Equal(1, Drawn());
+        rig.Supported.GiveItems(Pulls(1), new("Open IAP Gacha", null, "attempt1"));
+        Assert.Equal(1, Drawn());
+        rig.Supported.GiveItems(Pulls(1), new("Open IAP Gacha", null, "attempt2"));
+        Assert.Equal(2, Drawn());
+        rig.Supported.GiveItems(Pulls(2), new("Open IAP Gacha", null, "attempt3"));
+        Assert.Equal(4, Drawn());
+        rig.Supported.GiveItems(Pulls(2), new("Open IAP Gacha", null, "attempt3"));
+        Assert.Equal(4, Drawn());
+        rig.Supported.GiveItems(Pulls(2), null);
+        Assert.Equal(6, Drawn());
+        Assert.Equal(30, Delivered(rig));
+    }
+
     [Fact]
     public void DeliveriesWaitForABusyShopInsteadOfBeingDropped()
     {

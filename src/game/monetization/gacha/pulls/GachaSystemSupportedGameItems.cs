@@ -28,17 +28,19 @@ public sealed class GachaSystemSupportedGameItems(
         {
             // Without an instance the gacha's items change nothing, but a store pull was paid for: it is still drawn,
             // from the instance it was bought in (the transaction controller keeps it).
+            var pulls = 0;
             foreach (var item in items.Where(IsStorePull))
-                transactionController.OnIAPGachaPurchased(info?.SessionId ?? "");
+                transactionController.OnIAPGachaPurchased(PaidBy(info, ++pulls));
             return;
         }
         duplicateTokensReceived = 0;
+        var storePulls = 0;
         foreach (var item in items.Where(IsItemSupported))
         {
             // The shop has already let go of these items: one that the metadata does not know is skipped, not the rest.
             try
             {
-                Give(item, info?.SessionId ?? "");
+                Give(item, IsStorePull(item) ? PaidBy(info, ++storePulls) : "");
             }
             catch (GachaSystemException error)
             {
@@ -49,6 +51,16 @@ public sealed class GachaSystemSupportedGameItems(
         if (duplicateTokensReceived > 0)
             progression.AddDuplicateTokensIfNotAlreadyOverflowing(duplicateTokensReceived);
     }
+
+    /// <summary>
+    /// The name of the <paramref name="nth"/> store pull of a list paid by one store purchase: the purchase's attempt,
+    /// and after it the pull's place from the second on, so that each pull of a list of several is owed on its own
+    /// rather than taken for the first answered again.
+    /// </summary>
+    private static string PaidBy(PurchaseInfoDto? info, int nth) =>
+        info?.SessionId is not { Length: > 0 } attempt ? ""
+        : nth == 1 ? attempt
+        : attempt + "#" + nth.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     private static bool IsStorePull(GameItem item) =>
         item.ItemType == GachaSystemGameItemTypeEnum.IAPGacha.ToDescriptionString();
