@@ -513,6 +513,38 @@ public sealed class GachaKillTests : FreshStaticState
     }
 
     /// <summary>
+    /// A store pull bought in the tree's views, handed out there, and killed while its reveal is open, before the
+    /// player saw the cards turn: the next start reveals them at its rest, once. Closed, never again. The hand-out
+    /// reached the disk without its showing, and the cards the player paid for were never shown.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AStorePullRevealedInTheTreeAndKilledBeforeItsRevealClosedIsRevealedAtTheNextStartsRest(bool killed)
+    {
+        showing = true;
+        var game = Start();
+        game.Presentation!.ShowsNow = true;
+        game.Transactions.PullGacha(CurrencyEnum.IAP);
+        game.Run(frames: 30, until: () => game.Presentation.Presented > 0);
+        Assert.Equal((1, 5), (game.Presentation.Presented, game.Presentation.Cards));
+        Assert.Empty(game.Owed.Deliveries);
+        if (!killed)
+            game.Run(frames: 5, until: () => false);
+
+        game = Restart();
+        AtTheRest(game);
+        game.Run(frames: 10, until: () => false);
+        Assert.Equal(killed ? (1, 5) : (0, 0), (game.Presentation!.Presented, game.Presentation.Cards));
+        Assert.Empty(game.Owed.Reveals);
+        game = Restart();
+        Assert.False(game.Items.HasShowsAtRest);
+        Assert.Equal(500, game.Coins);
+        Assert.Equal(5, game.Data.Custom.OwnedCardIds().Count() + (game.Data.Custom.DuplicateTokens / 5));
+        Assert.Single(paidAtTheStore);
+    }
+
+    /// <summary>
     /// A store pull's showing owed at the rest, killed while its reveal is open, is shown again at the next start's rest;
     /// killed once the reveal has closed, never again, as the player saw it. Its cards and coins come once either way.
     /// </summary>

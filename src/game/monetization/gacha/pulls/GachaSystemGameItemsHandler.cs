@@ -107,6 +107,9 @@ public sealed class GachaSystemGameItemsHandler(
     private bool showingAtRest;
     private Delivery? current;
 
+    // The showing owed of a store pull that the gacha's views are revealing now, which no rest takes up meanwhile.
+    private GachaOwedReveal? revealedNow;
+
     public event Action RewardAnimationsComplete = () => { };
 
     public event Action SpecialRewardShown = () => { };
@@ -151,8 +154,9 @@ public sealed class GachaSystemGameItemsHandler(
 
     public bool HasShowsAtRest => HasRevealsOwed || GivingForTheRest;
 
-    public bool HasRevealsOwed =>
-        !showingAtRest && owedDeliveries.Reveals.Count > 0 && presentation() is { IsReady: true };
+    public bool HasRevealsOwed => !showingAtRest && RevealsForTheRest > 0 && presentation() is { IsReady: true };
+
+    private int RevealsForTheRest => owedDeliveries.Reveals.Count - (revealedNow is null ? 0 : 1);
 
     /// <summary>
     /// Waits, too, for what is being handed out for the rest to show, as a store pull that the store settles during the
@@ -172,11 +176,11 @@ public sealed class GachaSystemGameItemsHandler(
         yield return new Fiber.OnExit(() => showingAtRest = false);
         // The first reveal opens where the rest found the garden resting; any after a frame of input asks again.
         var inputWasOn = false;
-        while (owedDeliveries.Reveals.Count > 0 || GivingForTheRest)
+        while (RevealsForTheRest > 0 || GivingForTheRest)
         {
             if (presentation() is not { IsReady: true } shown)
                 yield break;
-            if (owedDeliveries.Reveals.Count == 0)
+            if (RevealsForTheRest == 0)
             {
                 if (inputWasOn && watch is not null && !watch.Settling() && !watch.Rests())
                 {
@@ -197,7 +201,7 @@ public sealed class GachaSystemGameItemsHandler(
                     yield break;
                 }
             }
-            var next = owedDeliveries.Reveals[0];
+            var next = owedDeliveries.Reveals.First(reveal => reveal != revealedNow);
             var items = StillShown(next);
             if (items.Count > 0)
             {
@@ -362,8 +366,12 @@ public sealed class GachaSystemGameItemsHandler(
                         progression.CardAddedToInventory -= OnAdded;
                         progression.CardConvertedToDuplicateTokens -= OnConverted;
                     }
-                    if (success && next.AtRest && next.Present)
-                        OweShowing(next, purchase, added, converted);
+                    if (success && next.Present && (next.AtRest || next.Owed is { ShowAtRest: true }))
+                    {
+                        var owedShowing = OweShowing(next, purchase, added, converted);
+                        if (!next.AtRest)
+                            revealedNow = owedShowing;
+                    }
                     if (next.Owed is { } given && success)
                     {
                         Corvane.CrashSteps.Reach(
@@ -380,6 +388,7 @@ public sealed class GachaSystemGameItemsHandler(
             );
             while (!done)
                 yield return null;
+            var revealed = revealedNow;
             var items = Shown(purchase);
             // The store's product only opens its pull: the pull's own delivery comes after it and shows its cards.
             if (
@@ -394,8 +403,22 @@ public sealed class GachaSystemGameItemsHandler(
                 // given by the shop's registry and not shown.
                 if (shown.ShowsPrizes(items))
                     SpecialRewardShown();
-                yield return shown.Present(items, added, converted);
+                // A store pull's showing is owed until its reveal has closed, as at the rest: a kill before the player
+                // saw the cards turn shows them at a later start's rest, and a change of the screen that releases the
+                // reveal leaves them for the garden's next rest.
+                var showing = new GachaRevealShowing
+                {
+                    Closed = () =>
+                    {
+                        if (revealed is not null)
+                            owedDeliveries.KeepUnshown(revealed, [.. items.Where(item => shown.ShowsPrizes([item]))]);
+                    },
+                };
+                yield return shown.Present(items, added, converted, null, showing);
+                if (revealed is not null && !showing.Released)
+                    owedDeliveries.RemoveReveal(revealed);
             }
+            revealedNow = null;
             handingOut = false;
             current = null;
             RewardAnimationsComplete();
@@ -404,22 +427,28 @@ public sealed class GachaSystemGameItemsHandler(
 
     /// <summary>
     /// Records what a delivery for the rest gave, to be shown there, in the frame of its hand-out and before the
-    /// delivery is forgotten: both reach the disk together.
+    /// delivery is forgotten: both reach the disk together. A store pull revealed in the gacha's views is recorded
+    /// alike, until its reveal has closed there.
     /// </summary>
-    private void OweShowing(Delivery delivery, PurchaseDTO purchase, List<string> added, List<string> converted)
+    private GachaOwedReveal? OweShowing(
+        Delivery delivery,
+        PurchaseDTO purchase,
+        List<string> added,
+        List<string> converted
+    )
     {
         if (Shown(purchase) is not { Count: > 0 } items)
-            return;
-        owedDeliveries.AddReveal(
-            new GachaOwedReveal
-            {
-                Id = delivery.Owed?.Id ?? Guid.NewGuid().ToString("N"),
-                InstanceId = featureDataProvider?.FeatureInstanceId ?? "",
-                Items = [.. items],
-                Added = [.. added],
-                Converted = [.. converted],
-            }
-        );
+            return null;
+        var reveal = new GachaOwedReveal
+        {
+            Id = delivery.Owed?.Id ?? Guid.NewGuid().ToString("N"),
+            InstanceId = featureDataProvider?.FeatureInstanceId ?? "",
+            Items = [.. items],
+            Added = [.. added],
+            Converted = [.. converted],
+        };
+        owedDeliveries.AddReveal(reveal);
+        return reveal;
     }
 
     /// <summary>What of a hand-out is shown: cards of an instance that has ended have no collection to be revealed in.</summary>
