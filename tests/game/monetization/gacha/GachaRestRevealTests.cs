@@ -154,6 +154,28 @@ public sealed class GachaRestRevealTests : FreshStaticState, IConfigPropertyGett
     }
 
     /// <summary>
+    /// A rest that waits for a store pull still being handed out, under a view that plays its way out and never gets
+    /// out of the way: the rest gives the showing up once it has waited as long as for a view of its own, owed still,
+    /// where it waited for ever and held the garden's rest with it.
+    /// </summary>
+    [Fact]
+    public void ARestWaitingForAHandOutUnderAViewThatNeverEndsClosingGivesItsShowingUp()
+    {
+        var rig = RigWithReveals();
+        rig.Shop.IsPurchasing = true;
+        rig.Transactions.OnIAPGachaPurchased();
+        GachaRig.Frames(8);
+        var rest = AtTheRest(rig, new GachaRestWatch(() => false, () => true));
+        Steps(rest, PlacementSplit.SettleFrames + 5);
+        Assert.True(rest.IsTerminated);
+
+        rig.Shop.IsPurchasing = false;
+        GachaRig.Frames(8);
+        Assert.Empty(reveals);
+        Assert.Single(rig.Owed.Reveals);
+    }
+
+    /// <summary>
     /// A reveal at the rest that a change of the full screen lets go, unseen, opens nothing after it over the new
     /// screen and stays owed with those after it: the garden's next rest shows them all, each once closed.
     /// </summary>

@@ -176,17 +176,25 @@ public sealed class GachaSystemGameItemsHandler(
         yield return new Fiber.OnExit(() => showingAtRest = false);
         // The first reveal opens where the rest found the garden resting; any after a frame of input asks again.
         var inputWasOn = false;
+        // Frames in a row that a view over the garden has been closing while a hand-out is waited for: one that never
+        // gets out of the way is not waited for longer than the rest waits for its own views.
+        var settlingFrames = 0;
         while (RevealsForTheRest > 0 || GivingForTheRest)
         {
             if (presentation() is not { IsReady: true } shown)
                 yield break;
             if (RevealsForTheRest == 0)
             {
-                if (inputWasOn && watch is not null && !watch.Settling() && !watch.Rests())
+                if (inputWasOn && watch is not null && !watch.Rests())
                 {
-                    GiveUpTheRest();
-                    yield break;
+                    if (!watch.Settling() || ++settlingFrames > PlacementSplit.SettleFrames)
+                    {
+                        GiveUpTheRest();
+                        yield break;
+                    }
                 }
+                else
+                    settlingFrames = 0;
                 inputWasOn = true;
                 yield return null;
                 continue;
