@@ -1101,6 +1101,8 @@ public sealed class OneLifeLeagueTests : LeagueTestsBase<OneLifeLeagueFeatureHan
                 .Range(0, 5)
                 .Select(_ => new TournamentLeagueTierConfig
                 {
+                    ThresholdForPromotion = 3,
+                    ThresholdForDemotion = 7,
                     RankRewards =
                     [
                         new()
@@ -1113,6 +1115,9 @@ public sealed class OneLifeLeagueTests : LeagueTestsBase<OneLifeLeagueFeatureHan
                 }),
         ];
         var (activation, progression) = Running(qualifying: 0);
+        // The last tier but one: a promotion reaches the top, where the same rank would stay, and a demotion the
+        // one below, where it would be demoted again. The end's report tells where the rank lay as it was played.
+        activation.SetTier(3);
         var board = new TournamentLeaderboard([
             .. Enumerable
                 .Range(1, 9)
@@ -1157,17 +1162,29 @@ public sealed class OneLifeLeagueTests : LeagueTestsBase<OneLifeLeagueFeatureHan
                 {
                     endedBeforeTheClaimWasKept = ends;
                     gifts.AddRange(((List<ItemAmount>)args![2]!).Select(item => $"{item.ItemId}:{item.Amount}"));
+                    // As the flow does, which moves the tier.
+                    progression.ClaimTournamentReward();
                     return Enumerable.Empty<object>().GetEnumerator();
                 },
             }
         );
+        var reported = new List<LeagueSegment>();
         var tiers = new TournamentLeagueTiers(new Getter(config), activation, activation);
         var parts = new LeagueParts(
             new Getter(config),
             activation,
             progression,
             updater,
-            Fake<IOneLifeLeagueAnalytics>.Of(new() { ["SendEnded"] = _ => ends++ }),
+            Fake<IOneLifeLeagueAnalytics>.Of(
+                new()
+                {
+                    ["SendEnded"] = args =>
+                    {
+                        reported.Add((LeagueSegment)args![2]!);
+                        return ends++;
+                    },
+                }
+            ),
             Fake<IOneLifeLeagueTextProvider>.Of(new()),
             ServicesWith(tiers, rewardFlow) with
             {
@@ -1221,6 +1238,10 @@ public sealed class OneLifeLeagueTests : LeagueTestsBase<OneLifeLeagueFeatureHan
         }
         Assert.True(fiber.IsTerminated);
         Assert.Equal((given, ended), (string.Join(",", gifts), ends));
+        Assert.All(
+            reported,
+            segment => Assert.Equal(rank <= 3 ? LeagueSegment.Promoted : LeagueSegment.Demoted, segment)
+        );
         Assert.Equal(given == "" ? -1 : 0, endedBeforeTheClaimWasKept);
         // A player who joined without naming the profile is asked for it before the standings show.
         Assert.Equal(["profile", "view", "rocket posed True"], events);

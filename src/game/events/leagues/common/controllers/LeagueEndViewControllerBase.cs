@@ -179,17 +179,19 @@ public abstract class LeagueEndViewControllerBase<TView, TGoals, TDisplay>(
         bool rewarded
     )
     {
+        // Read in the tier that the instance was played in: the claim moves the tier.
+        var tiers = services.Tiers;
+        var segment = tiers.NumberOfTiers > 0 ? tiers.GetSegmentForRank(rank) : LeagueSegment.Remain;
         if (rewarded)
             yield return services.RewardFlow.GiveTournamentRewards(board, result, rewards, rankRewardTag);
         else if (!Progression.HasClaimedTournamentReward())
             Progression.ClaimTournamentReward();
         // Another device's answer is "previously presented": the end was reported where it was presented.
-        var tiers = services.Tiers;
         if (result == PresentResponseResult.Presented)
             parts.Analytics.SendEnded(
                 board.GetUserScore(),
                 rank,
-                tiers.NumberOfTiers > 0 ? tiers.GetSegmentForRank(rank) : LeagueSegment.Remain,
+                segment,
                 services.GroupGoals.GetHighestClaimedGoalRewardIndex()
             );
     }
