@@ -85,6 +85,47 @@ public sealed class DoubleUpOfferTests
         }
     }
 
+    /// <summary>
+    /// The caption and the way out are wholly hidden until the copies fly in, and wholly shown once they have landed:
+    /// both are centred in labels wider than their words, and the last letters of each stood on the offer from its
+    /// first frame, as "ll" and "ve" on their own, for the seconds before the copies came.
+    /// </summary>
+    [Fact]
+    public void TheTextsAreWhollyHiddenUntilTheySweepInAndThenWhollyShown()
+    {
+        using var screen = new ViewRig(540, 960);
+        var inventory = Fake<IInventoryManager>.Of();
+        List<ItemAmount> rewards = [new(InventoryItem.Coin, 300)];
+        var gift = screen.Open(Template.Copy(Resources.Require<BasicRewardView>("CustomRewardFlows/BasicRewardView")));
+        var giftGrid = gift.GetRewardGrid();
+        giftGrid.Initialize(inventory, rewards, overridePresetColumns: true);
+        var offer = Template.Copy(
+            Resources.Require<DoubleUpRewardOfferView>("CustomRewardFlows/DoubleUpRewardOfferView")
+        );
+        screen.Open(offer);
+        offer.Initialize(giftGrid, inventory, rewards, "€1.99", GiftRewardTier.Gold);
+        var texts = (string[])["Panel/Body/OnlyChance", "Panel/Body/Skip"];
+        var labels = texts.Select(path => offer.Transform.Find(path)!.SceneObject.Require<UILabel>()).ToList();
+        var animator = offer.GetInChildren<DoubleUpOfferAnimator>()!;
+
+        screen.Step();
+        foreach (var label in labels)
+            Assert.True(Alphas(label).All(alpha => alpha == 0), $"'{label.text}' shows letters while hidden.");
+
+        var fiber = new Fiber(animator.AnimateTextsIn(0));
+        screen.Wait(1);
+        Assert.True(fiber.IsTerminated);
+        foreach (var label in labels)
+            Assert.True(Alphas(label).All(alpha => alpha == 255), $"'{label.text}' is not wholly shown.");
+    }
+
+    private static IEnumerable<byte> Alphas(UILabel label)
+    {
+        var mesh = label.renderer.Mesh!;
+        Assert.True(mesh.VertexCount > 0, $"'{label.text}' draws nothing.");
+        return Enumerable.Range(0, mesh.VertexCount).Select(i => mesh.Colors[i].A);
+    }
+
     /// <summary>The cell's width, from the foot of its amount to the top of its icon.</summary>
     private static Rect Drawn(RewardItem item)
     {

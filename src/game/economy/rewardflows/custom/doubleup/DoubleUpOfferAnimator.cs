@@ -25,10 +25,12 @@ public sealed class DoubleUpOfferAnimator : Component
     private UIDissolveModifier tapToSkipText = null!;
 
     // The sweep runs over 1.5 to 0.5 (or -0.5 to 0.5), one text's width; the side of the soft edge says whether it
-    // reveals or hides. The edge itself stands half a width off the sweep's value, a little beyond the text at either
-    // end so that no glyph is left faded.
+    // reveals or hides. The edge is measured from the label's left, where a centred text does not begin: the words
+    // of the offer's two labels start about a quarter of their width in. So the edge runs from half a width
+    // beyond the text's end to half a width before its start, and hides or shows the whole of it wherever it sits;
+    // a margin of a tenth left the last letters standing alone while the text was to be hidden.
     private const float EdgeSoftness = 24;
-    private const float EdgeMargin = 0.1f;
+    private const float EdgeMargin = 0.5f;
 
     private float Side => dissolveToTheLeft ? 1 : -1;
     private float HiddenProgress => dissolveToTheLeft ? 1.5f : -0.5f;
