@@ -1340,6 +1340,99 @@ public sealed class OneLifeLeagueTests : LeagueTestsBase<OneLifeLeagueFeatureHan
         Assert.Equal((3, 2), (Look(), standings.Asks));
     }
 
+    /// <summary>
+    /// The button's qualification view that gives the reward for entering goes on to the board, which joins; released
+    /// by a change of the full screen, it opens nothing over the new screen, and the board is owed to the next rest.
+    /// </summary>
+    [Theory]
+    [InlineData(false, "qualification, board", false)]
+    [InlineData(true, "qualification", true)]
+    public void TheButtonsQualificationViewLeavesTheBoardForTheNextRestWhenReleased(
+        bool released,
+        string happened,
+        bool boardOwed
+    )
+    {
+        using var screen = new ViewRig();
+        var (activation, progression) = Running(qualifying: 0);
+        Action? clicked = null;
+        var area = Fake<Corvane.GameCore.ButtonArea.IButtonAreaModel>.Of(
+            new() { ["RegisterButton"] = args => clicked = (Action)args![4]! }
+        );
+        var parts = new LeagueParts(
+            new Getter(config),
+            activation,
+            progression,
+            Fake<IOneLifeLeagueLeaderboardUpdater>.Of(),
+            Fake<IOneLifeLeagueAnalytics>.Of(),
+            Fake<IOneLifeLeagueTextProvider>.Of(),
+            ServicesWith(
+                new TournamentLeagueTiers(new Getter(config), activation, activation),
+                Fake<ITournamentRewardFlow>.Of()
+            )
+        );
+        var empty = () => Enumerable.Empty<object>().GetEnumerator();
+        var factory = Fake<IOneLifeLeagueControllerFactory>.Of(
+            new()
+            {
+                ["BuildQualificationViewController"] = _ =>
+                    Fake<IOneLifeLeagueQualificationViewController>.Of(
+                        new()
+                        {
+                            ["Run"] = _ =>
+                            {
+                                Note("qualification");
+                                progression.ClaimQualificationRewards(Fake<IInventoryManager>.Of([]));
+                                return empty();
+                            },
+                            ["Released"] = _ => released,
+                        }
+                    ),
+                ["RunMapView"] = _ => Note("board") ?? empty(),
+            }
+        );
+        var boot = new LeagueBootServices(
+            null!,
+            null!,
+            null!,
+            null!,
+            null!,
+            null!,
+            null!,
+            null!,
+            area,
+            null!,
+            null!,
+            null!,
+            null!,
+            null!,
+            null!,
+            new("MapLeft"),
+            null!,
+            null!,
+            null!,
+            null!
+        );
+        var controller = new OneLifeLeagueMapButtonController(
+            boot,
+            Fake<CorvaneModules.OneLifeLeague.IAssetModel>.Of(
+                new() { ["GetOneLifeLeagueMapButton"] = _ => new SceneObject("Button").Add<OneLifeLeagueMapButton>() }
+            ),
+            parts,
+            factory,
+            Fake<IOneLifeLeagueShownProgressInfo>.Of(),
+            Fake<IOneLifeLeagueLeaderboardUpdater>.Of()
+        );
+        controller.Start();
+        screen.Wait(1);
+
+        clicked!();
+        screen.Wait(1);
+
+        Assert.Equal(happened, string.Join(", ", events));
+        Assert.Equal((true, boardOwed), (progression.HasClaimedQualificationReward(), progression.Owed.Board));
+    }
+
     /// <summary>The rank that a league's map button was last given.</summary>
     private sealed class ShownRank : Component, OneLifeLeagueMapButton.IExtension
     {

@@ -149,10 +149,19 @@ public abstract class LeagueMapButtonControllerBase<TButton>(
     private IEnumerator ShowLeaderboardView() => controllerFactory.RunMapView(viewPresenter);
 
     /// <summary>The qualifying goal, and the board once the view has just given the reward for entering.</summary>
+    /// <remarks>The board is owed from before the reward: a change of the full screen that releases the view leaves it
+    /// for the next rest rather than opening it over the level or the other map, and so does a kill.</remarks>
     private IEnumerator ShowQualificationView()
     {
-        yield return controllerFactory.BuildQualificationViewController(viewPresenter).Run(new());
-        if (progression.HasClaimedQualificationReward())
-            yield return ShowLeaderboardView();
+        var claims = progression.CanClaimQualificationReward();
+        if (claims)
+            progression.Owed.OweBoard(true);
+        var qualification = controllerFactory.BuildQualificationViewController(viewPresenter);
+        yield return qualification.Run(new());
+        if (qualification.Released || !progression.HasClaimedQualificationReward())
+            yield break;
+        yield return ShowLeaderboardView();
+        if (claims)
+            progression.Owed.OweBoard(false);
     }
 }
