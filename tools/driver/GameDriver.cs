@@ -13,7 +13,11 @@ public sealed class GameDriver : IDisposable
 
     private const int TapFrames = 3;
 
-    private static readonly TimeSpan BackgroundPatience = TimeSpan.FromSeconds(5);
+    // The game times its requests by the stepped clock, which runs on as soon as a frame stops waiting for them: a
+    // request that outlasts this patience meets the game's time-out within a few hundred quick frames, however soon it
+    // answers afterwards. A request gives up by itself after a minute of silence from its server, so this is longer,
+    // and only ends the wait for work that would never end; on a loaded machine a service's answer takes seconds.
+    private static readonly TimeSpan BackgroundPatience = TimeSpan.FromSeconds(90);
 
     // A paced file waits for the stepped clock, which does not move while the frame waits for it.
     private static readonly TimeSpan PacedPatience = TimeSpan.FromMilliseconds(200);
