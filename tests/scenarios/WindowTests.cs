@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Orvelind.Tools.Content;
 using Orvelind.Tools.Driver;
 
@@ -9,6 +10,15 @@ public sealed class WindowTests
 {
     private const int Sky = 0x4FB3E8;
     private const int Gold = 0xFFC93C;
+
+    /// <summary>
+    /// How long a game may take to show or do what a test waits for: a start on a loaded machine takes many times what
+    /// it takes on an idle one, minutes where it is niced among busy builds, so this only guards against a game that
+    /// never does it.
+    /// </summary>
+    private const int PatienceMinutes = 5;
+
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(PatienceMinutes);
 
     public WindowTests() => BuiltContent.Mount();
 
@@ -27,7 +37,7 @@ public sealed class WindowTests
         await Until(window, () => display.Colours(120, 170, 160, 60).Count > 20, "smooth letters");
 
         await display.Send("key Return");
-        var outcome = await window.Finish();
+        var outcome = await window.Finish(PatienceMinutes);
         outcome.AssertSuccess();
         Assert.EndsWith("typed: Rose", outcome.Output);
     }
@@ -38,11 +48,13 @@ public sealed class WindowTests
         using var profile = new ScratchProfile();
         using var display = new VirtualDisplay(540, 960);
         using var first = ChildProcess.Game(["--profile", profile.Folder], display.Name);
-        await display.Send("search --sync --onlyvisible --name Orvelind");
+        await display.Send("search --sync --onlyvisible --name Orvelind", PatienceMinutes);
         await Until(first, () => Directory.GetFiles(profile.Folder).Length > 0, "the profile to open");
-        // The task bar shows the game's own picture, not the system's, from a frame that has the time for it.
+        // The task bar shows the game's own picture, not the system's, from a frame that has the time for it: on a
+        // busy machine no frame has, and the picture comes only after the game's first few hundred frames, which are
+        // slow there too. The bound only stops a game that never shows it.
         var icon = await display.IconSize("Orvelind");
-        for (var triesLeft = 400; icon != "256x256" && triesLeft > 0 && !first.HasExited; triesLeft--)
+        for (var waited = Stopwatch.StartNew(); icon != "256x256" && waited.Elapsed < Patience && !first.HasExited; )
         {
             await Task.Delay(50);
             icon = await display.IconSize("Orvelind");
@@ -50,7 +62,7 @@ public sealed class WindowTests
         Assert.Equal("256x256", icon);
 
         using var second = ChildProcess.Game(["--profile", profile.Folder], display.Name);
-        var outcome = await second.Finish();
+        var outcome = await second.Finish(PatienceMinutes);
 
         Assert.Equal(1, outcome.ExitCode);
         Assert.Contains("already running", outcome.Output);
@@ -63,7 +75,7 @@ public sealed class WindowTests
         using var profile = new ScratchProfile();
         using var game = ChildProcess.Game(["--profile", profile.Folder]);
 
-        var outcome = await game.Finish();
+        var outcome = await game.Finish(PatienceMinutes);
 
         Assert.Equal(1, outcome.ExitCode);
         Assert.Matches(@"(?m)^Orvelind found no display.*\.\z", outcome.Output);
@@ -71,9 +83,9 @@ public sealed class WindowTests
 
     private static async Task Until(ChildProcess window, Func<bool> condition, string what)
     {
-        for (var triesLeft = 1200; !condition(); triesLeft--)
+        for (var waited = Stopwatch.StartNew(); !condition(); )
         {
-            if (triesLeft == 0 || window.HasExited)
+            if (waited.Elapsed > Patience || window.HasExited)
                 Assert.Fail($"Gave up waiting for {what}.\n{(await window.Finish(minutes: 0)).Output}");
             await Task.Delay(50);
         }

@@ -31,11 +31,13 @@ internal sealed class VirtualDisplay : IDisposable
 
     public string Name { get; }
 
-    /// <summary>Sends real input, in the words of xdotool.</summary>
-    public async Task Send(string command)
+    /// <summary>
+    /// Sends real input, in the words of xdotool; a command that waits, as a search with --sync, may take that long.
+    /// </summary>
+    public async Task Send(string command, int minutes = 2)
     {
         using var tool = new ChildProcess("xdotool", command.Split(' '), Name);
-        (await tool.Finish()).AssertSuccess();
+        (await tool.Finish(minutes)).AssertSuccess();
     }
 
     /// <summary>The width and height of the icon that the window of that title gives the task bar, as "WxH".</summary>
