@@ -29,6 +29,9 @@ public static class KillLife
     public const string LedgersFileName = "kills-ledgers.txt";
     public const string GainsFileName = "kills-gains.txt";
     public const string UnsettledFileName = "kills-unsettled.txt";
+
+    /// <summary>The tournament instances whose presented reward the game still owes, as the last settled start left them.</summary>
+    public const string DueFileName = "kills-due.txt";
     public const string SpendsFileName = "kills-spends.txt";
     public const string FaultsFileName = "kills-faults.txt";
     public const string MarksFileName = "kills-marks.txt";
@@ -187,6 +190,7 @@ public static class KillLife
         if (faults.Count > 0)
             throw new DriverException($"After the kills before start {life}: {string.Join("; ", faults)}.");
         files.SetChecked(handOvers.Count(handOver => handOver.Life < life));
+        files.SetDue(Owed.EndgameWeeksDue());
         watch.Settled();
         return true;
     }
@@ -426,6 +430,12 @@ public sealed class KillFiles(string profile)
     public List<Gained> Unsettled() => Lines(KillLife.UnsettledFileName).Select(Gained.Parse).ToList();
 
     public void AddUnsettled(Gained change) => File.AppendAllText(PathOf(KillLife.UnsettledFileName), change + "\n");
+
+    /// <summary>The instances whose reward is still due, as the last settled start found them.</summary>
+    public IReadOnlySet<string> Due() => Lines(KillLife.DueFileName).ToHashSet(StringComparer.Ordinal);
+
+    public void SetDue(IEnumerable<string> due) =>
+        File.WriteAllLines(PathOf(KillLife.DueFileName), due.Order(StringComparer.Ordinal));
 
     public void AddGain(Gained gain) => File.AppendAllText(PathOf(KillLife.GainsFileName), gain + "\n");
 

@@ -159,7 +159,7 @@ public sealed class KillsCommand : IDevCommand
         }
         // What the service recorded as given against what the game reported giving, across every kill of the lane.
         var audit = new StringWriter();
-        var granted = ServiceGrantsVerb.Audit(Path.Combine(profile, "service"), audit);
+        var granted = ServiceGrantsVerb.Audit(Path.Combine(profile, "service"), audit, new KillFiles(profile).Due());
         foreach (var line in audit.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries))
             Console.WriteLine($"{lane}kills: grants: {line}");
         if (!granted)

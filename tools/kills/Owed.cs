@@ -1,4 +1,6 @@
 using CorvaneModules.CorvanePrefs;
+using CorvaneModules.EndgameTournament;
+using CorvaneModules.FeatureManager;
 using CorvaneModules.Gacha;
 using CorvaneModules.JSON;
 
@@ -6,10 +8,26 @@ namespace Orvelind.Tools.Kills;
 
 /// <summary>
 /// What the device keeps beside the player's settings as still to hand out, read from the live preferences as they
-/// would be written now: the gacha's debts.
+/// would be written now: the gacha's debts, and the endgame tournament's weeks whose reward waits for the player.
 /// </summary>
 public static class Owed
 {
+    /// <summary>
+    /// The endgame tournament's instances that the player joined and has not claimed the reward of, still active: a
+    /// week whose time is up stays so until the player next opens the tournament, whose end asks the service again
+    /// and gives the reward then. A result the service presented for one of them is owed still, not lost.
+    /// </summary>
+    public static IReadOnlySet<string> EndgameWeeksDue() =>
+        (FeatureManager.Instance?.GetAllActivatedFeaturesUnfiltered() ?? [])
+            .Where(instance =>
+                instance.FeatureData.Type == EndgameTournamentFeatureHandler.Type
+                && instance.GetCustomInstanceData()
+                    is EndgameTournamentInstanceCustomData { HasClaimedTournamentReward: false } data
+                && !string.IsNullOrEmpty(data.JoinedInstanceId)
+            )
+            .Select(instance => instance.Id)
+            .ToHashSet(StringComparer.Ordinal);
+
     /// <summary>The ids of what the gacha owes: pulls paid and not drawn, and drawn contents or claims not handed out.</summary>
     public static IReadOnlySet<string> GachaDebts() =>
         Read() is { } owed

@@ -214,6 +214,48 @@ public sealed class GrantAuditTests
     }
 
     /// <summary>
+    /// An endgame week that the game keeps active with its reward unclaimed gives the presented reward when the player
+    /// next opens it: owed, not lost, until then; a presented week that the game no longer keeps and never gave is lost,
+    /// and a reward given for a week still kept is no second grant.
+    /// </summary>
+    [Fact]
+    public void APresentedRewardOfAWeekStillKeptUnclaimedIsOwedNotLost()
+    {
+        var tables = new RankRewardTables(_ => null, _ => null);
+        PresentedEntry[] presented =
+        [
+            new("endgame-tournament", "egw-1", 1, 0),
+            new("endgame-tournament", "egw-2", 2, 0),
+        ];
+        var kept = ServiceGrants.Owed(presented, [], tables, 0, 0, due: new HashSet<string> { "egw-1" });
+        Assert.Equal(2, kept.Presented["endgame-tournament"]);
+        Assert.Equal(1, kept.StillDue["endgame-tournament"]);
+
+        JsonObject[] one = [Coins("a", 100, "EndgameTournamentReward")];
+        var cases = new (ServiceGrants Service, JsonObject[] Received, string[] Losses)[]
+        {
+            (kept, one, []),
+            (kept, [], ["endgame-tournament rewards: the service presented 2, but only 0 reached the player"]),
+            (ServiceGrants.Owed(presented, [], tables, 0, 0, due: new HashSet<string> { "egw-1", "egw-2" }), [], []),
+            (
+                ServiceGrants.Owed(presented, [], tables, 0, 0),
+                one,
+                ["endgame-tournament rewards: the service presented 2, but only 1 reached the player"]
+            ),
+        };
+        foreach (var (service, received, losses) in cases)
+        {
+            var audit = GrantAudit.Of(received, service);
+            Assert.Equal(losses, audit.Losses);
+            Assert.Empty(audit.Doubles);
+        }
+        Assert.Contains(
+            "endgame-tournament rewards: 1 given, 2 presented by the service, 1 of them still due when the player next opens an instance that the game keeps unclaimed",
+            GrantAudit.Of(one, kept).Counts
+        );
+    }
+
+    /// <summary>
     /// A presented entry is owed its reward only where the rank that the game reported earns something in its tier:
     /// the instance's own tables replace the section's, a rank that no range holds earns the defaults, and an entry
     /// whose rank was never reported stays owed.

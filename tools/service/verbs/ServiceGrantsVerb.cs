@@ -26,7 +26,9 @@ public sealed class ServiceGrantsVerb : IServiceVerb
     }
 
     /// <summary>Prints the audit of the service's data in the folder; false when something came twice or was lost.</summary>
-    public static bool Audit(string folder, TextWriter output)
+    /// <param name="due">The tournament instances that the game keeps active with their reward unclaimed, whose
+    /// presented reward it gives when the player next opens them.</param>
+    public static bool Audit(string folder, TextWriter output, IReadOnlySet<string>? due = null)
     {
         var path = Path.Combine(folder, "service.db");
         if (!File.Exists(path))
@@ -47,7 +49,7 @@ public sealed class ServiceGrantsVerb : IServiceVerb
         );
         var audit = GrantAudit.Of(
             received,
-            ServiceGrants.Read(database, RankReport.Of(ended), RankRewardTables.Of(folder)),
+            ServiceGrants.Read(database, RankReport.Of(ended), RankRewardTables.Of(folder), due),
             sessionEnds
         );
         foreach (var line in audit.Counts)
@@ -72,6 +74,10 @@ public sealed record ServiceGrants(IReadOnlyDictionary<string, int> Presented, i
     /// <summary>The presented entries of each kind at a rank that earns nothing in their instance and tier.</summary>
     public IReadOnlyDictionary<string, int> Unrewarded { get; init; } = new Dictionary<string, int>();
 
+    /// <summary>Of the owed entries of each kind, those of an instance that the game still keeps active and unclaimed:
+    /// their reward comes when the player next opens it, so they are owed, and not lost, while it has not.</summary>
+    public IReadOnlyDictionary<string, int> StillDue { get; init; } = new Dictionary<string, int>();
+
     /// <summary>The requests for boosters that the service closed as their asker claimed them, with their first tier reached.</summary>
     public int BoosterClaims { get; init; }
 
@@ -87,7 +93,12 @@ public sealed record ServiceGrants(IReadOnlyDictionary<string, int> Presented, i
                 .Select(same => (same.First().RewardSources!, same.Select(kind => kind.Type).ToArray())),
         ];
 
-    internal static ServiceGrants Read(Database database, IReadOnlyList<RankReport> ranks, RankRewardTables tables) =>
+    internal static ServiceGrants Read(
+        Database database,
+        IReadOnlyList<RankReport> ranks,
+        RankRewardTables tables,
+        IReadOnlySet<string>? due = null
+    ) =>
         Owed(
             database.All(
                 row => new PresentedEntry(row.GetString(0), row.GetString(1), row.GetInt64(2), row.GetInt32(3)),
@@ -98,7 +109,8 @@ public sealed record ServiceGrants(IReadOnlyDictionary<string, int> Presented, i
             Count(database, "SELECT count(*) FROM support_claims"),
             // A level help gives only where a teammate beat the level: a request that every try failed, or that its
             // asker closed by beating the level alone, is claimed with nothing to give.
-            Count(database, $"SELECT count(*) FROM team_level_requests r WHERE {WonLevelHelp} AND NOT {BeatenAlone}")
+            Count(database, $"SELECT count(*) FROM team_level_requests r WHERE {WonLevelHelp} AND NOT {BeatenAlone}"),
+            due
         ) with
         {
             LevelHelpsBeatenAlone = Count(
@@ -118,16 +130,19 @@ public sealed record ServiceGrants(IReadOnlyDictionary<string, int> Presented, i
     /// <summary>
     /// The grants owed for the presented entries. An entry is owed its reward unless the game reported a final rank in
     /// its bucket that earns nothing there: each such rank, told once however often it was reported, stands for one
-    /// player of the bucket, as no two players share a rank. An entry whose rank was never reported stays owed.
+    /// player of the bucket, as no two players share a rank. An entry whose rank was never reported stays owed. An owed
+    /// entry of an instance in <paramref name="due"/> is also counted in <see cref="StillDue"/>.
     /// </summary>
     public static ServiceGrants Owed(
         IEnumerable<PresentedEntry> presented,
         IEnumerable<RankReport> ranks,
         RankRewardTables tables,
         int supportClaims,
-        int levelHelpsClaimed
+        int levelHelpsClaimed,
+        IReadOnlySet<string>? due = null
     )
     {
+        var stillDue = new Dictionary<string, int>();
         var reported = ranks.ToLookup(report => (report.FeatureId, report.Bucket), report => report.Rank);
         var (owed, unrewarded) = (new Dictionary<string, int>(), new Dictionary<string, int>());
         foreach (var bucket in presented.GroupBy(entry => (entry.Kind, entry.FeatureId, entry.Bucket, entry.Tier)))
@@ -140,8 +155,10 @@ public sealed record ServiceGrants(IReadOnlyDictionary<string, int> Presented, i
             owed[kind] = owed.GetValueOrDefault(kind) + bucket.Count() - none;
             if (none > 0)
                 unrewarded[kind] = unrewarded.GetValueOrDefault(kind) + none;
+            if (due?.Contains(featureId) == true && bucket.Count() > none)
+                stillDue[kind] = stillDue.GetValueOrDefault(kind) + bucket.Count() - none;
         }
-        return new(owed, supportClaims, levelHelpsClaimed) { Unrewarded = unrewarded };
+        return new(owed, supportClaims, levelHelpsClaimed) { Unrewarded = unrewarded, StillDue = stillDue };
     }
 
     private const string WonLevelHelp = """
@@ -258,7 +275,8 @@ public sealed record GrantAudit(List<string> Counts, List<string> Doubles, List<
                 sources.Contains,
                 kinds.Sum(kind => service.Presented.GetValueOrDefault(kind)),
                 "presented",
-                kinds.Sum(kind => service.Unrewarded.GetValueOrDefault(kind))
+                kinds.Sum(kind => service.Unrewarded.GetValueOrDefault(kind)),
+                stillDue: kinds.Sum(kind => service.StillDue.GetValueOrDefault(kind))
             );
         Compare(
             "support gifts",
@@ -289,17 +307,19 @@ public sealed record GrantAudit(List<string> Counts, List<string> Doubles, List<
             int recorded,
             string how,
             int unrewarded = 0,
-            bool byItem = false
+            bool byItem = false,
+            int stillDue = 0
         )
         {
             var given = Grants(reports.Where(report => source(Field(report, "ShopItemProduct"))), byItem);
             var unkept = Grants(cutOff.Where(report => source(Field(report, "ShopItemProduct"))), byItem);
             counts.Add(
-                $"{what}: {given} given{(unkept > 0 ? $" and {unkept} as a kill ended its session" : "")}, {recorded} {how} by the service{(unrewarded > 0 ? $" and {unrewarded} more at a rank that earns nothing" : "")}"
+                $"{what}: {given} given{(unkept > 0 ? $" and {unkept} as a kill ended its session" : "")}, {recorded} {how} by the service{(unrewarded > 0 ? $" and {unrewarded} more at a rank that earns nothing" : "")}{(stillDue > 0 ? $", {stillDue} of them still due when the player next opens an instance that the game keeps unclaimed" : "")}"
             );
             if (given > recorded)
                 doubles.Add($"{what}: {given} given, but the service {how} {recorded}");
-            else if (given + unkept < recorded)
+            // A reward still due has not reached the player yet, and is not lost: the game asks for it again.
+            else if (given + unkept + stillDue < recorded)
                 losses.Add($"{what}: the service {how} {recorded}, but only {given + unkept} reached the player");
         }
     }
