@@ -67,9 +67,31 @@ public static partial class TwoDevicesTests
             // Each buys the tier still open on it, at once: neither purchase carries the pet, and the device that finds
             // the other's tier at once sees the chain finished without celebrating a pet that nobody gave yet.
             string[] finishes = await service.DriveAtOnce(("first", "finish-first"), ("second", "finish-second"));
+            // Each start overwrites its profile's log, so the chain's and the synchronisation's lines of every start are
+            // kept as it ends: a failure then shows which start claimed, gave and celebrated the pet.
+            List<string> story = [];
+            void Keep(string device, string script)
+            {
+                story.Add($"{device} ({script}):");
+                story.AddRange(
+                    service
+                        .Log(device)
+                        .Split('\n')
+                        .Where(line =>
+                            line.Contains("ConsecutiveOffers", StringComparison.Ordinal)
+                            || line.Contains("cloud settings", StringComparison.Ordinal)
+                            || line.Contains("Owned pets", StringComparison.Ordinal)
+                        )
+                        .Select(line => "  " + line.Trim())
+                );
+            }
+            Keep("first", "finish-first");
+            Keep("second", "finish-second");
             List<string> celebrated =
             [
-                .. finishes.Where(end => end.Contains("will now stay in your garden!", StringComparison.Ordinal)),
+                .. new[] { "first", "second" }.Where(
+                    (_, index) => finishes[index].Contains("will now stay in your garden!", StringComparison.Ordinal)
+                ),
             ];
             // Then by turns: the saves meet, one device claims the pet, and once the service holds its claim it gives
             // the pet and celebrates it; the other device never does.
@@ -77,25 +99,13 @@ public static partial class TwoDevicesTests
             {
                 var device = turn % 2 == 0 ? "first" : "second";
                 var end = await service.Drive(device, "prize-" + device);
+                Keep(device, "prize-" + device);
                 if (end.Contains("will now stay in your garden!", StringComparison.Ordinal))
                     celebrated.Add(device);
             }
             Assert.True(
                 celebrated.Count == 1,
-                $"Celebrated {celebrated.Count} times:\n"
-                    + string.Join(
-                        "\n",
-                        new[] { "first", "second" }.SelectMany(device =>
-                            service
-                                .Log(device)
-                                .Split('\n')
-                                .Where(line =>
-                                    line.Contains("ConsecutiveOffers", StringComparison.Ordinal)
-                                    || line.Contains("cloud settings", StringComparison.Ordinal)
-                                )
-                                .Select(line => device + ": " + line)
-                        )
-                    )
+                $"Celebrated {celebrated.Count} times ({string.Join(", ", celebrated)}):\n" + string.Join("\n", story)
             );
             // Both have synchronised since: each owns that one pet of the trail's list, the same one. A prize given on
             // both would be one pet in the end, as both saves hold it under the same id, but a second prize would be
@@ -103,7 +113,8 @@ public static partial class TwoDevicesTests
             var owned = new[] { "first", "second" }.Select(device => TrailPetsOwned(service.Log(device))).ToList();
             Assert.True(
                 owned[0].Count == 1 && owned[0].SequenceEqual(owned[1]),
-                $"The trail's pets owned: first {string.Join(", ", owned[0])}; second {string.Join(", ", owned[1])}"
+                $"The trail's pets owned: first {string.Join(", ", owned[0])}; second {string.Join(", ", owned[1])}\n"
+                    + string.Join("\n", story)
             );
         }
 
