@@ -59,14 +59,8 @@ public static class CorvanePlayerPrefs
     /// <summary>
     /// As <see cref="SaveNow"/>, and then once more, so that the copy that a start falls back on when the newest cannot
     /// be read holds the changes too: for a purchase handed out, just before the store is told that it may forget it.
-    /// False when saving fails or the disk keeps the game waiting too long; the changes are then saved again soon.
     /// </summary>
-    public static bool SaveInBothCopies()
-    {
-        var saved = Store.SaveInBothCopies();
-        savePending = progressSavePending = !saved;
-        return saved;
-    }
+    public static void SaveInBothCopies() => savePending = progressSavePending = !Store.SaveInBothCopies();
 
     /// <summary>
     /// As <see cref="SaveNow"/>, at the end of this frame: for a hand-out that its caller marks in the same frame once

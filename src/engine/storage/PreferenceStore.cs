@@ -27,9 +27,6 @@ public sealed class PreferenceStore(PreferenceFile? file = null)
     private bool erased;
     private int copies;
 
-    // The newest copy whose write is known to have failed.
-    private int lastFaulted;
-
     // A process that ends without a flush, by a return from its entry point or an exit, still gets the last copy,
     // unless the disk has kept it waiting that long already.
     static PreferenceStore()
@@ -206,34 +203,20 @@ public sealed class PreferenceStore(PreferenceFile? file = null)
 
     /// <summary>
     /// Saves, and once the system holds that copy writes the same entries again, so that the newest copy and the one
-    /// before it both hold them; returns once the system holds both, false if saving fails or the disk keeps the game
-    /// waiting longer than <see cref="ExitPatience"/>. For a change that something outside the game stops keeping as
-    /// soon as it hears of it, as a store forgets a purchase once told that it was handed out: a start that finds the
-    /// newest copy unreadable goes on from the one before, and must still find the change there.
+    /// before it both hold them; returns once the system holds both, false if saving fails. For a change that
+    /// something outside the game stops keeping as soon as it hears of it, as a store forgets a purchase once told that
+    /// it was handed out: a start that finds the newest copy unreadable goes on from the one before, and must still
+    /// find the change there.
     /// </summary>
-    /// <remarks>
-    /// A copy that the system held but that could not be put in place never became the one before: the entries are
-    /// then written once more, so that two copies in a row that reached their place hold them.
-    /// </remarks>
     public bool SaveInBothCopies()
     {
         Save();
-        var first = copies;
-        if (!HandOver(ExitPatience))
+        if (!HandOver())
             return false;
         if (writer is null || erased)
             return true;
-        for (var attempt = 0; attempt < 2; attempt++)
-        {
-            WriteCopy(writer);
-            if (!HandOver(ExitPatience))
-                return false;
-            // The copy before the newest was put in place, or failed, before the newest was handed over.
-            if (lastFaulted < first)
-                return true;
-            first = copies;
-        }
-        return false;
+        WriteCopy(writer);
+        return HandOver();
     }
 
     /// <summary>
@@ -260,22 +243,11 @@ public sealed class PreferenceStore(PreferenceFile? file = null)
     /// survive a kill in the next moment, as it does not wait for the disk. What the write comes to is reported at
     /// the end of a frame, as after <see cref="Save"/>.
     /// </summary>
-    public bool HandOver() => HandOver(Timeout.InfiniteTimeSpan);
-
-    /// <summary>
-    /// As <see cref="HandOver()"/>, but waits no longer than the patience; false also when the system has not taken
-    /// the copy by then, which is logged. The write goes on, and what the disk held before stays intact.
-    /// </summary>
-    public bool HandOver(TimeSpan patience)
+    public bool HandOver()
     {
-        var kept = writer is null || writer.WaitUntilKept(patience);
+        writer?.WaitUntilKept(Timeout.InfiniteTimeSpan);
         TakeOutcomes();
-        if (!kept)
-            EngineLog.Error(
-                $"The disk has not taken your progress after {patience.TotalSeconds:0.#} seconds, and the game no "
-                    + "longer waits for it; the last save that reached the disk is intact."
-            );
-        return kept && !failing;
+        return !failing;
     }
 
     /// <summary>Waits until what was saved is on disk, without reporting; false once the patience has run out.</summary>
@@ -330,7 +302,6 @@ public sealed class PreferenceStore(PreferenceFile? file = null)
                 failing = false;
                 continue;
             }
-            lastFaulted = Math.Max(lastFaulted, copy);
             // A newer copy on its way holds these changes too, and reports for itself.
             if (copy == copies)
                 changed = true;

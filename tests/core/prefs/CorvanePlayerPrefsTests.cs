@@ -272,55 +272,6 @@ public sealed class CorvanePlayerPrefsTests : FreshStaticState
         Assert.Equal("handed out", read.GetString(StorageKey("Purchase")));
     }
 
-    // The disk takes a copy but cannot put it in place, so it never becomes the copy before the newest; or it does not
-    // answer at all. Both copies must hold the purchase before the call says so, and the game's thread never waits for
-    // a silent disk longer than a quitting game would.
-    [Theory]
-    [InlineData("not put in place")]
-    [InlineData("silent")]
-    public void SaveInBothCopiesSaysSoOnlyWhenTheCopyBeforeHoldsTheChange(string disk)
-    {
-        using var silence = new SemaphoreSlim(0);
-        PreferenceStore.ExitPatience = TimeSpan.FromMilliseconds(300);
-        int? writes = null;
-        var store = new PreferenceStore(new PreferenceFile(folder["preferences.json"], Disk));
-        PreferenceStore.Current = store;
-        store.SetString(StorageKey("Purse"), "empty");
-        Assert.True(store.SaveInBothCopies());
-        Assert.True(store.Flush());
-
-        writes = 0;
-        store.SetString(StorageKey("Purchase"), "handed out");
-        var saved = Task.Run(store.SaveInBothCopies);
-        var returned = saved.Wait(TimeSpan.FromSeconds(5));
-        silence.Release(10);
-        Assert.True(returned, "The game's thread waited for a silent disk.");
-        if (disk == "silent")
-        {
-            Assert.False(saved.Result);
-            return;
-        }
-        Assert.True(saved.Result);
-        Assert.True(store.Flush());
-        var newest = folder["preferences.json"];
-        File.WriteAllText(newest, File.ReadAllText(newest)[..40]);
-        Assert.Equal("handed out", OpenStore().GetString(StorageKey("Purchase")));
-
-        void Disk(string path, ReadOnlySpan<byte> content, string? previousPath, Action handedOver)
-        {
-            if (writes is not null)
-                writes++;
-            if (disk == "not put in place" && writes == 1)
-            {
-                handedOver();
-                throw new IOException("The file is in use by another process");
-            }
-            if (disk == "silent" && writes == 2)
-                silence.Wait();
-            AtomicFile.Write(path, content, previousPath);
-        }
-    }
-
     private static string StorageKey(string name) =>
         Convert.ToHexStringLower(System.Security.Cryptography.MD5.HashData(System.Text.Encoding.UTF8.GetBytes(name)));
 

@@ -1,7 +1,6 @@
 using CorvaneModules.InAppPurchase;
 using CorvaneModules.InAppPurchase.Data;
 using CorvaneModules.InAppPurchase.Results;
-using Orvelind.Engine.Storage;
 
 namespace Orvelind.Game.Tests;
 
@@ -54,37 +53,6 @@ public sealed class ConsumptionQueueTests : IDisposable
         game.Pass(0, 5);
         Assert.Equal(["other", "pack"], consumed);
         Assert.False(new ActivePurchases().HasActivePurchase("pack"));
-    }
-
-    // A settlement whose save the disk refuses does not let the store forget the purchase then: the store's next call
-    // of the queue, at its next purchase or product query, consumes it once the disk may have taken it.
-    [Fact]
-    public void ASettlementThatCouldNotBeSavedLeavesTheConsumptionToTheNextCall()
-    {
-        using var folder = new Orvelind.Testing.ScratchFolder();
-        var refusing = true;
-        PreferenceStore.Current = new(new PreferenceFile(folder["preferences.json"], Disk));
-        var active = new ActivePurchases();
-        active.Add("pack");
-        var queue = new ConsumableQueue(active);
-        var processor = new ConsumableQueueProcessor(queue);
-        queue.Add(new Item("pack", consumed));
-
-        new PurchaseSettlement(active, processor).Settle("pack");
-        game.Pass(0, 5);
-        Assert.Empty(consumed);
-
-        refusing = false;
-        processor.ProcessQueue();
-        game.Pass(0, 5);
-        Assert.Equal(["pack"], consumed);
-
-        void Disk(string path, ReadOnlySpan<byte> content, string? previousPath, Action _)
-        {
-            if (refusing)
-                throw new IOException("No space left on device");
-            AtomicFile.Write(path, content, previousPath);
-        }
     }
 
     /// <summary>

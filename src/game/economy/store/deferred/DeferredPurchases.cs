@@ -50,9 +50,7 @@ public sealed class PurchaseSettlement(
         // Once consumed, the store never reports the purchase again, and a start whose newest save cannot be read goes
         // on from the copy before it: what was handed out, with the marks above, stands in both before the store may
         // consume it, or the copy before would know neither the items nor that they are owed.
-        // A save that failed or is still on its way leaves the consumption to the store's next purchase or product
-        // query, by which time the disk has had the chance to take it.
-        if (CorvanePlayerPrefs.SaveInBothCopies())
-            processor.ProcessQueue();
+        CorvanePlayerPrefs.SaveInBothCopies();
+        processor.ProcessQueue();
     }
 }
