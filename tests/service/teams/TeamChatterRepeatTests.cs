@@ -6,19 +6,9 @@ namespace Orvelind.Service.Tests;
 /// How often the shipped small talk comes back, in a team whose three teammates are online all day and say about as
 /// many lines a day as the shipped pace gives a whole team.
 /// </summary>
-public sealed class TeamChatterRepeatTests : TeamWorld
+public sealed class TeamChatterRepeatTests : ShippedTalkTeam
 {
-    private const string Join = "/team/v1/join";
-
     protected override JsonObject Pace => StayingTeamTalkingEvery(80, 100);
-
-    protected override int Progress(int person) => 10 + (7 * person);
-
-    protected override double Growth => 3;
-
-    private static readonly JsonObject Talk = JsonNode
-        .Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "service", "team-talk.json")))!
-        .AsObject();
 
     [Fact]
     public async Task NoLineOfSmallTalkIsSaidTwiceInADay()

@@ -5,21 +5,10 @@ namespace Orvelind.Service.Tests;
 
 /// <summary>What invented teammates say of their own accord, with the shipped talk, in a team whose three teammates
 /// are online all day, each at a level of their own, and win three levels a day.</summary>
-public sealed class TeamChatterTests : TeamWorld
+public sealed class TeamChatterTests : ShippedTalkTeam
 {
-    private const string Join = "/team/v1/join";
-
     // Teammates who talk every few minutes and ask for nothing, so that a day holds many lines of chatter.
     protected override JsonObject Pace => StayingTeamTalkingEvery(10, 20);
-
-    // Each at a level of their own, so that a line with a level in it reads apart from one teammate to the next.
-    protected override int Progress(int person) => 10 + (7 * person);
-
-    protected override double Growth => 3;
-
-    private static readonly JsonObject Talk = JsonNode
-        .Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "service", "team-talk.json")))!
-        .AsObject();
 
     [Fact]
     public async Task NoLineOfChatterIsToldAgainSoonWithOtherNumbersInIt()

@@ -1288,28 +1288,7 @@ public sealed class OneLifeLeagueTests : LeagueTestsBase<OneLifeLeagueFeatureHan
             Fake<IOneLifeLeagueTextProvider>.Of(),
             ServicesWith(tiers, Fake<ITournamentRewardFlow>.Of())
         );
-        var boot = new LeagueBootServices(
-            null!,
-            null!,
-            null!,
-            null!,
-            null!,
-            null!,
-            null!,
-            null!,
-            area,
-            null!,
-            null!,
-            null!,
-            null!,
-            null!,
-            null!,
-            new("MapLeft"),
-            null!,
-            null!,
-            null!,
-            null!
-        );
+        var boot = ButtonBoot(area);
         var look = new SceneObject("Button");
         look.Add<OneLifeLeagueMapButton>();
         var shown = look.Add<ShownRank>();
@@ -1391,28 +1370,7 @@ public sealed class OneLifeLeagueTests : LeagueTestsBase<OneLifeLeagueFeatureHan
                 ["RunMapView"] = _ => Note("board") ?? empty(),
             }
         );
-        var boot = new LeagueBootServices(
-            null!,
-            null!,
-            null!,
-            null!,
-            null!,
-            null!,
-            null!,
-            null!,
-            area,
-            null!,
-            null!,
-            null!,
-            null!,
-            null!,
-            null!,
-            new("MapLeft"),
-            null!,
-            null!,
-            null!,
-            null!
-        );
+        var boot = ButtonBoot(area);
         var controller = new OneLifeLeagueMapButtonController(
             boot,
             Fake<CorvaneModules.OneLifeLeague.IAssetModel>.Of(
@@ -1464,4 +1422,29 @@ public sealed class OneLifeLeagueTests : LeagueTestsBase<OneLifeLeagueFeatureHan
 
         ITournamentWithLeagueTiersConfig IConfigGetter<ITournamentWithLeagueTiersConfig>.Get() => config;
     }
+
+    // The boot's services of a map button test: only the button area and the button's place.
+    private static LeagueBootServices ButtonBoot(Corvane.GameCore.ButtonArea.IButtonAreaModel area) =>
+        new(
+            null!,
+            null!,
+            null!,
+            null!,
+            null!,
+            null!,
+            null!,
+            null!,
+            area,
+            null!,
+            null!,
+            null!,
+            null!,
+            null!,
+            null!,
+            new("MapLeft"),
+            null!,
+            null!,
+            null!,
+            null!
+        );
 }

@@ -117,16 +117,7 @@ public sealed class AttemptsTournamentViewFlowTests
                 ["CurrentTier"] = _ => tier,
             }
         );
-        var board = new TournamentLeaderboard([new("me", 90, EntryType.LocalUserSubmitted, null!)]);
-        var updater = Fake<IAttemptsTournamentLeaderboardUpdater>.Of(new() { ["MostRecentLeaderboard"] = _ => board });
-        var settings = new MemorySettings();
-        var move = new AttemptsTournamentTierMove(
-            tiers,
-            updater,
-            activation,
-            AttemptsTournamentOwedShowings.Of(activation, settings)
-        );
-        var claimer = new AttemptsTournamentRewardClaimer(activation, settings, () => move.Make());
+        var (move, claimer) = ClaimOverABoardOfOne(tiers, activation);
 
         claimer.MarkTournamentRewardAsClaimed();
         Assert.Equal((2, true, true), (tier, record.HasClaimedTournamentReward, record.OwedTierOutcome is not null));
@@ -159,16 +150,7 @@ public sealed class AttemptsTournamentViewFlowTests
                 ["CurrentTier"] = _ => tier,
             }
         );
-        var board = new TournamentLeaderboard([new("me", 90, EntryType.LocalUserSubmitted, null!)]);
-        var updater = Fake<IAttemptsTournamentLeaderboardUpdater>.Of(new() { ["MostRecentLeaderboard"] = _ => board });
-        var settings = new MemorySettings();
-        var move = new AttemptsTournamentTierMove(
-            tiers,
-            updater,
-            activation,
-            AttemptsTournamentOwedShowings.Of(activation, settings)
-        );
-        var claimer = new AttemptsTournamentRewardClaimer(activation, settings, () => move.Make());
+        var (move, claimer) = ClaimOverABoardOfOne(tiers, activation);
 
         claimer.MarkTournamentRewardAsClaimed();
         week = "week-6";
@@ -768,5 +750,23 @@ public sealed class AttemptsTournamentViewFlowTests
     {
         events.Add(what);
         return answer;
+    }
+
+    // The week's tier move and its reward claimer, over a board on which the player alone stands, at 90.
+    private static (AttemptsTournamentTierMove, AttemptsTournamentRewardClaimer) ClaimOverABoardOfOne(
+        ITournamentLeagueTiers tiers,
+        IAttemptsTournamentActivation activation
+    )
+    {
+        var board = new TournamentLeaderboard([new("me", 90, EntryType.LocalUserSubmitted, null!)]);
+        var updater = Fake<IAttemptsTournamentLeaderboardUpdater>.Of(new() { ["MostRecentLeaderboard"] = _ => board });
+        var settings = new MemorySettings();
+        var move = new AttemptsTournamentTierMove(
+            tiers,
+            updater,
+            activation,
+            AttemptsTournamentOwedShowings.Of(activation, settings)
+        );
+        return (move, new AttemptsTournamentRewardClaimer(activation, settings, () => move.Make()));
     }
 }

@@ -459,14 +459,7 @@ public sealed class GachaKillTests : FreshStaticState
     [InlineData(null)]
     public void AStorePullSettledAwayFromTheTreeIsShownAtALaterStartsRestWhenKilledBeforeItsOwn(string? step)
     {
-        showing = true;
-        var game = Start(storeAnswers: false);
-        game.Transactions.PullGacha(CurrencyEnum.IAP);
-        game.Run(frames: 5, until: () => false);
-        killAt = step;
-        game.AnswerLate();
-        game.Run(frames: 30, until: () => killed);
-        Assert.Equal(step is not null, killed);
+        var game = StorePullSettledLateAndKilledAt(step);
         Assert.Equal(0, game.Presentation!.Presented);
 
         game = Restart();
@@ -587,14 +580,7 @@ public sealed class GachaKillTests : FreshStaticState
     [InlineData(null)]
     public void AStorePullIsGivenAndShownOnceWhenTheNewestSaveCannotBeRead(string? step)
     {
-        showing = true;
-        var game = Start(storeAnswers: false);
-        game.Transactions.PullGacha(CurrencyEnum.IAP);
-        game.Run(frames: 5, until: () => false);
-        killAt = step;
-        game.AnswerLate();
-        game.Run(frames: 30, until: () => killed);
-        Assert.Equal(step is not null, killed);
+        var game = StorePullSettledLateAndKilledAt(step);
 
         PreferenceStore.Current.Flush();
         var newest = folder["preferences.json"];
@@ -645,6 +631,21 @@ public sealed class GachaKillTests : FreshStaticState
             return;
         killed = true;
         throw new Killed();
+    }
+
+    // A store pull bought in the tree, whose store answers late, away from the views: the game is killed at the step
+    // named, as the store settles it, or not at all.
+    private Device StorePullSettledLateAndKilledAt(string? step)
+    {
+        showing = true;
+        var game = Start(storeAnswers: false);
+        game.Transactions.PullGacha(CurrencyEnum.IAP);
+        game.Run(frames: 5, until: () => false);
+        killAt = step;
+        game.AnswerLate();
+        game.Run(frames: 30, until: () => killed);
+        Assert.Equal(step is not null, killed);
+        return game;
     }
 
     private Device Start(bool storeAnswers = true)
