@@ -1,6 +1,7 @@
 using System.Globalization;
 using CorvaneModules.CollectionLeague;
 using CorvaneModules.CorvanePrefs;
+using CorvaneModules.FeatureManager.DataClasses;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.MainLevels;
 using CorvaneModules.Tournaments;
@@ -26,7 +27,14 @@ public sealed class CollectionLeagueTests : LeagueTestsBase<CollectionLeagueFeat
         if (activate)
             activation.ActivateFeature();
         var checker = Fake<ICollectionLeagueContextChecker>.Of(new() { ["IsBlockedByContext"] = _ => teammatesLevel });
-        return (activation, new(activation, checker, game.Settings, Getter()) { Device = device });
+        return (
+            activation,
+            new(activation, checker, game.Settings, Getter())
+            {
+                Device = device,
+                TierRecord = activation.GetTypeCustomData,
+            }
+        );
     }
 
     /// <summary>An instance with that much time left, and the activation over it for a player at level 41.</summary>
@@ -781,6 +789,204 @@ public sealed class CollectionLeagueTests : LeagueTestsBase<CollectionLeagueFeat
 
         Assert.Equal(happened, string.Join(", ", events));
         Assert.Equal((1, false), (tier, activation.HasActiveFeature()));
+    }
+
+    /// <summary>
+    /// A tier's outcome still owed on this device outlives a cloud merge that drops its week, for another device's
+    /// later week or because that device ended it: the next rest shows it once, before anything of the later week,
+    /// whatever came between (a rest that left it owed, a second merge, a restart, a kill while it showed). A rest that
+    /// showed it before the merge leaves nothing to show again, and nothing moves the tier a second time. The other
+    /// device shows nothing of it, whether it reads this one's copy whole or merges it into its own; a save from before
+    /// the outcome was kept owes nothing.
+    /// </summary>
+    [Theory]
+    [InlineData("merge, rest, rest", "ended outcome | |")]
+    [InlineData("merge of the later week alone, rest, rest", "ended outcome | |")]
+    [InlineData("merge of the end alone, rest, rest", "ended outcome | |")]
+    [InlineData("released rest, merge, rest, rest", "outcome | ended outcome | |")]
+    [InlineData("rest, merge, rest", "outcome | |")]
+    [InlineData("merge, merge, rest, rest", "ended outcome | |")]
+    [InlineData("merge, restart, rest, rest", "ended outcome | |")]
+    [InlineData("merge, killed rest, restart, rest, rest", "ended outcome | ended outcome | |")]
+    [InlineData("merge, the tablet reads it, rest", "|")]
+    [InlineData("merge, the tablet merges it, rest", "|")]
+    [InlineData("old save, merge, rest", "|")]
+    public void ATierOutcomeOwedHereOutlivesAMergeThatDropsItsWeek(string steps, string happened)
+    {
+        handler.Device = "phone";
+        var (activation, progression) = Running(qualifying: 0, device: "phone");
+        progression.ClaimQualificationRewards(Fake<IInventoryManager>.Of([]));
+        activation.SetHasJoinedTournament("4712");
+        var now = Clock.Provider.GetUtcNow().ToUnixTimeSeconds();
+        game.At((int)(now + 49 * 3600));
+        var tier = 0;
+        var tiers = Fake<ITournamentLeagueTiers>.Of(
+            new()
+            {
+                ["NumberOfTiers"] = _ => 5,
+                ["GetSegmentForRank"] = _ => LeagueSegment.Promoted,
+                ["ResolveTier"] = _ => tier++,
+                ["CurrentTier"] = _ => tier,
+            }
+        );
+        var board = Fake<ITournamentLeaderboard>.Of(new() { ["GetUserRank"] = _ => 2 });
+        LeagueParts Parts(CollectionLeagueProgression owner) =>
+            new(
+                Getter(),
+                activation,
+                owner,
+                Fake<ICollectionLeagueLeaderboardUpdater>.Of(new() { ["MostRecentLeaderboard"] = _ => board }),
+                Fake<ICollectionLeagueAnalytics>.Of([]),
+                new TournamentTextProvider(),
+                ServicesWith(tiers, Fake<ITournamentRewardFlow>.Of([]))
+            );
+        var parts = Parts(progression);
+        // Claimed as the gift starts; the outcome's view that follows is still to come.
+        progression.ClaimTournamentReward();
+        if (steps.StartsWith("old save", StringComparison.Ordinal))
+            activation.GetInstanceCustomData()!.OwedTierOutcome = null;
+
+        var (release, kill) = (false, false);
+        var empty = () => Enumerable.Empty<object>().GetEnumerator();
+        ICollectionLeagueControllerFactory factory = null!;
+        factory = Fake<ICollectionLeagueControllerFactory>.Of(
+            new()
+            {
+                ["BuildTournamentEndController"] = _ => new CollectionLeagueTournamentEndController(
+                    parts,
+                    factory,
+                    null!
+                ),
+                ["BuildTierOutcomeViewController"] = _ =>
+                    Fake<ICollectionLeagueTierOutcomeViewController>.Of(
+                        new()
+                        {
+                            ["Run"] = _ =>
+                            {
+                                // Closed by the player, or released by a change of the full screen.
+                                Note("outcome");
+                                if (!release)
+                                    parts.TierMove.Seen();
+                                return empty();
+                            },
+                            ["RunEnded"] = _ =>
+                            {
+                                Note("ended outcome");
+                                if (kill)
+                                    return Forever();
+                                parts.TierMove.EndedSeen();
+                                return empty();
+                            },
+                        }
+                    ),
+            }
+        );
+        CollectionLeagueLifecycleController Lifecycle() =>
+            new(
+                Getter(),
+                activation,
+                progression,
+                Fake<ICollectionLeagueLeaderboardUpdater>.Of(),
+                Fake<ICollectionLeagueShownProgressInfo>.Of(),
+                factory,
+                Fake<ITournamentInfoViewModel>.Of(new() { ["HasSeenInfoViewInCurrentFeatureInstance"] = _ => true })
+            );
+        // The other device's copy: it ended the week, which it was not owed to show, or never ran it, and it runs the
+        // next week, which it joined.
+        FeatureManagerPersistableState Tablets(bool ended = true, bool later = true)
+        {
+            var week = Feature(
+                "week-6",
+                start: now + 48 * 3600,
+                end: now + 9 * 24 * 3600,
+                type: CollectionLeagueFeatureHandler.Type,
+                metaVersion: 4
+            );
+            var state = new FeatureManagerPersistableState { DeactivatedFeatures = ended ? ["week-5"] : [] };
+            state.FeatureTypeDatas[CollectionLeagueFeatureHandler.Type] = new(new CollectionLeagueTypeCustomData())
+            {
+                ActivatedFeatureInstanceDatas = later
+                    ?
+                    [
+                        new(
+                            new CollectionLeagueInstanceCustomData
+                            {
+                                JoinedInstanceId = "week-6",
+                                TournamentBucketId = "4713",
+                            },
+                            new()
+                            {
+                                ActivatedFeatureData = week,
+                                ActivationServerTimeStamp = (int)(now + 48 * 3600 + 60),
+                            }
+                        ),
+                    ]
+                    : [],
+            };
+            return RoundTrip(state);
+        }
+        void Restart(string device)
+        {
+            Reload();
+            var checker = Fake<ICollectionLeagueContextChecker>.Of(new() { ["IsBlockedByContext"] = _ => false });
+            handler.Device = device;
+            progression = new(activation, checker, game.Settings, Getter())
+            {
+                Device = device,
+                TierRecord = activation.GetTypeCustomData,
+            };
+            parts = Parts(progression);
+        }
+
+        foreach (var step in steps.Split(", "))
+            switch (step)
+            {
+                case "merge" or "old save":
+                    game.State.MergeFromOther(Tablets(), null);
+                    break;
+                case "merge of the later week alone":
+                    game.State.MergeFromOther(Tablets(ended: false), null);
+                    break;
+                case "merge of the end alone":
+                    game.State.MergeFromOther(Tablets(later: false), null);
+                    break;
+                case "rest" or "released rest":
+                    release = step == "released rest";
+                    Run(Lifecycle().Run(null!, new()));
+                    events.Add("|");
+                    break;
+                case "killed rest":
+                    kill = true;
+                    var killed = new Fiber(Lifecycle().Run(null!, new()), FiberBucket.Manual);
+                    for (var frame = 0; frame < 10; frame++)
+                        killed.Step();
+                    (kill, release) = (false, false);
+                    events.Add("|");
+                    break;
+                case "restart":
+                    Restart("phone");
+                    break;
+                case "the tablet reads it":
+                    Restart("tablet");
+                    break;
+                case "the tablet merges it":
+                    var phones = RoundTrip(game.State);
+                    var tablets = Tablets();
+                    (game.State.FeatureTypeDatas, game.State.DeactivatedFeatures) = (
+                        tablets.FeatureTypeDatas,
+                        tablets.DeactivatedFeatures
+                    );
+                    Restart("tablet");
+                    game.State.MergeFromOther(phones, null);
+                    break;
+                default:
+                    throw new ArgumentException(step);
+            }
+
+        Assert.Equal(happened, string.Join(", ", events).Replace(", |, ", " | ").Replace(", |", " |"));
+        Assert.Equal(1, tier);
+        Assert.Null(progression.Owed.EndedTierOutcome);
+        Assert.Null(activation.GetInstanceCustomData()?.OwedTierOutcome);
     }
 
     private static IEnumerator Forever()

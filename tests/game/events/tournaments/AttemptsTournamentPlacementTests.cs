@@ -1,5 +1,6 @@
 using CorvaneModules.AttemptsTournament;
 using CorvaneModules.BriskUi;
+using CorvaneModules.FeatureManager.DataClasses;
 using CorvaneModules.MainLevels;
 using CorvaneModules.Placements;
 using CorvaneModules.PuzzleGames.GameCore;
@@ -296,6 +297,166 @@ public sealed class AttemptsTournamentPlacementTests : FreshStaticState
         }
 
         Assert.Equal(ran, string.Join(", ", shown));
+    }
+
+    /// <summary>
+    /// A week's tier outcome that this device still owed, whose week a cloud merge dropped for the other device's later
+    /// week, is shown by the next rest before anything of the later week, and once: the claim made before moves the
+    /// tier no further, and a rest after the player closed it shows nothing more of it. The other device, which reads
+    /// the record whole, shows nothing of it.
+    /// </summary>
+    [Theory]
+    [InlineData("phone", "ended outcome | |")]
+    [InlineData("tablet", "| |")]
+    public void AnEndedWeeksOutcomeThatAMergeCarriedShowsAtTheNextRestOnce(string restsOn, string happened)
+    {
+        using var game = new Orvelind.Game.Tests.LiveOps.FeatureRig();
+        using var screen = new ViewRig();
+        var handler = new AttemptsTournamentMPFeatureHandler { Device = "phone" };
+        game.Manager.RegisterFeatureHandlers([handler]);
+        var now = Orvelind.Game.Tests.LiveOps.FeatureRig.Start + 30 * 86400;
+        game.At(now);
+        static ActivatedFeatureInstanceData Week(
+            string id,
+            int start,
+            EndOfContentTournamentInstanceCustomData record
+        ) =>
+            new(
+                record,
+                new()
+                {
+                    ActivatedFeatureData = Orvelind.Game.Tests.LiveOps.FeatureRig.Feature(
+                        id,
+                        start: start,
+                        end: start + 7 * 86400,
+                        type: AttemptsTournamentMPFeatureHandler.Type,
+                        metaVersion: 3
+                    ),
+                    ActivationServerTimeStamp = start + 60,
+                }
+            );
+        game.State.FeatureTypeDatas[AttemptsTournamentMPFeatureHandler.Type]
+            .ActivatedFeatureInstanceDatas.Add(
+                Week(
+                    "week-5",
+                    now - 8 * 86400,
+                    new()
+                    {
+                        InstanceId = "week-5",
+                        JoinedInstanceId = "week-5",
+                        HasClaimedTournamentReward = true,
+                        OwedTierOutcome = new()
+                        {
+                            Segment = CorvaneModules.Tournaments.LeagueSegment.Promoted,
+                            Tier = 2,
+                            Device = "phone",
+                        },
+                    }
+                )
+            );
+        var cloud = new FeatureManagerPersistableState { DeactivatedFeatures = ["week-5"] };
+        cloud.FeatureTypeDatas[AttemptsTournamentMPFeatureHandler.Type] = new(new AttemptTournamentMPTypeCustomData())
+        {
+            ActivatedFeatureInstanceDatas =
+            [
+                Week("week-6", now - 86400, new() { InstanceId = "week-6", JoinedInstanceId = "week-6" }),
+            ],
+        };
+        game.State.MergeFromOther(Orvelind.Game.Tests.LiveOps.FeatureRig.RoundTrip(cloud), null);
+
+        var shown = new List<string>();
+        var week = Assert.Single(game.Manager.GetActivatedFeatures(handler));
+        Assert.Equal("week-6", week.Id);
+        var activation = Fake<IAttemptsTournamentActivation>.Of(
+            new()
+            {
+                ["FeatureEnabled"] = _ => true,
+                ["HasActiveFeature"] = _ => true,
+                ["HasJoinedTournament"] = _ => true,
+                ["FeatureID"] = _ => week.Id,
+                ["GetInstanceCustomData"] = _ => week.GetCustomInstanceData(),
+            }
+        );
+        var owed = AttemptsTournamentOwedShowings.Of(
+            activation,
+            game.Settings,
+            restsOn,
+            () =>
+                game.Manager.GetFeatureTypeCustomData(handler)
+                as CorvaneModules.Tournaments.ITournamentTierTypeCustomData
+        );
+        var move = new AttemptsTournamentTierMove(
+            Fake<CorvaneModules.Tournaments.ITournamentLeagueTiers>.Of(
+                new() { ["ResolveTier"] = _ => throw new InvalidOperationException("The tier moved again.") }
+            ),
+            Fake<IAttemptsTournamentLeaderboardUpdater>.Of(),
+            activation,
+            owed
+        );
+        var presenter = Fake<IPlacementViewMediator>.Of(
+            new()
+            {
+                ["ShowViewInstance"] = args =>
+                {
+                    shown.Add("ended outcome");
+                    ((IUIView)args![0]!).Close(0);
+                    return Fake<UIViewManager.IUIViewStateGeneric<CorvaneModules.Tournaments.LeagueTierOutcomeView>>.Of(
+                        new() { ["ClosingResult"] = _ => 0 }
+                    );
+                },
+            }
+        );
+        var factory = Fake<IAttemptsTournamentMPControllerFactory>.Of(
+            new()
+            {
+                ["CreateTierOutcomeController"] = call => new AttemptsTournamentTierOutcomeController(
+                    move,
+                    (IViewPresenter)call[0]!,
+                    Fake<IAttemptsTournamentMPAssetBundleModelFactory>.Of(
+                        new()
+                        {
+                            ["Build"] = _ =>
+                                Fake<IAttemptsTournamentMPAssetBundleModel>.Of(
+                                    new()
+                                    {
+                                        ["CreateLeagueTierOutcomeView"] = _ =>
+                                            ViewRig.Blank<CorvaneModules.Tournaments.LeagueTierOutcomeView>(),
+                                    }
+                                ),
+                        }
+                    ),
+                    new CorvaneModules.Tournaments.TournamentTextProvider()
+                ),
+            }
+        );
+        var runnable = new AttemptsTournamentMPPlacementRunnable(
+            activation,
+            factory,
+            Fake<IFlowStack>.Of(new() { ["Top"] = _ => Fake<IMainMapState>.Of() }),
+            Fake<IMainLevelsManager>.Of(),
+            Fake<IAttemptsTournamentShownProgressInfo>.Of(),
+            Fake<IAttemptsTournamentMapViewTimer>.Of(),
+            Fake<IAttemptsTournamentQualificationProgression>.Of(),
+            Fake<IAttemptsTournamentMapViewHelper>.Of(),
+            Fake<IAttemptsTournamentEndViewHelper>.Of(),
+            Fake<IAttemptsTournamentAssetBundleModelFactory>.Of(
+                new()
+                {
+                    ["GetCachedAssetBundleResult"] = _ => new CorvaneModules.AssetBundles.Downloading.DownloadResult(),
+                }
+            ),
+            owed
+        );
+
+        for (var rest = 0; rest < 2; rest++)
+        {
+            new Fiber(runnable.Run(presenter, new()), FiberBucket.Manual).StepUntilTerminated();
+            shown.Add("|");
+        }
+
+        Assert.Equal(happened, string.Join(", ", shown).Replace(", |, ", " | ").Replace(", |", " |"));
+        Assert.Null(owed.EndedTierOutcome);
+        Assert.Null(((EndOfContentTournamentInstanceCustomData)week.GetCustomInstanceData()!).OwedTierOutcome);
     }
 
     private static IEnumerator Shown(Action shown, bool untilKilled = false)

@@ -93,6 +93,42 @@ public sealed class FeatureMergeTests : IDisposable
         Assert.Equal(["mine"], quests.Ended);
     }
 
+    /// <summary>The handler hears of each instance of this device that the merge drops, with this device's type data
+    /// as the merge is about to merge it: one that lost to another device's later instance, or that the other device
+    /// ended; not one that stays, nor the cloud's own that lost.</summary>
+    [Theory]
+    [InlineData("mine ended, theirs runs", "mine 40")]
+    [InlineData("mine ended there", "mine 40")]
+    [InlineData("one instance on both", "")]
+    [InlineData("mine runs, theirs ended", "")]
+    public void TheHandlerHearsOfEachInstanceOfThisDeviceThatTheMergeDrops(string sides, string dropped)
+    {
+        var (mineRuns, theirs) = sides switch
+        {
+            "mine ended, theirs runs" => (false, "theirs"),
+            "mine ended there" => (false, null),
+            "one instance on both" => (true, "mine"),
+            _ => (true, "theirs"),
+        };
+        Store(quests, Running(Feature("mine", max: mineRuns ? 3600 : 10), Start, points: 1));
+        game.State.FeatureTypeDatas["quest"].FeatureTypeCustomData = new QuestTotals { Total = 40 };
+
+        game.State.MergeFromOther(
+            Cloud(state =>
+            {
+                if (theirs is null)
+                    state.DeactivatedFeatures = ["mine"];
+                else
+                    Put(state, "quest", Running(Feature(theirs, max: mineRuns ? 10 : 3600), Start, points: 2));
+                state.FeatureTypeDatas.TryAdd("quest", new(new QuestTotals { Total = 2 }));
+            }),
+            null
+        );
+
+        Assert.Equal(dropped, string.Join(", ", quests.Dropped));
+        Assert.Equal(40, ((QuestTotals)game.State.FeatureTypeDatas["quest"].FeatureTypeCustomData!).Total);
+    }
+
     [Fact]
     public void AMultiInstanceTypeKeepsLocalThenCloudThenTheMergedPairs()
     {

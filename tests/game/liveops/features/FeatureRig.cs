@@ -34,13 +34,17 @@ public sealed class QuestTotals : FeatureTypeCustomData
 /// <summary>A feature type whose metadata layout and merge the tests choose.</summary>
 public sealed class QuestHandler(string type = "quest", bool multiple = false, int version = 1)
     : IFeatureTypeHandler<QuestProgress, FeatureMetaData, QuestTotals>,
-        IEndPreviousFeature
+        IEndPreviousFeature,
+        IFeatureMergeDropHandler
 {
     public List<(int From, int To)> Upgrades { get; } = [];
     public Func<Hashtable, int, Hashtable?> Upgrade { get; set; } = (meta, _) => meta;
     public bool MergeFails { get; set; }
     public List<string> Ended { get; } = [];
     public List<string> Removed { get; } = [];
+
+    /// <summary>Each instance of this device that a merge dropped, with the total of the type's data it was told of.</summary>
+    public List<string> Dropped { get; } = [];
 
     public string FeatureType => type;
     public bool AllowMultipleFeatureInstances => multiple;
@@ -77,6 +81,11 @@ public sealed class QuestHandler(string type = "quest", bool multiple = false, i
 
     public void EndPreviousInstanceOfFeature(ActivatedFeatureInstanceData activatedFeatureInstanceData) =>
         Ended.Add(activatedFeatureInstanceData.Id);
+
+    public void LocalInstanceDroppedByMerge(
+        ActivatedFeatureInstanceData instance,
+        FeatureTypeCustomData? typeCustomData
+    ) => Dropped.Add($"{instance.Id} {(typeCustomData as QuestTotals)?.Total}");
 }
 
 /// <summary>A feature manager over real time tracking and saved state, with the service's lists handed in by the test.</summary>

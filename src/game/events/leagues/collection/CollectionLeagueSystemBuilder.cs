@@ -19,13 +19,15 @@ public sealed class CollectionLeagueSystemBuilder(
 
     public override CollectionLeagueSystem Build()
     {
-        var handler = new CollectionLeagueFeatureHandler();
+        var device = ActivityAndroid.uniqueGlobalDeviceIdentifier();
+        var handler = new CollectionLeagueFeatureHandler { Device = device };
         var assets = new AssetModel();
         var config = new CollectionLeagueConfigGetter(game.Configuration);
         var activation = new CollectionLeagueActivation(game.Activation, handler, config);
         var progression = new CollectionLeagueProgression(activation, contextChecker, game.UserSettings, config)
         {
-            Device = ActivityAndroid.uniqueGlobalDeviceIdentifier(),
+            Device = device,
+            TierRecord = activation.GetTypeCustomData,
         };
         var services = LeagueServices.Build(
             game,

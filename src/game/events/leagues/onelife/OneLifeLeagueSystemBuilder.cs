@@ -20,12 +20,14 @@ public sealed class OneLifeLeagueSystemBuilder(
     public override OneLifeLeagueSystem Build()
     {
         var assets = new AssetModel();
-        var handler = new OneLifeLeagueFeatureHandler();
+        var device = ActivityAndroid.uniqueGlobalDeviceIdentifier();
+        var handler = new OneLifeLeagueFeatureHandler { Device = device };
         var config = new OneLifeLeagueConfigGetter(game.Configuration);
         var activation = new OneLifeLeagueActivation(game.Activation, handler, config);
         var progression = new OneLifeLeagueProgression(activation, game.UserSettings, config, contextChecker)
         {
-            Device = ActivityAndroid.uniqueGlobalDeviceIdentifier(),
+            Device = device,
+            TierRecord = activation.GetTypeCustomData,
         };
         var services = LeagueServices.Build(
             game,

@@ -44,7 +44,8 @@ public sealed class AttemptsTournamentMPSystemBuilder(
     {
         var config = new AttemptsTournamentMPConfigGetter(game.Configuration);
         var contextChecker = new AttemptsTournamentMPContextChecker(game.PlayFlowContextGetter);
-        var handler = new AttemptsTournamentMPFeatureHandler();
+        var device = ActivityAndroid.uniqueGlobalDeviceIdentifier();
+        var handler = new AttemptsTournamentMPFeatureHandler { Device = device };
         var activation = new AttemptsTournamentMPActivation(
             game.FeatureManager,
             handler,
@@ -105,7 +106,8 @@ public sealed class AttemptsTournamentMPSystemBuilder(
         var owed = AttemptsTournamentOwedShowings.Of(
             activation,
             game.UserSettings,
-            ActivityAndroid.uniqueGlobalDeviceIdentifier()
+            device,
+            () => activation.GetTypeCustomData() as ITournamentTierTypeCustomData
         );
         var tierMove = new AttemptsTournamentTierMove(tiers, updater, activation, owed);
         madeMove = tierMove;

@@ -117,7 +117,12 @@ public sealed class FeatureManagerPersistableState
         FeatureTypeData cloud
     )
     {
+        var before = local.ActivatedFeatureInstanceDatas;
         local.ActivatedFeatureInstanceDatas = merge.MergeMultiple(handler, local, cloud);
+        if (handler is IFeatureMergeDropHandler dropHandler)
+            foreach (var dropped in before)
+                if (!local.ActivatedFeatureInstanceDatas.Exists(kept => kept.Id == dropped.Id))
+                    dropHandler.LocalInstanceDroppedByMerge(dropped, local.FeatureTypeCustomData);
         local.FeatureTypeCustomData = FeatureHandlerInvokers.MergeFeatureTypeState(
             handler,
             local.FeatureTypeCustomData,

@@ -90,6 +90,19 @@ public interface IEndPreviousFeature
     void EndPreviousInstanceOfFeature(ActivatedFeatureInstanceData activatedFeatureInstanceData);
 }
 
+/// <summary>
+/// A handler whose instances can still owe the player something after their time is up. A merge with the cloud copy
+/// drops an instance of this device that lost to another one, or that another device ended; the handler is told of each
+/// before the type's data is merged, so that it can keep what the instance still owes in the type's data, which is
+/// this device's own.
+/// </summary>
+public interface IFeatureMergeDropHandler
+{
+    /// <param name="instance">This device's instance, which the merged list no longer holds.</param>
+    /// <param name="typeCustomData">This device's type data, as the merge is about to merge it.</param>
+    void LocalInstanceDroppedByMerge(ActivatedFeatureInstanceData instance, FeatureTypeCustomData? typeCustomData);
+}
+
 /// <summary>A handler whose instances warn the player before they end.</summary>
 public interface IFeatureNotifications
 {

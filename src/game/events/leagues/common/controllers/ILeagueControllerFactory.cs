@@ -33,6 +33,10 @@ public interface ILeagueTierOutcomeViewController : IFiberRunnable
 {
     /// <summary>For a rank known from the present's answer; nothing moves without one (0 or less).</summary>
     IEnumerator Run(int rank);
+
+    /// <summary>The move of an ended instance whose view was still owed here when a cloud merge dropped the instance;
+    /// nothing when none is owed.</summary>
+    IEnumerator RunEnded();
 }
 
 /// <summary>A league's only way to the service, as its screens read it.</summary>

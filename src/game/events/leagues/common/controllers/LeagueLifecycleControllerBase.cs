@@ -36,6 +36,14 @@ public abstract class LeagueLifecycleControllerBase(
                 activation.DeactivateFeature();
             yield break;
         }
+        // An ended instance's move that a cloud merge carried on as it dropped the instance for another device's later
+        // one, or because that device had ended it: it comes before anything of the instance that runs now, which the
+        // next rest takes up.
+        if (progression.Owed.EndedTierOutcome is not null)
+        {
+            yield return controllerFactory.BuildTierOutcomeViewController(viewMediator).RunEnded();
+            yield break;
+        }
         if (activation.ShouldActivateFeature())
         {
             activation.ActivateFeature();

@@ -56,4 +56,10 @@ public sealed class LeagueTierMove
 
     /// <inheritdoc cref="TournamentOwedShowings.TierOutcomeSeen"/>
     public void Seen() => owed.TierOutcomeSeen();
+
+    /// <inheritdoc cref="TournamentOwedShowings.EndedTierOutcome"/>
+    public (LeagueSegment Segment, int Tier)? Ended => owed.EndedTierOutcome;
+
+    /// <inheritdoc cref="TournamentOwedShowings.EndedTierOutcomeSeen"/>
+    public void EndedSeen() => owed.EndedTierOutcomeSeen();
 }

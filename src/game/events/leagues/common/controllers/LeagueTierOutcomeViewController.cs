@@ -33,7 +33,15 @@ public class LeagueTierOutcomeViewController<TView>(
         yield return ShowViewForSegmentAndTier(segment, newTier);
     }
 
-    public IEnumerator ShowViewForSegmentAndTier(LeagueSegment segment, int tier)
+    public IEnumerator RunEnded()
+    {
+        if (tierMove.Ended is var (segment, tier))
+            yield return Show(segment, tier, tierMove.EndedSeen);
+    }
+
+    public IEnumerator ShowViewForSegmentAndTier(LeagueSegment segment, int tier) => Show(segment, tier, tierMove.Seen);
+
+    private IEnumerator Show(LeagueSegment segment, int tier, Action seen)
     {
         var view = createView();
         var state = viewPresenter.ShowViewInstance(view);
@@ -44,7 +52,7 @@ public class LeagueTierOutcomeViewController<TView>(
         while (!view.IsClosing && state.ClosingResult is null)
             yield return null;
         if (view.IsClosing)
-            tierMove.Seen();
+            seen();
     }
 
     public void OnExit() { }

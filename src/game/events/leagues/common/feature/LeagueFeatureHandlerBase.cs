@@ -1,4 +1,5 @@
 using CorvaneModules.FeatureManager;
+using CorvaneModules.FeatureManager.DataClasses;
 
 namespace CorvaneModules.Tournaments;
 
@@ -9,12 +10,23 @@ namespace CorvaneModules.Tournaments;
 /// <typeparam name="TMeta">The league's instance metadata.</typeparam>
 /// <typeparam name="TType">The league's record across instances.</typeparam>
 public abstract class LeagueFeatureHandlerBase<TInstance, TMeta, TType>
-    : ScheduledFeatureHandlerBase<TInstance, TMeta, TType>
+    : ScheduledFeatureHandlerBase<TInstance, TMeta, TType>,
+        IFeatureMergeDropHandler
     where TInstance : TournamentFeatureInstanceCustomData, new()
     where TMeta : TournamentFeatureMetaData
     where TType : LeagueTypeCustomData, new()
 {
     protected abstract LeagueMerge<TInstance> InstanceMerge { get; }
+
+    /// <summary>This device, which owes the views of the claims made on it; empty where none is told. Set once by the
+    /// league's builder.</summary>
+    public string Device { get; set; } = "";
+
+    /// <inheritdoc cref="TournamentOwedShowings.CarryOnMerge"/>
+    public void LocalInstanceDroppedByMerge(
+        ActivatedFeatureInstanceData instance,
+        FeatureTypeCustomData? typeCustomData
+    ) => TournamentOwedShowings.CarryOnMerge(instance, typeCustomData, Device);
 
     public sealed override void MergeFeatureInstanceStates(TInstance toMerge, TInstance current, TInstance cloud) =>
         InstanceMerge.MergeInstances(toMerge, current, cloud);

@@ -69,11 +69,14 @@ public abstract class LeagueProgressionBase<TInstance>(
 
     public TournamentOwedShowings Owed
     {
-        get => field ??= new(() => Data, Save, Device);
+        get => field ??= new(() => Data, Save, Device, TierRecord);
     }
 
     /// <summary>This device, which owes the views of the claims made on it; empty where none is told.</summary>
     public string Device { get; init; } = "";
+
+    /// <summary>The league's record across instances, which carries an ended instance's move past a cloud merge.</summary>
+    public Func<ITournamentTierTypeCustomData?> TierRecord { get; init; } = () => null;
 
     protected void Save() => userSettings.SaveLocalSettings();
 

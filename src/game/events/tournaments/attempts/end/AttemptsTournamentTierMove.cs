@@ -62,4 +62,10 @@ public sealed class AttemptsTournamentTierMove
 
     /// <inheritdoc cref="TournamentOwedShowings.TierOutcomeSeen"/>
     public void Seen() => owed.TierOutcomeSeen();
+
+    /// <inheritdoc cref="TournamentOwedShowings.EndedTierOutcome"/>
+    public (LeagueSegment Segment, int Tier)? Ended => owed.EndedTierOutcome;
+
+    /// <inheritdoc cref="TournamentOwedShowings.EndedTierOutcomeSeen"/>
+    public void EndedSeen() => owed.EndedTierOutcomeSeen();
 }

@@ -21,6 +21,18 @@ public sealed class AttemptsTournamentTierOutcomeController(
         // Made as the reward was claimed; here only when the claim found no board.
         if (tierMove.Make() is not var (segment, tier) || !TournamentOwedShowings.IsWorthTelling((segment, tier)))
             yield break;
+        yield return Show(segment, tier, tierMove.Seen);
+    }
+
+    /// <summary>Shows the move of an ended week that a cloud merge dropped before its view was closed here.</summary>
+    public IEnumerator RunEnded()
+    {
+        if (tierMove.Ended is var (segment, tier))
+            yield return Show(segment, tier, tierMove.EndedSeen);
+    }
+
+    private IEnumerator Show(LeagueSegment segment, int tier, Action seen)
+    {
         var view = assetFactory.Build().CreateLeagueTierOutcomeView();
         view.Initialize(segment, tier, textProvider);
         var showing = viewPresenter.ShowViewInstance(view);
@@ -30,7 +42,7 @@ public sealed class AttemptsTournamentTierOutcomeController(
         while (!view.IsClosing && showing.ClosingResult is null)
             yield return null;
         if (view.IsClosing)
-            tierMove.Seen();
+            seen();
     }
 
     public void OnExit() { }

@@ -47,9 +47,20 @@ public abstract class AttemptsTournamentFeatureHandlerBase<TMeta, TType>
 /// <summary>The main-progression variant's feature type.</summary>
 [FeatureHandlerDescription("🗽 Attempts Tournament (Main Progression)", "DefaultRewards added to the definition")]
 public sealed class AttemptsTournamentMPFeatureHandler
-    : AttemptsTournamentFeatureHandlerBase<AttemptsTournamentMPMetaData, AttemptTournamentMPTypeCustomData>
+    : AttemptsTournamentFeatureHandlerBase<AttemptsTournamentMPMetaData, AttemptTournamentMPTypeCustomData>,
+        IFeatureMergeDropHandler
 {
     public const string Type = "attempts-tournament";
+
+    /// <summary>This device, which owes the views of the claims made on it; empty where none is told. Set once by the
+    /// builder.</summary>
+    public string Device { get; set; } = "";
+
+    /// <inheritdoc cref="TournamentOwedShowings.CarryOnMerge"/>
+    public void LocalInstanceDroppedByMerge(
+        ActivatedFeatureInstanceData instance,
+        FeatureTypeCustomData? typeCustomData
+    ) => TournamentOwedShowings.CarryOnMerge(instance, typeCustomData, Device);
 
     public override string FeatureType => Type;
 

@@ -42,6 +42,15 @@ public sealed class AttemptsTournamentMPPlacementRunnable(
         }
         if (!IsOnAMap(flowStack))
             yield break;
+        // An ended week's move that a cloud merge carried on as it dropped the week for another device's later one, or
+        // because that device had ended it: it comes before anything of the week that runs now, which the next rest
+        // takes up.
+        if (owed.EndedTierOutcome is not null)
+        {
+            if (ViewsAvailable())
+                yield return controllerFactory.CreateTierOutcomeController(placementViewMediator).RunEnded();
+            yield break;
+        }
         // A week whose reward was claimed has been settled by its standings, and only its end is left to show: the
         // consolation for running out of levels would be a second reward on top of the rank's.
         if (

@@ -50,6 +50,11 @@ public sealed class OwedTierOutcome
     /// from the cloud, whose player saw nothing of it here; none for a record that did not name one.</summary>
     [JsonSerializable("d", NullOmissionOption.AlwaysOmitNull)]
     public string? Device { get; set; }
+
+    /// <summary>The ended instance whose claim made the move, once a cloud merge that dropped that instance carried
+    /// the move on; none while the move is kept in its own instance's record.</summary>
+    [JsonSerializable("i", NullOmissionOption.AlwaysOmitNull)]
+    public string? Instance { get; set; }
 }
 
 /// <summary>What every tournament keeps across its instances.</summary>
@@ -57,6 +62,14 @@ public class TournamentCommonTypeCustomData : FeatureTypeCustomData
 {
     [JsonSerializable("tsiv")]
     public int TimesSeenInfoView { get; set; }
+
+    /// <summary>The tier's move of an ended instance whose outcome view was still owed here when a cloud merge dropped
+    /// the instance: another device's later instance took its place, or that device had ended it.</summary>
+    /// <remarks>The ended instance's record goes with it, so the move is carried here, across instances, until the
+    /// next rest shows it (<see cref="TournamentOwedShowings.EndedTierOutcome"/>). Only tournaments with tiers carry
+    /// one; written only while owed, so that a record that owes nothing reads and writes as before.</remarks>
+    [JsonSerializable("eto", NullOmissionOption.AlwaysOmitNull)]
+    public OwedTierOutcome? EndedTierOutcome { get; set; }
 }
 
 /// <summary>What a tournament with tiers keeps across its instances: the player's tier and when it last changed.</summary>
@@ -67,19 +80,24 @@ public interface ITournamentTierTypeCustomData
     DateTime ChangedTimestamp { get; set; }
 
     int TimesSeenInfoView { get; set; }
+
+    /// <inheritdoc cref="TournamentCommonTypeCustomData.EndedTierOutcome"/>
+    OwedTierOutcome? EndedTierOutcome { get; set; }
 }
 
 /// <summary>How two devices' records of a tournament with tiers merge.</summary>
 public static class TournamentTierTypeCustomDataMerge
 {
     /// <summary>The later tier change wins, a tie taking the cloud's; the info view counts as seen as often as either
-    /// device saw it.</summary>
+    /// device saw it. An ended instance's move carried here is this device's own to show: the other device's copy
+    /// never brings one back that was shown here, nor one of its own.</summary>
     public static void Merge<T>(T toMerge, T current, T cloud)
         where T : ITournamentTierTypeCustomData
     {
         var newer = cloud.ChangedTimestamp >= current.ChangedTimestamp ? cloud : current;
         (toMerge.CurrentTier, toMerge.ChangedTimestamp) = (newer.CurrentTier, newer.ChangedTimestamp);
         toMerge.TimesSeenInfoView = Math.Max(current.TimesSeenInfoView, cloud.TimesSeenInfoView);
+        toMerge.EndedTierOutcome = current.EndedTierOutcome;
     }
 }
 

@@ -1,3 +1,5 @@
+using CorvaneModules.FeatureManager.DataClasses;
+
 namespace CorvaneModules.Tournaments;
 
 /// <summary>
@@ -9,10 +11,13 @@ namespace CorvaneModules.Tournaments;
 /// <param name="record">The running instance's record; null without one.</param>
 /// <param name="save">Keeps a change of the record.</param>
 /// <param name="device">This device, which owes the views of the claims made on it; empty where none is told.</param>
+/// <param name="tiers">The tournament's record across instances, which carries an ended instance's move past a cloud
+/// merge that dropped the instance; none for a tournament without tiers.</param>
 public sealed class TournamentOwedShowings(
     Func<TournamentFeatureInstanceCustomData?> record,
     Action save,
-    string device = ""
+    string device = "",
+    Func<ITournamentTierTypeCustomData?>? tiers = null
 )
 {
     /// <summary>The move whose outcome view the player has not closed yet on this device. Another device's, in a
@@ -25,8 +30,51 @@ public sealed class TournamentOwedShowings(
     public (LeagueSegment Segment, int Tier)? Moved =>
         record()?.OwedTierOutcome is { } owed ? (owed.Segment, owed.Tier) : null;
 
-    private bool IsOwedHere(OwedTierOutcome owed) =>
+    private bool IsOwedHere(OwedTierOutcome owed) => IsOwedOn(owed, device);
+
+    private static bool IsOwedOn(OwedTierOutcome owed, string device) =>
         device.Length == 0 || string.IsNullOrEmpty(owed.Device) || owed.Device == device;
+
+    /// <summary>The move of an ended instance whose outcome view this device still owed when a cloud merge dropped the
+    /// instance (<see cref="CarryOnMerge"/>): the next rest shows it before anything of the running one.</summary>
+    public (LeagueSegment Segment, int Tier)? EndedTierOutcome =>
+        tiers?.Invoke()?.EndedTierOutcome is { } owed && IsOwedHere(owed) ? (owed.Segment, owed.Tier) : null;
+
+    /// <summary>The player closed the ended instance's outcome view: it is not shown again.</summary>
+    public void EndedTierOutcomeSeen()
+    {
+        if (tiers?.Invoke() is not { EndedTierOutcome: not null } data)
+            return;
+        data.EndedTierOutcome = null;
+        save();
+    }
+
+    /// <summary>
+    /// An instance of this device that a cloud merge drops, for a later instance that another device ran or because
+    /// that device ended it, goes with its record; a move whose view it still owed here is carried into the tournament's
+    /// record across instances, which the merge of that record keeps as this device's own. A move owed to another
+    /// device, whose record came here whole, is not carried: it is shown where it was made.
+    /// </summary>
+    /// <param name="dropped">This device's instance that the merge dropped.</param>
+    /// <param name="tiers">This device's record across instances, as the merge is about to merge it.</param>
+    /// <param name="device">This device; empty where none is told.</param>
+    public static void CarryOnMerge(ActivatedFeatureInstanceData dropped, FeatureTypeCustomData? tiers, string device)
+    {
+        if (
+            dropped.GetCustomInstanceData() is not TournamentFeatureInstanceCustomData { OwedTierOutcome: { } owed }
+            || !IsOwedOn(owed, device)
+            || tiers is not ITournamentTierTypeCustomData to
+        )
+            return;
+        to.EndedTierOutcome = new()
+        {
+            Segment = owed.Segment,
+            Tier = owed.Tier,
+            Device = owed.Device,
+            Instance = dropped.Id,
+        };
+        Log.Info("Tournaments", () => $"The owed tier outcome of {dropped.Id} is carried past a cloud merge");
+    }
 
     /// <summary>A player who simply stays in the lowest tier is told nothing, and so is owed nothing.</summary>
     public static bool IsWorthTelling((LeagueSegment Segment, int Tier) move) => move is not (LeagueSegment.Remain, 0);
