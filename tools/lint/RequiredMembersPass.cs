@@ -3,7 +3,7 @@ using Orvelind.Tools.Content;
 
 namespace Orvelind.Tools.Lint;
 
-/// <summary>A member marked <see cref="RequiredAttribute"/> holds something.</summary>
+/// <summary>A required member (<see cref="AuthoredMember.IsRequired"/>) holds something.</summary>
 public sealed class RequiredMembersPass : ILintPass
 {
     public bool NeedsWholeGame => false;

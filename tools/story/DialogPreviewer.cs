@@ -59,7 +59,7 @@ public sealed class DialogPreviewer : IPreviewer
         foreach (var line in conversation)
         {
             var playing = new Fiber(view.PlayDialog(line));
-            while (!view.left.HasTextFinishedAnimating && !view.right.HasTextFinishedAnimating)
+            while (view.left?.HasTextFinishedAnimating != true && view.right?.HasTextFinishedAnimating != true)
                 yield return null;
             yield return FiberHelper.Wait(ReadingSeconds);
             view.DismissClicked(new UIEvent(view.SceneObject));

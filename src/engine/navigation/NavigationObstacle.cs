@@ -1,14 +1,13 @@
 namespace Orvelind.Engine.Navigation;
 
 /// <summary>While enabled, carves a rectangle around its object's x and y out of the floor at one height.</summary>
+[Authored]
 public sealed class NavigationObstacle : Component
 {
     private static readonly List<NavigationObstacle> Active = [];
 
-    [Authored]
     public Vector2 Size = Vector2.One;
 
-    [Authored]
     public float Height;
 
     internal static bool Covers(Vector2 point, float height, float margin)

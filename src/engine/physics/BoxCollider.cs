@@ -1,12 +1,11 @@
 namespace Orvelind.Engine;
 
 /// <summary>A box in its object's space that rays can hit. It may be flat, by its size or by a scale of zero.</summary>
+[Authored]
 public sealed class BoxCollider : Component
 {
-    [Authored]
     public Vector3 Center;
 
-    [Authored]
     public Vector3 Size = Vector3.One;
 
     /// <summary>The axis-aligned box around it in the world.</summary>

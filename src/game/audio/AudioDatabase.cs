@@ -13,16 +13,14 @@ public interface IMusicTrackComponent
 }
 
 /// <summary>The music of one kind of screen owner, named by its class.</summary>
+[Authored]
 public sealed class FullScreenSoundDefinition : IMusicTrackComponent
 {
     /// <summary>The owner's class name, without its namespace.</summary>
-    [Authored]
     public string type = "";
 
-    [Authored]
     public SoundDefinition soundDefinition = new();
 
-    [Authored]
     public MusicTrackData musicTrackData = new(loop: true, exitOnDone: false, 0.3f, 0.3f);
 
     public SoundDefinition SoundDefinition => soundDefinition;
@@ -31,19 +29,18 @@ public sealed class FullScreenSoundDefinition : IMusicTrackComponent
 }
 
 /// <summary>The sound of one item at one moment of its flight into a counter.</summary>
+[Authored]
 public sealed class InventoryAudio
 {
-    [Authored]
     public InventoryItem inventoryItem;
 
-    [Authored]
     public SoundDefinition soundDefinition = new();
 
-    [Authored]
     public AudioDatabase.InventoryItemSoundType type;
 }
 
 /// <summary>The game's music per screen, its view sounds and its counter sounds.</summary>
+[Authored]
 public sealed class AudioDatabase : Asset
 {
     public const string ResourcePath = "Audio/AudioDatabase";
@@ -56,41 +53,29 @@ public sealed class AudioDatabase : Asset
         ReceivedItemCompleted = 3,
     }
 
-    [Authored]
     public List<FullScreenSoundDefinition> fullScreenMusic = [];
 
     /// <summary>Plays while the game starts, until the first screen's music takes over.</summary>
-    [Authored]
     public FullScreenSoundDefinition? titleMusic;
 
-    [Authored]
     public SoundDefinition viewSlideIn = new();
 
-    [Authored]
     public SoundDefinition viewSlideOut = new();
 
-    [Authored]
     public SoundDefinition defaultButtonClick = new();
 
-    [Authored]
     public SoundDefinition buttonDismissClick = new();
 
-    [Authored]
     public SoundDefinition buttonConfirmClick = new();
 
-    [Authored]
     public SoundDefinition defaultUsedItemStarted = new();
 
-    [Authored]
     public SoundDefinition defaultUsedItemCompleted = new();
 
-    [Authored]
     public SoundDefinition defaultReceivedItemStarted = new();
 
-    [Authored]
     public SoundDefinition defaultReceivedItemCompleted = new();
 
-    [Authored]
     public List<InventoryAudio> inventoryAudio = [];
 
     public SoundDefinition DefaultButtonClick => defaultButtonClick;

@@ -4,16 +4,14 @@ using CorvaneModules.GameCore.Audio;
 namespace CorvaneModules.Audio;
 
 /// <summary>Music that a view plays while it is shown.</summary>
+[Authored]
 public sealed class ViewMusicTrack : Component, IMusicTrackComponent
 {
-    [Authored]
     public SoundDefinition soundDefinition = new();
 
-    [Authored]
     public MusicTrackData musicTrackData = new(loop: true, exitOnDone: false, 0.3f, 0.3f);
 
     /// <summary>Closing the view also silences the screen's music, until the next change of screen.</summary>
-    [Authored]
     public bool muteScreenTrackOnExit;
 
     public SoundDefinition SoundDefinition => soundDefinition;

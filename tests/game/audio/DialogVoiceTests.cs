@@ -31,7 +31,7 @@ public sealed class DialogVoiceTests : IDisposable
         });
         stage.Play().Wait(1.2f);
 
-        var panel = stage.Find<DialogOverlayView>()!.left;
+        var panel = stage.Find<DialogOverlayView>()!.left!;
         var voice = panel.SceneObject.Require<DialogPortraitVoice>();
         Assert.True(voice.IsPlaying);
         Assert.Equal(1.12f, voice.AudioSource.Pitch, 3);

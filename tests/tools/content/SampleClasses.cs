@@ -64,18 +64,16 @@ public sealed class Sign : Component
 
 public sealed class Post : Component
 {
-    [Authored, Required]
+    [Authored]
     public Sign Sign { get; private set; } = null!;
 }
 
+[Authored]
 public sealed class Tuning : Asset
 {
-    [Authored]
     public float speed;
 
-    [Authored]
     public float weight = 3;
 
-    [Authored]
     public Sign? sign;
 }

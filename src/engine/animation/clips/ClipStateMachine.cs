@@ -2,13 +2,12 @@ namespace Orvelind.Engine.Animation;
 
 /// <summary>Switches between the clips of the <see cref="ClipPlayer"/> beside it on named triggers.</summary>
 /// <remarks>A trigger that no transition mentions leads to the clip of its own name.</remarks>
+[Authored]
 public sealed class ClipStateMachine : Component
 {
     /// <summary>The state that is entered whenever the machine is enabled, if any.</summary>
-    [Authored]
     public string Initial = "";
 
-    [Authored]
     public List<ClipTransition> Transitions = [];
 
     public ClipState? Current { get; private set; }
@@ -58,18 +57,15 @@ public sealed class ClipStateMachine : Component
 }
 
 /// <summary>A way from one clip to another; without a trigger it is taken when the clip has played through.</summary>
+[Authored]
 public sealed class ClipTransition
 {
-    [Authored]
     public string Trigger = "";
 
     /// <summary>Empty for any state.</summary>
-    [Authored]
     public string From = "";
 
-    [Authored]
     public string To = "";
 
-    [Authored]
     public float Fade;
 }

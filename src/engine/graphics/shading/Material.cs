@@ -1,34 +1,26 @@
 namespace Orvelind.Engine.Graphics;
 
 /// <summary>A shader with values for its uniforms. Renderers share it, so a change shows on all of them.</summary>
+[Authored]
 public sealed class Material : Asset
 {
     // What content may write. It is folded into Values on first use, after the loader has set it all.
-    [Authored]
     private string shader = Shader.Transparent;
 
-    [Authored]
     private int? queue;
 
-    [Authored]
     private Texture? texture = null;
 
-    [Authored]
     private Color? color = null;
 
-    [Authored]
     private Dictionary<string, float>? floats = null;
 
-    [Authored]
     private Dictionary<string, Vector4>? vectors = null;
 
-    [Authored]
     private Dictionary<string, Color>? colors = null;
 
-    [Authored]
     private Dictionary<string, Texture>? textures = null;
 
-    [Authored]
     private List<string>? keywords = null;
 
     public Material() { }

@@ -11,7 +11,7 @@ namespace Moravel.AudioAnalysis;
 /// </summary>
 public sealed class DialogPortraitVoice : AudioAnalyser, IActorDialogPanelExtension
 {
-    [Authored, Required]
+    [Authored]
     public SoundClip babble = null!;
 
     [Authored]
@@ -104,12 +104,11 @@ public sealed class DialogPortraitVoice : AudioAnalyser, IActorDialogPanelExtens
     }
 
     /// <summary>The pitch of one character's babble.</summary>
+    [Authored]
     public sealed class CharacterVoice
     {
-        [Authored]
         public string character = "";
 
-        [Authored]
         public float pitch = 1;
     }
 }

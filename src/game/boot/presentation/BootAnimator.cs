@@ -3,18 +3,16 @@ using CorvaneModules.GameCore.ViewStackAnimation;
 namespace BootPresentation;
 
 /// <summary>Clears the title's logo and buttons away while a view opens over the title, and brings them back after.</summary>
+[Authored]
 public sealed class BootAnimator : Component, IViewAnimateAtStackChange
 {
     /// <summary>Long enough for the opening view's first frames to cover the change.</summary>
     private const float HideDelaySeconds = 0.09f;
 
-    [Authored, Required]
     public SceneObject logo = null!;
 
-    [Authored, Required]
     public SceneObject startButton = null!;
 
-    [Authored, Required]
     public SceneObject authenticationButton = null!;
 
     public IEnumerator AnimateIn()

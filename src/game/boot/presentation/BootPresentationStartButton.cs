@@ -5,13 +5,13 @@ namespace BootPresentation;
 /// <summary>Keeps the start button clear of the sign-in button: in its own place while that shows, centred when it does not.</summary>
 public sealed class BootPresentationStartButton : Component
 {
-    [Authored, Required]
+    [Authored]
     public Transform pivotForActiveSocialPivot = null!;
 
-    [Authored, Required]
+    [Authored]
     public Transform pivotForNonActiveSocialPivot = null!;
 
-    [Authored, Required]
+    [Authored]
     public SceneObject socialPivot = null!;
 
     private SocialLoginButton? loginButtonChild;

@@ -18,16 +18,16 @@ public interface IBootPresentationIntroView
 /// <summary>Plays the intro film with subtitles; a tap shows the skip button, which stops it.</summary>
 public sealed class IntroView : UIView, IBootPresentationIntroView
 {
-    [Authored, Required]
+    [Authored]
     public VideoPlayer player = null!;
 
-    [Authored, Required]
+    [Authored]
     public SceneObject skipButton = null!;
 
-    [Authored, Required]
+    [Authored]
     public Subtitles subtitles = null!;
 
-    [Authored, Required]
+    [Authored]
     public UILabel subtitlesLabel = null!;
 
     private SubtitledVideoPlayer? videoPlayer;

@@ -4,6 +4,7 @@ using Orvelind.Engine.Graphics;
 namespace CorvaneModules.LoadingScreens;
 
 /// <summary>The loading screen's root: survives scene loads and draws its own layer with its own camera.</summary>
+[Authored]
 public sealed class LoadingScreenContentContainer
     : ExtensibleVisual<LoadingScreenContentContainer.IExtension>,
         ILoadingScreenContentContainer
@@ -18,10 +19,8 @@ public sealed class LoadingScreenContentContainer
         void Close();
     }
 
-    [Authored]
     public UIElement? parentElement;
 
-    [Authored]
     public Camera? loadingScreenCamera;
 
     Transform ILoadingScreenContentContainer.Transform => Transform;

@@ -3,12 +3,11 @@ using CorvaneModules.BriskUi;
 namespace CorvaneModules.LoadingScreens;
 
 /// <summary>The plain progress view of the start of the game: its bar moves a step in every frame of the load behind it.</summary>
+[Authored]
 public sealed class LoadingView : UIView
 {
-    [Authored, Required]
     public UIFillModifier progressBar = null!;
 
-    [Authored, Required]
     public UILabel barLabel = null!;
 
     /// <summary>

@@ -13,12 +13,11 @@ using Orvelind.Engine.Input;
 namespace Kelvarn.Prerequisites;
 
 /// <summary>Tries streaming without the rest of the game: L loads a picture onto a renderer, U unloads it.</summary>
+[Authored]
 public sealed class TestStreamingSystem : Component
 {
-    [Authored, Required]
     public Renderer renderer = null!;
 
-    [Authored]
     public StreamingAsset streamingAsset = new();
 
     protected override void OnStart()

@@ -6,9 +6,10 @@ using CorvaneModules.SubtitledVideos;
 namespace CorvaneModules.VideoForRureze;
 
 /// <summary>A step that plays a full-screen video with subtitles; the player may skip it.</summary>
+[Authored]
 public sealed class MapActionPlayVideo : MapAction
 {
-    [Authored, Required]
+    [Required]
     private VideoWithSubtitles? video;
 
     public VideoWithSubtitles? Video

@@ -25,22 +25,18 @@ public interface IPlayVideoView
 }
 
 /// <inheritdoc cref="IPlayVideoView"/>
+[Authored]
 public sealed class PlayVideoView : UIView, IPlayVideoView
 {
-    [Authored, Required]
     public SceneObject spinner = null!;
 
-    [Authored, Required]
     public SceneObject skipButton = null!;
 
-    [Authored, Required]
     public VideoPlayer player = null!;
 
-    [Authored, Required]
     public UILabel subtitlesLabel = null!;
 
     /// <summary>Draws the film just below the view's own camera.</summary>
-    [Authored]
     public Camera? videoCamera;
 
     public event Action SkipClicked = delegate { };

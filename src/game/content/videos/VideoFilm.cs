@@ -7,15 +7,14 @@ namespace CorvaneModules.Videos;
 /// A short film of our own: the clip "film" of the template's clip player, sampled at the playback time, with a
 /// soundtrack that starts with it.
 /// </summary>
+[Authored]
 public sealed class VideoFilm : Component
 {
     public const string ClipName = "film";
 
     /// <summary>Seconds.</summary>
-    [Authored]
     public float length = 10f;
 
-    [Authored]
     public SoundSource? soundtrack;
 
     public void Show(float seconds)

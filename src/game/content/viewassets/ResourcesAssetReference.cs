@@ -1,9 +1,9 @@
 namespace CorvaneModules.ViewAssetBundles;
 
 /// <summary>A built-in resource named by its path, loaded only when it is asked for.</summary>
+[Authored]
 public sealed class ResourcesAssetReference
 {
-    [Authored]
     public string path = "";
 
     public T? GetAsset<T>()

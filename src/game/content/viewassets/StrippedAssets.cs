@@ -22,12 +22,11 @@ public sealed class StrippedAssets : Asset, IStrippedAssets
     private Dictionary<string, EngineObject>? index;
 
     /// <summary>One shared asset and its path.</summary>
+    [Authored]
     public sealed class Entry
     {
-        [Authored]
         public EngineObject? referencedObject;
 
-        [Authored]
         public string assetPath = "";
     }
 

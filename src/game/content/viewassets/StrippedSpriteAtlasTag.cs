@@ -1,8 +1,8 @@
 namespace CorvaneModules.ViewAssetBundles;
 
 /// <summary>Marks a sprite whose atlas was left out of its bundle.</summary>
+[Authored]
 public sealed class StrippedSpriteAtlasTag : Component
 {
-    [Authored]
     public string atlasPath = "";
 }

@@ -9,7 +9,7 @@ public sealed class InventoryLabel : Component
     [Authored]
     public InventoryItem inventoryType;
 
-    [Authored, Required]
+    [Authored]
     private UILabel label = null!;
 
     private IVisualInventory? visualInventory;

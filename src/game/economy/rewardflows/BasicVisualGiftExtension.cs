@@ -31,26 +31,21 @@ public static class GiftTierLook
 }
 
 /// <summary>A chest and its shimmer on two skeletons, scaled in and out.</summary>
+[Authored]
 public sealed class BasicVisualGiftExtension : Component, BasicVisualGift.IExtension
 {
     private const float Growth = 1.4f;
 
-    [Authored, Required]
     private Transform rewardPresentPivot = null!;
 
-    [Authored]
     private Curve? scaleCurve = null;
 
-    [Authored]
     private Curve? scaleOutCurve = null;
 
-    [Authored, Required]
     private SkeletonPlayer rewardPresent = null!;
 
-    [Authored, Required]
     private SkeletonPlayer rewardPresentShimmer = null!;
 
-    [Authored]
     private ParticleEmitter? diamondParticles = null;
 
     public void Initialize(GiftRewardTier giftTier)

@@ -6,27 +6,21 @@ using Orvelind.Engine.Graphics;
 namespace CorvaneModules.DefaultRewardFlows;
 
 /// <summary>A chest that bursts open with particles while it fades and grows.</summary>
+[Authored]
 public sealed class BasicVisualGiftNoShimmerExtension : Component, BasicVisualGift.IExtension
 {
-    [Authored]
     private float animationOpenDuration = 0.4f;
 
-    [Authored]
     private float fadeSizeMultiplier = 1.5f;
 
-    [Authored]
     private Curve? animationOpenCurve = null;
 
-    [Authored, Required]
     private Renderer giftRenderer = null!;
 
-    [Authored]
     private ParticleEmitter? giftOpenParticles = null;
 
-    [Authored, Required]
     private SkeletonPlayer rewardPresent = null!;
 
-    [Authored]
     private ParticleEmitter? diamondParticles = null;
 
     public void Initialize(GiftRewardTier giftTier)

@@ -6,12 +6,11 @@ using CorvaneModules.VisualTransactions;
 namespace CorvaneModules.DefaultRewardFlows;
 
 /// <summary>The granted items in a grid of reward slots, from which they fly into their counters.</summary>
+[Authored]
 public sealed class RewardItemsView : ExtensibleView<IInventoryItemsViewExtension>
 {
-    [Authored, Required]
     private RewardGrid rewardGrid = null!;
 
-    [Authored, Required]
     private SceneObject rewardGridContainer = null!;
 
     public RewardGrid RewardGrid

@@ -13,19 +13,17 @@ public interface IInventoryItemsViewExtension
 }
 
 /// <summary>Pops up the counters that a reward's items are about to fly into.</summary>
+[Authored]
 public sealed class InventoryItemsViewExtension : Component, IInventoryItemsViewExtension
 {
     private const float SecondsIn = 0.25f;
     private const float SecondsOut = 0.15f;
     private const float SecondsShown = 0.6f;
 
-    [Authored, Required]
     private Transform boosterContainer = null!;
 
-    [Authored, Required]
     private Curve scaleInCurve = null!;
 
-    [Authored]
     private SceneObject? themedStarPivot = null;
 
     public void HideItemsContainer() => boosterContainer.SceneObject.SetActive(false);

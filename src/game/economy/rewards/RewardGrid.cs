@@ -12,10 +12,10 @@ public sealed record RewardGridSlot(RewardItem RewardItem, ItemAmount Item);
 /// </summary>
 public sealed class RewardGrid : Component
 {
-    [Authored, Required]
+    [Authored]
     private UIGridLayout itemArea = null!;
 
-    [Authored, Required]
+    [Authored]
     private RewardItem rewardItemTemplate = null!;
 
     private readonly List<RewardGridSlot> slots = [];

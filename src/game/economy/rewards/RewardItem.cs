@@ -3,12 +3,11 @@ using CorvaneModules.BriskUi;
 namespace CorvaneModules.GameCore.Rewards;
 
 /// <summary>One granted item shown by a reward grid: its icon and its amount.</summary>
+[Authored]
 public sealed class RewardItem : Component
 {
-    [Authored, Required]
     private UISprite icon = null!;
 
-    [Authored]
     private UILabel? label = null;
 
     public UISprite Icon => icon;

@@ -4,17 +4,18 @@ using CorvaneModules.Localization;
 namespace Corvane;
 
 /// <summary>The title, description and picture of a shop item. The asset is named after the item's type.</summary>
+[Authored]
 public sealed class ShopItemMetaData : Asset
 {
     public const string META_ASSET_FOLDER = "Assets/[ShopItems]/Resources/ShopItemMetaData";
 
-    [Authored, LocalizedStringField]
+    [LocalizedStringField]
     private string title = "";
 
-    [Authored, LocalizedStringField]
+    [LocalizedStringField]
     private string description = "";
 
-    [Authored, UISpriteName]
+    [UISpriteName]
     private string imageSpriteName = "";
 
     public string Title => title.Length > 0 ? title : Name;

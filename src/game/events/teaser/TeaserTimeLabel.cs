@@ -6,7 +6,7 @@ namespace Moravel.Teaser;
 /// <summary>The teaser's countdown wherever a template carries it, refreshed every second while it exists.</summary>
 public sealed class TeaserTimeLabel : Component
 {
-    [Authored, Required]
+    [Authored]
     private UILabel timeLeftLabel = null!;
 
     private readonly Fiber fiber = new(FiberBucket.Update);

@@ -6,30 +6,23 @@ namespace Moravel.Teaser;
 /// Announces a themed story before it can be played: a countdown and SOON, or UPDATE when the teased content has come
 /// out in a newer version. Each button tells its listeners and closes the view.
 /// </summary>
+[Authored]
 public sealed class TeaserView : UIView
 {
-    [Authored, Required]
     private UILabel timerText = null!;
 
-    [Authored, Required]
     private UILabel ribbonText = null!;
 
-    [Authored, Required]
     private SceneObject timer = null!;
 
-    [Authored, Required]
     private SceneObject availableSoonText = null!;
 
-    [Authored, Required]
     private SceneObject availableNowText = null!;
 
-    [Authored, Required]
     private SceneObject okayButton = null!;
 
-    [Authored, Required]
     private SceneObject updateButton = null!;
 
-    [Authored, Required]
     private SceneObject unlockRequirements = null!;
 
     public event Action ConfirmClicked = delegate { };

@@ -13,13 +13,12 @@ public interface IAttemptQuitPanelExtension
 /// The giving-up dialog's panel of an event that pays a won level by its attempt: what a win gives now, and what it
 /// gives after another try.
 /// </summary>
+[Authored]
 public abstract class AttemptQuitConsequencesPanel<TExtension> : ExtensibleVisual<TExtension>
     where TExtension : class, IAttemptQuitPanelExtension
 {
-    [Authored, Required]
     private UILabel fromAmountLabel = null!;
 
-    [Authored, Required]
     private UILabel toAmountLabel = null!;
 
     public UIElement UIElement => Require<UIElement>();

@@ -11,8 +11,8 @@ public sealed class AssetVersion : Component
 }
 
 /// <summary>Names an asset by its identifier.</summary>
+[Authored]
 public sealed class AssetGuidReference
 {
-    [Authored]
     public string assetGuid = "";
 }

@@ -3,27 +3,24 @@ using CorvaneModules.ComponentLifecycle;
 namespace Code.AnimationSystem;
 
 /// <summary>An object that hangs on a bone for as long as one clip of its host plays.</summary>
+[Authored]
 public sealed class AnimationTemplateSpawnInfo
 {
-    [Authored]
     public string animation = "";
 
-    [Authored]
     public SceneObject? template;
 
-    [Authored]
     public string bone = "";
 
-    [Authored]
     public string templateAnimation = "";
 
     public AnimationTemplateSpawnInfo Clone() => (AnimationTemplateSpawnInfo)MemberwiseClone();
 }
 
 /// <summary>Lists the props and effects that come and go with the clips of the clip player beside it.</summary>
+[Authored]
 public sealed class AnimationTemplateSpawner : LifecycleBroadcaster
 {
-    [Authored]
     public List<AnimationTemplateSpawnInfo> spawnInfos = [];
 
     public event Action? LateUpdated;

@@ -3,15 +3,13 @@ using CorvaneModules.BriskUi;
 namespace Corvane.GameCore.ButtonArea;
 
 /// <summary>A place on a screen for the buttons of one category, or, if it names a template, for that one button.</summary>
+[Authored]
 public sealed class ButtonArea : Instantiator
 {
-    [Authored]
     public ButtonAreaCategory Category;
 
-    [Authored]
     public bool fitButtonSizeToArea;
 
-    [Authored]
     public bool stayAtPosition;
 
     public event Action? Destroyed;

@@ -8,7 +8,7 @@ public class ButtonAreaAnimator : UIViewAnimator, IViewAnimateAtStackChange
 {
     private const float Seconds = 0.15f;
 
-    [Authored, Required]
+    [Authored]
     public Transform InvisiblePosition = null!;
 
     [Authored]

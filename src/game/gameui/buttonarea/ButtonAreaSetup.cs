@@ -3,12 +3,11 @@ using Orvelind.Engine.Animation;
 namespace Corvane.GameCore.ButtonArea;
 
 /// <summary>How buttons would fade as they come and go; the controller moves them at once, so nothing plays these yet.</summary>
+[Authored]
 public sealed class ButtonAreaSetup : Asset
 {
-    [Authored]
     private Curve? fadeInCurve = null;
 
-    [Authored]
     private Curve? fadeOutCurve = null;
 
     public Curve? FadeInCurve => fadeInCurve;

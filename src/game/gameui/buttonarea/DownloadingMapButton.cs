@@ -6,6 +6,7 @@ namespace Corvane.GameCore.ButtonArea;
 /// <summary>
 /// A map button of the button area whose feature waits for a bundle: its own face, or a download bar until the bundle is in.
 /// </summary>
+[Authored]
 public abstract class DownloadingMapButton : Component
 {
     /// <summary>What shows once the bundle is in: the feature's own face.</summary>
@@ -14,13 +15,10 @@ public abstract class DownloadingMapButton : Component
     /// <summary>What shows while the bundle downloads: the bar and its percentage.</summary>
     protected abstract SceneObject DownloadPivot { get; }
 
-    [Authored, Required]
     public UIElement progressBarContainer = null!;
 
-    [Authored, Required]
     public UIElement progressBarForeground = null!;
 
-    [Authored, Required]
     public UILabel progressLabel = null!;
 
     public event Action Clicked = delegate { };

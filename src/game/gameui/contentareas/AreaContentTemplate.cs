@@ -14,19 +14,18 @@ public interface IAreaContent
 public sealed record AreaContent(IEnumerable<string> PreferredAreaIds, UIElement UIElement) : IAreaContent;
 
 /// <summary>The areas of one widget that a content would take, most wanted first.</summary>
+[Authored]
 public sealed class AreaPreferences
 {
-    [Authored]
     public string WidgetId = "";
 
-    [Authored]
     public List<string> PreferredAreaIds = [];
 }
 
 /// <summary>Marks a template that can be placed into other screens, and says where.</summary>
+[Authored]
 public sealed class AreaContentTemplate : Component
 {
-    [Authored]
     private List<AreaPreferences> areaPreferences = [];
 
     public bool HasPreferencesForWidget(string widgetId) => areaPreferences.Exists(entry => entry.WidgetId == widgetId);

@@ -10,21 +10,20 @@ public interface IDynamicContentAreasWidget
 }
 
 /// <summary>One named place in a screen.</summary>
+[Authored]
 public sealed class ContentArea
 {
-    [Authored]
     public string AreaId = "";
 
-    [Authored, Required]
     public UIElement UIElement = null!;
 }
 
 /// <summary>The places in a screen that are filled, when it is created, by features that it does not know.</summary>
+[Authored]
 public sealed class DynamicContentAreasWidget
     : ExtensibleVisual<DynamicContentAreasWidget.IExtension>,
         IDynamicContentAreasWidget
 {
-    [Authored]
     private List<ContentArea> contentAreas = [];
 
     /// <summary>Fills a content that has areas of its own.</summary>

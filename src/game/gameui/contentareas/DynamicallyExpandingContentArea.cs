@@ -7,31 +7,31 @@ public sealed class DynamicallyExpandingContentArea : Component
 {
     public const int NUMBER_OF_SLOTS_AVAILABLE = 3;
 
-    [Authored, Required]
+    [Authored]
     private UIElement singleSlot = null!;
 
-    [Authored, Required]
+    [Authored]
     private UIElement doubleSlots = null!;
 
-    [Authored, Required]
+    [Authored]
     private UIElement tripleSlots = null!;
 
-    [Authored, Required]
+    [Authored]
     private Transform singleSlotCenter = null!;
 
-    [Authored, Required]
+    [Authored]
     private Transform doubleSlotsLeft = null!;
 
-    [Authored, Required]
+    [Authored]
     private Transform doubleSlotsRight = null!;
 
-    [Authored, Required]
+    [Authored]
     private Transform tripleSlotsLeft = null!;
 
-    [Authored, Required]
+    [Authored]
     private Transform tripleSlotsCenter = null!;
 
-    [Authored, Required]
+    [Authored]
     private Transform tripleSlotsRight = null!;
 
     private List<Transform> availableSlots = [];

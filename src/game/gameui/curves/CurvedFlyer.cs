@@ -8,6 +8,7 @@ namespace Moravel.Curves;
 /// stars and the lucky tokens are each one of these with a look of their own. A kind of flyer gives the defaults for a
 /// template that leaves them out.
 /// </summary>
+[Authored]
 public abstract class CurvedFlyer(
     float rotationAngle,
     Vector2 startTangent,
@@ -19,34 +20,27 @@ public abstract class CurvedFlyer(
 ) : Component
 {
     /// <summary>Degrees turned over the whole flight.</summary>
-    [Authored]
     protected float rotationAngle = rotationAngle;
 
-    [Authored]
     protected ParticleEmitter? trailEffect;
 
-    [Authored]
     protected ParticleEmitter? impactEffect;
 
     /// <summary>Where the curve leaves the start and comes into the end, relative to each, in world units.</summary>
-    [Authored]
     protected Vector2 startTangent = startTangent;
 
-    [Authored]
     protected Vector2 endTangent = endTangent;
 
-    [Authored]
     protected float flyDuration = flyDuration;
 
     /// <summary>The share of the way covered, over the share of the time gone, both 0 to 1.</summary>
-    [Authored, Required]
+    [Required]
     protected Curve? movementCurve = movementCurve;
 
-    [Authored, Required]
+    [Required]
     protected Curve? scaleCurve = scaleCurve;
 
     /// <summary>Seconds that the landed icon stays for its impact before it goes.</summary>
-    [Authored]
     protected float endDelay = endDelay;
 
     public float FlyDuration => flyDuration;

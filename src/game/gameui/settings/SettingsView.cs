@@ -3,18 +3,15 @@ using CorvaneModules.BriskUi;
 namespace Corvane.GameCore.Settings;
 
 /// <summary>The settings: the switches in their button areas, and what this build and device are.</summary>
+[Authored]
 public sealed class SettingsView : UIView
 {
-    [Authored, Required]
     private UILabel configLabel = null!;
 
-    [Authored, Required]
     private UILabel versionLabel = null!;
 
-    [Authored, Required]
     private UILabel mainLevelDatabaseLabel = null!;
 
-    [Authored, Required]
     private UILabel deviceIdLabel = null!;
 
     public void Initialize(string configText, string versionText, string databaseText, string deviceId)

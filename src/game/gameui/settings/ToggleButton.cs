@@ -3,12 +3,11 @@ using CorvaneModules.BriskUi;
 namespace Corvane.GameCore.Settings;
 
 /// <summary>Shows one of two children, after the switch of its handler.</summary>
+[Authored]
 public sealed class ToggleButton : Component
 {
-    [Authored]
     public SceneObject? onPivot;
 
-    [Authored]
     public SceneObject? offPivot;
 
     public void StartListening(IToggleButtonStateProvider provider) => provider.StateChanged += SetState;

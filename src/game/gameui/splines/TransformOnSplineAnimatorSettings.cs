@@ -3,25 +3,20 @@ using Orvelind.Engine.Animation;
 namespace Moravel.Splines;
 
 /// <summary>How an object flies along a wavering spline: node spacing, waver, pace, growth, overshoot and facing.</summary>
+[Authored]
 public sealed class TransformOnSplineAnimatorSettings
 {
-    [Authored]
     public float distancePerNode = 100;
 
     /// <summary>The least and the greatest sideways push of a middle node.</summary>
-    [Authored]
     public Vector2 minMaxWobbleOffset = Vector2.Zero;
 
-    [Authored]
     public Curve? movementCurve;
 
-    [Authored]
     public Curve? scaleCurve;
 
-    [Authored]
     public Vector2 endOffset = Vector2.Zero;
 
-    [Authored]
     public float forwardAngleOffset = 35;
 
     public float DistancePerNode => distancePerNode;

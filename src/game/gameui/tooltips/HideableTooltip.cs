@@ -9,7 +9,7 @@ public class HideableTooltip : Component
 {
     private const float ClosedScale = 0.01f;
 
-    [Authored, Required]
+    [Authored]
     public Transform tooltipPivot = null!;
 
     [Authored]

@@ -12,13 +12,13 @@ public class RewardTooltip : HideableTooltip
     [Authored]
     public UILabel? tooltipLabel;
 
-    [Authored, Required]
+    [Authored]
     public RewardItem rewardItemTemplate = null!;
 
-    [Authored, Required]
+    [Authored]
     public UILayout rewardLayout = null!;
 
-    [Authored, Required]
+    [Authored]
     public UISprite boxSprite = null!;
 
     [Authored]

@@ -3,9 +3,9 @@ using CorvaneModules.BriskUi;
 namespace CorvaneModules.Tooltips;
 
 /// <summary>A reward tooltip with a line that says how far the player is towards the rewards.</summary>
+[Authored]
 public sealed class RewardTooltipWithProgressLabel : RewardTooltip
 {
-    [Authored, Required]
     public UILabel progressLabel = null!;
 
     public void Initialize(

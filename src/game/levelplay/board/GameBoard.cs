@@ -23,40 +23,40 @@ public sealed partial class GameBoard : GameBoardBase, IGameBoard
     private const int MovesThatNeedNoCounter = 200;
     private const int LastLevelWithoutPowers = 2;
 
-    [Authored, Required]
+    [Authored]
     public InputArea InputArea = null!;
 
-    [Authored, Required]
+    [Authored]
     private UIInstantiator visualLevelSimulation = null!;
 
-    [Authored, Required]
+    [Authored]
     private UILabel movesLabel = null!;
 
-    [Authored, Required]
+    [Authored]
     private SceneObject movesPivot = null!;
 
-    [Authored, Required]
+    [Authored]
     private CollectGoalAnimator collectGoalAnimator = null!;
 
     [Authored]
     private CollectRewardsAnimator? collectRewardAnimator = null;
 
-    [Authored, Required]
+    [Authored]
     private GameBoardAnimator gameBoardAnimator = null!;
 
-    [Authored, Required]
+    [Authored]
     private GameBoardMovesLeftAnimator gameBoardMovesLeftAnimator = null!;
 
     [Authored]
     private GameBoardFader? gameBoardFader = null;
 
-    [Authored, Required]
+    [Authored]
     private CollectBoxImagePicker collectBox = null!;
 
-    [Authored, Required]
+    [Authored]
     private Transform collectBoxContainer = null!;
 
-    [Authored, Required]
+    [Authored]
     private UILabel levelNoLabel = null!;
 
     [Authored]

@@ -29,28 +29,28 @@ public sealed class BoosterButton : ExtensibleVisual<IBoosterButtonExtension>
 {
     public const string LockedTooltipFormat = "This booster will be unlocked once you reach Level {0}";
 
-    [Authored, Required]
+    [Authored]
     private UISprite icon = null!;
 
     [Authored]
     private UISprite? lockedIcon = null;
 
-    [Authored, Required]
+    [Authored]
     private SceneObject emptyPivot = null!;
 
-    [Authored, Required]
+    [Authored]
     private SceneObject notEmptyPivot = null!;
 
-    [Authored, Required]
+    [Authored]
     private SceneObject selectedPivot = null!;
 
-    [Authored, Required]
+    [Authored]
     private SceneObject lockedPivot = null!;
 
-    [Authored, Required]
+    [Authored]
     private SceneObject unlockedPivot = null!;
 
-    [Authored, Required]
+    [Authored]
     private SceneObject freePivot = null!;
 
     [Authored]

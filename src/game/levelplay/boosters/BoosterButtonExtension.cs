@@ -25,13 +25,13 @@ public sealed class BoosterButtonExtension : Component, IBoosterButtonExtension
     [Authored]
     private float flashIntervals = 2;
 
-    [Authored, Required]
+    [Authored]
     private Transform animationsPivot = null!;
 
     [Authored]
     private SkeletonPlayer? flashSpine = null;
 
-    [Authored, Required]
+    [Authored]
     private SkeletonPlayer slotSpine = null!;
 
     [Authored, SkeletonAnimationName]

@@ -1,27 +1,23 @@
 using CorvaneModules.BriskUi;
 
 /// <summary>What the game knows of a booster item: its kind, the level that unlocks it and the shop items that sell it.</summary>
+[Authored]
 public class BoosterMetaData : InventoryItemMetaData
 {
     /// <summary>Unlock indices from this one on mean that the booster is never shown.</summary>
     public const int HiddenUnlockIndex = 999999;
 
-    [Authored]
     private int unlockAtLevelIndex = default;
 
-    [Authored, UISpriteName]
+    [UISpriteName]
     private string lockedIconSpriteName = "";
 
-    [Authored]
     private SceneObject? unlockTemplate = null;
 
-    [Authored]
     private bool preGame = default;
 
-    [Authored]
     private ShopItemIdentifier preGameShopItemIdentifier = default;
 
-    [Authored]
     private ShopItemIdentifier inGameShopItemIdentifier = default;
 
     /// <summary>The 0-based index of the main level at which the booster unlocks.</summary>

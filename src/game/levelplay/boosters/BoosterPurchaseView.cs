@@ -8,19 +8,19 @@ public sealed class BoosterPurchaseView : UIView
 {
     public const string Buy = nameof(Buy);
 
-    [Authored, Required]
+    [Authored]
     private UILabel title = null!;
 
-    [Authored, Required]
+    [Authored]
     private UILabel description = null!;
 
-    [Authored, Required]
+    [Authored]
     private UISprite icon = null!;
 
-    [Authored, Required]
+    [Authored]
     private UILabel amount = null!;
 
-    [Authored, Required]
+    [Authored]
     private UILabel price = null!;
 
     [Authored]

@@ -8,12 +8,11 @@ internal static class BoosterTexts
 }
 
 /// <summary>Stands over the board while the player chooses a booster's target, and says what the booster does.</summary>
+[Authored]
 public sealed class BoosterSelectionView : UIView
 {
-    [Authored, Required]
     private UILabel description = null!;
 
-    [Authored]
     private UISprite? icon = null;
 
     public void Initialize(Booster booster)

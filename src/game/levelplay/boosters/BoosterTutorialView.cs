@@ -3,14 +3,13 @@ using CorvaneModules.BriskUi;
 namespace CorvaneModules.GameCore.Boosters;
 
 /// <summary>Points at a booster's button and says how to use it; the board below keeps taking taps.</summary>
+[Authored]
 public sealed class BoosterTutorialView : UIView
 {
     public const string TemplatePath = "Boosters/BoosterTutorialView";
 
-    [Authored, Required]
     private UILabel message = null!;
 
-    [Authored]
     private Transform? hand = null;
 
     public static BoosterTutorialView Show(Booster booster, SceneObject button)

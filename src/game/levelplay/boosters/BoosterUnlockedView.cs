@@ -4,21 +4,17 @@ using CorvaneModules.Localization;
 namespace CorvaneModules.GameCore.Boosters;
 
 /// <summary>Presents a booster that has just unlocked, and the number given.</summary>
+[Authored]
 public sealed class BoosterUnlockedView : UIView
 {
-    [Authored, Required]
     private UILabel nameLabel = null!;
 
-    [Authored, Required]
     private UILabel descriptionLabel = null!;
 
-    [Authored, Required]
     private UILabel amountLabel = null!;
 
-    [Authored, Required]
     private UISprite sprite = null!;
 
-    [Authored]
     private UILabel? tutorialLabel = null;
 
     public event Action Clicked = delegate { };

@@ -9,7 +9,7 @@ using Orvelind.Engine.Animation;
 /// </summary>
 public sealed class ClaimBoostersViewExtension : Component, ClaimBoostersView.IExtension
 {
-    [Authored, Required]
+    [Authored]
     public UIInstantiator spineInstantiator = null!;
 
     /// <summary>Seconds from the start of the opening to the boosters coming out.</summary>

@@ -4,18 +4,15 @@ using Orvelind.Engine.Animation;
 namespace CorvaneModules.GameCore.Boosters;
 
 /// <summary>Announces a pre-game booster as it goes to work.</summary>
+[Authored]
 public sealed class PreGameBoosterActivatedView : UIView
 {
-    [Authored, Required]
     private UILabel title = null!;
 
-    [Authored, Required]
     private Transform animationPivot = null!;
 
-    [Authored]
     private Curve scaleCurve = Curve.Empty;
 
-    [Authored]
     private UISprite? icon = null;
 
     public void Initialize(Booster booster)

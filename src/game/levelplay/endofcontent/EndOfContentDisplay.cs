@@ -8,21 +8,17 @@ namespace CorvaneModules.GameCore.EndOfContentForRureze;
 
 /// <summary>The panel in the tasks hub that tells a player who has seen every day so far that more are on their way.</summary>
 /// <remarks>Its template keeps it inactive; the hub's flow shows it only when the story has run out.</remarks>
+[Authored]
 public sealed class EndOfContentDisplay : Component
 {
-    [Authored]
     private Transform? timerPivot = null;
 
-    [Authored]
     private SceneObject? facebookButton = null;
 
-    [Authored]
     private SceneObject? notificationButton = null;
 
-    [Authored]
     private SceneObject? topContent = null;
 
-    [Authored]
     private SceneObject? buttonPivot = null;
 
     public event Action OnAcceptNotificationClicked = delegate { };

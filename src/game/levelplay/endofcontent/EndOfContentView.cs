@@ -3,15 +3,13 @@ using CorvaneModules.BriskUi;
 namespace CorvaneModules.GameCore.EndOfContentForRureze;
 
 /// <summary>Tells a player who has run out of levels or story when more is coming, and offers to keep in touch.</summary>
+[Authored]
 public abstract class EndOfContentView : UIView
 {
-    [Authored, Required]
     private Transform nextUpdatePivot = null!;
 
-    [Authored, Required]
     private SceneObject facebookButton = null!;
 
-    [Authored, Required]
     private SceneObject notificationButton = null!;
 
     public event Action OnCloseClicked = delegate { };

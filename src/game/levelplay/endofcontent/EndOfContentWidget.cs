@@ -16,15 +16,13 @@ public interface IEndOfContentWidgetExtension
 }
 
 /// <summary>A next-update timer and keep-in-touch buttons that any screen can carry; every part is optional.</summary>
+[Authored]
 public sealed class EndOfContentWidget : ExtensibleVisual<IEndOfContentWidgetExtension>
 {
-    [Authored]
     private Transform? timerPivot = null;
 
-    [Authored]
     private SceneObject? facebookButton = null;
 
-    [Authored]
     private SceneObject? notificationButton = null;
 
     public event Action OnAcceptNotificationClicked = delegate { };

@@ -7,16 +7,16 @@ namespace CorvaneModules.GameCore.EndOfContentForRureze;
 /// <summary>Says how long until the next update is due, or offers the one that is already out.</summary>
 public sealed class NextExpectedUpdateUI : Component
 {
-    [Authored, Required]
+    [Authored]
     private UILabel updateDescriptionLabel = null!;
 
-    [Authored, Required]
+    [Authored]
     private UILabel nextUpdateLabel = null!;
 
-    [Authored, Required]
+    [Authored]
     private SceneObject nextUpdateContainer = null!;
 
-    [Authored, Required]
+    [Authored]
     private SceneObject updateGameButton = null!;
 
     private ILiveVersionManager? liveVersionManager;

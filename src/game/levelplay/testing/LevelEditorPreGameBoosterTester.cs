@@ -31,16 +31,16 @@ public sealed class LevelEditorPreGameBoosterTester : Component
 
     public static IInventoryManager? InventoryManager { get; set; }
 
-    [Authored, Required]
+    [Authored]
     private SceneObject container = null!;
 
-    [Authored, Required]
+    [Authored]
     private UISprite rocketBg = null!;
 
-    [Authored, Required]
+    [Authored]
     private UISprite bombBg = null!;
 
-    [Authored, Required]
+    [Authored]
     private UISprite magicBg = null!;
 
     [Authored]

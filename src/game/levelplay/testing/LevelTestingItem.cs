@@ -8,13 +8,13 @@ public sealed class LevelTestingItem : Component
 {
     private const int MaxTitleLength = 20;
 
-    [Authored, Required]
+    [Authored]
     private UIWidget icon = null!;
 
-    [Authored, Required]
+    [Authored]
     private UILabel title = null!;
 
-    [Authored, Required]
+    [Authored]
     private UILabel levelNumber = null!;
 
     [Authored]

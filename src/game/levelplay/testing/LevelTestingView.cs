@@ -6,15 +6,13 @@ using CorvaneModules.Localization;
 namespace CorvaneModules.PuzzleGame.LevelTesting;
 
 /// <summary>A testers' list of every level of a collection, with its kind and the stars earned on it.</summary>
+[Authored]
 public sealed class LevelTestingView : UIView
 {
-    [Authored, Required]
     private UILabel title = null!;
 
-    [Authored, Required]
     private UIVirtualListPanel itemVirtualList = null!;
 
-    [Authored, Required]
     private SceneObject cellTemplate = null!;
 
     public Action? OnButtonClose { get; set; }

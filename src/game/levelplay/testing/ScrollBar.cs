@@ -7,10 +7,10 @@ namespace CorvaneModules.PuzzleGame.LevelTesting.UI;
 /// <summary>A thumb that follows a long list's scroll, and scrolls it when dragged; for lists too long to flick through.</summary>
 public sealed class ScrollBar : Component
 {
-    [Authored, Required]
+    [Authored]
     private ScrollThumb scrollThumb = null!;
 
-    [Authored, Required]
+    [Authored]
     private UIScrollablePanel listPanel = null!;
 
     private Camera? viewCamera;

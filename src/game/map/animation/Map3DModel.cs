@@ -49,7 +49,7 @@ public sealed class Map3DModel
     public IStreamingAsset StreamingAsset => TemplateCharacter;
 
     /// <summary>The character's model, in the streaming group of map characters.</summary>
-    [Authored, Required]
+    [Authored]
     public StreamingAsset TemplateCharacter { get; private set; } = new();
     public ClipPlayer? Animator { get; private set; }
     public SceneObject? Instance => instance;

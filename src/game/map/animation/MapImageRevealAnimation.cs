@@ -86,15 +86,13 @@ public sealed class MapImageRevealAnimation : MapComponent, IMapRenderable, IMap
         Require<MapQuadRenderer>().Render();
     }
 
+    [Authored]
     public sealed class Box
     {
-        [Authored]
         public Vector3 position;
 
-        [Authored]
         public Quaternion rotation = Quaternion.Identity;
 
-        [Authored]
         public Vector3 scale = new(100f);
 
         public Matrix4x4 World =>

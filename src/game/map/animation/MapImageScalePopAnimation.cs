@@ -5,12 +5,11 @@ using Orvelind.Engine.Graphics;
 namespace Moravel.Map;
 
 /// <summary>Pops a prop's picture up when it is built, the later the farther it lies from the prop's centre.</summary>
+[Authored]
 public sealed class MapImageScalePopAnimation : MapComponent, IMapPropBuildAnimatable
 {
-    [Authored]
     public bool AnimateRemoval;
 
-    [Authored]
     public string SpawnEffect = "";
 
     /// <summary>Used in place of the map setup's.</summary>
@@ -68,22 +67,18 @@ public sealed class MapImageScalePopAnimation : MapComponent, IMapPropBuildAnima
             );
     }
 
+    [Authored]
     public sealed class Config
     {
-        [Authored]
         public Curve ScaleInCurveX = Curve.Linear(0f, 0f, 0.3f, 1f);
 
-        [Authored]
         public Curve ScaleInCurveY = Curve.Linear(0f, 0f, 0.3f, 1f);
 
-        [Authored]
         public Curve ScaleOutCurveX = Curve.Linear(0f, 1f, 0.3f, 0f);
 
-        [Authored]
         public Curve ScaleOutCurveY = Curve.Linear(0f, 1f, 0.3f, 0f);
 
         /// <summary>How fast the popping spreads from the centre, in map units a second.</summary>
-        [Authored]
         public float StaggerAnimationSpeed = 100f;
     }
 }

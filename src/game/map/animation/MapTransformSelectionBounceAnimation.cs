@@ -22,21 +22,17 @@ public sealed class MapTransformSelectionBounceAnimation : MapComponent, IMapPro
         );
     }
 
+    [Authored]
     public sealed class Config
     {
-        [Authored]
         public Curve bounceCurve = Curve.Empty;
 
-        [Authored]
         public Curve scaleCurveX = Curve.Empty;
 
-        [Authored]
         public Curve scaleCurveY = Curve.Empty;
 
-        [Authored]
         public float bounceDistance = 100f;
 
-        [Authored]
         public float duration = 0.5f;
     }
 }

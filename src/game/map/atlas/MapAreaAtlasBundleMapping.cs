@@ -34,11 +34,11 @@ public sealed class MapAreaAtlasBundleMapping(
 }
 
 /// <summary>The atlas mappings of one area, stored on its root.</summary>
+[Authored]
 public sealed class MapAreaAtlasBundleMappings
 {
     private const string InstanceSuffix = " (Instance)";
 
-    [Authored]
     public List<MapAreaAtlasBundleMapping> serializedMappings = [];
 
     public List<MapAreaAtlasBundleMapping> SerializedMappings => serializedMappings;

@@ -3,15 +3,13 @@ using CorvaneModules.LiveConfiguration;
 namespace Moravel.Map;
 
 /// <summary>How far the camera may go while the story is on one chapter.</summary>
+[Authored]
 public sealed class ChapterBounds
 {
-    [Authored]
     public string id = "";
 
-    [Authored]
     public Bounds bounds;
 
-    [Authored]
     public int chapter = -1;
 }
 
@@ -22,9 +20,9 @@ public interface IChapterBoundsDatabase
 }
 
 /// <inheritdoc/>
+[Authored]
 public sealed class ChapterBoundsDatabase : Asset, IChapterBoundsDatabase
 {
-    [Authored]
     public List<ChapterBounds> chapterBounds = [];
 
     /// <summary>The first entry of the chapter wins.</summary>

@@ -4,15 +4,13 @@ using Orvelind.Engine.Graphics;
 namespace Moravel.Map;
 
 /// <summary>One look of the fog over an area: its colour and how it eases there.</summary>
+[Authored]
 public sealed class FogSettings
 {
-    [Authored]
     public Color fogTint = Color.White;
 
-    [Authored]
     public float animationDuration = 1f;
 
-    [Authored]
     public Curve animationCurve = Curve.Linear(0f, 0f, 1f, 1f);
 
     public Color FogTint => fogTint;
@@ -26,15 +24,13 @@ public sealed class FogSettings
 /// The mist of one map: the colour the fog lays over the picture, and how thick it lies. The garden's white mist at 1
 /// is what a map without an entry takes; white would not show over snow, so a snowy zone names a darker one.
 /// </summary>
+[Authored]
 public sealed class MapFogLook
 {
-    [Authored]
     public string map = "";
 
-    [Authored]
     public Color mistColour = Color.White;
 
-    [Authored]
     public float thickness = 1f;
 
     public string Map => map;
@@ -44,27 +40,21 @@ public sealed class MapFogLook
 }
 
 /// <summary>The three looks of the fog, its texture's size and blur, and the material of its meshes.</summary>
+[Authored]
 public sealed class MapFogSetup : Asset
 {
-    [Authored]
     public FogSettings notLoadedSettings = new();
 
-    [Authored]
     public FogSettings lockedSettings = new();
 
-    [Authored]
     public FogSettings unlockedSettings = new();
 
-    [Authored]
     public int fogRenderTextureSize = 128;
 
-    [Authored]
     public float fogBlurOffset = 2.5f;
 
-    [Authored]
     public List<MapFogLook> mapLooks = [];
 
-    [Authored, Required]
     public Material fogMaterial = null!;
 
     public FogSettings NotLoadedSettings => notLoadedSettings;

@@ -3,9 +3,9 @@ using Orvelind.Engine.Graphics;
 namespace Moravel.Map;
 
 /// <summary>Weighted pictures for other components to scatter. The same seed gives the same scatter.</summary>
+[Authored]
 public sealed class MapImageCollection : MapComponent
 {
-    [Authored]
     public List<Image> Images = [];
 
     public Image? GetRandomImage(System.Random random)
@@ -16,26 +16,21 @@ public sealed class MapImageCollection : MapComponent
         return Images.Find(image => (ticket -= image.Weight) <= 0);
     }
 
+    [Authored]
     public sealed class Image
     {
-        [Authored]
         public Texture? ImageTexture;
 
-        [Authored]
         public Vector2 Size;
 
         /// <summary>The least and the most that the picture is scaled by.</summary>
-        [Authored]
         public Vector2 RandomSize = Vector2.One;
 
         /// <summary>The least and the most that it is turned by, in degrees.</summary>
-        [Authored]
         public Vector2 RandomRotation;
 
-        [Authored]
         public float Weight = 1f;
 
-        [Authored]
         public bool ZSorter = true;
 
         public Vector2 GetSize(System.Random random) => Size * Draw(RandomSize, random);

@@ -1,8 +1,8 @@
 namespace Moravel.Map;
 
 /// <summary>Lets a clickable win over others that are drawn in front of it.</summary>
+[Authored]
 public sealed class MapClickableOrder : Component
 {
-    [Authored]
     public int Order;
 }

@@ -5,7 +5,7 @@ namespace Moravel.Map;
 /// <summary>A pool of light: a quad that only the light passes draw.</summary>
 public sealed class MapLight : MapComponent
 {
-    [Authored, Required]
+    [Authored]
     public Texture lightTexture = null!;
 
     [Authored]

@@ -12,42 +12,34 @@ public enum LightingPostProcessMode
 }
 
 /// <summary>A theme of light: the colours of the garden from day (0) to full night (1).</summary>
+[Authored]
 public sealed class MapLightingValues : Asset
 {
-    [Authored]
     public Gradient colourLerpGradient = Gradient.Of(Color.White, new Color32(52, 79, 126));
 
-    [Authored]
     public Gradient colourShiftGradientR = Gradient.Of(Color.Red, Color.Red);
 
-    [Authored]
     public Gradient colourShiftGradientG = Gradient.Of(Color.Green, Color.Green);
 
-    [Authored]
     public Gradient colourShiftGradientB = Gradient.Of(Color.Blue, Color.Blue);
 
-    [Authored]
     public Texture? vignetteTexture;
 
     public string Id => Name;
 }
 
 /// <summary>How much lighting a tier of devices can afford.</summary>
+[Authored]
 public sealed class MapLightingLodLevel
 {
-    [Authored]
     public int lightPassRenderTextureSize = 128;
 
-    [Authored]
     public int additivePassRenderTextureSize = 512;
 
-    [Authored]
     public LightingPostProcessMode lightingMode;
 
-    [Authored]
     public bool vignetteEnabled = true;
 
-    [Authored]
     public bool additiveLightingEnabled = true;
 }
 

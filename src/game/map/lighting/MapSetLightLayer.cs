@@ -6,9 +6,9 @@ public interface IUsesCustomLayer
 }
 
 /// <summary>Makes whatever its object draws a light. Where additive lighting is off, an additive one is drawn as it is.</summary>
+[Authored]
 public sealed class MapSetLightLayer : MapComponent, IUsesCustomLayer
 {
-    [Authored]
     private bool isAdditiveLight;
 
     public bool IsAdditiveLight

@@ -4,24 +4,23 @@ using Orvelind.Platform;
 namespace Moravel.Map;
 
 /// <summary>A time of day: how dark the garden is, and in which theme's colours.</summary>
+[Authored]
 public sealed class MapTimeOfDay
 {
-    [Authored, Required]
+    [Required]
     public string id = "";
 
-    [Authored]
     public float darkness;
 
     /// <summary>Empty for the default theme.</summary>
-    [Authored]
     public string theme = "";
 }
 
 /// <summary>The times of day that the garden is shown at, for story scripts and trying things out to share.</summary>
 [SingletonAssetPath("Lighting/TimesOfDay")]
+[Authored]
 public sealed class MapTimesOfDay : SingletonAsset<MapTimesOfDay>
 {
-    [Authored]
     public List<MapTimeOfDay> times = [];
 
     public static MapTimesOfDay Get => Instance;

@@ -3,9 +3,9 @@ using CorvaneModules.RurezeContentManifest;
 namespace Moravel.Map;
 
 /// <summary>The objects that every map holds besides its areas, listed in the content.</summary>
+[Authored]
 public sealed class RootObjectsDatabase : Asset
 {
-    [Authored]
     public List<SceneObject> rootObjects = [];
 }
 

@@ -3,11 +3,10 @@ using Orvelind.Engine.Animation;
 namespace Moravel.Map;
 
 /// <summary>Makes a moveable without path finding take a fixed time, however far it goes.</summary>
+[Authored]
 public sealed class FixedDurationCameraMovement : MapComponent
 {
-    [Authored]
     public Curve curve = Curve.EaseInOut(0f, 0f, 1f, 1f);
 
-    [Authored]
     public float duration = 1f;
 }

@@ -1,37 +1,36 @@
 namespace Moravel.Map;
 
 /// <summary>One stop on a walker's round: where to go, and what to do there.</summary>
+[Authored]
 public sealed class MapRehearsalStop
 {
-    [Authored]
     public Vector2 at;
 
     /// <summary>Played on arrival, falling back to idle; empty for none.</summary>
-    [Authored]
     public string gesture = "";
 
     /// <summary>Seconds to stand before going on.</summary>
-    [Authored]
     public float pause = 0.5f;
 }
 
 /// <summary>A walker and the round it keeps walking.</summary>
+[Authored]
 public sealed class MapRehearsalWalk
 {
-    [Authored, Required]
+    [Required]
     public string walker = "";
 
-    [Authored]
     public List<MapRehearsalStop> stops = [];
 }
 
 /// <summary>An animation that an object of the patch plays from the start, as a story action would ask for it.</summary>
+[Authored]
 public sealed class MapRehearsalPlay
 {
-    [Authored, Required]
+    [Required]
     public string target = "";
 
-    [Authored, Required]
+    [Required]
     public string animation = "";
 }
 

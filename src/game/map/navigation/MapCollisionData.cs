@@ -1,21 +1,17 @@
 namespace Moravel.Map;
 
 /// <summary>One baked outline, and what it means to those who walk.</summary>
+[Authored]
 public sealed class MapCollisionData
 {
-    [Authored]
     public Vector3 position;
 
-    [Authored]
     public Vector3 localScale = Vector3.One;
 
-    [Authored]
     public List<Vector3> vertices = [];
 
-    [Authored]
     public Bounds bounds;
 
-    [Authored]
     public Vector3[] worldSpaceVertices = [];
     public int LayerIndex { get; set; }
     public float TraversalCost { get; set; } = 1f;
@@ -48,14 +44,13 @@ public sealed class MapCollisionData
 }
 
 /// <summary>The outlines of one map, baked with the content from its areas.</summary>
+[Authored]
 public sealed class MapCollisionsAsset : Asset
 {
     /// <summary>The obstacles, which lines and points are tested against.</summary>
-    [Authored]
     public List<MapCollisionData> CollisionsData = [];
 
     /// <summary>Every outline, obstacles and paths, which the walkable ground is built from.</summary>
-    [Authored]
     public List<MapCollisionData> AllData = [];
 
     public MapCollisionsAsset() { }

@@ -1,41 +1,34 @@
 namespace Moravel.Map;
 
+[Authored]
 public sealed class IdlePointAction
 {
-    [Authored]
     public string actionID = "idle";
 }
 
+[Authored]
 public sealed class MapIdlepointData
 {
-    [Authored]
     public Location Location;
 
-    [Authored]
     public string IdlePointTag = "";
 
-    [Authored]
     public List<IdlePointAction> IdlePointActions = [];
 
-    [Authored]
     public CardinalDirection ChangeDirectionOnArrival;
 
-    [Authored]
     public string IdlePointId = "";
 }
 
+[Authored]
 public sealed class MapPropIdlePointData
 {
-    [Authored]
     public Location Location;
 
-    [Authored]
     public string MapModelId = "";
 
-    [Authored]
     public string PropId = "";
 
-    [Authored]
     public string Speak = "";
 }
 
@@ -54,12 +47,11 @@ public interface IMapIdlePointsFactory
 }
 
 /// <summary>The places on a map where characters may stand about.</summary>
+[Authored]
 public sealed class MapIdlePoints : Asset, IMapIdlePoints
 {
-    [Authored]
     public List<MapIdlepointData> idlePoints = [];
 
-    [Authored]
     public List<MapPropIdlePointData> propIdlePoints = [];
 
     public List<MapIdlepointData> GetIdlePoints() => idlePoints;

@@ -18,7 +18,7 @@ public interface IMapPostProcessingRenderer
 /// </summary>
 public sealed class MapPostProcessingRenderer : MapCameraClientPostProvider, IMapPostProcessingRenderer
 {
-    [Authored, Required]
+    [Authored]
     public Material postProcessingMaterial = null!;
 
     [Authored]

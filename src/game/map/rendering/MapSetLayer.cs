@@ -1,9 +1,9 @@
 namespace Moravel.Map;
 
 /// <summary>Puts an object and everything below it on a fixed engine layer.</summary>
+[Authored]
 public sealed class MapSetLayer : Component
 {
-    [Authored]
     public int Layer = -1;
 
     protected override void OnStart()

@@ -9,7 +9,7 @@ public sealed class MapShadow : MapComponent
 
     private static readonly Vector2 Offset = new(1.18f, 0.41f);
 
-    [Authored, Required]
+    [Authored]
     public Texture texture = null!;
 
     [Authored]

@@ -1,14 +1,13 @@
 namespace Moravel.Map;
 
 /// <summary>A long upright thing that runs at a slant, so that height alone does not tell who is behind it.</summary>
+[Authored]
 public sealed class MapWall : MapComponent, IRequiresZSorter
 {
     internal static readonly List<MapWall> Active = [];
 
-    [Authored]
     public float GroundPosition;
 
-    [Authored]
     public Vector2 PlaneNormal = Vector2.UnitY;
 
     public Vector2 Origin() => Transform.TransformPoint(new(PlaneNormal * GroundPosition, 0f)).XY();

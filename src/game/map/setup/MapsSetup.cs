@@ -2,36 +2,32 @@ using System.Globalization;
 
 namespace Moravel.Map;
 
+[Authored]
 public sealed class MapAreaIDAssignment
 {
-    [Authored]
     public string AreaName = "";
 
-    [Authored]
     public string MapID = "";
 }
 
+[Authored]
 public sealed class MapIDChapterSettings
 {
-    [Authored]
     public int ChapterNumber;
 
-    [Authored]
     public string StoryLineId = "";
 
-    [Authored]
     public string MapID = "";
 }
 
 /// <summary>Which maps there are, and on which one each area lies and each chapter plays.</summary>
+[Authored]
 public sealed class MapsSetup : Asset
 {
     public const string DefaultMapID = "Main";
 
-    [Authored]
     private List<MapAreaIDAssignment> mapAreaAssignments = [];
 
-    [Authored]
     private List<MapIDChapterSettings> chapterAssignments = [];
 
     [Authored]

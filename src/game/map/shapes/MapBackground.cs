@@ -5,7 +5,7 @@ namespace Moravel.Map;
 /// <summary>Fills a polygon with a texture that is tiled across the world, and lets its edge fade out.</summary>
 public sealed class MapBackground : MapComponent, IMapRenderable, IMapPolygonResponder, IMapBackgroundable
 {
-    [Authored, Required]
+    [Authored]
     public Texture Texture = null!;
 
     /// <summary>The world units that one repeat of the texture covers.</summary>

@@ -1,11 +1,11 @@
 namespace Moravel.Map;
 
 /// <summary>Makes the polygon on its object the outline of a zone.</summary>
+[Authored]
 public sealed class MapBounds : MapComponent
 {
     public const string MainZoneId = "Main";
 
-    [Authored]
     public string ZoneId = MainZoneId;
 
     public Bounds GetBounds() => Require<MapPolygon>().GetBoundingBox();

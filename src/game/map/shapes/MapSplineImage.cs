@@ -1,12 +1,11 @@
 namespace Moravel.Map;
 
 /// <summary>Scatters the pictures of a collection evenly along a spline: hedges, borders, stepping stones.</summary>
+[Authored]
 public sealed class MapSplineImage : MapComponent, IMapSplineResponder, IMapRenderable
 {
-    [Authored]
     public int Count = 10;
 
-    [Authored]
     public int Seed;
 
     public void SplineChanged(MapSpline spline) => Require<MapQuadRenderer>().Render();

@@ -5,12 +5,11 @@ using CorvaneModules.SocialConfiguration;
 namespace Corvane.GameCore.UI;
 
 /// <summary>The game's dressing of the like-us button: the platform's own sprite on the button.</summary>
+[Authored]
 public sealed class LikeUsButtonExtension : Component, LikeUsButton.IExtension
 {
-    [Authored]
     public List<PlatformConfig> platformConfigs = [];
 
-    [Authored, Required]
     public UISprite sprite = null!;
 
     /// <summary>Of several entries for the platform the last one shows; with none the sprite stays as it is.</summary>

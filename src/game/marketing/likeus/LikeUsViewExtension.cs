@@ -5,12 +5,11 @@ using CorvaneModules.SocialConfiguration;
 namespace CorvaneModules.GameCore;
 
 /// <summary>The game's skin of the like-us view: the platform's title on the frame and its own picture and words.</summary>
+[Authored]
 public sealed class LikeUsViewExtension : Component, LikeUsView.IExtension
 {
-    [Authored]
     public List<PlatformConfig> platformConfigs = [];
 
-    [Authored, Required]
     public UIInstantiator dialogInstantiator = null!;
 
     public void ConfigureForPlatform(SocialPlatform platform)

@@ -34,30 +34,30 @@ public sealed class StorePageView : UIView
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
 
-    [Authored, Required]
+    [Authored]
     private UILabel title = null!;
 
     /// <summary>Says whose page it is: the store's or the social network's.</summary>
-    [Authored, Required]
+    [Authored]
     private UILabel ribbon = null!;
 
-    [Authored, Required]
+    [Authored]
     private UILabel text = null!;
 
-    [Authored, Required]
+    [Authored]
     private UILabel note = null!;
 
-    [Authored, Required]
+    [Authored]
     private UILabel status = null!;
 
-    [Authored, Required]
+    [Authored]
     private UITextureQuad icon = null!;
 
-    [Authored, Required]
+    [Authored]
     private UITextureQuad picture = null!;
 
     /// <summary>Stands for the game itself, whose page has no pictures of the sister games' kind.</summary>
-    [Authored, Required]
+    [Authored]
     private SceneObject ownLogo = null!;
 
     private readonly List<Texture> loaded = [];

@@ -4,16 +4,14 @@ using KeyCode = Orvelind.Engine.Input.Key;
 namespace Match3.Editor;
 
 /// <summary>The keys with which a designer places pieces and runs actions.</summary>
+[Authored]
 public sealed class LevelEditorKeys : Asset
 {
-    [Authored]
     public List<Key> keys = [];
 
     /// <summary>Must implement <see cref="IKeyActionCustomizations"/>.</summary>
-    [Authored]
     public Asset? keyActionCustomizations;
 
-    [Authored]
     public List<ExtendedKey> extendedKeys = [];
 
     public enum ModifierKeys
@@ -32,25 +30,22 @@ public sealed class LevelEditorKeys : Asset
         GetAllKeyActionCustomizations().Find(customization => customization.GetActionName() == keyAction);
 
     /// <summary>A key and the piece that it places.</summary>
+    [Authored]
     public sealed class Key
     {
-        [Authored]
         public KeyCode key;
 
-        [Authored]
         public EntityType type;
     }
 
     /// <summary>A key with a modifier, and the action that it runs.</summary>
+    [Authored]
     public sealed class ExtendedKey
     {
-        [Authored]
         public ModifierKeys extendedKey;
 
-        [Authored]
         public KeyCode key;
 
-        [Authored]
         public string action = "";
     }
 }

@@ -6,40 +6,31 @@ using Orvelind.Engine.Graphics;
 namespace Match3.Editor;
 
 /// <summary>What a level design tool needs to show and edit boards: its pieces, markers, keys and switches.</summary>
+[Authored]
 public sealed class LevelEditorSettings : Asset
 {
     public const string SETTINGS_PATH = "LevelEditor/LevelEditorSettings";
 
     private static EditorPieceDatabase? editorPieceDatabase;
 
-    [Authored, Required]
     public EntityTemplateDatabase pieceDatabase = null!;
 
-    [Authored, Required]
     public SceneObject visualLevelSimulation = null!;
 
-    [Authored, Required]
     public SceneObject cursorTemplate = null!;
 
-    [Authored, Required]
     public SceneObject arrowTemplate = null!;
 
-    [Authored, Required]
     public SceneObject fingerTemplate = null!;
 
-    [Authored, Required]
     public SceneObject regionTemplate = null!;
 
-    [Authored, Required]
     public TestLevelBoot testLevelBootTemplate = null!;
 
-    [Authored]
     public SubstituteEntityTemplate[] substituteTemplates = [];
 
-    [Authored]
     public List<string> autoGoalIgnoredTypes = [];
 
-    [Authored]
     public string levelEditorExtensionClass = "";
 
     /// <summary>Made once per run, from the settings that are asked first.</summary>
@@ -114,11 +105,10 @@ public sealed class LevelEditorSettings : Asset
 }
 
 /// <summary>The template that the design tool shows for a piece kind instead of the game's.</summary>
+[Authored]
 public sealed class SubstituteEntityTemplate
 {
-    [Authored]
     public string id = "";
 
-    [Authored, Required]
     public EntityTemplate template = null!;
 }

@@ -4,12 +4,11 @@ using Match3.Logic;
 namespace Match3.Editor;
 
 /// <summary>A stored case for the rules: a board, some taps, and the board that they should leave.</summary>
+[Authored]
 public sealed class LevelTestScenario : Asset
 {
-    [Authored]
     private List<EntityType>? initialState;
 
-    [Authored]
     private List<EntityType>? finalState;
 
     [Authored]

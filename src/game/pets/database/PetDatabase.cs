@@ -14,9 +14,9 @@ public interface IPetDatabase
 
 /// <summary>The pet types in authoring order; a type is also the pet's game item id.</summary>
 [SingletonAssetPath("Pets/PetDatabase")]
+[Authored]
 public sealed class PetDatabase : SingletonAsset<PetDatabase>, IPetDatabase
 {
-    [Authored]
     public List<PetDefinition> petDefinitions = [];
 
     public List<PetDefinition> GetAllPets() => [.. petDefinitions];

@@ -5,15 +5,14 @@ using Moravel.Map;
 namespace CorvaneModules.PetInventory.GameItems;
 
 /// <summary>On a pet's template: its name for the player, and which of its model's clips a shop plays.</summary>
+[Authored]
 public sealed class PetMetaData : Component, IGameItemLocalizer, IGameItemModelStreamingAssetProvider
 {
-    [Authored, Required]
+    [Required]
     public string InGameName = "";
 
-    [Authored]
     public string ShopViewAnimation = "shop";
 
-    [Authored]
     public string ShopReactionAnimation = "shop";
 
     public string GetLocalizedItemName() => L.Get(InGameName);

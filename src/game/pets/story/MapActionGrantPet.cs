@@ -4,11 +4,12 @@ using CorvaneModules.RurezeStory;
 namespace CorvaneModules.MapPets;
 
 /// <summary>Gives the player a pet as part of a story task; a pet already owned is not given again.</summary>
+[Authored]
 public sealed class MapActionGrantPet : MapAction
 {
     public const string StoryProduct = "Story";
 
-    [Authored, Required]
+    [Required]
     public string petType = "";
 
     public string PetType => petType;

@@ -5,36 +5,30 @@ using Orvelind.Engine.Animation;
 namespace Moravel.Props;
 
 /// <summary>How a prop glows while it is chosen, how the camera frames it, and how themed looks are marked.</summary>
+[Authored]
 public sealed class ChoosePropSettings : Asset
 {
-    [Authored]
     public float BlinkStrength = 0.1f;
 
-    [Authored]
     public float BlinkSpeed = 1f;
 
-    [Authored]
     public float ZoomToPropDuration = 0.6f;
 
-    [Authored]
     public Curve? MoveToPropCurve;
 
-    [Authored]
     public Curve? ZoomToPropCurve;
 
-    [Authored]
     public List<ThemeIcon> ThemeIcons = [];
 
-    [Authored]
     public List<MapTheme> ThemeSortOrder = [];
 
     /// <summary>The badge of a theme's looks in the choice.</summary>
+    [Authored]
     public sealed class ThemeIcon
     {
-        [Authored]
         public MapTheme? theme;
 
-        [Authored, UISpriteName]
+        [UISpriteName]
         public string SpriteName = "";
     }
 

@@ -4,27 +4,21 @@ using Orvelind.Engine.Graphics;
 namespace Moravel.Props;
 
 /// <summary>One look in the choose-prop view: its icon, a theme badge and a mark while it is chosen.</summary>
+[Authored]
 public sealed class ChoosePropVariationButton : Component
 {
-    [Authored, Required]
     public UITextureQuad iconQuad = null!;
 
-    [Authored, Required]
     public SceneObject selectedPivot = null!;
 
-    [Authored, Required]
     public SceneObject deselectedPivot = null!;
 
-    [Authored, Required]
     public UIButton button = null!;
 
-    [Authored]
     public Texture? alphaTexture;
 
-    [Authored]
     public Shader? alphaSplitShader;
 
-    [Authored]
     public UISprite? themedIcon;
 
     public MapPropVariation? Variation { get; set; }

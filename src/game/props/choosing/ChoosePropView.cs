@@ -5,20 +5,20 @@ namespace Moravel.Props;
 /// <summary>A button for each look that the player may give a prop, with confirm and, outside the story, cancel.</summary>
 public sealed class ChoosePropView : UIView
 {
-    [Authored, Required]
+    [Authored]
     public ChoosePropVariationButton buttonTemplate = null!;
 
-    [Authored, Required]
+    [Authored]
     public UIElement fixedContainer = null!;
 
     /// <summary>Takes over from the fixed row when there are more looks than it holds.</summary>
     [Authored]
     public UIListPanelBase? scrollContainer;
 
-    [Authored, Required]
+    [Authored]
     public SceneObject confirmButton = null!;
 
-    [Authored, Required]
+    [Authored]
     public SceneObject cancelButton = null!;
 
     [Authored]

@@ -5,27 +5,22 @@ using Moravel.Map;
 namespace Moravel.Props;
 
 /// <summary>One prop change of a task.</summary>
+[Authored]
 public sealed class TaskPropChangeInfo
 {
-    [Authored]
     public string propID = "";
 
-    [Authored]
     public bool wasChoice;
 
     /// <summary>The look of a fixed change; -1 for a choice.</summary>
-    [Authored]
     public int variation = -1;
 
-    [Authored]
     public MapTheme? themeToUnlock;
 
     /// <summary>The theme that a bought offer tier unlocks on the chosen prop, which the choice itself does not.</summary>
-    [Authored]
     public MapTheme? premiumTheme;
 
     /// <summary>Where the step stands in the script; the changes of a task are ordered by it.</summary>
-    [Authored]
     public float position;
 
     public string PropId => propID;
@@ -36,22 +31,18 @@ public sealed class TaskPropChangeInfo
 }
 
 /// <summary>The prop changes of one task, read from its template.</summary>
+[Authored]
 public sealed class TaskPropInfo
 {
-    [Authored]
     public string taskId = "";
 
-    [Authored]
     public int x;
 
-    [Authored]
     public int y;
 
-    [Authored]
     public List<TaskPropChangeInfo> propChanges = [];
 
     /// <summary>The darkness that the task's day-and-night step sets; -1 when it has none.</summary>
-    [Authored]
     public float darknessModification = -1f;
 
     public string TaskId => taskId;
@@ -99,30 +90,27 @@ public interface ITaskPropInfoDatabase
 }
 
 /// <summary>Generated from the task scripts, so that nobody has to load a task to know what it changes.</summary>
+[Authored]
 public sealed class TaskPropInfoDatabase : Asset, ITaskPropInfoDatabase
 {
-    [Authored]
     public List<ChapterData> chapters = [];
 
-    [Authored]
     public List<StoryLineData> chaptersInStoryLines = [];
 
     /// <summary>The tasks of one chapter, under the storyline id followed by the chapter number.</summary>
+    [Authored]
     public sealed class ChapterData
     {
-        [Authored]
         public string id = "";
 
-        [Authored]
         public List<TaskPropInfo> tasks = [];
     }
 
+    [Authored]
     public sealed class StoryLineData
     {
-        [Authored]
         public string id = "";
 
-        [Authored]
         public int numChapters;
     }
 
@@ -163,24 +151,21 @@ public sealed class DebugPropInfoDatabase : Asset
 
     public DebugPropData Data => propData;
 
+    [Authored]
     public sealed class DebugPropData
     {
-        [Authored]
         public List<DebugPropInfo> props = [];
     }
 
+    [Authored]
     public sealed class DebugPropInfo
     {
-        [Authored]
         public string objectId = "";
 
-        [Authored]
         public string name = "";
 
-        [Authored]
         public string location = "";
 
-        [Authored]
         public float position;
     }
 }

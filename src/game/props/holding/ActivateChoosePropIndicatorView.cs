@@ -3,10 +3,10 @@ using CorvaneModules.BriskUi;
 namespace Moravel.Props;
 
 /// <summary>Shows the hold's spinner at the finger, over the map.</summary>
+[Authored]
 public sealed class ActivateChoosePropIndicatorView : ExtensibleView<IActivateChoosePropIndicatorViewExtension>
 {
     /// <summary>How far above the finger the spinner stands, in viewport units, so that the finger does not hide it.</summary>
-    [Authored]
     public float choosePropIndicatorYCorrection;
 
     public float ChoosePropIndicatorYCorrection => choosePropIndicatorYCorrection;

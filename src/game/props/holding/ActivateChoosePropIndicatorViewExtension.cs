@@ -21,7 +21,7 @@ public sealed class ActivateChoosePropIndicatorViewExtension : Component, IActiv
 {
     private const string SpinnerAnimation = "SpinnerAnimation";
 
-    [Authored, Required]
+    [Authored]
     public SkeletonPlayer skeletonAnimation = null!;
 
     [Authored]

@@ -34,12 +34,11 @@ public sealed class MapProp : MapComponent
     private bool isPlayingBuildAnimation;
 
     /// <summary>A pivot object of a variation, and whether the variation shows it.</summary>
+    [Authored]
     public sealed class PivotState
     {
-        [Authored]
         public SceneObject? Pivot;
 
-        [Authored]
         public bool Enabled;
     }
 

@@ -12,29 +12,25 @@ public interface IPropsDatabase
 }
 
 /// <summary>One variation of a prop in the catalogue.</summary>
+[Authored]
 public sealed class PropVariationInfo
 {
-    [Authored]
     public int id;
 
-    [Authored]
     public string name = "";
 
     /// <summary>Null for the main theme.</summary>
-    [Authored]
     public MapTheme? theme;
 
-    [Authored]
     public bool isPickable;
 }
 
 /// <summary>One prop of the catalogue, under its map object id.</summary>
+[Authored]
 public sealed class PropInfo
 {
-    [Authored]
     public string id = "";
 
-    [Authored]
     public List<PropVariationInfo> variations = [];
 
     /// <summary>The first pickable variation of a theme; null asks for the main theme.</summary>

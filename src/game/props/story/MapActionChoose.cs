@@ -4,16 +4,15 @@ using Moravel.Map;
 namespace Moravel.Props;
 
 /// <summary>Lets the player choose a prop's look.</summary>
+[Authored]
 public sealed class MapActionChoose : MapAction, IMapActionWithPropChoice
 {
-    [Authored]
     public string mapDecorationId = "";
 
     /// <summary>
     /// The theme whose looks of this prop a bought offer tier of the storyline gives; the choice itself unlocks
     /// nothing.
     /// </summary>
-    [Authored]
     public MapTheme? premiumTheme;
 
     public string MapPropId => mapDecorationId;

@@ -4,16 +4,14 @@ using Moravel.Map;
 namespace Moravel.Props;
 
 /// <summary>Unlocks one themed look on a prop and lets the player choose, with that look shown first.</summary>
+[Authored]
 public sealed class MapActionChooseThemedProp : MapAction, IMapActionThemedProp
 {
-    [Authored]
     public string mapDecorationId = "";
 
-    [Authored]
     public MapTheme? themeToUnlock;
 
     /// <summary>For the script's author only.</summary>
-    [Authored]
     public string propDisplayName = "";
 
     public string MapPropId => mapDecorationId;

@@ -4,12 +4,11 @@ using Moravel.Map;
 namespace Moravel.Props;
 
 /// <summary>No longer played: old scripts may still hold it, and no logic is registered for it.</summary>
+[Authored]
 public sealed class MapActionUnlockPremiumProp : MapAction, IMapActionThemedProp
 {
-    [Authored]
     public string mapDecorationId = "";
 
-    [Authored]
     public MapTheme? themeToUnlock;
 
     public string MapPropId => mapDecorationId;

@@ -4,12 +4,11 @@ using Moravel.Map;
 namespace Moravel.Props;
 
 /// <summary>Unlocks every look of a theme on a prop and lets the player choose.</summary>
+[Authored]
 public sealed class MapActionUpgradeProp : MapAction, IMapActionWithPropChoice, IMapActionThemedProp
 {
-    [Authored]
     public string mapDecorationId = "";
 
-    [Authored]
     public MapTheme? themeToUnlock;
 
     public string MapPropId => mapDecorationId;

@@ -1,9 +1,9 @@
 namespace Moravel.Wardrobes;
 
 /// <summary>Gives the player an outfit, and unless it is silent, celebrates it; a celebration stops a skip.</summary>
+[Authored]
 public sealed class MapActionUnlockOutfit : OutfitMapAction
 {
-    [Authored]
     public bool isSilent;
 
     public bool IsSilent => isSilent;

@@ -4,12 +4,11 @@ using CorvaneModules.RurezeStory.Dialog;
 namespace Moravel.Wardrobes;
 
 /// <summary>A step of a map script about one outfit of one wardrobe; it goes on when the story is skipped.</summary>
+[Authored]
 public abstract class OutfitMapAction : MapAction
 {
-    [Authored]
     public string wardrobeId = "";
 
-    [Authored]
     public string outfitId = "";
 
     public string WardrobeId => wardrobeId;

@@ -6,13 +6,13 @@ namespace CorvaneModules.Social;
 /// <summary>Switches a widget between its look for a player logged out, logged in with Facebook, or with Apple.</summary>
 public sealed class FacebookLoginStateToggler : Component
 {
-    [Authored, Required]
+    [Authored]
     private SceneObject loggedOutPivot = null!;
 
-    [Authored, Required]
+    [Authored]
     private SceneObject loggedInToFacebookPivot = null!;
 
-    [Authored, Required]
+    [Authored]
     private SceneObject loggedInToApplePivot = null!;
 
     [Authored]

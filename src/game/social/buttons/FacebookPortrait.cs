@@ -10,10 +10,10 @@ public sealed class FacebookPortrait : Component
     [Authored]
     private Texture? defaultTexture = null;
 
-    [Authored, Required]
+    [Authored]
     private UITextureQuad portrait = null!;
 
-    [Authored, Required]
+    [Authored]
     private SceneObject progress = null!;
 
     private readonly Fiber fiber = new();

@@ -5,18 +5,17 @@ using Orvelind.Engine.Animation;
 namespace Moravel;
 
 /// <summary>Picks the login button's animation by whether there is a choice of platforms.</summary>
+[Authored]
 public sealed class SocialLoginButtonSpine : Component
 {
-    [Authored, Required]
     private SocialButtonBase socialButtonBase = null!;
 
-    [Authored, Required]
     private SkeletonPlayer spine = null!;
 
-    [Authored, SkeletonAnimationName]
+    [SkeletonAnimationName]
     private string multiplatePlatformsAnimation = "";
 
-    [Authored, SkeletonAnimationName]
+    [SkeletonAnimationName]
     private string singlePlatformsAnimation = "";
 
     protected override void OnStart() =>

@@ -7,19 +7,19 @@ namespace CorvaneModules.Social;
 /// <summary>A friend in the lives list: picture, names, and a tick that a tap turns on and off.</summary>
 public sealed class FacebookFriendSelectItem : Component
 {
-    [Authored, Required]
+    [Authored]
     private FacebookPortrait portrait = null!;
 
-    [Authored, Required]
+    [Authored]
     private UILabel firstName = null!;
 
-    [Authored, Required]
+    [Authored]
     private UILabel lastName = null!;
 
-    [Authored, Required]
+    [Authored]
     private SceneObject selectedButton = null!;
 
-    [Authored, Required]
+    [Authored]
     private SceneObject unselectedButton = null!;
 
     private FacebookUser user = new();

@@ -8,28 +8,28 @@ namespace CorvaneModules.Social;
 /// <summary>The list of friends to send lives to or ask lives of, all chosen at first, with an invitation for more.</summary>
 public sealed class FacebookRequestLivesView : UIView
 {
-    [Authored, Required]
+    [Authored]
     private SceneObject inviteButton = null!;
 
-    [Authored, Required]
+    [Authored]
     private SceneObject sendLivesButton = null!;
 
-    [Authored, Required]
+    [Authored]
     private SceneObject askForLivesButton = null!;
 
-    [Authored, Required]
+    [Authored]
     private SceneObject selectAllButton = null!;
 
-    [Authored, Required]
+    [Authored]
     private SceneObject deselectAllButton = null!;
 
-    [Authored, Required]
+    [Authored]
     private UIGridPanel itemList = null!;
 
-    [Authored, Required]
+    [Authored]
     private SceneObject loadingSpinner = null!;
 
-    [Authored, Required]
+    [Authored]
     private DialogFrame title = null!;
 
     [Authored]

@@ -5,7 +5,7 @@ namespace CorvaneModules.Social;
 /// <summary>How long until lives can be sent again, counting down; it dismisses itself when the time is up.</summary>
 public sealed class FacebookSendLivesCooldownView : UIView
 {
-    [Authored, Required]
+    [Authored]
     private UILabel timerLabel = null!;
 
     private SendLivesTimeHandler? sendLivesTimeHandler;

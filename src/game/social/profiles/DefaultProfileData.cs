@@ -9,17 +9,17 @@ public interface IDefaultProfileFactory
 }
 
 /// <summary>The names and game avatars that a profile made without the player's input draws from.</summary>
+[Authored]
 public sealed class DefaultProfileData : Asset, IDefaultProfileFactory
 {
     public const string ResourceName = "DefaultProfileData";
 
-    [Authored]
     public string defaultProfileAvatarType = "game";
 
-    [Authored, Required]
+    [Required]
     public List<string> defaultProfileAvatarIds = [];
 
-    [Authored, Required]
+    [Required]
     public List<string> defaultProfileNames = [];
 
     public string GetDefaultProfileName() => Draw(defaultProfileNames);

@@ -9,9 +9,9 @@ public interface IInfoViewExtension
 }
 
 /// <inheritdoc cref="IInfoViewExtension"/>
+[Authored]
 public sealed class InfoViewExtension : Component, IInfoViewExtension
 {
-    [Authored]
     public UIGridLayout? grid;
 
     public IEnumerator Initialize(List<IPlatformBenefitsComponent> components)

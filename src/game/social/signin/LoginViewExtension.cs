@@ -52,17 +52,14 @@ public sealed class LoginViewExtension : Component, ILoginViewExtension
 }
 
 /// <summary>One account kind's look on the information view, and how many benefits it brings.</summary>
+[Authored]
 public sealed class PlatformBenefitUIInfo
 {
-    [Authored]
     public string externalAccountType = "";
 
-    [Authored]
     public string iconSpriteName = "";
 
-    [Authored]
     public string backgroundSpriteName = "";
 
-    [Authored]
     public int benefits;
 }

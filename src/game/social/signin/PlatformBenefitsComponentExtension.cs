@@ -10,27 +10,21 @@ public interface IPlatformBenefitsComponentExtension
 }
 
 /// <inheritdoc cref="IPlatformBenefitsComponentExtension"/>
+[Authored]
 public sealed class PlatformBenefitsComponentExtension : Component, IPlatformBenefitsComponentExtension
 {
-    [Authored]
     public AnimateScaleUIElement? scaleWidth;
 
-    [Authored]
     public AnimateScale? ringsAnimation;
 
-    [Authored]
     public List<SceneObject> rings = [];
 
-    [Authored]
     public List<UISprite> activeCheckMarks = [];
 
-    [Authored]
     public UISprite? icon;
 
-    [Authored]
     public UISprite? background;
 
-    [Authored]
     public List<PlatformBenefitUIInfo> platformBenefitInfos = [];
 
     public IEnumerator Animate(string externalAccountType)

@@ -3,14 +3,13 @@ using CorvaneModules.BriskUi;
 namespace CorvaneModules.RurezeStory;
 
 /// <summary>The testers' label that says an intro is playing; the engine has no immediate-mode text, so it is a widget.</summary>
+[Authored]
 public sealed class DebugStoryDetailsView : Component
 {
     public const string IntroText = "[Intro]";
 
-    [Authored, Required]
     private UILabel label = null!;
 
-    [Authored]
     public bool showIntroLabel;
 
     public void ToggleIntroLabel(bool show)

@@ -4,12 +4,11 @@ using CorvaneModules.BriskUi;
 namespace CorvaneModules.RurezeStory;
 
 /// <summary>A testers' list of the tasks to jump to.</summary>
+[Authored]
 public sealed class TasksCheatView : UIView
 {
-    [Authored, Required]
     private TaskCompletableButton taskCompletableButtonTemplate = null!;
 
-    [Authored, Required]
     private UILayout taskArea = null!;
 
     public Action<ITaskInfo>? CheatToTaskClicked { get; set; }

@@ -11,9 +11,9 @@ public interface IBrowseTasksView : IUIView
 }
 
 /// <inheritdoc cref="IBrowseTasksView"/>
+[Authored]
 public sealed class BrowseTasksView : UIView, IBrowseTasksView
 {
-    [Authored, Required]
     private BrowseTasksDisplay display = null!;
 
     public event Action CloseClicked = delegate { };

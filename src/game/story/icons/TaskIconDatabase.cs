@@ -11,11 +11,11 @@ public interface ITaskIconDatabase
 }
 
 /// <inheritdoc cref="ITaskIconDatabase"/>
+[Authored]
 public sealed class TaskIconDatabase : Asset, ITaskIconDatabase
 {
     public const string Group = "TaskIcons";
 
-    [Authored]
     public List<Chapter>? Chapters;
 
     public IStreamingTaskIcons? GetTaskIconsForChapter(string storylineId, int chapter) =>
@@ -27,23 +27,22 @@ public sealed class TaskIconDatabase : Asset, ITaskIconDatabase
             ?.TaskIconsForChapter;
 
     /// <summary>One chapter's icon set.</summary>
+    [Authored]
     public sealed class Chapter
     {
-        [Authored]
         public string StorylineId = "";
 
-        [Authored]
         public int ChapterNumber;
 
-        [Authored, StreamingAssetGroup(Group), StreamingAssetType(typeof(TaskIconsForChapter))]
+        [StreamingAssetGroup(Group), StreamingAssetType(typeof(TaskIconsForChapter))]
         public StreamingAsset TaskIconsForChapter = new();
     }
 }
 
 /// <summary>The icons of one chapter's tasks, as its downloadable asset holds them.</summary>
+[Authored]
 public sealed class TaskIconsForChapter : Asset
 {
-    [Authored]
     public List<TaskIcon>? taskIcons;
 
     public Texture? GetIconForTask(ITaskInfo task) =>
@@ -61,16 +60,14 @@ public sealed class TaskIconsForChapter : Asset
         );
 
     /// <summary>One task's icon.</summary>
+    [Authored]
     public sealed class TaskIcon
     {
-        [Authored]
         public string TaskId = "";
 
-        [Authored]
         public Texture? Icon;
 
         /// <summary>Written by the content tooling to notice changed pictures; the game does not read it.</summary>
-        [Authored]
         public string IconHash = "";
     }
 }

@@ -3,9 +3,9 @@ using CorvaneModules.AutomaticAssetBundles;
 namespace CorvaneModules.RurezeStory.Localization;
 
 /// <summary>The bundles that hold each chapter's translations, named by the chapter's key.</summary>
+[Authored]
 public sealed class RurezeLocalizationBundleDatabase : Asset
 {
-    [Authored]
     public List<AssetIdentifier> assetBundleIdentifiers = [];
 
     public static string GetBundleId(string storylineId, int chapter) => new StorylineChapter(storylineId, chapter).Key;

@@ -5,38 +5,34 @@ using CorvaneModules.RurezeStory;
 namespace CorvaneModules.LocationHub;
 
 /// <summary>The main storyline's hub: a page of the day's tasks and a page of places to go, each behind a tab.</summary>
+[Authored]
 public sealed class LocationHubView : UIView
 {
-    [Authored]
-    public SceneObject browseTasksTab = null!;
+    public SceneObject? browseTasksTab;
 
-    [Authored]
-    public SceneObject browseLocationsTab = null!;
+    public SceneObject? browseLocationsTab;
 
-    [Authored]
-    public TabButton browseTasksButton = null!;
+    public TabButton? browseTasksButton;
 
-    [Authored]
-    public TabButton browseLocationsButton = null!;
+    public TabButton? browseLocationsButton;
 
-    [Authored]
-    public BrowseTasksDisplay browseTasksDisplay = null!;
+    public BrowseTasksDisplay? browseTasksDisplay;
 
-    [Authored]
-    public BrowseLocationsDisplay browseLocationsDisplay = null!;
+    public BrowseLocationsDisplay? browseLocationsDisplay;
 
-    [Authored]
-    public EndOfContentDisplay endOfContentDisplay = null!;
+    public EndOfContentDisplay? endOfContentDisplay;
 
     public event Action CloseClicked = delegate { };
     public event Action BrowseTasksClicked = delegate { };
     public event Action BrowseLocationsClicked = delegate { };
 
-    public BrowseTasksDisplay BrowseTasksDisplay => browseTasksDisplay;
-    public BrowseLocationsDisplay BrowseLocationsDisplay => browseLocationsDisplay;
-    public SceneObject BrowseTasksTab => browseTasksTab;
-    public SceneObject BrowseLocationsTab => browseLocationsTab;
-    public EndOfContentDisplay EndOfContentDisplay => endOfContentDisplay;
+    // The hub's flow cannot go on without its pages, so a template that leaves one out fails here, by name.
+    public BrowseTasksDisplay BrowseTasksDisplay => browseTasksDisplay ?? throw Missing(nameof(browseTasksDisplay));
+    public BrowseLocationsDisplay BrowseLocationsDisplay =>
+        browseLocationsDisplay ?? throw Missing(nameof(browseLocationsDisplay));
+    public SceneObject BrowseTasksTab => browseTasksTab ?? throw Missing(nameof(browseTasksTab));
+    public SceneObject BrowseLocationsTab => browseLocationsTab ?? throw Missing(nameof(browseLocationsTab));
+    public EndOfContentDisplay EndOfContentDisplay => endOfContentDisplay ?? throw Missing(nameof(endOfContentDisplay));
 
     public void CloseButtonClicked() => CloseClicked();
 
@@ -48,19 +44,22 @@ public sealed class LocationHubView : UIView
 
     public void ShowLocationsTab() => ShowTab(tasks: false);
 
-    public void HideLocationsTab() => browseLocationsButton.SceneObject.SetActive(false);
+    public void HideLocationsTab() => browseLocationsButton?.SceneObject.SetActive(false);
 
     protected override void OnStart()
     {
-        browseTasksButton.ShowSelected(true);
-        browseLocationsButton.ShowSelected(false);
+        browseTasksButton?.ShowSelected(true);
+        browseLocationsButton?.ShowSelected(false);
     }
+
+    private InvalidOperationException Missing(string part) =>
+        new($"The location hub {SceneObject.Name} has no {part}.");
 
     private void ShowTab(bool tasks)
     {
-        browseTasksButton.ShowSelected(tasks);
-        browseLocationsButton.ShowSelected(!tasks);
-        browseTasksTab.SetActive(tasks);
-        browseLocationsTab.SetActive(!tasks);
+        browseTasksButton?.ShowSelected(tasks);
+        browseLocationsButton?.ShowSelected(!tasks);
+        browseTasksTab?.SetActive(tasks);
+        browseLocationsTab?.SetActive(!tasks);
     }
 }

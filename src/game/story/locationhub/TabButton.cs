@@ -1,17 +1,16 @@
 namespace CorvaneModules.LocationHub;
 
 /// <summary>A tab's button, with one look while its page is shown and another while it is not.</summary>
+[Authored]
 public sealed class TabButton : Component
 {
-    [Authored]
-    public SceneObject selectedButton = null!;
+    public SceneObject? selectedButton;
 
-    [Authored]
-    public SceneObject deselectedButton = null!;
+    public SceneObject? deselectedButton;
 
     public void ShowSelected(bool selected)
     {
-        selectedButton.SetActive(selected);
-        deselectedButton.SetActive(!selected);
+        selectedButton?.SetActive(selected);
+        deselectedButton?.SetActive(!selected);
     }
 }

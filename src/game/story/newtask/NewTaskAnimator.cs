@@ -12,13 +12,13 @@ public sealed class NewTaskAnimator : ExtensibleVisual<NewTaskAnimator.IExtensio
         IEnumerator AnimateNewTask(ITaskInfo newTask, bool dontFadeAway);
     }
 
-    [Authored, Required]
+    [Authored]
     private NewTaskBubble bubble = null!;
 
-    [Authored, Required]
+    [Authored]
     private SceneObject pivot = null!;
 
-    [Authored, Required]
+    [Authored]
     private SceneObject button = null!;
 
     private readonly Fiber fiber = new(FiberBucket.Manual);

@@ -4,18 +4,15 @@ using Orvelind.Engine.Animation;
 namespace Moravel.Story;
 
 /// <summary>Pops the bubble in with sparkles; either lets the clip fade it out, or holds it fully shown.</summary>
+[Authored]
 public sealed class NewTaskAnimatorExtension : Component, NewTaskAnimator.IExtension
 {
-    [Authored, Required]
     private ClipPlayer animator = null!;
 
-    [Authored]
     private string animationName = "";
 
-    [Authored]
     private float fullyVisibleTime = 0.5f;
 
-    [Authored]
     private ParticleEmitter? particles = null;
 
     public IEnumerator AnimateNewTask(ITaskInfo newTask, bool dontFadeAway)

@@ -4,18 +4,15 @@ using CorvaneModules.RurezeStory;
 namespace Moravel.Story;
 
 /// <summary>The bubble's face: the task's icon, title and price.</summary>
+[Authored]
 public sealed class NewTaskBubble : ExtensibleVisual<INewTaskBubbleExtension>
 {
-    [Authored, Required]
     private TaskIconWidget iconWidget = null!;
 
-    [Authored, Required]
     private UILabel title = null!;
 
-    [Authored, Required]
     private UILabel starPrice = null!;
 
-    [Authored, Required]
     private SceneObject starPivot = null!;
 
     public void Initialize(ITaskInfo task)

@@ -14,24 +14,23 @@ public interface IMaxChapterForStory
 }
 
 /// <inheritdoc cref="IMaxChaptersDatabase"/>
+[Authored]
 public sealed class MaxChaptersDatabase : Asset, IMaxChaptersDatabase
 {
     public const string ResourcePath = "MaxChaptersDatabase";
 
-    [Authored]
     public List<MaxChapterForStory> maxChapters = [];
 
     public IReadOnlyList<IMaxChapterForStory> MaxChapters => maxChapters;
 }
 
 /// <inheritdoc cref="IMaxChapterForStory"/>
+[Authored]
 public sealed class MaxChapterForStory : IMaxChapterForStory
 {
-    [Authored]
     public string storyId = "";
 
     /// <summary>0 leaves the storyline without a limit until the service raises it.</summary>
-    [Authored]
     public int maxAvailableChapter;
 
     public string StoryId => storyId;

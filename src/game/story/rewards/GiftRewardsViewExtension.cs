@@ -17,19 +17,19 @@ public sealed class GiftRewardsViewExtension : Component, IGiftRewardsViewExtens
     private const float AppearedPadding = 100;
     private const float TapLabelGap = 50;
 
-    [Authored, Required]
+    [Authored]
     private UIDissolveModifier title = null!;
 
-    [Authored, Required]
+    [Authored]
     private SceneObject tapToOpenText = null!;
 
-    [Authored, Required]
+    [Authored]
     private SceneObject buttonContainer = null!;
 
-    [Authored, Required]
+    [Authored]
     private UIFlowLayout horizontalLayout = null!;
 
-    [Authored, Required]
+    [Authored]
     private UIVerticalLayout verticalLayout = null!;
 
     [Authored]

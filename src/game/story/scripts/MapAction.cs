@@ -17,18 +17,15 @@ public interface IMapActionWithMoveable
 }
 
 /// <summary>The data of one step; an <see cref="IMapActionLogic"/> performs it.</summary>
+[Authored]
 public abstract class MapAction : Component, IMapAction, IMapActionPosition
 {
-    [Authored]
     public Vector2 editorPosition;
 
-    [Authored]
     public ActionType type;
 
-    [Authored]
     private Vector2 position;
 
-    [Authored]
     private bool dontWait;
 
     public enum ActionType

@@ -21,27 +21,23 @@ public sealed class Storyline(StorylineData data) : IStoryline
 }
 
 /// <summary>A storyline as the database stores it.</summary>
+[Authored]
 public sealed class StorylineData
 {
-    [Authored]
     public string storylineId = "";
 
-    [Authored]
     public string pathToChapters = "";
 
-    [Authored]
     public string pathToTextGoogleSheet = "";
 
-    [Authored]
     public List<AssetIdentifier> chapterAssetBundleIDs = [];
 }
 
 /// <summary>The storylines that play on one map.</summary>
+[Authored]
 public sealed class StorylinesInZone
 {
-    [Authored]
     public string ZoneId = "";
 
-    [Authored]
     public List<string> StorylineIds = [];
 }

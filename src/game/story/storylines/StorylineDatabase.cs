@@ -10,23 +10,19 @@ public interface IStorylineDatabase
 }
 
 /// <inheritdoc cref="IStorylineDatabase"/>
+[Authored]
 public sealed class StorylineDatabase : Asset, IStorylineDatabase
 {
     public const string Main = "Main";
 
-    [Authored]
     public string storyAssetBundleVersion = "";
 
-    [Authored]
     public string extraStorylinesRootPath = "";
 
-    [Authored]
     public StorylineData mainStorylineData = new() { storylineId = Main };
 
-    [Authored]
     public List<StorylineData> extraStorylineData = [];
 
-    [Authored]
     public List<StorylinesInZone> storylinesInZones = [];
 
     public string StoryAssetBundleVersion => storyAssetBundleVersion;

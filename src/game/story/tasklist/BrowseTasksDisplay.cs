@@ -8,13 +8,13 @@ namespace CorvaneModules.RurezeStory;
 /// <summary>Builds a hub's list afresh from its context at each refresh; all that moves is left to the extension.</summary>
 public sealed class BrowseTasksDisplay : ExtensibleVisual<IBrowseTaskDisplayExtension>, IBrowseTasksDisplay
 {
-    [Authored, Required]
+    [Authored]
     private UIFillModifier progressFill = null!;
 
-    [Authored, Required]
+    [Authored]
     private UILabel progressBarLabel = null!;
 
-    [Authored, Required]
+    [Authored]
     private UILayout taskArea = null!;
 
     [Authored]

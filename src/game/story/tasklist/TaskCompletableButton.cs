@@ -10,24 +10,19 @@ public interface ITaskCompletableButtonExtension
 }
 
 /// <summary>One entry of a hub's list: a task's title, icon and price, or a free face.</summary>
+[Authored]
 public sealed class TaskCompletableButton : ExtensibleVisual<ITaskCompletableButtonExtension>
 {
-    [Authored, Required]
     private UILabel numStars = null!;
 
-    [Authored, Required]
     private UILabel title = null!;
 
-    [Authored, Required]
     private TaskIconWidget iconWidget = null!;
 
-    [Authored, Required]
     private Transform starTargetTransform = null!;
 
-    [Authored, Required]
     private SceneObject priceButton = null!;
 
-    [Authored, Required]
     private SceneObject freeButton = null!;
 
     public event Action<TaskCompletableButton> OnButtonClicked = delegate { };

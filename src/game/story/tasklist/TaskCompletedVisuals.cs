@@ -9,12 +9,11 @@ public interface ITaskCompletedVisualsExtension
 }
 
 /// <summary>The task completed since the hub was last opened, shown at the top of the list.</summary>
+[Authored]
 public sealed class TaskCompletedVisuals : ExtensibleVisual<ITaskCompletedVisualsExtension>
 {
-    [Authored, Required]
     private UILabel title = null!;
 
-    [Authored, Required]
     private TaskIconWidget iconWidget = null!;
 
     public void Initialize(ITaskInfo task)

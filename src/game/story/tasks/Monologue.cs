@@ -12,8 +12,8 @@ public sealed class Monologue
 }
 
 /// <summary>A stock of such lines.</summary>
+[Authored]
 public sealed class MonologueDatabase : Asset
 {
-    [Authored]
     public List<Monologue> Monologues = [];
 }

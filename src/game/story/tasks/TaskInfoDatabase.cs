@@ -3,12 +3,11 @@ using System.Diagnostics.CodeAnalysis;
 namespace CorvaneModules.RurezeStory;
 
 /// <summary>A chapter's tasks, the opening one first and the closing one last.</summary>
+[Authored]
 public sealed class TasksInChapter
 {
-    [Authored]
     public StorylineChapter StorylineChapter;
 
-    [Authored]
     public List<TaskMetaData> Tasks = [];
 }
 

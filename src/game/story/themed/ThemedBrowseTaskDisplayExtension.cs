@@ -1,9 +1,9 @@
 namespace Moravel.Story.ThemedStory;
 
 /// <summary>The themed task list: as the main one, and a group that shows while tasks remain.</summary>
+[Authored]
 public sealed class ThemedBrowseTaskDisplayExtension : BrowseTaskDisplayExtension
 {
-    [Authored]
     private SceneObject? incompletePivot = null;
 
     public override void RefreshTaskCount(int taskCount)

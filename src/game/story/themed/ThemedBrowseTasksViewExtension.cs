@@ -8,9 +8,9 @@ public interface IThemedBrowseTasksViewExtension
 }
 
 /// <summary>Hides the currency counter while the themed hub's progress animates.</summary>
+[Authored]
 public class ThemedBrowseTasksViewExtension : Component, IThemedBrowseTasksViewExtension
 {
-    [Authored, Required]
     private SceneObject currencyArea = null!;
 
     public virtual void StartAnimateProgress() => currencyArea.SetActive(false);

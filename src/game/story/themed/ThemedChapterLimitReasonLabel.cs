@@ -23,17 +23,15 @@ public interface IThemedStorylineSetups
 /// Says why a themed storyline has no task to show: the day is done, or the whole story, when no clock to a next day
 /// stands beside the text. It tells of its own making, so that its controller reaches it wherever a template places it.
 /// </summary>
+[Authored]
 public sealed class ThemedChapterLimitReasonLabel : LifecycleBroadcaster
 {
-    [Authored, Required]
     private UILabel label = null!;
 
     /// <summary>What tells that the next day is on its way (a clock); no day follows the story's last.</summary>
-    [Authored]
     private SceneObject? nextDayPivot = null;
 
     /// <summary>What shows in its place once the whole story is done.</summary>
-    [Authored]
     private SceneObject? storyCompletePivot = null;
 
     public void SetLabel(string text) => label.text = text;

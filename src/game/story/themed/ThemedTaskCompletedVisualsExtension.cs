@@ -7,7 +7,7 @@ namespace Moravel.Story.ThemedStory;
 /// <summary>The themed completed-task widget plays its clip while it fades in.</summary>
 public sealed class ThemedTaskCompletedVisualsExtension : Component, ITaskCompletedVisualsExtension
 {
-    [Authored, Required]
+    [Authored]
     private ClipPlayer animator = null!;
 
     [Authored]

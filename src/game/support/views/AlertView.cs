@@ -13,9 +13,9 @@ public interface IAlertView : IUserSupportView
 }
 
 /// <summary>A message with an OK button: how support tells of a request that failed.</summary>
+[Authored]
 public sealed class AlertView : UIView, IAlertView
 {
-    [Authored, Required]
     public UILabel label = null!;
 
     public event Action Closed = delegate { };

@@ -17,9 +17,9 @@ public interface IAvailableMessagesPopupView : IUserSupportView
 }
 
 /// <inheritdoc cref="IAvailableMessagesPopupView"/>
+[Authored]
 public sealed class AvailableMessagesPopupView : UIView, IAvailableMessagesPopupView
 {
-    [Authored, Required]
     public UILabel count = null!;
 
     public event Action ConversationSelected = delegate { };

@@ -6,21 +6,17 @@ using CorvaneModules.UserSettingsBackup;
 namespace CorvaneModules.UserSupport.ViewComponents;
 
 /// <summary>One side of the backup comparison: its title, the farthest level and the coins.</summary>
+[Authored]
 public sealed class BackupDetailsRenderer : Component
 {
-    [Authored, Required]
     public UILabel title = null!;
 
-    [Authored, Required]
     public UILabel levelsTitle = null!;
 
-    [Authored, Required]
     public UILabel levelsValue = null!;
 
-    [Authored, Required]
     public UILabel coinsTitle = null!;
 
-    [Authored, Required]
     public UILabel coinsValue = null!;
 
     /// <summary>A missing summary leaves the panel as its template shows it.</summary>

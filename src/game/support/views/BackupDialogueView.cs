@@ -20,13 +20,13 @@ public interface IBackupDialogueView : IUserSupportView
 /// <summary>The garden as it is beside the one support saved: level and coins of each, and when it was saved.</summary>
 public sealed class BackupDialogueView : UIView, IBackupDialogueView
 {
-    [Authored, Required, InstantiatorRequires(typeof(BackupDetailsRenderer))]
+    [Authored, InstantiatorRequires(typeof(BackupDetailsRenderer))]
     public UIInstantiator currentUserSettingsInstanciator = null!;
 
-    [Authored, Required, InstantiatorRequires(typeof(BackupDetailsRenderer))]
+    [Authored, InstantiatorRequires(typeof(BackupDetailsRenderer))]
     public UIInstantiator backedUpUserSettingsInstantiator = null!;
 
-    [Authored, Required]
+    [Authored]
     public UILabel backupDateLabel = null!;
 
     [NotAuthored]

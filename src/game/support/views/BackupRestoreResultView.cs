@@ -13,12 +13,11 @@ public interface IBackupRestoreResultView : IUserSupportView
 }
 
 /// <summary>"Restoring!" before the game closes to start on the restored garden, or that restoring failed.</summary>
+[Authored]
 public sealed class BackupRestoreResultView : UIView, IBackupRestoreResultView
 {
-    [Authored, Required]
     public UILabel title = null!;
 
-    [Authored, Required]
     public UILabel message = null!;
 
     public event Action Confirmed = delegate { };

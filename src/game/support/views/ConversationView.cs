@@ -41,33 +41,33 @@ public interface IConversationView : IUserSupportView
 /// </summary>
 public sealed class ConversationView : UIView, IConversationView
 {
-    [Authored, Required]
+    [Authored]
     public UIVerticalListVariableHeightItems itemList = null!;
 
-    [Authored, Required]
+    [Authored]
     public MessageRenderer messageRendererUser = null!;
 
-    [Authored, Required]
+    [Authored]
     public MessageRenderer messageRendererSupport = null!;
 
-    [Authored, Required]
+    [Authored]
     public GreetingMessageRenderer messageRendererInitial = null!;
 
     /// <summary>Tells the player that the message went; its words are the template's own.</summary>
-    [Authored, Required]
+    [Authored]
     public SceneObject messageRendererSentResponse = null!;
 
-    [Authored, Required]
+    [Authored]
     public ImageMessageRenderer messageRendererImage = null!;
 
-    [Authored, Required]
+    [Authored]
     public FileMessageRenderer messageRendererFile = null!;
 
-    [Authored, Required]
+    [Authored]
     public BackupMessageRenderer messageRendererBackup = null!;
 
     /// <summary>Shows the draft, or a hint to write while there is none.</summary>
-    [Authored, Required]
+    [Authored]
     public UILabel draft = null!;
 
     [Authored]

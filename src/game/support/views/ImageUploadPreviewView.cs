@@ -29,19 +29,19 @@ public interface IImageUploadPreviewView : IUserSupportView
 /// </summary>
 public sealed class ImageUploadPreviewView : UIView, IImageUploadPreviewView
 {
-    [Authored, Required]
+    [Authored]
     public UITextureQuad imagePreview = null!;
 
-    [Authored, Required]
+    [Authored]
     public SceneObject imageIcon = null!;
 
-    [Authored, Required]
+    [Authored]
     public SceneObject selectButton = null!;
 
-    [Authored, Required]
+    [Authored]
     public SceneObject uploadButton = null!;
 
-    [Authored, Required]
+    [Authored]
     public SceneObject loadingIndicator = null!;
 
     private Texture? image;

@@ -16,10 +16,10 @@ public class MessageRenderer : Component, IConversationEntry
     public event Action<Toggle> Toggled = delegate { };
     public event Action<Message> AttachmentClicked = delegate { };
 
-    [Authored, Required]
+    [Authored]
     public UILabel messageLabel = null!;
 
-    [Authored, Required]
+    [Authored]
     public UILabel dateLabel = null!;
 
     /// <summary>Makes the translate toggle; a bubble without one never offers the translation.</summary>

@@ -3,9 +3,9 @@ using CorvaneModules.BriskUi;
 namespace CorvaneModules.UserSupport.ViewComponents;
 
 /// <summary>One address of the links list.</summary>
+[Authored]
 public sealed class UrlButton : Component
 {
-    [Authored, Required]
     public UILabel label = null!;
 
     public event Action OnClicked = delegate { };

@@ -12,15 +12,13 @@ public interface IUrlsView : IUserSupportView
 }
 
 /// <summary>Lists a message's addresses, each cut to a readable length; a tap opens the whole one and closes the list.</summary>
+[Authored]
 public sealed class UrlsView : UIView, IUrlsView
 {
-    [Authored, Required]
     public UrlButton buttonTemplate = null!;
 
-    [Authored, Required]
     public UIListPanel itemList = null!;
 
-    [Authored]
     public int urlMaxLength = 60;
 
     public event Action<string> OnUrlClicked = delegate { };

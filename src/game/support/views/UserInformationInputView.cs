@@ -18,15 +18,14 @@ public interface IUserInformationInputView : IUserSupportView
 /// Asks for the name that support calls the player by, before the first message goes. A name that the form refuses
 /// says why under the field until the field is chosen again.
 /// </summary>
+[Authored]
 public sealed class UserInformationInputView : UIView, IUserInformationInputView
 {
     public const string NameField = "Name";
     public const int LongestName = 50;
 
-    [Authored, Required]
     public UILabel errorMessageLabel = null!;
 
-    [Authored, Required]
     public InputFieldsForm form = null!;
 
     public event Action Closed = delegate { };

@@ -7,16 +7,14 @@ namespace Moravel.Teams;
 /// Lays the request selector's choices side by side in its area, each in an equal cell no wider than it is tall plus a
 /// half, so that two choices read as cards and a lone one does not stretch across the dialog.
 /// </summary>
+[Authored]
 public sealed class RequestSelectorViewExtension : Component, IRequestSelectorViewExtension
 {
-    [Authored, Required]
     public UIElement choicesArea = null!;
 
-    [Authored]
     public float spacing = 24;
 
     /// <summary>Says that the team offers nothing to ask for yet, in place of the empty area.</summary>
-    [Authored]
     public SceneObject? nothingToAskPivot;
 
     public void SetupButtons(List<IRequestSelectButtonController> buttons)

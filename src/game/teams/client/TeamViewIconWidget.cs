@@ -4,30 +4,23 @@ using CorvaneModules.TeamBanners;
 namespace Moravel.Teams;
 
 /// <inheritdoc cref="ITeamViewIconWidget"/>
+[Authored]
 public sealed class TeamViewIconWidget : Component, ITeamViewIconWidget
 {
-    [Authored, Required]
     public SceneObject genericTeamBannerPivot = null!;
 
-    [Authored, Required]
     public SceneObject unknownTeamBannerPivot = null!;
 
-    [Authored, Required]
     public SceneObject myTeamBannerPivot = null!;
 
-    [Authored, Required]
     public SceneObject rankingsIconPivot = null!;
 
-    [Authored, Required]
     public SceneObject friendsIconPivot = null!;
 
-    [Authored, Required]
     public SceneObject inboxIconPivot = null!;
 
-    [Authored]
     public UISprite? teamBannerSprite;
 
-    [Authored]
     public UILabel? teamNameLabel;
 
     public void ShowTeamInfo(string teamName, IBanner teamBanner)

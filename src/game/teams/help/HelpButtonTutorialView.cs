@@ -18,15 +18,13 @@ public interface IHelpButtonTutorialView : IUIView
 /// The overlay of a help tutorial: its message box and its Continue show only once the view has scaled in, and hide
 /// before it goes, so that Continue is never offered while the message still finds its place.
 /// </summary>
+[Authored]
 public abstract class HelpButtonTutorialView : UIView, IHelpButtonTutorialView
 {
-    [Authored, Required]
     public UIElement helpButtonHole = null!;
 
-    [Authored, Required]
     public UIInstantiator messageBoxInstantiator = null!;
 
-    [Authored, Required]
     public UIElement continueButton = null!;
 
     public event Action ContinuePressed = delegate { };

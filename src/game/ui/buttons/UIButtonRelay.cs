@@ -4,9 +4,9 @@ namespace CorvaneModules.BriskUi;
 /// Makes a tap on something beside a button, such as its caption, count as one on the button: its listeners and its
 /// receiver hear of it as they would of a tap on the button itself.
 /// </summary>
+[Authored]
 public sealed class UIButtonRelay : Component
 {
-    [Authored, Required]
     public UIButton button = null!;
 
     public void Relay()

@@ -9,7 +9,7 @@ public sealed class BlowTransformsApart : SpawnedEffect
     [Authored]
     public float explosionForce = 400;
 
-    [Authored, Required]
+    [Authored]
     public Transform centerOfExplosion = null!;
 
     [Authored]

@@ -4,40 +4,35 @@ using Orvelind.Engine.Animation;
 namespace Moravel;
 
 /// <summary>A gift that grows into view, fidgets until it is opened, and shrinks away.</summary>
+[Authored]
 public sealed class SpineVisualGift : BaseVisualGift
 {
     private const float Growth = 1.4f;
     private const float AppearSeconds = 0.4f;
     private const float DisappearSeconds = 0.25f;
 
-    [Authored, Required]
     private SkeletonPlayer rewardPresent = null!;
 
-    [Authored, Required]
     private SkeletonPlayer rewardPresentShimmer = null!;
 
-    [Authored, SkinName]
+    [SkinName]
     private string skinName = "";
 
-    [Authored, SkeletonAnimationName]
+    [SkeletonAnimationName]
     private string idleAnimationName = "";
 
-    [Authored, SkeletonAnimationName]
+    [SkeletonAnimationName]
     private string openAnimationName = "";
 
-    [Authored, SkeletonAnimationName]
+    [SkeletonAnimationName]
     private string shimmerOpenAnimationName = "";
 
-    [Authored]
     private float waitTimeForOpenAnimation = 0;
 
-    [Authored, Required]
     private Transform rewardPresentPivot = null!;
 
-    [Authored]
     private Curve? scaleCurve = null;
 
-    [Authored]
     private Curve? scaleOutCurve = null;
 
     public override IEnumerator Appear()

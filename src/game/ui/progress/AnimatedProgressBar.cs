@@ -12,7 +12,7 @@ public sealed class AnimatedProgressBar : Component
     private readonly List<Goal> goals = [];
     private readonly Fiber bounceItemFiber = new();
 
-    [Authored, Required]
+    [Authored]
     private UIElement progressFill = null!;
 
     [Authored]
@@ -21,7 +21,7 @@ public sealed class AnimatedProgressBar : Component
     [Authored]
     private Curve? progressAnimationCurve = null;
 
-    [Authored, Required]
+    [Authored]
     private ParticleEmitter particlesTemplate = null!;
 
     public void SetValue(float value, int totalValue)

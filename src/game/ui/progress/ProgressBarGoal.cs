@@ -3,13 +3,12 @@ using Orvelind.Engine.Animation;
 namespace Moravel;
 
 /// <summary>A marker on a progress bar.</summary>
+[Authored]
 public sealed class ProgressBarGoal : Component
 {
-    [Authored]
     public float bounceTime;
 
     /// <summary>A factor on the marker's scale.</summary>
-    [Authored]
     public Curve? bounceItemAnimationCurve;
 
     public IEnumerator Bounce()

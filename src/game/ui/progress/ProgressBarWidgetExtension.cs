@@ -3,13 +3,12 @@ using CorvaneModules.TeamChat;
 namespace Moravel;
 
 /// <summary>Shows the progress of a team request on an animated bar.</summary>
+[Authored]
 public sealed class ProgressBarWidgetExtension : Component, IProgressBarWidgetExtension
 {
-    [Authored, Required]
     private AnimatedProgressBar progressBar = null!;
 
     /// <summary>In seconds.</summary>
-    [Authored]
     private int progressBarAnimationTime = 1;
 
     public void SetProgressBarValue(int value, int total) => progressBar.SetValue(value, total);

@@ -1,9 +1,9 @@
 namespace CorvaneModules.BriskUi;
 
 /// <summary>Covers the screen while the player has to wait; its first parameter, if any, says what for.</summary>
+[Authored]
 public sealed class ProgressView : UIView
 {
-    [Authored, Required]
     private UILabel title = null!;
 
     protected override void ViewLoad(object?[] parameters)

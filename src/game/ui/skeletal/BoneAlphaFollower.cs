@@ -12,7 +12,7 @@ public sealed class BoneAlphaFollower : Component
     [Authored, BoneName]
     private string boneName = "";
 
-    [Authored, Required]
+    [Authored]
     private UIWidget widget = null!;
 
     private Slot? bone;

@@ -3,9 +3,10 @@ using Orvelind.Engine.Animation;
 namespace CorvaneModules.Skeletal;
 
 /// <summary>Plays animations one after the other on the skeleton on its object, and loops the last.</summary>
+[Authored]
 public sealed class SpineAnimationQueue : Component
 {
-    [Authored, SkeletonAnimationName]
+    [SkeletonAnimationName]
     private List<string> animationsToQueue = [];
 
     protected override void OnStart()

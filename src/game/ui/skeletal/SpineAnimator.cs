@@ -3,15 +3,15 @@ using Orvelind.Engine.Animation;
 namespace CorvaneModules.Skeletal;
 
 /// <summary>Idles a skeleton, and plays one other animation on request.</summary>
+[Authored]
 public sealed class SpineAnimator : Component
 {
-    [Authored, Required]
     private SkeletonPlayer spine = null!;
 
-    [Authored, SkeletonAnimationName]
+    [SkeletonAnimationName]
     private string idleAnimation = "";
 
-    [Authored, SkeletonAnimationName]
+    [SkeletonAnimationName]
     private string animationToPlay = "";
 
     public void StartAnimation()

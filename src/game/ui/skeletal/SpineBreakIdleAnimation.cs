@@ -7,7 +7,7 @@ public sealed class SpineBreakIdleAnimation : Component
 {
     private readonly Fiber fiber = new();
 
-    [Authored, Required]
+    [Authored]
     private SkeletonPlayer spine = null!;
 
     [Authored, SkeletonAnimationName]

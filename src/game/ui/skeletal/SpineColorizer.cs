@@ -3,9 +3,9 @@ using Orvelind.Engine.Animation;
 namespace CorvaneModules.Skeletal;
 
 /// <summary>Tints the skeleton on its object, as a whole or slot by slot.</summary>
+[Authored]
 public sealed class SpineColorizer : Component
 {
-    [Authored]
     private Color color = Color.White;
 
     public Color Color => color;

@@ -3,20 +3,18 @@ using Orvelind.Engine.Animation;
 namespace CorvaneModules.Skeletal;
 
 /// <summary>Loops a range of frames of one animation.</summary>
+[Authored]
 public sealed class SpineTimelineAnimation : Component
 {
     private const float FramesPerSecond = 30;
 
-    [Authored, Required]
     private SkeletonPlayer spine = null!;
 
-    [Authored, SkeletonAnimationName]
+    [SkeletonAnimationName]
     private string animationName = "";
 
-    [Authored]
     private float startFrame = 0;
 
-    [Authored]
     private float endFrame = 0;
 
     protected override void OnStart() =>

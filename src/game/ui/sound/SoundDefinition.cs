@@ -130,19 +130,16 @@ public class SoundDefinition : ISoundDefinition
     }
 
     /// <summary>One variant of a sound.</summary>
+    [Authored]
     public class SoundData
     {
-        [Authored]
         public SoundClip? Clip;
 
-        [Authored]
         public float Volume = 1;
 
         /// <summary>Its weight in the draw.</summary>
-        [Authored]
         public float Probability = 1;
 
-        [Authored]
         public bool Loop;
     }
 }

@@ -1,9 +1,9 @@
 namespace CorvaneModules.BriskUi;
 
 /// <summary>Offers a label's text to components that do not know labels.</summary>
+[Authored]
 public class LabelText : Component
 {
-    [Authored, Required]
     public UILabel label = null!;
 
     [InstantiatorBase.SerializeLocalizableProperty]

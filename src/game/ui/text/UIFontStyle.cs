@@ -1,6 +1,7 @@
 namespace CorvaneModules.BriskUi;
 
 /// <summary>The look of a text, shared between labels.</summary>
+[Authored]
 public class UIFontStyle : Asset
 {
     /// <summary>What is drawn behind the text.</summary>
@@ -20,52 +21,38 @@ public class UIFontStyle : Asset
         WorldSpace,
     }
 
-    [Authored]
     public bool italic;
 
-    [Authored]
     public bool gradient;
 
     /// <summary>The colour of the text, and of the top of a gradient.</summary>
-    [Authored]
     public Color startColor = Color.White;
 
-    [Authored]
     public Color endColor = Color.Yellow;
 
-    [Authored]
     public StyleEffect effect;
 
-    [Authored]
     public bool applyEffectsToEmbeddedSprites = true;
 
-    [Authored]
     public Color shadowColor = Color.Black;
 
     /// <summary>To the right and down, in hundredths of the font size.</summary>
-    [Authored]
     public Vector2 shadowSize = Vector2.One;
 
-    [Authored]
     public Color strokeColor = Color.Red;
 
     /// <summary>In hundredths of the font size.</summary>
-    [Authored]
     public Vector2 strokeSize = Vector2.One;
 
-    [Authored]
     public Sizing sizing;
 
     /// <summary>Without a sizing, the text height that the content build gives to labels that name none.</summary>
-    [Authored]
     public float fontSize;
 
     /// <summary>The font that the content build gives to labels that name none.</summary>
-    [Authored]
     public UIFont? font;
 
     /// <summary>Characters a second.</summary>
-    [Authored]
     public float typingSpeed = 30;
 
     /// <summary>A style of its own with the same look, to be changed without touching the labels that share this one.</summary>

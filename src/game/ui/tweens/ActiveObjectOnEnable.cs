@@ -3,7 +3,7 @@ namespace CorvaneModules.AnimationComponents;
 /// <summary>Reacts once to another object becoming active, and once to it becoming inactive again.</summary>
 public sealed class ActiveObjectOnEnable : Component
 {
-    [Authored, Required]
+    [Authored]
     public SceneObject listenToObjectState = null!;
 
     [Authored]

@@ -3,12 +3,11 @@ using Orvelind.Engine.Animation;
 namespace CorvaneModules.AnimationComponents;
 
 /// <summary>A tween of its own object that code starts, with a duration and a curve from the template.</summary>
+[Authored]
 public abstract class AnimateBase<T> : Component
 {
-    [Authored]
     protected float duration;
 
-    [Authored]
     protected Curve curve = Curve.Eased(Ease.Smooth);
 
     /// <summary>Nothing is read or changed until the routine first steps.</summary>

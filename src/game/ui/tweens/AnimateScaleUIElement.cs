@@ -3,9 +3,9 @@ using CorvaneModules.BriskUi;
 namespace CorvaneModules.AnimationComponents;
 
 /// <summary>Multiplies the size of a layout element.</summary>
+[Authored]
 public sealed class AnimateScaleUIElement : AnimateBase<Vector2>
 {
-    [Authored, Required]
     private UIElement uiElement = null!;
 
     public override IEnumerator Play(Vector2 scaleMultiplier)

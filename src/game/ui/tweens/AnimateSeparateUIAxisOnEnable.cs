@@ -8,7 +8,7 @@ public sealed class AnimateSeparateUIAxisOnEnable : Component
 {
     private readonly OwnTween tween = new();
 
-    [Authored, Required]
+    [Authored]
     private UIElement uiElement = null!;
 
     [Authored]

@@ -3,9 +3,9 @@ using CorvaneModules.BriskUi;
 namespace CorvaneModules.AnimationComponents;
 
 /// <summary>Fades a sprite out.</summary>
+[Authored]
 public sealed class AnimateSpriteFadeOut : AnimateWidgetFadeOut
 {
-    [Authored, Required]
     private UISprite sprite = null!;
 
     protected override UIWidget Widget => sprite;

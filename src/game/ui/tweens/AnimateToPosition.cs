@@ -3,15 +3,13 @@ using Moravel.Curves;
 namespace CorvaneModules.AnimationComponents;
 
 /// <summary>Moves its object to a place in the world, straight or in an arc.</summary>
+[Authored]
 public sealed class AnimateToPosition : AnimateBase<Vector3>
 {
-    [Authored]
     private bool useBezierCurve = false;
 
-    [Authored]
     private float bezierWeight = 0;
 
-    [Authored]
     private bool changeBezierDirection;
 
     public void ChangeDirection() => changeBezierDirection = !changeBezierDirection;

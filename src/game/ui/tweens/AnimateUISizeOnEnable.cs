@@ -7,7 +7,7 @@ public sealed class AnimateUISizeOnEnable : AnimateBase<Vector2>
 {
     private readonly OwnTween tween = new();
 
-    [Authored, Required]
+    [Authored]
     private UIElement uiElement = null!;
 
     [Authored]

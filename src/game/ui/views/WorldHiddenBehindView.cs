@@ -10,7 +10,7 @@ namespace CorvaneModules.BriskUi;
 /// </summary>
 public sealed class WorldHiddenBehindView : Component
 {
-    [Authored, Required]
+    [Authored]
     private UIElement backdrop = null!;
 
     private readonly List<Camera> resting = [];

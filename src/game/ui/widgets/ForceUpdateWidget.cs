@@ -1,9 +1,9 @@
 namespace CorvaneModules.BriskUi;
 
 /// <summary>Rebuilds a widget in every frame, for one whose look changes without its knowing.</summary>
+[Authored]
 public sealed class ForceUpdateWidget : Component
 {
-    [Authored]
     public UIWidget? widget;
 
     protected override void OnLateUpdate()

@@ -6,9 +6,10 @@ using Orvelind.Platform.Billing;
 namespace Orvelind.Game.Tests;
 
 /// <summary>
-/// Content sets only the members marked <see cref="AuthoredAttribute"/>, so a public field that says nothing is
-/// neither set nor copied: every public mutable field of a component, an asset or a record that either holds says
-/// which it is, so that none is left out by accident and none turns into run-time state unseen.
+/// Content sets only the authored members, those marked <see cref="AuthoredAttribute"/> or declared in a class so
+/// marked, so a public field that is neither is not set nor copied: every public mutable field of a component, an
+/// asset or a record that either holds is authored or says <see cref="NotAuthoredAttribute"/>, so that none is left
+/// out by accident and none turns into run-time state unseen.
 /// </summary>
 public sealed class AuthoredMarkTests
 {
@@ -27,9 +28,7 @@ public sealed class AuthoredMarkTests
         var unmarked = FilledTypes()
             .SelectMany(type => type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.DeclaredOnly))
             .Where(field => !field.IsInitOnly && !field.FieldType.IsAssignableTo(typeof(Delegate)))
-            .Where(field =>
-                !field.IsDefined(typeof(AuthoredAttribute)) && !field.IsDefined(typeof(NotAuthoredAttribute))
-            )
+            .Where(field => !IsAuthored(field) && !field.IsDefined(typeof(NotAuthoredAttribute)))
             .Select(field => $"{field.DeclaringType!.FullName}.{field.Name}")
             .Order()
             .ToList();
@@ -51,8 +50,12 @@ public sealed class AuthoredMarkTests
             .SelectMany(type => type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.DeclaredOnly))
             .ToList();
         Assert.Contains(fields, field => field.IsDefined(typeof(AuthoredAttribute)));
+        Assert.Contains(fields, field => !field.IsDefined(typeof(AuthoredAttribute)) && IsAuthored(field));
         Assert.Contains(fields, field => field.IsDefined(typeof(NotAuthoredAttribute)));
     }
+
+    private static bool IsAuthored(FieldInfo field) =>
+        AuthoredMembers.Of(field.DeclaringType!).Any(member => member.Field == field);
 
     /// <summary>
     /// Components and assets, the records that their authored members hold (in lists, arrays and tables too), and

@@ -29,7 +29,7 @@ public sealed class DialogOnStageTests : IDisposable
         stage.Tap(tapArea);
         stage.Wait(1.5f);
         Assert.Same(overlay, stage.Find<DialogOverlayView>());
-        Assert.Equal("I am being a bush.", overlay.right.Label.text);
+        Assert.Equal("I am being a bush.", overlay.right!.Label!.text);
 
         stage.Tap(tapArea);
         stage.Tap(tapArea);

@@ -26,8 +26,8 @@ public sealed class DialogOverlayTests : IDisposable
     {
         var (line, result) = Line(LongLine, speaker: 0);
         Play(line, seconds: 1.2f);
-        Assert.True(view.left.IsTextAnimating);
-        Assert.Equal("Wren", view.left.nameLabel.text);
+        Assert.True(view.left!.IsTextAnimating);
+        Assert.Equal("Wren", view.left!.nameLabel!.text);
 
         view.DismissClicked(default);
         Play(line, seconds: 0.5f);
@@ -48,8 +48,8 @@ public sealed class DialogOverlayTests : IDisposable
         var (line, result) = Line("Hello!", speaker: 1);
         Play(line, seconds: 3);
         Assert.False(line.IsTerminated);
-        Assert.True(view.right.HasTextFinishedAnimating);
-        Assert.True(view.left.characterPivot.LocalScale.X < view.right.characterPivot.LocalScale.X);
+        Assert.True(view.right!.HasTextFinishedAnimating);
+        Assert.True(view.left!.characterPivot!.LocalScale.X < view.right!.characterPivot!.LocalScale.X);
 
         // The space key is a tap too.
         InputQueue.Press(Key.Space);
@@ -73,7 +73,7 @@ public sealed class DialogOverlayTests : IDisposable
         Assert.True(line.IsTerminated);
         Assert.True(result.WasSkipped);
         Assert.Equal(1, skips);
-        Assert.Null(view.left.ShownCharacter);
+        Assert.Null(view.left!.ShownCharacter);
 
         // The view manager may hand the same object to the next conversation.
         view.LoadedFromPool([]);
@@ -99,20 +99,20 @@ public sealed class DialogOverlayTests : IDisposable
         Play(first, seconds: 2);
         view.DismissClicked(default);
         Play(first, seconds: 0.1f);
-        var portrait = view.left.CharacterVisuals;
+        var portrait = view.left!.CharacterVisuals;
         Assert.NotNull(portrait);
 
         var (second, _) = Line("Oh!", speaker: 0, leftPose: "surprised", noSpeakerArrow: true);
         Play(second, seconds: 0.1f);
-        var fading = view.left.characterParentLeft.SceneObject.GetAllInChildren<SkeletonPlayer>();
+        var fading = view.left!.characterParentLeft!.SceneObject.GetAllInChildren<SkeletonPlayer>();
         Assert.Equal(2, fading.Count);
         Assert.InRange(fading[0].Skeleton.Color.A, 0.2f, 0.9f);
         Play(second, seconds: 0.5f);
         Assert.False(portrait.IsAlive());
-        Assert.Single(view.left.characterParentLeft.SceneObject.GetAllInChildren<SkeletonPlayer>());
+        Assert.Single(view.left!.characterParentLeft!.SceneObject.GetAllInChildren<SkeletonPlayer>());
         Assert.False(view.left.namePlate!.ActiveSelf);
-        Assert.False(view.right.namePlate!.ActiveSelf);
-        Assert.True(view.left.bubble.SceneObject.ActiveSelf);
+        Assert.False(view.right!.namePlate!.ActiveSelf);
+        Assert.True(view.left!.bubble!.SceneObject.ActiveSelf);
     }
 
     private IEnumerator TapInTheMiddle()

@@ -29,7 +29,7 @@ public sealed class SpeechBubbleTests : IDisposable
 
         stage.Wait(1.6f);
         Assert.True(bubble.IsVisible);
-        Assert.Equal("Psst! Wren!", bubble.label.text);
+        Assert.Equal("Psst! Wren!", bubble.label!.text);
         stage.Wait(1);
         Assert.False(bubble.IsVisible);
         Assert.False(speaker.IsSpeaking);
@@ -57,19 +57,19 @@ public sealed class SpeechBubbleTests : IDisposable
         stage.Play();
         stage.Wait(0.1f);
         var bubble = stage.Root.GetAllInChildren<MapSpeaker>().Single(found => found.Name == "Wren").Bubble!;
-        var tail = bubble.scalePivot.Find("Tail")!.LocalPosition;
+        var tail = bubble.scalePivot!.Find("Tail")!.LocalPosition;
         bubble.RefreshText("The roses are whispering again, and the old gate squeaks at every single visitor");
-        Assert.DoesNotContain('\n', bubble.label.text);
+        Assert.DoesNotContain('\n', bubble.label!.text);
 
         var (origin, scale) = (bubble.Transform.Position.X, bubble.Transform.WorldScale.X);
         bubble.KeepWithin(origin - 150 * scale, origin + 250 * scale);
 
-        Assert.Contains('\n', bubble.label.text);
+        Assert.Contains('\n', bubble.label!.text);
         var body = bubble.background!;
         var left = body.Transform.LocalPosition.X - body.Size.X / 2;
         var right = body.Transform.LocalPosition.X + body.Size.X / 2;
         Assert.InRange(left, -150 + bubble.screenMargin - 0.5f, 0);
         Assert.InRange(right, 0, 250 - bubble.screenMargin + 0.5f);
-        Assert.Equal(tail, bubble.scalePivot.Find("Tail")!.LocalPosition);
+        Assert.Equal(tail, bubble.scalePivot!.Find("Tail")!.LocalPosition);
     }
 }

@@ -97,7 +97,7 @@ public sealed class LocationHubFlowTests : IDisposable
         var (_, run) = Open();
         Run(run, 2);
         var view = View();
-        Assert.False(view.browseLocationsButton.SceneObject.ActiveSelf);
+        Assert.False(view.browseLocationsButton!.SceneObject.ActiveSelf);
         view.BrowseLocationsButtonClicked();
         Run(run, 0.1f);
         Assert.Equal(1, tabClicks);

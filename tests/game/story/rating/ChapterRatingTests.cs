@@ -33,17 +33,17 @@ public sealed class ChapterRatingTests : IDisposable
         var stars = view.GetAllInChildren<StarWidget>().OrderBy(star => star.rating).ToList();
         var confirm = view.GetInChildren<ConfirmButton>()!;
         var labels = view.GetInChildren<ChapterRatingLabelWidgets>()!;
-        Assert.False(confirm.enabledState.ActiveSelf);
-        Assert.True(labels.tapToRateLabel.SceneObject.ActiveSelf);
+        Assert.False(confirm.enabledState!.ActiveSelf);
+        Assert.True(labels.tapToRateLabel!.SceneObject.ActiveSelf);
 
         stars[2].OnClicked();
-        Assert.Equal([true, true, true, false, false], stars.Select(star => star.enabledState.ActiveSelf));
-        Assert.Equal("What did you like?", labels.ratingLabel.text);
+        Assert.Equal([true, true, true, false, false], stars.Select(star => star.enabledState!.ActiveSelf));
+        Assert.Equal("What did you like?", labels.ratingLabel!.text);
         stars[0].OnClicked();
-        Assert.Equal([true, false, false, false, false], stars.Select(star => star.enabledState.ActiveSelf));
-        Assert.Equal("What did you dislike?", labels.ratingLabel.text);
-        Assert.True(confirm.enabledState.ActiveSelf);
-        Assert.False(labels.tapToRateLabel.SceneObject.ActiveSelf);
+        Assert.Equal([true, false, false, false, false], stars.Select(star => star.enabledState!.ActiveSelf));
+        Assert.Equal("What did you dislike?", labels.ratingLabel!.text);
+        Assert.True(confirm.enabledState!.ActiveSelf);
+        Assert.False(labels.tapToRateLabel!.SceneObject.ActiveSelf);
 
         view.OnCloseClicked();
         Run(rating, 1);
@@ -65,11 +65,11 @@ public sealed class ChapterRatingTests : IDisposable
         message.OnButtonClicked();
         TextEntry.Active!.Text = "Lovely";
         rig.Step();
-        Assert.Equal((true, false), (message.messagePivot.ActiveSelf, message.noMessagePivot.ActiveSelf));
+        Assert.Equal((true, false), (message.messagePivot!.ActiveSelf, message.noMessagePivot!.ActiveSelf));
         TextEntry.Active!.Text = "";
         rig.Step();
         Assert.True(message.noMessagePivot.ActiveSelf);
-        message.keyboardHandler.Hide();
+        message.keyboardHandler!.Hide();
         rig.Step();
         Assert.True(message.noMessagePivot.ActiveSelf);
 

@@ -1,20 +1,19 @@
 namespace CorvaneModules.Analytics;
 
 /// <summary>The schema hash of one event class, by its full name.</summary>
+[Authored]
 public sealed class EventHashObject
 {
-    [Authored]
     public string type = "";
 
-    [Authored]
     public string hash = "";
 }
 
 /// <summary>The schema hashes of all event classes, written by the content build.</summary>
 [SingletonAssetPath("Assets/Resources/AnalyticsDatabase.asset")]
+[Authored]
 public sealed class AnalyticsDatabase : SingletonAsset<AnalyticsDatabase>
 {
-    [Authored]
     public List<EventHashObject> eventHashObjects = [];
 
     public string? GetHashForType(Type type)

@@ -18,16 +18,16 @@ public sealed class DeveloperConsoleView : Component
     private readonly List<string> lines = ["Type a command and press Return. Tab completes its name."];
     private TextEntry? entry;
 
-    [Authored, Required]
+    [Authored]
     private SceneObject panel = null!;
 
-    [Authored, Required]
+    [Authored]
     private UILabel output = null!;
 
-    [Authored, Required]
+    [Authored]
     private UILabel input = null!;
 
-    [Authored, Required]
+    [Authored]
     private UILabel hints = null!;
 
     public bool IsOpen => panel.ActiveSelf;

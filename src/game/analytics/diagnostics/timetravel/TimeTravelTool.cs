@@ -10,19 +10,19 @@ public sealed class TimeTravelTool : Component
     // The label's box of the reference size is drawn larger, so that its text reads at the kit's sizes.
     private const float LabelScale = 1.6f;
 
-    [Authored, Required]
+    [Authored]
     private SceneObject offsetBadge = null!;
 
-    [Authored, Required]
+    [Authored]
     private UILabel offsetLabel = null!;
 
-    [Authored, Required]
+    [Authored]
     private SceneObject panel = null!;
 
-    [Authored, Required]
+    [Authored]
     private UILabel clockLabel = null!;
 
-    [Authored, Required]
+    [Authored]
     private UILabel shiftLabel = null!;
 
     private bool badgeLaidOut;

@@ -9,22 +9,22 @@ public sealed class LegalPageView : UIView
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
 
-    [Authored, Required]
+    [Authored]
     private UILabel title = null!;
 
-    [Authored, Required]
+    [Authored]
     private UILabel status = null!;
 
-    [Authored, Required]
+    [Authored]
     private UIListPanelBase list = null!;
 
-    [Authored, Required]
+    [Authored]
     private UILabel headingTemplate = null!;
 
-    [Authored, Required]
+    [Authored]
     private UILabel paragraphTemplate = null!;
 
-    [Authored, Required]
+    [Authored]
     private UILabel itemTemplate = null!;
 
     private Fiber? loading;

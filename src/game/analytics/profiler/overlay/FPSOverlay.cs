@@ -15,22 +15,22 @@ public sealed class FPSOverlay : Component
 
     private static FPSOverlay? instance;
 
-    [Authored, Required]
+    [Authored]
     private SceneObject graphs = null!;
 
-    [Authored, Required]
+    [Authored]
     private PerformanceCounterRow frameTimeRow = null!;
 
-    [Authored, Required]
+    [Authored]
     private PerformanceCounterRow textureMemoryRow = null!;
 
-    [Authored, Required]
+    [Authored]
     private PerformanceCounterRow heapMemoryRow = null!;
 
-    [Authored, Required]
+    [Authored]
     private PerformanceCounterRow applicationMemoryRow = null!;
 
-    [Authored, Required]
+    [Authored]
     private InfoDisplay info = null!;
 
     private bool visible;

@@ -3,11 +3,11 @@ using CorvaneModules.BriskUi;
 namespace CorvaneModules.LiveProfiling;
 
 /// <summary>A line of text below the graphs, on a panel that fits it; shown only when there is text.</summary>
+[Authored]
 public sealed class InfoDisplay : Component
 {
     private const int DefaultFontSize = 16;
 
-    [Authored, Required]
     private UILabel label = null!;
 
     public string Text { get; private set; } = "";

@@ -3,12 +3,11 @@ using CorvaneModules.BriskUi;
 namespace CorvaneModules.LiveProfiling;
 
 /// <summary>One counter on the overlay: its name and average above, its bars below.</summary>
+[Authored]
 public sealed class PerformanceCounterRow : Component
 {
-    [Authored, Required]
     private UILabel label = null!;
 
-    [Authored, Required]
     private PerformanceGraph graph = null!;
 
     /// <summary>A row without samples, or whose switch is off, takes no room.</summary>

@@ -5,12 +5,11 @@ using CorvaneModules.UserSettings;
 namespace Moravel.UserSettings;
 
 /// <summary>Sets this device's progress beside the account's; closes with a <see cref="LoginPickResult"/>.</summary>
+[Authored]
 public sealed class UserSettingsDiffView : UIView
 {
-    [Authored, Required]
     private UILabel localLabel = null!;
 
-    [Authored, Required]
     private UILabel remoteLabel = null!;
 
     public void Initialize(SettingsState local, SettingsState remote) =>

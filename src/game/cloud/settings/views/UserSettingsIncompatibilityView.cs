@@ -3,9 +3,9 @@ using CorvaneModules.BriskUi;
 namespace Moravel.UserSettings;
 
 /// <summary>Tells the player that the saved progress needs a newer version of the game.</summary>
+[Authored]
 public sealed class UserSettingsIncompatibilityView : UIView
 {
-    [Authored, Required]
     private UILabel descriptionLabel = null!;
 
     public event Action? OnUpdateGameClicked;

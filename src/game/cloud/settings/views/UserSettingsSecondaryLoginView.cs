@@ -3,9 +3,9 @@ using CorvaneModules.BriskUi;
 namespace Moravel.UserSettings;
 
 /// <summary>Tells the player that the account has progress of its own.</summary>
+[Authored]
 public sealed class UserSettingsSecondaryLoginView : UIView
 {
-    [Authored, Required]
     private UILabel description = null!;
 
     public event Action? OnShowDiffClicked;

@@ -1,24 +1,20 @@
 namespace CorvaneModules.AutomaticAssetBundles;
 
 /// <summary>Says which file holds an asset.</summary>
+[Authored]
 public sealed class AssetBundleDatabaseEntry
 {
     /// <summary>The hash of the asset's <see cref="AssetIdentifier"/>.</summary>
-    [Authored]
     public int AssetId;
 
-    [Authored]
     public string Filename = "";
 
     /// <summary>The file ships with the game.</summary>
-    [Authored]
     public bool IsLocal;
 
     // These two are for people who look into a database; the game does not read them.
-    [Authored]
     public string Batch = "";
 
-    [Authored]
     public string FirstAssetName = "";
 }
 

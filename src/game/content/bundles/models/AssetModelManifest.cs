@@ -15,22 +15,18 @@ public enum AssetUsageType
 }
 
 /// <summary>One operation of an asset model.</summary>
+[Authored]
 public sealed class AssetModelMethod
 {
-    [Authored]
     public string ReturnType = "";
 
-    [Authored]
     public bool ReturnTypeIsConcrete = true;
 
-    [Authored]
     public AssetUsageType AssetUsageType;
 
     /// <summary>Without the prefix that the usage gives it.</summary>
-    [Authored]
     public string MethodName = "";
 
-    [Authored]
     public string AssetLocation = "";
 }
 

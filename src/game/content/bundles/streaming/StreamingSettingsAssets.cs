@@ -1,19 +1,18 @@
 namespace CorvaneModules.GameCore.StreamingAssets;
 
 /// <summary>The version of one group of streamed assets.</summary>
+[Authored]
 public sealed class GroupSetting
 {
-    [Authored]
     public string GroupID = "";
 
-    [Authored]
     public string VersionID = "";
 }
 
 /// <summary>The versions of the groups, for tools; the game does not read them.</summary>
+[Authored]
 public sealed class AssetGroupSettings : Asset
 {
-    [Authored]
     public List<GroupSetting> groups = [];
 
     public GroupSetting GetSettingsForGroup(string group) =>
@@ -21,19 +20,18 @@ public sealed class AssetGroupSettings : Asset
 }
 
 /// <summary>Names the class that makes the small stand-ins of one group.</summary>
+[Authored]
 public sealed class GeneratorGroup
 {
-    [Authored]
     public string Group = "";
 
-    [Authored]
     public string GeneratorClass = "";
 }
 
 /// <summary>Who makes the stand-ins of each group, for tools; the game does not read it.</summary>
+[Authored]
 public sealed class LowresAssetGeneratorSettings : Asset
 {
-    [Authored]
     public List<GeneratorGroup> generatorGroups = [];
 
     public string? GetGeneratorClass(string group) =>

@@ -3,30 +3,23 @@ using CorvaneModules.TieredPerformance;
 namespace CorvaneModules.RurezeLoadingScreens;
 
 /// <summary>When a delivered foreground may show: player levels, chapters and device tiers.</summary>
+[Authored]
 public sealed class ForegroundAssetBundleInfo : Asset
 {
-    [Authored]
     public string id = "";
 
-    [Authored]
     public int minHumanLevelToShowAt;
 
-    [Authored]
     public int maxHumanLevelToShowAt;
 
-    [Authored]
     public bool alwaysShowAboveMinLevel;
 
-    [Authored]
     public int minChapterToShowAt;
 
-    [Authored]
     public int maxChapterToShowAt;
 
-    [Authored]
     public bool alwaysShowAboveMinChapter;
 
-    [Authored]
     public List<Tier.TierType>? supportedTiers;
 
     public bool IsSupportedOnTier(Tier.TierType tier) => supportedTiers?.Contains(tier) ?? false;
@@ -39,9 +32,9 @@ public sealed class ForegroundAssetBundleInfo : Asset
 }
 
 /// <summary>The delivered foregrounds, itself delivered in their group.</summary>
+[Authored]
 public sealed class ForegroundsDatabase : Asset
 {
-    [Authored]
     public List<ForegroundAssetBundleInfo>? info;
 
     public List<ForegroundAssetBundleInfo> GetBundlesInfo() => info ?? [];

@@ -4,22 +4,22 @@ using Orvelind.Engine.Animation;
 namespace CorvaneModules.RurezeLoadingScreens;
 
 /// <summary>A small living thing on the loading screen's picture, with an intro and an outro.</summary>
+[Authored]
 public sealed class LoadingScreenBackgroundSkeletal : Component
 {
-    [Authored]
     public SkeletonPlayer? skeleton;
 
-    [Authored, SkeletonAnimationName]
+    [SkeletonAnimationName]
     public string initialAnimation = "";
 
-    [Authored, SkeletonAnimationName]
+    [SkeletonAnimationName]
     public string endAnimation = "";
 
-    [Authored, SkeletonAnimationName]
+    [SkeletonAnimationName]
     public string firstFrameAnimation = "";
 
     /// <summary>Played in a loop once the intro is over, so that the piece keeps living while the screen loads.</summary>
-    [Authored, SkeletonAnimationName]
+    [SkeletonAnimationName]
     public string livingAnimation = "";
 
     public void SetFirstFrameAnimation() => skeleton?.SetToAnimationEndTimeInstantly(firstFrameAnimation);
@@ -39,17 +39,14 @@ public sealed class LoadingScreenBackgroundSkeletal : Component
 }
 
 /// <summary>Where a skeletal piece goes on the loading screen's picture.</summary>
+[Authored]
 public sealed class LoadingScreenBackgroundSkeletalData
 {
-    [Authored]
     public Transform? anchor;
 
-    [Authored]
     public ResourcesAssetReference? templateReference;
 
-    [Authored]
     public Vector3 localPosition;
 
-    [Authored]
     public Vector3 localScale = Vector3.One;
 }

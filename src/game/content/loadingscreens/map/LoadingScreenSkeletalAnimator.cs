@@ -5,28 +5,25 @@ using Orvelind.Engine.Graphics;
 namespace CorvaneModules.RurezeLoadingScreens;
 
 /// <summary>A loading screen element built around one skeletal animation, grown to cover any screen shape.</summary>
+[Authored]
 public sealed class LoadingScreenSkeletalAnimator : Component, ILoadingScreenElementExtension
 {
-    [Authored]
     public SkeletonPlayer? skeleton;
 
-    [Authored, SkeletonAnimationName]
+    [SkeletonAnimationName]
     public string initialAnimationName = "";
 
-    [Authored]
     public float initialTimeScale = 1;
 
-    [Authored, SkeletonAnimationName]
+    [SkeletonAnimationName]
     public string endAnimationName = "";
 
-    [Authored]
     public float endTimeScale = 1;
 
-    [Authored, SkeletonAnimationName]
+    [SkeletonAnimationName]
     public string loopingAnimation = "";
 
     /// <summary>The width to height ratio the animation was drawn for.</summary>
-    [Authored]
     public float baseAspect = 640f / 960f;
 
     public void Initialize(IDeviceTier deviceTier, Transform parent)

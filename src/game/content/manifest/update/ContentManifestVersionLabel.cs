@@ -4,9 +4,9 @@ using CorvaneModules.ComponentLifecycle;
 namespace CorvaneModules.RurezeContentManifest;
 
 /// <summary>Says which manifest is in use.</summary>
+[Authored]
 public sealed class ContentManifestVersionLabel : Component
 {
-    [Authored, Required]
     private UILabel label = null!;
 
     public void SetText(string text) => label.text = text;

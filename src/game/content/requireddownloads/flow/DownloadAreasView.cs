@@ -3,18 +3,15 @@ using CorvaneModules.BriskUi;
 namespace CorvaneModules.RurezeRequiredDownloads.Assets;
 
 /// <summary>The download of a chapter: a bar for the current item and a line that says which it is.</summary>
+[Authored]
 public sealed class DownloadAreasView : UIView
 {
-    [Authored]
     public UIFillModifier? progressBar;
 
-    [Authored]
     public UILabel? progressText;
 
-    [Authored]
     public SceneObject? notStartedPivot;
 
-    [Authored]
     public SceneObject? startedPivot;
 
     public void SetStart(bool isStarted)

@@ -4,9 +4,9 @@ using CorvaneModules.Localization;
 namespace CorvaneModules.RurezeRequiredDownloads.Assets;
 
 /// <summary>Says that the content could not come; the detail goes to the log, not to the player.</summary>
+[Authored]
 public sealed class DownloadErrorView : UIView
 {
-    [Authored]
     public UILabel? errorLabel;
 
     public void UpdateUI(string errorMessage)

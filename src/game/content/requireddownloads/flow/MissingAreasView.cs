@@ -3,9 +3,9 @@ using CorvaneModules.BriskUi;
 namespace CorvaneModules.RurezeRequiredDownloads.Assets;
 
 /// <summary>Names the areas that the service does not offer.</summary>
+[Authored]
 public sealed class MissingAreasView : UIView
 {
-    [Authored]
     public UILabel? missingLabel;
 
     public void UpdateUI(IEnumerable<string> missingAreas)

@@ -3,12 +3,11 @@ using CorvaneModules.RurezeStory;
 namespace CorvaneModules.RurezeRequiredDownloads;
 
 /// <summary>For each chapter, the streamed assets and the map areas that it cannot be played without.</summary>
+[Authored]
 public sealed class RequiredDownloadsDatabase : Asset
 {
-    [Authored]
     public List<ChapterAssetsInfo> assetsRequiredByChapters = [];
 
-    [Authored]
     public List<ChapterAreasInfo> areasRequiredByChapters = [];
 
     /// <summary>Only the first entry of a chapter counts.</summary>
@@ -24,41 +23,37 @@ public sealed class RequiredDownloadsDatabase : Asset
 }
 
 /// <summary>A chapter as the database writes it.</summary>
+[Authored]
 public sealed class ChapterKey
 {
-    [Authored]
     public string storylineId = "";
 
-    [Authored]
     public int chapter;
 }
 
 /// <summary>The streamed assets of one chapter.</summary>
+[Authored]
 public sealed class ChapterAssetsInfo
 {
-    [Authored]
     public ChapterKey storylineChapter = new();
 
-    [Authored]
     public List<ChapterAssetInfo> assets = [];
 }
 
 /// <summary>One streamed asset: a label for people, and the guid that counts.</summary>
+[Authored]
 public sealed class ChapterAssetInfo
 {
-    [Authored]
     public string assetName = "";
 
-    [Authored]
     public string assetGuid = "";
 }
 
 /// <summary>The map areas of one chapter.</summary>
+[Authored]
 public sealed class ChapterAreasInfo
 {
-    [Authored]
     public ChapterKey storylineChapter = new();
 
-    [Authored]
     public List<string> areaNames = [];
 }

@@ -3,27 +3,21 @@ using CorvaneModules.TeamBoostersForRureze;
 namespace Code.GameUI;
 
 /// <summary>Shows one picture for the set of rockets, bombs and flasks that a teammate asks for, limited or not.</summary>
+[Authored]
 public sealed class ItemRequestIconWidgetExtension : Component, IItemRequestIconWidgetExtension
 {
-    [Authored, Required]
     private SceneObject rocketPivot = null!;
 
-    [Authored, Required]
     private SceneObject bombPivot = null!;
 
-    [Authored, Required]
     private SceneObject flaskPivot = null!;
 
-    [Authored, Required]
     private SceneObject rocketBombPivot = null!;
 
-    [Authored, Required]
     private SceneObject rocketFlaskPivot = null!;
 
-    [Authored, Required]
     private SceneObject bombFlaskPivot = null!;
 
-    [Authored, Required]
     private SceneObject rocketBombFlaskPivot = null!;
 
     public void SetItems(List<InventoryItem> items)

@@ -4,20 +4,20 @@ using CorvaneModules.Localization;
 namespace Corvane;
 
 /// <summary>How an item is shown. The asset is named after the item's id.</summary>
+[Authored]
 public class InventoryItemMetaData : Asset
 {
     public const string META_ASSET_FOLDER = "Assets/[Inventory]/Resources/InventoryMetaData";
 
-    [Authored, LocalizedStringField]
+    [LocalizedStringField]
     private string title = "";
 
-    [Authored, LocalizedStringField]
+    [LocalizedStringField]
     private string description = "";
 
-    [Authored, UISpriteName]
+    [UISpriteName]
     private string iconSpriteName = "";
 
-    [Authored]
     private QuantityFormat quantityFormat;
 
     public enum QuantityFormat

@@ -4,6 +4,7 @@ using Moravel.Curves;
 namespace Code.GameUI;
 
 /// <summary>One heart on a curved path.</summary>
+[Authored]
 public sealed class FlyingLifeIcon()
     : CurvedFlyer(
         rotationAngle: 0,
@@ -15,7 +16,6 @@ public sealed class FlyingLifeIcon()
         scaleCurve: null
     )
 {
-    [Authored, Required]
     private UILabel customText = null!;
 
     public void SetCustomText(string text) => customText.text = text;

@@ -4,12 +4,12 @@ using Orvelind.Engine.Animation;
 namespace CorvaneModules.GameCore.Lives;
 
 /// <summary>Plays one animation of a heart's skeleton, then lets it idle again.</summary>
+[Authored]
 public abstract class HeartAnimatorExtension : Component
 {
-    [Authored, Required]
     private SkeletonPlayer spineAnimation = null!;
 
-    [Authored, SkeletonAnimationName]
+    [SkeletonAnimationName]
     private string idleAnimationName = "";
 
     protected void PlayThenIdle(string animation)

@@ -50,7 +50,7 @@ public sealed class HeartButtonImpactAnimator : Component, IButtonImpactAnimator
     [Authored]
     private Curve? scaleCurve = null;
 
-    [Authored, Required]
+    [Authored]
     private SkeletonPlayer heartSkeletonAnimation = null!;
 
     private bool playAnimationCurve = true;

@@ -3,14 +3,13 @@ using CorvaneModules.GameCore.Inventory;
 namespace Code.GameUI;
 
 /// <summary>Flies lives as hearts, all together, in place of the usual row of icons.</summary>
+[Authored]
 public sealed class LifeIconFlyingItemAnimator : FlyingItemsAnimatorComponent
 {
     private const float FLYING_ITEM_Z_OFFSET = 30;
 
-    [Authored, Required]
     private FlyingLifeIcon flyingLifeIconTemplate = null!;
 
-    [Authored]
     private string customTextOnTemplate = "";
 
     public override IEnumerator AnimateFlyingItems(

@@ -2,9 +2,10 @@ using Orvelind.Engine.Animation;
 
 namespace CorvaneModules.GameCore.Lives;
 
+[Authored]
 public sealed class LivesAddedAnimatorExtension : HeartAnimatorExtension, LivesAddedAnimator.IExtension
 {
-    [Authored, SkeletonAnimationName]
+    [SkeletonAnimationName]
     private string animationName = "";
 
     public void PlayAnimation() => PlayThenIdle(animationName);

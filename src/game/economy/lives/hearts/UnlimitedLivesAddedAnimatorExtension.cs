@@ -2,11 +2,12 @@ using Orvelind.Engine.Animation;
 
 namespace CorvaneModules.GameCore.Lives;
 
+[Authored]
 public sealed class UnlimitedLivesAddedAnimatorExtension
     : HeartAnimatorExtension,
         UnlimitedLivesAddedAnimator.IExtension
 {
-    [Authored, SkeletonAnimationName]
+    [SkeletonAnimationName]
     private string unlimitedAnimationName = "";
 
     public void PlayAnimation() => PlayThenIdle(unlimitedAnimationName);

@@ -8,23 +8,19 @@ using Orvelind.Engine.Animation;
 namespace Code.GameUI;
 
 /// <summary>Pops a "+" and the reward's amount along a bone of its animation when a sent life has earned a reward.</summary>
+[Authored]
 public sealed class SendLifeRewardWidgetExtension : Component, ISendLifeRewardWidgetExtension
 {
     public const string AnimationName = "animation";
 
-    [Authored]
     private SkeletonPlayer? skeletonAnimation = null;
 
-    [Authored, Required]
     private Transform labelBone = null!;
 
-    [Authored, Required]
     private Transform labelPivot = null!;
 
-    [Authored, Required]
     private UILabel label = null!;
 
-    [Authored]
     private Curve? labelAlphaCurve = null;
 
     // Hidden rather than only transparent: a row fading in sets the alpha of all it holds.

@@ -6,33 +6,25 @@ using CorvaneModules.PuzzleGames.Lives;
 namespace CorvaneModules.GameCore.Lives.UI;
 
 /// <summary>Shows that the lives are full, on their way back, or unlimited.</summary>
+[Authored]
 public sealed class HasLivesView : LivesView
 {
-    [Authored, Required]
     private SceneObject hasLivesContainer = null!;
 
-    [Authored, Required]
     private SceneObject unlimitedLivesContainer = null!;
 
-    [Authored, Required]
     private LifeTimerLabel unlimitedLivesTimer = null!;
 
-    [Authored, Required]
     private UILabel maxAvailableLivesLabel = null!;
 
-    [Authored, Required]
     private SceneObject livesFullPivot = null!;
 
-    [Authored, Required]
     private SceneObject livesNotFullPivot = null!;
 
-    [Authored, Required]
     private LifeTimerLabel lifeTimerLabel = null!;
 
-    [Authored, Required]
     private UIInstantiator dialogFrameInstantiator = null!;
 
-    [Authored, Required]
     private SceneObject okButton = null!;
 
     public void Initialize(

@@ -7,7 +7,7 @@ namespace CorvaneModules.GameCore.Lives;
 /// <summary>Counts down to the next life, or to the end of unlimited lives.</summary>
 public sealed class LifeTimerLabel : BaseLivesDisplay
 {
-    [Authored, Required]
+    [Authored]
     private UILabel timeCounterLabel = null!;
 
     private (bool Unlimited, int Seconds)? shown;

@@ -3,12 +3,11 @@ using CorvaneModules.BriskUi;
 namespace CorvaneModules.GameCore.Lives.UI;
 
 /// <summary>What both lives views have: a way out, and a way to the teammates.</summary>
+[Authored]
 public abstract class LivesView : UIView
 {
-    [Authored, Required]
     protected UILabel description = null!;
 
-    [Authored, Required]
     protected SceneObject freeLivesButton = null!;
 
     public event Action Dismissed = delegate { };

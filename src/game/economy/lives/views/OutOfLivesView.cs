@@ -4,18 +4,16 @@ using CorvaneModules.Localization;
 namespace CorvaneModules.GameCore.Lives.UI;
 
 /// <summary>Offers a full set of lives for coins.</summary>
+[Authored]
 public sealed class OutOfLivesView : LivesView
 {
-    [Authored, Required]
     private UILabel lifePriceLabel = null!;
 
-    [Authored, Required]
     private Transform flyingCoinsDestinationWhenByingLives = null!;
 
-    [Authored, LocalizedStringField]
+    [LocalizedStringField]
     private string fillUpLivesText = "Refill Lives";
 
-    [Authored]
     private Code.GameUI.LifeIconFlyingItemAnimator? flyingLives = null;
 
     /// <summary>Flies bought lives as hearts; without it they fly as the usual icons.</summary>

@@ -3,12 +3,11 @@ using CorvaneModules.PuzzleGames.Lives;
 namespace CorvaneModules.GameCore.Lives;
 
 /// <summary>Switches between the heart with a number and the endless one.</summary>
+[Authored]
 public sealed class UnlimitedLivesDisplay : BaseLivesDisplay
 {
-    [Authored, Required]
     private Transform unlimitedPivot = null!;
 
-    [Authored, Required]
     private Transform normalPivot = null!;
 
     protected override void Refresh(ILivesManager lives)

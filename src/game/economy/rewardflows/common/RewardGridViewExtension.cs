@@ -4,18 +4,15 @@ using Orvelind.Engine.Animation;
 namespace Moravel.Rewards;
 
 /// <summary>The game's reward grid view: the row of items pops in under a heading and shrinks away after the flight.</summary>
+[Authored]
 public sealed class RewardGridViewExtension : Component, IRewardGridViewExtension
 {
-    [Authored, Required]
     private Transform itemsContainer = null!;
 
-    [Authored]
     private SceneObject? heading = null;
 
-    [Authored]
     private float seconds = 0.3f;
 
-    [Authored]
     private Curve? scaleInCurve = null;
 
     public void Initialize() => itemsContainer.SceneObject.SetActive(false);

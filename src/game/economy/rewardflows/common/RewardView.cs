@@ -36,9 +36,9 @@ namespace CorvaneModules.CommonRewardFlows
     /// handler is subscribed by <see cref="Initialize"/> and once more when the prompt is shown, and each tap uses up
     /// one subscription.
     /// </summary>
+    [Authored]
     public sealed class RewardView : ExtensibleView<IRewardViewExtension>, IRewardView
     {
-        [Authored, Required]
         private UIButton tapToContinueButton = null!;
 
         public event Action Clicked = () => { };

@@ -5,23 +5,19 @@ using Orvelind.Engine.Animation;
 namespace Moravel.Rewards;
 
 /// <summary>The game's reward view: the title dissolves in, the gift sits on its pivot and the prompt pops up.</summary>
+[Authored]
 public sealed class RewardViewExtension : Component, IRewardViewExtension
 {
     private const float DissolveWidth = 200;
 
-    [Authored, Required]
     private UIDissolveModifier title = null!;
 
-    [Authored, Required]
     private Transform giftPivot = null!;
 
-    [Authored, Required]
     private Transform tapToContinueText = null!;
 
-    [Authored]
     private float labelsSeconds = 0.3f;
 
-    [Authored]
     private Curve? appearCurve = null;
 
     public IEnumerator SetupVisualGift(SceneObject visualGiftObject)

@@ -38,16 +38,16 @@ public sealed class BasicRewardView : UIView, IBasicRewardView
     [Authored]
     private float delayBetweenRewardsInAndFlyingAnimations = 0.3f;
 
-    [Authored, Required]
+    [Authored]
     private RewardsPresenter rewardsPresenter = null!;
 
-    [Authored, Required]
+    [Authored]
     private RewardGrid rewardGrid = null!;
 
-    [Authored, Required]
+    [Authored]
     private RewardsInAnimator rewardsInAnimator = null!;
 
-    [Authored, Required]
+    [Authored]
     private RewardReceiverAnimator defaultRewardsReceiverAnimator = null!;
 
     private IVisualInventory visualInventory = null!;

@@ -11,22 +11,22 @@ public sealed class RewardsPresenter : Component
     [Authored]
     private float labelsAnimationDuration = 0.4f;
 
-    [Authored, Required]
+    [Authored]
     private UIDissolveModifier title = null!;
 
-    [Authored, Required]
+    [Authored]
     private SceneObject tapToOpenText = null!;
 
-    [Authored, Required]
+    [Authored]
     private Transform rewardSpawnPivot = null!;
 
     [Authored]
     private Curve? labelsAppearAnimationCurve = null;
 
-    [Authored, Required]
+    [Authored]
     private BasicVisualGift visualGift = null!;
 
-    [Authored, Required]
+    [Authored]
     private UILabel rewardCustomLabel = null!;
 
     private bool hasBeenPressed;

@@ -6,38 +6,29 @@ using Orvelind.Engine.Animation;
 namespace Moravel.QuickRewardFlows;
 
 /// <summary>One item of a quick reward: its icon and amount pop up, rise and fade.</summary>
+[Authored]
 public sealed class QuickRewardWidget : SpawnedEffect
 {
     private const int SecondsInHour = 3600;
 
-    [Authored]
     private Curve? scaleCurve = null;
 
-    [Authored]
     private Curve? translateCurve = null;
 
-    [Authored]
     private Curve? fadeOutCurve = null;
 
-    [Authored, Required]
     private Transform pivot = null!;
 
-    [Authored, Required]
     private UISprite icon = null!;
 
-    [Authored, Required]
     private UILabel amount = null!;
 
-    [Authored]
     private float translateDuration = 1;
 
-    [Authored]
     private float scaleDuration = 0.3f;
 
-    [Authored]
     private ParticleEmitter? particles = null;
 
-    [Authored]
     public Vector2 Offset;
 
     public void Initialize(IInventoryDisplayHelper displayHelper, ItemAmount item)

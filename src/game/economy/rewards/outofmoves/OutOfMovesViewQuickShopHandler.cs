@@ -10,22 +10,22 @@ namespace Moravel.OutOfMovesQuickPurchases;
 /// </summary>
 public sealed class OutOfMovesViewQuickShopHandler : Component
 {
-    [Authored, Required]
+    [Authored]
     private UIInstantiator continueButtonInstantiator = null!;
 
-    [Authored, Required]
+    [Authored]
     private SceneObject continueDescriptionPivot = null!;
 
-    [Authored, Required]
+    [Authored]
     private ShopViewItem quickRefillItem = null!;
 
-    [Authored, Required]
+    [Authored]
     private SceneObject quickRefillPurchaseButton = null!;
 
-    [Authored, Required]
+    [Authored]
     private OutOfMovesViewExtension outOfMovesViewExtension = null!;
 
-    [Authored, Required]
+    [Authored]
     private Transform quickShopPivot = null!;
 
     private readonly Fiber waitForViewInitializationFiber = new();

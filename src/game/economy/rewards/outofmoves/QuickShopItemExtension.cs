@@ -14,7 +14,7 @@ public class QuickShopItemExtension : Component, IShopViewItemExtension
     [Authored]
     private List<UILabel> amountLabels = [];
 
-    [Authored, Required]
+    [Authored]
     private Transform coinSpawnPos = null!;
 
     private List<string>? formats;

@@ -12,16 +12,16 @@ public sealed class QuickShopWidgetCoinPackExtension : LifecycleBroadcaster, IQu
     [Authored]
     private List<SceneObject> coinPacksSprites = [];
 
-    [Authored, Required]
+    [Authored]
     private SceneObject unlimitedLivesBanner = null!;
 
-    [Authored, Required]
+    [Authored]
     private UILabel coinAmountLabel = null!;
 
-    [Authored, Required]
+    [Authored]
     private SceneObject doubleStarsBanner = null!;
 
-    [Authored, Required]
+    [Authored]
     private UILabel doubleStarsDurationLabel = null!;
 
     private IInventoryDisplayHelper? inventoryDisplayHelper;

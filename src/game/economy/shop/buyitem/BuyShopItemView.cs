@@ -4,24 +4,19 @@ using CorvaneModules.Localization;
 namespace CorvaneModules.GameCore.Shop;
 
 /// <summary>A small dialog that sells one shop item for coins.</summary>
+[Authored]
 public sealed class BuyShopItemView : UIView
 {
-    [Authored, Required]
     private DialogFrame dialogFrame = null!;
 
-    [Authored, Required]
     private UILabel description = null!;
 
-    [Authored, Required]
     private UILabel quantity = null!;
 
-    [Authored, Required]
     private UISprite sprite = null!;
 
-    [Authored, Required]
     private UILabel buyButtonLabel = null!;
 
-    [Authored, Required]
     private Transform buyButtonTransform = null!;
 
     public event Action ItemPurchased = delegate { };

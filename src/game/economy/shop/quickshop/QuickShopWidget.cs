@@ -20,7 +20,7 @@ public interface IQuickShopWidget
 /// <summary>A widget placed by its caller that sells one quick-shop offer.</summary>
 public sealed class QuickShopWidget : ExtensibleVisual<IQuickShopWidgetExtension>, IQuickShopWidget
 {
-    [Authored, Required]
+    [Authored]
     private UILabel priceLabel = null!;
 
     private IQuickShopData? locationData;

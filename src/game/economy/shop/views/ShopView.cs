@@ -9,9 +9,9 @@ public interface IShopViewExtension
 }
 
 /// <summary>The coin shop: one item per coin pack.</summary>
+[Authored]
 public sealed class ShopView : ExtensibleView<IShopViewExtension>
 {
-    [Authored, Required]
     private Transform itemLayout = null!;
 
     public event Action<ShopViewItem> ItemClickedForPurchase = delegate { };

@@ -12,7 +12,7 @@ public interface IShopViewItemExtension
 /// <summary>One coin pack in the shop, with its store price.</summary>
 public sealed class ShopViewItem : ExtensibleVisual<IShopViewItemExtension>
 {
-    [Authored, Required]
+    [Authored]
     private UILabel price = null!;
 
     private ShopItem shopItem = null!;

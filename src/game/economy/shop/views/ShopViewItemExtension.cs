@@ -5,36 +5,27 @@ using CorvaneModules.Localization;
 namespace Moravel.Shop;
 
 /// <summary>The garden's skin of a coin pack: its coins, its picture, and banners for only what it gives besides.</summary>
+[Authored]
 public sealed class ShopViewItemExtension : Component, IShopViewItemExtension
 {
-    [Authored, Required]
     private UILabel amount = null!;
 
-    [Authored, Required]
     private UISprite coinSprite = null!;
 
-    [Authored, Required]
     private Transform coinSpawnPos = null!;
 
-    [Authored, Required]
     private SceneObject unlimitedLivesBanner = null!;
 
-    [Authored, Required]
     private UILabel unlimitedLivesDurationLabel = null!;
 
-    [Authored, Required]
     private SceneObject doubleStarsBanner = null!;
 
-    [Authored, Required]
     private UILabel doubleStarsDurationLabel = null!;
 
-    [Authored, Required]
     private SceneObject livesAndStarsBanner = null!;
 
-    [Authored, Required]
     private UILabel shortUnlimitedLivesDurationLabel = null!;
 
-    [Authored, Required]
     private UILabel shortDoubleStarsDurationLabel = null!;
 
     public void Initialize(ShopViewItemData data)

@@ -6,10 +6,10 @@ namespace CorvaneModules.InAppPurchase.LocalStore;
 /// <summary>The local store's own dialog: it names the product and its price, and says that no money moves.</summary>
 public sealed class LocalStoreDialog : UIView
 {
-    [Authored, Required]
+    [Authored]
     private UILabel productTitle = null!;
 
-    [Authored, Required]
+    [Authored]
     private UILabel price = null!;
 
     private Action<bool>? answered;

@@ -12,12 +12,11 @@ public interface IProgressView
 
 /// <summary>Stands over the game while the store is asked.</summary>
 /// <remarks>Named apart from the kit's own progress view, which templates also name.</remarks>
+[Authored]
 public sealed class PurchaseProgressView : UIView, IProgressView
 {
-    [Authored, Required]
     private UILabel label = null!;
 
-    [Authored, Required]
     private SceneObject content = null!;
 
     public void Initialize(string text) => label.text = text;

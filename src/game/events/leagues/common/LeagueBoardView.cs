@@ -6,17 +6,17 @@ namespace CorvaneModules.Tournaments;
 /// error status. The game's extensions dress them with the tier and the buttons.</summary>
 /// <typeparam name="TGoals">The league's group goal display.</typeparam>
 /// <typeparam name="TDisplay">The league's standings display.</typeparam>
+[Authored]
 public abstract class LeagueBoardView<TGoals, TDisplay> : UIView
     where TGoals : Component
     where TDisplay : Component
 {
-    [Authored, Required]
+    [Required]
     private TDisplay leaderboardDisplay = null!;
 
-    [Authored, Required]
     private TournamentStatusDisplay statusDisplay = null!;
 
-    [Authored, Required]
+    [Required]
     private TGoals groupGoalDisplay = null!;
 
     public event Action Dismissed = delegate { };

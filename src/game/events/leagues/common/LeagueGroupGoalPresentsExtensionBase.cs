@@ -9,13 +9,12 @@ namespace CorvaneModules.Tournaments;
 /// <summary>Draws a league's group goals as presents: golden for the highest goal at the bar's end, silver below it,
 /// bronze for the rest, standing still in their skins, and says which goal the bucket works toward and how far it
 /// is.</summary>
+[Authored]
 public abstract class LeagueGroupGoalPresentsExtensionBase : TournamentGroupGoalDisplayExtensionBase
 {
-    [Authored, Required]
     private ProgressBarGoal groupGoalPresentTemplate = null!;
 
     /// <summary>Says how far the bucket is toward the next goal.</summary>
-    [Authored]
     private UILabel? progressLabel = null;
 
     protected override void ShowMarkers(

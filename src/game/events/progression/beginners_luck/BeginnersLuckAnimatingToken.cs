@@ -4,24 +4,19 @@ using Orvelind.Engine.Animation;
 namespace CorvaneModules.BeginnersLuck;
 
 /// <summary>A clover medal in flight, with its trail and the burst where it lands.</summary>
+[Authored]
 public sealed class BeginnersLuckAnimatingToken : Component
 {
-    [Authored]
     private ParticleEmitter? trailParticles = null;
 
-    [Authored]
     private ParticleEmitter? hitChestParticles = null;
 
-    [Authored]
     private ParticleEmitter? streakParticles = null;
 
-    [Authored]
     private ParticleEmitter? pulsatingParticles = null;
 
-    [Authored, Required]
     private Instantiator token = null!;
 
-    [Authored]
     private Curve fadeOutCurve = Curve.Linear(0, 0, 1, 1);
 
     public void PlayAnimateIn() => streakParticles?.Play();

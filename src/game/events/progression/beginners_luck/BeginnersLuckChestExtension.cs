@@ -5,12 +5,11 @@ using Orvelind.Engine.Animation;
 namespace CorvaneModules.BeginnersLuck;
 
 /// <summary>The chest in the skin of its tier, with its shimmer playing the same animation.</summary>
+[Authored]
 public sealed class BeginnersLuckChestExtension : Component, BeginnersLuckChest.IExtension
 {
-    [Authored, Required]
     private Instantiator chestSkeletonInstantiator = null!;
 
-    [Authored]
     private Instantiator? chestShimmerSkeletonInstantiator = null;
 
     /// <summary>Skins exist for the first three tiers; a further tier wears the third's.</summary>

@@ -4,9 +4,9 @@ using CorvaneModules.Localization;
 namespace CorvaneModules.BeginnersLuck;
 
 /// <summary>Names one medal or two, as the level is worth.</summary>
+[Authored]
 public sealed class BeginnersLuckConsequenceDisplayExtension : Component, BeginnersLuckConsequenceDisplay.IExtension
 {
-    [Authored, Required]
     private UILabel description = null!;
 
     public void Initialize(bool lastStartedLevelWasHard) =>

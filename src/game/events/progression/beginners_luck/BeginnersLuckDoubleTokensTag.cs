@@ -6,10 +6,10 @@ namespace CorvaneModules.BeginnersLuck;
 /// <summary>The game's tag of a hard level's second medal: it pops in over the medals.</summary>
 public sealed class BeginnersLuckDoubleTokensTag : Component, BeginnersLuckActiveIfCanEarnToken.IExtension
 {
-    [Authored, Required]
+    [Authored]
     private SceneObject tag = null!;
 
-    [Authored, Required]
+    [Authored]
     private UILabel label = null!;
 
     [Authored]

@@ -83,12 +83,11 @@ public sealed class BeginnersLuckInfoViewController(
 }
 
 /// <inheritdoc cref="IBeginnersLuckInfoView"/>
+[Authored]
 public sealed class BeginnersLuckInfoView : ExtensibleView<BeginnersLuckInfoView.IExtension>, IBeginnersLuckInfoView
 {
-    [Authored]
     private List<UILabel> medalLabels = [];
 
-    [Authored, Required]
     private UILabel timerLabel = null!;
 
     /// <summary>The game's chests and reward rows.</summary>

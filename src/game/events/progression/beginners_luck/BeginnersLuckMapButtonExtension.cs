@@ -4,15 +4,13 @@ using CorvaneModules.BriskUi;
 namespace CorvaneModules.BeginnersLuck;
 
 /// <summary>A fill and a count of the tier's medals, with a picture for each tier's chest.</summary>
+[Authored]
 public sealed class BeginnersLuckMapButtonExtension : Component, BeginnersLuckMapButton.IExtension
 {
-    [Authored, Required]
     private UIFillModifier fillModifier = null!;
 
-    [Authored, Required]
     private UILabel amountLabel = null!;
 
-    [Authored]
     private List<UISprite> tierSprites = [];
 
     public void ShowChest(int tier)

@@ -3,21 +3,17 @@ using Orvelind.Engine.Animation;
 namespace CorvaneModules.BeginnersLuck;
 
 /// <summary>The padlock's flight off the panel: along a curve to its target, dipping and turning.</summary>
+[Authored]
 public sealed class BeginnersLuckPadLockAnimator : Component
 {
-    [Authored]
     private float duration = 0.8f;
 
-    [Authored]
     private Curve movementCurve = Curve.Linear(0, 0, 1, 1);
 
-    [Authored]
     private Curve downwardsMovementCurve = Curve.Linear(0, 0, 1, 0);
 
-    [Authored, Required]
     private Transform animationTarget = null!;
 
-    [Authored]
     private float rotationAngle = 90;
 
     public IEnumerator Animate(Transform source)

@@ -6,15 +6,13 @@ namespace CorvaneModules.BeginnersLuck;
 /// The panel of the level-completed view, which waits unseen while the star and the coins hold the middle of the view,
 /// and pops in where the star was once it has flown.
 /// </summary>
+[Authored]
 public sealed class BeginnersLuckPanelReveal : Component
 {
-    [Authored, Required]
     private Transform pivot = null!;
 
-    [Authored]
     private Curve curve = Curve.Linear(0, 0, 1, 1);
 
-    [Authored]
     private float duration = 0.35f;
 
     public IEnumerator Appear() =>

@@ -6,25 +6,25 @@ namespace CorvaneModules.BeginnersLuck;
 /// <summary>One tier's bar, with a tick for every medal and the chest's place at its top.</summary>
 public sealed class BeginnersLuckProgressBar : Component
 {
-    [Authored, Required]
+    [Authored]
     private Transform chestPivot = null!;
 
-    [Authored, Required]
+    [Authored]
     private UIElement progressFill = null!;
 
-    [Authored, Required]
+    [Authored]
     private Tick progressTickTemplate = null!;
 
-    [Authored, Required]
+    [Authored]
     private Tick progressTickMinorTemplate = null!;
 
-    [Authored, Required]
+    [Authored]
     private Transform bottomOfProgressBar = null!;
 
     [Authored]
     private Curve animationCurve = Curve.Linear(0, 0, 1, 1);
 
-    [Authored, Required]
+    [Authored]
     private UIElement progressBarTickParent = null!;
 
     private Transform? progressTracker;

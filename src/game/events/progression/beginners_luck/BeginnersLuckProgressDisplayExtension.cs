@@ -14,25 +14,25 @@ public sealed class BeginnersLuckProgressDisplayExtension : Component, Beginners
 {
     private static readonly Color Darkened = new(0.5f, 0.5f, 0.5f, 1);
 
-    [Authored, Required]
+    [Authored]
     private SceneObject rewardPivot = null!;
 
-    [Authored, Required]
+    [Authored]
     private RewardGrid rewardGrid = null!;
 
-    [Authored, Required]
+    [Authored]
     private BeginnersLuckChest chestProgressBar = null!;
 
-    [Authored, Required]
+    [Authored]
     private BeginnersLuckChest chestBottom = null!;
 
-    [Authored, Required]
+    [Authored]
     private SceneObject parts = null!;
 
-    [Authored, Required]
+    [Authored]
     private SceneObject unavailableLock = null!;
 
-    [Authored, Required]
+    [Authored]
     private Transform chestProgressBarPivot = null!;
 
     [Authored]

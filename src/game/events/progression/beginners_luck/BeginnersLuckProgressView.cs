@@ -36,14 +36,14 @@ public sealed class BeginnersLuckProgressView
     : ExtensibleView<BeginnersLuckProgressView.IExtension>,
         IBeginnersLuckProgressView
 {
-    [Authored, Required]
+    [Authored]
     private UILabel timerLabel = null!;
 
     /// <summary>The first visit's explanation, in place of a tier's rewards.</summary>
-    [Authored, Required]
+    [Authored]
     private SceneObject tutorial = null!;
 
-    [Authored, Required]
+    [Authored]
     private SceneObject rewardPivot = null!;
 
     private int tierShown = -1;

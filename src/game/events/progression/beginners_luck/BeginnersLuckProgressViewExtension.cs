@@ -5,13 +5,13 @@ namespace CorvaneModules.BeginnersLuck;
 /// <summary>The progress view's chests, with the play button's word and the reward panel that points at its chest.</summary>
 public sealed class BeginnersLuckProgressViewExtension : Component, BeginnersLuckProgressView.IExtension
 {
-    [Authored, Required]
+    [Authored]
     private Instantiator playButtonInstantiator = null!;
 
-    [Authored, Required]
+    [Authored]
     private RewardDisplay rewardDisplay = null!;
 
-    [Authored, Required]
+    [Authored]
     private BeginnersLuckChest rewardChest = null!;
 
     [Authored]

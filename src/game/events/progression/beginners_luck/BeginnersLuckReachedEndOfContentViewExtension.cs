@@ -3,11 +3,11 @@ using CorvaneModules.BriskUi;
 namespace CorvaneModules.BeginnersLuck;
 
 /// <summary>The chests of completed tiers opened a little, the others shut.</summary>
+[Authored]
 public sealed class BeginnersLuckReachedEndOfContentViewExtension
     : Component,
         BeginnersLuckReachedEndOfContentView.IExtension
 {
-    [Authored]
     private List<Instantiator> chestInstantiators = [];
 
     public void Initialize(int tier)

@@ -9,10 +9,10 @@ namespace CorvaneModules.BeginnersLuck;
 /// </remarks>
 public sealed class BeginnersLuckRewardViewExtension : Component, BeginnersLuckRewardView.IExtension
 {
-    [Authored, Required]
+    [Authored]
     private Instantiator chestInstantiator = null!;
 
-    [Authored, Required]
+    [Authored]
     private SceneObject hint = null!;
 
     private BeginnersLuckChest? chest;

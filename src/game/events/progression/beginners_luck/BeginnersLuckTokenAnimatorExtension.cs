@@ -23,13 +23,13 @@ public sealed class BeginnersLuckTokenAnimatorExtension : Component, BeginnersLu
     [Authored]
     private Curve scaleInCurve = Curve.Linear(0, 0, 1, 1);
 
-    [Authored, Required]
+    [Authored]
     private Transform tokenPivot = null!;
 
-    [Authored, Required]
+    [Authored]
     private Transform tokenTarget = null!;
 
-    [Authored, Required]
+    [Authored]
     private BeginnersLuckAnimatingToken token = null!;
 
     [Authored]
@@ -41,7 +41,7 @@ public sealed class BeginnersLuckTokenAnimatorExtension : Component, BeginnersLu
     [Authored]
     private float startPulsateProgress = 0;
 
-    [Authored, Required]
+    [Authored]
     private SceneObject progressDisplayParent = null!;
 
     private readonly List<BeginnersLuckAnimatingToken> tokens = [];

@@ -1,12 +1,11 @@
 namespace CorvaneModules.BeginnersLuck;
 
 /// <summary>The medals that the level can earn, one or two.</summary>
+[Authored]
 public sealed class BeginnersLuckTokens : BeginnersLuckActiveIfCanEarnToken
 {
-    [Authored, Required]
     private SceneObject oneTokenPivot = null!;
 
-    [Authored, Required]
     private SceneObject twoTokensPivot = null!;
 
     public void Initialize(bool showTwo)

@@ -4,15 +4,13 @@ using CorvaneModules.GameCore.Rewards;
 namespace CorvaneModules.BeginnersLuck;
 
 /// <summary>A tier's rewards with the medals collected in it.</summary>
+[Authored]
 public sealed class RewardDisplay : Component
 {
-    [Authored, Required]
     private RewardGrid rewardGrid = null!;
 
-    [Authored, Required]
     private UIFillModifier progressFill = null!;
 
-    [Authored, Required]
     private UILabel amountLabel = null!;
 
     public RewardGrid RewardGrid => rewardGrid;

@@ -3,9 +3,9 @@ using CorvaneModules.BriskUi;
 namespace CorvaneModules.BeginnersLuck;
 
 /// <summary>A tick of the bar, with its medal's number where it has a label.</summary>
+[Authored]
 public sealed class Tick : Component
 {
-    [Authored]
     private UILabel? levelNumber = null;
 
     public string LevelNumberText

@@ -13,9 +13,9 @@ public interface ILevelCalendarPopupInfoView : IUIView
 }
 
 /// <inheritdoc cref="ILevelCalendarPopupInfoView"/>
+[Authored]
 public sealed class LevelCalendarPopupInfoView : UIView, ILevelCalendarPopupInfoView
 {
-    [Authored]
     private LevelCalendarSpotLight? spotLight = null;
 
     public event Action CloseViewClicked = () => { };

@@ -16,15 +16,13 @@ public interface ILevelCalendarSpotLight
 }
 
 /// <inheritdoc cref="ILevelCalendarSpotLight"/>
+[Authored]
 public sealed class LevelCalendarSpotLight : Component, ILevelCalendarSpotLight
 {
-    [Authored]
     private Prize3DModelPresenter? modelPresenter = null;
 
-    [Authored, Required]
     private SceneObject spotlightLockIcon = null!;
 
-    [Authored, Required]
     private UILabel spotlightStageText = null!;
 
     public Prize3DModelPresenter? ModelPresenter => modelPresenter;

@@ -49,15 +49,13 @@ public interface ILevelCalendarViewExtension
 }
 
 /// <inheritdoc cref="ILevelCalendarView"/>
+[Authored]
 public sealed class LevelCalendarView : ExtensibleView<ILevelCalendarViewExtension>, ILevelCalendarView
 {
-    [Authored, Required]
     private UILabel timeInfoText = null!;
 
-    [Authored, Required]
     private UILabel timeText = null!;
 
-    [Authored]
     private LevelCalendarSpotLight? spotLight = null;
 
     public event Action OnCloseViewClicked = () => { };

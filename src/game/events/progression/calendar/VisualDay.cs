@@ -63,10 +63,10 @@ public interface IVisualDayExtension
 /// <inheritdoc cref="IVisualDay"/>
 public sealed class VisualDay : ExtensibleVisual<IVisualDayExtension>, IVisualDay
 {
-    [Authored, Required]
+    [Authored]
     private SceneObject toolTip = null!;
 
-    [Authored, Required]
+    [Authored]
     private UILabel toolTipLabel = null!;
 
     // ToolTip messages: a template may word them otherwise; each is translated when shown.

@@ -39,7 +39,7 @@ public interface IDailyRewardView
 /// <summary>The whole cycle in a row of days, with the claim button that takes today's.</summary>
 public sealed class DailyRewardView : ExtensibleView<IDailyRewardViewExtension>, IDailyRewardView
 {
-    [Authored, Required]
+    [Authored]
     private SceneObject claimButton = null!;
 
     [Authored]

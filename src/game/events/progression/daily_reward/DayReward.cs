@@ -18,10 +18,10 @@ public interface IDayRewardExtension
 /// <summary>One day of the cycle: its number and what it gives.</summary>
 public sealed class DayReward : ExtensibleVisual<IDayRewardExtension>
 {
-    [Authored, Required]
+    [Authored]
     private UILabel dayText = null!;
 
-    [Authored, Required]
+    [Authored]
     private RewardGrid rewardGrid = null!;
 
     private List<ItemAmount> rewards = [];

@@ -32,7 +32,7 @@ public sealed class DayRewardExtension : Component, IDayRewardExtension
     private static readonly ShaderProperty Interval = new("_Interval");
     private static readonly ShaderProperty Duration = new("_Duration");
 
-    [Authored, Required]
+    [Authored]
     private UISprite lid = null!;
 
     [Authored]
@@ -44,7 +44,7 @@ public sealed class DayRewardExtension : Component, IDayRewardExtension
     [Authored]
     private Curve? lidOutCurve = null;
 
-    [Authored, Required]
+    [Authored]
     private SceneObject checkMark = null!;
 
     [Authored]

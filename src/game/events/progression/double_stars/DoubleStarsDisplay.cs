@@ -1,9 +1,9 @@
 namespace CorvaneModules.DoubleStarsRewards;
 
 /// <summary>Shows its pivot, the double-star picture, exactly while double stars are on.</summary>
+[Authored]
 public sealed class DoubleStarsDisplay : BaseStarsDisplay
 {
-    [Authored, Required]
     private Transform doublePivot = null!;
 
     public override void Refresh()

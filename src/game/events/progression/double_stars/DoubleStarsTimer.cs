@@ -5,9 +5,9 @@ using CorvaneModules.Localization;
 namespace CorvaneModules.DoubleStarsRewards;
 
 /// <summary>Counts the double stars' time down as hours, minutes and seconds; in the last level, says it is the last chance.</summary>
+[Authored]
 public sealed class DoubleStarsTimer : BaseStarsDisplay
 {
-    [Authored, Required]
     private UILabel timeCounterLabel = null!;
 
     public override void Refresh()

@@ -3,12 +3,11 @@ using CorvaneModules.BriskUi;
 namespace CorvaneModules.DoubleStarsRewards;
 
 /// <summary>Tells of the running double stars: a reminder with a continue button, or a nudge to play with a play button.</summary>
+[Authored]
 public sealed class DoubleStarsView : UIView
 {
-    [Authored, Required]
     private SceneObject playButtonPivot = null!;
 
-    [Authored, Required]
     private SceneObject continueButtonPivot = null!;
 
     public event Action PlayClicked = delegate { };

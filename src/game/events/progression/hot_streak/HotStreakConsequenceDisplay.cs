@@ -11,11 +11,11 @@ public interface IHotStreakConsequenceDisplay : IQuitConsequencesDisplay
 }
 
 /// <inheritdoc cref="IHotStreakConsequenceDisplay"/>
+[Authored]
 public sealed class HotStreakConsequenceDisplay
     : ExtensibleVisual<IHotStreakConsequenceDisplayExtension>,
         IHotStreakConsequenceDisplay
 {
-    [Authored, Required]
     private RewardGrid rewardGrid = null!;
 
     public UIElement UIElement => Require<UIElement>();

@@ -9,10 +9,10 @@ public sealed class HotStreakConsequenceDisplayExtension : Component, IHotStreak
 {
     private const float HiddenOffset = 270;
 
-    [Authored, Required]
+    [Authored]
     private UISprite overlay = null!;
 
-    [Authored, Required]
+    [Authored]
     private Transform frameParent = null!;
 
     [Authored]
@@ -21,7 +21,7 @@ public sealed class HotStreakConsequenceDisplayExtension : Component, IHotStreak
     [Authored]
     private float animateTime = 0.3f;
 
-    [Authored, Required]
+    [Authored]
     private SkeletonPlayer character = null!;
 
     private Vector3 shownPosition;

@@ -8,26 +8,22 @@ namespace CorvaneModules.RurezeGame.HotStreakRureze;
 /// A word of the hot streak that pops up, drifts a random way upwards and fades, each along its own curve and for that
 /// curve's length. The text is the template's, or the first parameter when one is given.
 /// </summary>
+[Authored]
 public sealed class HotStreakEffect : SpawnedEffect
 {
     public const float ShortestDrift = 1;
     public const float LongestDrift = 3.5f;
 
-    [Authored, Required]
     private UILabel label = null!;
 
-    [Authored]
     private Curve scale = Curve.Linear(0, 0, 1, 1);
 
     /// <summary>From 0 to 1: the part of the drift covered.</summary>
-    [Authored]
     private Curve drift = Curve.Linear(0, 0, 1, 1);
 
-    [Authored]
     private Curve fade = Curve.Linear(0, 1, 1, 0);
 
     /// <summary>The length of one unit of drift in the label's space.</summary>
-    [Authored]
     private float unitLength = 1;
 
     protected override IEnumerator AnimationLogic(object?[] parameters)

@@ -28,25 +28,22 @@ public static class HotStreakCharacter
 /// <summary>
 /// The info view's tiers: the wins that reach each and a row of its boosters, in the layout for three or for five tiers.
 /// </summary>
+[Authored]
 public sealed class HotStreakInfoViewExtension : Component, HotStreakInfoView.IExtension
 {
-    [Authored, Required]
+    [Required]
     private List<RewardGrid> tierLayouts3Tiers = [];
 
-    [Authored, Required]
     private SceneObject paper3TiersVariantPivot = null!;
 
-    [Authored, Required]
+    [Required]
     private List<RewardGrid> tierLayouts5Tiers = [];
 
-    [Authored, Required]
     private SceneObject paper5TiersVariantPivot = null!;
 
     /// <summary>The wins of each tier, at the index of its layout: the schedule may bring tiers of its own.</summary>
-    [Authored]
     private List<UILabel> winsLabels3Tiers = [];
 
-    [Authored]
     private List<UILabel> winsLabels5Tiers = [];
 
     public void LayoutRewards(IHotStreakProgression progression, IInventoryManager inventory)

@@ -12,37 +12,36 @@ namespace CorvaneModules.RurezeGame.HotStreakRureze;
 /// </summary>
 public sealed class HotStreakProgressDisplayExtension : Component, HotStreakProgressDisplay.IExtension
 {
-    [Authored, Required]
+    [Authored]
     private SkeletonPlayer character = null!;
 
     /// <summary>One slot for each tier, in tier order.</summary>
     [Authored]
     private List<Slot> rewardSlots = [];
 
-    [Authored, Required]
+    [Authored]
     private RewardItem rewardItemTemplate = null!;
 
-    [Authored, Required]
+    [Authored]
     private SceneObject itemParent1RewardTemplate = null!;
 
-    [Authored, Required]
+    [Authored]
     private SceneObject itemParent2RewardTemplate = null!;
 
-    [Authored, Required]
+    [Authored]
     private SceneObject itemParent3RewardTemplate = null!;
 
-    [Authored, Required]
+    [Authored]
     private SceneObject noRewardPivot = null!;
 
     private readonly Fiber fiber = new();
 
     /// <summary>A tier's place on the display: where its boosters go, and the pictures that show it.</summary>
+    [Authored]
     public sealed class Slot
     {
-        [Authored]
         public Transform? ItemParent;
 
-        [Authored]
         public List<UISprite> Sprites = [];
     }
 

@@ -12,10 +12,10 @@ namespace CorvaneModules.RurezeGame.HotStreakRureze;
 /// </summary>
 public sealed class HotStreakProgressView : UIView
 {
-    [Authored, Required]
+    [Authored]
     private UILabel timerLabel = null!;
 
-    [Authored, Required]
+    [Authored]
     private UILabel description = null!;
 
     /// <summary>One per tier, in tier order.</summary>

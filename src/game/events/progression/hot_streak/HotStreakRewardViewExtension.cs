@@ -9,10 +9,10 @@ namespace CorvaneModules.RurezeGame.HotStreakRureze;
 /// <summary>The progress view's character, who waits on the first frame of its new scoop until the view animates it.</summary>
 public sealed class HotStreakRewardViewExtension : Component, HotStreakRewardView.IExtension
 {
-    [Authored, Required]
+    [Authored]
     private SkeletonPlayer character = null!;
 
-    [Authored, Required]
+    [Authored]
     private UILabel rewardText = null!;
 
     [Authored]
@@ -22,7 +22,7 @@ public sealed class HotStreakRewardViewExtension : Component, HotStreakRewardVie
     [Authored]
     private string noRewardString = "Win the next level too, and it starts with free boosters!";
 
-    [Authored, Required]
+    [Authored]
     private RewardGrid rewardGrid = null!;
 
     private float length;

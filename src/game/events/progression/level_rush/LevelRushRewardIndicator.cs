@@ -4,9 +4,9 @@ using CorvaneModules.BriskUi;
 namespace CorvaneModules.PuzzleGames.LevelRush;
 
 /// <summary>A reward's tick on the meter: its count, and the game's gift and tooltip.</summary>
+[Authored]
 public sealed class LevelRushRewardIndicator : ExtensibleVisual<LevelRushRewardIndicator.IExtension>
 {
-    [Authored, Required]
     private UILabel levelLabel = null!;
 
     /// <summary>The game's gift and tooltip.</summary>

@@ -4,21 +4,18 @@ using CorvaneModules.Localization;
 namespace CorvaneModules.PuzzleGames.LevelRush;
 
 /// <summary>A start, reminder, completed or expired message of the event, with one button.</summary>
+[Authored]
 public sealed class LevelRushStartView : UIView
 {
-    [Authored, Required]
+    [Required]
     private List<TextSetup> textSetups = [];
 
-    [Authored, Required]
     private UILabel description1Label = null!;
 
-    [Authored]
     private UILabel? description2Label = null;
 
-    [Authored, Required]
     private UIInstantiator buttonInstantiator = null!;
 
-    [Authored]
     private UILabel? expiredLabel = null;
 
     public enum Type
@@ -52,18 +49,15 @@ public sealed class LevelRushStartView : UIView
     public void Dismiss(UIEvent e) => Close(0);
 
     /// <summary>The texts of one kind of message.</summary>
+    [Authored]
     public sealed class TextSetup
     {
-        [Authored]
         public Type type;
 
-        [Authored]
         public string description1 = "";
 
-        [Authored]
         public string description2 = "";
 
-        [Authored]
         public string button = "";
     }
 }

@@ -5,16 +5,14 @@ using CorvaneModules.ThemedStoryEvent.Views;
 namespace ThemedStoryClient;
 
 /// <summary>Names the zone in the frame of the switch question, and shows its picture as where the arrow leads.</summary>
+[Authored]
 public sealed class ConfirmZoneSwitchViewExtension : Component, IConfirmZoneSwitchViewExtension
 {
-    [Authored]
     private DialogFrame? dialogFrame = null;
 
-    [Authored]
     private UILabel? questionLabel = null;
 
     /// <summary>Over the destination's icon, which shows until the picture has come.</summary>
-    [Authored]
     private UITextureQuad? destinationPicture = null;
 
     public void SetTitle(string title)

@@ -9,7 +9,7 @@ namespace ThemedStoryClient;
 /// <summary>Paints a button into a themed zone with the picture of the storyline it leads to.</summary>
 public sealed class FeatureAccessButtonVisuals : Component, IFeatureAccessButtonExtension
 {
-    [Authored, Required]
+    [Authored]
     private UITextureQuad textureQuad = null!;
 
     [NotAuthored]

@@ -6,9 +6,9 @@ namespace ThemedStoryClient;
 /// Steps the level-completed view's won star aside when a story event stands its themed star in the view, so that
 /// the two stand mirrored about the middle.
 /// </summary>
+[Authored]
 public sealed class RepositionForThemedStar : Component
 {
-    [Authored, Required]
     private Transform normalStarPivot = null!;
 
     // The content areas are filled as the view is made, so by its first frame the themed star is there or not at all.

@@ -7,14 +7,13 @@ using Orvelind.Engine.Animation;
 namespace ThemedStoryClient;
 
 /// <summary>The winter look of the convert-stars view, its title, and the gift's tier.</summary>
+[Authored]
 public sealed class ThemedStoryConvertStarsViewExtension : Component, IThemedStoryConvertStarsViewExtension
 {
     public const string ChristmasSkin = "Xmas";
 
-    [Authored]
     private SkeletonPlayer? skeleton = null;
 
-    [Authored, Required]
     private DialogFrame dialogFrame = null!;
 
     public GiftRewardTier RewardTier => GiftRewardTier.Gold;

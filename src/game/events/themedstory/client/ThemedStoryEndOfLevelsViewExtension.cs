@@ -6,16 +6,15 @@ using CorvaneModules.ThemedStoryEvent.Views;
 namespace ThemedStoryClient;
 
 /// <summary>The end-of-levels view's poster of the event and its words, which name the event.</summary>
+[Authored]
 public sealed class ThemedStoryEndOfLevelsViewExtension : Component, IThemedStoryEndOfLevelsViewExtension
 {
-    [Authored]
     private UITextureQuad? featureImage = null;
 
-    [Authored, Required]
     private UILabel descriptionLabel = null!;
 
     /// <summary>The words, with {0} for the event's title.</summary>
-    [Authored, LocalizedStringField]
+    [LocalizedStringField]
     private string descriptionFormat = "";
 
     public void Initialize(IThemedStoryFeatureSetup featureSetup)

@@ -5,9 +5,9 @@ using CorvaneModules.ThemedStoryEvent.Views;
 namespace ThemedStoryClient;
 
 /// <summary>Names the event that ended in the end view's frame.</summary>
+[Authored]
 public sealed class ThemedStoryEndViewExtension : Component, IThemedStoryEndViewExtension
 {
-    [Authored, Required]
     private DialogFrame dialogFrame = null!;
 
     public void Initialize(IThemedStoryFeatureSetup featureSetup) =>

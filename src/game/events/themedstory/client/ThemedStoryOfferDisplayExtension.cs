@@ -12,51 +12,37 @@ namespace ThemedStoryClient;
 /// The look of one offer tier: its price or FREE on the button, its saving, its tier's frame, header and badge, and
 /// what it holds, lives and coins in their own places and every other item as an icon with its amount.
 /// </summary>
+[Authored]
 public sealed class ThemedStoryOfferDisplayExtension : Component, IThemedStoryOfferDisplayExtension
 {
-    [Authored, Required]
     private SceneObject purchaseButton = null!;
 
-    [Authored, Required]
     private SceneObject pricesPivot = null!;
 
-    [Authored, Required]
     private UILabel saveText = null!;
 
-    [Authored, Required]
     private UILabel saveSubText = null!;
 
-    [Authored, Required]
     private ThemedStoryOfferTierObject frame = null!;
 
-    [Authored, Required]
     private ThemedStoryOfferTierObject headerImage = null!;
 
-    [Authored, Required]
     private ThemedStoryOfferTierObject saveBadge = null!;
 
-    [Authored, Required]
     private SceneObject livesPivot = null!;
 
-    [Authored, Required]
     private UILabel livesText = null!;
 
-    [Authored, Required]
     private SceneObject coinsPivot = null!;
 
-    [Authored, Required]
     private UILabel coinsText = null!;
 
-    [Authored, Required]
     private RewardItem rewardItemTemplate = null!;
 
-    [Authored, Required]
     private UILayout rewardLayout = null!;
 
-    [Authored, Required]
     private UILabel unavailableReasonText = null!;
 
-    [Authored]
     private List<UIFontStyle> badgeFontStyles = [];
 
     public void SetupDisplay(

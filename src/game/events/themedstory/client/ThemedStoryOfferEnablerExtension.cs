@@ -12,7 +12,7 @@ public sealed class ThemedStoryOfferEnablerExtension : Component, IThemedStoryOf
 {
     private readonly OwnTween tween = new();
 
-    [Authored, Required]
+    [Authored]
     private SceneObject lit = null!;
 
     [Authored]

@@ -1,9 +1,9 @@
 namespace ThemedStoryClient;
 
 /// <summary>One look per offer tier, of which only the tier's own shows.</summary>
+[Authored]
 public sealed class ThemedStoryOfferTierObject : Component
 {
-    [Authored]
     private List<SceneObject> objectsByTier = [];
 
     /// <summary>A tier outside the list shows none of them.</summary>

@@ -4,12 +4,12 @@ using CorvaneModules.GameCore.StreamingAssets;
 namespace ThemedStoryClient;
 
 /// <summary>Shows a themed event's poster, which ships as a picture of its own, in a quad of a built-in view.</summary>
+[Authored]
 public sealed class ThemedStoryPosterQuad : Component
 {
-    [Authored, Required, StreamingAssetGroup(ThemedStoryFeatureSetup.PictureGroup)]
+    [StreamingAssetGroup(ThemedStoryFeatureSetup.PictureGroup)]
     private StreamingAsset picture = new();
 
-    [Authored, Required]
     private UITextureQuad quad = null!;
 
     protected override void OnEnable() => ShowPicture(picture);

@@ -9,25 +9,20 @@ namespace ThemedStoryClient;
 /// The requirements view's words and picture: why the zone waits, or that it is ready; the lock while story progress
 /// is missing, the time left while the event runs, and the event's poster.
 /// </summary>
+[Authored]
 public sealed class ThemedStoryRequirementsViewExtension : Component, IThemedStoryRequirementsViewExtension
 {
-    [Authored, Required]
     private UILabel descriptionLabel = null!;
 
-    [Authored]
     private UITextureQuad? currentFeatureImage = null;
 
-    [Authored]
     private SceneObject? lockedPivot = null;
 
-    [Authored]
     private SceneObject? timerPivot = null;
 
-    [Authored]
     private DialogFrame? dialogFrame = null;
 
     /// <summary>The confirm button's title, which names what it does in each state.</summary>
-    [Authored]
     private UILabel? confirmLabel = null;
 
     public void Initialize(

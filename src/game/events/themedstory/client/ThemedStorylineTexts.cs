@@ -31,16 +31,15 @@ public enum ThemedStorylineText
 }
 
 /// <summary>One label of a view that any themed storyline shows, and the words of the storyline it takes.</summary>
+[Authored]
 public sealed class ThemedStorylineLabel
 {
-    [Authored]
     public UILabel? label;
 
     /// <summary>The text, in which "{0}" stands for the storyline's words.</summary>
-    [Authored, LocalizedStringField]
+    [LocalizedStringField]
     public string format = "{0}";
 
-    [Authored]
     public ThemedStorylineText text;
 }
 

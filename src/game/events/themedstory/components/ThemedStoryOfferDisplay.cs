@@ -15,15 +15,13 @@ public interface IThemedStoryOfferDisplayExtension
 }
 
 /// <summary>One tier of a themed storyline's offers: for sale, owned, or waiting on the tier before it.</summary>
+[Authored]
 public sealed class ThemedStoryOfferDisplay : ExtensibleVisual<IThemedStoryOfferDisplayExtension>
 {
-    [Authored, Required]
     private SceneObject unpurchasedPivot = null!;
 
-    [Authored, Required]
     private SceneObject purchasedPivot = null!;
 
-    [Authored, Required]
     private SceneObject unavailablePivot = null!;
 
     public event Action PurchaseClicked = delegate { };

@@ -3,12 +3,11 @@ using CorvaneModules.ThemedStoryEvent.Offers;
 namespace CorvaneModules.ThemedStoryEvent.ViewComponents;
 
 /// <summary>Shows one look while a tier is for sale and another once it is owned.</summary>
+[Authored]
 public sealed class ThemedStoryOfferPurchasedDisplay : Component
 {
-    [Authored, Required]
     private SceneObject notPurchasedPivot = null!;
 
-    [Authored, Required]
     private SceneObject purchasedPivot = null!;
 
     public void Initialize(ThemedStoryOfferDisplayInfo displayInfo)

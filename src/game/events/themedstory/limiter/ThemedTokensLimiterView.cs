@@ -3,18 +3,15 @@ using CorvaneModules.BriskUi;
 namespace Moravel.ThemedTokensLimiter.Views;
 
 /// <summary>Tells that no more themed stars come until some are spent, with a button to where they are spent.</summary>
+[Authored]
 public sealed class ThemedTokensLimiterView : UIView
 {
-    [Authored, Required]
     private UILabel titleLabel = null!;
 
-    [Authored, Required]
     private UILabel bodyLabel = null!;
 
-    [Authored, Required]
     private SceneObject openTasklistButton = null!;
 
-    [Authored, Required]
     private SceneObject gotoLocationButton = null!;
 
     public event Action OnGoToLocationClicked = delegate { };

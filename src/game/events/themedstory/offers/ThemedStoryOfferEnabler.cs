@@ -12,12 +12,11 @@ public interface IThemedStoryOfferEnablerExtension
 /// Marks a visual as belonging to one offer tier of one storyline; it is switched on when that tier is owned, and
 /// stays on.
 /// </summary>
+[Authored]
 public sealed class ThemedStoryOfferEnabler : ExtensibleVisual<IThemedStoryOfferEnablerExtension>
 {
-    [Authored]
     private string storyLineId = "";
 
-    [Authored]
     private int tierIndex = 0;
 
     public string StoryLineId => storyLineId;

@@ -1,8 +1,8 @@
 namespace CorvaneModules.ThemedStoryEvent.Data;
 
 /// <summary>One chapter (a day) of a themed storyline as its setup names it.</summary>
+[Authored]
 public sealed class ThemedStoryChapterInfo
 {
-    [Authored]
     public string title = "";
 }

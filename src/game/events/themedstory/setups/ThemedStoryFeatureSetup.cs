@@ -11,6 +11,7 @@ public interface IThemedStoryFeatureSetupClient : IThemedStoryFeatureSetup
 }
 
 /// <summary>The game's themed storyline setup: offer tiers, task list texts, pictures and the main chapter limit.</summary>
+[Authored]
 public sealed class ThemedStoryFeatureSetup
     : ThemedStoryFeatureSetupBase,
         IThemedStoryFeatureSetupClient,
@@ -18,53 +19,44 @@ public sealed class ThemedStoryFeatureSetup
 {
     public const string PictureGroup = "ThemedStoryFeatureSetups";
 
-    [Authored]
     private List<ThemedStoryOfferTierRange> offerTiers = [];
 
-    [Authored]
     private string storylineCompleteText = "";
 
-    [Authored]
     private string allTasksCompleteText = "";
 
-    [Authored, StreamingAssetGroup(PictureGroup)]
+    [StreamingAssetGroup(PictureGroup)]
     private StreamingAsset zoneSwitchButtonTextureAsset = new();
 
-    [Authored, StreamingAssetGroup(PictureGroup)]
+    [StreamingAssetGroup(PictureGroup)]
     private StreamingAsset requirementsViewTextureAsset = new();
 
-    [Authored]
     private bool hasMaximumMainStoryChapter = default;
 
-    [Authored]
     private int maximumMainStoryChapter = default;
 
-    [Authored]
     private string dashboardName = "";
 
-    [Authored]
     private bool showNewChapterAvailablePopup = default;
 
-    [Authored]
     private string tokensLimiterViewTitle = "";
 
-    [Authored]
     private string tokensLimiterViewBody = "";
 
     /// <summary>The caption of the storyline's tasks button on its zone.</summary>
-    [Authored, LocalizedStringField]
+    [LocalizedStringField]
     private string tasksButtonText = "";
 
     /// <summary>What the storyline's end says as the stars left over become a gift.</summary>
-    [Authored, LocalizedStringField]
+    [LocalizedStringField]
     private string closingText = "";
 
     /// <summary>The storyline's goodbye as its time is up.</summary>
-    [Authored, LocalizedStringField]
+    [LocalizedStringField]
     private string goodbyeText = "";
 
     /// <summary>What the storyline says once its last task is done.</summary>
-    [Authored, LocalizedStringField]
+    [LocalizedStringField]
     private string finalPrizeText = "";
 
     public override IReadOnlyList<ThemedStoryOfferTier> OfferTiers =>
@@ -108,11 +100,10 @@ public sealed class ThemedStoryFeatureSetup
 }
 
 /// <summary>The chapters, both included, whose props one offer tier gives their premium look, as a setup writes it.</summary>
+[Authored]
 public sealed class ThemedStoryOfferTierRange
 {
-    [Authored]
     public int fromChapter;
 
-    [Authored]
     public int toChapter;
 }

@@ -7,50 +7,37 @@ namespace CorvaneModules.ThemedStoryEvent.Data;
 /// A themed storyline as it ships with the game: its texts, its days with their star prices, the main day it waits
 /// for, its downloadable bundle and its token. One asset per storyline, in the resources folder of the collection.
 /// </summary>
+[Authored]
 public abstract class ThemedStoryFeatureSetupBase : Asset, IThemedStoryFeatureSetup
 {
     public const int DefaultOfferTierCount = 3;
 
-    [Authored]
     private string storylineId = "";
 
-    [Authored]
     private bool endSilently = default;
 
-    [Authored]
     private string featureTitle = "";
 
-    [Authored]
     private string featureTitleIndefinite = "";
 
-    [Authored]
     private string infoBody1 = "";
 
-    [Authored]
     private string infoBody2 = "";
 
-    [Authored]
     private List<ThemedStoryChapterInfo> chapterInfos = [];
 
-    [Authored]
     private int mainChapterRequiredToStart = default;
 
-    [Authored]
     private AssetIdentifier featureAssetBundleId = new();
 
-    [Authored]
     private string themedStarSpriteName = "";
 
-    [Authored]
     private int offerTierCount = DefaultOfferTierCount;
 
-    [Authored]
     private List<string> whitelistedAssetPaths = [];
 
-    [Authored]
     private List<int> starsPerChapter = [];
 
-    [Authored]
     private int seedAmount = default;
 
     public string StorylineId => storylineId;

@@ -17,15 +17,13 @@ public interface IThemedStoryFeatureTeaserSetup
 }
 
 /// <inheritdoc cref="IThemedStoryFeatureTeaserTuple"/>
+[Authored]
 public sealed class ThemedStoryFeatureTeaserTuple : IThemedStoryFeatureTeaserTuple
 {
-    [Authored]
     public string storylineId = "";
 
-    [Authored]
     public string zoneSwitchButtonTextureResource = "";
 
-    [Authored]
     public string teaserPopupTextureResource = "";
 
     public string StorylineId => storylineId;
@@ -36,9 +34,9 @@ public sealed class ThemedStoryFeatureTeaserTuple : IThemedStoryFeatureTeaserTup
 }
 
 /// <inheritdoc cref="IThemedStoryFeatureTeaserSetup"/>
+[Authored]
 public sealed class ThemedStoryFeatureTeaserSetup : Asset, IThemedStoryFeatureTeaserSetup
 {
-    [Authored]
     private List<ThemedStoryFeatureTeaserTuple> themedStoryFeatureTeasers = [];
 
     public List<IThemedStoryFeatureTeaserTuple> ThemedStoryFeatureTeasers => [.. themedStoryFeatureTeasers];

@@ -1,11 +1,11 @@
 using Moravel.Wardrobes;
 
 /// <summary>An outfit's condition on a themed storyline: while it runs or waits, or once it was finished.</summary>
+[Authored]
 public sealed class ThemedStoryWardrobeCondition : WardrobeConditionBase
 {
-    [Authored, Required]
+    [Required]
     public string themeId = "";
 
-    [Authored]
     public bool completed;
 }

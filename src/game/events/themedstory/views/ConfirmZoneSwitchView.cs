@@ -15,9 +15,9 @@ public interface IConfirmZoneSwitchViewExtension
 /// Asks before the garden gives way to a themed zone, with a box that turns the question off for that storyline.
 /// Its buttons only report: the requirements flow closes it.
 /// </summary>
+[Authored]
 public sealed class ConfirmZoneSwitchView : ExtensibleView<IConfirmZoneSwitchViewExtension>
 {
-    [Authored, Required]
     private UISprite checkBox = null!;
 
     public event Action ConfirmClicked = delegate { };

@@ -8,9 +8,9 @@ namespace CorvaneModules.ThemedStoryEvent.Views;
 /// A themed storyline's task list: the story's task display, a close button, an info button, and a skin on the same
 /// template, any that the season brings, that hides the star counter while the progress animates.
 /// </summary>
+[Authored]
 public sealed class ThemedBrowseTasksView : ExtensibleView<IThemedBrowseTasksViewExtension>, IBrowseTasksView
 {
-    [Authored, Required]
     private BrowseTasksDisplay display = null!;
 
     public event Action CloseClicked = delegate { };

@@ -15,9 +15,9 @@ public interface IThemedStoryConvertStarsViewExtension
 /// At the end of an unfinished themed event, shows the stars that are left and where they fly; the end flow waits
 /// for its confirm click.
 /// </summary>
+[Authored]
 public sealed class ThemedStoryConvertStarsView : ExtensibleView<IThemedStoryConvertStarsViewExtension>
 {
-    [Authored, Required]
     private Transform starDestination = null!;
 
     public event Action ConfirmClicked = delegate { };

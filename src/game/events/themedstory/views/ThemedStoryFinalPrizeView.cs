@@ -4,14 +4,13 @@ using CorvaneModules.GameCore.Rewards;
 namespace CorvaneModules.ThemedStoryEvent.Views;
 
 /// <summary>Celebrates a themed storyline done to its last day; whoever shows it closes it at its close click.</summary>
+[Authored]
 public sealed class ThemedStoryFinalPrizeView : UIView
 {
     /// <summary>The prize, item by item with its amount.</summary>
-    [Authored]
     private RewardGrid? prize = null;
 
     /// <summary>The event's star, which stands in the prize's place for a storyline whose last day gives nothing.</summary>
-    [Authored]
     private SceneObject? star = null;
 
     public event Action CloseClicked = delegate { };

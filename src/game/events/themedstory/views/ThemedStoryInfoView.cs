@@ -3,15 +3,13 @@ using CorvaneModules.BriskUi;
 namespace CorvaneModules.ThemedStoryEvent.Views;
 
 /// <summary>The event's title and its two paragraphs of explanation, shown on request; its close button closes it.</summary>
+[Authored]
 public sealed class ThemedStoryInfoView : UIView
 {
-    [Authored, Required]
     private UILabel storyTitle = null!;
 
-    [Authored, Required]
     private UILabel bodyText1 = null!;
 
-    [Authored, Required]
     private UILabel bodyText2 = null!;
 
     public void SetLabels(string storyTitle, string bodyText1, string bodyText2)

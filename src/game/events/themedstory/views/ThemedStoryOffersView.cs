@@ -4,9 +4,9 @@ using CorvaneModules.ThemedStoryEvent.ViewComponents;
 namespace CorvaneModules.ThemedStoryEvent.Views;
 
 /// <summary>A themed storyline's offer tiers side by side, one display a tier, with the time the event has left, which counts down by itself.</summary>
+[Authored]
 public sealed class ThemedStoryOffersView : UIView
 {
-    [Authored]
     private List<ThemedStoryOfferDisplay> displays = [];
 
     public IReadOnlyList<ThemedStoryOfferDisplay> Displays => displays;

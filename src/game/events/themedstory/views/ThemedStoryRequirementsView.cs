@@ -18,18 +18,15 @@ public interface IThemedStoryRequirementsViewExtension
 /// Says what stands between the player and a themed zone (story progress or a download), runs the download's bar,
 /// and tells when all is ready. Its buttons only report: the requirements flow closes it.
 /// </summary>
+[Authored]
 public sealed class ThemedStoryRequirementsView : ExtensibleView<IThemedStoryRequirementsViewExtension>
 {
-    [Authored]
     private UIFillModifier? progressBar = null;
 
-    [Authored]
     private UILabel? progressText = null;
 
-    [Authored, Required]
     private SceneObject confirmPivot = null!;
 
-    [Authored, Required]
     private SceneObject downloadingPivot = null!;
 
     public event Action ConfirmClicked = delegate { };

@@ -9,10 +9,10 @@ namespace CorvaneModules.ThemedStoryEvent.Map;
 /// and the places that its button area keeps for the offers, the themed stars, the play button, the tasks button and
 /// the new task bubble.
 /// </summary>
+[Authored]
 public sealed class ThemeMapButtonsView : UIView, IMapButtonsView
 {
     /// <summary>What only the running storyline's zone offers: its tasks, its new-task bubble, its offers.</summary>
-    [Authored]
     private List<SceneObject> storyActivatedObjects = [];
 
     public event Action InfoClicked = delegate { };

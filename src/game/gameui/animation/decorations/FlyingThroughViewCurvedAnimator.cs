@@ -12,7 +12,7 @@ public sealed class FlyingThroughViewCurvedAnimator : Component
     private const float Overshoot = 100;
     private const float EdgeStepShare = 0.4f;
 
-    [Authored, Required]
+    [Authored]
     private UIElement viewSize = null!;
 
     [Authored]
@@ -39,7 +39,7 @@ public sealed class FlyingThroughViewCurvedAnimator : Component
     [Authored]
     private bool flipXFromRight = true;
 
-    [Authored, Required]
+    [Authored]
     private Transform animatedObject = null!;
 
     [Authored]

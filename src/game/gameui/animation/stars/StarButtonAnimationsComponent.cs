@@ -9,7 +9,7 @@ public sealed class StarButtonAnimationsComponent : Component
 {
     private static readonly InventoryItem Star = new(InventoryItem.Star);
 
-    [Authored, Required]
+    [Authored]
     public SkeletonPlayer spineAnimation = null!;
 
     [Authored, SkeletonAnimationName]

@@ -15,7 +15,7 @@ public sealed class TasksViewAnimations : Component
     [Authored]
     private float animationDelay = 0.3f;
 
-    [Authored, Required]
+    [Authored]
     private SceneObject taskArea = null!;
 
     private readonly Fiber fiber = new();

@@ -3,20 +3,17 @@ using CorvaneModules.BriskUi;
 namespace Moravel.SideButtonsLayout;
 
 /// <summary>Arranges side buttons in one column of equal rows.</summary>
+[Authored]
 public sealed class SideButtonsLayout : UILayout
 {
-    [Authored]
     public bool sortByName = true;
 
     /// <summary>Uses Max Element Size to calculate</summary>
-    [Authored]
     public bool dynamicMinNumberOfRows;
 
-    [Authored]
     public int minRows = 1;
 
     /// <summary>0 on an axis means no cap.</summary>
-    [Authored]
     public Vector2 maxElementSize;
 
     public List<UIElement> GetSortedChildren() =>

@@ -10,16 +10,15 @@ namespace Code.GameUI;
 /// What a level screen's character may say in her bubble there; one of the lines is chosen each time she appears.
 /// A character placed on several screens carries a set for each, and a set that names no screen serves the rest.
 /// </summary>
+[Authored]
 public sealed class LevelCharacterLines : Component
 {
     /// <summary>The id of the screen's content areas widget; empty for any screen that no other set names.</summary>
-    [Authored]
     public string widget = "";
 
-    [Authored, Required]
     public UILabel label = null!;
 
-    [Authored, LocalizedStringField]
+    [LocalizedStringField]
     public List<string> lines = [];
 
     /// <summary>The set of this character's object that speaks on the screen of that widget id, if any does.</summary>

@@ -7,9 +7,9 @@ public interface IMenuTutorialDatabase
 }
 
 /// <inheritdoc cref="IMenuTutorialDatabase"/>
+[Authored]
 public sealed class MenuTutorialDatabase : Asset, IMenuTutorialDatabase
 {
-    [Authored]
     public List<MenuTutorialDefinition> tutorials = [];
 
     public IEnumerable<IMenuTutorialDefinition> Tutorials => tutorials;

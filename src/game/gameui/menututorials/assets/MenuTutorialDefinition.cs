@@ -21,28 +21,23 @@ public interface IMenuTutorialDefinition
 }
 
 /// <summary>A menu tutorial: its steps, when it is done, and the condition that lets it start.</summary>
+[Authored]
 public sealed class MenuTutorialDefinition : IMenuTutorialDefinition
 {
     /// <summary>Only the editor's fold state.</summary>
-    [Authored]
     public bool unfolded;
 
-    [Authored]
     public List<MenuTutorialStep> steps = [];
 
-    [Authored]
     public SaveTutorialBehaviour saveTutorialBehaviour;
 
     /// <summary>Kept in the list of completed tutorials; an empty one is never done.</summary>
-    [Authored]
     public string uniqueId = "";
 
     /// <summary>The full class name of the registered condition; empty means none.</summary>
-    [Authored]
     public string condition = "";
 
     /// <summary>How dark the rest of the screen becomes.</summary>
-    [Authored]
     public float alpha = 0.5f;
 
     public string UniqueId => uniqueId ?? "";

@@ -3,12 +3,11 @@ using CorvaneModules.BriskUi;
 namespace CorvaneModules.MenuTutorial;
 
 /// <summary>A frame around a highlighted spot, round or square.</summary>
+[Authored]
 public sealed class MenuTutorialHighlight : Component
 {
-    [Authored]
     private SceneObject? rectPivot = null;
 
-    [Authored]
     private SceneObject? roundPivot = null;
 
     [InstantiatorBase.SerializeProperty]

@@ -3,9 +3,9 @@ using CorvaneModules.BriskUi;
 namespace CorvaneModules.MenuTutorial;
 
 /// <summary>The box in which a menu tutorial step says what to do.</summary>
+[Authored]
 public sealed class MenuTutorialMessage : Component
 {
-    [Authored, Required]
     private UILabel messageLabel = null!;
 
     [InstantiatorBase.SerializeLocalizableProperty]

@@ -39,59 +39,47 @@ public enum HighlightUIAutoSizing
 }
 
 /// <summary>The spot that a step leaves bright.</summary>
+[Authored]
 public sealed class HighlightEntry
 {
-    [Authored]
     public bool oval;
 
-    [Authored]
     public Vector3 position;
 
-    [Authored]
     public Vector2 size = new(200, 200);
 
-    [Authored]
     public HighlightUIAutoSizing layouting;
 }
 
 /// <summary>One step of a menu tutorial: on which view, what it says, what it lights and what ends it.</summary>
+[Authored]
 public sealed class MenuTutorialStep
 {
     /// <summary>The editor's reference to the view template; not read here.</summary>
-    [Authored]
     public string viewGUID = "";
 
     /// <summary>The step runs on a view whose object name holds this.</summary>
-    [Authored]
     public string viewName = "";
 
-    [Authored, CorvaneModules.Localization.LocalizedStringField]
+    [CorvaneModules.Localization.LocalizedStringField]
     public string message = "";
 
-    [Authored]
     public Vector2 messagePosition;
 
-    [Authored]
     public Vector2 messageSize = new(480, 130);
 
-    [Authored]
     public UIAutoSizing messageLayouting;
 
-    [Authored]
     public TutorialPositioningMode positioningMode;
 
     /// <summary>Names of objects from the view's object down, separated by "/".</summary>
-    [Authored]
     public string positionRelativeToThisObject = "";
 
-    [Authored]
     public DimissTypes dimissType;
 
     /// <summary>The object name of the button to press; empty takes the one that lies best under the highlight.</summary>
-    [Authored]
     public string buttonToClickName = "";
 
-    [Authored]
     private HighlightEntry highlight = new();
 
     public string ViewGUID

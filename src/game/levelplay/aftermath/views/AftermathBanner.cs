@@ -14,13 +14,13 @@ public sealed class AftermathBanner : ExtensibleVisual<IAftermathBannerExtension
 {
     private const float Undissolved = -0.1f;
 
-    [Authored, Required]
+    [Authored]
     private Transform animatingPivot = null!;
 
-    [Authored, Required]
+    [Authored]
     private Transform outLocation = null!;
 
-    [Authored, Required]
+    [Authored]
     private Transform inLocation = null!;
 
     [Authored]

@@ -9,13 +9,13 @@ public sealed class AftermathCoinTargetAnimator : Component
 {
     private const string ShinePeriod = "_ShinePeriod";
 
-    [Authored, Required]
+    [Authored]
     private Transform scaleTransform = null!;
 
     [Authored]
     private Curve scaleCurve = Curve.Constant(1);
 
-    [Authored, Required]
+    [Authored]
     private Transform labelTransform = null!;
 
     [Authored]

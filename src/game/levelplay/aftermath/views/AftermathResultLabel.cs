@@ -5,7 +5,7 @@ namespace CorvaneModules.GameCore.AftermathForRureze;
 /// <summary>A label that shows an aftermath result as it changes.</summary>
 public sealed class AftermathResultLabel : Component
 {
-    [Authored, Required]
+    [Authored]
     private UILabel label = null!;
 
     private IAftermathResult? result;

@@ -3,12 +3,11 @@ using CorvaneModules.BriskUi;
 namespace CorvaneModules.GameCore.AftermathForRureze;
 
 /// <summary>The aftermath's total, shown again over the level-completed view until the coins are claimed.</summary>
+[Authored]
 public sealed class AftermathResultView : UIView
 {
-    [Authored, Required]
     private Transform coinSpawner = null!;
 
-    [Authored, Required]
     private AftermathResultLabel coinLabel = null!;
 
     /// <summary>Where the claimed coins start flying.</summary>

@@ -3,33 +3,25 @@ using CorvaneModules.BriskUi;
 namespace CorvaneModules.GameCore.AftermathForRureze;
 
 /// <summary>Laid over the won board: the counted coins, the banner, the coin flights and the tap that skips.</summary>
+[Authored]
 public sealed class AftermathView : UIView
 {
-    [Authored, Required]
     private AftermathResultLabel coinLabel = null!;
 
-    [Authored, Required]
     private AftermathBanner banner = null!;
 
-    [Authored]
     private FeaturedPlacementWidgetBase? featuredPlacementWidget = null;
 
-    [Authored, Required]
     private CoinAnimator levelCompleteCoinAnimator = null!;
 
-    [Authored, Required]
     private CoinAnimator boostersCoinAnimator = null!;
 
-    [Authored]
     private CoinAnimator? collectedCoinAnimator = null;
 
-    [Authored]
     private UIButton? skipButton = null;
 
-    [Authored]
     private SceneObject? tapToSkipIndicator = null;
 
-    [Authored, Required]
     private Transform completedFeatureVisualsPivot = null!;
 
     public AftermathBanner Banner => banner;

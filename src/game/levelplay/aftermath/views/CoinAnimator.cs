@@ -8,7 +8,7 @@ namespace CorvaneModules.GameCore.AftermathForRureze;
 /// <summary>Flies coins in pairs along arcs from a spawn line to their counter, out of a pool.</summary>
 public sealed class CoinAnimator : FlyingItemsAnimatorComponent
 {
-    [Authored, Required]
+    [Authored]
     private SceneObject coinTemplate = null!;
 
     [Authored]

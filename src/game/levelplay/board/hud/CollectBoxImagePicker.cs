@@ -3,12 +3,11 @@ using Match3.Logic;
 namespace Code.GameUI;
 
 /// <summary>A box that looks different in a bonus level.</summary>
+[Authored]
 public sealed class CollectBoxImagePicker : Component
 {
-    [Authored, Required]
     private SceneObject defaultImage = null!;
 
-    [Authored, Required]
     private SceneObject bonusImage = null!;
 
     public void SetImage(string levelType)

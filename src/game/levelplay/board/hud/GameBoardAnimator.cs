@@ -6,7 +6,7 @@ namespace Code.GameUI;
 /// <summary>Brings the board and its counters in when play starts, and takes them out in two waves when it ends.</summary>
 public sealed class GameBoardAnimator : Component
 {
-    [Authored, Required]
+    [Authored]
     private Transform scaleTransform = null!;
 
     [Authored]
@@ -15,10 +15,10 @@ public sealed class GameBoardAnimator : Component
     [Authored]
     private float disabledScale = 0;
 
-    [Authored, Required]
+    [Authored]
     private Curve scaleCurve = null!;
 
-    [Authored, Required]
+    [Authored]
     private GameBoardBannerAnimator topBannerAnimator = null!;
 
     private GameBoardAnimatorPivot[] animatingPivots = [];

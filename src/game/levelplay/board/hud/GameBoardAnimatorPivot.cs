@@ -13,13 +13,13 @@ public interface IGameBoardAnimatorPivotExtension
 /// <summary>One element around the board that slides in and out with it.</summary>
 public sealed class GameBoardAnimatorPivot : ExtensibleVisual<IGameBoardAnimatorPivotExtension>
 {
-    [Authored, Required]
+    [Authored]
     private Transform pivotToAnimate = null!;
 
-    [Authored, Required]
+    [Authored]
     private Transform hiddenLocation = null!;
 
-    [Authored, Required]
+    [Authored]
     private Curve movementCurve = null!;
 
     [Authored]

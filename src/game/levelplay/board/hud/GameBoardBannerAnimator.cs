@@ -8,13 +8,13 @@ public sealed class GameBoardBannerAnimator : Component
     private readonly Fiber waitFiber = new();
     private readonly Fiber animateOutFiber = new();
 
-    [Authored, Required]
+    [Authored]
     private Transform bannerPivot = null!;
 
-    [Authored, Required]
+    [Authored]
     private Transform hiddenLocation = null!;
 
-    [Authored, Required]
+    [Authored]
     private Curve movementCurve = null!;
 
     [Authored]

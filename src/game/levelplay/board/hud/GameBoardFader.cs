@@ -20,16 +20,16 @@ public sealed class GameBoardFader : Component
     // The board's edge parts lie under the pieces and fade with the background.
     private static readonly string[] BackgroundTemplates = ["BoardEdge", "BoardEdgeGold", "Teleport"];
 
-    [Authored, Required]
+    [Authored]
     private Material backgroundFadeMaterial = null!;
 
-    [Authored, Required]
+    [Authored]
     private Material piecesFadeMaterial = null!;
 
-    [Authored, Required]
+    [Authored]
     private Curve backgroundFadeCurve = null!;
 
-    [Authored, Required]
+    [Authored]
     private Curve piecesFadeCurve = null!;
 
     [Authored]

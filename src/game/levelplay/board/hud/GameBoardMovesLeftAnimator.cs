@@ -9,7 +9,7 @@ public sealed class GameBoardMovesLeftAnimator : Component
 {
     private readonly Fiber animationFiber = new();
 
-    [Authored, Required]
+    [Authored]
     private UILabel movesLabel = null!;
 
     [Authored]

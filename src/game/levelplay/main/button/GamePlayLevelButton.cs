@@ -6,7 +6,7 @@ namespace Moravel.LevelPlay;
 /// <summary>Refreshes the play button when the inventory changes, since an item can turn it into a bonus level.</summary>
 public sealed class GamePlayLevelButton : Component
 {
-    [Authored, Required]
+    [Authored]
     private PlayLevelButton playLevelButton = null!;
 
     private IInventoryManager? inventoryManager;

@@ -6,12 +6,11 @@ namespace CorvaneModules.MainLevels;
 /// The seasonal won star: its sparkle is timed from the start of the pop-in, a tap always flashes it and clears the
 /// sparkle, it stays unseen when cut short before its pop-in, and it has no double stars.
 /// </summary>
+[Authored]
 public sealed class HalloweenLevelCompletedViewExtension : LevelCompletedStar, ILevelCompletedViewExtension
 {
-    [Authored]
     private string fadeOutAnimation = "leave";
 
-    [Authored, Required]
     private UILabel tapToContinue = null!;
 
     protected override bool SparklesDuringPopIn => true;

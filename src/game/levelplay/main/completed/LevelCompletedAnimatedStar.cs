@@ -4,24 +4,19 @@ using Orvelind.Engine.Animation;
 namespace CorvaneModules.MainLevels;
 
 /// <summary>One won star that flies from where it stands to the star counter, with its trail and its landing.</summary>
+[Authored]
 public sealed class LevelCompletedAnimatedStar : Component
 {
-    [Authored, Required]
     private Transform starPivot = null!;
 
-    [Authored, Required]
     private SceneObject starSprite = null!;
 
-    [Authored]
     private ParticleEmitter? trailParticles = null;
 
-    [Authored]
     private ParticleEmitter? starHitParticles = null;
 
-    [Authored]
     private SoundDefinition launchSound = new();
 
-    [Authored]
     private SoundDefinition landSound = new();
 
     public Transform StarPivot => starPivot;

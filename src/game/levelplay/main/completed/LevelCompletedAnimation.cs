@@ -1,9 +1,9 @@
 namespace CorvaneModules.MainLevels;
 
 /// <summary>The won star's animation for a view other than the level-completed one, such as a teammate's claimed help.</summary>
+[Authored]
 public sealed class LevelCompletedAnimation : LevelCompletedStar
 {
-    [Authored]
     private string fadeOutAnimation = "leave";
 
     /// <summary>Whatever the star is doing, the sparkle vanishes and the star flashes.</summary>

@@ -12,28 +12,28 @@ public abstract class LevelCompletedStar(float pulsateParticlesDelay = 0) : Comp
 {
     private const float HintFadeSeconds = 0.3f;
 
-    [Authored, Required]
+    [Authored]
     private ClipPlayer animator = null!;
 
     [Authored]
     private string startAnimation = "appear";
 
-    [Authored, Required]
+    [Authored]
     private ParticleEmitter pulsateParticles = null!;
 
-    [Authored, Required]
+    [Authored]
     private ParticleEmitter activateParticles = null!;
 
-    [Authored, Required]
+    [Authored]
     private ParticleEmitter streakParticles = null!;
 
     [Authored]
     private LevelCompletedStarAnimator? claimStarAnimator = null;
 
-    [Authored, Required]
+    [Authored]
     private Transform pulsatePivot = null!;
 
-    [Authored, Required]
+    [Authored]
     private Curve pulsateCurve = null!;
 
     /// <summary>The time on the curve at which the beat starts.</summary>

@@ -4,32 +4,25 @@ using Orvelind.Engine.Animation;
 namespace CorvaneModules.MainLevels;
 
 /// <summary>Flies the stars of the level-completed view themselves, each from its own place, one a little after the other.</summary>
+[Authored]
 public sealed class LevelCompletedStarAnimator : FlyingItemsAnimatorComponent
 {
     private const float ShortestFlight = 0.25f;
 
-    [Authored]
     private List<LevelCompletedAnimatedStar> animatedStars = [];
 
-    [Authored]
     private float delay = 0;
 
-    [Authored]
     private float duration = 0.7f;
 
-    [Authored]
     private Curve movementCurve = Curve.EaseInOut(0, 0, 1, 1);
 
-    [Authored]
     private Curve downwardsMovementCurve = Curve.Constant(0);
 
-    [Authored]
     private Curve scaleCurve = Curve.Constant(1);
 
-    [Authored]
     private float rotationAngle = 0;
 
-    [Authored]
     private float delayBetweenStars = 0.1f;
 
     public override IEnumerator AnimateFlyingItems(

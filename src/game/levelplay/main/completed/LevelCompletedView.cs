@@ -39,12 +39,11 @@ public interface IProgressDisplay
 }
 
 /// <summary>Presents the star of a won level until the player taps.</summary>
+[Authored]
 public sealed class LevelCompletedView : ExtensibleView<ILevelCompletedViewExtension>, ILevelCompletedView
 {
-    [Authored, Required]
     private Transform starPivot = null!;
 
-    [Authored, Required]
     private Transform textPivot = null!;
 
     public event Action? Clicked;

@@ -5,24 +5,20 @@ using Orvelind.Engine.Animation;
 namespace CorvaneModules.MainLevels;
 
 /// <summary>Pops the won star in, lets it beat until it is tapped, and clears the screen as it flies off.</summary>
+[Authored]
 public sealed class LevelCompletedViewExtension : LevelCompletedStar, ILevelCompletedViewExtension
 {
-    [Authored]
     private string fadeOutAnimation = "leave";
 
-    [Authored, Required]
     private UILabel tapToContinue = null!;
 
     /// <summary>Tells whether the double stars were on for this win.</summary>
-    [Authored, Required]
     private DoubleStarsListenerComponent doubleStarsListener = null!;
 
     /// <summary>Played beside the pop-in while double stars are on: the second star joins the first.</summary>
-    [Authored]
     private string doubleStarsAnimation = "";
 
     /// <summary>Shown only while double stars are on.</summary>
-    [Authored]
     private List<SceneObject> doubleStarsObjects = [];
 
     private bool DoubleStarsActive => doubleStarsListener.IsActive();

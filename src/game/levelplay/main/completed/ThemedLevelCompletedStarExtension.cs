@@ -17,14 +17,13 @@ public interface IThemedLevelCompletedStarExtension
 }
 
 /// <summary>Pops the themed star in, sparkles and beats until the claim, then lets its streak die away.</summary>
+[Authored]
 public sealed class ThemedLevelCompletedStarExtension()
     : LevelCompletedStar(pulsateParticlesDelay: 0.3f),
         IThemedLevelCompletedStarExtension
 {
-    [Authored]
     private float fadeOutDelay = 0.2f;
 
-    [Authored, Required]
     private Transform starPivot = null!;
 
     public Transform StarPivot => starPivot;

@@ -13,13 +13,13 @@ public sealed class TasksButtonVisuals : Component
     [Authored]
     private string chapterAlias = "Day";
 
-    [Authored, Required]
+    [Authored]
     private UILabel chapterLabel = null!;
 
     [Authored]
     private UILabel? progressLabel = null;
 
-    [Authored, Required]
+    [Authored]
     private UIFillModifier progressBarFillModifier = null!;
 
     [Authored]

@@ -4,12 +4,11 @@ using CorvaneModules.GameCore.PlayLevel;
 namespace Code.GameUI;
 
 /// <summary>Words the question for the kind of level that would be left.</summary>
+[Authored]
 public sealed class AbandonLevelViewExtension : ViewWithConsequencesExtension
 {
-    [Authored, Required]
     private UILabel fallbackTitleLabel = null!;
 
-    [Authored]
     private List<AbandonTitle> titles = [];
 
     protected override void Initialize(GameBoard board, ILevelProxy level)
@@ -20,12 +19,11 @@ public sealed class AbandonLevelViewExtension : ViewWithConsequencesExtension
             label.SceneObject.SetActive(label == shown);
     }
 
+    [Authored]
     public sealed class AbandonTitle
     {
-        [Authored]
         public string levelType = "Default";
 
-        [Authored, Required]
         public UILabel textLabel = null!;
     }
 }

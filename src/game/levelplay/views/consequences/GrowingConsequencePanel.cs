@@ -7,18 +7,15 @@ namespace CorvaneModules.PlayLevel.Consequences;
 /// A quit panel's way in, shared by the features that tell what quitting would cost: its frame grows from nothing while
 /// its backdrop fades in to the alpha it was drawn with.
 /// </summary>
+[Authored]
 public abstract class GrowingConsequencePanel : Component
 {
-    [Authored, Required]
     private UISprite overlay = null!;
 
-    [Authored, Required]
     private Transform frameParent = null!;
 
-    [Authored]
     private Curve curve = Curve.Linear(0, 0, 1, 1);
 
-    [Authored]
     private float animateTime = 0.3f;
 
     public IEnumerator Show()

@@ -5,12 +5,11 @@ using CorvaneModules.PlayLevel.Consequences;
 namespace CorvaneModules.PlayLevel;
 
 /// <summary>A dialog in which a level can be given up, at the cost of a life.</summary>
+[Authored]
 public abstract class ViewWithConsequencesBase : ExtensibleView<IViewWithConsequencesExtension>, IViewWithConsequences
 {
-    [Authored, Required]
     private QuitConsequencesContainer consequencesContainer = null!;
 
-    [Authored, Required]
     private Transform lifeTransform = null!;
 
     public IQuitConsequencesContainer ConsequencesContainer => consequencesContainer;

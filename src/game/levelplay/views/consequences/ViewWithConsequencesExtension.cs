@@ -9,10 +9,10 @@ namespace Code.GameUI;
 /// <summary>Shows the goals that are still open, and keeps the buttons in reach when a warning covers the dialog.</summary>
 public abstract class ViewWithConsequencesExtension : GameBoardExtension<GameBoard>, IViewWithConsequencesExtension
 {
-    [Authored, Required]
+    [Authored]
     private UIInstantiator objectiveGrid = null!;
 
-    [Authored, Required]
+    [Authored]
     private Transform mainButtonContainer = null!;
 
     [Authored]

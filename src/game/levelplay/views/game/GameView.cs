@@ -12,7 +12,7 @@ public interface IGameViewExtension
 /// <summary>The screen of a level: its board and the pause button.</summary>
 public sealed class GameView : ExtensibleView<IGameViewExtension>
 {
-    [Authored, Required]
+    [Authored]
     private GameBoardBase boardTemplate = null!;
 
     [Authored]

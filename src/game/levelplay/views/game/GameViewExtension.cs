@@ -4,17 +4,15 @@ using Orvelind.Engine.Graphics;
 namespace Code.GameUI;
 
 /// <summary>Dresses the booster bar for the level, and keeps it clear of a cut-out in the screen.</summary>
+[Authored]
 public sealed class GameViewExtension : Component, IGameViewExtension
 {
     private const float FullWidthOffset = 3;
 
-    [Authored, Required]
     private CollectBoxImagePicker boosters = null!;
 
-    [Authored, Required]
     private CollectBoxImagePicker boostersSafeArea = null!;
 
-    [Authored, Required]
     private Transform boostersContainer = null!;
 
     public static bool IsFullWidth => MathF.Abs(Screen.SafeArea.Width - Screen.Width) < 0.5f;

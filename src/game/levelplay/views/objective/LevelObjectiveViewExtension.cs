@@ -5,9 +5,9 @@ using Match3.Visuals.UI;
 namespace Code.GameUI;
 
 /// <summary>Fills the objective view with the level's goals.</summary>
+[Authored]
 public sealed class LevelObjectiveViewExtension : Component, ILevelObjectiveViewExtension
 {
-    [Authored, Required]
     private UIInstantiator objectiveGrid = null!;
 
     public void Initialize(ILevelProxy level) =>

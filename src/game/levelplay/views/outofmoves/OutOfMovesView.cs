@@ -5,12 +5,11 @@ using CorvaneModules.PlayLevel;
 namespace CorvaneModules.GameCore.PlayLevel;
 
 /// <summary>Offers more moves when they have run out.</summary>
+[Authored]
 public sealed class OutOfMovesView : ViewWithConsequencesBase
 {
-    [Authored, Required]
     private Transform coinTransform = null!;
 
-    [Authored, Required]
     private UIInstantiator buttonInstantiator = null!;
 
     public event Action CloseClicked = delegate { };

@@ -3,9 +3,9 @@ using CorvaneModules.GameCore.PlayLevel;
 namespace Code.GameUI;
 
 /// <summary>Takes the dialog's picture away when a warning needs its place.</summary>
+[Authored]
 public sealed class OutOfMovesViewExtension : ViewWithConsequencesExtension
 {
-    [Authored, Required]
     private SceneObject character = null!;
 
     public bool IsInitialized { get; private set; }

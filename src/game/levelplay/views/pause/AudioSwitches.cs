@@ -6,12 +6,11 @@ using CorvaneModules.ComponentLifecycle;
 namespace Code.GameUI;
 
 /// <summary>Ties a view's two toggles to the sound and music switches.</summary>
+[Authored]
 public sealed class AudioSwitches : Component
 {
-    [Authored, Required]
     private ButtonToggle sound = null!;
 
-    [Authored, Required]
     private ButtonToggle music = null!;
 
     public void Bind(IAudioToggle audio)

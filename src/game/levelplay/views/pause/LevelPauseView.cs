@@ -10,13 +10,12 @@ public interface ILevelPauseViewExtension
 }
 
 /// <summary>Holds the level until the player goes on or leaves.</summary>
+[Authored]
 public sealed class LevelPauseView : ExtensibleView<ILevelPauseViewExtension>
 {
     /// <summary>The view only asks about leaving, so it is skipped while leaving is free.</summary>
-    [Authored]
     public bool IsConfirmQuitView;
 
-    [Authored, Required]
     private UILabel levelName = null!;
 
     public enum Result

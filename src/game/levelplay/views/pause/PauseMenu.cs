@@ -7,13 +7,13 @@ namespace Code.GameUI;
 /// <summary>Draws the pause menu as a skeleton, which unseen buttons follow and whose skin mirrors their switches.</summary>
 public sealed class PauseMenu : Component
 {
-    [Authored, Required]
+    [Authored]
     private UIView view = null!;
 
     [Authored]
     private Pivot[] pivots = [];
 
-    [Authored, Required]
+    [Authored]
     private SkeletonPlayer skeleton = null!;
 
     [Authored]
@@ -22,13 +22,13 @@ public sealed class PauseMenu : Component
     [Authored]
     private string quitAnimation = "quit";
 
-    [Authored, Required]
+    [Authored]
     private UIButton quitButton = null!;
 
-    [Authored, Required]
+    [Authored]
     private Transform menuContainer = null!;
 
-    [Authored, Required]
+    [Authored]
     private Transform safeAreaPosition = null!;
 
     private int prevMask = -1;

@@ -19,22 +19,22 @@ public sealed class MainLevelStartView : LevelStartView
 
     private readonly Fiber fiber = new();
 
-    [Authored, Required]
+    [Authored]
     private UIInstantiator objectiveGrid = null!;
 
-    [Authored, Required]
+    [Authored]
     private UIElement infoContainer = null!;
 
     [Authored]
     private List<MainLevelStartViewType> viewTypes = [];
 
-    [Authored, Required]
+    [Authored]
     private SceneObject hardLevelTag = null!;
 
-    [Authored, Required]
+    [Authored]
     private SceneObject themedFrameContainer = null!;
 
-    [Authored, Required]
+    [Authored]
     private ViewStackDelayNextAnimateIn animateInDelay = null!;
 
     [Authored]
@@ -127,12 +127,11 @@ public sealed class MainLevelStartView : LevelStartView
         infoContainer.Transform.LocalPosition = Vector3.Zero;
     }
 
+    [Authored]
     public sealed class EffectsByLevelType
     {
-        [Authored]
         public string levelType = "";
 
-        [Authored, Required]
         public SceneObject container = null!;
     }
 }

@@ -8,7 +8,7 @@ namespace Code.GameUI;
 /// <summary>The frames and extras of the start view for one kind of level.</summary>
 public sealed class MainLevelStartViewType : ExtensibleVisual<IMainLevelStartViewType>
 {
-    [Authored, Required]
+    [Authored]
     private SceneObject fallBackPivot = null!;
 
     [Authored]
@@ -56,11 +56,10 @@ public sealed class MainLevelStartViewType : ExtensibleVisual<IMainLevelStartVie
 }
 
 /// <summary>The frame for one difficulty.</summary>
+[Authored]
 public sealed class LevelDifficultyPivot
 {
-    [Authored]
     public LevelDifficulty difficulty;
 
-    [Authored, Required]
     public SceneObject pivot = null!;
 }

@@ -10,7 +10,7 @@ namespace CorvaneModules.FeatureManager;
 /// </summary>
 public abstract class FeatureTimeLabel : Component
 {
-    [Authored, Required]
+    [Authored]
     private UILabel timeLeftLabel = null!;
 
     private readonly Fiber fiber = new();

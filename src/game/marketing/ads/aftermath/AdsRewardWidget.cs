@@ -11,22 +11,22 @@ public sealed class AdsRewardWidget : FeaturedPlacementWidgetBase, IAdsRewardWid
 {
     private const float PopSeconds = 0.3f;
 
-    [Authored, Required]
+    [Authored]
     private UIButton button = null!;
 
-    [Authored, Required]
+    [Authored]
     private SceneObject buttonPivot = null!;
 
-    [Authored, Required]
+    [Authored]
     private SceneObject timerPivot = null!;
 
-    [Authored, Required]
+    [Authored]
     private UILabel timerLabel = null!;
 
-    [Authored, Required]
+    [Authored]
     private Transform animatedPivot = null!;
 
-    [Authored, Required]
+    [Authored]
     private CoinAnimator coinAnimator = null!;
 
     [Authored]

@@ -8,7 +8,7 @@ public sealed class CorvaneHubMapButtonIconGrid : Component
     private const int Columns = 2;
     private const int Shown = 4;
 
-    [Authored, Required]
+    [Authored]
     public UITextureQuad iconTemplate = null!;
 
     /// <summary>From one icon's middle to the next.</summary>

@@ -19,22 +19,22 @@ public interface ICorvaneHubView : IUIView
 /// </summary>
 public sealed class CorvaneHubView : UIView, ICorvaneHubView
 {
-    [Authored, Required]
+    [Authored]
     public CorvaneHubGameButton hubGameIconTemplate = null!;
 
-    [Authored, Required]
+    [Authored]
     public UIAdvancedFlowLayout layout = null!;
 
-    [Authored, Required]
+    [Authored]
     public UIRoundedRect uiRoundedRect = null!;
 
-    [Authored, Required]
+    [Authored]
     public Transform animationPivot = null!;
 
-    [Authored, Required]
+    [Authored]
     public UIWidget background = null!;
 
-    [Authored, Required]
+    [Authored]
     public UIWidget title = null!;
 
     [Authored]

@@ -14,9 +14,9 @@ public interface ICrossPromotionInterstitialView : IUIView
 }
 
 /// <inheritdoc cref="ICrossPromotionInterstitialView"/>
+[Authored]
 public sealed class CrossPromotionInterstitialView : UIView, ICrossPromotionInterstitialView
 {
-    [Authored, Required]
     public UITextureQuad image = null!;
 
     public event Action ClickedAd = delegate { };

@@ -15,16 +15,14 @@ public interface ICrossPromotionVideoOverlayView : IUIView
 }
 
 /// <inheritdoc cref="ICrossPromotionVideoOverlayView"/>
+[Authored]
 public sealed class CrossPromotionVideoOverlayView : UIView, ICrossPromotionVideoOverlayView
 {
-    [Authored, Required]
     public UILabel countDownLabel = null!;
 
-    [Authored, Required]
     public UIElement frame = null!;
 
     /// <summary>The label's holder, which is shown and hidden; the label itself when it has none.</summary>
-    [Authored]
     public SceneObject? countDown;
 
     private SceneObject CountDown => countDown ?? countDownLabel.SceneObject;

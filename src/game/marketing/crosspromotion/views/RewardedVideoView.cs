@@ -54,13 +54,13 @@ public interface IRewardedVideoView : IUIView
 /// </summary>
 public sealed class RewardedVideoView : ExtensibleView<IRewardedVideoViewExtension>, IRewardedVideoView
 {
-    [Authored, Required]
+    [Authored]
     public Camera targetCamera = null!;
 
-    [Authored, Required]
+    [Authored]
     public UITextureQuad endCard = null!;
 
-    [Authored, Required]
+    [Authored]
     public UISprite blackSprite = null!;
 
     /// <summary>How much larger than the end card the overlay's frame is.</summary>

@@ -8,6 +8,7 @@ namespace Moravel.Marketing;
 /// The engagement gift's motion: the box waits locked while the title dissolves in, and the claim bursts it open while
 /// the title dissolves out and the words fade.
 /// </summary>
+[Authored]
 public sealed class ClaimEngagementRewardsViewExtension : Component, IClaimEngagmentRewardsViewExtension
 {
     public const string Skin = "Regular_Facebook";
@@ -15,29 +16,21 @@ public sealed class ClaimEngagementRewardsViewExtension : Component, IClaimEngag
     public const string OpeningAnimation = "opening";
     private const float TitleSeconds = 0.25f;
 
-    [Authored, Required]
     public SkeletonPlayer giftBox = null!;
 
     /// <summary>How long the box's opening lasts, from the claim to the gifts.</summary>
-    [Authored]
     public float duration = 1;
 
-    [Authored, Required]
     public SceneObject rewardLabel = null!;
 
-    [Authored, Required]
     public UIDissolveModifier title = null!;
 
-    [Authored]
     public Curve dissolveCurve = Curve.EaseInOut(0, 0, 1, 1);
 
-    [Authored, Required]
     public SceneObject tapToOpenLabel = null!;
 
-    [Authored]
     public SceneObject? lineSprite;
 
-    [Authored, Required]
     public UILabel infoLabel = null!;
 
     public bool IsInitialized { get; private set; }

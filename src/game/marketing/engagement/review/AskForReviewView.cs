@@ -6,9 +6,9 @@ namespace CorvaneModules.AskForReview;
 /// A rating view of its own, for a host that listens to its callbacks rather than to a closing result; the review
 /// prompt does not use it.
 /// </summary>
+[Authored]
 public sealed class AskForReviewView : UIView
 {
-    [Authored, Required]
     public UISprite checkBoxOn = null!;
 
     public event Action FiveStarClicked = delegate { };

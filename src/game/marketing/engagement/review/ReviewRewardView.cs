@@ -15,9 +15,9 @@ public interface IReviewRewardView : IUIView
 }
 
 /// <inheritdoc cref="IReviewRewardView"/>
+[Authored]
 public sealed class ReviewRewardView : ExtensibleView<IReviewRewardViewExtension>, IReviewRewardView
 {
-    [Authored, Required]
     public SceneObject buttonClaim = null!;
 
     public event Action Claim = delegate { };

@@ -4,18 +4,16 @@ using CorvaneModules.BriskUi;
 namespace CorvaneModules.GameCore.Review;
 
 /// <summary>The game's dressing of the review's reward: the words fade in before the chest may be tapped, and it bounces open.</summary>
+[Authored]
 public sealed class ReviewRewardViewExtension : Component, IReviewRewardViewExtension
 {
     private const float FadeIn = 0.45f;
 
-    [Authored, Required]
     public Transform chest = null!;
 
-    [Authored, Required]
     public UIWidget title = null!;
 
     /// <summary>The hint to tap, hidden as the chest opens.</summary>
-    [Authored]
     public SceneObject? tapHint;
 
     public bool IsInitialized { get; private set; }

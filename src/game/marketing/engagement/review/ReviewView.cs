@@ -20,7 +20,7 @@ public sealed class ReviewResult
 /// <summary>Five stars, fewer, a don't-ask-again box and a dismiss; it closes with its <see cref="ReviewResult"/>.</summary>
 public sealed class ReviewView : UIView
 {
-    [Authored, Required]
+    [Authored]
     public UISprite checkBoxOn = null!;
 
     private ReviewResult result = new();

@@ -3,13 +3,12 @@ using CorvaneModules.BriskUi;
 namespace CorvaneModules.AskForReview;
 
 /// <summary>Opens the keyboard with an empty text as it gets its feedback; Return gives the text, Escape leaves it.</summary>
+[Authored]
 public sealed class SimpleKeyboardHandler : FeedbackResultWidget
 {
-    [Authored, Required]
     public KeyboardHandler keyboardHandler = null!;
 
     /// <summary>Shows the text as it is typed.</summary>
-    [Authored]
     public UILabel? echo;
 
     public override void ResultInjected()

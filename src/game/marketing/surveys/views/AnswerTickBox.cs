@@ -3,15 +3,13 @@ using CorvaneModules.BriskUi;
 namespace CorvaneModules.Surveys;
 
 /// <summary>An answer with a box that shows whether it is ticked.</summary>
+[Authored]
 public class AnswerTickBox : Component, ISurveyAnswerWidget
 {
-    [Authored, Required]
     public UILabel label = null!;
 
-    [Authored, Required]
     public SceneObject selectedPivot = null!;
 
-    [Authored, Required]
     public SceneObject deselectedPivot = null!;
 
     public event Action Clicked = delegate { };

@@ -8,13 +8,13 @@ namespace CorvaneModules.Surveys;
 /// </summary>
 public sealed class AnswerTickBoxWithText : AnswerTickBox, ISurveyAnswerWithTextWidget
 {
-    [Authored, Required]
+    [Authored]
     public KeyboardHandler keyboardHandler = null!;
 
-    [Authored, Required]
+    [Authored]
     public UILabel textInput = null!;
 
-    [Authored, Required]
+    [Authored]
     public UILabel textInputPlaceholder = null!;
 
     private bool listening;

@@ -1,9 +1,9 @@
 namespace CorvaneModules.Surveys;
 
 /// <summary>A question whose answers stand in one row, with a divider under every row but the last.</summary>
+[Authored]
 public sealed class HorizontalSurveyQuestionView : SurveyQuestionView
 {
-    [Authored, Required]
     public SceneObject lineDivider = null!;
 
     public override void DoLayout()

@@ -3,9 +3,9 @@ using CorvaneModules.BriskUi;
 namespace CorvaneModules.Surveys;
 
 /// <inheritdoc cref="ISurveyIntroductionView"/>
+[Authored]
 public sealed class SurveyIntroductionView : ExtensibleView<ISurveyIntroductionViewExtension>, ISurveyIntroductionView
 {
-    [Authored, Required]
     public UILabel label = null!;
 
     public event Action CloseClicked = delegate { };

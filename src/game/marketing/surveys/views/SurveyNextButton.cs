@@ -4,18 +4,15 @@ using CorvaneModules.Surveys;
 namespace Moravel.Surveys.Views;
 
 /// <summary>Next, or Done on the last page; grey until every question of the page has an answer.</summary>
+[Authored]
 public sealed class SurveyNextButton : Component, ISurveyNextButton
 {
-    [Authored, Required]
     public SceneObject disabledNonLastPivot = null!;
 
-    [Authored, Required]
     public SceneObject disabledLastPivot = null!;
 
-    [Authored, Required]
     public SceneObject enabledNonLastPivot = null!;
 
-    [Authored, Required]
     public SceneObject enabledLastPivot = null!;
 
     public Action? Clicked { get; set; }

@@ -5,19 +5,19 @@ namespace CorvaneModules.Surveys;
 /// <inheritdoc cref="ISurveyPageView"/>
 public sealed class SurveyPageView : UIView, ISurveyPageView
 {
-    [Authored, Required]
+    [Authored]
     public UILabel titleLabel = null!;
 
-    [Authored, Required]
+    [Authored]
     public UIGridLayout questionContainer = null!;
 
-    [Authored, Required]
+    [Authored]
     public SceneObject progressWidget = null!;
 
-    [Authored, Required]
+    [Authored]
     public SceneObject nextButton = null!;
 
-    [Authored, Required]
+    [Authored]
     public SceneObject backButton = null!;
 
     [NotAuthored]

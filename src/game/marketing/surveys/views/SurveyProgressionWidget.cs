@@ -3,12 +3,12 @@ using CorvaneModules.Surveys;
 namespace Moravel.Surveys.Views;
 
 /// <summary>A row of markers, one a page, centred on the widget, the current page's highlighted.</summary>
+[Authored]
 public sealed class SurveyProgressionWidget : Component, ISurveyProgressWidget
 {
     public const string HighlightedMarker = "Surveys/ProgressMarkerHighlighted";
     public const string Marker = "Surveys/ProgressMarker";
 
-    [Authored]
     public float markerPadding = 35;
 
     public void Refresh(ISurveyProgression progression)

@@ -5,11 +5,11 @@ namespace CorvaneModules.Surveys;
 /// <inheritdoc cref="ISurveyQuestionView"/>
 public class SurveyQuestionView : Component, ISurveyQuestionView
 {
-    [Authored, Required]
+    [Authored]
     public UILayout questionContainer = null!;
 
     /// <summary>Must be a grid: the page's layout sets its columns.</summary>
-    [Authored, Required]
+    [Authored]
     public UILayout answersContainer = null!;
 
     [NotAuthored]

@@ -9,12 +9,11 @@ public interface ISurveyWidgetDatabase
 }
 
 /// <inheritdoc cref="ISurveyWidgetDatabase"/>
+[Authored]
 public sealed class SurveyWidgetDatabase : Asset, ISurveyWidgetDatabase
 {
-    [Authored]
     public List<QuestionWidgetInfo> questions = [];
 
-    [Authored]
     public List<AnswerWidgetInfo> answers = [];
 
     public IReadOnlyList<QuestionWidgetInfo> Questions => questions;
@@ -23,21 +22,21 @@ public sealed class SurveyWidgetDatabase : Asset, ISurveyWidgetDatabase
 }
 
 /// <summary>A question type and its widget, whose root carries an <see cref="ISurveyQuestionWidget"/>.</summary>
+[Authored]
 public sealed class QuestionWidgetInfo
 {
-    [Authored]
     public string Type = "";
 
-    [Authored, Required]
+    [Required]
     public SceneObject? Widget;
 }
 
 /// <summary>An answer type and its widget, whose root carries an <see cref="ISurveyAnswerWidget"/>.</summary>
+[Authored]
 public sealed class AnswerWidgetInfo
 {
-    [Authored]
     public string Type = "";
 
-    [Authored, Required]
+    [Required]
     public SceneObject? Widget;
 }

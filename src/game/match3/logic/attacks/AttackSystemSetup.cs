@@ -1,8 +1,8 @@
 namespace Match3.Logic;
 
 /// <summary>The attack settings of the board set-up asset.</summary>
+[Authored]
 public sealed class AttackSystemSetup
 {
-    [Authored]
     public List<string> allOfColorAttackIdWhitelist = ["Cookie", "Cage"];
 }

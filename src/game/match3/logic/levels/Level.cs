@@ -5,36 +5,36 @@ using ECS;
 namespace Match3.Logic;
 
 /// <summary>A designed board with its goals, its refill and its budget of moves; the simulation only reads it.</summary>
+[Authored]
 public abstract class Level : LevelAssetBase
 {
     public const int NoSeed = -1;
 
     /// <summary>Cells, pieces, blockers and overlays, in load order.</summary>
-    [Authored, Hashable]
+    [Hashable]
     public List<Element> elements = [];
 
     /// <summary>In display order.</summary>
-    [Authored, Hashable]
+    [Hashable]
     public List<CollectGoal> collectGoals = [];
 
-    [Authored, Hashable]
+    [Hashable]
     public List<SpawnType> defaultSpawnTypes = [];
 
-    [Authored, Hashable]
+    [Hashable]
     public List<SpawnType> additionalSpawnTypes = [];
 
     /// <summary>The points for one, two and three stars.</summary>
-    [Authored, Hashable]
+    [Hashable]
     public int[] StarThresholds = [0, 0, 0];
 
-    [Authored, Hashable]
+    [Hashable]
     public int Moves;
 
     /// <summary>With <see cref="NoSeed"/>, every attempt gets a new one.</summary>
-    [Authored, Hashable(NoSeed)]
+    [Hashable(NoSeed)]
     public int Seed = NoSeed;
 
-    [Authored]
     public LevelDifficulty difficulty;
 
     public abstract bool HasTutorial { get; }
@@ -55,47 +55,50 @@ public abstract class Level : LevelAssetBase
     }
 
     /// <summary>A piece kind id, and entity JSON (with its position) that is laid over the template.</summary>
+    [Authored]
     public sealed class Element
     {
-        [Authored, Hashable]
+        [Hashable]
         public string id = "";
 
-        [Authored, Hashable]
+        [Hashable]
         public string json = "";
     }
 
     /// <summary>A kind to collect, and how many.</summary>
+    [Authored]
     public sealed class CollectGoal
     {
-        [Authored, Hashable]
+        [Hashable]
         public EntityType type;
 
-        [Authored, Hashable]
+        [Hashable]
         public int goal;
 
         public int GetGoal(LevelDifficulty difficulty) => goal;
     }
 
     /// <summary>A kind that refills the board, with its chance and its limits.</summary>
+    [Authored]
     public sealed class SpawnType
     {
-        [Authored, Hashable]
+        [Hashable]
         public EntityType type;
 
-        [Authored, Hashable]
+        [Hashable]
         public float weight;
 
-        [Authored, Hashable]
+        [Hashable]
         public int boardMax;
 
-        [Authored, Hashable]
+        [Hashable]
         public int maxPerTurn;
 
-        [Authored, Hashable]
+        [Hashable]
         public Spawner.SpawnBehaviour behaviour;
 
         /// <summary>The top cells that never spawn this kind.</summary>
-        [Authored, Hashable]
+        [Hashable]
         public List<Point> disabledLocations = [];
     }
 }

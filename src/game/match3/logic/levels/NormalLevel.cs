@@ -3,9 +3,9 @@ using Match3.Visuals;
 namespace Match3.Logic;
 
 /// <summary>A level that is won by collecting its goals.</summary>
+[Authored]
 public class NormalLevel : BlastLevel
 {
-    [Authored]
     public TutorialAssetBase? tutorial;
 
     public override bool HasTutorial => tutorial is { steps.Count: > 0 };

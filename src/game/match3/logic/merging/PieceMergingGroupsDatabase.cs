@@ -13,12 +13,12 @@ public sealed class PieceMergingGroupsDatabase : Asset
 }
 
 /// <summary>The power pieces allowed in the collection of levels with this name.</summary>
+[Authored]
 public sealed class PieceMergingGroup
 {
-    [Authored]
     public string Id = "";
 
-    [Authored, PieceType]
+    [PieceType]
     public List<string> AllowedPieceIds = [];
 
     public bool IsMatching(string? pieceId) => pieceId is not null && AllowedPieceIds.Contains(pieceId);

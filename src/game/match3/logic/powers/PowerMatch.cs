@@ -3,12 +3,11 @@ using ECS;
 namespace Match3.Logic;
 
 /// <summary>Two power piece kinds, in either order, and the kind that they make.</summary>
+[Authored]
 public sealed class PowerMatch(string firstId, string secondId, string result)
 {
-    [Authored]
     private string firstId = firstId;
 
-    [Authored]
     private string secondId = secondId;
 
     public PowerMatch()

@@ -5,13 +5,12 @@ namespace Match3.Logic;
 
 /// <summary>The settings that all boards share.</summary>
 [SingletonAssetPath("Assets/[Settings]/Resources/Match3Setup.asset")]
+[Authored]
 public sealed class Match3Setup : SingletonAsset<Match3Setup>
 {
     /// <summary>Whether pieces are shown sliding diagonally.</summary>
-    [Authored]
     public bool diagonalGravity;
 
-    [Authored]
     public AnimationCurves animationCurves = new();
 
     public static Match3Setup Get => Instance ?? throw new FileNotFoundException("The content has no Match3Setup.");
@@ -23,18 +22,15 @@ public sealed class Match3Setup : SingletonAsset<Match3Setup>
     public AttackSystemSetup AttackSystemSetup { get; private set; } = new();
 
     /// <summary>How pieces move when they are swapped, pushed or slid.</summary>
+    [Authored]
     public sealed class AnimationCurves
     {
-        [Authored]
         public Curve swapCurve = Curve.Empty;
 
-        [Authored]
         public Curve? gravityPushAnimationCurve;
 
-        [Authored]
         public Curve? gravitySideWaysAnimationCurve;
 
-        [Authored]
         public Curve? gravityRotationPushAnimationCurve;
     }
 }

@@ -1,15 +1,13 @@
 namespace Match3.Logic;
 
 /// <summary>The levels at which each power piece is introduced.</summary>
+[Authored]
 public sealed class UserExperienceSettings : Asset
 {
-    [Authored]
     public int RocketUnlockLevel = 2;
 
-    [Authored]
     public int BombUnlockLevel = 3;
 
-    [Authored]
     public int MagicUnlockLevel = 4;
 
     /// <summary>The group size that makes the strongest power piece known at this level; 0 means no cap.</summary>

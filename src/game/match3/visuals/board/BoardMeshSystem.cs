@@ -6,10 +6,10 @@ namespace Match3.Visuals;
 /// <summary>Draws one mesh for the whole board.</summary>
 public abstract class BoardMeshSystem : BoardShapeSystem
 {
-    [Authored, Required]
+    [Authored]
     public Material material = null!;
 
-    [Authored, Required]
+    [Authored]
     public Transform root = null!;
 
     private readonly MeshBuilder builder = new();

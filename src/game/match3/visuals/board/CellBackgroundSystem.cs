@@ -3,15 +3,13 @@ using Match3.Logic;
 namespace Match3.Visuals;
 
 /// <summary>Lays a tile under every cell, from variations that stand side by side in one texture.</summary>
+[Authored]
 public sealed class CellBackgroundSystem : BoardMeshSystem
 {
-    [Authored]
     public int numberOfVariations = 1;
 
-    [Authored]
     public float offset;
 
-    [Authored]
     public float zPos = 10;
 
     protected override string MeshName => "_CellBackground";

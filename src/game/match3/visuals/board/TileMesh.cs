@@ -13,7 +13,7 @@ public sealed class TileMesh : Component
     /// <summary>The sums of <see cref="Corners"/>, in the order of the atlas, from its bottom row up.</summary>
     private static readonly int[] permutations = [13, 14, 7, 11, 2, 3, 1, 6, 10, 15, 5, 9, 8, 12, 4];
 
-    [Authored, Required]
+    [Authored]
     public MeshRenderer meshFilter = null!;
 
     [Authored]

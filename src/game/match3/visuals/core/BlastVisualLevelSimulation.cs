@@ -10,7 +10,7 @@ public sealed class BlastVisualLevelSimulation : VisualLevelSimulationBase
     private const float LooseMass = 1;
     private const float FixedMass = 5;
 
-    [Authored, Required]
+    [Authored]
     private VisualBlockedSpawnSystem blockSpawnSystem = null!;
 
     /// <summary>Rocks a piece that a tap could not blast.</summary>
@@ -23,13 +23,13 @@ public sealed class BlastVisualLevelSimulation : VisualLevelSimulationBase
     [Authored]
     private VisualRocketSystem? rocketSystem = null;
 
-    [Authored, Required]
+    [Authored]
     private VisualGravitySystemBase gravity = null!;
 
-    [Authored, Required]
+    [Authored]
     private ForceSystem force = null!;
 
-    [Authored, Required]
+    [Authored]
     private VisualDropThroughSystem dropThroughSystem = null!;
 
     /// <summary>The push that a destroyed piece gives its neighbours.</summary>

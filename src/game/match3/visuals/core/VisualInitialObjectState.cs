@@ -3,12 +3,11 @@ using ECS;
 namespace Match3.Visuals;
 
 /// <summary>Switches parts of a pooled look back on or off for each new piece.</summary>
+[Authored]
 public sealed class VisualInitialObjectState : VisualComponentBase
 {
-    [Authored]
     public List<SceneObject> activeObjects = [];
 
-    [Authored]
     public List<SceneObject> deactiveObjects = [];
 
     public override void Create(Entity e)

@@ -7,11 +7,11 @@ namespace Match3.Visuals;
 public sealed class VisualCellElementAligner : VisualComponent<CellElement>
 {
     /// <summary>The width that the pieces share.</summary>
-    [Authored, Required]
+    [Authored]
     public UIElement area = null!;
 
     /// <summary>The part of the look that is moved.</summary>
-    [Authored, Required]
+    [Authored]
     public UIElement alignArea = null!;
 
     private CellElement component = null!;

@@ -5,7 +5,7 @@ namespace Match3.Visuals;
 /// <summary>Pulls a part of a piece forward when the rules call for it.</summary>
 public sealed class VisualZModifier : VisualComponent<ZModifier>
 {
-    [Authored, Required]
+    [Authored]
     public Transform ZPivot = null!;
 
     [Authored]

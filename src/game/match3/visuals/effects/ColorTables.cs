@@ -5,30 +5,32 @@ using ColorType = Match3.Logic.Colorable.ColorType;
 namespace Match3.Visuals;
 
 /// <summary>A row of a table that says how something looks in each piece colour.</summary>
+[Authored]
 public abstract class ColorEntry
 {
-    [Authored]
     public ColorType colorType;
 }
 
 /// <summary>The skin that a skeleton wears in a colour.</summary>
+[Authored]
 public sealed class ColorSpineSkin : ColorEntry
 {
-    [Authored, SkinName]
+    [SkinName]
     public string skinName = "";
 }
 
 /// <summary>The sprite that shows a colour.</summary>
+[Authored]
 public sealed class ColorSpriteName : ColorEntry
 {
-    [Authored, UISpriteName]
+    [UISpriteName]
     public string spriteName = "";
 }
 
 /// <summary>The object that shows a colour.</summary>
+[Authored]
 public sealed class ColorPivot : ColorEntry
 {
-    [Authored, Required]
     public SceneObject pivot = null!;
 }
 

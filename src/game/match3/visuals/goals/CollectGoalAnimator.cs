@@ -17,7 +17,7 @@ public partial class CollectGoalAnimator : VisualSystem
     [Authored]
     private UIElement? area = null;
 
-    [Authored, Required]
+    [Authored]
     private CollectGoalSlot slotTemplate = null!;
 
     [Authored]
@@ -223,12 +223,11 @@ public partial class CollectGoalAnimator : VisualSystem
     }
 
     /// <summary>One fixed arrangement of slots, for one number of goals.</summary>
+    [Authored]
     public sealed class Layout
     {
-        [Authored]
         public SceneObject? pivot;
 
-        [Authored]
         public List<UIElement> slots = [];
     }
 

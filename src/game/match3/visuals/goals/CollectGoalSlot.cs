@@ -8,16 +8,16 @@ namespace Match3.Visuals;
 /// <summary>One goal in the goal bar: the piece's picture, how many are still wanted, and a tick once none are.</summary>
 public sealed class CollectGoalSlot : ExtensibleVisual<CollectGoalSlot.IExtension>
 {
-    [Authored, Required]
+    [Authored]
     private Transform visualCollectGoalParent = null!;
 
-    [Authored, Required]
+    [Authored]
     private Transform animatingCollectGoalParent = null!;
 
-    [Authored, Required]
+    [Authored]
     private UILabel label = null!;
 
-    [Authored, Required]
+    [Authored]
     private SceneObject goalCompletePivot = null!;
 
     [Authored]

@@ -9,10 +9,10 @@ public class CollectableIndicatorSystem : VisualSystem
 {
     private const float RebuildAfterRemoval = 1;
 
-    [Authored, Required]
+    [Authored]
     private SceneObject visualIndicator = null!;
 
-    [Authored, Required]
+    [Authored]
     private ZSorterSystem zSorterSystem = null!;
 
     private readonly List<SceneObject> spawedIndicators = [];

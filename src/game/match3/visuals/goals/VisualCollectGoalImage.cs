@@ -5,12 +5,11 @@ namespace Match3.Visuals;
 
 /// <summary>The part of a look that only goal pictures and flying copies show, and the parts that they hide.</summary>
 /// <remarks>Looks are pooled between the board and the goal bar, so each binding shows or hides it afresh.</remarks>
+[Authored]
 public sealed class VisualCollectGoalImage : VisualComponentBase
 {
-    [Authored]
     private SceneObject? container = null;
 
-    [Authored]
     private List<SceneObject> deactivateObjects = [];
 
     public SceneObject? Container => container;

@@ -20,7 +20,7 @@ public sealed class VisualMatchHintSystem : VisualSystem
     public float hintSeparationTime = 2;
 
     /// <summary>A template that carries the <see cref="TileMesh"/> of the hint.</summary>
-    [Authored, Required]
+    [Authored]
     public TileMesh hintOverlayTemplate = null!;
 
     [Authored]

@@ -11,7 +11,7 @@ public sealed partial class BlastVisualGravitySystem : VisualGravitySystemBase
     [Authored]
     public Vector2 squashScale = new(0.8f, 1.2f);
 
-    [Authored, Required]
+    [Authored]
     public Curve squashCurve = Curve.Empty;
 
     /// <summary>The lift where the squash curve is 1.</summary>
@@ -34,7 +34,7 @@ public sealed partial class BlastVisualGravitySystem : VisualGravitySystemBase
     [Authored]
     public float restitution;
 
-    [Authored, Required]
+    [Authored]
     public VisualShufflerAnimator shufflerAnimator = null!;
 
     /// <summary>In cells: how far a piece sinks into a teleport, and how far above the exit it comes out.</summary>

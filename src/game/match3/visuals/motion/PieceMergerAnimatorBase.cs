@@ -10,10 +10,10 @@ public abstract class PieceMergerAnimatorBase : VisualSystem
     private const int OutlineBatch = 4;
     private const float FlightLead = 10;
 
-    [Authored, Required]
+    [Authored]
     public Curve curve = Curve.Empty;
 
-    [Authored, Required]
+    [Authored]
     public SceneObject outlineTemplate = null!;
 
     private SceneObjectPool pool = null!;

@@ -9,11 +9,11 @@ namespace Match3.Visuals;
 /// <summary>Announces a shuffle and flies each piece in an arc to its new cell.</summary>
 public sealed class VisualShufflerAnimator : Component
 {
-    [Authored, Required]
+    [Authored]
     public Curve flyCurve = Curve.Empty;
 
     /// <summary>A piece's scale over the progress of its flight.</summary>
-    [Authored, Required]
+    [Authored]
     public Curve scaleCurve = Curve.Empty;
 
     [Authored]

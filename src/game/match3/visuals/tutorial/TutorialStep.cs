@@ -19,36 +19,29 @@ public enum TutorialDismissType
 }
 
 /// <summary>One message of a tutorial, with what it points at.</summary>
+[Authored]
 public sealed class TutorialStep
 {
     /// <summary>The cells that are lit, and in tap and swap steps the only ones that answer.</summary>
-    [Authored]
     public List<Point> activeCells = [];
 
-    [Authored, LocalizedStringField]
+    [LocalizedStringField]
     public string message = "<Tutorial Message>";
 
-    [Authored]
     public TutorialDismissType dismissType;
 
-    [Authored]
     public bool showFinger;
 
-    [Authored]
     public Point fingerLocation;
 
-    [Authored]
     public InventoryItem boosterId;
 
     /// <summary>In seconds; 0 or less means half a second.</summary>
-    [Authored]
     public float delayAfterDismiss;
 
     /// <summary>The height of the speech bubble in the message area, from 0 at the bottom to 1 at the top.</summary>
-    [Authored]
     public float customMessagePosition;
 
     /// <summary>The step waits until the board's active region is at least this one.</summary>
-    [Authored]
     public int region;
 }

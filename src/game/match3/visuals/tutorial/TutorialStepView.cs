@@ -8,10 +8,10 @@ namespace Match3.Visuals;
 /// </summary>
 public sealed class TutorialStepView : UIView
 {
-    [Authored, Required]
+    [Authored]
     private UIInstantiator speechBubble = null!;
 
-    [Authored, Required]
+    [Authored]
     private UIInstantiator finger = null!;
 
     [Authored]
@@ -20,10 +20,10 @@ public sealed class TutorialStepView : UIView
     [Authored]
     private SceneObject? downArrow = null;
 
-    [Authored, Required]
+    [Authored]
     private UIButton invisibleDismissAreaButton = null!;
 
-    [Authored, Required]
+    [Authored]
     private UIElement messageArea = null!;
 
     private bool isDismissed;

@@ -16,11 +16,11 @@ public interface IGachaSystemChestSetup
 }
 
 /// <summary>The chest of each tier that a set's picture or the collection's prize may name, shipped with the game.</summary>
+[Authored]
 public sealed class GachaSystemChestSetup : Asset, IGachaSystemChestSetup
 {
     public const string ResourcePath = "GachaSystem/GachaSystemChestSetup";
 
-    [Authored]
     public List<GachaSystemChestData> gachaSystemChests = [];
 
     public IReadOnlyList<IGachaSystemChestData> GachaSystemChests => gachaSystemChests;

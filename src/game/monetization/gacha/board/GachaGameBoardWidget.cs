@@ -7,9 +7,9 @@ namespace CorvaneModules.Gacha;
 /// The lucky token in the board's middle row while a level is played: the tokens a win of this attempt would give,
 /// counted up from 1 once the level's start has settled; a single token shows no number.
 /// </summary>
+[Authored]
 public sealed class GachaGameBoardWidget : ExtensibleVisual<GachaGameBoardWidget.IExtension>
 {
-    [Authored, Required]
     private UILabel countLabel = null!;
 
     public interface IExtension

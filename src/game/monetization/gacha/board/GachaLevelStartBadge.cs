@@ -6,7 +6,7 @@ namespace CorvaneModules.Gacha;
 /// <summary>The lucky tree's badge on the level start view: the time left of the running instance, ticking each second.</summary>
 public sealed class GachaLevelStartBadge : ButtonAreaButton
 {
-    [Authored, Required]
+    [Authored]
     private UILabel timerText = null!;
 
     private GachaCountdown? countdown;

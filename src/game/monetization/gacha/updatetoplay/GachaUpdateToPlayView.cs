@@ -5,10 +5,10 @@ namespace CorvaneModules.Gacha;
 /// <summary>This lucky tree gives what only a newer game can: update to play it, before its time runs out.</summary>
 public sealed class GachaUpdateToPlayView : UIView, IGachaUpdateToPlayView
 {
-    [Authored, Required]
+    [Authored]
     private UILabel timerText = null!;
 
-    [Authored, Required]
+    [Authored]
     private SceneObject timerPivot = null!;
 
     private GachaCountdown? countdown;

@@ -8,26 +8,21 @@ namespace CorvaneModules.Gacha;
 /// The lucky tree's button down the garden's left edge: the lucky tokens held, the time left, a badge when a pull is
 /// ready, and the tokens won in a level flying into it one after another, each counted as it lands.
 /// </summary>
+[Authored]
 public sealed class GachaMapButton : ButtonAreaButton
 {
-    [Authored, Required]
     private UILabel tokensLabel = null!;
 
-    [Authored, Required]
     private UILabel timerLabel = null!;
 
     /// <summary>The plate that the time stands on, hidden with it.</summary>
-    [Authored]
     private SceneObject? timerPlate = null;
 
-    [Authored, Required]
     private SceneObject notificationIcon = null!;
 
-    [Authored, Required]
     private Transform tokenTarget = null!;
 
     /// <summary>The most tokens that fly for one win; the last brings the rest.</summary>
-    [Authored]
     private int maxFlyingTokens = 10;
 
     /// <summary>The game's flight of won tokens into the button.</summary>

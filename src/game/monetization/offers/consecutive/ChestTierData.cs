@@ -12,15 +12,13 @@ public interface IChestTierData
 /// One row of a feature's chest setup, shipped with the game. Each feature keeps a row type of its own name, since
 /// the setups store it, and this holds what the rows say.
 /// </summary>
+[Authored]
 public abstract class ChestTierData : IChestTierData
 {
-    [Authored]
     public int tier;
 
-    [Authored]
     public string assetName = "";
 
-    [Authored]
     public string skinName = "";
 
     public int Tier => tier;

@@ -27,7 +27,7 @@ public interface IConsecutiveOfferView : IUIView, IViewWithPrizePresenter
 /// <summary>A chain's view: its tiers side by side, the ticks under the prize, the unlock hint and the countdown.</summary>
 public sealed class ConsecutiveOfferView : UIView, IConsecutiveOfferView
 {
-    [Authored, Required]
+    [Authored]
     private UITextureQuad texture = null!;
 
     [Authored]
@@ -36,7 +36,7 @@ public sealed class ConsecutiveOfferView : UIView, IConsecutiveOfferView
     [Authored]
     private UILabel? lockedInfoLabel = null;
 
-    [Authored, Required]
+    [Authored]
     private UILabel timerLabel = null!;
 
     /// <summary>One per tier, under the heading "Final Prize".</summary>

@@ -12,15 +12,13 @@ public interface IConsecutiveOffersFinalPrizeView : IUIView
 }
 
 /// <summary>The celebration of a prize won: its name, what it means, and its model turning.</summary>
+[Authored]
 public sealed class ConsecutiveOffersFinalPrizeView : UIView, IConsecutiveOffersFinalPrizeView, IViewWithPrizePresenter
 {
-    [Authored, Required]
     private UILabel title = null!;
 
-    [Authored, Required]
     private UILabel description = null!;
 
-    [Authored, Required]
     private Transform prizePresenterPivot = null!;
 
     public event Action CloseClicked = delegate { };

@@ -31,49 +31,49 @@ public interface IOfferUI
 /// <summary>One tier's card: its rewards, title and sticker, and the buy, locked or bought state of its button.</summary>
 public sealed class OfferUI : Component, IOfferUI
 {
-    [Authored, Required]
+    [Authored]
     private RewardLayout rewardLayoutBoosterAndCoins = null!;
 
-    [Authored, Required]
+    [Authored]
     private RewardLayout rewardLayoutBoostersOnly = null!;
 
-    [Authored, Required]
+    [Authored]
     private RewardLayout rewardLayoutCoinsOnly = null!;
 
-    [Authored, Required]
+    [Authored]
     private RewardLayout rewardLayoutFeatureSpecificItemsOnly = null!;
 
-    [Authored, Required]
+    [Authored]
     private SceneObject greenOverlay = null!;
 
-    [Authored, Required]
+    [Authored]
     private SceneObject grayOverlay = null!;
 
-    [Authored, Required]
+    [Authored]
     private UILabel purchasedLabel = null!;
 
-    [Authored, Required]
+    [Authored]
     private SceneObject discountSticker = null!;
 
-    [Authored, Required]
+    [Authored]
     private UILabel discountLabel = null!;
 
-    [Authored, Required]
+    [Authored]
     private UILabel title = null!;
 
-    [Authored, Required]
+    [Authored]
     private SceneObject buyButtonCoinsWobble = null!;
 
-    [Authored, Required]
+    [Authored]
     private SceneObject buyButtonCoinsNoWobble = null!;
 
-    [Authored, Required]
+    [Authored]
     private SceneObject buyButtonIapWobble = null!;
 
-    [Authored, Required]
+    [Authored]
     private SceneObject buyButtonIapNoWobble = null!;
 
-    [Authored, Required]
+    [Authored]
     private SceneObject buyButtonPurchased = null!;
 
     private SceneObject? buyButtonLocked;

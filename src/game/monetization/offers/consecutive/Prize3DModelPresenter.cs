@@ -17,7 +17,7 @@ public sealed class Prize3DModelPresenter : Component
     [Authored]
     private float fixedZOffset = -60f;
 
-    [Authored, Required]
+    [Authored]
     private Transform templatePivot = null!;
 
     private ClipPlayer? animation;

@@ -3,15 +3,13 @@ using CorvaneModules.BriskUi;
 namespace CorvaneModules.ConsecutiveOffers;
 
 /// <summary>One column of a sideways strip of rewards: a prize model with its name, or one or two items.</summary>
+[Authored]
 public abstract class RewardStripColumn : Component
 {
-    [Authored, Required]
     private RewardStripItem top = null!;
 
-    [Authored, Required]
     private RewardStripItem bottom = null!;
 
-    [Authored, Required]
     private RewardStripSpecialItem specialItem = null!;
 
     public void ConfigureSpecialItem(ISpecialRewardModelLoader? specialRewardViewController, string itemId, string text)

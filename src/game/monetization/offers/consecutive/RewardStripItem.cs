@@ -3,12 +3,11 @@ using CorvaneModules.BriskUi;
 namespace CorvaneModules.ConsecutiveOffers;
 
 /// <summary>One item of a reward strip's column: its icon and amount.</summary>
+[Authored]
 public abstract class RewardStripItem : Component
 {
-    [Authored, Required]
     private UILabel quantity = null!;
 
-    [Authored, Required]
     private UISprite icon = null!;
 
     public void ConfigureReward(IInventoryDisplayHelper inventoryDisplayHelper, string rewardId, int rewardAmount)

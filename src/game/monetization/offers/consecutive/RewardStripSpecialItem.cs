@@ -3,12 +3,11 @@ using CorvaneModules.BriskUi;
 namespace CorvaneModules.ConsecutiveOffers;
 
 /// <summary>A pet or an outfit of a reward strip's column: its model and its name.</summary>
+[Authored]
 public abstract class RewardStripSpecialItem : Component
 {
-    [Authored, Required]
     private UILabel label = null!;
 
-    [Authored, Required]
     private Prize3DModelPresenter presenter = null!;
 
     /// <summary>Without a loader or an id the slot stays as its template has it.</summary>

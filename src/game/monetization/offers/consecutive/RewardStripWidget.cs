@@ -16,10 +16,10 @@ public interface IRewardStripWidget<out TColumn>
 /// The component of a reward strip: its list and its column template. Each feature names the template's field in
 /// its own words, so the field stays with the feature and this holds the rest.
 /// </summary>
+[Authored]
 public abstract class RewardStripWidget<TColumn> : Component, IRewardStripWidget<TColumn>
     where TColumn : RewardStripColumn
 {
-    [Authored, Required]
     private UIListPanel scrollContainer = null!;
 
     public abstract TColumn ColumnTemplate { get; }

@@ -12,12 +12,11 @@ public interface IRewardLayout
 }
 
 /// <summary>A template's arrangement of an offer's rewards: the coins in their label, every other item in the grid.</summary>
+[Authored]
 public sealed class RewardLayout : Component, IRewardLayout
 {
-    [Authored]
     private UIGridLayout? grid = null;
 
-    [Authored]
     private UILabel? coins = null;
 
     public void SetupGrid(int columns)

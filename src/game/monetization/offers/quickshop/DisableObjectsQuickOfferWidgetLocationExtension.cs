@@ -1,11 +1,11 @@
 namespace CorvaneModules.QuickShopSpecialOffers;
 
 /// <summary>Switches a view's own objects off while an offer shows in their place, and on again when it goes.</summary>
+[Authored]
 public sealed class DisableObjectsQuickOfferWidgetLocationExtension
     : Component,
         IQuickOfferWidgetLocationHandlerExtension
 {
-    [Authored]
     private List<SceneObject> objectsToDisable = [];
 
     public void SetQuickShopWidget(QuickShopSpecialOfferWidget? widget)

@@ -16,7 +16,7 @@ public sealed class QuickOfferWidgetLocationHandler : ExtensibleVisual<IQuickOff
     [Authored, Required]
     private string quickShopLocation = "";
 
-    [Authored, Required]
+    [Authored]
     private Transform quickShopPivot = null!;
 
     private QuickShopSpecialOfferWidget? currentWidget;

@@ -3,18 +3,15 @@ using CorvaneModules.SpecialOffers;
 namespace CorvaneModules.QuickShopSpecialOffers;
 
 /// <summary>The widget's four reward layouts, of which the offer's mix of items shows one.</summary>
+[Authored]
 public sealed class QuickShopOfferUI : Component
 {
-    [Authored, Required]
     private RewardLayout rewardLayoutBoosterAndCoins = null!;
 
-    [Authored, Required]
     private RewardLayout rewardLayoutBoostersOnly = null!;
 
-    [Authored, Required]
     private RewardLayout rewardLayoutCoinsOnly = null!;
 
-    [Authored, Required]
     private RewardLayout rewardLayoutFeatureSpecificItemsOnly = null!;
 
     /// <summary>Without the automatic layout every layout stays hidden and the template's own drawing shows.</summary>

@@ -15,12 +15,11 @@ public interface IQuickShopSpecialOfferDeferredPurchaseView : IUIView
 }
 
 /// <summary>Tells the player that a purchase the store finished later has reached the inventory, and shows what it gave.</summary>
+[Authored]
 public sealed class QuickShopSpecialOfferDeferredPurchaseView : UIView, IQuickShopSpecialOfferDeferredPurchaseView
 {
-    [Authored, Required]
     private UIGridLayout grid = null!;
 
-    [Authored, Required]
     private UILabel descriptionLabel = null!;
 
     public event Action DismissClicked = delegate { };

@@ -34,22 +34,22 @@ public interface IQuickShopSpecialOfferWidget : IQuickShopWidget
 /// </summary>
 public sealed class QuickShopSpecialOfferWidget : Component, IQuickShopSpecialOfferWidget
 {
-    [Authored, Required]
+    [Authored]
     private UILabel priceLabel = null!;
 
-    [Authored, Required]
+    [Authored]
     private UILabel priceReductionLabel1 = null!;
 
-    [Authored, Required]
+    [Authored]
     private UILabel priceReductionLabel2 = null!;
 
-    [Authored, Required]
+    [Authored]
     private UITextureQuad texture = null!;
 
-    [Authored, Required]
+    [Authored]
     private UILabel timeLeft = null!;
 
-    [Authored, Required]
+    [Authored]
     private QuickShopOfferUI offerUI = null!;
 
     [Authored]

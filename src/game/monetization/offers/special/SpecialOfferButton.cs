@@ -12,12 +12,11 @@ public interface ISpecialOfferButton
 }
 
 /// <summary>An offer's map button: its picture and its time left.</summary>
+[Authored]
 public sealed class SpecialOfferButton : ButtonAreaButton, ISpecialOfferButton
 {
-    [Authored, Required]
     private UITextureQuad textureQuad = null!;
 
-    [Authored, Required]
     private UILabel timer = null!;
 
     /// <summary>The template's own face stays in view until the offer's picture is there.</summary>

@@ -29,39 +29,29 @@ public interface ISpecialOfferView : IUIView
 }
 
 /// <summary>A popup offer: picture, prices, discount, timer and buy button, each text restyled from the offer's own colours.</summary>
+[Authored]
 public sealed class SpecialOfferView : UIView, ISpecialOfferView
 {
-    [Authored]
     private UILabel? buyNow = null;
 
-    [Authored, Required]
     private SceneObject priceNewIapPivot = null!;
 
-    [Authored, Required]
     private SceneObject priceNewCoinsPivot = null!;
 
-    [Authored, Required]
     private SceneObject priceOldIapPivot = null!;
 
-    [Authored, Required]
     private SceneObject priceOldCoinsPivot = null!;
 
-    [Authored, Required]
     private UILabel priceReductionLabel1 = null!;
 
-    [Authored, Required]
     private UILabel priceReductionLabel2 = null!;
 
-    [Authored, Required]
     private SceneObject dismissButton = null!;
 
-    [Authored, Required]
     private SceneObject rewardLayoutPivot = null!;
 
-    [Authored, Required]
     private UITextureQuad texture = null!;
 
-    [Authored, Required]
     private UILabel timeLeft = null!;
 
     public event Action OnAcceptButtonClicked = delegate { };

@@ -16,7 +16,7 @@ public interface IPiggyBankAftermathBannerExtension
 /// <summary>"+N" on the aftermath view, for the coins that a won level put into the vault.</summary>
 public sealed class PiggyBankAftermathBanner : ExtensibleVisual<IPiggyBankAftermathBannerExtension>
 {
-    [Authored, Required]
+    [Authored]
     private UILabel coinsLabel = null!;
 
     private bool wasInterrupted;

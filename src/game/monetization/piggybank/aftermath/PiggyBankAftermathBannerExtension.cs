@@ -7,13 +7,13 @@ namespace Moravel.PiggyBank;
 /// <summary>The banner slides in, up to so many coins fly from it to the vault's target, and it slides out.</summary>
 public sealed class PiggyBankAftermathBannerExtension : Component, IPiggyBankAftermathBannerExtension
 {
-    [Authored, Required]
+    [Authored]
     private Transform animatingPivot = null!;
 
-    [Authored, Required]
+    [Authored]
     private Transform outLocation = null!;
 
-    [Authored, Required]
+    [Authored]
     private Transform inLocation = null!;
 
     [Authored]
@@ -22,10 +22,10 @@ public sealed class PiggyBankAftermathBannerExtension : Component, IPiggyBankAft
     [Authored]
     private Curve animateOutCurve = Curve.EaseInOut(0, 0, 0.3f, 1);
 
-    [Authored, Required]
+    [Authored]
     private CoinAnimator coinAnimator = null!;
 
-    [Authored, Required]
+    [Authored]
     private Transform coinTarget = null!;
 
     [Authored]

@@ -3,6 +3,7 @@ using Orvelind.Engine.Animation;
 namespace Moravel.PiggyBank;
 
 /// <summary>The vault drawn as a safebox of four skeletons, whose poses follow the vault's state.</summary>
+[Authored]
 public sealed class PiggyBankSafebox : Component
 {
     public enum Status
@@ -14,19 +15,14 @@ public sealed class PiggyBankSafebox : Component
         Open = 4,
     }
 
-    [Authored]
     private SkeletonPlayer? coinsBack = null;
 
-    [Authored, Required]
     private SkeletonPlayer safebox = null!;
 
-    [Authored]
     private SkeletonPlayer? coinsFront = null;
 
-    [Authored]
     private SkeletonPlayer? lid = null;
 
-    [Authored]
     private List<PiggyBankSafeboxSkeletonAnimation> piggyBankSafeboxSkeletonAnimations = [];
 
     // The per-status lists pose these; the code itself drives only the body.

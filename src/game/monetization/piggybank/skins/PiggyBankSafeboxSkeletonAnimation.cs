@@ -3,12 +3,11 @@ using Orvelind.Engine.Animation;
 namespace Moravel.PiggyBank;
 
 /// <summary>What one skeleton of the safebox plays for each status: once, then an idle loop.</summary>
+[Authored]
 public sealed class PiggyBankSafeboxSkeletonAnimation : Component
 {
-    [Authored, Required]
     private SkeletonPlayer skeletonAnimation = null!;
 
-    [Authored]
     private List<StatusAnimations> statusAnimations = [];
 
     public void Animate(PiggyBankSafebox.Status status)

@@ -6,12 +6,11 @@ using CorvaneModules.PiggyBankRureze;
 namespace Moravel.PiggyBank;
 
 /// <summary>Explains the multiplier and the thresholds in the game's words.</summary>
+[Authored]
 public sealed class PiggyBankTutorialViewExtension : Component, IPiggyBankTutorialViewExtension
 {
-    [Authored, Required]
     private UILabel descriptionLabel = null!;
 
-    [Authored, Required]
     private UILabel multiplierLabel = null!;
 
     public void Initialize(int multiplier, int minCoins, int maxCoins)

@@ -19,28 +19,28 @@ public sealed class PiggyBankViewExtension : Component, IPiggyBankViewExtension
     // What a piggy bank view showed when one was last hidden, for the whole process.
     private static int previousCoinAmount;
 
-    [Authored, Required]
+    [Authored]
     private UILabel descriptionLabel = null!;
 
-    [Authored, Required]
+    [Authored]
     private UIFillModifier progressBar = null!;
 
     [Authored]
     private Curve progressBarAnimationCurve = Curve.EaseInOut(0, 0, 0.6f, 1);
 
-    [Authored, Required]
+    [Authored]
     private SceneObject coinsSpeechBubble = null!;
 
-    [Authored, Required]
+    [Authored]
     private UILabel collectedCoinsLabel = null!;
 
-    [Authored, Required]
+    [Authored]
     private SceneObject notAvailableSpeechBubble = null!;
 
-    [Authored, Required]
+    [Authored]
     private UILabel notAvailableLabel = null!;
 
-    [Authored, Required]
+    [Authored]
     private PiggyBankSafebox safebox = null!;
 
     [Authored]

@@ -4,30 +4,23 @@ using CorvaneModules.Localization;
 namespace CorvaneModules.PiggyBankRureze;
 
 /// <inheritdoc cref="IPiggyBankView"/>
+[Authored]
 public sealed class PiggyBankView : ExtensibleView<IPiggyBankViewExtension>, IPiggyBankView
 {
-    [Authored]
     private UILabel? collectedCoinsLabel = null;
 
-    [Authored]
     private UILabel? minCoinsLabel = null;
 
-    [Authored]
     private UILabel? maxCoinsLabel = null;
 
-    [Authored, Required]
     private SceneObject dismissButton = null!;
 
-    [Authored, Required]
     private SceneObject purchaseButton = null!;
 
-    [Authored, Required]
     private SceneObject purchaseDisabledButton = null!;
 
-    [Authored]
     private UILabel? purchasePriceLabel = null;
 
-    [Authored]
     private UILabel? purchasePriceDisabledLabel = null;
 
     public event Action DismissClicked = delegate { };

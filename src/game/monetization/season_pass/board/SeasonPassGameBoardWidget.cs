@@ -15,19 +15,19 @@ namespace CorvaneModules.SeasonPass;
 /// </summary>
 public sealed class SeasonPassGameBoardWidget : ExtensibleVisual<SeasonPassGameBoardWidget.IExtension>
 {
-    [Authored, Required]
+    [Authored]
     private UILabel seasonPassPointsLabel = null!;
 
-    [Authored, Required]
+    [Authored]
     private SceneObject seasonPassPivot = null!;
 
-    [Authored, Required]
+    [Authored]
     private SceneObject seasonPassTokenIcon = null!;
 
-    [Authored, Required]
+    [Authored]
     private SkeletonPlayer doubleTokensAnimation = null!;
 
-    [Authored, Required]
+    [Authored]
     private UILabel doubleTokensLabel = null!;
 
     private readonly Fiber fiber = new(FiberBucket.Update);

@@ -8,10 +8,10 @@ namespace CorvaneModules.SeasonPass;
 /// <summary>The level start view's tag while a double-points weekend runs: the multiplier and the time left.</summary>
 public sealed class SeasonPassDoubleTokensLevelStartBadge : ButtonAreaButton
 {
-    [Authored, Required]
+    [Authored]
     private UILabel timerText = null!;
 
-    [Authored, Required]
+    [Authored]
     private UILabel multiplierText = null!;
 
     private SeasonPassCountdown? countdown;

@@ -10,7 +10,7 @@ public sealed class SeasonPassMapButton : ButtonAreaButton
     [Authored]
     private UIResourceQuad? resourceQuad = null;
 
-    [Authored, Required]
+    [Authored]
     private UILabel timerText = null!;
 
     private SeasonPassCountdown? countdown;

@@ -19,29 +19,29 @@ public interface ISeasonPassReminderView : IUIView
 /// <summary>The pass offered again: what it unlocks at once, its price, and the season's time left.</summary>
 public sealed class SeasonPassReminderView : UIView, ISeasonPassReminderView
 {
-    [Authored, Required]
+    [Authored]
     private UIElement purchaseButtonUIElement = null!;
 
-    [Authored, Required]
+    [Authored]
     private UILabel priceText = null!;
 
-    [Authored, Required]
+    [Authored]
     private UILabel seasonName = null!;
 
-    [Authored, Required]
+    [Authored]
     private UILabel timerText = null!;
 
-    [Authored, Required]
+    [Authored]
     private SeasonPassExtraStagesPurchaseButton seasonPassExtraStagesPurchaseButton = null!;
 
-    [Authored, Required]
+    [Authored]
     private SeasonPassRewardsWidget seasonPassRewardsWidget = null!;
 
     /// <summary>The two reasons' headlines: the season ends soon, or a stage comes near.</summary>
-    [Authored, Required]
+    [Authored]
     private SceneObject aboutToEndHeadline = null!;
 
-    [Authored, Required]
+    [Authored]
     private SceneObject targetedHeadline = null!;
 
     private SeasonPassCountdown? countdown;

@@ -12,9 +12,9 @@ public interface ISeasonPassUpdateToPlayView : IUIView
 }
 
 /// <summary>This season gives what only a newer game can: update to play it.</summary>
+[Authored]
 public sealed class SeasonPassUpdateToPlayView : UIView, ISeasonPassUpdateToPlayView
 {
-    [Authored, Required]
     private UILabel seasonName = null!;
 
     public event Action OnUpdateButtonPressed = () => { };

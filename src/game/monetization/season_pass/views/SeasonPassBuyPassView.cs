@@ -18,24 +18,19 @@ public interface ISeasonPassBuyPassView : IUIView
 }
 
 /// <summary>The pass for sale: its price, the season's promoted prize, the player in the season frame, and ten stages more.</summary>
+[Authored]
 public sealed class SeasonPassBuyPassView : UIView, ISeasonPassBuyPassView
 {
-    [Authored, Required]
     private Prize3DModelPresenter specialRewardContainer = null!;
 
-    [Authored, Required]
     private UIElement purchaseButtonUIElement = null!;
 
-    [Authored, Required]
     private SeasonPassExtraStagesPurchaseButton extraStagesPurchaseButton = null!;
 
-    [Authored]
     private UserImageWidget? userImageWidget = null;
 
-    [Authored, Required]
     private UILabel priceText = null!;
 
-    [Authored, Required]
     private UILabel seasonName = null!;
 
     public event Action OnBuyButtonPressed = () => { };

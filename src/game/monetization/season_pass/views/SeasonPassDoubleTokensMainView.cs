@@ -11,7 +11,7 @@ public interface ISeasonPassDoubleTokensMainView : IUIView
 /// <summary>A weekend of double season points is on: what it means and how long it lasts.</summary>
 public sealed class SeasonPassDoubleTokensMainView : UIView, ISeasonPassDoubleTokensMainView
 {
-    [Authored, Required]
+    [Authored]
     private UILabel timerText = null!;
 
     private SeasonPassCountdown? countdown;

@@ -13,15 +13,13 @@ public interface ISeasonPassEndedView : IUIView
 /// The season's last word: its name, what the player reached and never claimed, and Claim, the only way out; the view
 /// has no close button and Escape does not close it, as the season ends only once the leftovers are given.
 /// </summary>
+[Authored]
 public sealed class SeasonPassEndedView : UIView, ISeasonPassEndedView
 {
-    [Authored]
     private SceneObject? scrollListPivot = null;
 
-    [Authored, Required]
     private UILabel seasonName = null!;
 
-    [Authored, Required]
     private SeasonPassRewardsWidget seasonPassRewardsWidget = null!;
 
     public bool ClaimPressed { get; private set; }

@@ -21,13 +21,13 @@ public sealed class SeasonPassExtraStagesPurchaseButton : Component, ISeasonPass
     [Authored]
     private HideableTooltip? tooltip = null;
 
-    [Authored, Required]
+    [Authored]
     private UILabel extraStagesLabel = null!;
 
-    [Authored, Required]
+    [Authored]
     private UILabel tooltipLabel = null!;
 
-    [Authored, Required]
+    [Authored]
     private UILabel priceLabel = null!;
 
     private string? extraStagesFormat;

@@ -10,9 +10,9 @@ public interface ISeasonPassInfoView : IUIView
 }
 
 /// <summary>What the season pass is, with the season's promoted prize turning above the words.</summary>
+[Authored]
 public sealed class SeasonPassInfoView : UIView, ISeasonPassInfoView
 {
-    [Authored, Required]
     private Prize3DModelPresenter specialRewardContainer = null!;
 
     public Prize3DModelPresenter SpecialRewardPivot => specialRewardContainer;

@@ -14,7 +14,7 @@ public interface ISeasonPassIntroView : IUIView
 /// <summary>Introduces a new season: how long it still runs, counted down once a second, with Close and Continue.</summary>
 public sealed class SeasonPassIntroView : UIView, ISeasonPassIntroView
 {
-    [Authored, Required]
+    [Authored]
     private UILabel timeLeftLabel = null!;
 
     private readonly Fiber fiber = new(FiberBucket.Update);

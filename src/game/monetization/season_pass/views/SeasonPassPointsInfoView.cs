@@ -8,9 +8,9 @@ public interface ISeasonPassPointsInfoView : IUIView
 }
 
 /// <summary>How season points are earned, under the running season's name.</summary>
+[Authored]
 public sealed class SeasonPassPointsInfoView : UIView, ISeasonPassPointsInfoView
 {
-    [Authored, Required]
     private UILabel seasonName = null!;
 
     public void Initialize(string seasonName) => this.seasonName.text = seasonName;

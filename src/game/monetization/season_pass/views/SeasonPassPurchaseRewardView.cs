@@ -22,21 +22,17 @@ public interface ISeasonPassPurchaseRewardView : IUIView
 }
 
 /// <summary>The pass is bought: the player in the season frame, and the lives raised for the season.</summary>
+[Authored]
 public sealed class SeasonPassPurchaseRewardView : UIView, ISeasonPassPurchaseRewardView
 {
-    [Authored, Required]
     private UILabel title = null!;
 
-    [Authored]
     private UserImageWidget? userImageWidget = null;
 
-    [Authored]
     private UILabel? playerName = null;
 
-    [Authored, Required]
     private UILabel newNumberOfLives = null!;
 
-    [Authored, Required]
     private SceneObject particleEffects = null!;
 
     public event Action OnContinue = () => { };

@@ -12,12 +12,13 @@ public interface IWardrobeCondition
 }
 
 /// <summary>The base of authored conditions; what a kind means is decided by a registered logic.</summary>
+[Authored]
 public abstract class WardrobeConditionBase : Component, IWardrobeCondition
 {
-    [Authored, Required]
+    [Required]
     public string id = "";
 
-    [Authored, LocalizedStringField]
+    [LocalizedStringField]
     public string description = "";
 
     public string Id => id;

@@ -1,11 +1,11 @@
 namespace Moravel.Wardrobes;
 
 /// <summary>Met from a chapter of a storyline on; a first chapter only while that storyline is active.</summary>
+[Authored]
 public sealed class WardrobeStorylineCondition : WardrobeConditionBase
 {
-    [Authored, Required]
+    [Required]
     public string StorylineId = "";
 
-    [Authored]
     public int Day;
 }

@@ -3,37 +3,31 @@ using CorvaneModules.GameCore.StreamingAssets;
 namespace Moravel.Wardrobes;
 
 /// <summary>One outfit of a character: how it is bought, when it shows, and what it looks like in each place.</summary>
+[Authored]
 public sealed class Outfit
 {
-    [Authored]
     public string Id = "";
 
-    [Authored]
     public string Name = "";
 
     /// <summary>The character's basic outfit: always owned, seen and on offer, and listed first.</summary>
-    [Authored]
     public bool IsDefault;
 
-    [Authored]
     public OutfitPrice Price = new();
 
     /// <summary>The condition that lets the wardrobe show the outfit, locked or not; empty for none.</summary>
-    [Authored, WardrobeCondition]
+    [WardrobeCondition]
     public string VisibilityId = "";
 
     /// <summary>The condition that lets the player buy the outfit; empty for none.</summary>
-    [Authored, WardrobeCondition]
+    [WardrobeCondition]
     public string AvailabilityId = "";
 
-    [Authored]
     public StreamingAsset Image = new();
 
-    [Authored]
     public List<OutfitVisual> Visuals = [];
 
     /// <summary>Heavier outfits are listed first.</summary>
-    [Authored]
     public int Weight;
 
     public OutfitVisual? FindVisual(string type) => Visuals.Find(visual => visual.Type == type);
@@ -54,18 +48,16 @@ public sealed class Outfit
 }
 
 /// <summary>An amount of an inventory item, or a store product, which wins over the amount.</summary>
+[Authored]
 public sealed class OutfitPrice
 {
     public const string Coin = "Coin";
 
-    [Authored]
     public string InventoryItem = "";
 
-    [Authored]
     public int InventoryCost;
 
     /// <summary>The store product, without the store's prefix.</summary>
-    [Authored]
     public string IAPIdentifier = "";
 
     public bool IsIAP => !string.IsNullOrEmpty(IAPIdentifier);
@@ -83,12 +75,11 @@ public sealed class OutfitPrice
 }
 
 /// <summary>The asset that shows an outfit in one place, such as "MapCharacter" or "OutfitTexture".</summary>
+[Authored]
 public sealed class OutfitVisual
 {
-    [Authored]
     public string Type = "";
 
-    [Authored]
     public StreamingAsset Asset = new();
 }
 

@@ -4,14 +4,13 @@ using Orvelind.Engine.Animation;
 namespace Moravel.Wardrobes;
 
 /// <summary>The badge on the map's wardrobe button with pictures of outfits that are new on offer.</summary>
+[Authored]
 public sealed class NewOutfitsNotificationWidget : Component
 {
     public const string HideTrigger = "Hide";
 
-    [Authored]
     public List<OutfitNotificationWidget> outfitNotificationWidgets = [];
 
-    [Authored]
     public ClipStateMachine? animator;
 
     public event Action Pressed = delegate { };

@@ -1,9 +1,9 @@
 namespace Moravel.Wardrobes;
 
 /// <summary>One picture of the badge.</summary>
+[Authored]
 public sealed class OutfitNotificationWidget : Component
 {
-    [Authored]
     public OutfitTextureWidget? outfitTextureWidget;
 
     public OutfitTextureWidget OutfitTextureWidget =>

@@ -22,15 +22,13 @@ public interface IWardrobeButton
 }
 
 /// <inheritdoc/>
+[Authored]
 public sealed class WardrobeButton : DownloadingMapButton, IWardrobeButton
 {
-    [Authored, Required]
     public SceneObject defaultPivot = null!;
 
-    [Authored, Required]
     public SceneObject assetsDownloadPivot = null!;
 
-    [Authored, Required]
     public UIElement notificationAreaElement = null!;
 
     public UIElement NotificationAreaElement => notificationAreaElement;

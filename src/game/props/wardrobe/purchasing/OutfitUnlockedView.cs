@@ -8,12 +8,11 @@ public interface IOutfitUnlockedView
 }
 
 /// <summary>Shows a new outfit on its character, with its name.</summary>
+[Authored]
 public sealed class OutfitUnlockedView : UIView, IOutfitUnlockedView
 {
-    [Authored, Required]
     public OutfitVisualizer outfitVisualizer = null!;
 
-    [Authored]
     public UILabel? outfitNameLabel;
 
     public event Action CloseClicked = delegate { };

@@ -1,9 +1,9 @@
 namespace Moravel.Wardrobes;
 
 /// <summary>The grid of characters.</summary>
+[Authored]
 public sealed class CharacterSelectionWidget : Component, ISelectionWidget
 {
-    [Authored, Required]
     public GridWidget gridWidget = null!;
 
     public void Show() => SceneObject.SetActive(true);

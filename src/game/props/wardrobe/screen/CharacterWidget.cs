@@ -12,18 +12,15 @@ public interface ICharacterWidget : IWidget
 }
 
 /// <summary>A character's tile: picture, name, and a mark while it has outfits the player has not tapped.</summary>
+[Authored]
 public sealed class CharacterWidget : WidgetBase, ICharacterWidget
 {
-    [Authored, Required]
     public UILabel characterNameLabel = null!;
 
-    [Authored, Required]
     public UILabel infoLabel = null!;
 
-    [Authored, Required]
     public UITextureQuad characterTextureQuad = null!;
 
-    [Authored, Required]
     public SceneObject notificationPivot = null!;
 
     public void SetCharacterNameLabelText(string text) => characterNameLabel.text = text;

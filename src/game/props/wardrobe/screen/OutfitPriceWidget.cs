@@ -12,30 +12,23 @@ public interface IOutfitPriceWidget
 }
 
 /// <summary>A price in one of four forms: an item's amount, a store price, free, or another route's text.</summary>
+[Authored]
 public sealed class OutfitPriceWidget : Component, IOutfitPriceWidget
 {
-    [Authored, Required]
     public SceneObject inventoryPivot = null!;
 
-    [Authored, Required]
     public UILabel inventoryCostLabel = null!;
 
-    [Authored, Required]
     public UISprite inventoryIcon = null!;
 
-    [Authored, Required]
     public SceneObject iapPivot = null!;
 
-    [Authored, Required]
     public UILabel iapPriceLabel = null!;
 
-    [Authored, Required]
     public SceneObject freePivot = null!;
 
-    [Authored, Required]
     public SceneObject customPivot = null!;
 
-    [Authored, Required]
     public UILabel customLabel = null!;
 
     public UISprite InventoryIcon => inventoryIcon;

@@ -20,22 +20,18 @@ public interface IOutfitPurchaseButton
 }
 
 /// <summary>An outfit's price as a small tag, which turns into a button while the outfit is highlighted.</summary>
+[Authored]
 public sealed class OutfitPurchaseButton : Component, IOutfitPurchaseButton
 {
-    [Authored]
     public List<OutfitPriceWidget> outfitPriceWidgets = [];
 
-    [Authored, Required]
     public SceneObject priceTagPivot = null!;
 
-    [Authored, Required]
     public SceneObject buttonPivot = null!;
 
-    [Authored]
     public OutfitPurchaseCurrencyAnimator? outfitPurchaseCurrencyAnimator;
 
     /// <summary>Plays "TagToButton", "ButtonToTag" and "Purchased".</summary>
-    [Authored]
     public ClipPlayer? animator;
 
     public event Action Pressed = delegate { };

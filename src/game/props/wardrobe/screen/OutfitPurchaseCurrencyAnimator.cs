@@ -4,16 +4,14 @@ using CorvaneModules.GameCore.Inventory;
 namespace Moravel.Wardrobes;
 
 /// <summary>Flies the spent currency from an outfit's purchase button; inactive until the button is pressed.</summary>
+[Authored]
 public sealed class OutfitPurchaseCurrencyAnimator : Component
 {
-    [Authored]
     public string itemToAnimate = OutfitPrice.Coin;
 
-    [Authored, Required]
     public Transform animationTarget = null!;
 
     /// <summary>The depth at which the flying items are drawn.</summary>
-    [Authored]
     public float zPosition;
 }
 

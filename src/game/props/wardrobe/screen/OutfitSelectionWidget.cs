@@ -6,9 +6,9 @@ public interface IOutfitSelectionWidget : ISelectionWidget
 }
 
 /// <summary>The grid of one character's outfits, with a way back to the characters.</summary>
+[Authored]
 public sealed class OutfitSelectionWidget : Component, IOutfitSelectionWidget
 {
-    [Authored, Required]
     public GridWidget gridWidget = null!;
 
     public event Action BackPressed = delegate { };

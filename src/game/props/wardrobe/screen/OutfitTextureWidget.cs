@@ -3,15 +3,13 @@ using CorvaneModules.BriskUi;
 namespace Moravel.Wardrobes;
 
 /// <summary>An outfit's picture, with a loading look until it has come.</summary>
+[Authored]
 public sealed class OutfitTextureWidget : Component
 {
-    [Authored, Required]
     public UITextureQuad outfitTextureQuad = null!;
 
-    [Authored]
     public SceneObject? defaultPivot;
 
-    [Authored]
     public SceneObject? loadingPivot;
 
     public void SetOutfitTexture(Orvelind.Engine.Graphics.Texture? texture) => outfitTextureQuad.SetTexture(texture);

@@ -9,7 +9,7 @@ public sealed class OutfitTooltip : Component
 {
     private static readonly Vector3 ClosedScale = Vector3.One * 0.001f;
 
-    [Authored, Required]
+    [Authored]
     public Transform animatingTransform = null!;
 
     [Authored]
@@ -18,7 +18,7 @@ public sealed class OutfitTooltip : Component
     [Authored]
     public Curve? closeCurve;
 
-    [Authored, Required]
+    [Authored]
     public UILabel textLabel = null!;
 
     [Authored]

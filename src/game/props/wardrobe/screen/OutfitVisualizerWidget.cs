@@ -7,22 +7,18 @@ public interface IOutfitVisualizerWidget
 }
 
 /// <summary>The wardrobe screen's display: the highlighted outfit on its character, or a prompt to choose one.</summary>
+[Authored]
 public sealed class OutfitVisualizerWidget : Component, IOutfitVisualizerWidget
 {
-    [Authored, Required]
     public OutfitVisualizer outfitVisualizer = null!;
 
-    [Authored]
     public OutfitInstantiator? outfitInstantiator;
 
-    [Authored, Required]
     public SceneObject selectCharacterPivot = null!;
 
-    [Authored, Required]
     public SceneObject characterDisplayPivot = null!;
 
     /// <summary>Names the outfit on show, when the display has a place for it.</summary>
-    [Authored]
     public OutfitStatsWidget? outfitStats;
 
     /// <summary>The instantiator's own visualizer, when it shows another look of the outfit than the display's.</summary>

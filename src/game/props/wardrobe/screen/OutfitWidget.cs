@@ -23,39 +23,29 @@ public interface IOutfitWidget : IWidget
 }
 
 /// <summary>An outfit's tile: picture, name, worn and highlighted marks, lock, new mark, price and tooltip.</summary>
+[Authored]
 public sealed class OutfitWidget : WidgetBase, IOutfitWidget
 {
-    [Authored, Required]
     public UILabel outfitNameLabel = null!;
 
-    [Authored, Required]
     public UILabel infoLabel = null!;
 
-    [Authored, Required]
     public UIWidget highlightSprite = null!;
 
-    [Authored, Required]
     public SceneObject lockedOverlayPivot = null!;
 
-    [Authored, Required]
     public SceneObject selectedPivot = null!;
 
-    [Authored, Required]
     public SceneObject notificationIconPivot = null!;
 
-    [Authored, Required]
     public SceneObject lockedPivot = null!;
 
-    [Authored]
     public SceneObject? themedIconPivot;
 
-    [Authored, Required]
     public OutfitTooltip outfitTooltip = null!;
 
-    [Authored, Required]
     public OutfitPurchaseButton outfitPurchaseButton = null!;
 
-    [Authored]
     public OutfitTextureWidget? outfitTextureWidget;
 
     public OutfitTextureWidget OutfitTextureWidget =>

@@ -5,9 +5,9 @@ using Orvelind.Engine.Graphics;
 namespace Moravel.Wardrobes;
 
 /// <summary>The back of the wardrobe's display, which shows the chosen character's room.</summary>
+[Authored]
 public sealed class RoomWidget : Component
 {
-    [Authored, Required]
     public UITextureQuad roomTextureQuad = null!;
 }
 

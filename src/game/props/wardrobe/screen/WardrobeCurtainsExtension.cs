@@ -12,18 +12,18 @@ public interface IWardrobeCurtainsExtension
 }
 
 /// <summary>Draws the stage's curtains open and shut; the routines start the animation and do not wait for it.</summary>
+[Authored]
 public sealed class WardrobeCurtainsExtension : Component, IWardrobeCurtainsExtension
 {
-    [Authored, SkeletonAnimationName]
+    [SkeletonAnimationName]
     public string openAnim = "Open";
 
-    [Authored, SkeletonAnimationName]
+    [SkeletonAnimationName]
     public string closeAnim = "Close";
 
-    [Authored, SkeletonAnimationName]
+    [SkeletonAnimationName]
     public string closedAnim = "Closed";
 
-    [Authored]
     public List<SkeletonPlayer> curtains = [];
 
     public IEnumerator Open()

@@ -13,15 +13,13 @@ public interface IWardrobeView : IUIView
 }
 
 /// <inheritdoc cref="IWardrobeView"/>
+[Authored]
 public sealed class WardrobeView : UIView, IWardrobeView
 {
-    [Authored, Required]
     public CharacterSelectionWidget characterSelectionWidget = null!;
 
-    [Authored, Required]
     public OutfitSelectionWidget outfitSelectionWidget = null!;
 
-    [Authored, Required]
     public OutfitVisualizerWidget outfitVisualizerWidget = null!;
 
     public event Action CloseClicked = delegate { };

@@ -3,11 +3,12 @@ using Orvelind.Engine.Animation;
 namespace Moravel.Wardrobes;
 
 /// <summary>Dresses a dialog portrait in what its character wears; the basic outfit keeps the dialog's own portrait.</summary>
+[Authored]
 public sealed class DialogOutfitVisualizer
     : Component,
         CorvaneModules.RurezeStory.Dialog.IDialogCharacterExternalSkeletonData
 {
-    [Authored, Required]
+    [Required]
     public string wardrobeId = "";
 
     public void SetExternal(SceneObject portrait, Action<SkeletonData?> setSkeleton)

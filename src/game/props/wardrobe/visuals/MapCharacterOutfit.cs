@@ -6,9 +6,9 @@ namespace Moravel.Wardrobes;
 /// Dresses a character of the map: the visualizer beside it loads what the character wears (or what a task makes it
 /// wear), and the map model is rebuilt from that; the basic outfit is the model's own.
 /// </summary>
+[Authored]
 public sealed class MapCharacterOutfit : Component
 {
-    [Authored, Required]
     public OutfitVisualizer visualizer = null!;
 
     protected override void OnCreate() => visualizer.VisualsChanged += OnVisualsChanged;

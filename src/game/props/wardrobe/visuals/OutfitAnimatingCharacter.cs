@@ -3,15 +3,14 @@ using Orvelind.Engine.Animation;
 namespace Moravel.Wardrobes;
 
 /// <summary>Plays one kind of animation on each character its instantiator dresses, or holds its first pose.</summary>
+[Authored]
 public sealed class OutfitAnimatingCharacter : Component
 {
-    [Authored, Required]
     public OutfitInstantiator instantiator = null!;
 
-    [Authored, WardrobeAnimationType]
+    [WardrobeAnimationType]
     public string animationToPlay = "Idle";
 
-    [Authored]
     public bool freezeAnimation;
 
     public IWardrobeAnimationTypeDatabase? AnimationTypeDatabase { get; set; }

@@ -3,7 +3,7 @@ namespace Moravel.Wardrobes;
 /// <summary>Builds the character that its visualizer last loaded, as a child of its own object.</summary>
 public sealed class OutfitInstantiator : Component
 {
-    [Authored, Required]
+    [Authored]
     public OutfitVisualizer visualizer = null!;
 
     private SceneObject? template;

@@ -5,18 +5,15 @@ using CorvaneModules.Localization;
 namespace Moravel.Wardrobes;
 
 /// <summary>The names of a character and an outfit beside a display of it; no outfit means the one worn now.</summary>
+[Authored]
 public sealed class OutfitStatsWidget : Component
 {
-    [Authored]
     public UILabel? wardrobeNameLabel;
 
-    [Authored]
     public UILabel? outfitNameLabel;
 
-    [Authored]
     public string wardrobeId = "";
 
-    [Authored]
     public string outfitId = "";
 
     public event Action WardrobeIdChanged = delegate { };

@@ -3,12 +3,11 @@ using Orvelind.Engine.Graphics;
 namespace Moravel.Wardrobes;
 
 /// <summary>Puts the picture that its visualizer loaded on a quad.</summary>
+[Authored]
 public sealed class OutfitTextureQuad : Component
 {
-    [Authored, Required]
     public OutfitVisualizer visualizer = null!;
 
-    [Authored, Required]
     public CorvaneModules.BriskUi.UITextureQuad textureQuad = null!;
 
     protected override void OnCreate() => visualizer.VisualsChanged += OnVisualsChanged;

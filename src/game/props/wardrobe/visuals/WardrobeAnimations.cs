@@ -4,22 +4,20 @@ using static System.String;
 namespace Moravel.Wardrobes;
 
 /// <summary>The clip that one character plays for one kind of animation.</summary>
+[Authored]
 public sealed class WardrobeAnimation
 {
-    [Authored]
     public string wardrobeId = "";
 
-    [Authored]
     public Clip? animationClip;
 }
 
 /// <summary>A kind of animation, such as "Idle", with each character's clip for it.</summary>
+[Authored]
 public sealed class WardrobeAnimationType
 {
-    [Authored]
     public string id = "";
 
-    [Authored]
     public List<WardrobeAnimation> animations = [];
 }
 
@@ -30,11 +28,11 @@ public interface IWardrobeAnimationTypeDatabase
 }
 
 /// <inheritdoc/>
+[Authored]
 public sealed class WardrobeAnimationTypeDatabase : Asset, IWardrobeAnimationTypeDatabase
 {
     public const string ResourcePath = "WardrobeAnimationTypeDatabase";
 
-    [Authored]
     public List<WardrobeAnimationType> animationTypes = [];
 
     public Clip? GetAnimationClip(string animationTypeId, string wardrobeId)

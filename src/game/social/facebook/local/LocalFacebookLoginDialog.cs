@@ -7,7 +7,7 @@ namespace CorvaneModules.Facebook.Local;
 /// <summary>The local SDK's login: the player picks one of the service's invented people; no password is asked.</summary>
 public sealed class LocalFacebookLoginDialog : UIView
 {
-    [Authored, Required]
+    [Authored]
     private SceneObject people = null!;
 
     private readonly List<LocalPerson> shown = [];

@@ -8,16 +8,16 @@ namespace CorvaneModules.Facebook.Local;
 /// <summary>The local SDK's request dialog: the message, and the friends it may go to, each with a picture and a tick.</summary>
 public sealed class LocalFacebookRequestDialog : UIView
 {
-    [Authored, Required]
+    [Authored]
     private UILabel heading = null!;
 
-    [Authored, Required]
+    [Authored]
     private UILabel message = null!;
 
-    [Authored, Required]
+    [Authored]
     private UILabel empty = null!;
 
-    [Authored, Required]
+    [Authored]
     private SceneObject friends = null!;
 
     private readonly List<(LocalPerson Person, ButtonToggle Tick)> shown = [];

@@ -9,12 +9,11 @@ public interface IAvatarFrame
 }
 
 /// <inheritdoc/>
+[Authored]
 public sealed class AvatarFrame : IAvatarFrame
 {
-    [Authored]
     public string id = "";
 
-    [Authored]
     public SceneObject? frameObject;
 
     public string Id => id;
@@ -23,14 +22,13 @@ public sealed class AvatarFrame : IAvatarFrame
 }
 
 /// <summary>Every avatar frame, in display order, and the one drawn for an unknown id.</summary>
+[Authored]
 public sealed class AvatarFrameContainer : Asset
 {
     public const string ResourceName = "AvatarFrameContainer";
 
-    [Authored, Required]
     public AvatarFrame defaultAvatarFrame = new();
 
-    [Authored]
     public List<AvatarFrame> avatarFrames = [];
 
     public AvatarFrame DefaultAvatarFrame => defaultAvatarFrame;

@@ -13,17 +13,15 @@ public interface IAvatarSprite
 }
 
 /// <inheritdoc/>
+[Authored]
 public sealed class AvatarSprite : IAvatarSprite
 {
     public static AvatarSprite Null { get; } = new();
 
-    [Authored]
     public string id = "";
 
-    [Authored]
     public UIAtlas? atlas;
 
-    [Authored]
     public string spriteName = "";
 
     public string Id => id;
@@ -37,12 +35,11 @@ public sealed class AvatarSprite : IAvatarSprite
 }
 
 /// <summary>Every avatar picture of the game, in the order they are offered, and the one shown for an unknown id.</summary>
+[Authored]
 public sealed class AvatarSpriteContainer : Asset
 {
-    [Authored, Required]
     public AvatarSprite defaultAvatarSprite = AvatarSprite.Null;
 
-    [Authored]
     public List<AvatarSprite> avatarSprites = [];
 
     public AvatarSprite GetAvatarSprite(string? id) =>

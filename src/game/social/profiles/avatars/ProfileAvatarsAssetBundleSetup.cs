@@ -3,15 +3,14 @@ using CorvaneModules.AutomaticAssetBundles;
 namespace CorvaneModules.ProfileAvatars.Assets;
 
 /// <summary>Which downloadable bundle holds the avatar pictures.</summary>
+[Authored]
 public sealed class ProfileAvatarsAssetBundleSetup : Asset
 {
     public const string ResourceName = "ProfileAvatarsAssetBundleSetup";
 
-    [Authored, Required]
     public AssetIdentifier assetBundleId = new();
 
     /// <summary>For the people who publish the bundle; the game does not read it.</summary>
-    [Authored]
     public string assetBundleVersion = "";
 }
 

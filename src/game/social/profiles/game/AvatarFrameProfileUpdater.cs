@@ -14,15 +14,14 @@ public interface IAvatarFrameProfileUpdaterSettings
 }
 
 /// <inheritdoc/>
+[Authored]
 public sealed class AvatarFrameProfileUpdaterSettings : Asset, IAvatarFrameProfileUpdaterSettings
 {
     public const string ResourceName = "AvatarFrameProfileUpdaterSettings";
 
     /// <summary>Empty: no frame is put on by the game.</summary>
-    [Authored]
     public string forcedFrameId = "";
 
-    [Authored]
     public string avatarFeatureFrameId = "frame";
 
     public string ForcedFrameId => forcedFrameId;

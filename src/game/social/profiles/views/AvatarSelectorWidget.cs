@@ -22,15 +22,13 @@ public interface IAvatarSelectorWidget
 }
 
 /// <inheritdoc cref="IAvatarSelectorWidget"/>
+[Authored]
 public sealed class AvatarSelectorWidget : Component, IAvatarSelectorWidget
 {
-    [Authored, Required]
     private SceneObject checkMark = null!;
 
-    [Authored, Required]
     private SceneObject selectionFrame = null!;
 
-    [Authored, Required]
     private UserImageWidget userImageWidgetInstantiator = null!;
 
     public event Action Pressed = delegate { };

@@ -25,26 +25,21 @@ public interface IProfileEditView : IUIView
 }
 
 /// <inheritdoc cref="IProfileEditView"/>
+[Authored]
 public sealed class ProfileEditView : UIView, IProfileEditView
 {
     public const string NameFieldId = "Name";
 
-    [Authored, Required]
     private InputFieldsForm nameInputFieldsForm = null!;
 
-    [Authored, Required]
     private UIGridPanel gridPanel = null!;
 
-    [Authored, Required]
     private DialogFrame headerInstantiator = null!;
 
-    [Authored, Required]
     private SceneObject gridPivot = null!;
 
-    [Authored, Required]
     private SceneObject missingAvatarsPivot = null!;
 
-    [Authored, Required]
     private SceneObject closeButtonRoot = null!;
 
     public event Action ConfirmPressed = delegate { };

@@ -12,24 +12,22 @@ public interface IProfileEditViewStrings
 }
 
 /// <inheritdoc/>
+[Authored]
 public sealed class ProfileEditViewStrings : Asset, IProfileEditViewStrings
 {
-    [Authored]
     public string createProfileHeaderText = "Create Profile";
 
-    [Authored]
     public string editProfileHeaderText = "Edit Profile";
 
-    [Authored]
     public string loadingText = "Please Wait";
 
-    [Authored, Required]
+    [Required]
     public string errorTitle = "";
 
-    [Authored, Required]
+    [Required]
     public string errorBody = "";
 
-    [Authored, Required]
+    [Required]
     public string errorButton = "";
 
     public string CreateProfileHeaderText => createProfileHeaderText;
@@ -41,18 +39,18 @@ public sealed class ProfileEditViewStrings : Asset, IProfileEditViewStrings
 }
 
 /// <summary>One tutorial of the profile screens, known by the id under which its completion is kept.</summary>
+[Authored]
 public sealed class ProfileEditViewTutorialDefinition
 {
-    [Authored]
     public string uniqueId = "";
 
     public string UniqueId => uniqueId;
 }
 
 /// <summary>The tutorials of the profile screens, in order.</summary>
+[Authored]
 public sealed class ProfileEditViewTutorialDatabase : Asset
 {
-    [Authored]
     public List<ProfileEditViewTutorialDefinition> tutorials = [];
 
     public IReadOnlyList<ProfileEditViewTutorialDefinition> Tutorials => tutorials;

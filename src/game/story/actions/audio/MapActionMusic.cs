@@ -4,8 +4,8 @@ using CorvaneModules.RurezeStory;
 namespace CorvaneModules.RurezeActions;
 
 /// <summary>Plays a story tune over the music; the script goes on at once.</summary>
+[Authored]
 public sealed class MapActionMusic : MapAction
 {
-    [Authored, Required]
     public SoundDefinition soundDefinition = new();
 }

@@ -4,9 +4,9 @@ using CorvaneModules.RurezeStory;
 namespace CorvaneModules.RurezeActions;
 
 /// <summary>Plays a sound once; the script goes on at once.</summary>
+[Authored]
 public sealed class MapActionSound : MapAction
 {
-    [Authored, Required]
     public SoundDefinition soundDefinition = new();
 }
 

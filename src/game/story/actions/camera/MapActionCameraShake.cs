@@ -5,26 +5,23 @@ using Orvelind.Engine.Animation;
 namespace CorvaneModules.RurezeActions;
 
 /// <summary>Shakes the camera along the two curves of the map's shake settings, dying down at the end.</summary>
+[Authored]
 public sealed class MapActionCameraShake : MapAction
 {
-    [Authored]
     public float duration = 1f;
 
     /// <summary>The shake's shape, shared by every shake of the map.</summary>
+    [Authored]
     public sealed class Config
     {
-        [Authored]
         public Curve xAxis = DefaultAxis();
 
-        [Authored]
         public Curve yAxis = DefaultAxis();
 
         /// <summary>Map units for a curve value of 1.</summary>
-        [Authored]
         public float moveRadius = 250f;
 
         /// <summary>The last seconds, over which the shake fades out.</summary>
-        [Authored]
         public float settleTime = 0.2f;
 
         private static Curve DefaultAxis() =>

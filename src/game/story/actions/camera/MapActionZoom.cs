@@ -9,6 +9,7 @@ public interface IRectAction
 }
 
 /// <summary>Zooms the camera in or out, onto a box of the map, or to a named zoom.</summary>
+[Authored]
 public sealed class MapActionZoom : MapAction, IRectAction
 {
     public enum ZoomDirection
@@ -19,22 +20,16 @@ public sealed class MapActionZoom : MapAction, IRectAction
         Preset,
     }
 
-    [Authored]
     private ZoomDirection Direction;
 
-    [Authored]
     private Rect zoomTarget;
 
-    [Authored]
     public float duration;
 
-    [Authored]
     public bool teleport;
 
-    [Authored]
     public bool usePosition = true;
 
-    [Authored]
     public string presetID = "";
 
     public ZoomDirection ZoomSelection

@@ -9,15 +9,13 @@ public interface IMapActionDayNight
 }
 
 /// <summary>Lets night fall or day break.</summary>
+[Authored]
 public sealed class MapActionDayNight : MapAction, IMapActionDayNight
 {
-    [Authored]
     public DayNightAction Action;
 
-    [Authored]
     public float FadeTarget;
 
-    [Authored]
     public float Duration = 1f;
 
     public enum DayNightAction

@@ -5,9 +5,10 @@ using Moravel.Map;
 namespace CorvaneModules.RurezeActions;
 
 /// <summary>Gives the garden a mood: the map camera's colour profile, by its resource name.</summary>
+[Authored]
 public sealed class MapActionPostProcessingProfile : MapAction
 {
-    [Authored, PathOf(typeof(PostProcessingProfile))]
+    [PathOf(typeof(PostProcessingProfile))]
     public string postProcessingProfileName = "";
 
     /// <summary>None for an empty name or one that no profile has.</summary>

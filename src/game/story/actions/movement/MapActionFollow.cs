@@ -3,6 +3,7 @@ using CorvaneModules.RurezeStory;
 namespace CorvaneModules.RurezeActions;
 
 /// <summary>Keeps a moveable on another one, or on the middle of a group, until a stop; mark it dontWait.</summary>
+[Authored]
 public sealed class MapActionFollow : MapAction, IMapActionWithMoveable
 {
     public enum FollowBehaviour
@@ -11,16 +12,12 @@ public sealed class MapActionFollow : MapAction, IMapActionWithMoveable
         TeleportThenStop,
     }
 
-    [Authored]
     private string moveableId = "";
 
-    [Authored]
     private string followId = "";
 
-    [Authored]
     private List<string> groupFollowIds = [];
 
-    [Authored]
     private FollowBehaviour followBehaviour;
 
     public string MoveableId

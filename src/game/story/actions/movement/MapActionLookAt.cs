@@ -3,24 +3,19 @@ using CorvaneModules.RurezeStory;
 namespace CorvaneModules.RurezeActions;
 
 /// <summary>Turns a character to face another moveable, for a fixed time or until a stop.</summary>
+[Authored]
 public sealed class MapActionLookAt : MapAction, IMapActionWithMoveable
 {
-    [Authored]
     private string moveableId = "";
 
-    [Authored]
     private string followId = "";
 
-    [Authored]
     private float dampFactor = 0.2f;
 
-    [Authored]
     private float movementTime = 1f;
 
-    [Authored]
     private bool fixedTimeMovement;
 
-    [Authored]
     private string movementAnimationId = "";
 
     public string MoveableId

@@ -4,19 +4,18 @@ using Moravel.Map;
 namespace CorvaneModules.RurezeActions;
 
 /// <summary>A point on the way of a move.</summary>
+[Authored]
 public sealed class MoveWaypoint
 {
-    [Authored]
     public Location targetLocation;
 
-    [Authored]
     public bool usePathFinding = true;
 }
 
 /// <summary>Walks a character, or glides the camera, to a place.</summary>
+[Authored]
 public sealed class MapActionMove : MapAction, IMapActionWithMoveable
 {
-    [Authored]
     private Location targetLocation;
 
     [Authored]

@@ -3,9 +3,9 @@ using CorvaneModules.RurezeStory;
 namespace CorvaneModules.RurezeActions;
 
 /// <summary>Shows an object on the map.</summary>
+[Authored]
 public sealed class MapActionEnable : MapAction
 {
-    [Authored]
     public string objectId = "";
 
     public override bool IsAllowedWhenSkipping => true;

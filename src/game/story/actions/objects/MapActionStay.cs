@@ -4,9 +4,9 @@ using Moravel.Map;
 namespace CorvaneModules.RurezeActions;
 
 /// <summary>Keeps a character shown or hidden as it is across the next fade to black; mark it dontWait.</summary>
+[Authored]
 public sealed class MapActionStay : MapAction
 {
-    [Authored]
     public string moveableId = "";
 }
 

@@ -3,9 +3,9 @@ using CorvaneModules.RurezeStory;
 namespace CorvaneModules.RurezeActions;
 
 /// <summary>Stops a map object's animation, which sends a character back to idling.</summary>
+[Authored]
 public sealed class MapActionStopAnimation : MapAction, IMapActionWithMoveable
 {
-    [Authored]
     public string mapAnimatableID = "";
 
     public string MoveableId => mapAnimatableID;

@@ -6,12 +6,11 @@ using Moravel.Props;
 namespace CorvaneModules.RurezeActions;
 
 /// <summary>Gives one prop the look of the same name that another prop has, such as a gate that matches its fence.</summary>
+[Authored]
 public sealed class MapActionSyncPropVariations : MapAction, IMapActionWithPropChoice
 {
-    [Authored]
     public string sourceMapPropId = "";
 
-    [Authored]
     public string destinationMapPropId = "";
 
     public string MapPropId => destinationMapPropId;

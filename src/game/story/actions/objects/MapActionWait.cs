@@ -3,9 +3,9 @@ using CorvaneModules.RurezeStory;
 namespace CorvaneModules.RurezeActions;
 
 /// <summary>Holds the script for a while; a skip pressed meanwhile takes effect afterwards.</summary>
+[Authored]
 public sealed class MapActionWait : MapAction
 {
-    [Authored]
     public float Delay = 1f;
 }
 

@@ -3,8 +3,8 @@ using CorvaneModules.RurezeStory;
 namespace CorvaneModules.RurezeActions;
 
 /// <summary>Darkens the screen or brings the map back.</summary>
+[Authored]
 public sealed class MapActionFade : MapAction
 {
-    [Authored]
     public FadeType fadeBehaviour;
 }

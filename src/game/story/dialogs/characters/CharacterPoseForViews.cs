@@ -1,9 +1,9 @@
 namespace CorvaneModules.RurezeStory.Dialog;
 
 /// <summary>Shows a posed dialog character in a view other than the dialog overlay.</summary>
+[Authored]
 public sealed class CharacterPoseForViews : Component
 {
-    [Authored]
     public DialogActorSlot characterType = new();
 
     public DialogActorSlot CharacterType => characterType;

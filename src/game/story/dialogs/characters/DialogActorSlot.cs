@@ -3,23 +3,20 @@ using CorvaneModules.GameCore.StreamingAssets;
 namespace CorvaneModules.RurezeStory.Dialog;
 
 /// <summary>Who stands on one side of a dialog line, and in which pose.</summary>
+[Authored]
 public sealed class DialogActorSlot
 {
-    [Authored]
     public DialogCharacter? character;
 
     /// <summary>The character's key in the database, which is its name in story scripts; empty for nobody.</summary>
-    [Authored]
     public string guid = "";
 
-    [Authored]
     public string poseId = "";
 
     /// <summary>Kept with the line; the thought bubble shows <see cref="thoughtBubbleStreamingImage"/>.</summary>
-    [Authored]
     public string thoughtBubbleImage = "";
 
-    [Authored, StreamingAssetGroup("StoryImages")]
+    [StreamingAssetGroup("StoryImages")]
     public StreamingAsset? thoughtBubbleStreamingImage;
 
     public StreamingAsset? ThoughtBubbleImageAsset

@@ -12,12 +12,11 @@ public sealed class DialogCharacterDatabase : Asset
     private Dictionary<string, DialogCharacter>? charactersByGuid;
 
     /// <summary>One character and its key.</summary>
+    [Authored]
     public sealed class Entry
     {
-        [Authored]
         public string guid = "";
 
-        [Authored]
         public DialogCharacter? reference;
     }
 

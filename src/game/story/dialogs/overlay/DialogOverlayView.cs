@@ -11,10 +11,10 @@ namespace CorvaneModules.RurezeStory.Dialog;
 public sealed class DialogOverlayView : UIView, IDialogOverlayView
 {
     [Authored]
-    public ActorDialogPanel left = null!;
+    public ActorDialogPanel? left;
 
     [Authored]
-    public ActorDialogPanel right = null!;
+    public ActorDialogPanel? right;
 
     [Authored]
     public SceneObject? skipButton;
@@ -29,8 +29,8 @@ public sealed class DialogOverlayView : UIView, IDialogOverlayView
 
     public void Initialize()
     {
-        left.Initialize();
-        right.Initialize();
+        left?.Initialize();
+        right?.Initialize();
     }
 
     public void DismissClicked(UIEvent e) => dismissed = true;
@@ -46,8 +46,8 @@ public sealed class DialogOverlayView : UIView, IDialogOverlayView
 
     public void ShowTextInstantly()
     {
-        left.ShowTextInstantly();
-        right.ShowTextInstantly();
+        left?.ShowTextInstantly();
+        right?.ShowTextInstantly();
     }
 
     public IEnumerator PlayDialog(DialogOverlayParams dialogOverlayParams)
@@ -62,22 +62,22 @@ public sealed class DialogOverlayView : UIView, IDialogOverlayView
         var text = dialogOverlayParams.text;
 
         yield return FiberHelper.RunParallel(
-            left.Animate(
+            left?.Animate(
                 leftSlot?.character,
                 leftSlot?.poseId,
                 speaker == 0 ? text : null,
                 dialogOverlayParams.noSpeakerArrow,
                 leftSlot?.thoughtBubbleStreamingImage,
                 null
-            ),
-            right.Animate(
+            ) ?? FiberHelper.Done(),
+            right?.Animate(
                 rightSlot?.character,
                 rightSlot?.poseId,
                 speaker == 1 ? text : null,
                 dialogOverlayParams.noSpeakerArrow,
                 rightSlot?.thoughtBubbleStreamingImage,
                 dialogOverlayParams.splitScreenImage
-            )
+            ) ?? FiberHelper.Done()
         );
 
         var shownTime = Time.Now;
@@ -93,7 +93,7 @@ public sealed class DialogOverlayView : UIView, IDialogOverlayView
         });
 
         dismissed = false;
-        while (!dismissed && !left.HasTextFinishedAnimating && !right.HasTextFinishedAnimating)
+        while (!dismissed && left?.HasTextFinishedAnimating != true && right?.HasTextFinishedAnimating != true)
             yield return null;
 
         if (skipped)
@@ -103,7 +103,7 @@ public sealed class DialogOverlayView : UIView, IDialogOverlayView
         }
 
         shownTime = Time.Now;
-        if (left.IsTextAnimating || right.IsTextAnimating)
+        if (left?.IsTextAnimating == true || right?.IsTextAnimating == true)
         {
             if (result != null)
                 result.WasSkipped = true;
@@ -118,16 +118,16 @@ public sealed class DialogOverlayView : UIView, IDialogOverlayView
     public IEnumerator CloseDialog()
     {
         yield return FiberHelper.RunParallel(
-            left.Animate(null, null, null, false, null, null),
-            right.Animate(null, null, null, false, null, null)
+            left?.Animate(null, null, null, false, null, null) ?? FiberHelper.Done(),
+            right?.Animate(null, null, null, false, null, null) ?? FiberHelper.Done()
         );
         UnloadAssets();
     }
 
     public void UnloadAssets()
     {
-        left.Unload();
-        right.Unload();
+        left?.Unload();
+        right?.Unload();
         loadedDialogPoseAssets.UnloadUsedPoseAssets();
     }
 

@@ -19,43 +19,43 @@ public sealed class ActorDialogPanel : ExtensibleVisual<IActorDialogPanelExtensi
     private const float ThoughtImageOutSeconds = 0.1f;
 
     [Authored]
-    public UILabel label = null!;
+    public UILabel? label;
 
     [Authored]
-    public UILabel nameLabel = null!;
+    public UILabel? nameLabel;
 
     [Authored]
     public SceneObject? namePlate;
 
     [Authored]
-    public Transform bubble = null!;
+    public Transform? bubble;
 
     [Authored]
-    public Transform bubbleScalePivot = null!;
+    public Transform? bubbleScalePivot;
 
     [Authored]
-    public Transform characterPivot = null!;
+    public Transform? characterPivot;
 
     [Authored]
-    public Transform characterParentLeft = null!;
+    public Transform? characterParentLeft;
 
     [Authored]
-    public Transform characterParentRight = null!;
+    public Transform? characterParentRight;
 
     [Authored]
-    public Transform shownCharacterLocation = null!;
+    public Transform? shownCharacterLocation;
 
     [Authored]
-    public Transform listeningCharacterLocation = null!;
+    public Transform? listeningCharacterLocation;
 
     [Authored]
-    public Transform hiddenCharacterLocation = null!;
+    public Transform? hiddenCharacterLocation;
 
     [Authored]
     public UIWidget[] fadingWidgets = [];
 
     [Authored]
-    public ActorDialogPanelAnimation anim = null!;
+    public ActorDialogPanelAnimation? anim;
 
     [Authored]
     public UISprite? arrow;
@@ -99,7 +99,7 @@ public sealed class ActorDialogPanel : ExtensibleVisual<IActorDialogPanelExtensi
     private Color characterColor = Color.White;
     private Vector3 splitScreenPivotDefaultPos;
 
-    public UILabel Label => label;
+    public UILabel? Label => label;
     public SoundDefinition? SoundDefinition => onAnimateSound;
 
     /// <summary>The portrait now shown; null between characters.</summary>
@@ -107,9 +107,10 @@ public sealed class ActorDialogPanel : ExtensibleVisual<IActorDialogPanelExtensi
 
     public DialogCharacter? ShownCharacter => previousCharacter;
 
-    public bool IsTextAnimating => !string.IsNullOrEmpty(label.text) && label.typingProgress < 1;
+    public bool IsTextAnimating => label is { } shown && !string.IsNullOrEmpty(shown.text) && shown.typingProgress < 1;
 
-    public bool HasTextFinishedAnimating => !string.IsNullOrEmpty(label.text) && label.typingProgress >= 1;
+    public bool HasTextFinishedAnimating =>
+        label is { } shown && !string.IsNullOrEmpty(shown.text) && shown.typingProgress >= 1;
 
     public void Initialize()
     {
@@ -117,7 +118,7 @@ public sealed class ActorDialogPanel : ExtensibleVisual<IActorDialogPanelExtensi
         thoughtBubbleSkeleton?.SceneObject.SetActive(false);
         if (splitScreenPivot != null)
             splitScreenPivotDefaultPos = splitScreenPivot.LocalPosition;
-        bubble.SceneObject.SetActive(false);
+        bubble?.SceneObject.SetActive(false);
         SetCharacterFocus(0);
     }
 
@@ -125,20 +126,21 @@ public sealed class ActorDialogPanel : ExtensibleVisual<IActorDialogPanelExtensi
 
     public void ShowTextInstantly()
     {
-        if (!string.IsNullOrEmpty(label.text))
+        if (label != null && !string.IsNullOrEmpty(label.text))
             label.typingProgress = 1;
     }
 
     public void SetCharacterFocus(float focusProgress)
     {
-        var focusCurve = anim.characterFocusScaleCurve;
+        var focusCurve = anim?.characterFocusScaleCurve ?? Curve.Empty;
         var scale = focusCurve.IsEmpty ? 1 : focusCurve.Evaluate(focusCurve.Duration() * focusProgress);
-        characterPivot.LocalScale = new Vector3(scale, scale, 1);
-        characterColor = Color.Lerp(anim.CharacterUnfocusedColor, Color.White, focusProgress);
+        characterPivot?.LocalScale = new Vector3(scale, scale, 1);
+        if (anim != null)
+            characterColor = Color.Lerp(anim.CharacterUnfocusedColor, Color.White, focusProgress);
         if (!isAnimatingOut && !isAnimatingIn)
-            characterPivot.Position = Maths.Lerp(
-                listeningCharacterLocation.Position,
-                shownCharacterLocation.Position,
+            characterPivot?.Position = Maths.Lerp(
+                PositionOf(listeningCharacterLocation),
+                PositionOf(shownCharacterLocation),
                 focusProgress
             );
         if (characterVisuals.IsAlive() && characterVisuals.GetInChildren<SkeletonPlayer>() is { } portrait)
@@ -185,7 +187,7 @@ public sealed class ActorDialogPanel : ExtensibleVisual<IActorDialogPanelExtensi
 
         namePlate?.SetActive(!noSpeakerArrow);
         arrow?.SceneObject.SetActive(!noSpeakerArrow);
-        label.text = "";
+        label?.text = "";
 
         var splitChanged = false;
         if (!ReferenceEquals(splitScreenImageAsset, currentSplitImageAsset))
@@ -214,7 +216,7 @@ public sealed class ActorDialogPanel : ExtensibleVisual<IActorDialogPanelExtensi
             && character != null
         )
         {
-            var duration = anim.characterFocusScaleCurve.Duration();
+            var duration = anim?.characterFocusScaleCurve.Duration() ?? 0;
             routines.Add(
                 FiberAnimation.Animate(
                     duration > 0 ? duration : DefaultDuration,
@@ -246,10 +248,13 @@ public sealed class ActorDialogPanel : ExtensibleVisual<IActorDialogPanelExtensi
         }
 
         currentSplitImageAsset = splitScreenImageAsset;
-        label.text = text ?? "";
-        label.typingProgress = 0;
-        label.typingLookahead = 0;
-        label.typingOnStart = true;
+        if (label != null)
+        {
+            label.text = text ?? "";
+            label.typingProgress = 0;
+            label.typingLookahead = 0;
+            label.typingOnStart = true;
+        }
 
         previousCharacter = character;
         previousPose = pose;
@@ -266,36 +271,36 @@ public sealed class ActorDialogPanel : ExtensibleVisual<IActorDialogPanelExtensi
     {
         if (previous != null)
         {
-            var from = (isInFocus ? shownCharacterLocation : listeningCharacterLocation).Position;
+            var from = PositionOf(isInFocus ? shownCharacterLocation : listeningCharacterLocation);
             yield return AnimateCurve(
-                anim.characterRevealCurve,
+                RevealCurve,
                 backwards: true,
                 value =>
                 {
                     isAnimatingOut = true;
-                    characterPivot.Position = Vector3.Lerp(hiddenCharacterLocation.Position, from, value);
+                    characterPivot?.Position = Vector3.Lerp(PositionOf(hiddenCharacterLocation), from, value);
                 }
             );
         }
 
-        characterPivot.Position = hiddenCharacterLocation.Position;
+        characterPivot?.Position = PositionOf(hiddenCharacterLocation);
         DestroyCharacterVisuals();
-        nameLabel.text = "";
+        nameLabel?.text = "";
         if (newCharacter == null)
             yield break;
 
         characterVisuals = CreateCharacterVisuals(newCharacter, pose ?? "");
         SetCharacterFocus(0);
-        nameLabel.text = newCharacter.LocalizedName;
+        nameLabel?.text = newCharacter.LocalizedName;
 
-        var target = (isInFocus ? shownCharacterLocation : listeningCharacterLocation).Position;
+        var target = PositionOf(isInFocus ? shownCharacterLocation : listeningCharacterLocation);
         yield return AnimateCurve(
-            anim.characterRevealCurve,
+            RevealCurve,
             backwards: false,
             value =>
             {
                 isAnimatingIn = true;
-                characterPivot.Position = Vector3.Lerp(hiddenCharacterLocation.Position, target, value);
+                characterPivot?.Position = Vector3.Lerp(PositionOf(hiddenCharacterLocation), target, value);
             }
         );
     }
@@ -358,19 +363,23 @@ public sealed class ActorDialogPanel : ExtensibleVisual<IActorDialogPanelExtensi
         Extension?.SpeechBubbleScaleStarted(fadeOut);
         if (!fadeOut)
         {
-            bubble.SceneObject.SetActive(true);
+            bubble?.SceneObject.SetActive(true);
             onAnimateSound?.Play();
         }
-        var oldParent = bubble.Parent;
-        bubble.SetParent(bubbleScalePivot);
+        if (bubble == null || bubbleScalePivot == null)
+            yield break;
+        var box = bubble;
+        var pivot = bubbleScalePivot;
+        var oldParent = box.Parent;
+        box.SetParent(pivot);
         yield return FiberHelper.RunParallel(
             AnimateCurve(
-                anim.speechBoxScaleCurve,
+                anim?.speechBoxScaleCurve ?? Curve.Empty,
                 fadeOut,
-                value => bubbleScalePivot.LocalScale = new Vector3(value, value, 1)
+                value => pivot.LocalScale = new Vector3(value, value, 1)
             ),
             AnimateCurve(
-                anim.speechBoxAlphaCurve,
+                anim?.speechBoxAlphaCurve ?? Curve.Empty,
                 fadeOut,
                 value =>
                 {
@@ -379,10 +388,10 @@ public sealed class ActorDialogPanel : ExtensibleVisual<IActorDialogPanelExtensi
                 }
             )
         );
-        bubbleScalePivot.LocalScale = Vector3.One;
-        bubble.SetParent(oldParent);
+        pivot.LocalScale = Vector3.One;
+        box.SetParent(oldParent);
         if (fadeOut)
-            bubble.SceneObject.SetActive(false);
+            box.SceneObject.SetActive(false);
     }
 
     private IEnumerator AnimateThoughtBubble(StreamingAsset? picture)
@@ -488,7 +497,7 @@ public sealed class ActorDialogPanel : ExtensibleVisual<IActorDialogPanelExtensi
         {
             var from = pivot.LocalPosition;
             yield return AnimateCurve(
-                anim.characterRevealCurve,
+                RevealCurve,
                 backwards: false,
                 value => pivot.LocalPosition = Vector3.Lerp(from, outside, value)
             );
@@ -510,7 +519,7 @@ public sealed class ActorDialogPanel : ExtensibleVisual<IActorDialogPanelExtensi
                 quad.SetTexture(picture.GetAsset<Texture>());
             }
             yield return AnimateCurve(
-                anim.characterRevealCurve,
+                RevealCurve,
                 backwards: false,
                 value => pivot.LocalPosition = Vector3.Lerp(outside, splitScreenPivotDefaultPos, value)
             );
@@ -524,6 +533,10 @@ public sealed class ActorDialogPanel : ExtensibleVisual<IActorDialogPanelExtensi
     }
 
     /// <summary>Calls back each frame with the curve's value over its length; backwards runs it from its end.</summary>
+    private Curve RevealCurve => anim?.characterRevealCurve ?? Curve.Empty;
+
+    private static Vector3 PositionOf(Transform? place) => place?.Position ?? Vector3.Zero;
+
     private static IEnumerator AnimateCurve(Curve curve, bool backwards, Action<float> apply)
     {
         var duration = curve.Duration();

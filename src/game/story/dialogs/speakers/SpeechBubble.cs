@@ -15,10 +15,10 @@ public sealed class SpeechBubble : Component
 
     /// <summary>The part that scales; its object being active is the bubble being visible.</summary>
     [Authored]
-    public Transform scalePivot = null!;
+    public Transform? scalePivot;
 
     [Authored]
-    public UILabel label = null!;
+    public UILabel? label;
 
     [Authored]
     public UISprite? background;
@@ -45,11 +45,11 @@ public sealed class SpeechBubble : Component
     // The room between the screen's sides, in the bubble's own units; the text wraps to fit it.
     private float room = float.PositiveInfinity;
 
-    public bool IsVisible => scalePivot.SceneObject.ActiveSelf;
+    public bool IsVisible => scalePivot is { SceneObject.ActiveSelf: true };
 
-    public void Show() => scalePivot.SceneObject.SetActive(true);
+    public void Show() => scalePivot?.SceneObject.SetActive(true);
 
-    public void Hide() => scalePivot.SceneObject.SetActive(false);
+    public void Hide() => scalePivot?.SceneObject.SetActive(false);
 
     /// <summary>Types the text, opening the bubble first if it is closed; ends when the text has typed.</summary>
     public IEnumerator Say(string text)
@@ -58,7 +58,7 @@ public sealed class SpeechBubble : Component
         yield return new Fiber.OnExit(() =>
         {
             RefreshText(text);
-            if (scalePivot.SceneObject.IsAlive())
+            if (scalePivot != null && scalePivot.SceneObject.IsAlive())
                 scalePivot.LocalScale = Vector3.One;
         });
 
@@ -71,27 +71,29 @@ public sealed class SpeechBubble : Component
         {
             if (autoResizeBackground)
                 RefreshText(text);
-            label.text = "";
-            label.typingLookahead = -1;
-            label.typingProgress = 0;
+            label?.text = "";
+            label?.typingLookahead = -1;
+            label?.typingProgress = 0;
             yield return FadeIn();
             RefreshText(text);
             StartTyping();
         }
 
-        while (label.typingProgress < 1)
+        while (label != null && label.typingProgress < 1)
             yield return null;
     }
 
     public IEnumerator FadeIn()
     {
         Show();
-        yield return FiberAnimation.ScaleTransform(scalePivot, Vector3.Zero, Vector3.One, scaleInCurve, 0);
+        if (scalePivot != null)
+            yield return FiberAnimation.ScaleTransform(scalePivot, Vector3.Zero, Vector3.One, scaleInCurve, 0);
     }
 
     public IEnumerator FadeOut()
     {
-        yield return FiberAnimation.ScaleTransform(scalePivot, Vector3.Zero, Vector3.One, scaleOutCurve, 0);
+        if (scalePivot != null)
+            yield return FiberAnimation.ScaleTransform(scalePivot, Vector3.Zero, Vector3.One, scaleOutCurve, 0);
         Hide();
     }
 
@@ -154,7 +156,7 @@ public sealed class SpeechBubble : Component
 
     private void StartTyping()
     {
-        label.typingProgress = 0;
-        label.typingLookahead = 0;
+        label?.typingProgress = 0;
+        label?.typingLookahead = 0;
     }
 }

@@ -1,12 +1,11 @@
 namespace CorvaneModules.LocationHub;
 
 /// <summary>A button to another zone of the main garden, teased locked before its day and open from it.</summary>
+[Authored]
 public abstract class ZoneLocationButton : LocationHubButton
 {
-    [Authored]
     public SceneObject? lockedPivot;
 
-    [Authored]
     public SceneObject? unlockedPivot;
 
     public void ShowLockedState() => ShowLocked(true);

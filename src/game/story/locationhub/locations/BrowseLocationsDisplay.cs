@@ -13,14 +13,13 @@ public interface IBrowseLocationsDisplay
 }
 
 /// <inheritdoc/>
+[Authored]
 public sealed class BrowseLocationsDisplay : Component, IBrowseLocationsDisplay
 {
     private const float StaggerSeconds = 0.1f;
 
-    [Authored]
-    public UIListPanelBase locationLayout = null!;
+    public UIListPanelBase? locationLayout;
 
-    [Authored]
     public SceneObject? noLocationsInfo;
 
     public event Action LocationButtonClicked = delegate { };
@@ -28,6 +27,8 @@ public sealed class BrowseLocationsDisplay : Component, IBrowseLocationsDisplay
     public void Initialize(List<ILocationHubEntry> entries)
     {
         noLocationsInfo?.SetActive(entries.Count == 0);
+        if (locationLayout == null)
+            return;
         locationLayout.BeginAdding();
         foreach (var entry in entries)
         {
@@ -48,6 +49,8 @@ public sealed class BrowseLocationsDisplay : Component, IBrowseLocationsDisplay
 
     public IEnumerator AnimateLocationButtons()
     {
+        if (locationLayout == null)
+            yield break;
         var buttons = locationLayout
             .GetAllInChildren<LocationHubButton>()
             .Where(button => button.IsActiveAndEnabled)

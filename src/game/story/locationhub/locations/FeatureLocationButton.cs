@@ -7,30 +7,23 @@ using ThemedStoryClient;
 namespace CorvaneModules.LocationHub;
 
 /// <summary>The button of a themed storyline's location: its name, its pictures and whether it can be visited now.</summary>
+[Authored]
 public sealed class FeatureLocationButton : LocationHubButton
 {
-    [Authored]
     public UILabel? locationName;
 
-    [Authored]
     public UILabel? locationNameNotCompleted;
 
-    [Authored]
     public SceneObject? notCompletedPivot;
 
-    [Authored]
     public SceneObject? activeOrCompletedPivot;
 
-    [Authored]
     public UITextureQuad? locationImage;
 
-    [Authored]
     public UITextureQuad? locationImageDisabled;
 
-    [Authored]
     public UITextureQuad? locationMapImage;
 
-    [Authored]
     public SceneObject? timer;
 
     public FeatureLocationHubEntry? FeatureLocationHubEntry { get; private set; }

@@ -13,15 +13,13 @@ public sealed class FeatureLocationButtonInfo : LocationHubButtonInfo
 }
 
 /// <summary>The base of every button of the locations tab. What a tap does is wired by its class's lifecycle handler.</summary>
+[Authored]
 public class LocationHubButton : Component
 {
-    [Authored]
     public AnimateScale? animateScale;
 
-    [Authored]
     public Vector2 scaleMultiplier = new(1.12f, 1.12f);
 
-    [Authored]
     public SceneObject? newBadge;
 
     public event Action<LocationHubButtonInfo?> Clicked = delegate { };

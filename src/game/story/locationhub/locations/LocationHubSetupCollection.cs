@@ -10,41 +10,39 @@ public interface ILocationHubSetupCollection
 }
 
 /// <summary>One button of the locations tab: its template and its place in the order.</summary>
+[Authored]
 public class LocationHubSetup
 {
     /// <summary>Holds a <see cref="LocationHubButton"/> somewhere in its tree.</summary>
-    [Authored]
     public SceneObject? template;
 
     /// <summary>Lower comes first; unset sorts last.</summary>
-    [Authored]
     public int priority = int.MaxValue;
 }
 
 /// <inheritdoc/>
+[Authored]
 public sealed class LocationHubSetupCollection : Asset, ILocationHubSetupCollection
 {
-    [Authored]
     public List<StoryLocationSetup> storyLocationSetup = [];
 
-    [Authored]
     public List<LocationHubSetup> locationHubTemplateSetup = [];
 
     /// <summary>The button of a themed storyline's location, with its pictures.</summary>
+    [Authored]
     public sealed class StoryLocationSetup : LocationHubSetup
     {
         public const string ImageGroup = "StoryLocationSetupCollection";
 
-        [Authored]
         public string storylineId = "";
 
-        [Authored, StreamingAssetGroup(ImageGroup)]
+        [StreamingAssetGroup(ImageGroup)]
         public StreamingAsset? storyLocationImageStreamingAsset;
 
-        [Authored, StreamingAssetGroup(ImageGroup)]
+        [StreamingAssetGroup(ImageGroup)]
         public StreamingAsset? storyLocationImageDisabledStreamingAsset;
 
-        [Authored, StreamingAssetGroup(ImageGroup)]
+        [StreamingAssetGroup(ImageGroup)]
         public StreamingAsset? storyLocationMapImageStreamingAsset;
     }
 

@@ -4,35 +4,34 @@ using CorvaneModules.Localization;
 namespace CorvaneModules.ChapterRating;
 
 /// <summary>The question under the stars, which changes with the rating.</summary>
+[Authored]
 public sealed class ChapterRatingLabelWidgets : RatingFollowingWidget
 {
-    [Authored, LocalizedStringField]
+    [LocalizedStringField]
     public string oneStarText = "What did you dislike?";
 
-    [Authored, LocalizedStringField]
+    [LocalizedStringField]
     public string twoStarText = "What did you dislike?";
 
-    [Authored, LocalizedStringField]
+    [LocalizedStringField]
     public string threeStarText = "What did you like?";
 
-    [Authored, LocalizedStringField]
+    [LocalizedStringField]
     public string fourStarText = "What did you like?";
 
-    [Authored, LocalizedStringField]
+    [LocalizedStringField]
     public string fiveStarText = "What did you like?";
 
-    [Authored]
-    public UILabel ratingLabel = null!;
+    public UILabel? ratingLabel;
 
-    [Authored]
-    public UILabel tapToRateLabel = null!;
+    public UILabel? tapToRateLabel;
 
     protected override void Refresh()
     {
         if (result == null || result.CurrentRating <= 0)
             return;
-        tapToRateLabel.SceneObject.SetActive(false);
-        ratingLabel.text = result.CurrentRating switch
+        tapToRateLabel?.SceneObject.SetActive(false);
+        ratingLabel?.text = result.CurrentRating switch
         {
             1 => L.Get(oneStarText),
             2 => L.Get(twoStarText),

@@ -1,18 +1,17 @@
 namespace CorvaneModules.ChapterRating;
 
 /// <summary>Looks tappable once a star has been given.</summary>
+[Authored]
 public sealed class ConfirmButton : RatingFollowingWidget
 {
-    [Authored]
-    public SceneObject disabledState = null!;
+    public SceneObject? disabledState;
 
-    [Authored]
-    public SceneObject enabledState = null!;
+    public SceneObject? enabledState;
 
     protected override void Refresh()
     {
         var enabled = result is { CurrentRating: > 0 };
-        enabledState.SetActive(enabled);
-        disabledState.SetActive(!enabled);
+        enabledState?.SetActive(enabled);
+        disabledState?.SetActive(!enabled);
     }
 }

@@ -3,25 +3,26 @@ using CorvaneModules.BriskUi;
 namespace CorvaneModules.ChapterRating;
 
 /// <summary>The optional feedback text, typed with the keyboard; cancelling keeps the text from before.</summary>
+[Authored]
 public sealed class MessageWidget : RateResultWidget
 {
-    [Authored]
-    public SceneObject messagePivot = null!;
+    public SceneObject? messagePivot;
 
-    [Authored]
-    public SceneObject noMessagePivot = null!;
+    public SceneObject? noMessagePivot;
 
-    [Authored]
-    public UILabel messageLabel = null!;
+    public UILabel? messageLabel;
 
-    [Authored]
     public int characterLimit = 200;
 
-    [Authored]
-    public KeyboardHandler keyboardHandler = null!;
+    public KeyboardHandler? keyboardHandler;
 
     public override void ResultInjected()
     {
+        if (keyboardHandler == null)
+        {
+            UpdateMessage();
+            return;
+        }
         keyboardHandler.Multiline = true;
         keyboardHandler.CharacterLimit = characterLimit;
         keyboardHandler.Done += text =>
@@ -32,9 +33,9 @@ public sealed class MessageWidget : RateResultWidget
         };
         keyboardHandler.Input += text =>
         {
-            messageLabel.text = text;
+            messageLabel?.text = text;
             // The hint stands in for an empty message, and would show through the words being typed over it.
-            noMessagePivot.SetActive(string.IsNullOrEmpty(text));
+            noMessagePivot?.SetActive(string.IsNullOrEmpty(text));
         };
         keyboardHandler.Cancelled += _ => UpdateMessage();
         UpdateMessage();
@@ -42,15 +43,15 @@ public sealed class MessageWidget : RateResultWidget
 
     public void OnButtonClicked()
     {
-        messagePivot.SetActive(true);
-        keyboardHandler.Show(result?.Message);
+        messagePivot?.SetActive(true);
+        keyboardHandler?.Show(result?.Message);
     }
 
     private void UpdateMessage()
     {
-        messageLabel.text = result?.Message ?? "";
+        messageLabel?.text = result?.Message ?? "";
         var hasMessage = !string.IsNullOrEmpty(result?.Message);
-        messagePivot.SetActive(hasMessage);
-        noMessagePivot.SetActive(!hasMessage);
+        messagePivot?.SetActive(hasMessage);
+        noMessagePivot?.SetActive(!hasMessage);
     }
 }

@@ -1,15 +1,13 @@
 namespace CorvaneModules.ChapterRating;
 
 /// <summary>One of the five stars: lit when the rating reaches it; a tap gives that rating.</summary>
+[Authored]
 public sealed class StarWidget : RatingFollowingWidget
 {
-    [Authored]
-    public SceneObject disabledState = null!;
+    public SceneObject? disabledState;
 
-    [Authored]
-    public SceneObject enabledState = null!;
+    public SceneObject? enabledState;
 
-    [Authored]
     public int rating = 1;
 
     public void OnClicked()
@@ -21,7 +19,7 @@ public sealed class StarWidget : RatingFollowingWidget
     protected override void Refresh()
     {
         var lit = result != null && result.CurrentRating >= rating;
-        enabledState.SetActive(lit);
-        disabledState.SetActive(!lit);
+        enabledState?.SetActive(lit);
+        disabledState?.SetActive(!lit);
     }
 }

@@ -10,33 +10,25 @@ namespace Moravel.Story;
 /// The game's task list: a group for tasks and one for an empty day, labels for the day, and markers along the bar.
 /// The list itself does not animate here; the progress bar is set directly.
 /// </summary>
+[Authored]
 public class BrowseTaskDisplayExtension : Component, IBrowseTaskDisplayExtension
 {
-    [Authored, Required]
     private BrowseTasksDisplay display = null!;
 
-    [Authored, Required]
     private UILayout taskArea = null!;
 
-    [Authored]
     private SceneObject? completedPivot = null;
 
-    [Authored, Required]
     private UIElement progressBar = null!;
 
-    [Authored]
     private TaskStarFlyingItemAnimator? taskStarFlyingItemAnimator = null;
 
-    [Authored]
     private UILabel? chapterTitle = null;
 
-    [Authored]
     private ChapterNumberSwitcher? chapterNumberSwitcher = null;
 
-    [Authored]
     private SceneObject? noTasksPivot = null;
 
-    [Authored]
     private SceneObject? tasksPivot = null;
 
     public event Action AnimateTasksFinished = delegate { };

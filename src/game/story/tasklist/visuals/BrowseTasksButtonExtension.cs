@@ -4,9 +4,9 @@ using CorvaneModules.RurezeStory;
 namespace CorvaneModules.RurezeMap;
 
 /// <summary>The tasks button wobbles while a task can be bought.</summary>
+[Authored]
 public sealed class BrowseTasksButtonExtension : Component, IBrowseTasksButtonExtension
 {
-    [Authored, Required]
     private AnimatedButton animatedButton = null!;
 
     public void Initialize(bool highlightState) { }

@@ -4,9 +4,9 @@ using CorvaneModules.BriskUi;
 namespace Moravel.Story;
 
 /// <summary>A group that writes the day's number into its label.</summary>
+[Authored]
 public class ChapterNumberPivot : Component
 {
-    [Authored, Required]
     protected UILabel label = null!;
 
     public virtual void SetChapterNumberAndTitle(string title, int number) =>

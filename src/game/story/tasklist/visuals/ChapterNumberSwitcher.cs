@@ -3,15 +3,13 @@ using CorvaneModules.Localization;
 namespace Moravel.Story;
 
 /// <summary>Chooses the label group that shows the day's number: a season's, else one for the language.</summary>
+[Authored]
 public sealed class ChapterNumberSwitcher : Component
 {
-    [Authored]
     private ChapterNumberPivot? defaultChapterPivot = null;
 
-    [Authored]
     private ChapterNumberPivot? asianChapterPivot = null;
 
-    [Authored]
     private List<SeasonPivots> seasonPivots = [];
 
     public static bool IsCurrentLanguageAsian() => L.CurrentLanguageCode is LanguageCode.JA or LanguageCode.KO;
@@ -47,12 +45,11 @@ public sealed class ChapterNumberSwitcher : Component
     }
 
     /// <summary>The label group of the days from one chapter on.</summary>
+    [Authored]
     public sealed class SeasonPivots
     {
-        [Authored]
         public ChapterNumberPivot? seasonPivot;
 
-        [Authored]
         public int seasonStartChapter;
     }
 }

@@ -9,16 +9,16 @@ namespace Moravel.Story;
 /// <summary>A gift on the progress bar, dressed by its reward type; a tap toggles a tooltip that lists what is inside.</summary>
 public sealed class StoryRewardIndicatorExtension : Component, StoryRewardIndicator.IExtension
 {
-    [Authored, Required]
+    [Authored]
     private SkeletonPlayer rewardPresent = null!;
 
     [Authored]
     private List<string> rewardSkinNames = [];
 
-    [Authored, Required]
+    [Authored]
     private SceneObject tooltip = null!;
 
-    [Authored, Required]
+    [Authored]
     private UILabel tooltipText = null!;
 
     private IBrowseTasksTooltipListener? tooltipListener;

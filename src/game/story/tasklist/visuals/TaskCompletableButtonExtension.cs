@@ -4,12 +4,11 @@ using CorvaneModules.RurezeStory;
 namespace Moravel.Story;
 
 /// <summary>A list entry stays where it is and swells when the list settles.</summary>
+[Authored]
 public sealed class TaskCompletableButtonExtension : Component, ITaskCompletableButtonExtension
 {
-    [Authored, Required]
     private AnimateScale animateScale = null!;
 
-    [Authored]
     private Vector2 scaleMultiplier = Vector2.One;
 
     public IEnumerator Animate(Vector3 endPosition, float delay)

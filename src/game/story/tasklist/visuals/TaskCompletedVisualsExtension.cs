@@ -4,15 +4,13 @@ using CorvaneModules.RurezeStory;
 namespace Moravel.Story;
 
 /// <summary>The completed task slides to its place in the list while it swells.</summary>
+[Authored]
 public sealed class TaskCompletedVisualsExtension : Component, ITaskCompletedVisualsExtension
 {
-    [Authored, Required]
     private AnimateToPosition animateToPosition = null!;
 
-    [Authored, Required]
     private AnimateScale animateScale = null!;
 
-    [Authored]
     private Vector2 scaleMultiplier = Vector2.One;
 
     public IEnumerator AnimateCompleted(Vector3 endPosition)

@@ -3,12 +3,11 @@ using CorvaneModules.GameCore.Inventory;
 namespace Moravel.Story;
 
 /// <summary>Stars that leave the star counter one after another and curve down into the bought task.</summary>
+[Authored]
 public sealed class TaskStarFlyingItemAnimator : FlyingItemsAnimatorComponent
 {
-    [Authored, Required]
     private TaskFlyingStar flyingStarTemplate = null!;
 
-    [Authored]
     private float delayBetweenStars = 0.1f;
 
     public override IEnumerator AnimateFlyingItems(

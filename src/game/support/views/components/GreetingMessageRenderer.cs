@@ -3,11 +3,11 @@ using CorvaneModules.BriskUi;
 namespace CorvaneModules.UserSupport.ViewComponents;
 
 /// <summary>The greeting at the top of the conversation, which names the player where its text says "[Username]".</summary>
+[Authored]
 public sealed class GreetingMessageRenderer : Component
 {
     public const string UsernameToken = "[Username]";
 
-    [Authored, Required]
     public UILabel label = null!;
 
     /// <summary>

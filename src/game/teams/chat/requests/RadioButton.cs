@@ -3,15 +3,13 @@ using CorvaneModules.BriskUi;
 namespace CorvaneModules.TeamChatForRureze;
 
 /// <inheritdoc cref="IRadioButton"/>
+[Authored]
 public sealed class RadioButton : Component, IRadioButton
 {
-    [Authored]
     public SceneObject? selectionFramePivot;
 
-    [Authored]
     public SceneObject? activeFramePivot;
 
-    [Authored]
     public SceneObject? inactiveFramePivot;
 
     public event Action Clicked = delegate { };

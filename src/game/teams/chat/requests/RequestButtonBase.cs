@@ -4,12 +4,11 @@ using CorvaneModules.Localization;
 namespace CorvaneModules.TeamChatForRureze;
 
 /// <inheritdoc cref="IRequestButton"/>
+[Authored]
 public abstract class RequestButtonBase : ChatContentButtonBase, IRequestButton
 {
-    [Authored]
     public SceneObject? processingGraphicsPivot;
 
-    [Authored, Required]
     public GrayableButton grayableButton = null!;
 
     public event Action RequestPressed = delegate { };

@@ -6,9 +6,9 @@ namespace CorvaneModules.TeamChatForRureze;
 /// A choice of the request selector; its frame is made on first use. A request kind's own choice derives from it to
 /// show what it asks for.
 /// </summary>
+[Authored]
 public class RequestSelectButton : Component, IRequestSelectButton
 {
-    [Authored, Required]
     public UIInstantiator frameInstantiator = null!;
 
     public event Action Clicked = delegate { };

@@ -4,9 +4,9 @@ using CorvaneModules.TeamsUILists;
 namespace CorvaneModules.TeamChatForRureze;
 
 /// <inheritdoc cref="IRequestSelectorView"/>
+[Authored]
 public sealed class RequestSelectorView : ExtensibleView<IRequestSelectorViewExtension>, IRequestSelectorView
 {
-    [Authored, Required]
     public UIInstantiator requestButtonInstantiator = null!;
 
     public event Action RequestPressed = delegate { };

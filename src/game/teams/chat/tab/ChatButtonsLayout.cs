@@ -6,12 +6,11 @@ namespace CorvaneModules.TeamChatForRureze;
 /// The request buttons below the chat in one row of equal cells, each at most <see cref="maxElementWidth"/> wide: the
 /// outer ones touch the row's edges and the rest spread evenly between them; a lone one sits in the middle.
 /// </summary>
+[Authored]
 public sealed class ChatButtonsLayout : UILayout
 {
-    [Authored]
     public float maxElementWidth = 200;
 
-    [Authored]
     public float elementSpacing = 12;
 
     public override void Layout()

@@ -3,14 +3,13 @@ using CorvaneModules.BriskUi;
 namespace CorvaneModules.TeamChatForRureze;
 
 /// <summary>The line to write to the team, at most 300 characters, sent by its button or the Return key.</summary>
+[Authored]
 public sealed class ChatMessageButton : ChatContentButtonBase, IChatMessageButton
 {
     public const int MESSAGE_CHARACTER_LIMIT = 300;
 
-    [Authored, Required]
     public InputFieldsForm form = null!;
 
-    [Authored, Required]
     public InputField field = null!;
 
     public event Action MessagePressed = delegate { };

@@ -6,12 +6,11 @@ using CorvaneModules.TeamTabs;
 namespace CorvaneModules.TeamChatForRureze;
 
 /// <inheritdoc cref="IChatTabButton"/>
+[Authored]
 public sealed class ChatTabButton : TabButton, IChatTabButton
 {
-    [Authored, Required]
     public UILabel onlineLabel = null!;
 
-    [Authored, Required]
     public SceneObject newMessagesPivot = null!;
 
     public void SetOnlineCount(int online, int memberCount) =>

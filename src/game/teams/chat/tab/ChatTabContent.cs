@@ -3,15 +3,13 @@ using CorvaneModules.TeamTabs;
 namespace CorvaneModules.TeamChatForRureze;
 
 /// <inheritdoc cref="IChatTabContent"/>
+[Authored]
 public sealed class ChatTabContent : TabContentWithListBase, IChatTabContent
 {
-    [Authored, Required]
     public SceneObject buttonsParent = null!;
 
-    [Authored]
     public ChatButtonsLayout? chatButtonsLayout;
 
-    [Authored]
     public SceneObject? synchronizationSpinnerPivot;
 
     public List<IChatContentButton> GetButtons() =>

@@ -3,9 +3,9 @@ using CorvaneModules.BriskUi;
 namespace CorvaneModules.TeamChatForRureze;
 
 /// <inheritdoc cref="IMyRequestChatListEntry"/>
+[Authored]
 public class MyRequestChatListEntry : RequestChatListEntry, IMyRequestChatListEntry
 {
-    [Authored]
     public UIInstantiator? claimButtonInstantiator;
 
     public event Action ClaimPressed = delegate { };

@@ -3,12 +3,11 @@ using CorvaneModules.BriskUi;
 namespace CorvaneModules.TeamChatForRureze;
 
 /// <inheritdoc cref="IOtherRequestChatListEntry"/>
+[Authored]
 public class OtherRequestChatListEntry : RequestChatListEntry, IOtherRequestChatListEntry
 {
-    [Authored, Required]
     public UIInstantiator helpButtonInstantiator = null!;
 
-    [Authored, Required]
     public UIInstantiator rewardWidgetInstantiator = null!;
 
     public event Action HelpPressed = delegate { };

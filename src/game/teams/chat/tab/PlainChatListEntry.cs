@@ -6,10 +6,10 @@ namespace CorvaneModules.TeamChatForRureze;
 /// <summary>A written line in a speech bubble that grows with its text, with how long ago it was written.</summary>
 public sealed class PlainChatListEntry : UserChatListEntryBase
 {
-    [Authored, Required]
+    [Authored]
     public UILabel messageLabel = null!;
 
-    [Authored, Required]
+    [Authored]
     public UILabel dateLabel = null!;
 
     private (string Text, float Width, float Height)? lastMeasured;

@@ -3,12 +3,11 @@ using CorvaneModules.BriskUi;
 namespace CorvaneModules.TeamChatForRureze;
 
 /// <inheritdoc cref="IRequestChatListEntry"/>
+[Authored]
 public class RequestChatListEntry : UserChatListEntryBase, IRequestChatListEntry
 {
-    [Authored]
     public int progressBarHeight;
 
-    [Authored]
     public SceneObject? infoBoxPivot;
 
     public event Action InfoPressed = delegate { };

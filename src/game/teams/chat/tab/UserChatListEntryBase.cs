@@ -5,12 +5,11 @@ using CorvaneModules.UserImages;
 namespace CorvaneModules.TeamChatForRureze;
 
 /// <summary>A row of a player's: their picture and, for teammates, their name as they wrote it.</summary>
+[Authored]
 public abstract class UserChatListEntryBase : ChatListEntryBase, IUserChatListEntry
 {
-    [Authored]
     public UIInstantiator? userImageWidgetInstantiator;
 
-    [Authored]
     public UILabel? nameLabel;
 
     public IUserImageWidget? GetUserImageWidget()

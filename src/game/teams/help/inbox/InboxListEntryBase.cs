@@ -5,15 +5,13 @@ using CorvaneModules.TeamsUILists;
 namespace CorvaneModules.TeamInboxForRureze;
 
 /// <inheritdoc cref="IInboxListEntry"/>
+[Authored]
 public abstract class InboxListEntryBase : ListEntryWidgetBase<InboxItem>, IInboxListEntry
 {
-    [Authored, Required]
     public SceneObject buttonsPivot = null!;
 
-    [Authored, Required]
     public SceneObject responsePivot = null!;
 
-    [Authored, Required]
     public UILabel responseLabel = null!;
 
     public event Action<IInboxListEntry> AcceptPressed = delegate { };

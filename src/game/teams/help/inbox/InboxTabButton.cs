@@ -3,9 +3,9 @@ using CorvaneModules.TeamTabs;
 namespace CorvaneModules.TeamInboxForRureze;
 
 /// <inheritdoc cref="IInboxTabButton"/>
+[Authored]
 public sealed class InboxTabButton : TabButton, IInboxTabButton
 {
-    [Authored, Required]
     public SceneObject newMessagesPivot = null!;
 
     public void ShowNewItemIndicator() => newMessagesPivot.SetActive(true);

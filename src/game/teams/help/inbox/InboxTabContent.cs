@@ -4,15 +4,13 @@ using CorvaneModules.TeamTabs;
 namespace CorvaneModules.TeamInboxForRureze;
 
 /// <inheritdoc cref="IInboxTabContent"/>
+[Authored]
 public sealed class InboxTabContent : TabContentWithListBase, IInboxTabContent
 {
-    [Authored, Required]
     public SceneObject listPivot = null!;
 
-    [Authored, Required]
     public SceneObject infoPivot = null!;
 
-    [Authored, Required]
     public UILabel infoLabel = null!;
 
     public void ShowInboxInfo(string infoText)

@@ -4,12 +4,11 @@ using CorvaneModules.Teams;
 namespace CorvaneModules.TeamInboxForRureze;
 
 /// <summary>An invitation: who invites, to which team.</summary>
+[Authored]
 public sealed class InviteInboxListEntry : InboxListEntryBase
 {
-    [Authored, Required]
     public UILabel senderNameLabel = null!;
 
-    [Authored, Required]
     public UILabel teamNameLabel = null!;
 
     public override void Initialize(InboxItem data)

@@ -5,12 +5,11 @@ using CorvaneModules.UserImages;
 namespace CorvaneModules.TeamInboxForRureze;
 
 /// <summary>A player who asks to join the own team, with their picture, for its owner.</summary>
+[Authored]
 public sealed class JoinRequestInboxEntry : InboxListEntryBase, IInboxEntryWithUserImage
 {
-    [Authored, Required]
     public UILabel senderNameLabel = null!;
 
-    [Authored, Required]
     public UIInstantiator userImageWidgetInstantiator = null!;
 
     public override void Initialize(InboxItem data)

@@ -5,24 +5,19 @@ using CorvaneModules.UserImages;
 namespace CorvaneModules.TeamInboxForRureze;
 
 /// <inheritdoc cref="ILivesInboxListEntry"/>
+[Authored]
 public sealed class LivesInboxListEntry : InboxListEntryBase, ILivesInboxListEntry
 {
-    [Authored, Required]
     public UILabel senderNameLabel = null!;
 
-    [Authored, Required]
     public UILabel senderInfoLabel = null!;
 
-    [Authored, Required]
     public UILabel numberOfLivesLabel = null!;
 
-    [Authored, Required]
     public SceneObject claimButton = null!;
 
-    [Authored, Required]
     public SceneObject cantClaimButton = null!;
 
-    [Authored, Required]
     public UIInstantiator userImageWidgetInstantiator = null!;
 
     public void SetName(string name) => senderNameLabel.ShowLiterally(name);

@@ -3,12 +3,11 @@ using Orvelind.Engine.Animation;
 namespace CorvaneModules.TeamInboxForRureze;
 
 /// <summary>Shrinks the claimed lives row from its full size to nothing along the template's curve.</summary>
+[Authored]
 public sealed class LivesInboxListEntryExtension : Component, ILivesInboxListEntryExtension
 {
-    [Authored]
     public Curve? animationCurve;
 
-    [Authored]
     public float duration = 0.35f;
 
     public IEnumerator AnimateRemoval() =>

@@ -4,9 +4,9 @@ using CorvaneModules.TeamChatForRureze;
 namespace CorvaneModules.TeamLivesForRureze;
 
 /// <summary>The player's own request for lives, with the bar of the lives sent so far.</summary>
+[Authored]
 public sealed class MyLivesRequestChatListEntry : MyRequestChatListEntry, ILivesRequestChatListEntry
 {
-    [Authored, Required]
     public UIInstantiator progressBarInstantiator = null!;
 
     public ProgressBarWidget GetProgressBarWidget() =>

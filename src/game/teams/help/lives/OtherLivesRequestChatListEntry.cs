@@ -4,9 +4,9 @@ using CorvaneModules.TeamChatForRureze;
 namespace CorvaneModules.TeamLivesForRureze;
 
 /// <summary>A teammate's request for lives, with its bar and the button that sends one life.</summary>
+[Authored]
 public sealed class OtherLivesRequestChatListEntry : OtherRequestChatListEntry, ILivesRequestChatListEntry
 {
-    [Authored, Required]
     public UIInstantiator progressBarInstantiator = null!;
 
     public ProgressBarWidget GetProgressBarWidget() =>

@@ -1,12 +1,11 @@
 namespace CorvaneModules.TeamsForRureze;
 
 /// <inheritdoc cref="IAboutMyTeamView"/>
+[Authored]
 public sealed class AboutMyTeamView : AboutTeamViewBase, IAboutMyTeamView
 {
-    [Authored, Required]
     public SceneObject ownerButtonsPivot = null!;
 
-    [Authored, Required]
     public SceneObject memberButtonsPivot = null!;
 
     public event Action EditPressed = delegate { };

@@ -4,12 +4,11 @@ using CorvaneModules.TeamsUILists;
 namespace CorvaneModules.TeamsForRureze;
 
 /// <inheritdoc cref="IAboutOtherTeamView"/>
+[Authored]
 public sealed class AboutOtherTeamView : AboutTeamViewBase, IAboutOtherTeamView
 {
-    [Authored, Required]
     public ListWidget listWidget = null!;
 
-    [Authored, Required]
     public UIInstantiator joinButtonInstantiator = null!;
 
     public event Action JoinPressed = delegate { };

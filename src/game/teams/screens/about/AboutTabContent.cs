@@ -6,9 +6,9 @@ using CorvaneModules.TeamTabs;
 namespace CorvaneModules.TeamsForRureze;
 
 /// <inheritdoc cref="IAboutTabContent"/>
+[Authored]
 public sealed class AboutTabContent : TabContentBase, IAboutTabContent
 {
-    [Authored, Required]
     public UILabel infoLabel = null!;
 
     /// <param name="level">As players count it, from 1.</param>

@@ -7,39 +7,29 @@ using CorvaneModules.TeamsUILists;
 namespace CorvaneModules.TeamsForRureze;
 
 /// <inheritdoc cref="IAboutTeamView"/>
+[Authored]
 public abstract class AboutTeamViewBase : UIView, IAboutTeamView
 {
-    [Authored, Required]
     public SceneObject loadingPivot = null!;
 
-    [Authored, Required]
     public SceneObject errorPivot = null!;
 
-    [Authored, Required]
     public SceneObject teamInfoPivot = null!;
 
-    [Authored, Required]
     public UIInstantiator membersInfoBoxInstantiator = null!;
 
-    [Authored, Required]
     public UILabel nameLabel = null!;
 
-    [Authored, Required]
     public UILabel descriptionLabel = null!;
 
-    [Authored, Required]
     public UISprite bannerSprite = null!;
 
-    [Authored, Required]
     public UILabel typeValueLabel = null!;
 
-    [Authored, Required]
     public UILabel requiredLevelValueLabel = null!;
 
-    [Authored, Required]
     public UILabel scoreValueLabel = null!;
 
-    [Authored, Required]
     public UILabel weeklyHelpsValueLabel = null!;
 
     public event Action ClosePressed = delegate { };

@@ -3,18 +3,16 @@ using CorvaneModules.BriskUi;
 namespace CorvaneModules.TeamBanners;
 
 /// <inheritdoc/>
+[Authored]
 public sealed class Banner : IBanner
 {
     /// <summary>No banner chosen.</summary>
     public static Banner Null { get; } = new();
 
-    [Authored]
     public string id = "";
 
-    [Authored]
     public UIAtlas? atlas;
 
-    [Authored]
     public string spriteName = "";
 
     public string Id => id;

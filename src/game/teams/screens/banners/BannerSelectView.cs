@@ -3,9 +3,9 @@ using CorvaneModules.BriskUi;
 namespace CorvaneModules.TeamBanners;
 
 /// <inheritdoc cref="IBannerSelectView"/>
+[Authored]
 public sealed class BannerSelectView : UIView, IBannerSelectView
 {
-    [Authored, Required]
     public UIGridPanel bannerGrid = null!;
 
     public event Action ConfirmPressed = delegate { };

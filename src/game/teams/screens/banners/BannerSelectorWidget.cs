@@ -5,13 +5,13 @@ namespace CorvaneModules.TeamBanners;
 /// <inheritdoc cref="IBannerSelectorWidget"/>
 public sealed class BannerSelectorWidget : Component, IBannerSelectorWidget
 {
-    [Authored, Required]
+    [Authored]
     public SceneObject selectionFramePivot = null!;
 
-    [Authored, Required]
+    [Authored]
     public SceneObject checkMarkPivot = null!;
 
-    [Authored, Required]
+    [Authored]
     public UISprite bannerSprite = null!;
 
     private UIElement? uiElement;

@@ -1,12 +1,11 @@
 namespace CorvaneModules.TeamBanners;
 
 /// <summary>Every banner in the order the picker offers them, and the one an unknown id shows.</summary>
+[Authored]
 public sealed class BannerSpriteContainer : Asset
 {
-    [Authored, Required]
     public Banner defaultBanner = Banner.Null;
 
-    [Authored]
     public List<Banner> banners = [];
 
     public Banner GetBanner(string? id) =>

@@ -4,21 +4,18 @@ using CorvaneModules.BriskUi;
 namespace Moravel.Teams;
 
 /// <summary>The garden's team button: hidden below its level, a download bar until the team bundle is in.</summary>
+[Authored]
 public sealed class OpenTeamViewButton : DownloadingMapButton
 {
     /// <summary>Shown once the team screens can be opened.</summary>
-    [Authored, Required]
     public SceneObject availablePivot = null!;
 
     /// <summary>Shown while the team bundle downloads.</summary>
-    [Authored, Required]
     public SceneObject unavailablePivot = null!;
 
-    [Authored, Required]
     public UISprite teamBannerSprite = null!;
 
     /// <summary>The round button with the plain icon, which a banner takes the place of.</summary>
-    [Authored]
     public SceneObject? iconButton;
 
     /// <summary>The own team's banner in place of the plain icon; none leaves the icon.</summary>

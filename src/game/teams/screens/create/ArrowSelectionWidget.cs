@@ -6,15 +6,13 @@ namespace CorvaneModules.TeamsForRureze;
 /// A value between a left and a right arrow, such as open or closed, or the required level. The form that makes it
 /// tells each arrow whom to call, so that one template serves the creation tab and the edit view.
 /// </summary>
+[Authored]
 public sealed class ArrowSelectionWidget : Component
 {
-    [Authored, Required]
     public UILabel label = null!;
 
-    [Authored, Required]
     public UIButton leftArrow = null!;
 
-    [Authored, Required]
     public UIButton rightArrow = null!;
 
     [InstantiatorBase.SerializeProperty]

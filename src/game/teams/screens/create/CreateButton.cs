@@ -4,12 +4,11 @@ using CorvaneModules.BriskUi;
 namespace CorvaneModules.TeamsForRureze;
 
 /// <summary>The create button with its price; grayed only in its looks, its press still starts the creation.</summary>
+[Authored]
 public sealed class CreateButton : GrayableButton
 {
-    [Authored, Required]
     public UILabel enabledCostLabel = null!;
 
-    [Authored, Required]
     public UILabel disabledCostLabel = null!;
 
     public void SetCost(int cost)

@@ -10,19 +10,19 @@ public sealed class TeamCreationTabContent : TabContentBase, ITeamCreationTabCon
     private const string NameField = "Name";
     private const string DescriptionField = "Description";
 
-    [Authored, Required]
+    [Authored]
     public UISprite bannerSprite = null!;
 
-    [Authored, Required]
+    [Authored]
     public UIInstantiator teamCreationFormsInstantiator = null!;
 
-    [Authored, Required]
+    [Authored]
     public UIInstantiator teamTypeInputInstantiator = null!;
 
-    [Authored, Required]
+    [Authored]
     public UIInstantiator requiredLevelInputInstantiator = null!;
 
-    [Authored, Required]
+    [Authored]
     public UIInstantiator createButtonInstantiator = null!;
 
     private TeamSettingsFormWidgets? form;

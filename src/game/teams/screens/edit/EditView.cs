@@ -8,19 +8,19 @@ public sealed class EditView : UIView, IEditView
 {
     private const string DescriptionField = "Description";
 
-    [Authored, Required]
+    [Authored]
     public UILabel teamNameLabel = null!;
 
-    [Authored, Required]
+    [Authored]
     public UIInstantiator teamEditFormInstantiator = null!;
 
-    [Authored, Required]
+    [Authored]
     public UIInstantiator teamTypeInputInstantiator = null!;
 
-    [Authored, Required]
+    [Authored]
     public UIInstantiator requiredLevelInputInstantiator = null!;
 
-    [Authored, Required]
+    [Authored]
     public UISprite bannerSprite = null!;
 
     private TeamSettingsFormWidgets? form;

@@ -7,10 +7,10 @@ namespace CorvaneModules.TeamsForRureze;
 /// <inheritdoc cref="ITeamListEntry"/>
 public sealed class TeamListEntry : ListEntryWidgetBase<ITeam>, ITeamListEntry
 {
-    [Authored, Required]
+    [Authored]
     public UISprite teamBannerSprite = null!;
 
-    [Authored, Required]
+    [Authored]
     public UILabel teamNameLabel = null!;
 
     private EmphasizableWidget? emphasizableWidget;

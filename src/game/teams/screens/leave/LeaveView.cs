@@ -3,15 +3,13 @@ using CorvaneModules.BriskUi;
 namespace CorvaneModules.TeamsForRureze;
 
 /// <inheritdoc cref="ILeaveView"/>
+[Authored]
 public sealed class LeaveView : UIView, ILeaveView
 {
-    [Authored, Required]
     public UILabel messageLabel = null!;
 
-    [Authored, Required]
     public UILabel teamLabel = null!;
 
-    [Authored, Required]
     public UISprite teamBannerSprite = null!;
 
     public event Action YesPressed = delegate { };

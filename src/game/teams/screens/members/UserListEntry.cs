@@ -8,10 +8,10 @@ namespace CorvaneModules.TeamsForRureze;
 /// <inheritdoc cref="IUserListEntry"/>
 public sealed class UserListEntry : ListEntryWidgetBase<ITeamUser>, IUserListEntry
 {
-    [Authored, Required]
+    [Authored]
     public UIInstantiator userImageWidgetInstantiator = null!;
 
-    [Authored, Required]
+    [Authored]
     public UILabel userNameLabel = null!;
 
     private EmphasizableWidget? emphasizableWidget;

@@ -5,9 +5,9 @@ using CorvaneModules.TeamTabs;
 namespace CorvaneModules.TeamsForRureze;
 
 /// <inheritdoc cref="IOverviewTabButton"/>
+[Authored]
 public sealed class OverviewTabButton : TabButton, IOverviewTabButton
 {
-    [Authored, Required]
     public UISprite bannerSprite = null!;
 
     public void SetBanner(IBanner banner)

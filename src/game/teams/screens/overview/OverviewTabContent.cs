@@ -4,12 +4,11 @@ using CorvaneModules.TeamTabs;
 namespace CorvaneModules.TeamsForRureze;
 
 /// <inheritdoc cref="IOverviewTabContent"/>
+[Authored]
 public sealed class OverviewTabContent : TabContentWithListBase, IOverviewTabContent
 {
-    [Authored, Required]
     public UILabel memberCountValueLabel = null!;
 
-    [Authored]
     public UILabel? teamNameLabel;
 
     public event Action AboutPressed = delegate { };

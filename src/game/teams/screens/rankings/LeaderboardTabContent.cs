@@ -4,12 +4,11 @@ using CorvaneModules.TeamTabs;
 namespace CorvaneModules.TeamRankingsForRureze;
 
 /// <inheritdoc cref="ILeaderboardTabContent"/>
+[Authored]
 public class LeaderboardTabContent : TabContentWithListBase, ILeaderboardTabContent
 {
-    [Authored, Required]
     public UIInstantiator globalButtonInstantiator = null!;
 
-    [Authored, Required]
     public UIInstantiator localButtonInstantiator = null!;
 
     public event Action GlobalPressed = delegate { };

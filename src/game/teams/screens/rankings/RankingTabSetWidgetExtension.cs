@@ -5,9 +5,9 @@ using CorvaneModules.TeamTabs;
 namespace CorvaneModules.TeamRankingsForRureze;
 
 /// <summary>Places the rankings' inner tab buttons on pivots of their own, by their sorting index.</summary>
+[Authored]
 public sealed class RankingTabSetWidgetExtension : Component, ITabSetWidgetExtension
 {
-    [Authored]
     public List<UIElement> tabButtonPivots = [];
 
     public void LayoutButtons(List<ITabButton> tabButtons)

@@ -4,9 +4,9 @@ using CorvaneModules.TeamTabs;
 namespace CorvaneModules.TeamRankingsForRureze;
 
 /// <inheritdoc cref="IRankingsTabContent"/>
+[Authored]
 public sealed class RankingsTabContent : TabContentBase, IRankingsTabContent
 {
-    [Authored, Required]
     public UIElement rankingsTabSetsParent = null!;
 
     public event Action Resized = delegate { };

@@ -3,18 +3,15 @@ using CorvaneModules.BriskUi;
 namespace CorvaneModules.TeamRankingsForRureze;
 
 /// <summary>"World" or the player's country, lit while chosen; the instantiator that makes it gives its titles.</summary>
+[Authored]
 public sealed class RegionButton : Component
 {
-    [Authored, Required]
     public UILabel selectedTitle = null!;
 
-    [Authored, Required]
     public UILabel deselectedTitle = null!;
 
-    [Authored, Required]
     public SceneObject selectedPivot = null!;
 
-    [Authored, Required]
     public SceneObject deselectedPivot = null!;
 
     [InstantiatorBase.SerializeLocalizableProperty]

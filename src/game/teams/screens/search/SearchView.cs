@@ -4,24 +4,20 @@ using CorvaneModules.TeamsUILists;
 namespace CorvaneModules.TeamsForRureze;
 
 /// <inheritdoc cref="ISearchView"/>
+[Authored]
 public sealed class SearchView : UIView, ISearchView
 {
     private const string SearchText = "SearchText";
     private const int ShortestSearch = 3;
 
-    [Authored, Required]
     public InputFieldsForm inputFieldsForm = null!;
 
-    [Authored, Required]
     public SceneObject searchInfoPivot = null!;
 
-    [Authored, Required]
     public SceneObject searchListPivot = null!;
 
-    [Authored, Required]
     public ListWidget listWidget = null!;
 
-    [Authored, Required]
     public UIInstantiator searchButtonInstantiator = null!;
 
     public event Action<string> SearchPressed = delegate { };

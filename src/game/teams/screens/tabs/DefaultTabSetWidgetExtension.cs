@@ -3,9 +3,9 @@ using System.Globalization;
 namespace CorvaneModules.TeamTabs;
 
 /// <summary>Stacks a tab set's buttons in its layout, in the order of their names.</summary>
+[Authored]
 public sealed class DefaultTabSetWidgetExtension : Component, ITabSetWidgetExtension
 {
-    [Authored, Required]
     public TabSetButtonLayout tabSetButtonLayout = null!;
 
     public void LayoutButtons(List<ITabButton> tabButtons)

@@ -5,16 +5,16 @@ namespace CorvaneModules.TeamTabs;
 /// <summary>A tab button's template component: a face for the chosen tab and one for the others.</summary>
 public class TabButton : Component, ITabButton
 {
-    [Authored, Required]
+    [Authored]
     public SceneObject activePivot = null!;
 
-    [Authored, Required]
+    [Authored]
     public SceneObject inactivePivot = null!;
 
-    [Authored, Required]
+    [Authored]
     public UILabel activeLabel = null!;
 
-    [Authored, Required]
+    [Authored]
     public UILabel inactiveLabel = null!;
 
     private UIElement? element;

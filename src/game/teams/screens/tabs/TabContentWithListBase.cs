@@ -3,9 +3,9 @@ using CorvaneModules.TeamsUILists;
 namespace CorvaneModules.TeamTabs;
 
 /// <summary>A tab content whose template holds one list.</summary>
+[Authored]
 public abstract class TabContentWithListBase : TabContentBase, ITabContentWithList
 {
-    [Authored, Required]
     public ListWidget listWidget = null!;
 
     public IListWidget GetListWidget() => listWidget;

@@ -5,7 +5,7 @@ namespace CorvaneModules.TeamTabs;
 /// <summary>The tab set's template component: which tabs it lists, which it opens on, and where contents go.</summary>
 public sealed class TabSetWidget : ExtensibleVisual<ITabSetWidgetExtension>, ITabSetWidget
 {
-    [Authored, Required]
+    [Authored]
     public UIElement contentParent = null!;
 
     [Authored]

@@ -3,13 +3,12 @@ using CorvaneModules.BriskUi;
 namespace CorvaneModules.TeamTutorials;
 
 /// <summary>A tab's one-time explanation over the team screen, whose message box comes in after the view.</summary>
+[Authored]
 public sealed class TutorialView : UIView, ITutorialView
 {
-    [Authored, Required]
     public UIInstantiator messageBoxInstantiator = null!;
 
     /// <summary>Comes and goes with the message, so that it never stands alone over the dimming.</summary>
-    [Authored]
     public SceneObject? continueButton;
 
     public event Action ContinuePressed = delegate { };

@@ -7,15 +7,13 @@ namespace CorvaneModules.TeamsForRureze;
 /// Blends the colour of the sprite on its own object from one colour to another as its view opens, and back as it
 /// closes; the curve's last key is the duration, its value the share of the way.
 /// </summary>
+[Authored]
 public sealed class SpriteColorViewAnimator : UIViewAnimator
 {
-    [Authored]
     public Color startColor = Color.Clear;
 
-    [Authored]
     public Color endColor = Color.White;
 
-    [Authored, Required]
     public Curve animationCurve = new();
 
     public override IEnumerator AnimateIn() => AnimateColor(startColor, endColor);

@@ -3,13 +3,12 @@ using CorvaneModules.BriskUi;
 namespace CorvaneModules.TeamsForRureze;
 
 /// <inheritdoc cref="ITeamView"/>
+[Authored]
 public sealed class TeamView : UIView, ITeamView
 {
-    [Authored, Required]
     public UIElement tabSetsParent = null!;
 
     /// <summary>Places the own team's icon on the screen; its own module fills it.</summary>
-    [Authored]
     public UIInstantiator? teamViewIconWidgetInstantiator;
 
     public event Action ClosePressed = delegate { };

@@ -3,21 +3,17 @@ using CorvaneModules.BriskUi;
 namespace CorvaneModules.TeamsForRureze;
 
 /// <summary>Makes a row stand out, such as the player's own among the members: another face, and its labels restyled.</summary>
+[Authored]
 public sealed class EmphasizableWidget : Component
 {
-    [Authored]
     public SceneObject? regularPivot;
 
-    [Authored]
     public SceneObject? emphasizedPivot;
 
-    [Authored]
     public UIFontStyle? regularFontStyle;
 
-    [Authored]
     public UIFontStyle? emphasizedFontStyle;
 
-    [Authored]
     public List<UILabel> labels = [];
 
     public void Emphasize()

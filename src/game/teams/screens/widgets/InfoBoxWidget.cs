@@ -4,12 +4,11 @@ using CorvaneModules.TeamsUILists;
 namespace CorvaneModules.TeamsForRureze;
 
 /// <summary>A small box with an icon and a value, such as a score or a member count.</summary>
+[Authored]
 public sealed class InfoBoxWidget : Component
 {
-    [Authored, Required]
     public UILabel valueLabel = null!;
 
-    [Authored]
     public UISprite? iconSprite;
 
     /// <summary>The sprite of the icon, which each use of the box names; none keeps the template's.</summary>

@@ -3,12 +3,11 @@ using CorvaneModules.Teams;
 namespace CorvaneModules.TeamsForRureze;
 
 /// <summary>Shows one set of a row's parts for a player with a profile and the other for one without.</summary>
+[Authored]
 public sealed class ProfileToggleUserWidget : UserInfoWidget
 {
-    [Authored]
     public List<SceneObject> activateWhenHasProfile = [];
 
-    [Authored]
     public List<SceneObject> activateWhenNoProfile = [];
 
     public override void Refresh(ITeamUser user, int listIndex)

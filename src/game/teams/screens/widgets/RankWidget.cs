@@ -3,21 +3,17 @@ using CorvaneModules.BriskUi;
 namespace CorvaneModules.TeamsForRureze;
 
 /// <inheritdoc cref="IRankWidget"/>
+[Authored]
 public sealed class RankWidget : Component, IRankWidget
 {
-    [Authored]
     public List<UILabel> rankLabels = [];
 
-    [Authored, Required]
     public SceneObject goldBadgePivot = null!;
 
-    [Authored, Required]
     public SceneObject silverBadgePivot = null!;
 
-    [Authored, Required]
     public SceneObject bronzeBadgePivot = null!;
 
-    [Authored, Required]
     public SceneObject noBadgePivot = null!;
 
     public void SetRankLabel(string text)

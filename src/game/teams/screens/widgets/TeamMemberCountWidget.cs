@@ -4,9 +4,9 @@ using CorvaneModules.Teams;
 
 namespace CorvaneModules.TeamsForRureze;
 
+[Authored]
 public sealed class TeamMemberCountWidget : TeamInfoWidget
 {
-    [Authored]
     public List<UIInstantiator> memberInfoWidgetInstantiators = [];
 
     public override void Refresh(ITeam team, int listIndex) =>

@@ -4,12 +4,11 @@ using CorvaneModules.TeamsUILists;
 
 namespace CorvaneModules.TeamsForRureze;
 
+[Authored]
 public sealed class TeamRankWidget : TeamInfoWidget
 {
-    [Authored, Required]
     public UIInstantiator rankWidgetInstantiator = null!;
 
-    [Authored]
     public int highestDisplayedRanking = 999;
 
     public override void Refresh(ITeam team, int listIndex) =>

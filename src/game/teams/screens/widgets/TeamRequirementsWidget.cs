@@ -9,9 +9,9 @@ namespace CorvaneModules.TeamsForRureze;
 /// The level a team asks for, and whether it is open or closed. It says "from": a bare "Level 1" beside a team's name
 /// read as the team's own level, to a player far past it.
 /// </summary>
+[Authored]
 public sealed class TeamRequirementsWidget : TeamInfoWidget
 {
-    [Authored, Required]
     public UILabel requirementsLabel = null!;
 
     public override void Refresh(ITeam team, int listIndex) =>

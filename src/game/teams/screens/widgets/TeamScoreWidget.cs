@@ -4,9 +4,9 @@ using CorvaneModules.Teams;
 
 namespace CorvaneModules.TeamsForRureze;
 
+[Authored]
 public sealed class TeamScoreWidget : TeamInfoWidget
 {
-    [Authored]
     public List<UIInstantiator> scoreInfoWidgetInstantiators = [];
 
     public override void Refresh(ITeam team, int listIndex) =>

@@ -5,9 +5,9 @@ using CorvaneModules.Teams;
 namespace CorvaneModules.TeamsForRureze;
 
 /// <summary>Shown only for a player with a profile.</summary>
+[Authored]
 public sealed class UserHelpsWidget : UserInfoWidget
 {
-    [Authored]
     public List<UIInstantiator> helpsInfoWidgetInstantiators = [];
 
     public override void Refresh(ITeamUser user, int listIndex) =>

@@ -5,9 +5,9 @@ using CorvaneModules.Teams;
 namespace CorvaneModules.TeamsForRureze;
 
 /// <summary>Shown only for a player with a profile.</summary>
+[Authored]
 public sealed class UserLevelWidget : UserInfoWidget
 {
-    [Authored]
     public List<UIInstantiator> levelInfoWidgetInstantiators = [];
 
     public override void Refresh(ITeamUser user, int listIndex) =>

@@ -4,12 +4,11 @@ using CorvaneModules.TeamsUILists;
 
 namespace CorvaneModules.TeamsForRureze;
 
+[Authored]
 public sealed class UserRankWidget : UserInfoWidget
 {
-    [Authored, Required]
     public UIInstantiator rankWidgetInstantiator = null!;
 
-    [Authored]
     public int highestDisplayedRanking = 999;
 
     public override void Refresh(ITeamUser user, int listIndex) =>

@@ -3,12 +3,11 @@ using CorvaneModules.BriskUi;
 namespace CorvaneModules.TeamsForRureze;
 
 /// <summary>The team of a player in a ranking: its banner and name.</summary>
+[Authored]
 public sealed class UserTeamInfoWidget : Component
 {
-    [Authored, Required]
     public UISprite bannerSprite = null!;
 
-    [Authored, Required]
     public UILabel teamNameLabel = null!;
 
     public void Show()

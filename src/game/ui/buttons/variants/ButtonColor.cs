@@ -1,22 +1,18 @@
 namespace CorvaneModules.BriskUi;
 
 /// <summary>Dresses a button in one of the kit's colours.</summary>
+[Authored]
 public class ButtonColor : Component
 {
-    [Authored]
     public UISprite? sprite;
 
-    [Authored]
     public UILabel? label;
 
-    [Authored]
     public ColorInfo[] colorInfos = [];
 
     /// <summary>For a colour that <see cref="colorInfos"/> does not list.</summary>
-    [Authored]
     public ColorInfo defaultState = new();
 
-    [Authored]
     private ColorType color;
 
     /// <summary>The colours that buttons come in.</summary>
@@ -54,15 +50,14 @@ public class ButtonColor : Component
     }
 
     /// <summary>How a button looks in one colour.</summary>
+    [Authored]
     public class ColorInfo
     {
-        [Authored]
         public ColorType color;
 
-        [Authored, UISpriteName]
+        [UISpriteName]
         public string spriteName = "";
 
-        [Authored]
         public UIFontStyle? fontStyle;
     }
 }

@@ -5,7 +5,7 @@ namespace CorvaneModules.BriskUi;
 /// <summary>A button that shows a price in coins and, once it has been given an item, buys it.</summary>
 public class ButtonPurchase : ButtonWithIcon
 {
-    [Authored, Required]
+    [Authored]
     public UILabel label = null!;
 
     [Authored]

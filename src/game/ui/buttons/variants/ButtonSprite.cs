@@ -1,9 +1,9 @@
 namespace CorvaneModules.BriskUi;
 
 /// <summary>A button that shows a picture, which each use can choose.</summary>
+[Authored]
 public class ButtonSprite : AnimatedButton
 {
-    [Authored]
     public UISprite? icon;
 
     [InstantiatorBase.SerializeProperty]

@@ -1,24 +1,19 @@
 namespace CorvaneModules.BriskUi;
 
 /// <summary>A button that each click turns on or off.</summary>
+[Authored]
 public class ButtonToggle : ButtonWithTitle
 {
-    [Authored]
     public UISprite? icon;
 
-    [Authored]
     public SceneObject? onPivot;
 
-    [Authored]
     public SceneObject? offPivot;
 
-    [Authored]
     public UILabel? offLabel;
 
-    [Authored]
     public UISprite? offIcon;
 
-    [Authored]
     private bool isOn;
 
     [InstantiatorBase.SerializeProperty]

@@ -1,15 +1,13 @@
 namespace CorvaneModules.BriskUi;
 
 /// <summary>A button with an icon, and a badge that shows while it has something to say.</summary>
+[Authored]
 public class ButtonWithBadge : AnimatedButton
 {
-    [Authored]
     public SceneObject? badge;
 
-    [Authored]
     public UILabel? badgeLabel;
 
-    [Authored]
     public UISprite? icon;
 
     [InstantiatorBase.SerializeProperty]

@@ -1,24 +1,19 @@
 namespace CorvaneModules.BriskUi;
 
 /// <summary>A button that changes its face, and can show a spinner, while it is disabled for something slow.</summary>
+[Authored]
 public class ButtonWithSpinner : AnimatedButton
 {
-    [Authored]
     public UILabel? primaryButtonLabel;
 
-    [Authored]
     public UILabel? loadingButtonLabel;
 
-    [Authored]
     public SceneObject? spinner;
 
-    [Authored]
     public SceneObject? primaryButton;
 
-    [Authored]
     public SceneObject? loadingButton;
 
-    [Authored]
     private bool isSpinning;
 
     [InstantiatorBase.SerializeProperty]

@@ -3,9 +3,9 @@ using CorvaneModules.Localization;
 namespace CorvaneModules.BriskUi;
 
 /// <summary>A button with a text on it.</summary>
+[Authored]
 public class ButtonWithTitle : AnimatedButton
 {
-    [Authored, Required]
     public UILabel title = null!;
 
     [InstantiatorBase.SerializeLocalizableProperty]

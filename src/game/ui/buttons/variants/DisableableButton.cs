@@ -1,18 +1,15 @@
 namespace CorvaneModules.BriskUi;
 
 /// <summary>Gives the button beside it a second face, for when it cannot be clicked.</summary>
+[Authored]
 public class DisableableButton : Component
 {
-    [Authored]
     public UILabel? enabledTitle;
 
-    [Authored]
     public UILabel? disabledTitle;
 
-    [Authored]
     public SceneObject? enabledPivot;
 
-    [Authored]
     public SceneObject? disabledPivot;
 
     [InstantiatorBase.SerializeLocalizableProperty]

@@ -1,18 +1,15 @@
 namespace CorvaneModules.BriskUi;
 
 /// <summary>Gives a button a grey face under which it can still be clicked, to say why it is unavailable.</summary>
+[Authored]
 public class GrayableButton : Component
 {
-    [Authored]
     public UILabel? defaultTitle;
 
-    [Authored]
     public UILabel? grayedTitle;
 
-    [Authored]
     public SceneObject? defaultPivot;
 
-    [Authored]
     public SceneObject? grayedPivot;
 
     [InstantiatorBase.SerializeLocalizableProperty]

@@ -1,19 +1,16 @@
 namespace CorvaneModules.BriskUi;
 
 /// <summary>A label that shows what the player typed, or a placeholder until then.</summary>
+[Authored]
 public class InputField : Component
 {
     /// <summary>The field's key among the values of its form.</summary>
-    [Authored]
     public string Id = "";
 
-    [Authored]
     private int characterLimit = -1;
 
-    [Authored]
     private UILabel? label;
 
-    [Authored]
     private string defaultValue = "";
 
     public event Action<InputField>? Selected;

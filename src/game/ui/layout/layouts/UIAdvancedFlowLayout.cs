@@ -1,6 +1,7 @@
 namespace CorvaneModules.BriskUi;
 
 /// <summary>Fills rows with the active children in their own order, starting from any side or centred.</summary>
+[Authored]
 public class UIAdvancedFlowLayout : UILayout
 {
     /// <summary>The side at which a row starts.</summary>
@@ -19,23 +20,17 @@ public class UIAdvancedFlowLayout : UILayout
         Bottom,
     }
 
-    [Authored]
     public HorizontalFlowAlignment HorizontalAlignment;
 
-    [Authored]
     public VerticalFlowAlignment VerticalAlignment;
 
-    [Authored]
     public float HorizontalSpacing;
 
-    [Authored]
     public float VertialSpacing;
 
-    [Authored]
     public Vector2 LayoutPadding;
 
     /// <summary>Lines the children of a row up by their middles instead of by their edges.</summary>
-    [Authored]
     public bool CenterInRow;
 
     public override void Layout()

@@ -1,9 +1,9 @@
 namespace CorvaneModules.BriskUi;
 
 /// <summary>Centres every child and sizes it, keeping its shape, to fit inside the element or to cover it.</summary>
+[Authored]
 public class UIAspectLayout : UILayout
 {
-    [Authored]
     public AspectCorrection correction;
 
     public override void Layout()

@@ -5,14 +5,13 @@ namespace CorvaneModules.BriskUi;
 /// plates and tags may reach past its own size, and a neighbour keeps clear of them. When the row would not fit in
 /// the element, every child is scaled down alike until it does, in width and in height.
 /// </summary>
+[Authored]
 public class UIFittedRowLayout : UILayout
 {
     /// <summary>Between the drawn edges of two neighbours, before any scaling.</summary>
-    [Authored]
     public float spacing;
 
     /// <summary>Descendants by these names are not measured, as a soft glow that may reach under a neighbour.</summary>
-    [Authored]
     public List<string> unmeasured = [];
 
     public override void Layout()

@@ -1,18 +1,16 @@
 namespace CorvaneModules.BriskUi;
 
 /// <summary>Fills rows from the top left with the active children, in the order of their names.</summary>
+[Authored]
 public class UIFlowLayout : UILayout
 {
     private const int MaxSteps = 100;
 
-    [Authored]
     public bool center;
 
-    [Authored]
     public bool centerY;
 
     /// <summary>x goes before each child, y between rows.</summary>
-    [Authored]
     public Vector2 padding;
 
     public override void Layout()

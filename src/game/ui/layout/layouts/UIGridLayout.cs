@@ -1,33 +1,27 @@
 namespace CorvaneModules.BriskUi;
 
 /// <summary>Shares the element out in equal cells among the active children, in the order of their names.</summary>
+[Authored]
 public class UIGridLayout : UILayout
 {
-    [Authored]
     public int numColums = 3;
 
     /// <summary>0 on an axis means no limit.</summary>
-    [Authored]
     public Vector2 maxElementSize;
 
     /// <summary>Fills the cells from the last one backwards.</summary>
-    [Authored]
     public bool rightAlign;
 
     /// <summary>Centres a last row that is not full.</summary>
-    [Authored]
     public bool centerAlign;
 
     /// <summary>Gathers the cells in the middle instead of spreading them over the element.</summary>
-    [Authored]
     public bool centerCells;
 
-    [Authored]
     public float centerCellsPadding;
 
     /// <summary>Keeps the gathered cells against the element's top instead of in its middle, so that they stand
     /// right under whatever the element has above it.</summary>
-    [Authored]
     public bool cellsAtTop;
 
     public override void Layout()

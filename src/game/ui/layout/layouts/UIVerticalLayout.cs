@@ -1,14 +1,13 @@
 namespace CorvaneModules.BriskUi;
 
 /// <summary>Stacks the active children at full width, in the order of their names.</summary>
+[Authored]
 public class UIVerticalLayout : UILayout
 {
     private const int MaxStacked = 100;
 
-    [Authored]
     public VAlignment alignment;
 
-    [Authored]
     public float spacing;
 
     public override void Layout()

@@ -1,13 +1,12 @@
 namespace CorvaneModules.BriskUi;
 
 /// <summary>Fits a picture once, then lines it up with its parent's bottom or top edge if it is the taller of the two.</summary>
+[Authored]
 public class SafeAreaPositionHandler : Component
 {
-    [Authored, Required]
     private UIAspectLayout aspectLayout = null!;
 
     /// <summary>Lines up the top edges instead of the bottom ones.</summary>
-    [Authored]
     public bool moveDownards;
 
     protected override void OnStart()

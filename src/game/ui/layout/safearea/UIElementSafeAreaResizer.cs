@@ -1,11 +1,10 @@
 namespace CorvaneModules.BriskUi;
 
 /// <summary>Pairs an element with the one that measures the safe area for it; does nothing by itself.</summary>
+[Authored]
 public class UIElementSafeAreaResizer : Component
 {
-    [Authored]
     public UIElement? targetElement;
 
-    [Authored]
     public UIElement? safeAreaSize;
 }

@@ -1,39 +1,31 @@
 namespace CorvaneModules.BriskUi;
 
 /// <summary>One character of a bitmap font, in pixels of the font's picture, y down.</summary>
+[Authored]
 public sealed class BMGlyph
 {
     /// <summary>The extra advance after one particular character.</summary>
     public record struct Kerning(int previousChar, int amount);
 
     /// <summary>The character code.</summary>
-    [Authored]
     public int index;
 
-    [Authored]
     public int x;
 
-    [Authored]
     public int y;
 
-    [Authored]
     public int width;
 
-    [Authored]
     public int height;
 
     /// <summary>From the pen to the glyph's left edge.</summary>
-    [Authored]
     public int offsetX;
 
     /// <summary>From the top of the line down to the glyph's top edge.</summary>
-    [Authored]
     public int offsetY;
 
-    [Authored]
     public int advance;
 
-    [Authored]
     public List<Kerning>? kerning;
 
     public int GetKerning(int previousChar) => kerning?.Find(pair => pair.previousChar == previousChar).amount ?? 0;

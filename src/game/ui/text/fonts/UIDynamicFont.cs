@@ -5,33 +5,28 @@ using Orvelind.Engine.Text;
 namespace CorvaneModules.BriskUi;
 
 /// <summary>A font whose glyphs the engine draws on demand, at about the size at which they appear on screen.</summary>
+[Authored]
 public class UIDynamicFont : UIFont
 {
     public const int measureSize = 20;
 
-    [Authored]
     public DynamicFont? engineFont;
 
     /// <summary>Moves the text up by this fraction of the font size.</summary>
-    [Authored]
     public float baselineAdjust;
 
     /// <summary>Makes the glyphs larger by this fraction.</summary>
-    [Authored]
     public float sizeModifier;
 
     /// <summary>The pixel sizes at which glyphs may be drawn, ascending; fewer sizes keep the texture smaller.</summary>
-    [Authored]
     public List<int> renderSizes = [];
 
     /// <summary>
     /// Hands each printed text to the engine whole, so that no pair of characters that makes one emoji is cut apart;
     /// otherwise the first <see cref="StringModifier.STRING_MAX_SIZE"/> characters go through one shared buffer.
     /// </summary>
-    [Authored]
     public bool requiresEmojiSafeEncoding;
 
-    [Authored]
     public Material? customMaterial;
 
     private static readonly char[] stringBuilderConverterString = new string(
@@ -40,7 +35,6 @@ public class UIDynamicFont : UIFont
     ).ToCharArray();
 
     /// <summary>Outlines are drawn as thickened glyphs, with round corners, instead of as eight shifted copies.</summary>
-    [Authored]
     public bool smoothOutlines;
 
     public override bool IsValid => engineFont != null;

@@ -38,21 +38,19 @@ public abstract partial class UIFont
     }
 
     /// <summary>A sprite of the default atlas that stands in a text, such as the coin for "[C]".</summary>
+    [Authored]
     public sealed class EmbeddedSprite
     {
-        [Authored, UISpriteName]
+        [UISpriteName]
         public string spriteName = "";
 
         /// <summary>The characters that stand for the sprite.</summary>
-        [Authored]
         public string encoding = "";
 
         /// <summary>The sprite is sized for a font larger by this fraction.</summary>
-        [Authored]
         public float scaleModifier;
 
         /// <summary>Lifts the sprite by this fraction of the font size, to centre it on the digits beside it.</summary>
-        [Authored]
         public float rise;
 
         public bool GetEmbeddedSpriteInfo(out GlyphInfo g, float fontSize, UIFont font)

@@ -60,13 +60,12 @@ public interface ITutorialElementViewPath
 /// <summary>
 /// The path of an element below a step view's root object: child names joined by "/", without the root's own name.
 /// </summary>
+[Authored]
 public sealed class TutorialViewElementPath
 {
-    [Authored]
     public string elementPath = "";
 
     /// <summary>For authoring only.</summary>
-    [Authored]
     public bool isDynamicPath;
 
     /// <summary>The transform at the path below the view, or none.</summary>

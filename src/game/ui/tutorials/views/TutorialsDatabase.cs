@@ -16,32 +16,28 @@ public enum TutorialPersistBehaviour
 }
 
 /// <summary>The view tutorials that the game offers, in the order in which they are offered.</summary>
+[Authored]
 public sealed class TutorialsDatabase : Asset
 {
     public const string ResourceName = "TutorialsDatabase";
 
-    [Authored]
     public List<TutorialDefinition> tutorialDefinitions = [];
 }
 
 /// <summary>One view tutorial: its steps, where its completion is stored, and what gates its start.</summary>
+[Authored]
 public sealed class TutorialDefinition : Asset
 {
     /// <summary>Where the steps were authored; not read at run time.</summary>
-    [Authored]
     public string stepsFolderGuid = "";
 
-    [Authored]
     public List<TutorialStep> steps = [];
 
-    [Authored]
     public string persistId = "";
 
-    [Authored]
     public TutorialPersistBehaviour persistBehaviour = TutorialPersistBehaviour.OnFinish;
 
     /// <summary>The identifier of the gating condition; empty for none.</summary>
-    [Authored]
     public string tutorialConditionId = "";
 }
 
@@ -54,22 +50,18 @@ public interface ITutorialStep
 }
 
 /// <inheritdoc cref="ITutorialStep"/>
+[Authored]
 public sealed class TutorialStep : ITutorialStep
 {
-    [Authored]
     public string stepName = "";
 
-    [Authored]
     public string viewGuid = "";
 
-    [Authored]
     public string viewName = "";
 
     /// <summary>The resource name of the content template shown over the view.</summary>
-    [Authored]
     public string tutorialStepContentName = "";
 
-    [Authored]
     public string tutorialStepContentGuid = "";
 
     public string StepName

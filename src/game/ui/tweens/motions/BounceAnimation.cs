@@ -1,36 +1,27 @@
 namespace CorvaneModules.AnimationComponents;
 
 /// <summary>Hops its object along an axis, a few times or for ever.</summary>
+[Authored]
 public sealed class BounceAnimation : Component
 {
-    [Authored]
     public bool phasePerPos;
 
-    [Authored]
     public bool randomPhase;
 
-    [Authored]
     public bool inheritLocalPos = true;
 
-    [Authored]
     public float delay;
 
-    [Authored]
     public float bouncesLeft = 2;
 
-    [Authored]
     public bool endless = true;
 
-    [Authored]
     public Vector3 axis = Vector3.UnitY;
 
-    [Authored]
     public float frequency = 1;
 
-    [Authored]
     public float bias = 1;
 
-    [Authored]
     public Vector3 orgPos;
 
     protected override void OnStart()

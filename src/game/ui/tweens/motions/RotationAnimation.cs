@@ -1,18 +1,15 @@
 namespace CorvaneModules.AnimationComponents;
 
 /// <summary>Turns its object steadily about any of the three axes.</summary>
+[Authored]
 public sealed class RotationAnimation : Component
 {
-    [Authored]
     public float xDegreesPerSecond;
 
-    [Authored]
     public float yDegreesPerSecond;
 
-    [Authored]
     public float zDegreesPerSecond = 30;
 
-    [Authored]
     public bool localSpace;
 
     protected override void OnUpdate()

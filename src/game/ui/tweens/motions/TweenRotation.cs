@@ -1,9 +1,9 @@
 namespace CorvaneModules.AnimationComponents;
 
 /// <summary>Spins its object about its own z axis.</summary>
+[Authored]
 public sealed class TweenRotation : Component
 {
-    [Authored]
     public float rotateDegressPerSecond;
 
     protected override void OnUpdate() =>

@@ -3,12 +3,11 @@ using Orvelind.Engine.Animation;
 namespace CorvaneModules.BriskUi;
 
 /// <summary>Plays one clip as a routine.</summary>
+[Authored]
 public sealed class RootAnimator : Component
 {
-    [Authored, Required]
     public ClipPlayer animator = null!;
 
-    [Authored]
     public string animationNameToUse = "";
 
     public IEnumerator Animate()

@@ -14,7 +14,7 @@ public class ViewAnimatorFade : UIViewAnimator, IViewAnimateAtStackChange
     [Authored]
     public bool animateParent;
 
-    [Authored, Required]
+    [Authored]
     public ViewAnimatorCurve curve = null!;
 
     private bool isFading;

@@ -1,9 +1,9 @@
 namespace CorvaneModules.BriskUi;
 
 /// <summary>Grows a part of a view from nothing while it spins; it makes no exit.</summary>
+[Authored]
 public sealed class ViewAnimatorSpinIn : ViewAnimatorEntrance
 {
-    [Authored]
     public int numberOfRotations = 1;
 
     public override IEnumerator AnimateIn()

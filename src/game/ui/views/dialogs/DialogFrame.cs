@@ -1,16 +1,14 @@
 namespace CorvaneModules.BriskUi;
 
 /// <summary>The frame of a dialog, with its title and close button.</summary>
+[Authored]
 public class DialogFrame : Component
 {
-    [Authored]
     private UILabel? title = null;
 
-    [Authored, Required]
     private UIButton closeButton = null!;
 
     /// <summary>Fills the close button's place when there is none.</summary>
-    [Authored]
     private SceneObject? rightCorner = null;
 
     [InstantiatorBase.SerializeLocalizableProperty]

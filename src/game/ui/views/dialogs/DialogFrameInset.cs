@@ -1,22 +1,18 @@
 namespace CorvaneModules.BriskUi;
 
 /// <summary>The sunken panel of a dialog frame, which hangs from the top of its container.</summary>
+[Authored]
 public sealed class DialogFrameInset : Component
 {
-    [Authored]
     public UIElement? insetContainer;
 
-    [Authored]
     public UIElement? inset;
 
-    [Authored]
     public UISprite? frameBackground;
 
     /// <summary>The frame's centre is drawn only when the inset leaves more than this of it uncovered.</summary>
-    [Authored]
     public float enableCenterOnSize = 40;
 
-    [Authored]
     private float insetSize;
 
     /// <summary>The inset's share of its container's height.</summary>

@@ -1,9 +1,9 @@
 namespace CorvaneModules.BriskUi;
 
 /// <summary>A dialog frame that also has a button for an explanation.</summary>
+[Authored]
 public sealed class DialogFrameWithInfoButton : DialogFrame
 {
-    [Authored, Required]
     private UIButton infoButton = null!;
 
     [InstantiatorBase.SerializeProperty]

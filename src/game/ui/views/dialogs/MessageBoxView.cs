@@ -1,25 +1,22 @@
 namespace CorvaneModules.BriskUi;
 
 /// <summary>A title, a message and one or two buttons, given in that order; it closes with 0 or 1 for the button.</summary>
+[Authored]
 public class MessageBoxView : UIView
 {
-    [Authored]
     public UIInstantiator? dialogInstantiator;
 
-    [Authored, Required]
     public UILabel message = null!;
 
-    [Authored]
     public UISprite? icon;
 
-    [Authored, Required, InstantiatorRequires(typeof(ButtonWithTitle))]
+    [InstantiatorRequires(typeof(ButtonWithTitle))]
     public UIInstantiator button0 = null!;
 
-    [Authored, Required, InstantiatorRequires(typeof(ButtonWithTitle))]
+    [InstantiatorRequires(typeof(ButtonWithTitle))]
     public UIInstantiator button1 = null!;
 
     /// <summary>Left empty when the title is the frame's own.</summary>
-    [Authored]
     public UILabel? title;
 
     public static string? GetSafeParameter(object?[] parameters, int index) =>

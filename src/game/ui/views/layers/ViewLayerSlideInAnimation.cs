@@ -3,20 +3,17 @@ using Orvelind.Engine.Animation;
 namespace CorvaneModules.BriskUi;
 
 /// <summary>Slides a whole view in from one side, and out to it again.</summary>
+[Authored]
 public sealed class ViewLayerSlideInAnimation : UIViewLayerAnimation
 {
     private const float Distance = 1000;
 
-    [Authored]
     public Curve? curveIn;
 
-    [Authored]
     public Curve? curveOut;
 
-    [Authored]
     public ScreenSide mode;
 
-    [Authored]
     public Vector3 orgLocalPos;
 
     public static Vector3 GetDestination(ScreenSide side) => new(side.Direction() * Distance, 0);

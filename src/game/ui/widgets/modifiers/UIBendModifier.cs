@@ -1,9 +1,9 @@
 namespace CorvaneModules.BriskUi;
 
 /// <summary>Wraps a line of quads round a circle that lies below it.</summary>
+[Authored]
 public class UIBendModifier : UIWidgetModifier
 {
-    [Authored]
     private float bendAmount;
 
     /// <summary>The radius of the circle; 0 leaves the line straight.</summary>

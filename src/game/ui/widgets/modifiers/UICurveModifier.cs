@@ -1,14 +1,13 @@
 namespace CorvaneModules.BriskUi;
 
 /// <summary>Lifts a widget into an arch.</summary>
+[Authored]
 public class UICurveModifier : UIWidgetModifier
 {
     private const float SmallestSpan = 0.00001f;
 
-    [Authored]
     private float height;
 
-    [Authored]
     private float width;
 
     public float Height

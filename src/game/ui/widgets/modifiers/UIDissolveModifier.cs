@@ -4,12 +4,11 @@ namespace CorvaneModules.BriskUi;
 /// Makes a widget vanish from the left behind a soft edge; a negative width keeps the part left of the edge instead,
 /// so that a growing progress reveals the widget from the left.
 /// </summary>
+[Authored]
 public class UIDissolveModifier : UIWidgetModifier
 {
-    [Authored]
     private float progress;
 
-    [Authored]
     private float dissolveWidth = 0.1f;
 
     public float Progress

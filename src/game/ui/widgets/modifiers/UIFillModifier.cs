@@ -1,6 +1,7 @@
 namespace CorvaneModules.BriskUi;
 
 /// <summary>Clips a widget from the right and from the top, picture and all, as a progress bar does.</summary>
+[Authored]
 public class UIFillModifier : UIWidgetModifier
 {
     private const int UpperRight = 0,
@@ -8,10 +9,8 @@ public class UIFillModifier : UIWidgetModifier
         LowerLeft = 2,
         UpperLeft = 3;
 
-    [Authored]
     private float fillAmount = 1;
 
-    [Authored]
     private float fillAmountVertical = 1;
 
     public float FillAmount

@@ -1,6 +1,7 @@
 namespace CorvaneModules.BriskUi;
 
 /// <summary>Replaces a widget's colours with a blend of two, from top to bottom or from left to right.</summary>
+[Authored]
 public class UIGradient : UIWidgetModifier
 {
     /// <summary>The axis along which the colour changes.</summary>
@@ -10,13 +11,10 @@ public class UIGradient : UIWidgetModifier
         Horizontal,
     }
 
-    [Authored]
     private Color color1 = Color.White;
 
-    [Authored]
     private Color color2 = Color.White;
 
-    [Authored]
     private GradientDirection direction;
 
     /// <summary>The colour at the top or on the left.</summary>

@@ -1,18 +1,15 @@
 namespace CorvaneModules.BriskUi;
 
 /// <summary>Puts an outline and a drop shadow, made of tinted copies of the geometry, behind a widget.</summary>
+[Authored]
 public class UIShadowModifier : UIWidgetModifier
 {
-    [Authored]
     private Vector2 shadow = new(6, 6);
 
-    [Authored]
     private float stroke = 6;
 
-    [Authored]
     private Color strokeColor = Color.Black;
 
-    [Authored]
     private Color shadowColor = Color.Black.WithAlpha(0.5f);
 
     /// <summary>The shadow's offset; a positive y goes down.</summary>

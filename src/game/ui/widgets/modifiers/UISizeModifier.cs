@@ -1,12 +1,11 @@
 namespace CorvaneModules.BriskUi.Modifiers;
 
 /// <summary>Sizes another element to a widget's content plus a margin, such as a bubble to its text.</summary>
+[Authored]
 public class UISizeModifier : UIWidgetModifier
 {
-    [Authored]
     private UIElement? targetToScale;
 
-    [Authored]
     private Vector2 sizeModifier;
 
     public UIElement? TargetToScale

@@ -1,9 +1,9 @@
 namespace CorvaneModules.BriskUi;
 
 /// <summary>Narrows a widget towards its bottom edge.</summary>
+[Authored]
 public class UITaperModifier : UIWidgetModifier
 {
-    [Authored]
     private float height;
 
     /// <summary>At 1 the bottom edge shrinks to a point.</summary>

@@ -3,9 +3,9 @@ using Orvelind.Engine.Graphics;
 namespace CorvaneModules.BriskUi;
 
 /// <summary>Shows an image file from the resources, which each quad decodes for itself.</summary>
+[Authored]
 public class UIBytesQuad : UILoadedQuad
 {
-    [Authored]
     private TextureWrap textureWrapMode;
 
     /// <summary>Takes effect at the next load.</summary>

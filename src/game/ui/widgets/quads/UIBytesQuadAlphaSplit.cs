@@ -3,9 +3,9 @@ using Orvelind.Engine.Graphics;
 namespace CorvaneModules.BriskUi;
 
 /// <summary>A bytes quad whose opacity comes from a second texture.</summary>
+[Authored]
 public class UIBytesQuadAlphaSplit : UIBytesQuad
 {
-    [Authored]
     public Texture? alphaTexture;
 
     protected override void Initialize()

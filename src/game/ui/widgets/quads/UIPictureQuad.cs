@@ -1,15 +1,13 @@
 namespace CorvaneModules.BriskUi;
 
 /// <summary>A widget that shows a whole texture on one quad, stretched or letter-boxed.</summary>
+[Authored]
 public abstract class UIPictureQuad : UIWidget
 {
-    [Authored]
     private bool keepAspect;
 
-    [Authored]
     private bool mMirrorX;
 
-    [Authored]
     private bool mMirrorY;
 
     public bool KeepAspect

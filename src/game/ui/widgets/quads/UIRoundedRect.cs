@@ -3,6 +3,7 @@ using Orvelind.Engine.Graphics;
 namespace CorvaneModules.BriskUi;
 
 /// <summary>A filled rectangle with round corners, which reaches one corner size beyond its element on every side.</summary>
+[Authored]
 public class UIRoundedRect : UIWidget
 {
     // The four border strips, then the middle. Each corner has three vertices: itself and the ends of its two arms.
@@ -40,14 +41,11 @@ public class UIRoundedRect : UIWidget
         9,
     ];
 
-    [Authored]
     public Material? material;
 
-    [Authored]
     public float cornerSize;
 
     /// <summary>1 bevels the corners.</summary>
-    [Authored]
     public int cornerSegments = 1;
 
     public override Material? GetMaterial() => material;

@@ -1,6 +1,7 @@
 namespace CorvaneModules.BriskUi;
 
 /// <summary>Draws a share of its sprite, as a bar or as the sweep of a clock hand.</summary>
+[Authored]
 public class UIFilledSprite : UISprite
 {
     /// <summary>How the fill grows.</summary>
@@ -17,13 +18,10 @@ public class UIFilledSprite : UISprite
     private static readonly Vector2[] Quarters = [new(0.5f, 0), new(0.5f, 0.5f), new(0, 0.5f), new(0, 0)];
     private static readonly Vector2[] UnitCorners = [new(0, 0), new(0, 1), new(1, 1), new(1, 0)];
 
-    [Authored]
     private FillDirection mFillDirection = FillDirection.Radial360;
 
-    [Authored]
     private float mFillAmount = 1;
 
-    [Authored]
     private bool mInvert;
 
     public FillDirection fillDirection

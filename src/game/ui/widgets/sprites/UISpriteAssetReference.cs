@@ -1,12 +1,12 @@
 namespace CorvaneModules.BriskUi;
 
 /// <summary>Names a sprite, and the atlas that holds it, inside another record.</summary>
+[Authored]
 public sealed class UISpriteAssetReference
 {
-    [Authored]
     public string uiAtlasGuid = "";
 
-    [Authored, UISpriteName]
+    [UISpriteName]
     public string spriteName = "";
 
     public string SpriteName => spriteName;

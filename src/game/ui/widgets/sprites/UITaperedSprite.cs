@@ -1,9 +1,9 @@
 namespace CorvaneModules.BriskUi;
 
 /// <summary>A sprite that narrows towards its bottom edge.</summary>
+[Authored]
 public class UITaperedSprite : UISprite
 {
-    [Authored]
     private float taperAmount;
 
     /// <summary>At 1 the bottom edge shrinks to a point.</summary>

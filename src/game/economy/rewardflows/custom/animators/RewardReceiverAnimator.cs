@@ -9,39 +9,30 @@ namespace Moravel.CustomRewardFlows;
 /// Sits at a counter and catches the reward sprites flown to it: each one curves in, shrinks to the counter's size
 /// and fades, and its arrival sparkles and squashes the counter.
 /// </summary>
+[Authored]
 public sealed class RewardReceiverAnimator : Component
 {
     // Flights pass in front of every view they cross.
     private const float FlightDepth = 20;
 
-    [Authored]
     private float duration = 0.55f;
 
-    [Authored]
     private int maxVisualAnimatedItems = 5;
 
-    [Authored, Required]
     private UIElement receiverElement = null!;
 
-    [Authored, Required]
     private Transform bezierPivot = null!;
 
-    [Authored]
     private Curve? rewardMovementAnimationCurve = null;
 
-    [Authored]
     private Curve? rewardSpriteFadeAnimationCurve = null;
 
-    [Authored]
     private Curve? rewardLabelFadeAnimationCurve = null;
 
-    [Authored]
     private SceneObject? rewardEndEffect = null;
 
-    [Authored]
     private Transform? receiverVisuals = null;
 
-    [Authored]
     private Curve? receivedVisualHitWobbleCurve = null;
 
     public int MaxVisualAnimatedItems => maxVisualAnimatedItems;

@@ -6,33 +6,25 @@ using Orvelind.Engine.Animation;
 namespace Moravel.CustomRewardFlows;
 
 /// <summary>Brings a reward item into its place in the grid along a curve, fading it in, and lands it with a bounce.</summary>
+[Authored]
 public sealed class RewardsInAnimator : Component
 {
-    [Authored]
     private float flyingInDuration = 0.45f;
 
-    [Authored]
     private float bounceAnimationDuration = 0.25f;
 
-    [Authored]
     private Vector2 bounceScaleTarget = new(1.15f, 0.85f);
 
-    [Authored]
     private Transform? rewardsSpawnPivot = null;
 
-    [Authored, Required]
     private Transform bezierPivot = null!;
 
-    [Authored]
     private Curve? rewardsMovementAnimationCurve = null;
 
-    [Authored]
     private Curve? iconFadeInAnimationCurve = null;
 
-    [Authored]
     private Curve? labelFadeInAnimationCurve = null;
 
-    [Authored]
     private Curve? bounceAnimationCurve = null;
 
     public Vector3 StartPosition => rewardsSpawnPivot?.Position ?? Vector3.Zero;

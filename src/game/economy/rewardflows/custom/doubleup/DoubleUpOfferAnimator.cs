@@ -4,24 +4,19 @@ using Orvelind.Engine.Animation;
 namespace Moravel.CustomRewardFlows;
 
 /// <summary>Plays the double-up offer's entrance and exit, and sweeps its two texts in and out.</summary>
+[Authored]
 public sealed class DoubleUpOfferAnimator : Component
 {
-    [Authored, Required]
     private ClipStateMachine animator = null!;
 
-    [Authored]
     private float onlyChanceDuration = 0.5f;
 
-    [Authored]
     private Curve? dissolveCurve = null;
 
-    [Authored]
     private bool dissolveToTheLeft = false;
 
-    [Authored, Required]
     private UIDissolveModifier onlyChanceText = null!;
 
-    [Authored, Required]
     private UIDissolveModifier tapToSkipText = null!;
 
     // The sweep runs over 1.5 to 0.5 (or -0.5 to 0.5), one text's width; the side of the soft edge says whether it

@@ -28,25 +28,25 @@ public interface IDoubleUpRewardOfferView : IUIView
 /// </summary>
 public sealed class DoubleUpRewardOfferView : UIView, IDoubleUpRewardOfferView
 {
-    [Authored, Required]
+    [Authored]
     private RewardGrid doubleUpRewardGrid = null!;
 
-    [Authored, Required]
+    [Authored]
     private DoubleUpRewardsAnimator doubleUpRewardsAnimator = null!;
 
-    [Authored, Required]
+    [Authored]
     private DoubleUpOfferAnimator doubleUpOfferAnimator = null!;
 
-    [Authored, Required]
+    [Authored]
     private UIButton closeButton = null!;
 
-    [Authored, Required]
+    [Authored]
     private UIButton buyButton = null!;
 
-    [Authored, Required]
+    [Authored]
     private SkeletonPlayer rewardPresent = null!;
 
-    [Authored, Required]
+    [Authored]
     private UILabel priceLabel = null!;
 
     public const float DisabledAlpha = 0.5f;

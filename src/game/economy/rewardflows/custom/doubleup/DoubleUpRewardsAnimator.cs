@@ -6,43 +6,32 @@ using Orvelind.Engine.Animation;
 namespace Moravel.CustomRewardFlows;
 
 /// <summary>Flies a copy of each granted item out of the gift's grid, with a squash and a bounce, into its slot in the offer.</summary>
+[Authored]
 public sealed class DoubleUpRewardsAnimator : Component
 {
-    [Authored]
     private float movementDuration = 0.5f;
 
-    [Authored]
     private Curve? rewardsMovementCurve = null;
 
-    [Authored]
     private Vector2 appearingOffsetBeforeGoingIntoOffer = new(0, 60);
 
-    [Authored]
     private Curve? iconFadeInCurve = null;
 
-    [Authored]
     private Curve? labelFadeInCurve = null;
 
-    [Authored]
     private Curve? reverseBounceEffectCurve = null;
 
-    [Authored]
     private float bounceScaleFactor = 0.12f;
 
-    [Authored]
     private float bounceDuration = 0.2f;
 
-    [Authored]
     private Curve? bounceCurve = null;
 
-    [Authored, Required]
     private Transform bezierPivot = null!;
 
     // The offer's grid and the point its items head for; the flight finds both through each item, so neither is read.
-    [Authored]
     private CorvaneModules.GameCore.Rewards.RewardGrid? rewardGrid = null;
 
-    [Authored]
     private Transform? offerDestinationPivot = null;
 
     public CorvaneModules.GameCore.Rewards.RewardGrid? RewardGrid => rewardGrid;

@@ -1,12 +1,12 @@
 namespace Moravel.QuickShop;
 
 /// <summary>A place of the game where the quick shop can offer an item.</summary>
+[Authored]
 public readonly struct QuickShopLocation(string value) : IEquatable<QuickShopLocation>
 {
     public static readonly QuickShopLocation OutOfMoves = new("OutOfMoves");
     public static readonly QuickShopLocation TasksBrowser = new("TasksBrowser");
 
-    [Authored]
     private readonly string value = value;
 
     public static implicit operator string(QuickShopLocation location) => location.value;

@@ -14,9 +14,9 @@ public interface IDeferredPurchaseViewExtension
 }
 
 /// <summary>Tells the player of a purchase that was resolved while they were away; the game's extension shows its rewards.</summary>
+[Authored]
 public sealed class DeferredPurchaseView : ExtensibleView<IDeferredPurchaseViewExtension>, IDeferredPurchaseView
 {
-    [Authored, Required]
     private UILabel title = null!;
 
     public void ShowView(string iapTitle) => title.text = iapTitle;

@@ -8,13 +8,13 @@ namespace Code.DeferredPurchases;
 /// <summary>Says what was resolved and shows what it gave in a grid of rewards.</summary>
 public sealed class DeferredPurchaseViewExtension : Component, IDeferredPurchaseViewExtension
 {
-    [Authored, Required]
+    [Authored]
     private UILabel description = null!;
 
-    [Authored, Required]
+    [Authored]
     private UILabel fullPurchaseInfo = null!;
 
-    [Authored, Required]
+    [Authored]
     private RewardGrid rewardGrid = null!;
 
     [Authored]

@@ -5,12 +5,12 @@ namespace CorvaneModules.CollectionLeague;
 
 /// <summary>The bucket's group goals on the league's board and end: every competition's display, dressed by the
 /// league's extension, with the piece that the bucket collects beside the bar.</summary>
+[Authored]
 public sealed class CollectionLeagueGroupGoalDisplay
     : TournamentGroupGoalDisplayBase<CollectionLeagueGroupGoalDisplay.IExtension>
 {
     public interface IExtension : ITournamentGroupGoalDisplayExtension;
 
-    [Authored]
     private UISprite? groupGoalsObjectiveSprite = null;
 
     public void Initialize(CollectionLeagueMetaData? metaData, ITournamentGroupGoalsTooltipListener tooltipListener)

@@ -24,6 +24,7 @@ public sealed record LeaderboardViewItemState(
 
 /// <summary>One row of the league's board: the rank, the name and the pieces collected; the game's extension on the
 /// same template does the rest.</summary>
+[Authored]
 public sealed class CollectionLeagueLeaderboardItem : ExtensibleVisual<CollectionLeagueLeaderboardItem.IExtension>
 {
     /// <summary>The card, picture, medal, tier badge and arrow, chest and piece of a row.</summary>
@@ -38,7 +39,6 @@ public sealed class CollectionLeagueLeaderboardItem : ExtensibleVisual<Collectio
         );
     }
 
-    [Authored, Required]
     private UILabel rankLabel = null!,
         nameLabel = null!,
         scoreLabel = null!;

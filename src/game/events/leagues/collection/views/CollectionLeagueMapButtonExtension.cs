@@ -4,11 +4,11 @@ using CorvaneModules.Tournaments;
 namespace CorvaneModules.CollectionLeague;
 
 /// <summary>The tier's badge with the piece to collect, the qualifying bar until the player is in, then the rank.</summary>
+[Authored]
 public sealed class CollectionLeagueMapButtonExtension
     : LeagueMapButtonExtensionBase,
         CollectionLeagueMapButton.IExtension
 {
-    [Authored]
     private UISprite? objectiveIcon = null;
 
     public void UpdateVisuals(int tier, CollectionLeagueMetaData? metaData, (int Progress, int Amount)? goal, int rank)

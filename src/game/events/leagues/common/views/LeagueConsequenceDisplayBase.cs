@@ -6,6 +6,7 @@ namespace CorvaneModules.Tournaments;
 /// <summary>A league's panel of the giving-up dialog: the points at stake; the game's extension adds the objective's
 /// piece and the entrance. The dialog that holds the panel takes it away.</summary>
 /// <typeparam name="TMetaData">The league's instance metadata, which names the objective.</typeparam>
+[Authored]
 public abstract class LeagueConsequenceDisplayBase<TMetaData>
     : ExtensibleVisual<LeagueConsequenceDisplayBase<TMetaData>.IExtension>
     where TMetaData : TournamentFeatureMetaData
@@ -18,7 +19,6 @@ public abstract class LeagueConsequenceDisplayBase<TMetaData>
         IEnumerator Show();
     }
 
-    [Authored, Required]
     private UILabel scoreLabel = null!;
 
     public UIElement UIElement => Require<UIElement>();

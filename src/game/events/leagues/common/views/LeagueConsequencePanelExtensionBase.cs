@@ -5,24 +5,20 @@ namespace CorvaneModules.Tournaments;
 
 /// <summary>The look that the giving-up panels of the leagues without side pieces share: the objective's piece, and
 /// the frame growing from nothing while its backdrop fades up to the template's alpha.</summary>
+[Authored]
 public abstract class LeagueConsequencePanelExtensionBase<TMetaData>
     : Component,
         LeagueConsequenceDisplayBase<TMetaData>.IExtension
     where TMetaData : TournamentFeatureMetaData
 {
-    [Authored, Required]
     private UISprite overlay = null!;
 
-    [Authored, Required]
     private Transform frameParent = null!;
 
-    [Authored, Required]
     private UISprite objectiveIcon = null!;
 
-    [Authored]
     private Curve curve = Curve.Linear(0, 0, 1, 1);
 
-    [Authored]
     private float animateTime = 0.3f;
 
     public void Initialize(TMetaData? metaData)

@@ -7,20 +7,17 @@ namespace CorvaneModules.Tournaments;
 /// <summary>What the end views of every league show of their buttons: hidden until the standings are in, then the
 /// claim button popping in, "Claim Reward!" when the rank earned something and "Continue" otherwise, or alone the
 /// failure button when the standings could not be had. A league adds its own dressing.</summary>
+[Authored]
 public abstract class LeagueEndViewExtensionBase : Component
 {
     private const float ButtonGrowTime = 0.6f;
 
-    [Authored, Required]
     private SceneObject claimButton = null!;
 
-    [Authored, Required]
     private UILabel claimLabel = null!;
 
-    [Authored, Required]
     private SceneObject failedButtonInstantiator = null!;
 
-    [Authored]
     private Curve? scaleClaimButtonCurve = null;
 
     protected void HideButtons()

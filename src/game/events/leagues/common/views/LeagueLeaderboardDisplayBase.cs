@@ -6,13 +6,12 @@ namespace CorvaneModules.Tournaments;
 /// sight, the zones' dividers, and the player's row carried to its new rank. A league supplies its rows and what each
 /// row is told.</summary>
 /// <typeparam name="TExtension">What the game may add to the league's display.</typeparam>
+[Authored]
 public abstract class LeagueLeaderboardDisplayBase<TExtension> : ExtensibleVisual<TExtension>
     where TExtension : class
 {
-    [Authored, Required]
     private SceneObject listPivot = null!;
 
-    [Authored, Required]
     private LeaderboardList leaderboardList = null!;
 
     public LeaderboardList List => leaderboardList;

@@ -33,16 +33,16 @@ public interface ILeagueLevelCompleteViewExtension
 public abstract class LeagueLevelCompleteViewBase<TExtension> : ExtensibleView<TExtension>
     where TExtension : class, ILeagueLevelCompleteViewExtension
 {
-    [Authored, Required]
+    [Authored]
     private UILabel progressLabel = null!;
 
-    [Authored, Required]
+    [Authored]
     private TournamentStatusDisplay statusDisplay = null!;
 
-    [Authored, Required]
+    [Authored]
     private SceneObject timeEndedPivot = null!;
 
-    [Authored, Required]
+    [Authored]
     private SceneObject notEnoughScorePivot = null!;
 
     private IUserImagesUpdater? userImagesUpdater;

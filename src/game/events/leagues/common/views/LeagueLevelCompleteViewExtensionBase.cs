@@ -15,13 +15,13 @@ public abstract class LeagueLevelCompleteViewExtensionBase : Component
     [Authored]
     private LeagueScoreSlot pendingSlot = new();
 
-    [Authored, Required]
+    [Authored]
     private UISprite objectiveIcon = null!;
 
-    [Authored, Required]
+    [Authored]
     private UILabel descriptionLabel = null!;
 
-    [Authored, Required]
+    [Authored]
     private SceneObject warningTooltip = null!;
 
     [Authored]

@@ -5,27 +5,22 @@ namespace CorvaneModules.Tournaments;
 
 /// <summary>What a league's map button shows alike: the tier's badge, the qualifying goal's bar until the player is
 /// in, then a check until a run has a rank, and then the player's rank.</summary>
+[Authored]
 public abstract class LeagueMapButtonExtensionBase : Component
 {
-    [Authored, Required]
     private UISprite badge = null!;
 
     /// <summary>Shown before the player has qualified: the qualifying goal's bar.</summary>
-    [Authored, Required]
     private SceneObject notQualifiedPivot = null!;
 
-    [Authored, Required]
     private AnimatedProgressBar bar = null!;
 
     /// <summary>Shown once the player has qualified: the rank.</summary>
-    [Authored, Required]
     private SceneObject qualifiedPivot = null!;
 
-    [Authored, Required]
     private UILabel rankLabel = null!;
 
     /// <summary>Shown once the player has qualified, until a run has a rank to show instead.</summary>
-    [Authored, Required]
     private SceneObject qualifiedMark = null!;
 
     /// <param name="goal">Progress and amount while qualifying; none once the player is in.</param>

@@ -17,6 +17,7 @@ public interface ILeagueMapViewExtension<in TTexts, in TMeta>
 
 /// <summary>Dresses a league's running board: the tier on its pedestal, and the frame's cross with the board's own close
 /// button shown or hidden together. A league derives it only to name its own.</summary>
+[Authored]
 public abstract class LeagueMapViewExtensionBase<TTexts, TMeta>
     : LeagueTierHeaderBase,
         ILeagueMapViewExtension<TTexts, TMeta>
@@ -24,11 +25,9 @@ public abstract class LeagueMapViewExtensionBase<TTexts, TMeta>
     where TMeta : LeagueMetaData
 {
     /// <summary>The frame that the template places, whose close button this shows and hides.</summary>
-    [Authored, Required]
     private DialogFrame dialogFrameInstantiator = null!;
 
     /// <summary>The board's button below the standings, which closes it as the cross does.</summary>
-    [Authored]
     private SceneObject? closeButton = null;
 
     public void Initialize(int tier, TTexts textProvider, TMeta? metaData) => ShowTier(tier, textProvider);

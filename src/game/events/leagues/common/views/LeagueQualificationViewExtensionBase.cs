@@ -4,10 +4,10 @@ namespace CorvaneModules.Tournaments;
 
 /// <summary>Dresses a league's qualification view as every competition's, with the goal's piece at the bar's start. A
 /// league adds what its view shows besides.</summary>
+[Authored]
 public abstract class LeagueQualificationViewExtensionBase : TournamentQualificationViewExtensionBase
 {
     /// <summary>Plays the next level until the goal is reached, then reads OK and only closes.</summary>
-    [Authored, Required]
     private ButtonWithTitle playButtonInstantiator = null!;
 
     protected override void SetPlayButtonTitle(string title) => playButtonInstantiator.Title = title;

@@ -5,18 +5,15 @@ using CorvaneModules.UserImages;
 namespace CorvaneModules.Tournaments;
 
 /// <summary>One player's place on a level-complete panel: picture, name, the objective's piece and a score.</summary>
+[Authored]
 public sealed class LeagueScoreSlot
 {
-    [Authored]
     public UIInstantiator? UserImageWidgetInstantiator;
 
-    [Authored]
     public UILabel? Name;
 
-    [Authored]
     public UISprite? ObjectiveSprite;
 
-    [Authored]
     public UILabel? Score;
 
     /// <summary>The picture is made the first time the slot shows.</summary>

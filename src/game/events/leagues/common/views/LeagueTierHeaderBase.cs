@@ -8,16 +8,16 @@ namespace CorvaneModules.Tournaments;
 public abstract class LeagueTierHeaderBase : Component
 {
     /// <summary>Carries the badge; the template puts it where the slide starts.</summary>
-    [Authored, Required]
+    [Authored]
     private Transform leagueBadgePivot = null!;
 
-    [Authored, Required]
+    [Authored]
     private UISprite badgeSprite = null!;
 
-    [Authored, Required]
+    [Authored]
     private UISprite pedestalSprite = null!;
 
-    [Authored, Required]
+    [Authored]
     private UILabel leagueLabel = null!;
 
     [Authored]
@@ -27,7 +27,7 @@ public abstract class LeagueTierHeaderBase : Component
     private float badgeAnimationTime = 0.5f;
 
     /// <summary>Where the badge pivot ends its slide, in local coordinates.</summary>
-    [Authored, Required]
+    [Authored]
     private Transform badgeEndingPosition = null!;
 
     private readonly Fiber badgeAnimationFiber = new();

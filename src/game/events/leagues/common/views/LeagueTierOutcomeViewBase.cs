@@ -5,6 +5,7 @@ namespace CorvaneModules.Tournaments;
 /// <summary>The tier that the next instance of a tournament with tiers is played in, after the end of one: promoted,
 /// demoted or staying. The tournaments' shared outcome extension dresses it; a pedestal, where the template has one,
 /// follows the new tier. A tournament derives it only to name its own.</summary>
+[Authored]
 public abstract class LeagueTierOutcomeViewBase
     : ExtensibleView<LeagueTierOutcomeViewBase.IExtension>,
         ILeagueTierOutcomeView
@@ -14,7 +15,6 @@ public abstract class LeagueTierOutcomeViewBase
         void Initialize(LeagueSegment segment, int newTier, ILeagueTextProvider textProvider);
     }
 
-    [Authored]
     private UISprite? pedestalSprite = null;
 
     public void Initialize(LeagueSegment segment, int newTier, ILeagueTextProvider textProvider)

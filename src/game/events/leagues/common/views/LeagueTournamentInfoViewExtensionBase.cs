@@ -3,12 +3,11 @@ using CorvaneModules.BriskUi;
 namespace CorvaneModules.Tournaments;
 
 /// <summary>Fills the tier list: an item per tier, named so that the flow layout puts the highest tier first.</summary>
+[Authored]
 public abstract class LeagueTournamentInfoViewExtensionBase : Component, LeagueTournamentInfoViewBase.IExtension
 {
-    [Authored, Required]
     private UIFlowLayout listParent = null!;
 
-    [Authored, Required]
     private LeagueBadgeListItem leagueListEntryTemplate = null!;
 
     public void Initialize(ILeagueTextProvider textProvider, ITournamentLeagueTiers tiers) =>

@@ -7,6 +7,7 @@ namespace CorvaneModules.EndgameTournament;
 
 /// <summary>On the start of a tournament level: the run so far and a button that explains the rules again; the
 /// game's extension shows the piece to collect and a pile of it.</summary>
+[Authored]
 public sealed class EndgameTournamentProgressDisplay : ExtensibleVisual<EndgameTournamentProgressDisplay.IExtension>
 {
     /// <summary>The game's look of the objective.</summary>
@@ -15,7 +16,6 @@ public sealed class EndgameTournamentProgressDisplay : ExtensibleVisual<EndgameT
         void Initialize(EndgameTournamentMetaData? metaData);
     }
 
-    [Authored, Required]
     private UILabel pendingProgress = null!;
 
     public event Action InfoButtonClicked = delegate { };

@@ -5,14 +5,13 @@ using CorvaneModules.Tournaments;
 namespace CorvaneModules.EndgameTournament;
 
 /// <summary>The objective's piece beside the run, and a pile of it in the objective's colour.</summary>
+[Authored]
 public sealed class EndgameTournamentProgressDisplayExtension : Component, EndgameTournamentProgressDisplay.IExtension
 {
     public const string PileResourceFormat = "UI/EndgameTournament/PiecesStack_{0}_png";
 
-    [Authored, Required]
     private UISprite objectiveSprite = null!;
 
-    [Authored, Required]
     private UIBytesQuad pileImage = null!;
 
     public void Initialize(EndgameTournamentMetaData? metaData)

@@ -5,6 +5,7 @@ namespace CorvaneModules.EndgameTournament;
 
 /// <summary>Over the won board of a tournament level: the tournament's banner slides in, and out again before the
 /// leftover moves go off. The game's extension puts the character on it.</summary>
+[Authored]
 public sealed class EndgameTournamentAftermathView : ExtensibleView<EndgameTournamentAftermathView.IExtension>
 {
     /// <summary>The game's look of the banner.</summary>
@@ -13,7 +14,6 @@ public sealed class EndgameTournamentAftermathView : ExtensibleView<EndgameTourn
         void Initialize(EndgameTournamentMetaData? metaData);
     }
 
-    [Authored, Required]
     private AftermathBanner banner = null!;
 
     public AftermathBanner Banner => banner;

@@ -3,9 +3,9 @@ using CorvaneModules.BriskUi;
 namespace CorvaneModules.EndgameTournament;
 
 /// <summary>The banner's character, dressed in the objective's colour and pleased.</summary>
+[Authored]
 public sealed class EndgameTournamentAftermathViewExtension : Component, EndgameTournamentAftermathView.IExtension
 {
-    [Authored, Required]
     private Instantiator skeletonInstantiator = null!;
 
     public void Initialize(EndgameTournamentMetaData? metaData) =>

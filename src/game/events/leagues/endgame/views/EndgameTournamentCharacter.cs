@@ -4,6 +4,7 @@ using Orvelind.Engine.Animation;
 namespace CorvaneModules.EndgameTournament;
 
 /// <summary>The tournament's character, dressed in the objective's colour: pleased, calm or downcast as the moment asks.</summary>
+[Authored]
 public sealed class EndgameTournamentCharacter : Component
 {
     public enum Mood
@@ -13,10 +14,8 @@ public sealed class EndgameTournamentCharacter : Component
         Sad = 2,
     }
 
-    [Authored, Required]
     private SkeletonPlayer skeleton = null!;
 
-    [Authored]
     public Mood InitialMood = Mood.Normal;
 
     protected override void OnStart() => SetMood(InitialMood);

@@ -19,7 +19,7 @@ public sealed class EndgameTournamentEndView : ExtensibleView<EndgameTournamentE
         void DisableClaimButton();
     }
 
-    [Authored, Required]
+    [Authored]
     private TournamentStatusDisplay statusDisplay = null!;
 
     private bool claimDisabled;

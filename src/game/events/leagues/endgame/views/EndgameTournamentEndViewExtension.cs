@@ -7,7 +7,7 @@ namespace CorvaneModules.EndgameTournament;
 /// "Claim Reward!" when the rank earned something, else "Continue".</summary>
 public sealed class EndgameTournamentEndViewExtension : LeagueEndViewExtensionBase, EndgameTournamentEndView.IExtension
 {
-    [Authored, Required]
+    [Authored]
     private Instantiator skeletonInstantiator = null!;
 
     private EndgameTournamentCharacter? character;

@@ -6,25 +6,22 @@ using CorvaneModules.Tournaments;
 namespace CorvaneModules.EndgameTournament;
 
 /// <summary>Dresses the character, the pictures and the top line of the rules in the objective's colour.</summary>
+[Authored]
 public sealed class EndgameTournamentInfoViewExtension : Component, EndgameTournamentInfoView.IExtension
 {
     /// <summary>A picture whose texture follows the objective's colour: "{0}" in the path is the colour word.</summary>
+    [Authored]
     public sealed class SkinResourceQuad
     {
-        [Authored]
         public string PathFormat = "";
 
-        [Authored]
         public UIBytesQuad? Quad;
     }
 
-    [Authored, Required]
     private Instantiator skeletonInstantiator = null!;
 
-    [Authored]
     private List<SkinResourceQuad> skinnedQuads = [];
 
-    [Authored, Required]
     private UILabel topLineLabel = null!;
 
     public void Initialize(EndgameTournamentMetaData? metaData)

@@ -7,10 +7,10 @@ namespace CorvaneModules.EndgameTournament;
 /// a row of its own that slides from the rank seen last to the one it would take now.</summary>
 public sealed class EndgameTournamentLeaderboardDisplay : Component
 {
-    [Authored, Required]
+    [Authored]
     private SceneObject listPivot = null!;
 
-    [Authored, Required]
+    [Authored]
     private LeaderboardList leaderboardList = null!;
 
     /// <summary>The pause before the pending row moves, so that the player sees where it stood.</summary>

@@ -16,6 +16,7 @@ public sealed record EndgameTournamentLeaderboardItemState(
 
 /// <summary>One row of the tournament's board: the name and the committed run with the thousands marked; the
 /// game's extension on the same template does the rest.</summary>
+[Authored]
 public sealed class EndgameTournamentLeaderboardItem : Component, IExtensibleVisual
 {
     /// <summary>The card, picture, medal, chest and piece of a row.</summary>
@@ -29,7 +30,6 @@ public sealed class EndgameTournamentLeaderboardItem : Component, IExtensibleVis
         );
     }
 
-    [Authored, Required]
     private UILabel nameLabel = null!,
         scoreLabel = null!;
 

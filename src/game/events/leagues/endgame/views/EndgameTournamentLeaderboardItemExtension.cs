@@ -5,6 +5,7 @@ namespace CorvaneModules.EndgameTournament;
 
 /// <summary>A row's look: the player's committed and pending cards in their colours, the pending run outlined and
 /// without a medal whatever its place, the picture, the chest of the rank's reward and the objective's piece.</summary>
+[Authored]
 public sealed class EndgameTournamentLeaderboardItemExtension
     : TournamentLeaderboardRowBase,
         EndgameTournamentLeaderboardItem.IExtension
@@ -12,18 +13,14 @@ public sealed class EndgameTournamentLeaderboardItemExtension
     /// <summary>The pending run has no medal, whatever its place.</summary>
     private const int NoMedal = 100;
 
-    [Authored]
     public Color userCommittedColor = Color.White;
 
-    [Authored]
     public Color userPendingColor = Color.White;
 
     /// <summary>The pending run's card shows through a little.</summary>
-    [Authored]
     public float userPendingAlpha = 0.6f;
 
     /// <summary>Drawn over the pending run's row only.</summary>
-    [Authored, Required]
     public SceneObject userPendingOverlay = null!;
 
     public void Initialize(

@@ -12,26 +12,26 @@ public sealed class EndgameTournamentLevelCompleteViewExtension
     : LeagueLevelCompleteViewExtensionBase,
         EndgameTournamentLevelCompleteView.IExtension
 {
-    [Authored, Required]
+    [Authored]
     private Instantiator characterInstantiator = null!;
 
     /// <summary>The pivots that carry the submit and keep-going buttons, and where they stand off and on screen.</summary>
-    [Authored, Required]
+    [Authored]
     private Transform leftPivot = null!;
 
-    [Authored, Required]
+    [Authored]
     private Transform rightPivot = null!;
 
-    [Authored, Required]
+    [Authored]
     private Transform leftPivotOnscreen = null!;
 
-    [Authored, Required]
+    [Authored]
     private Transform leftPivotOffscreen = null!;
 
-    [Authored, Required]
+    [Authored]
     private Transform rightPivotOnscreen = null!;
 
-    [Authored, Required]
+    [Authored]
     private Transform rightPivotOffscreen = null!;
 
     [Authored]
@@ -40,10 +40,10 @@ public sealed class EndgameTournamentLevelCompleteViewExtension
     [Authored]
     private float animationTime = 0.4f;
 
-    [Authored, Required]
+    [Authored]
     private UISprite submitButtonSprite = null!;
 
-    [Authored, Required]
+    [Authored]
     private UILabel submitButtonLabel = null!;
 
     [Authored]

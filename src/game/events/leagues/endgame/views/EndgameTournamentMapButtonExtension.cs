@@ -5,11 +5,11 @@ using CorvaneModules.Tournaments;
 namespace CorvaneModules.EndgameTournament;
 
 /// <summary>A sticker of the piece to collect, in its colour.</summary>
+[Authored]
 public sealed class EndgameTournamentMapButtonExtension : Component, EndgameTournamentMapButton.IExtension
 {
     public const string PieceSpriteFormat = "EndgameSticker_Piece_{0}";
 
-    [Authored, Required]
     private UISprite pieceSprite = null!;
 
     public void Initialize(EndgameTournamentMetaData? metaData)

@@ -6,6 +6,7 @@ namespace CorvaneModules.EndgameTournament;
 
 /// <summary>The tournament's board while it runs: the standings, and a play button for the next level of the
 /// sequence, which the game's extension slides in.</summary>
+[Authored]
 public sealed class EndgameTournamentMapView : ExtensibleView<EndgameTournamentMapView.IExtension>
 {
     /// <summary>The game's play button and close button.</summary>
@@ -16,11 +17,9 @@ public sealed class EndgameTournamentMapView : ExtensibleView<EndgameTournamentM
         void SetCloseButtonVisible(bool visible);
     }
 
-    [Authored, Required]
     private TournamentStatusDisplay statusDisplay = null!;
 
     /// <summary>Says that the sequence has no level to play, in place of the play button.</summary>
-    [Authored, Required]
     private UILabel noLevelLabel = null!;
 
     public event Action PlayButtonClicked = delegate { };

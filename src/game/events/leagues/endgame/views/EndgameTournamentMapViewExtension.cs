@@ -5,28 +5,22 @@ namespace CorvaneModules.EndgameTournament;
 
 /// <summary>The play button, off screen until the standings are in, slides in from the right; the frame's cross
 /// hides while the standings move.</summary>
+[Authored]
 public sealed class EndgameTournamentMapViewExtension : Component, EndgameTournamentMapView.IExtension
 {
     /// <summary>Carries the play button.</summary>
-    [Authored, Required]
     private Transform rightAnchor = null!;
 
-    [Authored, Required]
     private Transform rightAnchorOnscreen = null!;
 
-    [Authored, Required]
     private Transform rightAnchorOffscreen = null!;
 
-    [Authored]
     private Curve? animationCurve = null;
 
-    [Authored]
     private float animationTime = 0.4f;
 
-    [Authored]
     private DialogFrame? dialogFrame = null;
 
-    [Authored]
     private SceneObject? closeButton = null;
 
     protected override void OnCreate()

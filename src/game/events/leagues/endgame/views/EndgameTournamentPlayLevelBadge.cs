@@ -8,7 +8,7 @@ namespace CorvaneModules.EndgameTournament;
 /// stands in for the level's number when the template says so.</summary>
 public sealed class EndgameTournamentPlayLevelBadge : Component
 {
-    [Authored, Required]
+    [Authored]
     private SceneObject badge = null!;
 
     /// <summary>Takes the sprite of the running instance's objective.</summary>

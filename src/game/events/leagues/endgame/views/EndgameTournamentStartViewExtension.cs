@@ -3,12 +3,11 @@ using CorvaneModules.BriskUi;
 namespace CorvaneModules.EndgameTournament;
 
 /// <summary>The character, pleased and dressed in the objective's colour, invites the player in beside the piece.</summary>
+[Authored]
 public sealed class EndgameTournamentStartViewExtension : Component, EndgameTournamentStartView.IExtension
 {
-    [Authored, Required]
     private Instantiator skeletonInstantiator = null!;
 
-    [Authored]
     private UISprite? objectiveIcon = null;
 
     public void Initialize(EndgameTournamentMetaData? metaData)

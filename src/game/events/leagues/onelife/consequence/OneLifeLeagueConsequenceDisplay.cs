@@ -13,6 +13,7 @@ public interface IOneLifeLeagueConsequenceDisplay : IQuitConsequencesDisplay
 }
 
 /// <summary>The giving-up dialog's panel: the league's points at stake, and what giving up loses.</summary>
+[Authored]
 public sealed class OneLifeLeagueConsequenceDisplay
     : ExtensibleVisual<OneLifeLeagueConsequenceDisplay.IExtension>,
         IOneLifeLeagueConsequenceDisplay
@@ -27,10 +28,8 @@ public sealed class OneLifeLeagueConsequenceDisplay
         IEnumerator Hide();
     }
 
-    [Authored, Required]
     private UILabel scoreLabel = null!;
 
-    [Authored, Required]
     private UISprite objectiveIcon = null!;
 
     public UIElement UIElement => Require<UIElement>();

@@ -13,19 +13,19 @@ public sealed class OneLifeLeagueConsequenceDisplayExtension : Component, OneLif
     public const string QualifyingText = "You'll lose this progress in the One Petal League if you quit now!";
     private const float Slide = 300;
 
-    [Authored, Required]
+    [Authored]
     private UISprite overlay = null!;
 
-    [Authored, Required]
+    [Authored]
     private Transform frameParent = null!;
 
-    [Authored, Required]
+    [Authored]
     private Transform leftPivot = null!;
 
-    [Authored, Required]
+    [Authored]
     private Transform rightPivot = null!;
 
-    [Authored, Required]
+    [Authored]
     private UILabel descriptionLabel = null!;
 
     [Authored]

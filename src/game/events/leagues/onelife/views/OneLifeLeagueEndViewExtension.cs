@@ -18,10 +18,10 @@ public sealed class OneLifeLeagueEndViewExtension : LeagueEndViewExtensionBase, 
     [Authored]
     private PostponedViewAnimatorSlideIn? leftPivotAnimator = null;
 
-    [Authored, Required]
+    [Authored]
     private SkeletonPlayer rocketAnimation = null!;
 
-    [Authored, Required]
+    [Authored]
     private ParticleEffectVariations fireworksTemplate = null!;
 
     [Authored]

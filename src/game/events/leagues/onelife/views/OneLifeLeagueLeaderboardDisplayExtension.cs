@@ -4,12 +4,11 @@ namespace CorvaneModules.OneLifeLeague;
 
 /// <summary>The board's rocket beside the standings: the rocket stands for the committed rank, its outline for the
 /// run not yet submitted, each five ranks a stage from the top; both move from where the player saw them last.</summary>
+[Authored]
 public sealed class OneLifeLeagueLeaderboardDisplayExtension : Component, OneLifeLeagueLeaderboardDisplay.IExtension
 {
-    [Authored, Required]
     private TournamentRocketAnimation rocketAnimation = null!;
 
-    [Authored]
     private float delayBeforeRankAnimation = 0.4f;
 
     public void SetToInitialRank(int pendingRank, int committedRank) =>

@@ -22,6 +22,7 @@ public sealed record OneLifeLeagueLeaderboardItemState(
 
 /// <summary>One row of the league's board: the rank (none for the pending run), the name and the best committed run;
 /// the game's extension on the same template does the rest.</summary>
+[Authored]
 public sealed class OneLifeLeagueLeaderboardItem : ExtensibleVisual<OneLifeLeagueLeaderboardItem.IExtension>
 {
     /// <summary>The card, picture, medal, tier badge and arrow, chest and piece of a row.</summary>
@@ -36,7 +37,6 @@ public sealed class OneLifeLeagueLeaderboardItem : ExtensibleVisual<OneLifeLeagu
         );
     }
 
-    [Authored, Required]
     private UILabel rankLabel = null!,
         nameLabel = null!,
         scoreLabel = null!;

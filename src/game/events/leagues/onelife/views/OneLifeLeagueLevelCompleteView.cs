@@ -8,6 +8,7 @@ namespace CorvaneModules.OneLifeLeague;
 /// <summary>After a qualified win: the run so far against the best committed one, the board, and the choice to submit
 /// the run or keep going and risk it; panels for a run that does not beat the best, for levels run out, for both, and
 /// for a league whose time is up. The game's extension dresses the buttons and texts and moves them.</summary>
+[Authored]
 public sealed class OneLifeLeagueLevelCompleteView
     : LeagueLevelCompleteViewBase<OneLifeLeagueLevelCompleteView.IExtension>
 {
@@ -27,20 +28,15 @@ public sealed class OneLifeLeagueLevelCompleteView
         void ShowNotEnoughLevelsAndScore();
     }
 
-    [Authored, Required]
     private OneLifeLeagueLeaderboardDisplay leaderboardDisplay = null!;
 
-    [Authored, Required]
     private UILabel bestLabel = null!;
 
     /// <summary>The run again, in the bubble that rides the rocket beside the standings.</summary>
-    [Authored]
     private UILabel? scoreIndicatorLabel = null;
 
-    [Authored, Required]
     private SceneObject notEnoughLevelsPivot = null!;
 
-    [Authored, Required]
     private SceneObject notEnoughLevelsAndScorePivot = null!;
 
     public OneLifeLeagueLeaderboardDisplay LeaderboardDisplay => leaderboardDisplay;

@@ -8,54 +8,42 @@ namespace CorvaneModules.OneLifeLeague;
 /// (greyed where they cannot do their job, yet still answering, so that the view can say why), the pulsing warning
 /// near the end, the run's score riding the rocket beside the standings, and the not-enough-score panel's two slots; a
 /// panel lifts the buttons above its overlay.</summary>
+[Authored]
 public sealed class OneLifeLeagueLevelCompleteViewExtension
     : LeagueLevelCompleteViewExtensionBase,
         OneLifeLeagueLevelCompleteView.IExtension
 {
     private const float ButtonScaleSeconds = 0.6f;
 
-    [Authored, Required]
     private SceneObject submitButton = null!;
 
-    [Authored, Required]
     private SceneObject continueButton = null!;
 
-    [Authored, Required]
     private UISprite submitButtonSprite = null!;
 
-    [Authored, Required]
     private UILabel submitButtonLabel = null!;
 
-    [Authored, Required]
     private UISprite continueButtonSprite = null!;
 
-    [Authored, Required]
     private UILabel continueButtonLabel = null!;
 
     /// <summary>The material of the face's atlas, by its index, and the text style of a button that cannot do its
     /// job.</summary>
-    [Authored]
     private int disabledMaterialIndex = 0;
 
-    [Authored]
     private UIFontStyle? disabledFontStyle = null;
 
-    [Authored]
     private Curve? scaleButtonCurve = null;
 
     /// <summary>The depth that lifts the buttons above a panel's overlay.</summary>
-    [Authored]
     private float buttonAboveOverlayZ = -20;
 
     /// <summary>The run's score bubble, which rides the rocket beside the standings, and the element that it stays
     /// within.</summary>
-    [Authored, Required]
     private Transform scoreIndicatorPivot = null!;
 
-    [Authored, Required]
     private UIElement scoreIndicatorBounds = null!;
 
-    [Authored, Required]
     private TournamentRocketAnimation rocketAnimation = null!;
 
     protected override IReadOnlyList<Transform> ChoiceButtons => [submitButton.Transform, continueButton.Transform];

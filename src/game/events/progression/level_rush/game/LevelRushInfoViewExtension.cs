@@ -7,13 +7,13 @@ using CorvaneModules.PuzzleGames.LevelRush;
 /// The info view's rewards: one grid for each reward slot of the template, filled in list order, each under the
 /// number of wins that reaches it.
 /// </summary>
+[Authored]
 public sealed class LevelRushInfoViewExtension : Component, LevelRushInfoView.IExtension
 {
-    [Authored, Required]
+    [Required]
     private List<RewardGrid> rewardGrids = [];
 
     /// <summary>The wins that reach each slot's reward, at the same index as its grid; a slot may have none.</summary>
-    [Authored]
     private List<UILabel> countLabels = [];
 
     public void LayoutRewards(ILevelRushProgression progression, IInventoryManager inventoryManager)

@@ -11,22 +11,22 @@ using Orvelind.Engine.Animation;
 /// </summary>
 public sealed class LevelRushProgressDisplayExtension : Component, LevelRushProgressDisplay.IExtension
 {
-    [Authored, Required]
+    [Authored]
     private UIElement meterFill = null!;
 
-    [Authored, Required]
+    [Authored]
     private UIElement meterParent = null!;
 
-    [Authored, Required]
+    [Authored]
     private Instantiator progressAnimationInstantiator = null!;
 
-    [Authored, Required]
+    [Authored]
     private SceneObject minorTickTemplate = null!;
 
-    [Authored, Required]
+    [Authored]
     private SceneObject rewardTickTemplate = null!;
 
-    [Authored, Required]
+    [Authored]
     private SceneObject progressTrackerTemplate = null!;
 
     [Authored]

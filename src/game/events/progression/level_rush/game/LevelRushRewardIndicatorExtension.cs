@@ -9,25 +9,25 @@ using Orvelind.Engine.Animation;
 /// </summary>
 public sealed class LevelRushRewardIndicatorExtension : Component, LevelRushRewardIndicator.IExtension
 {
-    [Authored, Required]
+    [Authored]
     private SkeletonPlayer rewardPresent = null!;
 
     [Authored, Required]
     private List<string> spriteNames = [];
 
-    [Authored, Required]
+    [Authored]
     private RewardGrid rewardLayout = null!;
 
-    [Authored, Required]
+    [Authored]
     private Transform tooltipPivot = null!;
 
-    [Authored, Required]
+    [Authored]
     private UISprite boxSprite = null!;
 
     [Authored]
     private Curve tooltipCurve = Curve.Linear(0, 0, 1, 1);
 
-    [Authored, Required]
+    [Authored]
     private UIButton tooltipButton = null!;
 
     [Authored]

@@ -14,23 +14,19 @@ public interface IHalloweenPropSwitchSettings
 }
 
 /// <inheritdoc/>
+[Authored]
 public sealed class HalloweenPropSwitchSettings : Asset, IHalloweenPropSwitchSettings
 {
     public const string ResourceName = "HalloweenProps/HalloweenPropSwitchSettings";
 
-    [Authored]
     public MapTheme? theme;
 
-    [Authored]
     public Bounds cameraBounds = new(Vector3.Zero, new Vector3(2048, 1400, 2000));
 
-    [Authored]
     public float cameraZoomTime = 0.8f;
 
-    [Authored]
     public Curve zoomCurve = Curve.EaseInOut(0f, 0f, 1f, 1f);
 
-    [Authored]
     public Curve movementCurve = Curve.EaseInOut(0f, 0f, 1f, 1f);
 
     public MapTheme? Theme => theme;

@@ -8,15 +8,13 @@ namespace CorvaneModules.AttemptsTournament;
 /// The end of a won end-of-content tournament level: the tournament's trophy pops in where the star would, beats
 /// until the tap with the win's tokens on its plaque, flashes, and the screen leaves as the tokens fly.
 /// </summary>
+[Authored]
 public sealed class AttemptsTournamentLevelCompletedViewExtension : LevelCompletedStar, ILevelCompletedViewExtension
 {
-    [Authored]
     private string fadeOutAnimation = "leave";
 
-    [Authored, Required]
     private UILabel tapToContinue = null!;
 
-    [Authored]
     private UILabel? tokensEarnedLabel = null;
 
     public void Initialize(int tokensEarned) => tokensEarnedLabel?.text = "x" + L.FormatNumber(tokensEarned);

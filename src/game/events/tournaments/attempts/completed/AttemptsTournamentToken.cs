@@ -5,9 +5,9 @@ using CorvaneModules.Localization;
 namespace CorvaneModules.AttemptsTournament;
 
 /// <summary>A token badge that says what a win of the level about to be played brings.</summary>
+[Authored]
 public sealed class AttemptsTournamentToken : Component
 {
-    [Authored]
     private UILabel? tokensEarnedLabel = null;
 
     public void Initialize(int tokensEarned) => tokensEarnedLabel?.text = "x" + L.FormatNumber(tokensEarned);

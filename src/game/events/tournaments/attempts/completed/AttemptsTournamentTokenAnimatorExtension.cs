@@ -33,16 +33,16 @@ public abstract class AttemptsTournamentTokenAnimatorExtension : Component, Atte
     [Authored]
     private ParticleEmitter? streaks = null;
 
-    [Authored, Required]
+    [Authored]
     private AttemptsTournamentTokenLevelComplete tokenTemplate = null!;
 
-    [Authored, Required]
+    [Authored]
     private Transform tokenPivot = null!;
 
     [Authored]
     private UILabel? tokenLabel = null;
 
-    [Authored, Required]
+    [Authored]
     private Transform tokenTarget = null!;
 
     [Authored]
@@ -51,7 +51,7 @@ public abstract class AttemptsTournamentTokenAnimatorExtension : Component, Atte
     [Authored]
     private float rotationAngle = 360;
 
-    [Authored, Required]
+    [Authored]
     private AttemptsTournamentProgressDisplay progressDisplay = null!;
 
     [Authored]

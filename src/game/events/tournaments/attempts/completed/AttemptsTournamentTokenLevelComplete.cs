@@ -4,21 +4,17 @@ using Orvelind.Engine.Animation;
 namespace CorvaneModules.AttemptsTournament;
 
 /// <summary>One token of a win on the level completed view, with the particles of its flight.</summary>
+[Authored]
 public sealed class AttemptsTournamentTokenLevelComplete : Component
 {
-    [Authored]
     private ParticleEmitter? trailParticles = null;
 
-    [Authored]
     private ParticleEmitter? hitParticles = null;
 
-    [Authored]
     private ParticleEmitter? activateParticles = null;
 
-    [Authored]
     private ParticleEmitter? pulsatingParticles = null;
 
-    [Authored, Required]
     private UISprite sprite = null!;
 
     public UISprite Sprite => sprite;

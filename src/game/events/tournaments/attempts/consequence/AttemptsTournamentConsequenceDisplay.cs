@@ -5,6 +5,7 @@ using CorvaneModules.PlayLevel.Consequences;
 namespace CorvaneModules.AttemptsTournament;
 
 /// <summary>The giving-up dialog's panel: the tokens a win is worth now, and what it would be worth after this try.</summary>
+[Authored]
 public sealed class AttemptsTournamentConsequenceDisplay
     : ExtensibleVisual<AttemptsTournamentConsequenceDisplay.IExtension>,
         IQuitConsequencesDisplay
@@ -17,10 +18,8 @@ public sealed class AttemptsTournamentConsequenceDisplay
         IEnumerator Show();
     }
 
-    [Authored, Required]
     private UILabel fromAmountLabel = null!;
 
-    [Authored, Required]
     private UILabel toAmountLabel = null!;
 
     public UIElement UIElement => Require<UIElement>();

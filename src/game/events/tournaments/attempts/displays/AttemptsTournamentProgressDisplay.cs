@@ -15,7 +15,7 @@ public interface IAttemptsTournamentProgressDisplay
 /// <inheritdoc cref="IAttemptsTournamentProgressDisplay"/>
 public sealed class AttemptsTournamentProgressDisplay : Component, IAttemptsTournamentProgressDisplay
 {
-    [Authored, Required]
+    [Authored]
     public UILabel pointsLabel = null!;
 
     private int currentPoints;

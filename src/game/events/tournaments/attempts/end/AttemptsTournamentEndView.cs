@@ -23,24 +23,19 @@ public interface IAttemptsTournamentEndView : IUIView
 }
 
 /// <inheritdoc cref="IAttemptsTournamentEndView"/>
+[Authored]
 public sealed class AttemptsTournamentEndView : UIView, IAttemptsTournamentEndView
 {
-    [Authored, Required]
     private AttemptsTournamentLeaderboardDisplay attemptsTournamentLeaderboardDisplay = null!;
 
-    [Authored, Required]
     private TournamentStatusDisplay tournamentStatusDisplay = null!;
 
-    [Authored, Required]
     private AttemptsTournamentGroupGoalDisplay groupGoalDisplay = null!;
 
-    [Authored, Required]
     private SceneObject claimButton = null!;
 
-    [Authored, Required]
     private SceneObject closeButton = null!;
 
-    [Authored, Required]
     private UILabel endedLabel = null!;
 
     public event Action CloseClicked = delegate { };

@@ -11,10 +11,10 @@ namespace CorvaneModules.AttemptsTournament;
 /// </summary>
 public sealed class AttemptsTournamentLevelDialogFrame : DialogFrame
 {
-    [Authored, Required]
+    [Authored]
     private AttemptsTournamentLevelStartAttachement hardPivot = null!;
 
-    [Authored, Required]
+    [Authored]
     private AttemptsTournamentLevelStartAttachement normalPivot = null!;
 
     private IAttemptsTournamentProgression? progression;

@@ -4,15 +4,13 @@ namespace CorvaneModules.AttemptsTournament;
 
 /// <summary>Marks the map's play button while the end-of-content tournament takes it over, in place of the level's
 /// number when the template says so.</summary>
+[Authored]
 public sealed class AttemptsTournamentPlayLevelBadge : Component
 {
-    [Authored, Required]
     private SceneObject badge = null!;
 
-    [Authored]
     private SceneObject? originalButton = null;
 
-    [Authored]
     private bool toggleOriginalButton = false;
 
     public bool IsShown => badge.ActiveSelf;

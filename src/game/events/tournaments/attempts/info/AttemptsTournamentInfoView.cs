@@ -13,6 +13,7 @@ public interface IAttemptsTournamentInfoView : IUIView
 }
 
 /// <inheritdoc cref="IAttemptsTournamentInfoView"/>
+[Authored]
 public sealed class AttemptsTournamentInfoView
     : ExtensibleView<AttemptsTournamentInfoView.IExtension>,
         IAttemptsTournamentInfoView
@@ -23,7 +24,6 @@ public sealed class AttemptsTournamentInfoView
     }
 
     /// <summary>One a row of the points table; a table of another length leaves the template's texts.</summary>
-    [Authored]
     private List<UILabel> amountLabels = [];
 
     public event Action CloseClicked = delegate { };

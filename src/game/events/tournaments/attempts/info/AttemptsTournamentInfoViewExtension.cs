@@ -1,9 +1,9 @@
 namespace CorvaneModules.AttemptsTournament;
 
 /// <summary>Says that the variant's levels give no stars, where they do not.</summary>
+[Authored]
 public sealed class AttemptsTournamentInfoViewExtension : Component, AttemptsTournamentInfoView.IExtension
 {
-    [Authored, Required]
     private SceneObject noStarsPivot = null!;
 
     public void Initialize(bool canEarnStars) => noStarsPivot.SetActive(!canEarnStars);

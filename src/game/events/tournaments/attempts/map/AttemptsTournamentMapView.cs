@@ -29,6 +29,7 @@ public interface IAttemptsTournamentMapView : IUIView
 }
 
 /// <inheritdoc cref="IAttemptsTournamentMapView"/>
+[Authored]
 public sealed class AttemptsTournamentMapView
     : ExtensibleView<AttemptsTournamentMapView.IExtension>,
         IAttemptsTournamentMapView
@@ -42,16 +43,12 @@ public sealed class AttemptsTournamentMapView
         void Initialize(int tier, IAttemptsTournamentTextProvider textProvider);
     }
 
-    [Authored, Required]
     private AttemptsTournamentLeaderboardDisplay leaderboardDisplay = null!;
 
-    [Authored, Required]
     private TournamentStatusDisplay tournamentStatusDisplay = null!;
 
-    [Authored, Required]
     private AttemptsTournamentProgressDisplay progressDisplay = null!;
 
-    [Authored, Required]
     private AttemptsTournamentGroupGoalDisplay groupGoalDisplay = null!;
 
     public event Action PlayClicked = delegate { };

@@ -5,13 +5,12 @@ namespace CorvaneModules.AttemptsTournament;
 
 /// <summary>What both map views of the tournament dress alike: the frame's close button and the view's play button.
 /// A view derives it to say what its head shows of the player's tier.</summary>
+[Authored]
 public abstract class AttemptsTournamentMapViewExtensionBase : Component, AttemptsTournamentMapView.IExtension
 {
     /// <summary>The frame that the template places, whose close button this shows and hides.</summary>
-    [Authored, Required]
     private DialogFrame dialogFrameInstantiator = null!;
 
-    [Authored, Required]
     private SceneObject playButton = null!;
 
     public void SetCloseButtonVisible(bool visible) =>

@@ -6,12 +6,11 @@ namespace CorvaneModules.AttemptsTournament;
 
 /// <summary>The end-of-content tournament's button down the map's left edge: the player's rank, and the time left
 /// below.</summary>
+[Authored]
 public sealed class AttemptsTournamentEOCMapButton : ButtonAreaButton
 {
-    [Authored, Required]
     private UILabel rankLabel = null!;
 
-    [Authored, Required]
     private UILabel timeLabel = null!;
 
     public void Show(int rank, string timeLeft)

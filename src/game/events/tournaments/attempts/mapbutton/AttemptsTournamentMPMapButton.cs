@@ -5,9 +5,9 @@ namespace CorvaneModules.AttemptsTournament;
 
 /// <summary>The tournament's button down the map's left edge: the qualifying goal's bar until the player is in, then the
 /// player's rank, and the time left below.</summary>
+[Authored]
 public sealed class AttemptsTournamentMPMapButton : TournamentMapButtonBase
 {
-    [Authored, Required]
     private UILabel timeLabel = null!;
 
     /// <param name="hasQualified">Shows the rank once in, the qualifying goal's bar before.</param>

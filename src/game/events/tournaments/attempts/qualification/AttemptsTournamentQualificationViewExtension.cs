@@ -7,11 +7,11 @@ namespace CorvaneModules.AttemptsTournament;
 
 /// <summary>Lays out the qualification view as every competition's: the bar with its goal and the rewards behind it,
 /// the text that says what is left to do, and the one button, whose title the state of the goal decides.</summary>
+[Authored]
 public sealed class AttemptsTournamentQualificationViewExtension
     : TournamentQualificationViewExtensionBase,
         AttemptsTournamentQualificationView.IExtension
 {
-    [Authored, Required]
     private ButtonWithTitle playButtonInstantiator = null!;
 
     public void Initialize(AttemptsTournamentQualificationViewParams viewParams) =>

@@ -27,7 +27,7 @@ public interface IAttemptsTournamentLeaderboardDisplay
 /// <inheritdoc cref="IAttemptsTournamentLeaderboardDisplay"/>
 public sealed class AttemptsTournamentLeaderboardDisplay : Component, IAttemptsTournamentLeaderboardDisplay
 {
-    [Authored, Required]
+    [Authored]
     private LeaderboardList leaderboardList = null!;
 
     // By entry: a row that has not come into sight yet is unfilled, and null here until it is.

@@ -6,15 +6,13 @@ using CorvaneModules.UserImages;
 namespace CorvaneModules.AttemptsTournament;
 
 /// <summary>One competitor's row: rank, name and points; the extension on the same template does the rest.</summary>
+[Authored]
 public sealed class AttemptsTournamentLeaderboardItem : Component
 {
-    [Authored, Required]
     private UILabel rankLabel = null!;
 
-    [Authored, Required]
     private UILabel nameLabel = null!;
 
-    [Authored, Required]
     private UILabel scoreLabel = null!;
 
     /// <summary>The layout, picture, badges and chest of a row.</summary>

@@ -11,7 +11,7 @@ public sealed class FollowTransformWithinBounds : Component
     [Authored]
     public Transform? target;
 
-    [Authored, Required]
+    [Authored]
     public UIElement boundsElement = null!;
 
     private bool zOffsetCalculated;

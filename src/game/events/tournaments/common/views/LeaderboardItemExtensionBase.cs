@@ -19,7 +19,7 @@ public class LeaderboardItemExtensionBase : Component
         "Chests_Wood",
     ];
 
-    [Authored, Required]
+    [Authored]
     public UIInstantiator userImageWidgetInstantiator = null!;
 
     [Authored]

@@ -8,26 +8,26 @@ namespace CorvaneModules.Tournaments;
 /// player came from stays behind while the new one fades in and shrinks into place; a promotion then bounces.</summary>
 public class LeagueTierOutcomeViewExtension : Component, LeagueTierOutcomeView.IExtension
 {
-    [Authored, Required]
+    [Authored]
     private UISprite badgeSprite = null!;
 
-    [Authored, Required]
+    [Authored]
     private UISprite previousBadgeSprite = null!;
 
-    [Authored, Required]
+    [Authored]
     private UILabel leagueTitle = null!;
 
-    [Authored, Required]
+    [Authored]
     private UILabel description = null!;
 
-    [Authored, Required]
+    [Authored]
     private SceneObject celebrationPivot = null!;
 
-    [Authored, Required]
+    [Authored]
     private SceneObject celebrationScalePivot = null!;
 
     /// <summary>The frame that the template places, whose title tells the outcome.</summary>
-    [Authored, Required]
+    [Authored]
     private DialogFrame dialogFrameInstantiator = null!;
 
     [Authored]

@@ -8,28 +8,22 @@ namespace CorvaneModules.Tournaments;
 /// no medal stands, and the tier that the rank leads to with its arrow (the next tier's badge and a green arrow in the
 /// promotion zone, the one below and a red arrow in the demotion zone).
 /// </summary>
+[Authored]
 public class TournamentLeaderboardRowBase : LeaderboardItemExtensionBase
 {
-    [Authored, Required]
     public UISprite backgroundSprite = null!;
 
-    [Authored]
     public Color userColor = Color.White;
 
-    [Authored]
     public string userBackground = "card_gold";
 
-    [Authored]
     public string otherBackground = "card";
 
     /// <summary>The rank's number, which a medal replaces for the first three.</summary>
-    [Authored]
     public UILabel? rankLabel;
 
-    [Authored]
     public UISprite? tierBadgeSprite;
 
-    [Authored]
     public UISprite? arrowSprite;
 
     /// <param name="alpha">Below 1 for a row that stands for something not yet on the board.</param>

@@ -7,20 +7,17 @@ namespace CorvaneModules.Tournaments;
 
 /// <summary>What every tournament's button down the garden's left edge shows alike: the qualifying goal's bar until
 /// the player is in, then the player's rank.</summary>
+[Authored]
 public class TournamentMapButtonBase : ButtonAreaButton
 {
     /// <summary>Shown before the player has qualified: the qualifying goal's bar.</summary>
-    [Authored, Required]
     public SceneObject notQualifiedPivot = null!;
 
-    [Authored, Required]
     public AnimatedProgressBar bar = null!;
 
     /// <summary>Shown once the player has qualified: the rank.</summary>
-    [Authored, Required]
     public SceneObject qualifiedPivot = null!;
 
-    [Authored, Required]
     public UILabel rankLabel = null!;
 
     /// <param name="goal">Progress and amount while qualifying; none once the player is in.</param>

@@ -15,13 +15,13 @@ public interface ITournamentStatusDisplay
 /// <remarks>An error names the instance and the bucket, so that a player's report can be traced on the service.</remarks>
 public class TournamentStatusDisplay : Component, ITournamentStatusDisplay
 {
-    [Authored, Required]
+    [Authored]
     private SceneObject loadingPivot = null!;
 
-    [Authored, Required]
+    [Authored]
     private SceneObject errorPivot = null!;
 
-    [Authored, Required]
+    [Authored]
     private UILabel errorLabel = null!;
 
     [Authored]

@@ -14,10 +14,10 @@ public sealed class DriftingTournamentProgressEffect : SpawnedEffect
     [Authored]
     public Curve fadeCurve = Curve.Linear(0, 1, 1, 0);
 
-    [Authored, Required]
+    [Authored]
     public UISprite iconSprite = null!;
 
-    [Authored, Required]
+    [Authored]
     public UILabel label = null!;
 
     [Authored]
@@ -26,7 +26,7 @@ public sealed class DriftingTournamentProgressEffect : SpawnedEffect
     [Authored]
     public UISprite? frameSprite;
 
-    [Authored, Required]
+    [Authored]
     public Transform animatingPivot = null!;
 
     private float? frameAlpha;

@@ -4,25 +4,20 @@ using Orvelind.Engine.Animation;
 namespace CorvaneModules.Tournaments;
 
 /// <summary>How one layer of the rocket plays a change of step.</summary>
+[Authored]
 public sealed class AnimationRules
 {
-    [Authored]
     public SkeletonPlayer? Animation;
 
-    [Authored]
     public string AnimationName = "";
 
-    [Authored]
     public Curve? SpeedRampingCurve;
 
     /// <summary>Longer climbs than this, in seconds, are shortened and eased.</summary>
-    [Authored]
     public float DurationThreshold = 1.5f;
 
-    [Authored]
     public bool ApplyDurationScaling;
 
-    [Authored]
     public float TimeScale = 1;
 }
 

@@ -15,7 +15,7 @@ public sealed class PlayLevelButtonAnimations : Component
 
     private const string DefaultLevelType = "Default";
 
-    [Authored, Required]
+    [Authored]
     private SkeletonPlayer spineAnimation = null!;
 
     [Authored]
@@ -27,7 +27,7 @@ public sealed class PlayLevelButtonAnimations : Component
     [Authored]
     private TransitionAnimationDefinition fallbackTransitionAnimation = new();
 
-    [Authored, Required]
+    [Authored]
     private UILabel levelNumberLabel = null!;
 
     private int levelForStart;

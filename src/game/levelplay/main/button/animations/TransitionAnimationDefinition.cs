@@ -22,14 +22,12 @@ public enum IdleAnimation
 }
 
 /// <summary>One change of look: the animation, where it comes to rest, and when the number changes during it.</summary>
+[Authored]
 public sealed record TransitionAnimationDefinition
 {
-    [Authored]
     public TransitionAnimation transitionAnimation;
 
-    [Authored]
     public IdleAnimation toIdleAnimation;
 
-    [Authored]
     public float levelLabelChangeDelay = 1;
 }

@@ -3,23 +3,19 @@ using ECS;
 namespace Match3.Logic;
 
 /// <summary>Favours blockers: the strong ones, the fixed ones high up, and above all those that hold up the refill.</summary>
+[Authored]
 public sealed class TargetEvaluatorBlockers : TargetEvaluator
 {
     private const int Y_OFFSET_VALUE = 4;
 
-    [Authored]
     public int Value = 500;
 
-    [Authored]
     public int BlockingNewPieces = 10000;
 
-    [Authored]
     public bool ConsiderYPosition = true;
 
-    [Authored]
     public PieceValueList PerAddedHitPoint = new();
 
-    [Authored]
     public PieceValueList PerYPosition = new();
 
     public override int CalculateForElement(Entity attackingEntity, Entity e, TargetEvaluationContext context)
@@ -42,15 +38,13 @@ public sealed class TargetEvaluatorBlockers : TargetEvaluator
 }
 
 /// <summary>Favours the unbroken posts of chains, by the length of the chain and how much of it is broken.</summary>
+[Authored]
 public sealed class TargetEvaluatorContiguousBlocker : TargetEvaluator
 {
-    [Authored]
     public int BaseWeight;
 
-    [Authored]
     public int WeightPerBlockerInGroup;
 
-    [Authored]
     public int WeightPerBrokenBlockerInGroup;
 
     public override bool UsesOverrides => false;
@@ -64,9 +58,9 @@ public sealed class TargetEvaluatorContiguousBlocker : TargetEvaluator
 }
 
 /// <summary>Favours bubbles.</summary>
+[Authored]
 public sealed class TargetEvaluatorBubbles : TargetEvaluator
 {
-    [Authored]
     public int BaseContribution = 1;
 
     public override bool UsesOverrides => false;

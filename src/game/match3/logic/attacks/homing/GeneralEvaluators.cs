@@ -10,9 +10,9 @@ public sealed class TargetEvaluatorPerPiece : TargetEvaluator
 }
 
 /// <summary>Adds noise that stays the same for the whole turn.</summary>
+[Authored]
 public sealed class TargetEvaluatorRandomness : TargetEvaluator
 {
-    [Authored]
     public int Value = 25;
 
     public override bool UsesOverrides => false;
@@ -22,9 +22,9 @@ public sealed class TargetEvaluatorRandomness : TargetEvaluator
 }
 
 /// <summary>Leaves the power pieces for the player to set off.</summary>
+[Authored]
 public sealed class TargetEvaluationAvoidPowers : TargetEvaluator
 {
-    [Authored]
     public int Penalty = -10000;
 
     public override bool UsesOverrides => false;

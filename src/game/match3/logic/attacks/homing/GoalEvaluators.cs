@@ -3,9 +3,9 @@ using ECS;
 namespace Match3.Logic;
 
 /// <summary>Favours the pieces that count towards a goal.</summary>
+[Authored]
 public sealed class TargetEvaluatorGoalPieces : TargetEvaluator
 {
-    [Authored]
     public int Value = 500;
 
     public override int CalculateForCell(Entity attackingEntity, Cell cell, TargetEvaluationContext context)
@@ -29,9 +29,9 @@ public sealed class TargetEvaluatorGoalPieces : TargetEvaluator
 }
 
 /// <summary>Favours what a collectable rests on.</summary>
+[Authored]
 public sealed class TargetEvaluationDropCollectibles : TargetEvaluator
 {
-    [Authored]
     public int Value = 500;
 
     public override int CalculateForCell(Entity attackingEntity, Cell cell, TargetEvaluationContext context) =>

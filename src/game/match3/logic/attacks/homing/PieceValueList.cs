@@ -3,12 +3,12 @@ using ECS;
 namespace Match3.Logic;
 
 /// <summary>A number for one piece kind.</summary>
+[Authored]
 public sealed class PieceValue
 {
-    [Authored, PieceType]
+    [PieceType]
     public string Id = "";
 
-    [Authored]
     public int Value;
 
     /// <summary>The first entry for the piece's kind, if there is one.</summary>
@@ -23,12 +23,11 @@ public sealed class PieceValue
 }
 
 /// <summary>A number for every piece: its kind's own, or else the base value.</summary>
+[Authored]
 public sealed class PieceValueList
 {
-    [Authored]
     public int BaseValue;
 
-    [Authored]
     public List<PieceValue> Values = [];
 
     public int GetValueForPiece(Entity e) => PieceValue.Find(Values, e) ?? BaseValue;

@@ -3,13 +3,12 @@ using ECS;
 namespace Match3.Logic;
 
 /// <summary>One weighted rule of a way of aiming; it scores a cell as a whole, or each piece in it.</summary>
+[Authored]
 public abstract class TargetEvaluator
 {
     /// <summary>Replaces the rule's own value for these kinds.</summary>
-    [Authored]
     public List<PieceValue> PerPiece = [];
 
-    [Authored]
     public bool Enabled = true;
 
     /// <summary>Tells design tools whether to offer <see cref="PerPiece"/>.</summary>

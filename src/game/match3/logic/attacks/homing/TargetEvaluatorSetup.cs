@@ -3,28 +3,24 @@ using ECS;
 namespace Match3.Logic;
 
 /// <summary>A way of aiming: the rules that score the cells, and how their scores are blurred.</summary>
+[Authored]
 public sealed class TargetEvaluatorSetup : Asset
 {
-    [Authored]
     public List<TargetEvaluator> Evaluators = [];
 
     /// <summary>Kinds that never count as blockers.</summary>
-    [Authored, PieceType]
+    [PieceType]
     public List<string> BlockerExceptions = [];
 
-    [Authored]
     public bool UseWeightedNeighbors = true;
 
     /// <summary>The share of its four neighbours' scores that a cell gets.</summary>
-    [Authored]
     public float NeighborContribution = 0.25f;
 
     /// <summary>Half the width of the noise that every cell gets in every pick.</summary>
-    [Authored]
     public int RandomValue = 25;
 
     /// <summary>A piece over several cells is picked at most once in a turn.</summary>
-    [Authored]
     public bool MegaPiecesGetsHitOnce;
 
     public bool IsConsideredAsBlocker(Entity e) =>

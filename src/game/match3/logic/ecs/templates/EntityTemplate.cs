@@ -65,12 +65,11 @@ public sealed class EntityTemplate : Component
         new(ComponentHelper.DeserializeComponentFromJson(entry.Name, entry.Json, out var index), index);
 
     /// <summary>The short name of a component class, and its JSON (empty for the defaults).</summary>
+    [Authored]
     public sealed class ComponentInfo
     {
-        [Authored]
         public string Name = "";
 
-        [Authored]
         public string Json = "";
     }
 

@@ -11,6 +11,7 @@ public interface IEntityTemplateDatabase
 }
 
 /// <summary>The catalogue of all piece kinds.</summary>
+[Authored]
 public sealed class EntityTemplateDatabase : Asset, IEntityTemplateDatabase
 {
     public const string ResourcePath = "PieceDatabase";
@@ -19,7 +20,6 @@ public sealed class EntityTemplateDatabase : Asset, IEntityTemplateDatabase
     public static readonly string[] LookFolders = ["Looks/", "LookParts/"];
 
     /// <summary>The folder that design tools look for templates in.</summary>
-    [Authored]
     public string PathToTemplates = "";
 
     [Authored]
@@ -47,12 +47,11 @@ public sealed class EntityTemplateDatabase : Asset, IEntityTemplateDatabase
         [.. Templates.Where(entry => entry.Template.HasComponent<T>()).Select(entry => entry.Id)];
 
     /// <summary>A piece kind id and its template.</summary>
+    [Authored]
     public sealed class TemplateEntry
     {
-        [Authored]
         public string Id = "";
 
-        [Authored, Required]
         public EntityTemplate Template = null!;
     }
 }

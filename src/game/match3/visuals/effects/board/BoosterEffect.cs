@@ -6,7 +6,7 @@ namespace Match3.Visuals;
 /// <summary>The base of a booster's effect, whose pivot hangs in the board's own space while it plays.</summary>
 public abstract class BoosterEffect : SpawnedEffect
 {
-    [Authored, Required]
+    [Authored]
     protected SceneObject pivot = null!;
 
     protected GameBoard gameBoard = null!;

@@ -5,12 +5,12 @@ using Orvelind.Engine.Animation;
 namespace Match3.Visuals;
 
 /// <summary>The cloud of bubbles in which a bubble dispenser bursts.</summary>
+[Authored]
 public sealed class BubbleDispenser3x3ExplosionEffect : SpawnedEffect
 {
-    [Authored, Required]
     private SkeletonPlayer spine = null!;
 
-    [Authored, Required, SkeletonAnimationName]
+    [Required, SkeletonAnimationName]
     private string animationName = "";
 
     protected override IEnumerator AnimationLogic(object?[] parameters)

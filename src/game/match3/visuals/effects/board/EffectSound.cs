@@ -4,12 +4,11 @@ using CorvaneModules.EffectPoolModule;
 namespace Match3.Visuals;
 
 /// <summary>A member of a group effect that plays a sound, so that the sound keeps time with the picture.</summary>
+[Authored]
 public sealed class EffectSound : SpawnedEffect
 {
-    [Authored, Required]
     private SoundReference sound = null!;
 
-    [Authored]
     private float delay = 0;
 
     protected override IEnumerator AnimationLogic(object?[] parameters)

@@ -5,11 +5,11 @@ using Orvelind.Engine.Animation;
 namespace Match3.Visuals;
 
 /// <summary>The petals that rise from a flower bed while it recolours pieces.</summary>
+[Authored]
 public sealed class FlowerBedEffect : SpawnedEffectWithFinish
 {
     private const string Animation = "Particles";
 
-    [Authored, Required]
     private SkeletonPlayer spine = null!;
 
     /// <summary>The petals keep to their own time.</summary>

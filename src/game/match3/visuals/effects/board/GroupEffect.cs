@@ -3,9 +3,9 @@ using CorvaneModules.EffectPoolModule;
 namespace Match3.Visuals;
 
 /// <summary>Runs several effects of one template together, and ends with the slowest.</summary>
+[Authored]
 public sealed class GroupEffect : SpawnedEffect
 {
-    [Authored]
     private SpawnedEffect[] subEffects = [];
 
     protected override IEnumerator AnimationLogic(object?[] parameters)

@@ -8,10 +8,10 @@ namespace Match3.Visuals;
 /// <summary>A struck paint bucket, which teeters until its paint flies and then splashes.</summary>
 public sealed class PaintBucketEffect : SpawnedEffectWithFinish
 {
-    [Authored, Required]
+    [Authored]
     private SkeletonPlayer spine = null!;
 
-    [Authored, Required]
+    [Authored]
     private SkeletonPlayer suspendSpine = null!;
 
     [Authored, Required, SkeletonAnimationName]

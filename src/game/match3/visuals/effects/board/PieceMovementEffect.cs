@@ -13,7 +13,7 @@ public abstract class PieceMovementEffect : SpawnedEffect
     [Authored]
     private Curve scaleCurve = Curve.Linear(0, 0, 1, 1);
 
-    [Authored, Required]
+    [Authored]
     private Transform startPosition = null!;
 
     [Authored]

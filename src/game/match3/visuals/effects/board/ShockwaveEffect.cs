@@ -5,6 +5,7 @@ using Orvelind.Engine.Graphics;
 namespace Match3.Visuals;
 
 /// <summary>A ring of pressure that races outwards; too many at once would drown the board.</summary>
+[Authored]
 public sealed class ShockwaveEffect : SpawnedEffect
 {
     private const int MAX_CONCURRENT_EFFECTS = 4;
@@ -12,19 +13,14 @@ public sealed class ShockwaveEffect : SpawnedEffect
 
     private static int numEffectsRunning;
 
-    [Authored, Required]
     private Transform scaleTransform = null!;
 
-    [Authored]
     private Curve scaleCurve = Curve.Linear(0, 0, 1, 1);
 
-    [Authored]
     private float delay = 0;
 
-    [Authored, Required]
     private Renderer shockwaveRenderer = null!;
 
-    [Authored]
     private Curve strengthCurve = Curve.Linear(0, 0, 1, 1);
 
     protected override IEnumerator AnimationLogic(object?[] parameters)

@@ -12,7 +12,7 @@ public sealed class WaterDropMovementImageEffect : PieceMovementEffect
     [Authored]
     private float maxAnimationDuration = 0;
 
-    [Authored, Required]
+    [Authored]
     private UISprite image = null!;
 
     [Authored]

@@ -6,10 +6,10 @@ namespace Match3.Visuals;
 /// <summary>The rake: it hops along a row or a column of the board while the cells it passes are hit.</summary>
 public sealed class BoosterClearCross : BoosterEffect
 {
-    [Authored, Required]
+    [Authored]
     private Transform rakePivot = null!;
 
-    [Authored, Required]
+    [Authored]
     private Transform rotationPivot = null!;
 
     [Authored]

@@ -11,10 +11,10 @@ public sealed class BoosterClearSingle : BoosterEffect
 {
     public const string BoardPieceAnimation = "Hit";
 
-    [Authored, Required]
+    [Authored]
     private SkeletonPlayer spine = null!;
 
-    [Authored, Required]
+    [Authored]
     private SkeletonPlayer boardPieceSpine = null!;
 
     [Authored, SkeletonAnimationName]
@@ -24,7 +24,7 @@ public sealed class BoosterClearSingle : BoosterEffect
     [Authored]
     private float timeWhenHit = 0.35f;
 
-    [Authored, Required]
+    [Authored]
     private Transform pieceTransform = null!;
 
     private Transform2d? transform2D;

@@ -4,9 +4,9 @@ using ColorType = Match3.Logic.Colorable.ColorType;
 namespace Match3.Visuals;
 
 /// <summary>Plays particles in the colour of a piece.</summary>
+[Authored]
 public sealed class ColoredParticleEffect : ParticleEffect
 {
-    [Authored]
     private ColorMaterial[] colorMaterials = [];
 
     protected override IEnumerator AnimationLogic(object?[] parameters)
@@ -22,13 +22,12 @@ public sealed class ColoredParticleEffect : ParticleEffect
     }
 
     /// <summary>How the particles look in one colour.</summary>
+    [Authored]
     public sealed class ColorMaterial : ColorEntry
     {
-        [Authored]
         public Material? material;
 
         /// <summary>Unlike a material, sprites of one atlas let bursts of all colours share a draw.</summary>
-        [Authored]
         public List<Sprite> sprites = [];
     }
 }

@@ -4,9 +4,9 @@ using Orvelind.Engine.Animation;
 namespace Match3.Visuals;
 
 /// <summary>Plays particles until they have died out.</summary>
+[Authored]
 public class ParticleEffect : SpawnedEffect
 {
-    [Authored, Required]
     private ParticleEmitter particles = null!;
 
     public ParticleEmitter Particles => particles;

@@ -4,12 +4,11 @@ using Orvelind.Engine.Animation;
 namespace Match3.Visuals;
 
 /// <summary>Plays particles over a box of the width and height given.</summary>
+[Authored]
 public sealed class ParticleEffectCustomBoxShape : SpawnedEffect
 {
-    [Authored, Required]
     private ParticleEmitter particlesParent = null!;
 
-    [Authored]
     private ParticleEmitter[] particlesWithCustomBoxShape = [];
 
     public ParticleEmitter Particles => particlesParent;

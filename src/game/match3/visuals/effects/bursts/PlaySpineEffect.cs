@@ -5,22 +5,20 @@ using Orvelind.Engine.Animation;
 namespace Match3.Visuals;
 
 /// <summary>Plays one animation of a skeleton, in the skin given or else the last one worn.</summary>
+[Authored]
 public sealed class PlaySpineEffect : SpawnedEffect
 {
-    [Authored, Required]
     private SkeletonPlayer spine = null!;
 
-    [Authored, Required, SkeletonAnimationName]
+    [Required, SkeletonAnimationName]
     private string animationName = "";
 
-    [Authored, SkinName]
+    [SkinName]
     private string? skinName = null;
 
     /// <summary>Zero for as long as the animation takes.</summary>
-    [Authored]
     private float duration = 0;
 
-    [Authored]
     private float animationTimeScale = 1;
 
     protected override IEnumerator AnimationLogic(object?[] parameters)

@@ -5,15 +5,14 @@ using Orvelind.Engine.Animation;
 namespace Match3.Visuals;
 
 /// <summary>Plays one animation on a freshly built skeleton, for a set time.</summary>
+[Authored]
 public sealed class PlaySpineEffectWithReset : SpawnedEffect
 {
-    [Authored, Required]
     private SkeletonPlayer spine = null!;
 
-    [Authored, Required, SkeletonAnimationName]
+    [Required, SkeletonAnimationName]
     private string animationName = "";
 
-    [Authored]
     private float duration = 0;
 
     protected override IEnumerator AnimationLogic(object?[] parameters)

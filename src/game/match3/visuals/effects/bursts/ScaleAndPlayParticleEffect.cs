@@ -3,12 +3,11 @@ using Orvelind.Engine.Animation;
 namespace Match3.Visuals;
 
 /// <summary>Swells something up, then bursts it.</summary>
+[Authored]
 public sealed class ScaleAndPlayParticleEffect : ParticleEffect
 {
-    [Authored, Required]
     private Transform scalePivot = null!;
 
-    [Authored]
     private Curve scaleCurve = Curve.Linear(0, 0, 1, 1);
 
     protected override IEnumerator AnimationLogic(object?[] parameters)

@@ -5,32 +5,25 @@ using Orvelind.Engine.Animation;
 namespace Match3.Visuals;
 
 /// <summary>The companion bee flies out from one point to another, growing from nothing as it goes.</summary>
+[Authored]
 public sealed class CompanionBeeFlyOut : SpawnedEffect
 {
     private const string FlightAnimation = "animation";
 
-    [Authored, Required]
     private SkeletonPlayer spine = null!;
 
-    [Authored]
     private float duration = 2;
 
-    [Authored]
     private Curve travelCurve = Curve.Linear(0, 0, 1, 1);
 
-    [Authored]
     private Curve scaleCurve = Curve.Linear(0, 0, 1, 1);
 
-    [Authored, Required]
     private Transform victoryBee = null!;
 
-    [Authored, Required]
     private Transform startPosition = null!;
 
-    [Authored, Required]
     private Transform endPosition = null!;
 
-    [Authored]
     private float beeScale = 22;
 
     protected override IEnumerator AnimationLogic(object?[] parameters)

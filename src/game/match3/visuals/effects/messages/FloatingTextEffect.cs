@@ -5,22 +5,18 @@ using Orvelind.Engine.Animation;
 namespace Match3.Visuals;
 
 /// <summary>A line of text that floats up and fades.</summary>
+[Authored]
 public sealed class FloatingTextEffect : SpawnedEffect
 {
-    [Authored, Required]
     private UILabel label = null!;
 
-    [Authored]
     private Curve floatingCurve = Curve.Linear(0, 0, 1, 1);
 
     /// <summary>The rise in one frame at the top of the curve.</summary>
-    [Authored]
     private float floatingMultiplier = 0;
 
-    [Authored]
     private Curve alphaCurve = Curve.Linear(0, 0, 1, 1);
 
-    [Authored]
     private float duration = 0;
 
     protected override IEnumerator AnimationLogic(object?[] parameters)

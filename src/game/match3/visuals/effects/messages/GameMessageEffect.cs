@@ -5,29 +5,23 @@ using Orvelind.Engine.Animation;
 namespace Match3.Visuals;
 
 /// <summary>A message that pops up over the board and fades.</summary>
+[Authored]
 public sealed class GameMessageEffect : SpawnedEffect
 {
     private const int MaxTilt = 10;
 
-    [Authored, Required]
     private Transform animatedRoot = null!;
 
-    [Authored]
     private Curve curve = Curve.Linear(0, 0, 1, 1);
 
-    [Authored]
     private Curve fade = Curve.Linear(0, 0, 1, 1);
 
-    [Authored]
     private UILabel[] labels = [];
 
-    [Authored]
     private UIWidget? shadow = null;
 
-    [Authored]
     private ParticleEmitter? particles = null;
 
-    [Authored]
     private bool randomRotation = false;
 
     protected override IEnumerator AnimationLogic(object?[] parameters)

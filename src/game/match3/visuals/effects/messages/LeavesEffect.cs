@@ -6,14 +6,13 @@ using Orvelind.Engine.Graphics;
 namespace Match3.Visuals;
 
 /// <summary>Leaves that blow in, cover the screen until their spawner lets go, and blow away.</summary>
+[Authored]
 public sealed class LeavesEffect : SpawnedEffect
 {
     private const float FramesPerSecond = 30;
 
-    [Authored, Required]
     private SkeletonPlayer spine = null!;
 
-    [Authored, Required]
     private Transform scaler = null!;
 
     protected override IEnumerator AnimationLogic(object?[] parameters)

@@ -4,15 +4,13 @@ using Orvelind.Engine.Animation;
 namespace Match3.Visuals;
 
 /// <summary>A flash, and a photograph that comes of it.</summary>
+[Authored]
 public sealed class PolaroidEffect : SpawnedEffect
 {
-    [Authored]
     private string animationName = "";
 
-    [Authored, Required]
     private ClipPlayer animator = null!;
 
-    [Authored, Required]
     private ParticleEmitter flash = null!;
 
     protected override IEnumerator AnimationLogic(object?[] parameters)

@@ -3,17 +3,15 @@ using Orvelind.Engine.Graphics;
 namespace Match3.Visuals;
 
 /// <summary>Sweeps a reveal material across a quad every five seconds, so that an artist can judge it.</summary>
+[Authored]
 public sealed class TestRevealEffect : Component
 {
     private const float SweepsPerSecond = 0.2f;
 
-    [Authored]
     private Material? material = null;
 
-    [Authored, Required]
     private Transform quadSpace = null!;
 
-    [Authored]
     private Vector2 quadSize = Vector2.Zero;
 
     protected override void OnUpdate()

@@ -5,14 +5,13 @@ using Orvelind.Engine.Animation;
 namespace Match3.Visuals;
 
 /// <summary>Dims the edges of the screen, for the seconds given or else for the length of its curve.</summary>
+[Authored]
 public sealed class VignetteEffect : SpawnedEffect
 {
     private const float FullAlpha = 149f / 255;
 
-    [Authored, Required]
     private UIWidget vignette = null!;
 
-    [Authored]
     private Curve alphaCurve = Curve.Linear(0, 0, 1, 1);
 
     protected override IEnumerator AnimationLogic(object?[] parameters) =>

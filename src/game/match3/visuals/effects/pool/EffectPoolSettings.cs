@@ -2,12 +2,11 @@ namespace CorvaneModules.EffectPoolModule;
 
 /// <summary>Where the effect templates lie, and at what depth effects play.</summary>
 [SingletonAssetPath("EffectPoolSettings")]
+[Authored]
 public sealed class EffectPoolSettings : SingletonAsset<EffectPoolSettings>
 {
-    [Authored]
     public string effectTemplatesFolderAssetPath = "Assets/Resources/Effects/";
 
-    [Authored]
     public float placementInWorldZ = -10;
 
     public string EffectTemplateFolderAssetPath => effectTemplatesFolderAssetPath;

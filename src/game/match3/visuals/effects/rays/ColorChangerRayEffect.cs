@@ -18,7 +18,7 @@ public class ColorChangerRayEffect : SpawnedEffect
     [Authored]
     private ColorData[] colorSprites = [];
 
-    [Authored, Required]
+    [Authored]
     private UITextureQuad image = null!;
 
     [Authored]
@@ -30,10 +30,10 @@ public class ColorChangerRayEffect : SpawnedEffect
     [Authored]
     private float duration = 0;
 
-    [Authored, Required]
+    [Authored]
     private UISprite fadeSprite = null!;
 
-    [Authored, Required]
+    [Authored]
     private Transform effectPivot = null!;
 
     [Authored]
@@ -54,7 +54,7 @@ public class ColorChangerRayEffect : SpawnedEffect
     [Authored]
     private float waitAfterHitEffect = 0;
 
-    [Authored, Required]
+    [Authored]
     private ParticleEmitter splash = null!;
 
     [Authored]
@@ -142,18 +142,16 @@ public class ColorChangerRayEffect : SpawnedEffect
     }
 
     /// <summary>The flying picture, the splash and the piece's sprite in one colour.</summary>
+    [Authored]
     public sealed class ColorData : ColorEntry
     {
-        [Authored]
         public Color color = Color.White;
 
-        [Authored]
         public Material? material;
 
-        [Authored]
         public Texture? texture;
 
-        [Authored, UISpriteName]
+        [UISpriteName]
         public string spriteName = "";
     }
 }

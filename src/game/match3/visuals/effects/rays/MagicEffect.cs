@@ -6,39 +6,31 @@ using ColorType = Match3.Logic.Colorable.ColorType;
 namespace Match3.Visuals;
 
 /// <summary>The magic orb at work: it spins up, sends a ray to each target in turn, and bursts.</summary>
+[Authored]
 public sealed class MagicEffect : SpawnedEffect
 {
-    [Authored, Required]
     private Transform scaleTransform = null!;
 
-    [Authored]
     private Curve scaleCurve = Curve.Linear(0, 0, 1, 1);
 
-    [Authored, Required]
     private Transform rayStartLocation = null!;
 
-    [Authored, Required]
     private SkeletonPlayer spine = null!;
 
-    [Authored]
     private ColorSpineSkin[] colorSkinNames = [];
 
-    [Authored, Required, SkeletonAnimationName]
+    [Required, SkeletonAnimationName]
     private string activateAnimation = "";
 
-    [Authored, Required, SkeletonAnimationName]
+    [Required, SkeletonAnimationName]
     private string spinAnimation = "";
 
-    [Authored]
     private float spawnDuration = 0;
 
-    [Authored]
     private float trailMoveDuration = 0;
 
-    [Authored]
     private float hitDuration = 0;
 
-    [Authored]
     private float delayAfterRays = 0;
 
     public void SetSkinColor(ColorType color) => spine.Wear(colorSkinNames, color);

@@ -3,15 +3,13 @@ using Orvelind.Engine.Animation;
 namespace Match3.Visuals;
 
 /// <summary>A ray that shakes the piece that it has struck.</summary>
+[Authored]
 public sealed class MagicRayEffect : RayEffect
 {
-    [Authored]
     private float maxShakeAngle = 0;
 
-    [Authored]
     private float shakeSpeed = 0;
 
-    [Authored]
     private Curve shakeCurve = Curve.Linear(0, 0, 1, 1);
 
     protected override void WhileTimerLargerThanZero(Parameters ray, float timer) =>

@@ -7,35 +7,27 @@ using ColorType = Match3.Logic.Colorable.ColorType;
 namespace Match3.Visuals;
 
 /// <summary>A coloured trail that flies along a curve and then fires at its target for a while.</summary>
+[Authored]
 public abstract class RayEffect : SpawnedEffect
 {
     private const float LookAhead = 0.01f;
 
-    [Authored]
     private Curve movementCurve = Curve.Linear(0, 0, 1, 1);
 
-    [Authored]
     private Vector2 startTangent = Vector2.Zero;
 
-    [Authored]
     private Vector2 endTangent = Vector2.Zero;
 
-    [Authored, Required]
     private ParticleEmitter rayHitEffect = null!;
 
-    [Authored]
     private ColorTrail[] colorTrails = [];
 
-    [Authored]
     private Curve alphaCurve = Curve.Linear(0, 0, 1, 1);
 
-    [Authored, Required]
     private Transform trailPivot = null!;
 
-    [Authored, Required]
     private ParticleEmitter trail = null!;
 
-    [Authored, Required]
     private UITextureQuad tip = null!;
 
     public ColorTrail? FindColorTrail(ColorType color) => colorTrails.For(color);
@@ -86,12 +78,11 @@ public abstract class RayEffect : SpawnedEffect
     }
 
     /// <summary>The head and the trail of a ray of one colour.</summary>
+    [Authored]
     public sealed class ColorTrail : ColorEntry
     {
-        [Authored]
         public Texture? Tip;
 
-        [Authored]
         public Material? Trail;
     }
 

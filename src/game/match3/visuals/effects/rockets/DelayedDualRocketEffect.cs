@@ -4,21 +4,19 @@ using Match3.Logic;
 namespace Match3.Visuals;
 
 /// <summary>Two rocket effects, one after the other.</summary>
+[Authored]
 public sealed class DelayedDualRocketEffect : SpawnedEffect
 {
-    [Authored, EffectPoolProperty]
+    [EffectPoolProperty]
     private string firstEffect = "";
 
-    [Authored, EffectPoolProperty]
+    [EffectPoolProperty]
     private string secondEffect = "";
 
-    [Authored]
     private float delayBetween = 0;
 
-    [Authored]
     private Rotatable.DirectionType firstDirection = Rotatable.DirectionType.Left;
 
-    [Authored]
     private Rotatable.DirectionType secondDirection = Rotatable.DirectionType.Left;
 
     protected override IEnumerator AnimationLogic(object?[] parameters)

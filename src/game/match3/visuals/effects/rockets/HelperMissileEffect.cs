@@ -25,10 +25,10 @@ public sealed class HelperMissileEffect : SpawnedEffect
     [Authored, EffectPoolProperty]
     private string impactEffectName = "";
 
-    [Authored, Required]
+    [Authored]
     private SceneObject missile = null!;
 
-    [Authored, Required]
+    [Authored]
     private ParticleEmitter fuseParticleEffect = null!;
 
     [Authored]

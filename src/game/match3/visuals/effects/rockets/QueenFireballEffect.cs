@@ -4,12 +4,11 @@ using Orvelind.Engine.Animation;
 namespace Match3.Visuals;
 
 /// <summary>Sends a pivot from the effect's centre to a point in the world.</summary>
+[Authored]
 public sealed class QueenFireballEffect : SpawnedEffect
 {
-    [Authored, Required]
     private Transform movePivot = null!;
 
-    [Authored]
     private Curve movementCurve = Curve.Linear(0, 0, 1, 1);
 
     protected override IEnumerator AnimationLogic(object?[] parameters)

@@ -5,39 +5,29 @@ using Orvelind.Engine.Animation;
 namespace Match3.Visuals;
 
 /// <summary>Rockets that shoot apart from the centre, each along its own x axis.</summary>
+[Authored]
 public sealed class RocketEffect : SpawnedEffect
 {
-    [Authored]
     private Transform[] rockets = [];
 
-    [Authored]
     private SceneObject[] pivotsToHideWhenComplete = [];
 
-    [Authored]
     private Transform? squashTransform = null;
 
-    [Authored]
     private SceneObject[] pivotsToHideWhenSquashing = [];
 
-    [Authored]
     private Vector2 squashAmount = Vector2.One;
 
-    [Authored]
     private Curve squashCurve = Curve.Linear(0, 0, 1, 1);
 
-    [Authored]
     private float distance = 0;
 
-    [Authored]
     private Curve movementCurve = Curve.Linear(0, 0, 1, 1);
 
-    [Authored]
     private float duration = 0;
 
-    [Authored]
     private float waitTimeBeforeTermination = 0;
 
-    [Authored]
     private Transform? rotationPivot = null;
 
     protected override IEnumerator AnimationLogic(object?[] parameters)

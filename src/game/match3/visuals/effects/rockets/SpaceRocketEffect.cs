@@ -17,7 +17,7 @@ public sealed class SpaceRocketEffect : SpawnedEffect
 
     private static readonly Vector3 BehindTheHull = new(0, 0, 0.1f);
 
-    [Authored, Required]
+    [Authored]
     private SkeletonPlayer rocketSpine = null!;
 
     [Authored]
@@ -32,7 +32,7 @@ public sealed class SpaceRocketEffect : SpawnedEffect
     [Authored, Required, SkeletonAnimationName]
     private string flyAnimaton = "";
 
-    [Authored, Required]
+    [Authored]
     private Transform rocket = null!;
 
     [Authored]
@@ -62,16 +62,16 @@ public sealed class SpaceRocketEffect : SpawnedEffect
     [Authored]
     private ColorParticleColor[] colorParticlesColors = [];
 
-    [Authored, Required]
+    [Authored]
     private UISprite fillSprite = null!;
 
-    [Authored, Required]
+    [Authored]
     private Transform rocketTransform = null!;
 
-    [Authored, Required]
+    [Authored]
     private ParticleEmitter fireParticles = null!;
 
-    [Authored, Required]
+    [Authored]
     private ParticleEmitter coloredParticles = null!;
 
     private (Vector3 Rocket, Vector3 Picture, Vector3 Scale) rest;
@@ -148,9 +148,9 @@ public sealed class SpaceRocketEffect : SpawnedEffect
     }
 
     /// <summary>The tint of the exhaust in one colour.</summary>
+    [Authored]
     public sealed class ColorParticleColor : ColorEntry
     {
-        [Authored]
         public Color color = Color.White;
     }
 }

@@ -4,19 +4,16 @@ using Orvelind.Engine.Animation;
 namespace Match3.Visuals;
 
 /// <summary>A spare move that flies from the counter to a cell once the level is won.</summary>
+[Authored]
 public sealed class AftermathMovesTrailEffect : SpawnedEffect
 {
-    [Authored, Required]
     private Transform movementPivot = null!;
 
-    [Authored, Required]
     private ParticleEmitter particleSystem = null!;
 
-    [Authored]
     private Curve movementCurve = Curve.Linear(0, 0, 1, 1);
 
     /// <summary>The height of the arc; below zero it dips.</summary>
-    [Authored]
     private float downwardsMovement = 0;
 
     public bool HasInterrupted { get; set; }

@@ -5,21 +5,17 @@ using Orvelind.Engine.Animation;
 namespace Match3.Visuals;
 
 /// <summary>A number that drifts upwards and fades.</summary>
+[Authored]
 public sealed class DriftingPointsEffect : SpawnedEffect
 {
-    [Authored]
     private Curve curve = Curve.Linear(0, 0, 1, 1);
 
-    [Authored]
     private Curve fade = Curve.Linear(0, 0, 1, 1);
 
-    [Authored, Required]
     private UILabel label = null!;
 
-    [Authored]
     private float duration = 0;
 
-    [Authored, Required]
     private Transform animatingPivot = null!;
 
     protected override IEnumerator AnimationLogic(object?[] parameters)

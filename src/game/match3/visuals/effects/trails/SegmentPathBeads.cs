@@ -3,7 +3,7 @@ namespace Match3.Visuals;
 /// <summary>Strings objects along a path, spaced evenly by point index, as beads on a cord; with no path they hide.</summary>
 public sealed class SegmentPathBeads : Component
 {
-    [Authored, Required]
+    [Authored]
     private SegmentPathBase path = null!;
 
     [Authored]

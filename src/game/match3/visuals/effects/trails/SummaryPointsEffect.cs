@@ -5,21 +5,17 @@ using Orvelind.Engine.Animation;
 namespace Match3.Visuals;
 
 /// <summary>A number that pops up over a caption, drifts and fades.</summary>
+[Authored]
 public sealed class SummaryPointsEffect : SpawnedEffect
 {
-    [Authored]
     private Curve scale = Curve.Linear(0, 0, 1, 1);
 
-    [Authored]
     private Curve drift = Curve.Linear(0, 0, 1, 1);
 
-    [Authored]
     private Curve fade = Curve.Linear(0, 0, 1, 1);
 
-    [Authored, Required]
     private UILabel label = null!;
 
-    [Authored, Required]
     private UILabel text = null!;
 
     protected override IEnumerator AnimationLogic(object?[] parameters)

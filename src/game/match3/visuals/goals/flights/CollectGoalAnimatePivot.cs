@@ -3,15 +3,13 @@ using Orvelind.Engine.Animation;
 namespace Match3.Visuals;
 
 /// <summary>A straight flight that swaps the resting look for a flying one.</summary>
+[Authored]
 public sealed class CollectGoalAnimatePivot : VisualAnimator
 {
-    [Authored]
     private SceneObject? animatePivot = null;
 
-    [Authored]
     private SceneObject? staticPivot = null;
 
-    [Authored]
     private Curve? movementCurve = null;
 
     public override IEnumerator Animate(AnimationData data)

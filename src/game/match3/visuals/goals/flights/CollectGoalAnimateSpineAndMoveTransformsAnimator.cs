@@ -5,21 +5,17 @@ using Orvelind.Engine.Animation;
 namespace Match3.Visuals;
 
 /// <summary>Plays the copy's opening animation, then sends some of its parts to the slot along wavering paths.</summary>
+[Authored]
 public sealed class CollectGoalAnimateSpineAndMoveTransformsAnimator : VisualAnimator
 {
-    [Authored, Required]
     private SkeletonPlayer spine = null!;
 
-    [Authored]
     private string spineAnim = "";
 
-    [Authored]
     private List<Transform> targetTransforms = [];
 
-    [Authored]
     private float delayBetweenSplineMovements = 0.1f;
 
-    [Authored]
     private TransformOnSplineAnimatorSettings settings = new();
 
     public static AnimationData GetAnimationDataCloneWithDelay(AnimationData data, float delay)

@@ -4,21 +4,17 @@ using Orvelind.Engine.Animation;
 namespace Match3.Visuals;
 
 /// <summary>Flies the copy to its slot on a cubic arc, with a shadow that slides along the straight line beneath.</summary>
+[Authored]
 public class CollectGoalBezierAnimator : VisualAnimator
 {
-    [Authored]
     protected Vector2 startTangent;
 
-    [Authored]
     protected Vector2 endTangent;
 
-    [Authored]
     protected Curve? movementCurve;
 
-    [Authored]
     protected Curve? scaleCurve;
 
-    [Authored]
     protected string shadowEntityName = "CollectShadow";
 
     public event Action<AnimationData> AnimationStarted = delegate { };

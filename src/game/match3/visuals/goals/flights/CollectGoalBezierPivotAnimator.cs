@@ -1,12 +1,11 @@
 namespace Match3.Visuals;
 
 /// <summary>The arc, with the resting look swapped for a flying one while the copy is in the air.</summary>
+[Authored]
 public sealed class CollectGoalBezierPivotAnimator : CollectGoalBezierAnimator
 {
-    [Authored]
     private SceneObject? animatePivot = null;
 
-    [Authored]
     private SceneObject? staticPivot = null;
 
     public override IEnumerator Animate(AnimationData data)

@@ -4,21 +4,17 @@ using Orvelind.Engine.Animation;
 namespace Match3.Visuals;
 
 /// <summary>The arc, with the piece's skeleton playing on the way, after an optional wind-up.</summary>
+[Authored]
 public class CollectGoalBezierSpineAnimator : CollectGoalBezierAnimator
 {
-    [Authored]
     protected SkeletonPlayer? spine;
 
-    [Authored]
     protected string spineAnimation = "";
 
-    [Authored]
     protected string preMovementSpineAnimation = "";
 
-    [Authored]
     protected float preAnimationSpeed = 1;
 
-    [Authored]
     protected float afterPreAnimationWaitDuration;
 
     public override IEnumerator Animate(AnimationData data)

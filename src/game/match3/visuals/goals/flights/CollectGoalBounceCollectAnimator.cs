@@ -3,12 +3,11 @@ using Orvelind.Engine.Animation;
 namespace Match3.Visuals;
 
 /// <summary>No journey from the board: the copy appears at its slot and hops there.</summary>
+[Authored]
 public sealed class CollectGoalBounceCollectAnimator : VisualAnimator
 {
-    [Authored]
     public Vector2 BounceVector;
 
-    [Authored]
     public Curve? BounceCurve;
 
     public override IEnumerator Animate(AnimationData data)

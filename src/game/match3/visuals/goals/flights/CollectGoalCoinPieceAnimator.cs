@@ -4,39 +4,29 @@ using Orvelind.Engine.Animation;
 namespace Match3.Visuals;
 
 /// <summary>A coin's arc: it spins as it flies, a faint shadow follows, and a long way takes a little longer.</summary>
+[Authored]
 public sealed class CollectGoalCoinPieceAnimator : CollectGoalBezierAnimator
 {
-    [Authored]
     private SkeletonPlayer? spine = null;
 
-    [Authored]
     private string spineAnimation = "";
 
-    [Authored]
     private float animationTimeScale = 1;
 
-    [Authored]
     private bool playBackwards = false;
 
-    [Authored]
     private float minDistanceForAddedTime = 0;
 
-    [Authored]
     private float maxDistanceForAddedTime = 0;
 
-    [Authored]
     private float maxAddedTime = 0;
 
-    [Authored]
     private string preMovementSpineAnimation = "";
 
-    [Authored]
     private float preAnimationSpeed = 1;
 
-    [Authored]
     private float afterPreAnimationWaitDuration = 0;
 
-    [Authored]
     private float shadowOpacity = 0.2823f;
 
     /// <summary>The time that a flight over this distance takes beyond the curve's.</summary>

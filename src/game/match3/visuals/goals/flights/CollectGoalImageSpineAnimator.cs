@@ -1,9 +1,9 @@
 namespace Match3.Visuals;
 
 /// <summary>The skeleton arc, with the piece's still picture swapped for its skeleton while it flies.</summary>
+[Authored]
 public sealed class CollectGoalImageSpineAnimator : CollectGoalBezierSpineAnimator
 {
-    [Authored]
     private SceneObject? image = null;
 
     public override IEnumerator Animate(AnimationData data)

@@ -120,9 +120,9 @@ public sealed class CollectGoalMultiplePivotsAnimator : CollectGoalBezierAnimato
     }
 
     /// <summary>One part that is thrown.</summary>
+    [Authored]
     public sealed class CollectInfo
     {
-        [Authored]
         public SceneObject? pivot;
     }
 }

@@ -5,28 +5,22 @@ using Orvelind.Engine.Animation;
 namespace Match3.Visuals;
 
 /// <summary>A flight along a wavering spline that overshoots the slot and comes back, facing the way it goes.</summary>
+[Authored]
 public sealed class CollectGoalWobbleMovementAnimator : VisualAnimator
 {
-    [Authored]
     private SkeletonPlayer? spine = null;
 
-    [Authored]
     private string spineAnim = "";
 
-    [Authored]
     private float distancePerNode = 100;
 
     /// <summary>The least and the greatest sideways push of a node.</summary>
-    [Authored]
     private Vector2 minMaxWobbleOffset = Vector2.Zero;
 
-    [Authored]
     private Curve? movementCurve = null;
 
-    [Authored]
     private Vector2 endOffset = Vector2.Zero;
 
-    [Authored]
     private float forwardAngleOffset = 35;
 
     public static List<Vector2> Nodes(

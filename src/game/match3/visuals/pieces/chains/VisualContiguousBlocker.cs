@@ -10,16 +10,16 @@ public sealed class VisualContiguousBlocker : VisualComponent<ContiguousBlocker>
 {
     private const float RattleSpread = 20;
 
-    [Authored, Required]
+    [Authored]
     private UISprite normalSprite = null!;
 
-    [Authored, Required]
+    [Authored]
     private UISprite brokenSprite = null!;
 
-    [Authored, Required]
+    [Authored]
     private SpringSegmentPath springChain = null!;
 
-    [Authored, Required]
+    [Authored]
     private Transform chainPivot = null!;
 
     [Authored]

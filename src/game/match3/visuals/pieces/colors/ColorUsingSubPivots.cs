@@ -3,9 +3,9 @@ using ColorType = Match3.Logic.Colorable.ColorType;
 namespace Match3.Visuals;
 
 /// <summary>Shows a colour by the one child that belongs to it.</summary>
+[Authored]
 public sealed class ColorUsingSubPivots : ColorablePivot
 {
-    [Authored]
     private ColorPivot[] infos = [];
 
     public override void SetColor(ColorType color)

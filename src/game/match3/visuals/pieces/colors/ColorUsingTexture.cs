@@ -5,9 +5,9 @@ using ColorType = Match3.Logic.Colorable.ColorType;
 namespace Match3.Visuals;
 
 /// <summary>Shows a colour by the texture of the quad beside it.</summary>
+[Authored]
 public sealed class ColorUsingTexture : ColorablePivot
 {
-    [Authored]
     private ColorInfo[] infos = [];
 
     public override void SetColor(ColorType color)
@@ -20,9 +20,9 @@ public sealed class ColorUsingTexture : ColorablePivot
     }
 
     /// <summary>The texture of one colour.</summary>
+    [Authored]
     public sealed class ColorInfo : ColorEntry
     {
-        [Authored]
         public Texture? texture;
     }
 }

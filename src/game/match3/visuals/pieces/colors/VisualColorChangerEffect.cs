@@ -12,7 +12,7 @@ public sealed class VisualColorChangerEffect : VisualComponent<ColorChanger>
     [Authored, EffectPoolProperty]
     private string removedEffectName = "";
 
-    [Authored, Required]
+    [Authored]
     private Transform effectSpawnPosition = null!;
 
     private ColorChanger component = null!;

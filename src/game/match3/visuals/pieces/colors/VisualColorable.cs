@@ -4,9 +4,9 @@ using ColorType = Match3.Logic.Colorable.ColorType;
 namespace Match3.Visuals;
 
 /// <summary>Shows only the object of the piece's colour.</summary>
+[Authored]
 public sealed class VisualColorable : ColorVisual
 {
-    [Authored]
     private ColorPivot[] colorPivots = [];
 
     public override void UpdatePivots(ColorType color)

@@ -5,12 +5,11 @@ using ColorType = Match3.Logic.Colorable.ColorType;
 namespace Match3.Visuals;
 
 /// <summary>Dresses a skeleton in the skin of the piece's colour, without waiting for the turn to be shown.</summary>
+[Authored]
 public sealed class VisualColorableSpine : ColorVisual
 {
-    [Authored, Required]
     private SkeletonPlayer spine = null!;
 
-    [Authored]
     private ColorSpineSkin[] colorSpineSkins = [];
 
     public override void UpdatePivots(ColorType color) => spine.Wear(colorSpineSkins, color);

@@ -4,12 +4,11 @@ using ColorType = Match3.Logic.Colorable.ColorType;
 namespace Match3.Visuals;
 
 /// <summary>Shows the sprite of the piece's colour.</summary>
+[Authored]
 public sealed class VisualColorableSprite : ColorVisual
 {
-    [Authored, Required]
     private UISprite sprite = null!;
 
-    [Authored]
     private ColorSpriteName[] colorSpriteName = [];
 
     public UISprite Sprite => sprite;

@@ -6,7 +6,7 @@ namespace Match3.Visuals;
 /// <summary>The sprite of a colourless piece that takes the colour of what hits it.</summary>
 public sealed class VisualHittableColorer : VisualComponent<HittableColorer>
 {
-    [Authored, Required]
+    [Authored]
     private VisualColorableSprite visualColorableSprite = null!;
 
     [Authored, UISpriteName]

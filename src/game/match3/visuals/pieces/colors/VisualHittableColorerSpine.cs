@@ -10,7 +10,7 @@ public sealed class VisualHittableColorerSpine : VisualBaseSpine<HittableColorer
 {
     private readonly Fiber animFiber = new(FiberBucket.Manual);
 
-    [Authored, Required]
+    [Authored]
     private SceneObject defaultPivot = null!;
 
     [Authored]

@@ -13,7 +13,7 @@ public sealed class VisualCookie : VisualComponent<Colorable, Matchable>
     [Authored]
     private SceneObject? randomIcon = null;
 
-    [Authored, Required]
+    [Authored]
     private VisualCookieSettings settings = null!;
 
     private Matchable matchable = null!;

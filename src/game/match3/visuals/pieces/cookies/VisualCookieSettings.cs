@@ -4,9 +4,9 @@ using ColorType = Match3.Logic.Colorable.ColorType;
 namespace Match3.Visuals;
 
 /// <summary>The sprites of the ordinary pieces, by colour and by the power that their group would make.</summary>
+[Authored]
 public sealed class VisualCookieSettings : Asset
 {
-    [Authored]
     public ColorableColorInfo[] colorableNames = [];
 
     public string? GetColorableColorName(ColorType color) => colorableNames.For(color)?.normalspriteName;
@@ -21,21 +21,21 @@ public sealed class VisualCookieSettings : Asset
 }
 
 /// <summary>The sprites of one colour.</summary>
+[Authored]
 public sealed class ColorableColorInfo : ColorEntry
 {
-    [Authored, UISpriteName]
+    [UISpriteName]
     public string normalspriteName = "";
 
-    [Authored]
     public PowerExtensionName[] powerExtensionNames = [];
 }
 
 /// <summary>The sprite of a piece whose group would make a certain power.</summary>
+[Authored]
 public sealed class PowerExtensionName
 {
-    [Authored]
     public string pieceId = "";
 
-    [Authored, UISpriteName]
+    [UISpriteName]
     public string spriteName = "";
 }

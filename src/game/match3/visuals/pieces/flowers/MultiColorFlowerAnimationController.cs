@@ -21,7 +21,7 @@ public sealed class MultiColorFlowerAnimationController : Component
     private readonly Fiber animFiber = new(FiberBucket.Manual);
     private readonly Dictionary<ColorType, SkeletonPlayer> colorToPetal = [];
 
-    [Authored, Required]
+    [Authored]
     private SkeletonPlayer flowerSpine = null!;
 
     [Authored]

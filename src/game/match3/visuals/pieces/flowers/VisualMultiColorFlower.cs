@@ -12,7 +12,7 @@ public sealed class VisualMultiColorFlower : VisualComponent<MultiColorable>
     [Authored]
     private SceneObject? goalImage = null;
 
-    [Authored, Required]
+    [Authored]
     private MultiColorFlowerAnimationController flowerAnimation = null!;
 
     private MultiColorable component = null!;

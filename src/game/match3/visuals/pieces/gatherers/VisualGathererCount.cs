@@ -7,7 +7,7 @@ namespace Match3.Visuals;
 /// <summary>How many pieces a gatherer still wants; the number drops as each flight arrives, not when it is counted.</summary>
 public sealed class VisualGathererCount : VisualComponent<Gatherer>
 {
-    [Authored, Required]
+    [Authored]
     private UILabel label = null!;
 
     private Gatherer component = null!;

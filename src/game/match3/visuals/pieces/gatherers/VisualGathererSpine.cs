@@ -7,7 +7,7 @@ namespace Match3.Visuals;
 /// <summary>Plays the gatherer's gulp when a piece arrives; arrivals during a gulp add none.</summary>
 public sealed class VisualGathererSpine : VisualComponent<Gatherer>
 {
-    [Authored, Required]
+    [Authored]
     private SkeletonPlayer spine = null!;
 
     [Authored]

@@ -54,18 +54,18 @@ public sealed class VisualHealthLoopSpine : VisualBaseSpine<Health>
     }
 
     /// <summary>What is played on reaching a number of hit points.</summary>
+    [Authored]
     public sealed class AnimationInfo
     {
-        [Authored]
         public int hitPoints;
 
-        [Authored, SkeletonAnimationName]
+        [SkeletonAnimationName]
         public string animation = "";
 
-        [Authored, SkeletonEventName]
+        [SkeletonEventName]
         public string loopStartEvent = "";
 
-        [Authored, SkeletonEventName]
+        [SkeletonEventName]
         public string loopEndEvent = "";
 
         public int HitPoints => hitPoints;

@@ -8,7 +8,7 @@ public sealed class VisualHittableShaker : VisualComponent<Hittable>
 {
     private readonly Fiber animFiber = new(FiberBucket.Manual);
 
-    [Authored, Required]
+    [Authored]
     private Transform shakePivot = null!;
 
     [Authored]

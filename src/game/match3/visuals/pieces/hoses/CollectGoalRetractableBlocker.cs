@@ -4,30 +4,23 @@ using Orvelind.Engine.Animation;
 namespace Match3.Visuals;
 
 /// <summary>A hose's flight to its goal slot: only the tap flies, spinning as it goes.</summary>
+[Authored]
 public sealed class CollectGoalRetractableBlocker : CollectGoalBezierAnimator
 {
-    [Authored]
     private SkeletonPlayer? spine = null;
 
-    [Authored]
     private SceneObject? hoseJoiner = null;
 
-    [Authored]
     private SceneObject? nozzle = null;
 
-    [Authored]
     private CurvedMesh? curvedMesh = null;
 
-    [Authored]
     private string spineAnimation = "";
 
-    [Authored]
     private string preMovementSpineAnimation = "";
 
-    [Authored]
     private float preAnimationSpeed = 1;
 
-    [Authored]
     private float afterPreAnimationWaitDuration = 0;
 
     public override IEnumerator Animate(AnimationData data)

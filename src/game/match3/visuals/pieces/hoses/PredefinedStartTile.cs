@@ -1,31 +1,24 @@
 namespace Match3.Visuals;
 
 /// <summary>The shape of a hose's first cell, for one way in which the hose leaves it.</summary>
+[Authored]
 public sealed class PredefinedStartTile
 {
-    [Authored]
     public Direction xDirection;
 
-    [Authored]
     public Direction yDirection;
 
-    [Authored]
     public Vector2 startPointOffset;
 
-    [Authored]
     public Vector2 startControlPointDirection;
 
-    [Authored]
     public float startControlPointLength;
 
-    [Authored]
     public Vector2 endControlPointDirection;
 
-    [Authored]
     public float endControlPointLength;
 
     /// <summary>Top left, top right, bottom right or bottom left.</summary>
-    [Authored]
     public int endPointCornerIndex;
 
     public enum Direction

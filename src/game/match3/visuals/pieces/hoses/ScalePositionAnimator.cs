@@ -3,18 +3,15 @@ using Orvelind.Engine.Animation;
 namespace Match3.Visuals;
 
 /// <summary>Swells and lifts a few objects along their curves, and puts them back as they were.</summary>
+[Authored]
 public sealed class ScalePositionAnimator : Component
 {
-    [Authored]
     private float duration = 0.4f;
 
-    [Authored]
     private float startDelay = 0;
 
-    [Authored]
     private float yPositionMultiplier = 10;
 
-    [Authored]
     private List<ObjectAnimationData> animatingObjects = [];
 
     public float CurrentAnimationTime { get; private set; }
@@ -61,15 +58,13 @@ public sealed class ScalePositionAnimator : Component
     }
 
     /// <summary>One object of the animation, with the curves for its scale and its lift.</summary>
+    [Authored]
     public sealed class ObjectAnimationData
     {
-        [Authored]
         public Transform? transform;
 
-        [Authored]
         public Curve? scaleCurve;
 
-        [Authored]
         public Curve? yPositionCurve;
 
         public Vector3 LocalScale => transform?.LocalScale ?? Vector3.One;

@@ -17,10 +17,10 @@ public sealed class VisualRetractableBlocker : VisualComponent<RetractableBlocke
     private const float DecorationLift = 0.25f;
     private const float NozzleLift = 0.1f;
 
-    [Authored, Required]
+    [Authored]
     private GardenHoseCurveCalculator curveCalculator = null!;
 
-    [Authored, Required]
+    [Authored]
     private CurvedMesh curvedMesh = null!;
 
     /// <summary>The tap.</summary>

@@ -23,13 +23,13 @@ public sealed class LockAndKeyVisuals : Component
     [Authored]
     private float tileSize = 100;
 
-    [Authored, Required]
+    [Authored]
     private UIElement background = null!;
 
-    [Authored, Required]
+    [Authored]
     private UISprite backgroundSprite = null!;
 
-    [Authored, Required]
+    [Authored]
     private UISprite backgroundTiledSprite = null!;
 
     [Authored]
@@ -38,19 +38,19 @@ public sealed class LockAndKeyVisuals : Component
     [Authored]
     private Vector2 backgroundStartPosition = Vector2.Zero;
 
-    [Authored, Required]
+    [Authored]
     private Transform goalElement = null!;
 
-    [Authored, Required]
+    [Authored]
     private UIElement goalPivot = null!;
 
     [Authored]
     private float adjustGoalElementY = 0;
 
-    [Authored, Required]
+    [Authored]
     private UISprite ribbon = null!;
 
-    [Authored, Required]
+    [Authored]
     private UILabel goalLabel = null!;
 
     [Authored]
@@ -62,7 +62,7 @@ public sealed class LockAndKeyVisuals : Component
     [Authored]
     private Vector2 ribbonLocalPosition = Vector2.Zero;
 
-    [Authored, Required]
+    [Authored]
     private Transform collectPivot = null!;
 
     [Authored]

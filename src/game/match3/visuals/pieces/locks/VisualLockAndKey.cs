@@ -17,7 +17,7 @@ public sealed class VisualLockAndKey
     [Authored]
     private float addYToGathererPosition = 0;
 
-    [Authored, Required]
+    [Authored]
     private LockAndKeyVisuals visuals = null!;
 
     private Gatherer? gatherer;

@@ -14,7 +14,7 @@ public sealed class VisualLockAndKeyEditor : VisualComponent<LockAndKey>, IVisua
     [Authored]
     private float tileSize = 100;
 
-    [Authored, Required]
+    [Authored]
     private UIElement blanket = null!;
 
     [Authored]
@@ -23,19 +23,19 @@ public sealed class VisualLockAndKeyEditor : VisualComponent<LockAndKey>, IVisua
     [Authored]
     private Vector2 addedBlanketSize = Vector2.Zero;
 
-    [Authored, Required]
+    [Authored]
     private Transform goalElement = null!;
 
     [Authored]
     private float adjustGoalElementY = 0;
 
-    [Authored, Required]
+    [Authored]
     private UIElement goalPivot = null!;
 
-    [Authored, Required]
+    [Authored]
     private UISprite ribbon = null!;
 
-    [Authored, Required]
+    [Authored]
     private UILabel goalLabel = null!;
 
     private LockAndKey? lockAndKey;

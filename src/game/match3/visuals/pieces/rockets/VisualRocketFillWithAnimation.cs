@@ -11,11 +11,11 @@ public sealed class VisualRocketFillWithAnimation : VisualComponent<Gatherer>
 
     private readonly Fiber animationFiber = new();
 
-    [Authored, Required]
+    [Authored]
     private UISprite fill = null!;
 
     /// <summary>A marker that rides on the surface.</summary>
-    [Authored, Required]
+    [Authored]
     private Transform animationObject = null!;
 
     [Authored]

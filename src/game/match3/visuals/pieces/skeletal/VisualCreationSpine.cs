@@ -5,15 +5,15 @@ using Orvelind.Engine.Animation;
 namespace Match3.Visuals;
 
 /// <summary>Plays a piece's entrance and then its idle loop.</summary>
+[Authored]
 public sealed class VisualCreationSpine : VisualBaseSpine<Health>
 {
-    [Authored, Required, SkeletonAnimationName]
+    [Required, SkeletonAnimationName]
     private string creationAnimation = "";
 
-    [Authored, Required, SkeletonAnimationName]
+    [Required, SkeletonAnimationName]
     private string idleAnimation = "";
 
-    [Authored]
     private bool isRunningInLevelEditor = false;
 
     protected override void OnCreated(Health health)

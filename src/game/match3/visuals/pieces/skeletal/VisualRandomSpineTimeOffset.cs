@@ -3,9 +3,9 @@ using Orvelind.Engine.Animation;
 namespace Match3.Visuals;
 
 /// <summary>Keeps identical pieces from moving in step.</summary>
+[Authored]
 public sealed class VisualRandomSpineTimeOffset : Component
 {
-    [Authored]
     private SkeletonPlayer? spine = null;
 
     protected override void OnEnable()

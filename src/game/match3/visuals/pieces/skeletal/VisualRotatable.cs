@@ -7,7 +7,7 @@ public sealed class VisualRotatable : VisualComponent<Rotatable>
 {
     private const float QuarterTurn = 90;
 
-    [Authored, Required]
+    [Authored]
     private Transform pivot = null!;
 
     /// <summary>Other angles, in degrees.</summary>

@@ -77,21 +77,20 @@ public sealed class VisualRotatableSpine : VisualBaseSpine<Rotatable>
     }
 
     /// <summary>The animations of one direction.</summary>
+    [Authored]
     public sealed class RotatableAnimation
     {
-        [Authored]
         public Rotatable.DirectionType Type;
 
-        [Authored, Required, SkeletonAnimationName]
+        [Required, SkeletonAnimationName]
         public string Animation = "";
 
-        [Authored, Required, SkeletonAnimationName]
+        [Required, SkeletonAnimationName]
         public string CreationAnimation = "";
 
-        [Authored, Required, SkeletonAnimationName]
+        [Required, SkeletonAnimationName]
         public string DirectionChangeAnimation = "";
 
-        [Authored]
         public bool Loop;
     }
 }

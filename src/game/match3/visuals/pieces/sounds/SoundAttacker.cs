@@ -3,9 +3,9 @@ using Match3.Logic;
 namespace Match3.Visuals;
 
 /// <summary>Sounds when the piece attacks, unless a combo has taken its attack over.</summary>
+[Authored]
 public sealed class SoundAttacker : SoundBase<Attacker>
 {
-    [Authored]
     public float delay;
 
     protected override void Subscribe() => component.Attacked += OnAttacked;

@@ -1,9 +1,9 @@
 namespace Match3.Visuals;
 
 /// <summary>Sounds when the piece appears.</summary>
+[Authored]
 public sealed class SoundCreation : SoundHealth
 {
-    [Authored]
     public float delay;
 
     protected override void Subscribe()

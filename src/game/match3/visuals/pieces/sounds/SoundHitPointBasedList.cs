@@ -4,9 +4,9 @@ using Match3.Logic;
 namespace Match3.Visuals;
 
 /// <summary>Has a sound for each number of hit points left, which plays at once; beyond the list, the plain sound.</summary>
+[Authored]
 public sealed class SoundHitPointBasedList : SoundHealth
 {
-    [Authored]
     public List<SoundReference?> hitPointSounds = [];
 
     protected override void PlayOnChanged(Health component)

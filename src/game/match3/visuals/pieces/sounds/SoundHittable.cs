@@ -3,9 +3,9 @@ using Match3.Logic;
 namespace Match3.Visuals;
 
 /// <summary>Sounds when the piece is hit.</summary>
+[Authored]
 public sealed class SoundHittable : SoundBase<Hittable>
 {
-    [Authored]
     public float delay;
 
     protected override void Subscribe() => component.Hitted += OnHitted;

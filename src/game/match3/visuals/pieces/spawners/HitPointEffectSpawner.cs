@@ -5,32 +5,29 @@ using ColorType = Match3.Logic.Colorable.ColorType;
 namespace Match3.Visuals;
 
 /// <summary>An effect that is due at a certain number of hit points.</summary>
+[Authored]
 public sealed class HitPointEffect
 {
-    [Authored]
     public int NumHitpoints;
 
-    [Authored, Required, EffectPoolProperty]
+    [Required, EffectPoolProperty]
     public string EffectName = "";
 
     /// <summary>Where to spawn, if not at the piece.</summary>
-    [Authored]
     public Transform? location;
 
     /// <summary>Hands the piece's colour to the effect.</summary>
-    [Authored]
     public bool SendColor;
 
     /// <summary>For <see cref="VisualDamageSpawner"/>: not when the piece is merged into a power.</summary>
-    [Authored]
     public bool dontSpawnOnMerge;
 }
 
 /// <summary>The base of the visuals that pick their effects by the piece's hit points.</summary>
+[Authored]
 public abstract class HitPointEffectSpawner<T> : VisualComponent<T>
     where T : class, ECS.IComponent
 {
-    [Authored]
     private HitPointEffect[] effects = [];
 
     /// <summary>Queues the effects for the piece as it is now.</summary>

@@ -3,21 +3,18 @@ using Match3.Logic;
 namespace Match3.Visuals;
 
 /// <summary>Spawns a power's effects and keeps them on the piece while it moves.</summary>
+[Authored]
 public sealed class VisualAttackMovingEffectSpawner : AttackEffectSpawner
 {
     private const float Diagonal = 45;
 
     /// <summary>Zero to follow until the effect ends.</summary>
-    [Authored]
     private float maxTimeToFollowEffect = 0;
 
-    [Authored]
     private Rotatable.DirectionType wantedDirection = Rotatable.DirectionType.Left;
 
-    [Authored]
     private bool forceWantedDirection = false;
 
-    [Authored]
     private bool diagonal = false;
 
     protected override void Queue(string effectName, Attacker source, float time)

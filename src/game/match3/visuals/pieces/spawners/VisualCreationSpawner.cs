@@ -6,15 +6,14 @@ using ColorType = Match3.Logic.Colorable.ColorType;
 namespace Match3.Visuals;
 
 /// <summary>Greets a piece that is made during play with an effect, which follows it for a while.</summary>
+[Authored]
 public sealed class VisualCreationSpawner : VisualComponent<Health>
 {
-    [Authored, EffectPoolProperty]
+    [EffectPoolProperty]
     private string effectName = "";
 
-    [Authored]
     private float trackPositionDuration = 0;
 
-    [Authored]
     private bool sendColor = false;
 
     protected override void OnCreated(Health health)

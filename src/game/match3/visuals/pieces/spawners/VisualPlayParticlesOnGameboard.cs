@@ -4,9 +4,9 @@ using Orvelind.Engine.Animation;
 namespace Match3.Visuals;
 
 /// <summary>Keeps a piece's particles to the board: shown as a goal, it has none.</summary>
+[Authored]
 public sealed class VisualPlayParticlesOnGameboard : VisualComponent<CollectGoal>
 {
-    [Authored]
     private ParticleEmitter[] particleSystems = [];
 
     public void StopParticleSystems() => Array.ForEach(particleSystems, emitter => emitter.Stop());

@@ -6,10 +6,10 @@ namespace Match3.Visuals;
 /// <summary>Grows a carpet in as it is laid.</summary>
 public sealed class VisualCarpet : VisualComponent<Carpet>
 {
-    [Authored, Required]
+    [Authored]
     public Curve spawnScaleCurve = Curve.Empty;
 
-    [Authored, Required]
+    [Authored]
     public Transform animationPivot = null!;
 
     private readonly Fiber animationFiber = new(FiberBucket.Manual);

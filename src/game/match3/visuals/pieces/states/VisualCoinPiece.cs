@@ -7,7 +7,7 @@ namespace Match3.Visuals;
 /// <summary>Gives a coin one of two idle animations, or the one that it has as a goal.</summary>
 public sealed class VisualCoinPiece : VisualComponent<CollectableReward>
 {
-    [Authored, Required]
+    [Authored]
     public SkeletonPlayer spine = null!;
 
     [Authored, SkeletonAnimationName]

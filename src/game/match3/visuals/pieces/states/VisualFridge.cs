@@ -7,7 +7,7 @@ namespace Match3.Visuals;
 /// <summary>Runs a blocker's opening forwards while it has one hit point left, and backwards while it has more.</summary>
 public sealed class VisualFridge : VisualComponent<Health>
 {
-    [Authored, Required]
+    [Authored]
     public SkeletonPlayer spine = null!;
 
     [Authored, SkeletonAnimationName]

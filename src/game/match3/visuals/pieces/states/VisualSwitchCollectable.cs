@@ -7,10 +7,10 @@ namespace Match3.Visuals;
 /// <summary>Folds a collectable open and shut with the turns; as a goal it is a still picture.</summary>
 public sealed class VisualSwitchCollectable : VisualComponent<SwitchCollectable>
 {
-    [Authored, Required]
+    [Authored]
     public SkeletonPlayer spine = null!;
 
-    [Authored, Required]
+    [Authored]
     public SceneObject collectGoalImage = null!;
 
     [Authored, SkeletonAnimationName]

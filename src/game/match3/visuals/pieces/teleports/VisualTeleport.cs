@@ -7,13 +7,13 @@ namespace Match3.Visuals;
 /// <summary>A teleport's entrance and its exit, each of which flashes as a piece passes.</summary>
 public sealed class VisualTeleport : VisualComponent<Teleport>
 {
-    [Authored, Required]
+    [Authored]
     private Transform exitPortal = null!;
 
-    [Authored, Required]
+    [Authored]
     private SkeletonPlayer inFlash = null!;
 
-    [Authored, Required]
+    [Authored]
     private SkeletonPlayer outFlash = null!;
 
     [Authored, Required, SkeletonAnimationName]

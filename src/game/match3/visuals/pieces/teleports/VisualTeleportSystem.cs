@@ -10,7 +10,7 @@ public sealed class VisualTeleportSystem : VisualSystem
     private readonly Dictionary<Point, Teleport> teleportsOut = [];
     private readonly Dictionary<Teleport, VisualTeleport> visualTeleports = [];
 
-    [Authored, Required]
+    [Authored]
     private BlastVisualGravitySystem gravitySystem = null!;
 
     public void TriggerVisualTeleportInAt(Point point)

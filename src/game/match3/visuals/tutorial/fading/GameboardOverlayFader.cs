@@ -15,7 +15,7 @@ public sealed class GameboardOverlayFader : Component
     public const string FadeMaskValue = "_FadeMaskValue";
     public const string AlphaAmount = "_AlphaAmount";
 
-    [Authored, Required]
+    [Authored]
     public Material fadeMaterial = null!;
 
     [Authored]
@@ -33,7 +33,7 @@ public sealed class GameboardOverlayFader : Component
     [Authored]
     public Transform? backgroundPivot;
 
-    [Authored, Required]
+    [Authored]
     public UITextureQuad fadeImage = null!;
 
     // The shader's dimmed copy, for the plain colours: its colour, how much of it, and how far from the picture's middle

@@ -3,21 +3,17 @@ using Orvelind.Engine.Pooling;
 namespace Match3.Visuals;
 
 /// <summary>Fills a pool with copies of one template over a few frames after a delay, so that later spawns find them ready.</summary>
+[Authored]
 public sealed class PreloadOverTime : Component
 {
-    [Authored]
     public string poolName = "";
 
-    [Authored]
     public Transform? template;
 
-    [Authored]
     public int preloadTotal = 2;
 
-    [Authored]
     public int durrationFrames = 2;
 
-    [Authored]
     public float delaySeconds;
 
     protected override void OnStart() => StartCoroutine(Preload());

@@ -7,60 +7,43 @@ namespace CorvaneModules.Gacha;
 /// turns about a pivot, the new, duplicate and rarity labels, the name, the owned and the silhouetted picture, and the
 /// frame parts whose sprite or material changes between the two looks. Its owners decide what shows; it only switches.
 /// </summary>
+[Authored]
 public sealed class GachaCard : Component
 {
-    [Authored, Required]
     private Transform cardFront = null!;
 
-    [Authored, Required]
     private Transform cardBack = null!;
 
-    [Authored, Required]
     private Transform rotationPivot = null!;
 
-    [Authored, Required]
     private SceneObject newLabel = null!;
 
-    [Authored, Required]
     private SceneObject duplicateLabel = null!;
 
-    [Authored, Required]
     private SceneObject rarityLabel = null!;
 
-    [Authored, Required]
     private UILabel cardName = null!;
 
-    [Authored, Required]
     private SceneObject defaultParticlesPivot = null!;
 
-    [Authored, Required]
     private SceneObject shinePivot = null!;
 
-    [Authored, Required]
     private SceneObject revealParticlesPivot = null!;
 
-    [Authored, Required]
     private UISprite cardIcon = null!;
 
-    [Authored, Required]
     private UISprite cardIconUnrevealed = null!;
 
-    [Authored]
     private List<UISprite> frameElementsForMaterialSwitchForVariedLook = [];
 
-    [Authored]
     private List<UISprite> frameElementsForSpriteSwitchForVariedLook = [];
 
-    [Authored]
     private string spriteToSwitchToForUnrevealedLook = "";
 
-    [Authored]
     private string spriteToSwitchToForRevealedLook = "";
 
-    [Authored]
     private int materialIndexToSwitchToForUnrevealedLook = 0;
 
-    [Authored]
     private int materialIndexToSwitchToForRevealedLook = 0;
 
     public Transform CardFront => cardFront;

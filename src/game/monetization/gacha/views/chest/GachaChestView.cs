@@ -4,12 +4,11 @@ using Orvelind.Engine.Animation;
 namespace CorvaneModules.Gacha;
 
 /// <summary>Which of a chest view's chests stands for an asset name of the chest setup.</summary>
+[Authored]
 public sealed record GachaChestNameToSceneObjectMap
 {
-    [Authored]
     public string chestName = "";
 
-    [Authored]
     public SceneObject? chestSceneObject;
 
     public string ChestName => chestName;

@@ -19,15 +19,13 @@ public interface IGachaEndView : IGachaSetsView
 /// locks, and a strip of everything still to claim. A complete set or the prize can be claimed alone, or everything at
 /// once. Closing it, by its button or the back key, first asks whether to leave them.
 /// </summary>
+[Authored]
 public sealed class GachaEndView : GachaSetsPanelsView, IGachaEndView
 {
-    [Authored, Required]
     private GachaRewardsWidget rewardsWidget = null!;
 
-    [Authored, Required]
     private SceneObject mainDialogPivot = null!;
 
-    [Authored, Required]
     private SceneObject confirmationDialogPivot = null!;
 
     public event Action OnClaimAllClicked = () => { };

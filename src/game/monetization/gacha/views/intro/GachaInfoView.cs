@@ -14,13 +14,12 @@ public interface IGachaInfoView
 /// How the lucky tree works, in four steps with pictures, the grand prize of the instance shown as its model; its one
 /// button closes it.
 /// </summary>
+[Authored]
 public sealed class GachaInfoView : UIView, IGachaInfoView
 {
-    [Authored, Required]
     private Prize3DModelPresenter promotedItem = null!;
 
     /// <summary>What stands in the prize's place until its model is in, or for an instance that promotes none.</summary>
-    [Authored]
     private SceneObject? promotedItemPlaceholder = null;
 
     public Prize3DModelPresenter PromotedItem => promotedItem;

@@ -5,10 +5,10 @@ namespace CorvaneModules.Gacha;
 /// <summary>The announcement of a new instance: what the lucky tree is, how long it runs, and a way in.</summary>
 public sealed class GachaIntroView : UIView, IGachaIntroView
 {
-    [Authored, Required]
+    [Authored]
     private UILabel timerText = null!;
 
-    [Authored, Required]
+    [Authored]
     private SceneObject timerPivot = null!;
 
     private GachaCountdown? countdown;

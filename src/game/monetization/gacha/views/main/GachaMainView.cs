@@ -14,31 +14,31 @@ public sealed class GachaMainView : GachaSetsPanelsView, IGachaMainView
     private List<GachaMainViewMachine> machines = [];
 
     /// <summary>The coin counter's button; a label among its children shows the coins held.</summary>
-    [Authored, Required]
+    [Authored]
     private Transform coinButton = null!;
 
-    [Authored, Required]
+    [Authored]
     private SceneObject machinesSceneObject = null!;
 
-    [Authored, Required]
+    [Authored]
     private SceneObject setsCompletedSceneObject = null!;
 
-    [Authored, Required]
+    [Authored]
     private UILabel timerText = null!;
 
-    [Authored, Required]
+    [Authored]
     private UILabel instructionText = null!;
 
-    [Authored, Required]
+    [Authored]
     private SceneObject completionParticlesPivot = null!;
 
-    [Authored, Required]
+    [Authored]
     private UILabel tokensLabel = null!;
 
-    [Authored, Required]
+    [Authored]
     private UILabel duplicatesLabel = null!;
 
-    [Authored, Required]
+    [Authored]
     private UILabel coinsLabel = null!;
 
     private readonly Fiber fiber = new();

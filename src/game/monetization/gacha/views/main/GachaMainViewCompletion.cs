@@ -10,46 +10,36 @@ namespace CorvaneModules.Gacha;
 /// it is), its name, a lock for each set that springs open the first time it is seen open, and a claim once every set
 /// is complete; claimed, a mark stands in for the claim.
 /// </summary>
+[Authored]
 public sealed class GachaMainViewCompletion : Component
 {
-    [Authored, Required]
     private UISprite completionImage = null!;
 
-    [Authored, Required]
     private Prize3DModelPresenter completionImage3D = null!;
 
-    [Authored, Required]
     private UITextureQuad completionTexture = null!;
 
-    [Authored, Required]
     private GachaChestView completionChest = null!;
 
-    [Authored, Required]
     private UILabel name = null!;
 
-    [Authored, Required]
     private SceneObject lockPivot = null!;
 
     /// <summary>One for each set, in the metadata's order.</summary>
-    [Authored, Required]
+    [Required]
     private List<SkeletonPlayer> lockSkeletonAnimations = [];
 
     /// <summary>How many sets can show a lock.</summary>
     public int LockCount => lockSkeletonAnimations.Count;
 
-    [Authored]
     private string lockAnimationIdle = "Idle";
 
-    [Authored]
     private string lockAnimationOpen = "Open";
 
-    [Authored, Required]
     private SceneObject claimPivot = null!;
 
-    [Authored, Required]
     private SceneObject completedPivot = null!;
 
-    [Authored, Required]
     private GachaMainViewCompletionTooltip tooltip = null!;
 
     public event Action OnClick = () => { };

@@ -23,7 +23,7 @@ public sealed class GachaMainViewMachine : ExtensibleVisual<GachaMainViewMachine
         IEnumerator OnGachaMachinePull(Action? onComplete);
     }
 
-    [Authored, Required]
+    [Authored]
     private UISprite frameBg = null!;
 
     [Authored]
@@ -35,10 +35,10 @@ public sealed class GachaMainViewMachine : ExtensibleVisual<GachaMainViewMachine
     [Authored]
     private string frameBgCoins = "";
 
-    [Authored, Required]
+    [Authored]
     private UISprite progressBarIconSprite = null!;
 
-    [Authored, Required]
+    [Authored]
     private UISprite buttonIconSprite = null!;
 
     [Authored]
@@ -50,23 +50,23 @@ public sealed class GachaMainViewMachine : ExtensibleVisual<GachaMainViewMachine
     [Authored]
     private string iconSpriteCoins = "";
 
-    [Authored, Required]
+    [Authored]
     private SceneObject progressBarPivot = null!;
 
-    [Authored, Required]
+    [Authored]
     private UILabel progressBarText = null!;
 
-    [Authored, Required]
+    [Authored]
     private UIFillModifier progressBarFillModifier = null!;
 
     /// <summary>How the bar rises from what it showed last.</summary>
     [Authored]
     private GachaProgressBarAnimationSettings progressBarAnimation = new();
 
-    [Authored, Required]
+    [Authored]
     private SceneObject buttonPivot = null!;
 
-    [Authored, Required]
+    [Authored]
     private UISprite buttonCurrencyIcon = null!;
 
     [Authored]
@@ -75,14 +75,14 @@ public sealed class GachaMainViewMachine : ExtensibleVisual<GachaMainViewMachine
     [Authored]
     private UIFontStyle? buttonDisabledFontStyle = null;
 
-    [Authored, Required]
+    [Authored]
     private UILabel buttonText = null!;
 
     /// <summary>The button's face.</summary>
-    [Authored, Required]
+    [Authored]
     private UISprite buttonComponentIcon = null!;
 
-    [Authored, Required]
+    [Authored]
     private UIButton buttonComponent = null!;
 
     [Authored]
@@ -104,23 +104,23 @@ public sealed class GachaMainViewMachine : ExtensibleVisual<GachaMainViewMachine
     [Authored]
     private string disabledButtonSprite = "";
 
-    [Authored, Required]
+    [Authored]
     private SceneObject availablePullsPivot = null!;
 
-    [Authored, Required]
+    [Authored]
     private UILabel availablePullsLabel = null!;
 
-    [Authored, Required]
+    [Authored]
     private GachaMainViewMachineTooltip tooltip = null!;
 
-    [Authored, Required]
+    [Authored]
     private GachaMainViewMachineAdditionalTooltip additionalTooltip = null!;
 
     /// <summary>The machine's name under its skeleton.</summary>
-    [Authored, Required]
+    [Authored]
     private UILabel titleLabel = null!;
 
-    [Authored, Required]
+    [Authored]
     private SkeletonPlayer skeleton = null!;
 
     private readonly Fiber fiber = new();

@@ -4,15 +4,13 @@ using CorvaneModules.Tooltips;
 namespace CorvaneModules.Gacha;
 
 /// <summary>What a machine's packs give beside their cards: a plate by the machine whose tap lists the items.</summary>
+[Authored]
 public sealed class GachaMainViewMachineAdditionalTooltip : Component
 {
-    [Authored, Required]
     private RewardTooltip rewardTooltip = null!;
 
-    [Authored, Required]
     private SceneObject tooltipPivot = null!;
 
-    [Authored, Required]
     private UILabel tooltipText = null!;
 
     public void UpdateViewElements(IInventoryDisplayHelper inventoryDisplayHelper, InventoryItems rewards)

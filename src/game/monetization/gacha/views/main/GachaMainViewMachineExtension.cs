@@ -5,13 +5,13 @@ using Orvelind.Engine.Animation;
 namespace Moravel.Gacha;
 
 /// <summary>A machine's skeleton: "Idle" while a pull waits, "Ready" swaying once one can be made, "Activate" for a pull.</summary>
+[Authored]
 public sealed class GachaMainViewMachineExtension : Component, GachaMainViewMachine.IExtension
 {
     public const string IdleAnimation = "Idle";
     public const string ReadyAnimation = "Ready";
     public const string ActivateAnimation = "Activate";
 
-    [Authored, Required]
     private SkeletonPlayer skeletonAnimation = null!;
 
     public void OnGachaMachineNotReadyForPull() => PlayAnimation(IdleAnimation, loop: true);

@@ -21,25 +21,25 @@ public sealed class GachaMainViewSet : ExtensibleVisual<GachaMainViewSet.IExtens
         void AnimateIdle();
     }
 
-    [Authored, Required]
+    [Authored]
     private UISprite setImage = null!;
 
-    [Authored, Required]
+    [Authored]
     private UITextureQuad setTextureQuad = null!;
 
-    [Authored, Required]
+    [Authored]
     private Prize3DModelPresenter setImage3D = null!;
 
-    [Authored, Required]
+    [Authored]
     private GachaChestView setChest = null!;
 
-    [Authored, Required]
+    [Authored]
     private UILabel name = null!;
 
-    [Authored, Required]
+    [Authored]
     private SceneObject progressBarPivot = null!;
 
-    [Authored, Required]
+    [Authored]
     private UISprite progressBarKeyIcon = null!;
 
     /// <summary>The key icon's sprite for each set's place.</summary>
@@ -49,27 +49,27 @@ public sealed class GachaMainViewSet : ExtensibleVisual<GachaMainViewSet.IExtens
     /// <summary>How many set places have a key icon of their own.</summary>
     public int KeyIconCount => progressBarKeyIconColors.Count;
 
-    [Authored, Required]
+    [Authored]
     private UILabel progressBarText = null!;
 
-    [Authored, Required]
+    [Authored]
     private UIFillModifier progressBarFillModifier = null!;
 
     /// <summary>How the bar rises from what it showed last.</summary>
     [Authored]
     private GachaProgressBarAnimationSettings progressBarAnimation = new();
 
-    [Authored, Required]
+    [Authored]
     private SceneObject claimButtonPivot = null!;
 
-    [Authored, Required]
+    [Authored]
     private SceneObject completedPivot = null!;
 
-    [Authored, Required]
+    [Authored]
     private SceneObject notificationPivot = null!;
 
     /// <summary>Where a card that joins this set flies to.</summary>
-    [Authored, Required]
+    [Authored]
     private Transform landing = null!;
 
     private GachaProgressBarAnimations? progress;

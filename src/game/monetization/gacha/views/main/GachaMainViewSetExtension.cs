@@ -5,13 +5,13 @@ using Orvelind.Engine.Animation;
 namespace Moravel.Gacha;
 
 /// <summary>A set panel's skeleton: "Collect" once as cards land, "Bounce" while its reward waits, "Idle" at rest.</summary>
+[Authored]
 public sealed class GachaMainViewSetExtension : Component, GachaMainViewSet.IExtension
 {
     public const string CollectAnimation = "Collect";
     public const string BounceAnimation = "Bounce";
     public const string IdleAnimation = "Idle";
 
-    [Authored, Required]
     private SkeletonPlayer skeletonAnimation = null!;
 
     public void AnimateUponCardsReceived() => PlayAnimation(CollectAnimation, loop: false);

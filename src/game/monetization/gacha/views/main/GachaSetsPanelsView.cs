@@ -6,12 +6,12 @@ namespace CorvaneModules.Gacha;
 /// A view with a panel for each set and the collection's prize below them, the home's and the end's alike. The panels
 /// pass their claims on; a tap on a set's panel opens nothing unless the view opens set pages.
 /// </summary>
+[Authored]
 public abstract class GachaSetsPanelsView : UIView, IGachaSetsView
 {
-    [Authored, Required]
+    [Required]
     private List<GachaMainViewSet> sets = [];
 
-    [Authored, Required]
     private GachaMainViewCompletion completion = null!;
 
     public event Action<string> OnClaimSetRewardClicked = _ => { };

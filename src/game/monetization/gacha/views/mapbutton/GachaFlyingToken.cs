@@ -6,6 +6,7 @@ namespace Moravel.Gacha;
 /// One lucky token flying into the map button: along a curve bent by its two tangents, growing and shrinking by its
 /// scale curve and turning as it goes, its trail on during the flight and its sparks burst where it lands.
 /// </summary>
+[Authored]
 public sealed class GachaFlyingToken()
     : CurvedFlyer(
         rotationAngle: 360,
@@ -18,7 +19,6 @@ public sealed class GachaFlyingToken()
     )
 {
     /// <summary>Seconds that the shown token waits on the curve's start before it sets off.</summary>
-    [Authored]
     private float initialDelay = 0;
 
     /// <summary>Raised as the token reaches the end, before its sparks burst.</summary>

@@ -3,7 +3,7 @@ namespace Moravel.Gacha;
 /// <summary>Sends lucky tokens into the map button one after another, each a copy of the flying token's template.</summary>
 public sealed class GachaFlyingTokenAnimator : Component
 {
-    [Authored, Required]
+    [Authored]
     private GachaFlyingToken flyingTokenTemplate = null!;
 
     [Authored]

@@ -8,7 +8,7 @@ namespace Moravel.Gacha;
 /// </summary>
 public sealed class GachaMapButtonExtension : Component, GachaMapButton.IExtension
 {
-    [Authored, Required]
+    [Authored]
     private GachaFlyingTokenAnimator tokenAnimator = null!;
 
     /// <summary>Where the tokens set off; without it, below the middle of the screen.</summary>

@@ -11,22 +11,22 @@ public sealed class GachaRevealView : UIView, IGachaRevealView
 {
     public const string BackFillQuadName = "[BackFillQuad]";
 
-    [Authored, Required]
+    [Authored]
     private Transform cardsPivot = null!;
 
-    [Authored, Required]
+    [Authored]
     private SceneObject tapToRevealLabel = null!;
 
-    [Authored, Required]
+    [Authored]
     private SceneObject tapToClaimLabel = null!;
 
-    [Authored, Required]
+    [Authored]
     private SceneObject youReceivedLabel = null!;
 
-    [Authored, Required]
+    [Authored]
     private SceneObject dim = null!;
 
-    [Authored, Required]
+    [Authored]
     private SceneObject rays = null!;
 
     /// <summary>Between the checks of the reveal-all routine, whether every card now shows.</summary>

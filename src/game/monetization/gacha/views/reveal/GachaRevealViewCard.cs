@@ -10,19 +10,19 @@ namespace CorvaneModules.Gacha;
 /// </summary>
 public sealed class GachaRevealViewCard : Component
 {
-    [Authored, Required]
+    [Authored]
     private UIButton button = null!;
 
-    [Authored, Required]
+    [Authored]
     private BoxCollider buttonCollider = null!;
 
-    [Authored, Required]
+    [Authored]
     private UIInstantiator commonFrame = null!;
 
-    [Authored, Required]
+    [Authored]
     private UIInstantiator rareFrame = null!;
 
-    [Authored, Required]
+    [Authored]
     private UIInstantiator superRareFrame = null!;
 
     [Authored]

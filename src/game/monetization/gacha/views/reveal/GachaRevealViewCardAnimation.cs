@@ -6,35 +6,28 @@ namespace CorvaneModules.Gacha;
 /// A revealed card's flight home: along a cubic curve whose inner points lie off its two ends, shrinking by its scale
 /// curve and tilting as it goes.
 /// </summary>
+[Authored]
 public sealed class GachaRevealViewCardAnimation : Component
 {
     /// <summary>Degrees turned about the screen's axis over the flight.</summary>
-    [Authored]
     private float rotationAngle = -20;
 
     /// <summary>The first inner point, from the start.</summary>
-    [Authored]
     private Vector2 startTangent = new(0, 260);
 
     /// <summary>The second inner point, from the end.</summary>
-    [Authored]
     private Vector2 endTangent = new(0, 120);
 
-    [Authored]
     private float flyDuration = 0.35f;
 
     /// <summary>Time's share to the share of the way.</summary>
-    [Authored]
     private Curve movementCurve = Curve.Linear(0, 0, 1, 1);
 
     /// <summary>Time's share to the card's uniform scale.</summary>
-    [Authored]
     private Curve scaleCurve = Curve.Linear(0, 1, 1, 0.25f);
 
-    [Authored]
     private float initialDelay = 0;
 
-    [Authored]
     private float endDelay = 0;
 
     public IEnumerator Animate(Vector3 startPos, Vector3 endPos, float delay, float zPos, Action started, Action onExit)

@@ -41,43 +41,43 @@ public sealed class GachaSetView : UIView, IGachaSetView
 {
     public const string SET_TITLE_KEY = "SET_VIEW_TITLE";
 
-    [Authored, Required]
+    [Authored]
     private Transform grid = null!;
 
-    [Authored, Required]
+    [Authored]
     private UILabel title = null!;
 
-    [Authored, Required]
+    [Authored]
     private UISprite setCompletionImage = null!;
 
-    [Authored, Required]
+    [Authored]
     private Prize3DModelPresenter setCompletionImage3D = null!;
 
-    [Authored, Required]
+    [Authored]
     private UITextureQuad setCompletionTexture = null!;
 
-    [Authored, Required]
+    [Authored]
     private GachaChestView setCompletionChest = null!;
 
-    [Authored, Required]
+    [Authored]
     private SceneObject progressBarPivot = null!;
 
-    [Authored, Required]
+    [Authored]
     private UILabel progressBarText = null!;
 
-    [Authored, Required]
+    [Authored]
     private UIFillModifier progressBarFillModifier = null!;
 
-    [Authored, Required]
+    [Authored]
     private SceneObject claimButtonPivot = null!;
 
-    [Authored, Required]
+    [Authored]
     private SceneObject completedPivot = null!;
 
-    [Authored, Required]
+    [Authored]
     private GachaSetViewCompletionTooltip completionTooltip = null!;
 
-    [Authored, Required]
+    [Authored]
     private SceneObject instructionLabel = null!;
 
     /// <summary>Slots of the set's rewards, each with an Icon sprite and an Amount label; unused ones are hidden.</summary>

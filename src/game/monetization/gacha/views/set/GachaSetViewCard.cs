@@ -8,22 +8,22 @@ namespace CorvaneModules.Gacha;
 /// </summary>
 public sealed class GachaSetViewCard : Component
 {
-    [Authored, Required]
+    [Authored]
     private UILabel name = null!;
 
-    [Authored, Required]
+    [Authored]
     private UIInstantiator commonFrame = null!;
 
-    [Authored, Required]
+    [Authored]
     private UIInstantiator rareFrame = null!;
 
-    [Authored, Required]
+    [Authored]
     private UIInstantiator superRareFrame = null!;
 
-    [Authored, Required]
+    [Authored]
     private GachaSetViewCardTooltip tooltip = null!;
 
-    [Authored, Required]
+    [Authored]
     private SceneObject notificationPivot = null!;
 
     private GachaCard? card;

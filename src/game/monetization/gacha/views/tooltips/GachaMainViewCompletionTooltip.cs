@@ -9,7 +9,7 @@ public sealed class GachaMainViewCompletionTooltip : GachaTooltip
     public const string WARDROBE_NAME_KEY = "WARDROBE_NAME";
     public const string REWARDS_NAME_KEY = "REWARDS_NAME";
 
-    [Authored, Required]
+    [Authored]
     private UILabel label = null!;
 
     private IGachaSystemCompletionTooltipListener? completionTooltipListener;

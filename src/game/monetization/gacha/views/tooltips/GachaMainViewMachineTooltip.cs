@@ -6,42 +6,31 @@ namespace CorvaneModules.Gacha;
 /// A machine's bubble on the home view: its name, what a pull gives, and either the odds of each rarity or, for the
 /// swap machine, the swap tokens that a card already owned of each rarity brings.
 /// </summary>
+[Authored]
 public sealed class GachaMainViewMachineTooltip : GachaTooltip
 {
-    [Authored, Required]
     private UILabel title = null!;
 
-    [Authored, Required]
     private UILabel body = null!;
 
-    [Authored, Required]
     private UILabel commonPercentage = null!;
 
-    [Authored, Required]
     private UILabel rarePercentage = null!;
 
-    [Authored, Required]
     private UILabel superRarePercentage = null!;
 
-    [Authored, Required]
     private UILabel commonPointsContribution = null!;
 
-    [Authored, Required]
     private UILabel rarePointsContribution = null!;
 
-    [Authored, Required]
     private UILabel superRarePointsContribution = null!;
 
-    [Authored]
     private SceneObject? frameForDuplicates = null;
 
-    [Authored]
     private SceneObject? frameForNonDuplicates = null;
 
-    [Authored, Required]
     private SceneObject informationPivotForDuplicates = null!;
 
-    [Authored, Required]
     private SceneObject informationPivotForNonDuplicates = null!;
 
     /// <summary>The bubble's texts, and its layout of odds or of swap tokens; it closes.</summary>

@@ -4,12 +4,12 @@ using CorvaneModules.BriskUi;
 namespace CorvaneModules.Gacha;
 
 /// <summary>A card's bubble on its set's page: what its rarity is, and whether it is still to find.</summary>
+[Authored]
 public sealed class GachaSetViewCardTooltip : GachaTooltip
 {
     public const string TOOLTIP_KEY = "CARD_RARITY_";
     public const string UNCOLLECTED_KEY = "_UNCOLLECTED";
 
-    [Authored, Required]
     private UILabel label = null!;
 
     public static string KeyFor(CardRarityEnum rarity, bool owned) =>

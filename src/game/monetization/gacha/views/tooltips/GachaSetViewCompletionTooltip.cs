@@ -9,7 +9,7 @@ namespace CorvaneModules.Gacha;
 /// </summary>
 public sealed class GachaSetViewCompletionTooltip : GachaTooltip
 {
-    [Authored, Required]
+    [Authored]
     private RewardTooltip rewardTooltip = null!;
 
     private IGachaSystemSetTooltipListener? setTooltipListener;

@@ -10,12 +10,11 @@ public interface IGachaSystemTooltipTexts
 }
 
 /// <summary>One text of the gacha's tooltips and labels under its key.</summary>
+[Authored]
 public sealed class GachaSystemTooltip
 {
-    [Authored]
     public string Key = "";
 
-    [Authored]
     public string Value = "";
 }
 

@@ -8,7 +8,7 @@ namespace CorvaneModules.Gacha;
 /// </summary>
 public abstract class GachaTooltip : Component, IGachaTooltip
 {
-    [Authored, Required]
+    [Authored]
     protected SceneObject tooltipPivot = null!;
 
     [NotAuthored]

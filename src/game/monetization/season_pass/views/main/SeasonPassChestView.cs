@@ -16,21 +16,20 @@ public interface ISeasonPassChestSetup
 }
 
 /// <summary>The chest of each tier, shipped with the game.</summary>
+[Authored]
 public sealed class SeasonPassChestSetup : Asset, ISeasonPassChestSetup
 {
-    [Authored]
     public List<SeasonPassChestData> seasonPassChests = [];
 
     public IReadOnlyList<ISeasonPassChestData> SeasonPassChests => seasonPassChests;
 }
 
 /// <summary>A named chest object of the chest view.</summary>
+[Authored]
 public sealed class SeasonPassChestNameToSceneObjectMap
 {
-    [Authored]
     public string chestName = "";
 
-    [Authored]
     public SceneObject? chestSceneObject;
 
     public string ChestName => chestName;

@@ -34,28 +34,28 @@ public interface ISeasonPassMainView : IUIView
 /// </summary>
 public sealed class SeasonPassMainView : ExtensibleView<SeasonPassMainView.IExtension>, ISeasonPassMainView
 {
-    [Authored, Required]
+    [Authored]
     private UILabel seasonNameText = null!;
 
-    [Authored, Required]
+    [Authored]
     private UISprite progressBarStageColor = null!;
 
-    [Authored, Required]
+    [Authored]
     private UILabel progressBarStageNumber = null!;
 
-    [Authored, Required]
+    [Authored]
     private UILabel progressBarText = null!;
 
-    [Authored, Required]
+    [Authored]
     private UIFillModifier progressBarFiller = null!;
 
-    [Authored, Required]
+    [Authored]
     private UILabel timerText = null!;
 
-    [Authored, Required]
+    [Authored]
     private UIListPanel scrollContainer = null!;
 
-    [Authored, Required]
+    [Authored]
     private SeasonPassSpotlight seasonPassSpotlight = null!;
 
     [Authored]
@@ -64,35 +64,35 @@ public sealed class SeasonPassMainView : ExtensibleView<SeasonPassMainView.IExte
     [Authored]
     private Curve? rewardScrollCurve = null;
 
-    [Authored, Required]
+    [Authored]
     private SeasonPassMainViewColumnTemplate columnTemplate = null!;
 
-    [Authored, Required]
+    [Authored]
     private SceneObject activateSeasonPassButton = null!;
 
-    [Authored, Required]
+    [Authored]
     private SceneObject activatedSeasonPassLabel = null!;
 
-    [Authored, Required]
+    [Authored]
     private UIListPanel listPanel = null!;
 
-    [Authored, Required]
+    [Authored]
     private SceneObject doubleTokensTag = null!;
 
-    [Authored, Required]
+    [Authored]
     private UILabel doubleTokensLabel = null!;
 
     [Authored]
     private SkeletonPlayer? doubleTokensAnimation = null;
 
-    [Authored, Required]
+    [Authored]
     private SceneObject particleEffects = null!;
 
     /// <summary>The season's pictures, one per season id; the first stands for a season without its own.</summary>
     [Authored]
     private List<UIElement> backgrounds = [];
 
-    [Authored, Required]
+    [Authored]
     private UIElement backgroundUIElement = null!;
 
     private readonly Fiber timerUpdateFiber = new(FiberBucket.Update);

@@ -6,33 +6,25 @@ using CorvaneModules.TieredPerformance;
 namespace CorvaneModules.SeasonPass;
 
 /// <summary>One stage of the track: the premium cell above, the stage's badge, the free cell below.</summary>
+[Authored]
 public sealed class SeasonPassMainViewColumnTemplate : Component
 {
-    [Authored, Required]
     private SeasonPassMainViewRewardElement seasonPassReward = null!;
 
-    [Authored, Required]
     private SeasonPassMainViewRewardElement freePassReward = null!;
 
-    [Authored, Required]
     private UISprite stageIcon = null!;
 
-    [Authored]
     private UISpriteAssetReference stageGiftBadgeSprite = new();
 
-    [Authored, Required]
     private SceneObject stageGiftIcon = null!;
 
-    [Authored, Required]
     private UILabel stageLabel = null!;
 
-    [Authored, Required]
     private SceneObject lockDivider = null!;
 
-    [Authored, Required]
     private SceneObject scrim = null!;
 
-    [Authored]
     public int stage;
 
     public SeasonPassMainViewRewardElement SeasonPassReward => seasonPassReward;

@@ -15,83 +15,83 @@ public sealed class SeasonPassMainViewRewardElement : Component
 {
     public const string REWARDS_PREVIEW = SeasonPassUnclaimedRewardsPersister.RewardsPreviewId;
 
-    [Authored, Required]
+    [Authored]
     private SceneObject nonRewardPivot = null!;
 
-    [Authored, Required]
+    [Authored]
     private SceneObject nonRewardSeasonPassPivot = null!;
 
-    [Authored, Required]
+    [Authored]
     private SceneObject nonRewardFreePassPivot = null!;
 
-    [Authored, Required]
+    [Authored]
     private SceneObject rewardPivot = null!;
 
-    [Authored, Required]
+    [Authored]
     private SceneObject singleRewardPivot = null!;
 
     [Authored]
     private List<UIElement> singleRewardInstantiator = [];
 
-    [Authored, Required]
+    [Authored]
     private SceneObject doubleRewardPivot = null!;
 
     [Authored]
     private List<UIElement> doubleRewardInstantiator = [];
 
-    [Authored, Required]
+    [Authored]
     private SceneObject tripleRewardPivot = null!;
 
     [Authored]
     private List<UIElement> tripleRewardInstantiator = [];
 
-    [Authored, Required]
+    [Authored]
     private SceneObject chestRewardPivot = null!;
 
     [Authored]
     private List<UIElement> chestRewardInstantiator = [];
 
     /// <summary>The card that each slot of a layout gets a copy of.</summary>
-    [Authored, Required]
+    [Authored]
     private SeasonPassMainViewSingleRewardTemplate cardTemplate = null!;
 
-    [Authored, Required]
+    [Authored]
     private SceneObject lockIcon = null!;
 
-    [Authored, Required]
+    [Authored]
     private SceneObject checkMarkIcon = null!;
 
-    [Authored, Required]
+    [Authored]
     private SceneObject claimButtonPivot = null!;
 
-    [Authored, Required]
+    [Authored]
     private SceneObject effects = null!;
 
     [Authored]
     private bool showChestInsteadOfMultipleCards = true;
 
     /// <summary>The tooltip's own pivot: the tooltip counts as open while it is active.</summary>
-    [Authored, Required]
+    [Authored]
     private UIElement tooltipPivot = null!;
 
-    [Authored, Required]
+    [Authored]
     private RewardTooltip rewardTooltip = null!;
 
     /// <summary>The tooltip's width for each number of items it lists.</summary>
     [Authored]
     private List<TooltipGridSize> tooltipGridSizeList = [];
 
-    [Authored, Required]
+    [Authored]
     private UIElement tooltipBackground = null!;
 
     /// <summary>How far the tooltip of the track's last stage moves in, so that it stays within the track.</summary>
     [Authored]
     private List<TooltipOffsetForLastStage> tooltipOffsetForLastStage = [];
 
-    [Authored, Required]
+    [Authored]
     private UIElement tooltipArrow = null!;
 
-    [Authored, Required]
+    [Authored]
     private UIButton tooltipButton = null!;
 
     [Authored]
@@ -405,21 +405,19 @@ public sealed class SeasonPassMainViewRewardElement : Component
 }
 
 /// <summary>The tooltip's width when it lists this many items.</summary>
+[Authored]
 public sealed class TooltipGridSize
 {
-    [Authored]
     public int numberOfElements;
 
-    [Authored]
     public int sizeX;
 }
 
 /// <summary>How far the last stage's tooltip moves when it lists this many items.</summary>
+[Authored]
 public sealed class TooltipOffsetForLastStage
 {
-    [Authored]
     public int numberOfElements;
 
-    [Authored]
     public int offsetX;
 }

@@ -8,7 +8,7 @@ namespace CorvaneModules.SeasonPass;
 /// <summary>One reward card: an item with its amount, a prize's model, the premium track's preview, or a chest.</summary>
 public sealed class SeasonPassMainViewSingleRewardTemplate : Component
 {
-    [Authored, Required]
+    [Authored]
     private UISprite frame = null!;
 
     [Authored]
@@ -17,22 +17,22 @@ public sealed class SeasonPassMainViewSingleRewardTemplate : Component
     [Authored]
     private UISpriteAssetReference frameSpritePremium = new();
 
-    [Authored, Required]
+    [Authored]
     private UILabel quantity = null!;
 
-    [Authored, Required]
+    [Authored]
     private UISprite icon = null!;
 
-    [Authored, Required]
+    [Authored]
     private Prize3DModelPresenter presenter = null!;
 
-    [Authored, Required]
+    [Authored]
     private SceneObject seasonPassRewardsPreview = null!;
 
-    [Authored, Required]
+    [Authored]
     private SeasonPassChestView seasonPassChestView = null!;
 
-    [Authored, Required]
+    [Authored]
     private SceneObject shimmer = null!;
 
     private ISeasonPassRewardCardAppearance? rewardCardAppearance;

@@ -10,15 +10,13 @@ public interface ISeasonPassRewardCardAppearance
 }
 
 /// <summary>A card of its own for one inventory item, and whether its count is written bare.</summary>
+[Authored]
 public sealed class SeasonPassRewardCardAppearance : ISeasonPassRewardCardAppearance
 {
-    [Authored]
     public string inventoryItem = "";
 
-    [Authored]
     public bool useUnformattedItemCount;
 
-    [Authored]
     public UISpriteAssetReference customCardSprite = new();
 
     public string InventoryItem => inventoryItem;
@@ -34,9 +32,9 @@ public interface ISeasonPassRewardCardAppearanceData
 }
 
 /// <inheritdoc cref="ISeasonPassRewardCardAppearanceData"/>
+[Authored]
 public sealed class SeasonPassRewardCardAppearanceData : Asset, ISeasonPassRewardCardAppearanceData
 {
-    [Authored]
     public List<SeasonPassRewardCardAppearance> appearances = [];
 
     public ISeasonPassRewardCardAppearance? GetSeasonPassRewardCardAppearance(string item) =>

@@ -19,25 +19,20 @@ public interface ISeasonPassSpotlight
 }
 
 /// <summary>The showcase above the track: one promoted prize, its stage's badge and number, and a lock without the pass.</summary>
+[Authored]
 public sealed class SeasonPassSpotlight : Component, ISeasonPassSpotlight
 {
-    [Authored, Required]
     private Prize3DModelPresenter modelPresenter = null!;
 
-    [Authored, Required]
     private UIElement modelPresenterUiElement = null!;
 
-    [Authored, Required]
     private SceneObject spotlightLockIcon = null!;
 
-    [Authored, Required]
     private UISprite spotlightStageColor = null!;
 
-    [Authored, Required]
     private UILabel spotlightStageText = null!;
 
     /// <summary>An item's picture, for a promoted reward that is no prize: a chest's coins, say.</summary>
-    [Authored, Required]
     private UISprite itemIcon = null!;
 
     public Prize3DModelPresenter ModelPresenter => modelPresenter;
@@ -76,21 +71,17 @@ public interface ISeasonPassSpotlightSizes
 }
 
 /// <summary>The showcase's five sizes, shipped with the game.</summary>
+[Authored]
 public sealed class SeasonPassSpotlightSizes : Asset, ISeasonPassSpotlightSizes
 {
-    [Authored]
     public Vector2 spotlightSizeExtraSmall = new(256, 256);
 
-    [Authored]
     public Vector2 spotlightSizeSmall = new(256, 256);
 
-    [Authored]
     public Vector2 spotlightSizeMedium = new(256, 256);
 
-    [Authored]
     public Vector2 spotlightSizeLarge = new(256, 256);
 
-    [Authored]
     public Vector2 spotlightSizeExtraLarge = new(256, 256);
 
     public Vector2 GetSpotlightSize(SeasonPassSpotlightDisplayMode displayMode) =>

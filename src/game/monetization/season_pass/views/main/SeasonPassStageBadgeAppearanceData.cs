@@ -10,15 +10,13 @@ public interface ISeasonPassStageBadgeAppearance
 }
 
 /// <summary>How a stage of one badge band is drawn: its badge and the style of its number.</summary>
+[Authored]
 public sealed class SeasonPassStageBadgeAppearance : ISeasonPassStageBadgeAppearance
 {
-    [Authored]
     public SeasonPassStageBadge stageBadge;
 
-    [Authored]
     public UIFontStyle? fontStyle;
 
-    [Authored]
     public UISpriteAssetReference spriteAsset = new();
 
     public SeasonPassStageBadge StageBadge => stageBadge;
@@ -34,9 +32,9 @@ public interface ISeasonPassStageBadgeAppearanceData
 }
 
 /// <summary>The badges from bronze to platinum, shipped with the game.</summary>
+[Authored]
 public sealed class SeasonPassStageBadgeAppearanceData : Asset, ISeasonPassStageBadgeAppearanceData
 {
-    [Authored]
     public List<SeasonPassStageBadgeAppearance> stageBadgeAppearances = [];
 
     public ISeasonPassStageBadgeAppearance? GetAppearanceForBadge(SeasonPassStageBadge badge) =>

@@ -5,10 +5,10 @@ namespace CorvaneModules.RurezeActions;
 /// <summary>The two cinematic bars over the map.</summary>
 public sealed class BarsView : UIView
 {
-    [Authored, Required]
+    [Authored]
     public UIWidget topBarWidget = null!;
 
-    [Authored, Required]
+    [Authored]
     public UIWidget bottomBarWidget = null!;
 
     [NotAuthored]

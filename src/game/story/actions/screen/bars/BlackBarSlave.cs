@@ -5,7 +5,7 @@ namespace CorvaneModules.RurezeActions;
 /// <summary>Keeps a bar of another story view on one of the cinematic bars, wherever that one slides.</summary>
 public sealed class BlackBarSlave : Component
 {
-    [Authored, Required]
+    [Authored]
     public UIWidget barWidget = null!;
 
     [Authored]

@@ -10,22 +10,19 @@ public interface IActionWithStreamingAsset
 }
 
 /// <summary>Covers the map with a drawn scene of the story.</summary>
+[Authored]
 public sealed class MapActionShowImage : MapAction, IActionWithStreamingAsset
 {
-    [Authored]
     public string imagePath = "";
 
-    [Authored, Required, StreamingAssetGroup("StoryImages")]
+    [StreamingAssetGroup("StoryImages")]
     public StreamingAsset image = new();
 
-    [Authored]
     public bool preserveBlackBars;
 
-    [Authored]
     public bool useShadedMesh;
 
     /// <summary>The name of the view's shaded surface to draw on.</summary>
-    [Authored]
     public string shaderName = "";
 
     public StreamingAsset StreamingAsset => image;

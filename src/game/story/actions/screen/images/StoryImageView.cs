@@ -6,7 +6,7 @@ namespace CorvaneModules.RurezeActions;
 /// <summary>A drawn scene of the story over the whole screen, plain or on one of its shaded surfaces.</summary>
 public sealed class StoryImageView : UIView
 {
-    [Authored, Required]
+    [Authored]
     public UITextureQuad image = null!;
 
     /// <summary>Alternative surfaces, each with its own material, chosen by the name of their object.</summary>

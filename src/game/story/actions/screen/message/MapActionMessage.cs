@@ -6,13 +6,13 @@ using Moravel.Map;
 namespace CorvaneModules.RurezeActions;
 
 /// <summary>Narration: a line of text on a black page, for a while.</summary>
+[Authored]
 public sealed class MapActionMessage : MapAction, IMapActionLocalizable
 {
-    [Authored, Required]
+    [Required]
     public string message = "";
 
     /// <summary>Seconds the text stays once it has faded in.</summary>
-    [Authored]
     public float duration = 2f;
 }
 

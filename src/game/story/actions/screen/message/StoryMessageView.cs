@@ -3,12 +3,11 @@ using CorvaneModules.BriskUi;
 namespace CorvaneModules.RurezeActions;
 
 /// <summary>A line of narration on a dark page of its own.</summary>
+[Authored]
 public sealed class StoryMessageView : UIView
 {
-    [Authored, Required]
     public UILabel label = null!;
 
-    [Authored]
     public UIButton? dismissButton;
 
     /// <summary>Types the text out from its first letter.</summary>

@@ -23,14 +23,14 @@ public sealed class ImageRevealView : UIView, IImageRevealView
 
     private static readonly ShaderProperty VisibilityControl = new("_VisibilityControl");
 
-    [Authored, Required]
+    [Authored]
     public UITextureQuad beforeQuad = null!;
 
     /// <summary>Uncovered from the left as the wipe goes.</summary>
-    [Authored, Required]
+    [Authored]
     public UITextureQuad afterQuad = null!;
 
-    [Authored, Required]
+    [Authored]
     public UIButton screenshotButton = null!;
 
     [Authored]

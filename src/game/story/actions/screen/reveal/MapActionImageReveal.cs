@@ -17,15 +17,15 @@ public enum ImageRevealSpeedSetting
 }
 
 /// <summary>A drawn "before" picture that the player's touch wipes away to show the "after"; skipping stops here.</summary>
+[Authored]
 public sealed class MapActionImageReveal : MapAction, IActionWithMultipleStreamingAssets
 {
-    [Authored, StreamingAssetGroup("StoryImages")]
+    [StreamingAssetGroup("StoryImages")]
     private StreamingAsset imageBefore = new();
 
-    [Authored, StreamingAssetGroup("StoryImages")]
+    [StreamingAssetGroup("StoryImages")]
     private StreamingAsset imageAfter = new();
 
-    [Authored]
     private ImageRevealSpeedSetting speedSetting;
 
     public StreamingAsset ImageBefore

@@ -9,15 +9,13 @@ namespace CorvaneModules.RurezeActions;
 /// the player's touch wipes the photograph away over the restored garden. Skipping stops here, and it leaves the
 /// screen black for the next step to fade in.
 /// </summary>
+[Authored]
 public sealed class MapActionReveal : MapAction, IRectAction
 {
-    [Authored]
     private Rect zoomTarget;
 
-    [Authored]
     private int[] otherChaptersWithRelevantProps = [];
 
-    [Authored]
     private string[] propIdsToIgnore = [];
 
     public Rect Target

@@ -12,7 +12,7 @@ public sealed class RevealViewExtension : RevealView
     private static readonly ShaderProperty EdgeColor = new("_EdgeColor");
     private static readonly ShaderProperty AdditiveColor = new("_AdditiveColor");
 
-    [Authored, Required]
+    [Authored]
     public UITextureQuad textureQuad = null!;
 
     [Authored]
@@ -25,7 +25,7 @@ public sealed class RevealViewExtension : RevealView
     [Authored]
     public SceneObject? effectsParent;
 
-    [Authored, Required]
+    [Authored]
     public UIButton screenshotButton = null!;
 
     [Authored]

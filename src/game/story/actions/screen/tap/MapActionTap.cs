@@ -4,6 +4,7 @@ using Moravel.Map;
 namespace CorvaneModules.RurezeActions;
 
 /// <summary>Waits for the player to tap a spot or an area of the map; skipping stops here.</summary>
+[Authored]
 public sealed class MapActionTap : MapAction, IRectAction
 {
     public enum TapMode
@@ -18,19 +19,14 @@ public sealed class MapActionTap : MapAction, IRectAction
         Custom,
     }
 
-    [Authored]
     public Location tapLocation;
 
-    [Authored]
     private Rect tapRect;
 
-    [Authored]
     public TapMode tapMode;
 
-    [Authored]
     public TapParticlesPositionMode particlesPositionMode;
 
-    [Authored]
     public Location particlesCustomLocation;
 
     public Rect Target

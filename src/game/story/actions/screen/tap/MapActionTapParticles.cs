@@ -3,13 +3,12 @@ using Orvelind.Engine.Animation;
 namespace CorvaneModules.RurezeActions;
 
 /// <summary>The sparkle on the map where the player is to tap, sized to the area.</summary>
+[Authored]
 public sealed class MapActionTapParticles : Component
 {
-    [Authored]
     public List<ParticleEmitter> systems = [];
 
     /// <summary>The systems' scale for an area's width in map units.</summary>
-    [Authored]
     public Curve scaleCurve = Curve.Constant(1f);
 
     public void SetLayer(int layer) => DoOnAllSystems(system => system.SceneObject.Layer = layer);

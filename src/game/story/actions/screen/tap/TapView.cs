@@ -28,16 +28,16 @@ public sealed class TapView : UIView, ITapView
     public const string PLAYER_PREFS_DOMAIN = "TapReveal";
     public const string PLAYER_PREFS_KEY = "NumberOfTimesSeen";
 
-    [Authored, Required]
+    [Authored]
     public UIElement element = null!;
 
-    [Authored, Required]
+    [Authored]
     public UIButton button = null!;
 
-    [Authored, Required]
+    [Authored]
     public Transform tutorialAnimationParent = null!;
 
-    [Authored, Required]
+    [Authored]
     public Transform labelsParent = null!;
 
     [Authored]

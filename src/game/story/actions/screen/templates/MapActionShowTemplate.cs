@@ -4,25 +4,22 @@ using CorvaneModules.RurezeStory;
 namespace CorvaneModules.RurezeActions;
 
 /// <summary>Covers the map with a downloadable full-screen view; pair it with a hide.</summary>
+[Authored]
 public sealed class MapActionShowTemplate : MapAction, IActionWithStreamingAsset
 {
     public const string ActionTemplatesPath = "content/story/actions/streamed/StoryTemplates";
     public const string AnimatorTemplatePath = "Assets/[Quillmere]/Resources/ViewAnimatorTemplates";
 
-    [Authored]
     public string imagePath = "";
 
     /// <summary>Empty or a blank for the default one.</summary>
-    [Authored]
     public string animatorTemplateName = "";
 
-    [Authored, Required, StreamingAssetGroup("StoryTemplates")]
+    [StreamingAssetGroup("StoryTemplates")]
     public StreamingAsset template = new();
 
-    [Authored]
     public bool preserveBlackBars;
 
-    [Authored]
     public float delay;
 
     public StreamingAsset StreamingAsset => template;

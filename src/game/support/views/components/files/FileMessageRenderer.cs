@@ -5,15 +5,14 @@ using Orvelind.Engine.Graphics;
 namespace CorvaneModules.UserSupport.ViewComponents.FileAttachments;
 
 /// <summary>A file that support sent, shown as the icon of its type; a tap opens it.</summary>
+[Authored]
 public sealed class FileMessageRenderer : Component, IConversationEntry, IFileAttachmentEntry
 {
     public event Action<IConversationEntry> Selected = delegate { };
 
-    [Authored]
     public UITextureQuad? iconRenderer;
 
     /// <summary>The file's name under its icon, so that two files of one type can be told apart.</summary>
-    [Authored]
     public UILabel? fileNameLabel;
 
     public FileAttachment? FileAttachment { get; set; }

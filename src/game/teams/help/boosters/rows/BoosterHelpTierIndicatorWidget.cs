@@ -3,21 +3,17 @@ using CorvaneModules.BriskUi;
 namespace CorvaneModules.TeamBoostersForRureze;
 
 /// <inheritdoc cref="IBoosterHelpTierIndicatorWidget"/>
+[Authored]
 public sealed class BoosterHelpTierIndicatorWidget : Component, IBoosterHelpTierIndicatorWidget
 {
-    [Authored, Required]
     public SceneObject myFrame = null!;
 
-    [Authored, Required]
     public SceneObject otherFrame = null!;
 
-    [Authored, Required]
     public UILabel myRewardLabel = null!;
 
-    [Authored, Required]
     public UILabel otherRewardLabel = null!;
 
-    [Authored, Required]
     public SceneObject checkmark = null!;
 
     public UIElement UiElement => Require<UIElement>();

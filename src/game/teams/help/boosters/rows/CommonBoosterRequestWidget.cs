@@ -3,12 +3,11 @@ using CorvaneModules.BriskUi;
 namespace CorvaneModules.TeamBoostersForRureze;
 
 /// <summary>The boosters' picture and the bar that both booster rows carry, each made on first use.</summary>
+[Authored]
 public sealed class CommonBoosterRequestWidget : Component
 {
-    [Authored, Required]
     public UIInstantiator itemRequestIconWidgetInstantiator = null!;
 
-    [Authored, Required]
     public UIInstantiator progressBarWidgetInstantiator = null!;
 
     public ItemRequestIconWidget GetItemRequestIconWidget() =>

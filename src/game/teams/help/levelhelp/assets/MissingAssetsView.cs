@@ -3,15 +3,13 @@ using CorvaneModules.BriskUi;
 namespace CorvaneModules.LevelHelps.Assets;
 
 /// <inheritdoc cref="IMissingAssetsView"/>
+[Authored]
 public sealed class MissingAssetsView : UIView, IMissingAssetsView
 {
-    [Authored, Required]
     private UIElement progressBarContainer = null!;
 
-    [Authored, Required]
     private UIElement progressBarFill = null!;
 
-    [Authored, Required]
     private UILabel progressLabel = null!;
 
     public event Action ClosePressed = delegate { };

@@ -11,7 +11,7 @@ public sealed class BoosterBarAnimation : Component
     [Authored]
     private float duration = 0.4f;
 
-    [Authored, Required]
+    [Authored]
     private Transform visiblePivot = null!;
 
     private Vector3 invisiblePosition;

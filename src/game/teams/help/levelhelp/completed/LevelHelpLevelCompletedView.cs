@@ -5,16 +5,15 @@ using CorvaneModules.MainLevels;
 namespace CorvaneModules.LevelHelps;
 
 /// <inheritdoc cref="ILevelHelpLevelCompletedView"/>
+[Authored]
 public sealed class LevelHelpLevelCompletedView
     : ExtensibleView<ILevelHelpLevelCompletedViewExtension>,
         ILevelHelpLevelCompletedView
 {
     private const float FadeOutSeconds = 0.3f;
 
-    [Authored, Required]
     private UILabel tapToContinue = null!;
 
-    [Authored, Required]
     private BoosterBarAnimation boosterBarAnimation = null!;
 
     public event Action Clicked = delegate { };

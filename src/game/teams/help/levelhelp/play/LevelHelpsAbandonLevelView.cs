@@ -9,9 +9,9 @@ public interface ILevelHelpsAbandonLevelView : ILevelHelpsView
 }
 
 /// <summary>Sits beside the ordinary abandon view, whose buttons and result stay as they are, with one label more.</summary>
+[Authored]
 public sealed class LevelHelpsAbandonLevelView : Component, ILevelHelpsAbandonLevelView
 {
-    [Authored, Required]
     private UILabel infoLabel = null!;
 
     public void SetInfoLabel(string text) => infoLabel.ShowLiterally(text);

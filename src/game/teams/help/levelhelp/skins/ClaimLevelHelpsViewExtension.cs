@@ -5,14 +5,13 @@ using CorvaneModules.TeamLevelHelps;
 namespace Moravel.LevelHelps;
 
 /// <summary>The claim view's star: it pops in and beats as a won level's does, flashes at the claim and leaves as it flies.</summary>
+[Authored]
 public sealed class ClaimLevelHelpsViewExtension : Component, ClaimLevelHelpsView.IExtension
 {
     private const float HintFadeSeconds = 0.3f;
 
-    [Authored, Required]
     private LevelCompletedAnimation levelCompletedAnimation = null!;
 
-    [Authored, Required]
     private UILabel tapToContinue = null!;
 
     public IEnumerator FadeIn(float delay) => levelCompletedAnimation.FadeIn(delay);

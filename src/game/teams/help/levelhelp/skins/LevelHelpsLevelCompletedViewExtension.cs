@@ -4,9 +4,9 @@ using CorvaneModules.LevelHelps;
 namespace Moravel.LevelHelps;
 
 /// <summary>The reward grid of the help's level-completed view, one column per reward, whence each reward flies.</summary>
+[Authored]
 public sealed class LevelHelpsLevelCompletedViewExtension : Component, ILevelHelpLevelCompletedViewExtension
 {
-    [Authored, Required]
     private RewardGrid rewardGrid = null!;
 
     public void SetRewards(IInventoryManager inventoryManager, List<ItemAmount> rewards) =>

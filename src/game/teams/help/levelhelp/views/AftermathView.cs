@@ -12,12 +12,11 @@ public interface IAftermathView : IViewWithUserImageWidget
 }
 
 /// <inheritdoc cref="IAftermathView"/>
+[Authored]
 public sealed class AftermathView : UIView, IAftermathView
 {
-    [Authored, Required]
     private LevelHelpsAftermathBanner banner = null!;
 
-    [Authored, Required]
     private UILabel requesterNameLabel = null!;
 
     public LevelHelpsAftermathBanner Banner => banner;

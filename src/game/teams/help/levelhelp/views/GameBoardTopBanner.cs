@@ -9,9 +9,9 @@ public interface IGameBoardTopBanner : IViewWithUserImageWidget
 }
 
 /// <inheritdoc cref="IGameBoardTopBanner"/>
+[Authored]
 public sealed class GameBoardTopBanner : ViewWithUserImageWidget, IGameBoardTopBanner
 {
-    [Authored, Required]
     private UILabel messageLabel = null!;
 
     public void SetMessage(string text) => messageLabel.ShowLiterally(text);

@@ -14,12 +14,11 @@ public interface ILevelDialogFrame : IViewWithUserImageWidget
 }
 
 /// <inheritdoc cref="ILevelDialogFrame"/>
+[Authored]
 public sealed class LevelDialogFrame : ViewWithUserImageWidget, ILevelDialogFrame
 {
-    [Authored, Required]
     private UILabel requesterNameLabel = null!;
 
-    [Authored, Required]
     private RewardGrid rewardGrid = null!;
 
     public void SetRequesterNameLabel(string text) => requesterNameLabel.ShowLiterally(text);

@@ -3,24 +3,19 @@ using Orvelind.Engine.Animation;
 namespace CorvaneModules.LevelHelps;
 
 /// <summary>Slides the help's banner in over the won board, holds it, and slides it out again.</summary>
+[Authored]
 public sealed class LevelHelpsAftermathBanner : Component
 {
-    [Authored, Required]
     private Transform animatingPivot = null!;
 
-    [Authored, Required]
     private Transform outLocation = null!;
 
-    [Authored, Required]
     private Transform inLocation = null!;
 
-    [Authored]
     private Curve animateInCurve = Curve.Linear(0, 0, 1, 1);
 
-    [Authored]
     private Curve animateOutCurve = Curve.Linear(0, 0, 1, 1);
 
-    [Authored]
     private float displayTime = 1.5f;
 
     public IEnumerator Animate()

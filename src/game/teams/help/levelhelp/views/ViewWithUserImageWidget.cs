@@ -4,9 +4,9 @@ using CorvaneModules.UserImages;
 namespace CorvaneModules.LevelHelps;
 
 /// <summary>Holds the requester's picture, made the first time it is asked for.</summary>
+[Authored]
 public class ViewWithUserImageWidget : Component, IViewWithUserImageWidget
 {
-    [Authored, Required]
     private UIInstantiator userImageWidgetInstantiator = null!;
 
     public IUserImageWidget GetUserImageWidget()

@@ -17,18 +17,15 @@ public interface ILevelHelpAttemptIndicatorWidget
 }
 
 /// <inheritdoc cref="ILevelHelpAttemptIndicatorWidget"/>
+[Authored]
 public sealed class LevelHelpAttemptIndicatorWidget : Component, ILevelHelpAttemptIndicatorWidget
 {
-    [Authored, Required]
     private SceneObject otherFrameSprite = null!;
 
-    [Authored, Required]
     private SceneObject myFrameSprite = null!;
 
-    [Authored, Required]
     private SceneObject completedPivot = null!;
 
-    [Authored, Required]
     private SceneObject failedPivot = null!;
 
     public void SetUndecided() => Show(completed: false, failed: false);

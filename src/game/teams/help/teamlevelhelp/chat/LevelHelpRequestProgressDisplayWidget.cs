@@ -13,12 +13,11 @@ public interface ILevelHelpRequestProgressDisplayWidget
 }
 
 /// <inheritdoc cref="ILevelHelpRequestProgressDisplayWidget"/>
+[Authored]
 public sealed class LevelHelpRequestProgressDisplayWidget : Component, ILevelHelpRequestProgressDisplayWidget
 {
-    [Authored, Required]
     private Transform attemptIndicatorsParent = null!;
 
-    [Authored, Required]
     private UIGridLayout gridLayout = null!;
 
     public Transform AttemptIndicatorsParent => attemptIndicatorsParent;

@@ -20,24 +20,19 @@ public interface ILevelHelpsRequestCommonWidget
 }
 
 /// <inheritdoc cref="ILevelHelpsRequestCommonWidget"/>
+[Authored]
 public sealed class LevelHelpsRequestCommonWidget : Component, ILevelHelpsRequestCommonWidget
 {
-    [Authored, Required]
     private SceneObject playablePivot = null!;
 
-    [Authored, Required]
     private SceneObject succeededPivot = null!;
 
-    [Authored, Required]
     private UILabel requestLevelHelpLabel = null!;
 
-    [Authored, Required]
     private UILabel helperNameLabel = null!;
 
-    [Authored, Required]
     private UILabel levelCompleteLabel = null!;
 
-    [Authored, Required]
     private UIInstantiator helperUserImageWidgetInstantiator = null!;
 
     public void SetLevelRequestLabel(string text) => requestLevelHelpLabel.text = text;

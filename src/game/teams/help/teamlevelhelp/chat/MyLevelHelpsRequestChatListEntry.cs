@@ -12,12 +12,11 @@ public interface ILevelHelpsRequestChatListEntry
 }
 
 /// <summary>The player's own level help request.</summary>
+[Authored]
 public sealed class MyLevelHelpsRequestChatListEntry : MyRequestChatListEntry, ILevelHelpsRequestChatListEntry
 {
-    [Authored, Required]
     private LevelHelpsRequestCommonWidget commonWidget = null!;
 
-    [Authored, Required]
     private UIInstantiator progressDisplayInstantiator = null!;
 
     public LevelHelpsRequestCommonWidget GetLevelHelpsRequestCommonWidget() => commonWidget;

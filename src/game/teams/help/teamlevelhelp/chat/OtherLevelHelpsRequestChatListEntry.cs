@@ -4,15 +4,13 @@ using CorvaneModules.TeamChatForRureze;
 namespace CorvaneModules.TeamLevelHelps;
 
 /// <summary>A teammate's level help request, with the button that plays it for them.</summary>
+[Authored]
 public sealed class OtherLevelHelpsRequestChatListEntry : OtherRequestChatListEntry, IOtherLevelHelpRequestChatListEntry
 {
-    [Authored, Required]
     private LevelHelpsRequestCommonWidget commonWidget = null!;
 
-    [Authored, Required]
     private UIInstantiator progressDisplayInstantiator = null!;
 
-    [Authored, Required]
     private SceneObject levelUnavailableInfoPivot = null!;
 
     public LevelHelpsRequestCommonWidget GetLevelHelpsRequestCommonWidget() => commonWidget;

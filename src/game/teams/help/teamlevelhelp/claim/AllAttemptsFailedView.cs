@@ -11,9 +11,9 @@ public interface IAllAttemptsFailedView : IUIView
 }
 
 /// <inheritdoc cref="IAllAttemptsFailedView"/>
+[Authored]
 public sealed class AllAttemptsFailedView : UIView, IAllAttemptsFailedView
 {
-    [Authored, Required]
     private LevelHelpRequestButton levelHelpRequestButton = null!;
 
     public event Action CloseClicked = delegate { };

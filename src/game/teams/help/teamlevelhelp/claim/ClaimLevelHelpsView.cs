@@ -4,15 +4,13 @@ using CorvaneModules.GameCore.Inventory;
 namespace CorvaneModules.TeamLevelHelps;
 
 /// <inheritdoc cref="IClaimLevelHelpsView"/>
+[Authored]
 public sealed class ClaimLevelHelpsView : ExtensibleView<ClaimLevelHelpsView.IExtension>, IClaimLevelHelpsView
 {
-    [Authored]
     private Component? claimStarAnimator = null;
 
-    [Authored, Required]
     private Transform startPivot = null!;
 
-    [Authored, Required]
     private UILabel helpingPlayerNameLabel = null!;
 
     /// <summary>The game's motion of the view.</summary>

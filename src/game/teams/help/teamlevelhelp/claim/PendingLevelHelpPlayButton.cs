@@ -4,12 +4,11 @@ using CorvaneModules.ComponentLifecycle;
 namespace CorvaneModules.TeamLevelHelps;
 
 /// <summary>The claim sign on the map's play button, in place of the level's number while a request can be claimed.</summary>
+[Authored]
 public sealed class PendingLevelHelpPlayButton : Component
 {
-    [Authored, Required]
     private SceneObject spritePivot = null!;
 
-    [Authored]
     private SceneObject? levelNumberLabel = null;
 
     public void Initialize(IRequestState requestState)

@@ -17,15 +17,13 @@ public interface ILevelHelpRequestButton : IRequestButton
 }
 
 /// <inheritdoc cref="ILevelHelpRequestButton"/>
+[Authored]
 public sealed class LevelHelpRequestButton : RequestButtonBase, ILevelHelpRequestButton
 {
-    [Authored]
     private SceneObject? featureTimerPivot = null;
 
-    [Authored]
     private UILabel? featureTimerLabel = null;
 
-    [Authored, Required]
     private LevelHelpUnavailablePopup featureNotRunningPopup = null!;
 
     public override string GetDefaultButtonText() => L.Get("Level Help");

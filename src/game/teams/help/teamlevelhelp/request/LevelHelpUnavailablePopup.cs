@@ -15,13 +15,13 @@ public interface IInfoPopup
 /// <summary>Says beside the Level Help button why no request can be made; showing it again restarts its time.</summary>
 public sealed class LevelHelpUnavailablePopup : Component, IInfoPopup
 {
-    [Authored, Required]
+    [Authored]
     private SceneObject pivot = null!;
 
     [Authored]
     private float displayDuration = 3;
 
-    [Authored, Required]
+    [Authored]
     private UILabel label = null!;
 
     private readonly Fiber fiber = new();

@@ -3,18 +3,15 @@ using CorvaneModules.BriskUi;
 namespace CorvaneModules.TeamFundamentals;
 
 /// <summary>Asks whether to leave the current team for another; names print as the players wrote them.</summary>
+[Authored]
 public sealed class SwitchTeamView : UIView, ISwitchTeamView
 {
-    [Authored, Required]
     public UILabel currentTeamLabel = null!;
 
-    [Authored, Required]
     public UISprite currentTeamBannerSprite = null!;
 
-    [Authored, Required]
     public UILabel newTeamLabel = null!;
 
-    [Authored, Required]
     public UISprite newTeamBannerSprite = null!;
 
     public event Action YesPressed = delegate { };

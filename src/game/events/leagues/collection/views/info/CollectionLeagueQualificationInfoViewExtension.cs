@@ -5,13 +5,13 @@ using CorvaneModules.Tournaments;
 namespace CorvaneModules.CollectionLeague;
 
 /// <summary>Shows a heap of the pieces that the instance collects, in their colour.</summary>
+[Authored]
 public sealed class CollectionLeagueQualificationInfoViewExtension
     : Component,
         CollectionLeagueQualificationInfoView.IExtension
 {
     public const string PiecesStackResourceFormat = "UI/CollectionLeague/PiecesStack_{0}_png";
 
-    [Authored, Required]
     private UIBytesQuad pieces = null!;
 
     public void Initialize(CollectionLeagueMetaData? metaData) =>

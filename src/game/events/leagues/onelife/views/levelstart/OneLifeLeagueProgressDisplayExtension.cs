@@ -6,30 +6,23 @@ namespace CorvaneModules.OneLifeLeague;
 
 /// <summary>Draws the league's progress on its level-start badge: a small bar toward the qualifying goal, or the
 /// committed rank counting to its new place, with the pending run's rank beside it while a run is going.</summary>
+[Authored]
 public sealed class OneLifeLeagueProgressDisplayExtension : Component, OneLifeLeagueProgressDisplay.IExtension
 {
-    [Authored, Required]
     private SceneObject qualifyingPivot = null!;
 
-    [Authored, Required]
     private AnimatedProgressBar qualifyingBar = null!;
 
-    [Authored, Required]
     private SceneObject competitionPivot = null!;
 
-    [Authored, Required]
     private UILabel committedRankLabel = null!;
 
-    [Authored, Required]
     private SceneObject pendingPivot = null!;
 
-    [Authored, Required]
     private UILabel pendingRankLabel = null!;
 
-    [Authored]
     private float delayBeforeAnimation = 0.4f;
 
-    [Authored]
     private float animationTime = 0.8f;
 
     public void InitializeForQualification(int startingProgress, int requiredProgress)

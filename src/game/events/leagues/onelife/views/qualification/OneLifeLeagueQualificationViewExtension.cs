@@ -7,15 +7,14 @@ namespace CorvaneModules.OneLifeLeague;
 /// <summary>Dresses the qualification view as every league's (the bar, the goal's text and piece, the reward's present)
 /// and adds its own: the rocket a stage higher for each tenth of the goal, and the reward for
 /// entering named under the goal.</summary>
+[Authored]
 public sealed class OneLifeLeagueQualificationViewExtension
     : LeagueQualificationViewExtensionBase,
         OneLifeLeagueQualificationView.IExtension
 {
-    [Authored]
     private TournamentRocketAnimation? rocketAnimation = null;
 
     /// <summary>Names the reward for entering under the goal, beside its present's tooltip.</summary>
-    [Authored]
     private UILabel? rewardLabel = null;
 
     public void Initialize(OneLifeLeagueQualificationViewParams viewParams)

@@ -3,21 +3,20 @@ using Orvelind.Engine.Animation;
 namespace Moravel.LevelCalendar.Xmas;
 
 /// <summary>A box that a template may play: ready, then open and stay open.</summary>
+[Authored]
 public sealed class ChristmasBox : Component
 {
-    [Authored, Required]
     private SkeletonPlayer skeleton = null!;
 
-    [Authored, SkeletonAnimationName]
+    [SkeletonAnimationName]
     private string readyAnimation = "";
 
-    [Authored, SkeletonAnimationName]
+    [SkeletonAnimationName]
     private string openAnimation = "";
 
-    [Authored, SkeletonAnimationName]
+    [SkeletonAnimationName]
     private string afterOpenAnimation = "";
 
-    [Authored]
     private float waitTimeAfterOpen = 1;
 
     public void PlayReadyAnimation() => ThemeRoutines.Play(skeleton, readyAnimation);

@@ -13,7 +13,7 @@ public sealed class ChristmasDayVisuals : Component
     [Authored]
     private UILabel? dayText = null;
 
-    [Authored, Required]
+    [Authored]
     private SkeletonPlayer skeleton = null!;
 
     [Authored, SkeletonAnimationName]
@@ -22,7 +22,7 @@ public sealed class ChristmasDayVisuals : Component
     [Authored, SkeletonAnimationName]
     private string skeletonOpenAnimation = "";
 
-    [Authored, Required]
+    [Authored]
     private ChristmasIceBlock iceBlock = null!;
 
     [Authored]

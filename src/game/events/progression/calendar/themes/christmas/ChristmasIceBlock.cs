@@ -4,15 +4,13 @@ using Orvelind.Engine.Animation;
 namespace Moravel.LevelCalendar.Xmas;
 
 /// <summary>The ice over a day, one crack for each level won; it shows the levels still to win.</summary>
+[Authored]
 public sealed class ChristmasIceBlock : Component
 {
-    [Authored, Required]
     private SkeletonPlayer skeleton = null!;
 
-    [Authored]
     private string idleAnimationNameFormat = "";
 
-    [Authored]
     private string hitAnimationNameFormat = "";
 
     public void Initialize(int hitLeft)

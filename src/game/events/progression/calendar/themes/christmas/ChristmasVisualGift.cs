@@ -3,9 +3,9 @@ using CorvaneModules.LevelCalendar;
 namespace Moravel.LevelCalendar.Xmas;
 
 /// <summary>The Christmas day gift: a skeleton gift that the player taps open.</summary>
+[Authored]
 public sealed class ChristmasVisualGift : Component, ILevelCalendarVisualGift
 {
-    [Authored, Required]
     private SpineVisualGift christmasBox = null!;
 
     public bool UseTapToContinue => true;

@@ -9,7 +9,7 @@ public sealed class LevelCalendarViewExtension : Component, ILevelCalendarViewEx
     /// <summary>The 26 letters, then the last again: a calendar of up to 31 days sorts in day order.</summary>
     public const string ORDER_BY_NAME_LOOKUP = "abcdefghijklmnopqrstuvwxyzzzzzz";
 
-    [Authored, Required]
+    [Authored]
     private UIGridLayout dayGrid = null!;
 
     private readonly List<IVisualDay> visualDays = [];

@@ -42,7 +42,7 @@ public sealed class VisualDayExtension : Component, IVisualDayExtension
     [Authored]
     private SceneObject? giftGivenIcon = null;
 
-    [Authored, Required]
+    [Authored]
     private ChristmasDayVisuals normalDayPivot = null!;
 
     [Authored]
@@ -115,12 +115,11 @@ public sealed class VisualDayExtension : Component, IVisualDayExtension
     public void CloseToolTip(UIEvent e) => ToolTip?.SetActive(false);
 
     /// <summary>A day with visuals of its own, by its number counted from 1.</summary>
+    [Authored]
     public sealed class SpecialDay
     {
-        [Authored]
         public int dayNumber;
 
-        [Authored]
         public ChristmasDayVisuals? visuals;
     }
 }

@@ -4,26 +4,22 @@ using Orvelind.Engine.Animation;
 namespace Moravel.LevelCalendar.Valentines;
 
 /// <summary>A heart gift frozen on its first frame that swells into view and bursts open on the tap.</summary>
+[Authored]
 public sealed class ValentineVisualGift : Component, ILevelCalendarVisualGift
 {
     private const float Growth = 1.4f;
 
-    [Authored, Required]
     private SkeletonPlayer skeleton = null!;
 
-    [Authored, SkeletonAnimationName]
+    [SkeletonAnimationName]
     private string animationName = "";
 
-    [Authored]
     private float waitTimeForOpenAnimation = 1;
 
-    [Authored, Required]
     private Transform rewardPresentPivot = null!;
 
-    [Authored]
     private Curve? scaleCurve = null;
 
-    [Authored]
     private Curve? scaleOutCurve = null;
 
     public bool UseTapToContinue => true;

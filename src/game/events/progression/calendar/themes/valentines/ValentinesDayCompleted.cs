@@ -3,15 +3,14 @@ using Orvelind.Engine.Animation;
 namespace Moravel.LevelCalendar.Valentines;
 
 /// <summary>An opened day: one of its lumps, picked at random, and its completion burst.</summary>
+[Authored]
 public sealed class ValentinesDayCompleted : ValentinesDayState
 {
-    [Authored]
     private List<SceneObject> lumps = [];
 
-    [Authored]
     private ParticleEmitter? completedParticles = null;
 
-    [Authored, SkeletonAnimationName]
+    [SkeletonAnimationName]
     private string dayCompletedAnimation = "";
 
     public void SetActive(bool finalDay)

@@ -5,39 +5,36 @@ using Orvelind.Engine.Animation;
 namespace Moravel.LevelCalendar.Valentines;
 
 /// <summary>The last day of the board, with a look of its own in every state.</summary>
+[Authored]
 public sealed class ValentinesDayFinal : ValentinesDayState
 {
-    [Authored]
     private UIFontStyle? lockedStyle = null;
 
-    [Authored, SkeletonAnimationName]
+    [SkeletonAnimationName]
     private string lockedAnimation = "";
 
-    [Authored, SkeletonAnimationName]
+    [SkeletonAnimationName]
     private string unlockedAnimation = "";
 
-    [Authored, SkeletonAnimationName]
+    [SkeletonAnimationName]
     private string nextAvailableAnimation = "";
 
-    [Authored, SkeletonAnimationName]
+    [SkeletonAnimationName]
     private string completedAnimation = "";
 
-    [Authored, BoneName]
+    [BoneName]
     private string unavailableBoneName = "";
 
-    [Authored]
     private float unavailableBoneScaleMultiplier = 1;
 
-    [Authored, BoneName]
+    [BoneName]
     private string availableBoneName = "";
 
-    [Authored]
     private float availableBoneScaleMultiplier = 1;
 
-    [Authored, BoneName]
+    [BoneName]
     private string nextAvailableBoneName = "";
 
-    [Authored]
     private float nextAvailableBoneScaleMultiplier = 1;
 
     public void SetActive(DayViewState dayViewState, bool isNextAvailable, bool animateToRewardState)

@@ -4,18 +4,17 @@ using Orvelind.Engine.Animation;
 namespace Moravel.LevelCalendar.Valentines;
 
 /// <summary>A day still in the future: its number in the locked style.</summary>
+[Authored]
 public sealed class ValentinesDayLocked : ValentinesDayState
 {
-    [Authored]
     private UIFontStyle? lockedStyle = null;
 
-    [Authored, SkeletonAnimationName]
+    [SkeletonAnimationName]
     private string idleAnimation = "";
 
-    [Authored, BoneName]
+    [BoneName]
     private string idleBoneName = "";
 
-    [Authored]
     private float idleBoneScaleMultiplier = 1;
 
     public void SetActive(int day)

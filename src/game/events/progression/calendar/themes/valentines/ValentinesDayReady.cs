@@ -3,24 +3,23 @@ using Orvelind.Engine.Animation;
 namespace Moravel.LevelCalendar.Valentines;
 
 /// <summary>A reached day, idle or the next to open: the two looks both reached states share.</summary>
+[Authored]
 public abstract class ValentinesDayReady : ValentinesDayState
 {
-    [Authored, SkeletonAnimationName]
+    [SkeletonAnimationName]
     private string idleAnimation = "";
 
-    [Authored, SkeletonAnimationName]
+    [SkeletonAnimationName]
     private string nextAvailableAnimation = "";
 
-    [Authored, BoneName]
+    [BoneName]
     private string idleBoneName = "";
 
-    [Authored, BoneName]
+    [BoneName]
     private string nextAvailableBoneName = "";
 
-    [Authored]
     private float idleBoneScaleMultiplier = 1;
 
-    [Authored]
     private float nextAvailableBoneScaleMultiplier = 1;
 
     public void NextAvailable() =>

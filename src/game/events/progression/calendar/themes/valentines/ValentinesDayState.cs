@@ -8,18 +8,15 @@ namespace Moravel.LevelCalendar.Valentines;
 /// One look of a Valentine's day: the heart's animation, the bone the day's number rides on and the number's size
 /// there. Every state below is this with its own looks, so that a designer tunes them all in one way.
 /// </summary>
+[Authored]
 public abstract class ValentinesDayState : Component
 {
-    [Authored]
     private UILabel? dayLabel = null;
 
-    [Authored]
     private Vector2 baseLabelSize = new(60, 40);
 
-    [Authored]
     private SkeletonPlayer? skeleton = null;
 
-    [Authored]
     private BoneLink? boneFollower = null;
 
     protected void ShowNumber(int dayNumber)

@@ -12,10 +12,10 @@ public sealed class ValentinesPrimaryGift : Component, ILevelCalendarVisualGift
     [Authored]
     private int finalDayIndex = 13;
 
-    [Authored, Required]
+    [Authored]
     private SkeletonPlayer primarySkeleton = null!;
 
-    [Authored, Required]
+    [Authored]
     private SkeletonPlayer shimmerSkeleton = null!;
 
     [Authored, SkeletonAnimationName]

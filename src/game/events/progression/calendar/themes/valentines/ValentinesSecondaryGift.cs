@@ -4,26 +4,22 @@ using Orvelind.Engine.Animation;
 namespace Moravel.LevelCalendar.Valentines;
 
 /// <summary>A small heart gift that opens by itself as it comes in: its rewards are given without a tap.</summary>
+[Authored]
 public sealed class ValentinesSecondaryGift : Component, ILevelCalendarVisualGift
 {
     private const float ShimmerSeconds = 0.3f;
 
-    [Authored, Required]
     private SkeletonPlayer primarySkeleton = null!;
 
-    [Authored, SkeletonAnimationName]
+    [SkeletonAnimationName]
     private string openAnimation = "";
 
-    [Authored]
     private float waitForOpenDuration = 1;
 
-    [Authored, Required]
     private Transform shimmerParent = null!;
 
-    [Authored]
     private Curve? shimmerOutCurve = null;
 
-    [Authored]
     private Curve? shimmerInCurve = null;
 
     public bool UseTapToContinue => false;

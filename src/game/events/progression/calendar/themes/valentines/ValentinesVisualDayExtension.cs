@@ -15,19 +15,19 @@ public sealed class ValentinesVisualDayExtension : Component, IVisualDayExtensio
     private const float LabelFrontZ = -5;
     private const float LabelSetZ = -5.1f;
 
-    [Authored, Required]
+    [Authored]
     private ValentinesDayCompleted completed = null!;
 
-    [Authored, Required]
+    [Authored]
     private ValentinesDayReadyOtherDay readyOther = null!;
 
-    [Authored, Required]
+    [Authored]
     private ValentinesDayReadyCurrentDay readyCurrent = null!;
 
-    [Authored, Required]
+    [Authored]
     private ValentinesDayLocked locked = null!;
 
-    [Authored, Required]
+    [Authored]
     private ValentinesDayFinal final = null!;
 
     [Authored]

@@ -31,7 +31,7 @@ public sealed class VisualDayExtension : Component, IVisualDayExtension
     [Authored]
     private Vector3 day14Scale = Vector3.One;
 
-    [Authored, Required]
+    [Authored]
     private SkeletonPlayer skeleton = null!;
 
     [Authored]

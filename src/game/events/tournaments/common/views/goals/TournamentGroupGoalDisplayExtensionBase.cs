@@ -19,19 +19,19 @@ public abstract class TournamentGroupGoalDisplayExtensionBase : Component, ITour
     /// <summary>Room beyond the screen's edge for the panel's outline and shadow.</summary>
     public const float OffscreenClearance = 16;
 
-    [Authored, Required]
+    [Authored]
     private AnimatedProgressBar progressBar = null!;
 
     [Authored]
     private float progressAnimateTime = 1f;
 
-    [Authored, Required]
+    [Authored]
     private Transform groupGoalsPivot = null!;
 
-    [Authored, Required]
+    [Authored]
     private Transform groupGoalOnscreenPosition = null!;
 
-    [Authored, Required]
+    [Authored]
     private Transform groupGoalsOffscreenPosition = null!;
 
     [Authored]
@@ -40,7 +40,7 @@ public abstract class TournamentGroupGoalDisplayExtensionBase : Component, ITour
     [Authored]
     private float groupGoalsAnimationTime = 0.45f;
 
-    [Authored, Required]
+    [Authored]
     private Transform topGroupGoalPosition = null!;
 
     /// <summary>

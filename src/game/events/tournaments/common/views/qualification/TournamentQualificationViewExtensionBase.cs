@@ -10,40 +10,30 @@ namespace CorvaneModules.Tournaments;
 /// at its start and the reward's marker at its end, the goal's text or the qualified one, and the play button, which
 /// reads OK once there is nothing left to play for. What stands beside the bar is each competition's own.
 /// </summary>
+[Authored]
 public abstract class TournamentQualificationViewExtensionBase : Component
 {
-    [Authored, Required]
     private AnimatedProgressBar progressBar = null!;
 
-    [Authored, Required]
     private UILabel descriptionLabel = null!;
 
-    [Authored]
     private float delayBeforeAnimation = 0.4f;
 
-    [Authored]
     private float minimumAnimationTime = 0.5f;
 
     /// <summary>Seconds for a whole bar's worth of progress.</summary>
-    [Authored]
     private float animationTimePerFractionProgress = 1.5f;
 
-    [Authored, Required]
     private SceneObject qualifiedPivot = null!;
 
-    [Authored, Required]
     private UISprite objectiveIcon = null!;
 
-    [Authored, Required]
     private ProgressBarGoal goal = null!;
 
-    [Authored, Required]
     private RewardTooltip rewardTooltip = null!;
 
-    [Authored]
     private string qualifiedForGoalText = "Congratulations! You have qualified for the tournament!";
 
-    [Authored]
     private string qualifiedAfterTimeText =
         "You qualified for the competition but time has run out. Here's a gift for participating!";
 
