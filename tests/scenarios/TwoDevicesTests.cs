@@ -179,6 +179,36 @@ public static partial class TwoDevicesTests
         public void Dispose() => service.Dispose();
     }
 
+    public sealed class TournamentOutcome : IDisposable
+    {
+        private readonly SharedService service = new("two-devices");
+
+        /// <summary>
+        /// The first device is killed while its week's move up a tier shows; the second, told that the reward was
+        /// claimed on the other, ends the week and saves that to the account as the next week runs. The first's
+        /// next start takes that in, which drops the week it still owed the move of, and shows the move there once.
+        /// </summary>
+        [Fact]
+        public async Task ATierOutcomeOwedOnTheFirstDeviceShowsThereOnceAfterTheSecondEndedItsWeek()
+        {
+            await service.ServeSharedWeek();
+            await service.ScheduleNextSharedWeek();
+            // Alone in the bucket, the player ends first and is promoted, which the first device then owes to show.
+            service.Start(neighbours: false);
+            await service.Drive("first", "tournament-first");
+            await service.Drive("second", "tournament-second");
+            await service.Serve("clock", "+4d");
+            await service.Drive("first", "tournament-first-owed");
+            await service.Drive("second", "tournament-second-next-week");
+            await service.Drive("first", "tournament-first-owed-shown");
+            var again = await service.Drive("first", "tournament-first-shown-once");
+
+            Assert.DoesNotContain("Promoted!", again, StringComparison.Ordinal);
+        }
+
+        public void Dispose() => service.Dispose();
+    }
+
     public sealed class Calendar : IDisposable
     {
         private readonly SharedService service = new("two-devices");

@@ -172,6 +172,10 @@ internal sealed class SharedService(string scripts) : IDisposable
         ]);
     }
 
+    /// <summary>The week after the shared week, from its end on for a week, with the same rules.</summary>
+    public Task ScheduleNextSharedWeek() =>
+        Schedule("attempts-tournament", "shared-next-week", "+3d", "+10d", 3, WeekWithoutGroupGoals());
+
     /// <summary>The served weekly instance's rules, with the group's goals switched off.</summary>
     private static string WeekWithoutGroupGoals()
     {
