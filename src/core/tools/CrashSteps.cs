@@ -23,6 +23,7 @@ public static class CrashSteps
     public const string SupportGiftGiven = "support gift given";
     public const string GachaPullDrawn = "gacha pull drawn";
     public const string GachaCardsGiven = "gacha cards given";
+    public const string GachaPullRevealing = "gacha pull revealing";
     public const string GachaRewardClaimed = "gacha reward claimed";
     public const string GachaRewardGiven = "gacha reward given";
     public const string LevelRushRewardGiven = "level rush reward given";
@@ -48,6 +49,7 @@ public static class CrashSteps
         SupportGiftGiven,
         GachaPullDrawn,
         GachaCardsGiven,
+        GachaPullRevealing,
         GachaRewardClaimed,
         GachaRewardGiven,
         LevelRushRewardGiven,

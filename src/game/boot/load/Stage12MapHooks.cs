@@ -27,13 +27,18 @@ internal sealed partial class Stage12MapHooks(
     /// <param name="Tournaments">Both attempts tournaments, for the feature handlers and the selectors of stage 17.</param>
     /// <param name="BeginnersLuck">Its feature handler, and its activation and templates for the level screens (17).</param>
     /// <param name="BeginnersLuckContextChecker">Whether the level being played counts for the medals (17).</param>
+    /// <param name="GardenRest">
+    /// Whether the garden or a themed zone on the screen still rests, for what shows at its rest after frames in which
+    /// the player could open a view of their own (15, 16).
+    /// </param>
     public sealed record Built(
         ThemedStoryEventSystem ThemedStory,
         MapIdlePlacementInvoker MapIdlePlacements,
         PlayLevelButtonAnimationsInvoker PlayLevelButtonAnimations,
         AttemptsTournaments Tournaments,
         BeginnersLuckSystem BeginnersLuck,
-        IBeginnersLuckContextChecker BeginnersLuckContextChecker
+        IBeginnersLuckContextChecker BeginnersLuckContextChecker,
+        RestWatch GardenRest
     );
 
     public Built Load()
@@ -88,7 +93,22 @@ internal sealed partial class Stage12MapHooks(
             playLevelButtonAnimations,
             tournaments,
             beginnersLuck,
-            beginnersLuckContextChecker
+            beginnersLuckContextChecker,
+            GardenRest(mapIdlePlacements, themedStory)
+        );
+    }
+
+    /// <summary>The garden's rest, and a themed zone's alike, as the screen that is up now stands.</summary>
+    private RestWatch GardenRest(MapIdlePlacementInvoker mapIdlePlacements, ThemedStoryEventSystem themedStory)
+    {
+        IMapState? onScreen = null;
+        void TrackScreen(IMapState state) => state.FullScreenReady += () => onScreen = state;
+        storyAndMap.MapSystem.MainMapStateFactory.StateCreated += TrackScreen;
+        themedStory.ThemeMapStateFactory.StateCreated += TrackScreen;
+        var ui = Result<IUIController>();
+        return new(
+            () => onScreen is { } state && mapIdlePlacements.Rests(state),
+            () => ui.TopView is { IsClosing: true }
         );
     }
 }

@@ -3,7 +3,6 @@ using CorvaneModules.AutomaticAssetBundles.RunTime;
 using CorvaneModules.FeatureManager;
 using CorvaneModules.Gacha;
 using CorvaneModules.GameCore.Shop;
-using CorvaneModules.GameCore.UI;
 using CorvaneModules.GameItems;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.Placements;
@@ -12,7 +11,6 @@ using CorvaneModules.ShopItemPurchasing;
 using CorvaneModules.UserSettings;
 using CorvaneModules.ViewAssetBundles;
 using Moravel.Gacha;
-using Moravel.Map;
 
 namespace Moravel.Booting;
 
@@ -25,17 +23,8 @@ internal sealed partial class Stage16BoardAndSettings
     private GachaSystem LoadGacha()
     {
         // The garden on the screen, for a reveal at its rest that comes after frames in which the player could open a
-        // view of their own: the garden's and a themed zone's states alike.
-        IMapState? onScreen = null;
-        void TrackScreen(IMapState state) => state.FullScreenReady += () => onScreen = state;
-        storyAndMap.MapSystem.MainMapStateFactory.StateCreated += TrackScreen;
-        mapHooks.ThemedStory.ThemeMapStateFactory.StateCreated += TrackScreen;
-        var ui = Result<IUIController>();
-        bool Settling() => ui.TopView is { IsClosing: true };
-        var restWatch = new GachaRestWatch(
-            () => onScreen is { } state && mapHooks.MapIdlePlacements.Rests(state),
-            Settling
-        );
+        // view of their own.
+        var restWatch = mapHooks.GardenRest;
         var playLevelContext = new GachaSystemPlayLevelContext();
         playLevelContext.AddToRegistry(new GachaSystemPlayLevelNullContextProvider());
         playLevelContext.AddToRegistry(new GachaSystemLevelHelpContextProvider(teamFeatures.LevelHelps.levelHelpState));
@@ -82,7 +71,7 @@ internal sealed partial class Stage16BoardAndSettings
         var idleReveals = new GachaSystemIdleReveals(
             gacha.GameItemsHandler,
             mapHooks.MapIdlePlacements.IsFreeForAView,
-            Settling
+            restWatch.Settling
         );
         storyAndMap.MapSystem.MainMapStateFactory.StateCreated += state =>
             state.MapIdleHook.Register(idleReveals.ShowIfIdle);

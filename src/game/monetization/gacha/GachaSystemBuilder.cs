@@ -89,7 +89,7 @@ public sealed class GachaSystemBuilder(
     CorvaneModules.GameCore.Inventory.IVisualInventory visualInventory,
     CorvaneModules.InAppPurchase.IProducts products,
     CorvaneModules.CommonRewardFlows.IRewardFlowFactory rewardFlows,
-    GachaRestWatch? restWatch = null
+    RestWatch? restWatch = null
 ) : SystemBuilder<GachaSystem>
 {
     /// <summary>The preferences' domain of what the gacha's views remember on the device.</summary>

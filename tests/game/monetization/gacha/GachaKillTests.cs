@@ -443,6 +443,7 @@ public sealed class GachaKillTests : FreshStaticState
                 CrashSteps.PurchaseSettled,
                 CrashSteps.PurchaseGiven,
                 CrashSteps.GachaCardsGiven,
+                CrashSteps.GachaPullRevealing,
             ],
             steps.Where(step => step is not CrashSteps.PurchasePaid)
         );
@@ -535,6 +536,56 @@ public sealed class GachaKillTests : FreshStaticState
         Assert.Equal(500, game.Coins);
         Assert.Equal(5, game.Data.Custom.OwnedCardIds().Count() + (game.Data.Custom.DuplicateTokens / 5));
         Assert.Single(paidAtTheStore);
+    }
+
+    /// <summary>
+    /// A pull paid in tokens in the tree's views, killed as its cards are given, in the frame between their hand-out
+    /// and their reveal, or with the reveal open: the next start reveals them at its rest, once, and gives them and
+    /// takes the tokens no second time. Once the reveal has closed, never again. The hand-out reached the disk without
+    /// its showing, and the cards were never shown.
+    /// </summary>
+    [Theory]
+    [InlineData(CrashSteps.GachaCardsGiven, true)]
+    [InlineData(CrashSteps.GachaPullRevealing, true)]
+    [InlineData("reveal open", true)]
+    [InlineData("reveal closed", false)]
+    public void APullPaidInTheTreeAndKilledBeforeItsRevealClosedIsRevealedOnceAtTheNextStartsRest(
+        string when,
+        bool shownAgain
+    )
+    {
+        showing = true;
+        var game = Start();
+        game.Presentation!.ShowsNow = true;
+        game.Progression.OnGachaTokensAdded(10);
+        game.Run(frames: 1, until: () => false);
+
+        killAt = when;
+        game.Try(() =>
+        {
+            game.Transactions.PullGacha(CurrencyEnum.GachaTokens);
+            return true;
+        });
+        if (!killed)
+            CorvanePlayerPrefs.SaveNow();
+        var shown = game.Presentation;
+        game.Run(frames: 30, until: () => killed || (when == "reveal open" && shown.Presented > 0));
+        Assert.Equal(when.StartsWith("reveal", StringComparison.Ordinal), !killed);
+        Assert.Equal(killed ? 0 : 1, shown.Presented);
+
+        for (var start = 0; start < 2; start++)
+        {
+            game = Restart();
+            AtTheRest(game);
+            game.Run(frames: 10, until: () => false);
+            Assert.Equal(
+                shownAgain && start == 0 ? (1, 3) : (0, 0),
+                (game.Presentation!.Presented, game.Presentation.Cards)
+            );
+            Assert.Empty(game.Owed.Reveals);
+            Assert.Equal(0, game.Progression.GetGachaTokens());
+            Assert.Equal(3, game.Data.Custom.OwnedCardIds().Count() + (game.Data.Custom.DuplicateTokens / 5));
+        }
     }
 
     /// <summary>

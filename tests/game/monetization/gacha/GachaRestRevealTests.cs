@@ -116,7 +116,7 @@ public sealed class GachaRestRevealTests : FreshStaticState, IConfigPropertyGett
     {
         var rig = RigWithReveals();
         var (playersView, closing) = (false, false);
-        var watch = new GachaRestWatch(() => !playersView, () => closing);
+        var watch = new RestWatch(() => !playersView, () => closing);
         if (stillHandedOut)
             rig.Shop.IsPurchasing = true;
         else
@@ -165,7 +165,7 @@ public sealed class GachaRestRevealTests : FreshStaticState, IConfigPropertyGett
         rig.Shop.IsPurchasing = true;
         rig.Transactions.OnIAPGachaPurchased();
         GachaRig.Frames(8);
-        var rest = AtTheRest(rig, new GachaRestWatch(() => false, () => true));
+        var rest = AtTheRest(rig, new RestWatch(() => false, () => true));
         Steps(rest, PlacementSplit.SettleFrames + 5);
         Assert.True(rest.IsTerminated);
 
@@ -269,7 +269,7 @@ public sealed class GachaRestRevealTests : FreshStaticState, IConfigPropertyGett
         return rig;
     }
 
-    private static Fiber AtTheRest(GachaRig rig, GachaRestWatch? watch = null) =>
+    private static Fiber AtTheRest(GachaRig rig, RestWatch? watch = null) =>
         new(
             new GachaSystemRestRevealsPlacementRunnable(rig.Items, watch).Run(Fake<IPlacementViewMediator>.Of()),
             FiberBucket.Manual

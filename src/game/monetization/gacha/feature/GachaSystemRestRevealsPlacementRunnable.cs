@@ -10,10 +10,8 @@ namespace CorvaneModules.Gacha;
 /// that the rest had open, or over the loading garden.
 /// </summary>
 /// <param name="watch">Whether the garden still rests, for a reveal after frames of input; none in some tests.</param>
-public sealed class GachaSystemRestRevealsPlacementRunnable(
-    IGachaSystemGameItemsHandler items,
-    GachaRestWatch? watch = null
-) : IPlacementRunnableNoBreak
+public sealed class GachaSystemRestRevealsPlacementRunnable(IGachaSystemGameItemsHandler items, RestWatch? watch = null)
+    : IPlacementRunnableNoBreak
 {
     public const string RunnableId = "GachaSystemRestReveals";
 

@@ -40,7 +40,7 @@ public interface IGachaSystemGameItemsHandler
     /// <param name="watch">
     /// Asked before a reveal that follows frames in which the player could open a view; none asks nothing.
     /// </param>
-    IEnumerator ShowAtRest(IViewPresenter? viewPresenter, GachaRestWatch? watch = null);
+    IEnumerator ShowAtRest(IViewPresenter? viewPresenter, RestWatch? watch = null);
 }
 
 /// <summary>How granted gacha rewards are shown; the views supply it, and the rules run without one.</summary>
@@ -82,9 +82,9 @@ public interface IGachaRewardPresentation
 /// cannot go out yet (its instance switched off) waits without holding up the others; what is owed goes to whoever
 /// plays. One queued away from the gacha's views, as a store pull that the store settles as the game starts or while
 /// the player is in a level or the garden, is given at once and shown at the garden's rest, in its turn among the
-/// rest's views, or as soon as the garden rests without one, rather than over whatever shows then. Its showing is
-/// recorded as owed in the frame of its hand-out and forgotten once it has closed, so that a kill before shows it at a
-/// later start's rest instead of never.
+/// rest's views, or as soon as the garden rests without one, rather than over whatever shows then. Its showing, and
+/// that of every pull revealed in the gacha's views, is recorded as owed in the frame of its hand-out and forgotten
+/// once it has closed, so that a kill before shows it at a later start's rest instead of never.
 /// </summary>
 public sealed class GachaSystemGameItemsHandler(
     IShop shop,
@@ -107,7 +107,7 @@ public sealed class GachaSystemGameItemsHandler(
     private bool showingAtRest;
     private Delivery? current;
 
-    // The showing owed of a store pull that the gacha's views are revealing now, which no rest takes up meanwhile.
+    // The showing owed of a pull that the gacha's views are revealing now, which no rest takes up meanwhile.
     private GachaOwedReveal? revealedNow;
 
     public event Action RewardAnimationsComplete = () => { };
@@ -168,7 +168,7 @@ public sealed class GachaSystemGameItemsHandler(
     /// opens in those frames (the shop, whose purchase may be what holds the hand-out back) is never covered by a
     /// reveal. The showing is given up there, and what is owed stays owed for the garden's next rest.
     /// </remarks>
-    public IEnumerator ShowAtRest(IViewPresenter? viewPresenter, GachaRestWatch? watch = null)
+    public IEnumerator ShowAtRest(IViewPresenter? viewPresenter, RestWatch? watch = null)
     {
         if (showingAtRest)
             yield break;
@@ -274,14 +274,15 @@ public sealed class GachaSystemGameItemsHandler(
         current is { AtRest: true } || waiting.Exists(delivery => delivery.AtRest && CanHandOut(delivery.Owed));
 
     /// <summary>
-    /// A store pull's contents, left by a kill before their hand-out, are shown at a later start's rest once it hands
-    /// them out, wherever they were drawn: the store's own answer again used to draw them there, and the player, who
-    /// paid, has seen none of them yet.
+    /// A pull's contents, left by a kill before their reveal, are shown at a later start's rest once it hands them out,
+    /// wherever they were drawn and whatever paid for them: the player has seen none of them yet. A store pull's came
+    /// back drawn by the store's own answer again; a pull paid in coins or tokens was handed out a frame before its
+    /// reveal opened, and a kill in that frame gave its cards without ever showing them.
     /// </summary>
     private Delivery Owe(List<GameItem> items, string tag)
     {
         var atRest = presentation() is { ShowsNow: false };
-        var shownLater = atRest || owedDeliveries.DrawsAPull;
+        var shownLater = atRest || tag == ClaimItemsTag;
         return new(
             new PurchaseDTO(0, null, items),
             tag,
@@ -388,6 +389,14 @@ public sealed class GachaSystemGameItemsHandler(
                                 : Corvane.CrashSteps.GachaRewardGiven
                         );
                         owedDeliveries.Remove(given);
+                        // A pull revealed here is handed out, and its reveal begun, often within the frame it was
+                        // pulled in, which is saved only at its end: the hand-out and its showing owed go to the disk
+                        // now, together, so that a kill as the reveal opens shows it at the next start's rest.
+                        if (revealedNow is not null)
+                        {
+                            CorvanePlayerPrefs.SaveNow();
+                            Corvane.CrashSteps.Reach(Corvane.CrashSteps.GachaPullRevealing);
+                        }
                     }
                     if (next.Owed is { } handled)
                         queuedOwed.Remove(handled);
@@ -411,8 +420,8 @@ public sealed class GachaSystemGameItemsHandler(
                 // given by the shop's registry and not shown.
                 if (shown.ShowsPrizes(items))
                     SpecialRewardShown();
-                // A store pull's showing is owed until its reveal has closed, as at the rest: a kill before the player
-                // saw the cards turn shows them at a later start's rest, and a change of the screen that releases the
+                // A pull's showing is owed until its reveal has closed, as at the rest: a kill before the player saw
+                // the cards turn shows them at a later start's rest, and a change of the screen that releases the
                 // reveal leaves them for the garden's next rest.
                 var showing = new GachaRevealShowing
                 {
@@ -435,8 +444,8 @@ public sealed class GachaSystemGameItemsHandler(
 
     /// <summary>
     /// Records what a delivery for the rest gave, to be shown there, in the frame of its hand-out and before the
-    /// delivery is forgotten: both reach the disk together. A store pull revealed in the gacha's views is recorded
-    /// alike, until its reveal has closed there.
+    /// delivery is forgotten: both reach the disk together. A pull revealed in the gacha's views is recorded alike,
+    /// until its reveal has closed there.
     /// </summary>
     private GachaOwedReveal? OweShowing(
         Delivery delivery,

@@ -45,8 +45,9 @@ public sealed class GachaOwedDelivery
     public string Account { get; set; } = "";
 
     /// <summary>
-    /// Drawn away from the gacha's views, as a store pull that the store settled while the player was elsewhere: its
-    /// showing is owed at the garden's rest once it is handed out, even by a later start.
+    /// A pull, or a delivery drawn away from the gacha's views: its showing is owed until its reveal has closed, at the
+    /// garden's rest once it is handed out should a kill cut the reveal off, even by a later start. A set's or the
+    /// collection's reward is shown where it was claimed, or not at all.
     /// </summary>
     [JsonSerializable("rest")]
     public bool ShowAtRest { get; set; }
@@ -156,9 +157,6 @@ public interface IGachaOwedDeliveries
     /// stands for it.
     /// </summary>
     bool Draw(GachaOwedPull pull, Func<bool> draw);
-
-    /// <summary>Whether a store pull is being drawn, whose delivery the next one recorded is.</summary>
-    bool DrawsAPull { get; }
 
     /// <summary>
     /// True for a debt whose items are already marked as handed out, on the device or in the player's progress, as one
@@ -361,8 +359,6 @@ public sealed class GachaOwedDeliveries(
         }
         return drawn;
     }
-
-    public bool DrawsAPull => drawing is not null;
 
     public bool WasHandedOut(string id) => handedOut?.Contains(id) == true;
 
