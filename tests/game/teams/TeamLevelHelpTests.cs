@@ -143,6 +143,129 @@ public sealed class TeamLevelHelpTests
         Assert.Equal((2, 12, 1, false), (stars, progress.GetProgress(), raised, slot.Exists()));
     }
 
+    /// <summary>
+    /// A won help granted at the garden's rest, as a claim whose answer a kill cut off and which the rest sends again,
+    /// or one kept and never granted, owes the claim's view, from one start to the next: the rest shows it, naming the
+    /// teammate and flying in the stars granted before it, and never again. A view that the player opened over the
+    /// garden while the claim went out is not covered: the claim's view waits for the next rest.
+    /// </summary>
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void AHelpGrantedAtTheRestShowsItsClaimViewThereOnceAndNeverOverThePlayersView(
+        bool sentAgain,
+        bool playerOpenedAView
+    )
+    {
+        var progress = new Progress(11);
+        var stars = 0;
+        var inventory = Fake<IInventoryManager>.Of(
+            new()
+            {
+                ["Add"] = args =>
+                {
+                    stars += (int)args![1]!;
+                    return null;
+                },
+            }
+        );
+        var (claimSlot, viewsSlot) = (new Slot(), new Slot());
+        var cloud = Fake<ITeamCloud>.Of(
+            new()
+            {
+                ["ClaimLevelHelp"] = args =>
+                    AnsweredAfterAFrame((EnumeratorResult<IClaimLevelHelpsRequestResult>)args![1]!),
+            }
+        );
+        UnclaimedLevelHelpReward Reward() =>
+            new(
+                new LocalStorageJSONObject<StoredLevelHelpReward>(claimSlot),
+                inventory,
+                progress,
+                new TeamLevelHelpEvents(),
+                cloud,
+                new OwedLevelHelpClaimViews(new LocalStorageJSONObject<StoredLevelHelpClaimViews>(viewsSlot))
+            );
+        if (sentAgain)
+            Reward().Send("req1", 11, 2, "Bea");
+        else
+            Reward().Keep(11, 2, "Bea");
+
+        var (named, flown) = (new List<string>(), new List<(InventoryItem, int)>());
+        var views = Fake<CorvaneModules.TeamLevelHelps.IViewProvider>.Of(
+            new()
+            {
+                ["ShowClaimLevelHelpsView"] = _ =>
+                    Fake<IClaimLevelHelpsView>.Of(
+                        new()
+                        {
+                            ["FadeIn"] = _ => Empty(),
+                            ["SetHelpingPlayerNameLabel"] = args =>
+                            {
+                                named.Add((string)args![0]!);
+                                return null;
+                            },
+                        }
+                    ),
+            }
+        );
+        var counters = Fake<IVisualInventory>.Of(
+            new()
+            {
+                ["GetVisualAmount"] = _ => stars,
+                ["CreateAnimator"] = _ =>
+                    Fake<IInventoryItemAnimator>.Of(
+                        new()
+                        {
+                            ["AddAnimatingItem"] = args =>
+                            {
+                                flown.Add(((InventoryItem)args![0]!, (int)args[1]!));
+                                return null;
+                            },
+                        }
+                    ),
+            }
+        );
+        var playersView = playerOpenedAView;
+        void Rest()
+        {
+            var state = new RequestState(Account(), new LocalStorageJSONObject<RequestStateData>(new Slot()));
+            var (cache, reward) = (new MyLevelHelpRequestCache(), Reward());
+            var runnable = new ClaimLevelHelpPlacementRunnable(
+                cache,
+                null!,
+                Fake<CorvaneModules.ViewAssetBundles.IAssetsDownloader>.Of(
+                    new() { ["AreAllAssetsDownloaded"] = _ => true }
+                ),
+                new RequestStateResolver(state, cache, progress),
+                reward,
+                new OwedLevelHelpClaimViews(new LocalStorageJSONObject<StoredLevelHelpClaimViews>(viewsSlot)),
+                new ViewControllersFactory(views, counters, null!, null!),
+                new CorvaneModules.Placements.RestWatch(() => !playersView, () => false)
+            );
+            Run(runnable.Run(Fake<CorvaneModules.Placements.IPlacementViewMediator>.Of(), new()));
+        }
+
+        Rest();
+        Assert.Equal((2, 12), (stars, progress.GetProgress()));
+        Assert.Equal(playerOpenedAView ? [] : ["Bea"], named);
+        Assert.Equal(playerOpenedAView ? [] : [(InventoryItem.Star, 2)], flown);
+
+        playersView = false;
+        Rest();
+        Rest();
+        Assert.Equal((2, 12), (stars, progress.GetProgress()));
+        Assert.Equal(["Bea"], named);
+        Assert.Equal([(InventoryItem.Star, 2)], flown);
+    }
+
+    private static IEnumerator AnsweredAfterAFrame(EnumeratorResult<IClaimLevelHelpsRequestResult> result)
+    {
+        yield return null;
+        result.value = Fake<IClaimLevelHelpsRequestResult>.Of(new() { ["DidCompleteWithoutErrors"] = _ => true });
+    }
+
     [Theory]
     [InlineData("req1", "req1", false)]
     [InlineData("req1\tpassed", "req1", true)]

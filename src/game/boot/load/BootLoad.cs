@@ -94,7 +94,8 @@ public sealed class BootLoad
             levelPlay,
             levelDatabases,
             storyAndMap,
-            aftermath
+            aftermath,
+            mapHooks
         ).Load();
         yield return Next();
 

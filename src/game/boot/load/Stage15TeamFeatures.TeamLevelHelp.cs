@@ -47,7 +47,8 @@ internal sealed partial class Stage15TeamFeatures
             chatTab,
             openTeamViewFlow,
             Result<IInventoryManager>(),
-            new LevelHelpBlocker(mainLevels)
+            new LevelHelpBlocker(mainLevels),
+            mapHooks.GardenRest
         ).Build();
     }
 }

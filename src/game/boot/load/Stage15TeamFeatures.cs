@@ -14,7 +14,8 @@ internal sealed partial class Stage15TeamFeatures(
     Stage05LevelPlay.Built levelPlay,
     Stage06LevelDatabases.Built levelDatabases,
     Stage07StoryAndMap.Built storyAndMap,
-    Stage11Aftermath.Built aftermath
+    Stage11Aftermath.Built aftermath,
+    Stage12MapHooks.Built mapHooks
 ) : BootStage(boot)
 {
     /// <param name="LevelHelps">The play of a teammate's level: its state for the season pass, the gacha and the board's areas.</param>

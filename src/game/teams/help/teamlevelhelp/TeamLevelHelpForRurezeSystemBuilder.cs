@@ -25,6 +25,7 @@ public sealed record TeamLevelHelpForRurezeSystem(
 ) : ISystem;
 
 /// <summary>Builds the team side of level help: asking, the rows in chat, helping a teammate, and claiming.</summary>
+/// <param name="gardenRest">Whether the garden still rests, for a claim view that the rest shows after a claim sent again.</param>
 public sealed class TeamLevelHelpForRurezeSystemBuilder(
     IViewPresenter viewPresenter,
     IConfigurationManager configurationManager,
@@ -49,7 +50,8 @@ public sealed class TeamLevelHelpForRurezeSystemBuilder(
     TeamChatForRurezeSystem chat,
     IOpenTeamViewFlow openTeamViewFlow,
     IInventoryManager inventoryManager,
-    ILevelHelpBlocker levelHelpBlocker
+    ILevelHelpBlocker levelHelpBlocker,
+    RestWatch? gardenRest = null
 ) : SystemBuilder<TeamLevelHelpForRurezeSystem>
 {
     public const float CheckIntervalSeconds = 180;
@@ -117,12 +119,16 @@ public sealed class TeamLevelHelpForRurezeSystemBuilder(
             dialogDisplayer
         );
         var viewControllers = new ViewControllersFactory(viewProvider, visualInventory, buttons, openTeamViewFlow);
+        var owedViews = new OwedLevelHelpClaimViews(
+            LocalStorageJSONObject.Signed<StoredLevelHelpClaimViews>("TeamLevelHelps", "owedClaimViews")
+        );
         var unclaimedReward = new UnclaimedLevelHelpReward(
             LocalStorageJSONObject.Signed<StoredLevelHelpReward>("TeamLevelHelps", "unclaimedReward"),
             inventoryManager,
             progress,
             events,
-            teamCloud
+            teamCloud,
+            owedViews
         );
         var controllers = new ControllersFactory(
             teamOperations,
@@ -177,7 +183,10 @@ public sealed class TeamLevelHelpForRurezeSystemBuilder(
                 controllers,
                 teamAssetsDownloader,
                 new RequestStateResolver(requestState, cache, progress),
-                unclaimedReward
+                unclaimedReward,
+                owedViews,
+                viewControllers,
+                gardenRest
             )
         );
         placementRunnableRegistry.RegisterRunnable(

@@ -1,21 +1,24 @@
 using CorvaneModules.BriskUi;
 using CorvaneModules.GameCore.Inventory;
-using CorvaneModules.Teams;
+using CorvaneModules.Localization;
 
 namespace CorvaneModules.TeamLevelHelps;
 
 /// <summary>The view of a won level help's claim.</summary>
 public interface IClaimLevelHelpsViewController
 {
-    IEnumerator ShowView(Action grant);
+    /// <param name="grant">Grants the stars as the view opens; none where they were granted before, as at the rest.</param>
+    IEnumerator ShowView(Action? grant);
 }
 
 /// <summary>
 /// Shows who beat the level and flies the stars that the claim has already granted: the stars are counted before the
-/// view opens, so that closing it any way, or a kill, loses none of them.
+/// view opens, so that closing it any way, or a kill, loses none of them. Stars granted earlier, as a claim's answered
+/// at the garden's rest, fly alike, from the count before them.
 /// </summary>
+/// <param name="helper">The name of the teammate who beat the level.</param>
 public sealed class ClaimLevelHelpsViewController(
-    ILevelHelpRequestChatMessage request,
+    string helper,
     IViewProvider viewProvider,
     IVisualInventory visualInventory,
     int starsGranted
@@ -30,15 +33,19 @@ public sealed class ClaimLevelHelpsViewController(
     /// <summary>
     /// Shows the view, then runs <paramref name="grant"/> at once, with the star counter held back until the stars land.
     /// </summary>
-    public IEnumerator ShowView(Action grant)
+    public IEnumerator ShowView(Action? grant)
     {
         var shown = view = viewProvider.ShowClaimLevelHelpsView();
-        shown.SetHelpingPlayerNameLabel(request.GetFirstSuccessfulAttempt()?.Profile.Name ?? "");
-        animator = visualInventory.CreateAnimator(
+        shown.SetHelpingPlayerNameLabel(helper.Length > 0 ? helper : L.Get("A teammate"));
+        var held = animator = visualInventory.CreateAnimator(
             (item, amount) => item == InventoryItem.Star && amount > 0,
             shown.GetClaimStarAnimator()
         );
-        grant();
+        if (grant is not null)
+            grant();
+        else if (Math.Min(starsGranted, visualInventory.GetVisualAmount(InventoryItem.Star)) is > 0 and var landing)
+            // Granted before: the counter goes back by them, and they fly in as if granted now.
+            held.AddAnimatingItem(InventoryItem.Star, landing);
         fadeInFiber.Start(shown.FadeIn(FadeInDelay));
         shown.ClaimPressed += OnClaimPressed;
         yield return new Fiber.OnExit(ReleaseAnimator);

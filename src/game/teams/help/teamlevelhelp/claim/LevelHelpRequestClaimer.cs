@@ -31,12 +31,13 @@ public sealed class LevelHelpRequestClaimer(
         if (hasClaimed || !request.CanBeClaimed())
             yield break;
         var stars = configGetter.Get().RequesterStarReward;
+        var helper = request.GetFirstSuccessfulAttempt()?.Profile.Name ?? "";
         // The disk keeps one claim: what an earlier one left is granted, or sent again, first.
         yield return unclaimedReward.GiveStored(claimedNext: request.Id);
         // On the disk before it leaves: a game ended, or an answer lost, while the claim is on its way sends it again
         // at the garden's rest, and the service answers this device as it did the first time.
         if (Wins())
-            unclaimedReward.Send(request.Id, request.LevelIndex, stars);
+            unclaimedReward.Send(request.Id, request.LevelIndex, stars, helper);
         yield return dialogDisplayer.ShowWaitMessageUntilExit();
         var reply = new EnumeratorResult<IClaimLevelHelpsRequestResult>();
         yield return teamOperations.ClaimLevelHelp(request.Id, reply);
@@ -54,7 +55,7 @@ public sealed class LevelHelpRequestClaimer(
         var won = Wins();
         // The service will not answer this claim again: what it won is kept before anything can end the game.
         if (won)
-            unclaimedReward.Keep(request.LevelIndex, stars);
+            unclaimedReward.Keep(request.LevelIndex, stars, helper);
         else
             unclaimedReward.LetGo(request.Id);
         Corvane.CrashSteps.Reach(Corvane.CrashSteps.HelpClaimed);

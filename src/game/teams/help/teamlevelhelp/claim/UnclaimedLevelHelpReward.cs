@@ -11,14 +11,16 @@ namespace CorvaneModules.TeamLevelHelps;
 /// granted once; one that the service refuses, as another device claimed the request, is let go, and a claim of the
 /// same level sent before it and still unanswered is sent again in its place. A game ended between
 /// the answer and the grant is granted at the garden's next rest, where the play button moves on to the next level as
-/// after a claim.
+/// after a claim. What is granted here, away from the claim's own view, owes that view to the garden's rest.
 /// </summary>
+/// <param name="views">Where a grant made here owes its claim view; none in tests that only count the grants.</param>
 public sealed class UnclaimedLevelHelpReward(
     ILocalStorageObject<StoredLevelHelpReward> storage,
     IInventoryManager inventoryManager,
     ILevelProgressState levelProgressState,
     ITeamLevelHelpEvents events,
-    ITeamCloud teamCloud
+    ITeamCloud teamCloud,
+    OwedLevelHelpClaimViews? views = null
 )
 {
     public const string LogCategory = "TeamLevelHelps";
@@ -31,7 +33,8 @@ public sealed class UnclaimedLevelHelpReward(
     /// the same level once the service had closed the first request, and should the service refuse this claim, the
     /// earlier one is sent again in its place.
     /// </summary>
-    public void Send(string requestId, int levelIndex, int stars)
+    /// <param name="helper">The teammate who beat the level, whom the claim's view names should it show later.</param>
+    public void Send(string requestId, int levelIndex, int stars, string helper = "")
     {
         List<EarlierLevelHelpClaim> earlier = [];
         if (Stored() is { Unanswered: true } before)
@@ -42,6 +45,7 @@ public sealed class UnclaimedLevelHelpReward(
                 RequestId = requestId,
                 LevelIndex = levelIndex,
                 Stars = stars,
+                Helper = helper,
                 Unanswered = true,
                 Earlier =
                 [
@@ -55,9 +59,16 @@ public sealed class UnclaimedLevelHelpReward(
     }
 
     /// <summary>Writes the reward of a help just claimed at the service to the disk at once.</summary>
-    public void Keep(int levelIndex, int stars)
+    public void Keep(int levelIndex, int stars, string helper = "")
     {
-        storage.Save(new StoredLevelHelpReward { LevelIndex = levelIndex, Stars = stars });
+        storage.Save(
+            new StoredLevelHelpReward
+            {
+                LevelIndex = levelIndex,
+                Stars = stars,
+                Helper = helper,
+            }
+        );
         CorvanePlayerPrefs.SaveNow();
     }
 
@@ -77,6 +88,7 @@ public sealed class UnclaimedLevelHelpReward(
                     RequestId = next.RequestId,
                     LevelIndex = next.LevelIndex,
                     Stars = next.Stars,
+                    Helper = next.Helper,
                     Unanswered = true,
                     Earlier = behind,
                 }
@@ -86,14 +98,18 @@ public sealed class UnclaimedLevelHelpReward(
         CorvanePlayerPrefs.SaveNow();
     }
 
-    /// <summary>Grants the stars and the level past the help's; the record goes with the same save as they.</summary>
-    public void Grant(int levelIndex, int stars)
+    /// <summary>
+    /// Grants the stars and the level past the help's; the record goes with the same save as they. False where the
+    /// player passed the level meanwhile, which grants nothing.
+    /// </summary>
+    public bool Grant(int levelIndex, int stars)
     {
         storage.Delete();
         if (levelProgressState.HasPassedProgress(levelIndex))
-            return;
+            return false;
         inventoryManager.Add(InventoryItem.Star, stars, LevelHelpRequestClaimer.InventoryCause);
         levelProgressState.SetProgress(levelIndex + 1);
+        return true;
     }
 
     /// <summary>
@@ -101,7 +117,8 @@ public sealed class UnclaimedLevelHelpReward(
     /// request that <paramref name="claimedNext"/> names, which its own claim is about to send; a claim refused for good
     /// gives way to the one kept behind it, which is sent again in turn.
     /// </summary>
-    public IEnumerator GiveStored(string? claimedNext = null)
+    /// <param name="asked">Set when a claim was sent again, so that frames passed, in which the player could act.</param>
+    public IEnumerator GiveStored(string? claimedNext = null, EnumeratorResult<bool>? asked = null)
     {
         if (asking || Stored() is not { } stored)
             yield break;
@@ -119,6 +136,7 @@ public sealed class UnclaimedLevelHelpReward(
                         $"Claiming again level {stored.LevelIndex + 1}'s help {stored.RequestId}, whose answer never came"
                 );
                 var reply = new EnumeratorResult<IClaimLevelHelpsRequestResult>();
+                asked?.value = true;
                 yield return teamCloud.ClaimLevelHelp(stored.RequestId, reply);
                 if (reply.value is not { } answer)
                     yield break;
@@ -147,7 +165,9 @@ public sealed class UnclaimedLevelHelpReward(
             () =>
                 $"Granting the {stored.Stars} star(s) of level {stored.LevelIndex + 1}'s help that the service closed earlier"
         );
-        Grant(stored.LevelIndex, stored.Stars);
+        // The view that the claim shows as it grants, owed in the same save as the grant, for the garden's rest.
+        if (Grant(stored.LevelIndex, stored.Stars))
+            views?.Owe(stored.LevelIndex, stored.Stars, stored.Helper);
         // As after a claim: the request buttons look again at the level the player is on now.
         events.OnLevelHelpClaimed();
     }
@@ -168,6 +188,10 @@ public sealed class StoredLevelHelpReward
 
     [JsonSerializable("stars")]
     public int Stars { get; set; }
+
+    /// <summary>The teammate who beat the level; empty in a record kept before the names were.</summary>
+    [JsonSerializable("helper")]
+    public string Helper { get; set; } = "";
 
     /// <summary>Sent, and not yet answered; a record kept before claims were written down is the answered reward.</summary>
     [JsonSerializable("unanswered")]
@@ -190,11 +214,15 @@ public sealed class EarlierLevelHelpClaim
     [JsonSerializable("stars")]
     public int Stars { get; set; }
 
+    [JsonSerializable("helper")]
+    public string Helper { get; set; } = "";
+
     public static EarlierLevelHelpClaim Of(StoredLevelHelpReward claim) =>
         new()
         {
             RequestId = claim.RequestId,
             LevelIndex = claim.LevelIndex,
             Stars = claim.Stars,
+            Helper = claim.Helper,
         };
 }

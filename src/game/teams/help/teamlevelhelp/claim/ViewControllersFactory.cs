@@ -16,7 +16,11 @@ public sealed class ViewControllersFactory(
     public IClaimLevelHelpsViewController CreateClaimLevelHelpsViewController(
         ILevelHelpRequestChatMessage request,
         int starsGranted
-    ) => new ClaimLevelHelpsViewController(request, viewProvider, visualInventory, starsGranted);
+    ) => CreateClaimLevelHelpsViewController(request.GetFirstSuccessfulAttempt()?.Profile.Name ?? "", starsGranted);
+
+    /// <summary>The claim's view of a help granted before, as one whose claim was answered at the garden's rest.</summary>
+    public IClaimLevelHelpsViewController CreateClaimLevelHelpsViewController(string helper, int starsGranted) =>
+        new ClaimLevelHelpsViewController(helper, viewProvider, visualInventory, starsGranted);
 
     public IAllAttemptsFailedViewController CreateAllAttemptsFailedViewController() =>
         new AllAttemptsFailedViewController(viewProvider, buttonControllers);
