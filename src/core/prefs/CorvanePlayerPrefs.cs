@@ -59,8 +59,15 @@ public static class CorvanePlayerPrefs
     /// <summary>
     /// As <see cref="SaveNow"/>, and then once more, so that the copy that a start falls back on when the newest cannot
     /// be read holds the changes too: for a purchase handed out, just before the store is told that it may forget it.
+    /// False when the disk refuses either copy or keeps the game waiting too long; the changes are then saved again
+    /// soon, and the store must not be told yet.
     /// </summary>
-    public static void SaveInBothCopies() => savePending = progressSavePending = !Store.SaveInBothCopies();
+    public static bool SaveInBothCopies()
+    {
+        var saved = Store.SaveInBothCopies();
+        savePending = progressSavePending = !saved;
+        return saved;
+    }
 
     /// <summary>
     /// As <see cref="SaveNow"/>, at the end of this frame: for a hand-out that its caller marks in the same frame once

@@ -202,21 +202,57 @@ public sealed class PreferenceStore(PreferenceFile? file = null)
     }
 
     /// <summary>
-    /// Saves, and once the system holds that copy writes the same entries again, so that the newest copy and the one
-    /// before it both hold them; returns once the system holds both, false if saving fails. For a change that
+    /// Writes the entries twice, so that the newest copy and the one before it both hold them: for a change that
     /// something outside the game stops keeping as soon as it hears of it, as a store forgets a purchase once told that
-    /// it was handed out: a start that finds the newest copy unreadable goes on from the one before, and must still
-    /// find the change there.
+    /// it was handed out. A start that finds the newest copy unreadable goes on from the one before, and must still
+    /// find the change there. Returns once the system holds the newest copy and the one before is in place; false if
+    /// the disk refuses either, or keeps the game waiting longer than <see cref="ExitPatience"/>, in which case the
+    /// changes are kept for the next save.
     /// </summary>
+    /// <remarks>
+    /// A copy that the system held whole but that could not be put in place never becomes the copy before: the next
+    /// one takes its draft's place, and the copy in place moves aside instead. The entries are then written once more,
+    /// so that two copies in a row hold them. The answer rests on the outcomes of those two copies alone: the writer
+    /// puts each copy in place before it takes the next, so by the time the newest is held the one before has
+    /// reported, whatever else has come back meanwhile.
+    /// </remarks>
     public bool SaveInBothCopies()
     {
-        Save();
-        if (!HandOver())
-            return false;
         if (writer is null || erased)
-            return true;
-        WriteCopy(writer);
-        return HandOver();
+        {
+            Save();
+            return HandOver();
+        }
+        WriteDeferred();
+        TakeOutcomes();
+        List<WriteOutcome> reported = [];
+        // A copy of its own even when nothing changed since the last save, so that its outcome is this call's to see.
+        var before = WriteCopy(writer);
+        if (!HandedOver(before, reported))
+            return false;
+        for (var attempt = 0; attempt < MostCopiesAfterTheFirst; attempt++)
+        {
+            var newest = WriteCopy(writer);
+            if (!HandedOver(newest, reported))
+                return false;
+            if (reported.Exists(outcome => outcome.Copy == before && outcome.Fault is null))
+                return true;
+            before = newest;
+        }
+        return false;
+    }
+
+    // A disk that puts no copy in place out of three is failing, and the game goes on with the next save.
+    private const int MostCopiesAfterTheFirst = 2;
+
+    // Waits until the system holds the copy, adding what came back meanwhile; false when the disk refused the copy
+    // before it could hold it, or did not answer in time. A fault after that, in putting the copy in place, leaves a
+    // draft that the next start takes as the newest save, and the next write takes the draft's place whole.
+    private bool HandedOver(int copy, List<WriteOutcome> reported)
+    {
+        var kept = WaitUntilKept(ExitPatience);
+        reported.AddRange(TakeOutcomes());
+        return kept && !reported.Exists(outcome => outcome.Copy == copy && !outcome.HandedOver);
     }
 
     /// <summary>
@@ -241,13 +277,33 @@ public sealed class PreferenceStore(PreferenceFile? file = null)
     /// fails: the content is whole in the system's hands, where the next start reads it, though the disk may still be
     /// writing it, and a power cut meanwhile may lose it. Cheaper than <see cref="Flush()"/> for a change that must
     /// survive a kill in the next moment, as it does not wait for the disk. What the write comes to is reported at
-    /// the end of a frame, as after <see cref="Save"/>.
+    /// the end of a frame, as after <see cref="Save"/>. Waits no longer than <see cref="ExitPatience"/>: false also
+    /// when the system has not taken the copy by then, which is logged, and the write goes on.
     /// </summary>
     public bool HandOver()
     {
-        writer?.WaitUntilKept(Timeout.InfiniteTimeSpan);
+        var kept = WaitUntilKept(ExitPatience);
         TakeOutcomes();
-        return !failing;
+        return kept && !failing;
+    }
+
+    // As WaitUntilWritten, for the moment the system holds the copy rather than the disk.
+    private bool WaitUntilKept(TimeSpan patience)
+    {
+        if (writer is null || writer.WaitUntilKept(patience))
+        {
+            overdue = false;
+            return true;
+        }
+        if (!overdue)
+        {
+            overdue = true;
+            EngineLog.Error(
+                $"The disk has not taken your progress after {patience.TotalSeconds:0.#} seconds, and the game no "
+                    + "longer waits for it; the last save that reached the disk is intact."
+            );
+        }
+        return false;
     }
 
     /// <summary>Waits until what was saved is on disk, without reporting; false once the patience has run out.</summary>
@@ -272,7 +328,8 @@ public sealed class PreferenceStore(PreferenceFile? file = null)
     /// <summary>Ends once everything saved so far is on disk or has failed.</summary>
     internal Task Written => writer?.Written ?? Task.CompletedTask;
 
-    private void WriteCopy(PreferenceWriter to)
+    // The number of the copy handed over.
+    private int WriteCopy(PreferenceWriter to)
     {
         changed = false;
         // A copy of the pairs, not of the text: it costs the game's thread far less than encoding them.
@@ -282,21 +339,23 @@ public sealed class PreferenceStore(PreferenceFile? file = null)
             watching = true;
             SceneLoop.FrameEnded += TakeOutcomesAtFrameEnd;
         }
+        return copies;
     }
 
-    private void TakeOutcomes() => TakeOutcomes(atFrameEnd: false);
+    private List<WriteOutcome> TakeOutcomes() => TakeOutcomes(atFrameEnd: false);
 
     private void TakeOutcomesAtFrameEnd() => TakeOutcomes(atFrameEnd: true);
 
-    private void TakeOutcomes(bool atFrameEnd)
+    // Reports what came back, and gives it to a caller that waits for particular copies.
+    private List<WriteOutcome> TakeOutcomes(bool atFrameEnd)
     {
         if (writer is null)
-            return;
+            return [];
         Exception? unexpected = null;
         var outcomes = writer.TakeOutcomes();
         for (var index = 0; index < outcomes.Count; index++)
         {
-            var (copy, fault) = outcomes[index];
+            var (copy, fault, _) = outcomes[index];
             if (fault is null)
             {
                 failing = false;
@@ -322,13 +381,14 @@ public sealed class PreferenceStore(PreferenceFile? file = null)
             SceneLoop.FrameEnded -= TakeOutcomesAtFrameEnd;
         }
         if (unexpected is null)
-            return;
+            return outcomes;
         // A fault of the code, not of the disk, surfaces as if the write had run here: thrown to the caller of a save,
         // and at the end of a frame logged as a component's fault is, so that the frame loop and the game go on.
         if (atFrameEnd)
             EngineLog.Exception(unexpected);
         else
             ExceptionDispatchInfo.Throw(unexpected);
+        return outcomes;
     }
 
     private static OrderedDictionary<string, object> Load(PreferenceFile? file)

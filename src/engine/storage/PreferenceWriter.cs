@@ -15,10 +15,13 @@ internal sealed class PreferenceWriter(PreferenceFile file)
 
     // One drain runs at a time, so the copies are encoded one after another into the same buffer.
     private readonly ArrayBufferWriter<byte> encoded = new();
-    private readonly Queue<(int Copy, Exception? Fault)> outcomes = [];
+    private readonly Queue<WriteOutcome> outcomes = [];
     private (int Copy, KeyValuePair<string, object>[] Entries)? waiting;
     private Task draining = Task.CompletedTask;
     private Task? givenUpOn;
+
+    // Apart from the above, so that a hand-over that gave up does not cut short the wait of a quitting game.
+    private Task? handOverGivenUpOn;
     private bool running;
 
     // A copy whose draft the thread that handed it over wrote itself, which the drain still puts in place. No other
@@ -79,9 +82,28 @@ internal sealed class PreferenceWriter(PreferenceFile file)
 
     /// <summary>
     /// Waits until every copy handed over would outlive the end of the process, a kill included, or has failed; the
-    /// disk may still be writing it. False if that takes longer than the patience.
+    /// disk may still be writing it. False if that takes longer than the patience. As with
+    /// <see cref="WaitUntilWritten"/>, a disk that outlasted a limited patience once is not waited for again by another
+    /// limited one while the same write goes on: a game whose disk has stopped answering would otherwise stand still
+    /// for the whole patience at every purchase.
     /// </summary>
-    public bool WaitUntilKept(TimeSpan patience) => DraftHere() || allKept.Wait(patience);
+    public bool WaitUntilKept(TimeSpan patience)
+    {
+        if (DraftHere())
+            return true;
+        Task last;
+        lock (gate)
+        {
+            last = draining;
+            if (last == handOverGivenUpOn && patience != Timeout.InfiniteTimeSpan)
+                return allKept.IsSet;
+        }
+        if (allKept.Wait(patience))
+            return true;
+        lock (gate)
+            handOverGivenUpOn = last;
+        return false;
+    }
 
     // The newest copy, when no thread has begun to write it yet, is encoded and drafted by the caller rather than
     // waited for: on a busy machine the drain, queued on the thread pool, may wait longer for a processor than its
@@ -109,7 +131,7 @@ internal sealed class PreferenceWriter(PreferenceFile file)
             catch (Exception error)
             {
                 lock (gate)
-                    outcomes.Enqueue((next.Copy, error));
+                    outcomes.Enqueue(new(next.Copy, error, HandedOver: false));
                 Kept(next.Copy);
                 return true;
             }
@@ -137,11 +159,11 @@ internal sealed class PreferenceWriter(PreferenceFile file)
     }
 
     /// <summary>What became of the copies written since the last call, oldest first.</summary>
-    public List<(int Copy, Exception? Fault)> TakeOutcomes()
+    public List<WriteOutcome> TakeOutcomes()
     {
         lock (gate)
         {
-            List<(int, Exception?)> taken = [.. outcomes];
+            List<WriteOutcome> taken = [.. outcomes];
             outcomes.Clear();
             return taken;
         }
@@ -173,6 +195,8 @@ internal sealed class PreferenceWriter(PreferenceFile file)
                     }
                 }
                 Exception? fault = null;
+                // A draft written by the thread that handed the copy over is in the system's hands already.
+                var handedOver = next.Entries is null;
                 try
                 {
                     if (next.Entries is null)
@@ -181,7 +205,14 @@ internal sealed class PreferenceWriter(PreferenceFile file)
                     {
                         encoded.Clear();
                         PreferenceFile.Encode(next.Entries, encoded);
-                        file.Write(encoded.WrittenSpan, () => Kept(next.Copy));
+                        file.Write(
+                            encoded.WrittenSpan,
+                            () =>
+                            {
+                                handedOver = true;
+                                Kept(next.Copy);
+                            }
+                        );
                     }
                 }
                 catch (Exception error)
@@ -190,7 +221,7 @@ internal sealed class PreferenceWriter(PreferenceFile file)
                     fault = error;
                 }
                 lock (gate)
-                    outcomes.Enqueue((next.Copy, fault));
+                    outcomes.Enqueue(new(next.Copy, fault, handedOver || fault is null));
                 Kept(next.Copy);
             }
         }
@@ -206,3 +237,7 @@ internal sealed class PreferenceWriter(PreferenceFile file)
         }
     }
 }
+
+/// <summary>What became of one copy: whether it was written and put in place, and if not, whether the system held it
+/// whole before the fault, where the next start finds it.</summary>
+internal readonly record struct WriteOutcome(int Copy, Exception? Fault, bool HandedOver);
