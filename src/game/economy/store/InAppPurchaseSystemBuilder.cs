@@ -106,7 +106,8 @@ public sealed class InAppPurchaseSystemBuilder(
         var given = new GivenPurchasesMarks(DeviceGivenPurchases.InPreferences(), new GivenPurchases(userSettings));
         var unhandled = new UnhandledPurchasesNotifier(activePurchases);
         var completion = new ActivePurchaseCompletedNotifier();
-        var queue = new ConsumableQueue(activePurchases);
+        var unsaved = new UnsavedSettlements();
+        var queue = new ConsumableQueue(activePurchases, unsaved);
         var processor = new ConsumableQueueProcessor(queue);
         var consumeOnCompleted = new ConsumeOnPurchaseCompleted(completion, queue, processor, logger);
         var sessionId = new ActiveSessionId();
@@ -142,7 +143,7 @@ public sealed class InAppPurchaseSystemBuilder(
             activePurchases,
             given
         );
-        var settlement = new PurchaseSettlement(activePurchases, processor, given);
+        var settlement = new PurchaseSettlement(activePurchases, processor, given, unsaved);
         var notifier = new DeferredPurchaseNotifier(
             scheduler,
             lifeCycle,

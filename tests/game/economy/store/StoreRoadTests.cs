@@ -248,6 +248,72 @@ public sealed class StoreRoadTests : IDisposable
     }
 
     /// <summary>
+    /// A purchase killed before it was handed out is handed out at the next start, whose disk refuses the settlement:
+    /// the store keeps it, the query that reported it included. Once the disk takes saves again, the store's next
+    /// report in the same run consumes it without handing it out again; or the game is killed first, and the start
+    /// after hands it out once, since no copy of the save knew of it.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 2)]
+    public void APurchaseWhoseSettlementTheDiskRefusedIsLeftToTheStoresNextReportAndHandedOutOnce(
+        bool killed,
+        int deliveries
+    )
+    {
+        var saves = Path.Combine(folder, "preferences.json");
+        var refusing = false;
+        PreferenceStore.Current = new(new PreferenceFile(saves, Disk));
+        var road = new Road(game, folder, answer: true);
+        road.Boot();
+        road.StartPurchase();
+        road.Step(3);
+        Assert.Single(road.Ledger.Purchases);
+
+        road = Restart(road.Delivered);
+        refusing = true;
+        road.Boot();
+        road.Step(10);
+        Assert.Equal(1, road.Delivered);
+        Assert.Single(road.Ledger.Purchases);
+        road.Query();
+        road.Step(3);
+        Assert.Single(road.Ledger.Purchases);
+
+        refusing = false;
+        if (killed)
+        {
+            road = Restart(road.Delivered);
+            road.Boot();
+        }
+        else
+            road.Query();
+        road.Step(10);
+        Assert.Equal(deliveries, road.Delivered);
+        Assert.Empty(road.Ledger.Purchases);
+        road = Restart(road.Delivered);
+        road.Boot();
+        road.Step(10);
+        Assert.Equal(deliveries, road.Delivered);
+
+        // A kill: what was handed to the disk is there, and the memory is gone.
+        Road Restart(int delivered)
+        {
+            PreferenceStore.Current.Flush();
+            PreferenceStore.Current = new(new PreferenceFile(saves, Disk));
+            game.Restart();
+            return new Road(game, folder, answer: true, deliveriesBefore: delivered);
+        }
+
+        void Disk(string path, ReadOnlySpan<byte> content, string? previousPath, Action _)
+        {
+            if (refusing)
+                throw new IOException("No space left on device");
+            AtomicFile.Write(path, content, previousPath);
+        }
+    }
+
+    /// <summary>
     /// A coin pack bought in the coin shop, or through the purchase entry, is handed out and settled; the store consumes
     /// it, or the game is killed before it could. The newest save then cannot be read, and the next start goes on from
     /// the copy before it: the coins are there once, and stay once at the starts after, whatever the store reports.

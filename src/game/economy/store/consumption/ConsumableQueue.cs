@@ -29,9 +29,12 @@ public interface IConsumableQueue
 
 /// <summary>
 /// Consumables in the order they came, each once. One whose product is still among the active purchases is not yet
-/// handed out and waits: a store forgets what it has consumed, and the player would lose it.
+/// handed out and waits, as does one whose settlement is not yet in both copies of the save: a store forgets what it
+/// has consumed, and the player would lose it.
 /// </summary>
-public sealed class ConsumableQueue(IActivePurchases activePurchases) : IConsumableQueue
+/// <param name="unsaved">The settlements that the disk has not taken yet; none in some tests.</param>
+public sealed class ConsumableQueue(IActivePurchases activePurchases, UnsavedSettlements? unsaved = null)
+    : IConsumableQueue
 {
     private readonly List<IConsumable> queue = [];
     private bool isProcessing;
@@ -86,7 +89,8 @@ public sealed class ConsumableQueue(IActivePurchases activePurchases) : IConsuma
         }
     }
 
-    private bool IsSettled(IConsumable consumable) => !activePurchases.HasActivePurchase(consumable.ProductId);
+    private bool IsSettled(IConsumable consumable) =>
+        !activePurchases.HasActivePurchase(consumable.ProductId) && unsaved?.MayConsume(consumable.ProductId) != false;
 }
 
 public interface IConsumableQueueProcessor

@@ -36,10 +36,12 @@ public interface IPurchaseSettlement
 }
 
 /// <param name="given">Where a handed-out purchase is marked, in the same write as its items; none in some tests.</param>
+/// <param name="unsaved">Where a settlement that could not be saved waits, which the consumptions ask; none in some tests.</param>
 public sealed class PurchaseSettlement(
     IActivePurchases activePurchases,
     IConsumableQueueProcessor processor,
-    IGivenPurchases? given = null
+    IGivenPurchases? given = null,
+    UnsavedSettlements? unsaved = null
 ) : IPurchaseSettlement
 {
     public void Settle(string productId, string? givenToken = null, string? attemptId = null)
@@ -50,7 +52,13 @@ public sealed class PurchaseSettlement(
         // Once consumed, the store never reports the purchase again, and a start whose newest save cannot be read goes
         // on from the copy before it: what was handed out, with the marks above, stands in both before the store may
         // consume it, or the copy before would know neither the items nor that they are owed.
-        CorvanePlayerPrefs.SaveInBothCopies();
-        processor.ProcessQueue();
+        // A save that did not reach both leaves the purchase with the store: it is consumed at the store's next
+        // purchase or product query that finds the save in both, not by the query that may have reported it just now.
+        // No longer active here, it is not handed out again when the store reports it in this run; a start whose disk
+        // never took the save finds it still active, and hands it out once.
+        if (CorvanePlayerPrefs.SaveInBothCopies())
+            processor.ProcessQueue();
+        else
+            unsaved?.Add(productId);
     }
 }
