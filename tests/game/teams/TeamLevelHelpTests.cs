@@ -147,7 +147,7 @@ public sealed class TeamLevelHelpTests
     /// A won help granted at the garden's rest, as a claim whose answer a kill cut off and which the rest sends again,
     /// or one kept and never granted, owes the claim's view, from one start to the next: the rest shows it, naming the
     /// teammate and flying in the stars granted before it, and never again. A view that the player opened over the
-    /// garden while the claim went out is not covered: the claim's view waits for the next rest.
+    /// garden while the claim went out is not covered: the claim's view waits until the garden rests free again.
     /// </summary>
     [Theory]
     [InlineData(true, false)]
@@ -228,7 +228,7 @@ public sealed class TeamLevelHelpTests
             }
         );
         var playersView = playerOpenedAView;
-        void Rest()
+        ClaimLevelHelpPlacementRunnable Rest()
         {
             var state = new RequestState(Account(), new LocalStorageJSONObject<RequestStateData>(new Slot()));
             var (cache, reward) = (new MyLevelHelpRequestCache(), Reward());
@@ -245,12 +245,17 @@ public sealed class TeamLevelHelpTests
                 new CorvaneModules.Placements.RestWatch(() => !playersView, () => false)
             );
             Run(runnable.Run(Fake<CorvaneModules.Placements.IPlacementViewMediator>.Of(), new()));
+            return runnable;
         }
 
-        Rest();
+        var rest = Rest();
         Assert.Equal((2, 12), (stars, progress.GetProgress()));
         Assert.Equal(playerOpenedAView ? [] : ["Bea"], named);
         Assert.Equal(playerOpenedAView ? [] : [(InventoryItem.Star, 2)], flown);
+        // Left owed, it shows as soon as the garden rests free for a view again, once the player's view has closed.
+        foreach (var free in (bool[])[false, true, true])
+            Run(new LevelHelpIdleClaimViews(rest, _ => free).ShowIfIdle(null!, new()));
+        Assert.Equal(["Bea"], named);
 
         playersView = false;
         Rest();

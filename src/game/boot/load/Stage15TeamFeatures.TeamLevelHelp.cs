@@ -14,7 +14,10 @@ namespace Moravel.Booting;
 
 internal sealed partial class Stage15TeamFeatures
 {
-    /// <summary>The team side of level help, over the chat's registries and the play of a teammate's level.</summary>
+    /// <summary>
+    /// The team side of level help, over the chat's registries and the play of a teammate's level. A claim view that
+    /// the garden's rest left owed shows as soon as the garden, or a themed zone, rests free for a view.
+    /// </summary>
     private TeamLevelHelpForRurezeSystem LoadTeamLevelHelp(
         TeamChatForRurezeSystem chatTab,
         IOpenTeamViewFlow openTeamViewFlow,
@@ -23,7 +26,7 @@ internal sealed partial class Stage15TeamFeatures
     {
         var teams = levelPlay.Teams;
         var mainLevels = storyAndMap.MainLevels.MainLevelsManager;
-        return new TeamLevelHelpForRurezeSystemBuilder(
+        var system = new TeamLevelHelpForRurezeSystemBuilder(
             Result<IViewPresenter>(),
             Result<IConfigurationManager>(),
             Result<IConfigurationGetterFactory>(),
@@ -50,5 +53,14 @@ internal sealed partial class Stage15TeamFeatures
             new LevelHelpBlocker(mainLevels),
             mapHooks.GardenRest
         ).Build();
+        var idleClaimViews = new LevelHelpIdleClaimViews(
+            system.claimPlacement,
+            mapHooks.MapIdlePlacements.IsFreeForAView
+        );
+        storyAndMap.MapSystem.MainMapStateFactory.StateCreated += state =>
+            state.MapIdleHook.Register(idleClaimViews.ShowIfIdle);
+        mapHooks.ThemedStory.ThemeMapStateFactory.StateCreated += state =>
+            state.MapIdleHook.Register(idleClaimViews.ShowIfIdle);
+        return system;
     }
 }

@@ -19,9 +19,11 @@ using CorvaneModules.ViewAssetBundles;
 namespace CorvaneModules.TeamLevelHelps;
 
 /// <summary>What the team level help offers; everything else plugs into the chat's, the placements' and the main levels' registries.</summary>
+/// <param name="claimPlacement">The claim at the garden's rest, whose owed claim views boot shows also when the garden idles.</param>
 public sealed record TeamLevelHelpForRurezeSystem(
     ITeamLevelHelpActivation activation,
-    ITeamLevelHelpFeatureHandler featureHandler
+    ITeamLevelHelpFeatureHandler featureHandler,
+    ClaimLevelHelpPlacementRunnable claimPlacement
 ) : ISystem;
 
 /// <summary>Builds the team side of level help: asking, the rows in chat, helping a teammate, and claiming.</summary>
@@ -177,18 +179,17 @@ public sealed class TeamLevelHelpForRurezeSystemBuilder(
         placementRunnableRegistry.RegisterRunnable(
             new LevelHelpPlacementRunnable(pendingOpenTeamView, openTeamViewFlow)
         );
-        placementRunnableRegistry.RegisterRunnable(
-            new ClaimLevelHelpPlacementRunnable(
-                cache,
-                controllers,
-                teamAssetsDownloader,
-                new RequestStateResolver(requestState, cache, progress),
-                unclaimedReward,
-                owedViews,
-                viewControllers,
-                gardenRest
-            )
+        var claimPlacement = new ClaimLevelHelpPlacementRunnable(
+            cache,
+            controllers,
+            teamAssetsDownloader,
+            new RequestStateResolver(requestState, cache, progress),
+            unclaimedReward,
+            owedViews,
+            viewControllers,
+            gardenRest
         );
+        placementRunnableRegistry.RegisterRunnable(claimPlacement);
         placementRunnableRegistry.RegisterRunnable(
             new LevelHelpIntroPlacementRunnable(
                 teamUserAccount,
@@ -216,7 +217,7 @@ public sealed class TeamLevelHelpForRurezeSystemBuilder(
                 mainLevels
             )
         );
-        return new TeamLevelHelpForRurezeSystem(activation, featureHandler);
+        return new TeamLevelHelpForRurezeSystem(activation, featureHandler, claimPlacement);
     }
 }
 

@@ -27,6 +27,8 @@ public sealed class ClaimLevelHelpPlacementRunnable(
     RestWatch? rest = null
 ) : IClaimLevelHelpPlacementRunnable
 {
+    private bool showing;
+
     public string ID => "ClaimLevelHelpPlacement";
 
     public IEnumerator Run(IPlacementViewMediator placementViewMediator, EnumeratorResult<bool> breakFlow)
@@ -35,8 +37,26 @@ public sealed class ClaimLevelHelpPlacementRunnable(
         // claim below, which shows what it won.
         var asked = new EnumeratorResult<bool>();
         yield return unclaimedReward.GiveStored(claimedNext: Claimable()?.Id, asked);
-        // The first view opens where the rest found the garden resting; one after frames of input asks again.
-        var inputWasOn = asked.value;
+        yield return ShowOwedViews(inputWasOn: asked.value);
+        if (Claimable() is not { } request)
+            yield break;
+        yield return controllers.CreateRequestClaimerWithoutDialogs(request).TryClaimRequest(new());
+    }
+
+    /// <summary>Whether a claim view is owed and can be shown, and none is showing.</summary>
+    public bool HasViewsOwed => !showing && owedViews.Next is not null && teamAssets.AreAllAssetsDownloaded;
+
+    /// <summary>
+    /// Shows the claim views owed, one after another. The first opens where the garden was found resting, unless
+    /// <paramref name="inputWasOn"/> says that frames passed since, in which the player could open a view of their own;
+    /// any after it asks again: a view the player opened leaves the claim views owed for the next rest.
+    /// </summary>
+    public IEnumerator ShowOwedViews(bool inputWasOn)
+    {
+        if (showing)
+            yield break;
+        showing = true;
+        yield return new Fiber.OnExit(() => showing = false);
         while (owedViews.Next is { } owed && teamAssets.AreAllAssetsDownloaded)
         {
             if (inputWasOn && rest is not null)
@@ -57,9 +77,6 @@ public sealed class ClaimLevelHelpPlacementRunnable(
             owedViews.Shown(owed);
             inputWasOn = true;
         }
-        if (Claimable() is not { } request)
-            yield break;
-        yield return controllers.CreateRequestClaimerWithoutDialogs(request).TryClaimRequest(new());
     }
 
     private ILevelHelpRequestChatMessage? Claimable() =>
