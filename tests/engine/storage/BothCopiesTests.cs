@@ -80,13 +80,22 @@ public sealed class BothCopiesTests : FreshStaticState
             if (saved && held)
                 AssertAnyOneCopyDamagedStillHoldsTheChange(damaged);
 
-            disk.Released.Release(disk.Steps.Length);
+            if (silent)
+            {
+                // Nor does a save that must survive a kill, which does not wait again for the write given up on.
+                store.SetString("purse", "spent");
+                store.Save();
+                var handedOver = Task.Run(store.HandOver);
+                Assert.True(handedOver.Wait(TimeSpan.FromSeconds(30)), "A save waited for a silent disk.");
+                Assert.False(handedOver.Result);
+                Assert.Contains("has not taken your progress", Assert.Single(log.Of(LogKind.Error)));
+            }
+
+            disk.Released.Release(disk.Steps.Length + 1);
             store.Flush();
-            Assert.Equal(disk.Steps.Length, disk.Writes);
+            Assert.Equal(disk.Steps.Length + (silent ? 1 : 0), disk.Writes);
             if (saved)
                 AssertAnyOneCopyDamagedStillHoldsTheChange(damaged);
-            if (silent)
-                Assert.Contains("has not taken your progress", Assert.Single(log.Of(LogKind.Error)));
         }
     }
 
