@@ -796,22 +796,30 @@ public sealed class CollectionLeagueTests : LeagueTestsBase<CollectionLeagueFeat
     /// later week or because that device ended it: the next rest shows it once, before anything of the later week,
     /// whatever came between (a rest that left it owed, a second merge, a restart, a kill while it showed). A rest that
     /// showed it before the merge leaves nothing to show again, and nothing moves the tier a second time. The other
-    /// device shows nothing of it, whether it reads this one's copy whole or merges it into its own; a save from before
-    /// the outcome was kept owes nothing.
+    /// device shows nothing of it, whether it reads this one's copy whole or merges it into its own, nor of a claim
+    /// made by a game that named no device; a save from before the outcome was kept owes nothing. A merge that drops
+    /// the week while its outcome shows leaves nothing to show again once the player closed it, and ends neither the
+    /// later week nor its own outcome, which follows.
     /// </summary>
     [Theory]
-    [InlineData("merge, rest, rest", "ended outcome | |")]
-    [InlineData("merge of the later week alone, rest, rest", "ended outcome | |")]
-    [InlineData("merge of the end alone, rest, rest", "ended outcome | |")]
-    [InlineData("released rest, merge, rest, rest", "outcome | ended outcome | |")]
-    [InlineData("rest, merge, rest", "outcome | |")]
-    [InlineData("merge, merge, rest, rest", "ended outcome | |")]
-    [InlineData("merge, restart, rest, rest", "ended outcome | |")]
-    [InlineData("merge, killed rest, restart, rest, rest", "ended outcome | ended outcome | |")]
-    [InlineData("merge, the tablet reads it, rest", "|")]
-    [InlineData("merge, the tablet merges it, rest", "|")]
-    [InlineData("old save, merge, rest", "|")]
-    public void ATierOutcomeOwedHereOutlivesAMergeThatDropsItsWeek(string steps, string happened)
+    [InlineData("merge, rest, rest", "ended outcome | |", "week-6")]
+    [InlineData("merge of the later week alone, rest, rest", "ended outcome | |", "week-6")]
+    [InlineData("merge of the end alone, rest, rest", "ended outcome | |", "")]
+    [InlineData("released rest, merge, rest, rest", "outcome | ended outcome | |", "week-6")]
+    [InlineData("rest, merge, rest", "outcome | |", "week-6")]
+    [InlineData("rest that a merge meets, rest", "outcome | |", "week-6")]
+    [InlineData("released rest that a merge meets, rest, rest", "outcome | ended outcome | |", "week-6")]
+    [InlineData("merge, merge, rest, rest", "ended outcome | |", "week-6")]
+    [InlineData("merge, restart, rest, rest", "ended outcome | |", "week-6")]
+    [InlineData("merge, killed rest, restart, rest, rest", "ended outcome | ended outcome | |", "week-6")]
+    [InlineData("merge, rest, the later week ends, rest, rest", "ended outcome | outcome | |", "")]
+    [InlineData("merge, the later week ends, rest, rest, rest", "ended outcome | outcome | |", "")]
+    [InlineData("merge, the tablet reads it, rest", "|", "week-6")]
+    [InlineData("merge, the tablet merges it, rest", "|", "week-6")]
+    [InlineData("unnamed claim, merge, rest, rest", "ended outcome | |", "week-6")]
+    [InlineData("unnamed claim, merge, the tablet reads it, rest", "|", "week-6")]
+    [InlineData("old save, merge, rest", "|", "week-6")]
+    public void ATierOutcomeOwedHereOutlivesAMergeThatDropsItsWeek(string steps, string happened, string running)
     {
         handler.Device = "phone";
         var (activation, progression) = Running(qualifying: 0, device: "phone");
@@ -845,8 +853,11 @@ public sealed class CollectionLeagueTests : LeagueTestsBase<CollectionLeagueFeat
         progression.ClaimTournamentReward();
         if (steps.StartsWith("old save", StringComparison.Ordinal))
             activation.GetInstanceCustomData()!.OwedTierOutcome = null;
+        // Made by a game that kept the outcome but named no device.
+        if (steps.StartsWith("unnamed claim", StringComparison.Ordinal))
+            activation.GetInstanceCustomData()!.OwedTierOutcome!.Device = null;
 
-        var (release, kill) = (false, false);
+        var (release, kill, mergeMeets) = (false, false, false);
         var empty = () => Enumerable.Empty<object>().GetEnumerator();
         ICollectionLeagueControllerFactory factory = null!;
         factory = Fake<ICollectionLeagueControllerFactory>.Of(
@@ -865,6 +876,9 @@ public sealed class CollectionLeagueTests : LeagueTestsBase<CollectionLeagueFeat
                             {
                                 // Closed by the player, or released by a change of the full screen.
                                 Note("outcome");
+                                if (mergeMeets)
+                                    game.State.MergeFromOther(Tablets(), null);
+                                mergeMeets = false;
                                 if (!release)
                                     parts.TierMove.Seen();
                                 return empty();
@@ -950,10 +964,17 @@ public sealed class CollectionLeagueTests : LeagueTestsBase<CollectionLeagueFeat
                 case "merge of the end alone":
                     game.State.MergeFromOther(Tablets(later: false), null);
                     break;
-                case "rest" or "released rest":
-                    release = step == "released rest";
+                case "rest" or "released rest" or "rest that a merge meets" or "released rest that a merge meets":
+                    release = step.StartsWith("released", StringComparison.Ordinal);
+                    mergeMeets = step.EndsWith("a merge meets", StringComparison.Ordinal);
                     Run(Lifecycle().Run(null!, new()));
                     events.Add("|");
+                    break;
+                case "the later week ends":
+                    game.At((int)(now + 9 * 24 * 3600 + 60));
+                    progression.ClaimTournamentReward();
+                    break;
+                case "unnamed claim":
                     break;
                 case "killed rest":
                     kill = true;
@@ -984,7 +1005,10 @@ public sealed class CollectionLeagueTests : LeagueTestsBase<CollectionLeagueFeat
             }
 
         Assert.Equal(happened, string.Join(", ", events).Replace(", |, ", " | ").Replace(", |", " |"));
-        Assert.Equal(1, tier);
+        Assert.Equal(
+            (steps.Contains("the later week ends", StringComparison.Ordinal) ? 2 : 1, running),
+            (tier, activation.FeatureID)
+        );
         Assert.Null(progression.Owed.EndedTierOutcome);
         Assert.Null(activation.GetInstanceCustomData()?.OwedTierOutcome);
     }

@@ -303,12 +303,22 @@ public sealed class AttemptsTournamentPlacementTests : FreshStaticState
     /// A week's tier outcome that this device still owed, whose week a cloud merge dropped for the other device's later
     /// week, is shown by the next rest before anything of the later week, and once: the claim made before moves the
     /// tier no further, and a rest after the player closed it shows nothing more of it. The other device, which reads
-    /// the record whole, shows nothing of it.
+    /// the record whole, shows nothing of it, even of a claim made by a game that named no device. A merge that drops
+    /// the week while its end shows the outcome leaves nothing to show again once the player closed it, and the end
+    /// does not end the later week.
     /// </summary>
     [Theory]
-    [InlineData("phone", "ended outcome | |")]
-    [InlineData("tablet", "| |")]
-    public void AnEndedWeeksOutcomeThatAMergeCarriedShowsAtTheNextRestOnce(string restsOn, string happened)
+    [InlineData("phone", "phone", false, "ended outcome | |")]
+    [InlineData("phone", "tablet", false, "| |")]
+    [InlineData(null, "phone", false, "ended outcome | |")]
+    [InlineData(null, "tablet", false, "| |")]
+    [InlineData("phone", "phone", true, "outcome | | |")]
+    public void AnEndedWeeksOutcomeThatAMergeCarriedShowsAtTheNextRestOnce(
+        string? claimedOn,
+        string restsOn,
+        bool mergeMeetsTheEnd,
+        string happened
+    )
     {
         using var game = new Orvelind.Game.Tests.LiveOps.FeatureRig();
         using var screen = new ViewRig();
@@ -349,7 +359,7 @@ public sealed class AttemptsTournamentPlacementTests : FreshStaticState
                         {
                             Segment = CorvaneModules.Tournaments.LeagueSegment.Promoted,
                             Tier = 2,
-                            Device = "phone",
+                            Device = claimedOn,
                         },
                     }
                 )
@@ -362,19 +372,29 @@ public sealed class AttemptsTournamentPlacementTests : FreshStaticState
                 Week("week-6", now - 86400, new() { InstanceId = "week-6", JoinedInstanceId = "week-6" }),
             ],
         };
-        game.State.MergeFromOther(Orvelind.Game.Tests.LiveOps.FeatureRig.RoundTrip(cloud), null);
+        var mergePending = true;
+        void Merge()
+        {
+            game.State.MergeFromOther(Orvelind.Game.Tests.LiveOps.FeatureRig.RoundTrip(cloud), null);
+            mergePending = false;
+        }
 
         var shown = new List<string>();
-        var week = Assert.Single(game.Manager.GetActivatedFeatures(handler));
-        Assert.Equal("week-6", week.Id);
+        ActivatedFeatureInstanceData? Running() => game.Manager.GetActivatedFeatures(handler).SingleOrDefault();
         var activation = Fake<IAttemptsTournamentActivation>.Of(
             new()
             {
                 ["FeatureEnabled"] = _ => true,
-                ["HasActiveFeature"] = _ => true,
-                ["HasJoinedTournament"] = _ => true,
-                ["FeatureID"] = _ => week.Id,
-                ["GetInstanceCustomData"] = _ => week.GetCustomInstanceData(),
+                ["HasActiveFeature"] = _ => Running() is not null,
+                ["HasJoinedTournament"] = _ => Running() is not null,
+                ["FeatureID"] = _ => Running()?.Id ?? "",
+                ["GetInstanceCustomData"] = _ => Running()?.GetCustomInstanceData(),
+                ["DeactivateFeature"] = _ =>
+                {
+                    shown.Add($"{Running()?.Id} ended");
+                    game.Manager.DeactivateFeature(handler);
+                    return null;
+                },
             }
         );
         var owed = AttemptsTournamentOwedShowings.Of(
@@ -398,7 +418,10 @@ public sealed class AttemptsTournamentPlacementTests : FreshStaticState
             {
                 ["ShowViewInstance"] = args =>
                 {
-                    shown.Add("ended outcome");
+                    shown.Add(mergePending ? "outcome" : "ended outcome");
+                    // Another device's copy comes in while the view shows, before the player closes it.
+                    if (mergePending)
+                        Merge();
                     ((IUIView)args![0]!).Close(0);
                     return Fake<UIViewManager.IUIViewStateGeneric<CorvaneModules.Tournaments.LeagueTierOutcomeView>>.Of(
                         new() { ["ClosingResult"] = _ => 0 }
@@ -448,6 +471,32 @@ public sealed class AttemptsTournamentPlacementTests : FreshStaticState
             owed
         );
 
+        if (mergeMeetsTheEnd)
+        {
+            // The ended week's end, at a rest, which shows the outcome that its claim owes.
+            var end = new AttemptsTournamentMPEndController(
+                presenter,
+                factory,
+                new(
+                    activation,
+                    Fake<IAttemptsTournamentLeaderboardUpdater>.Of(),
+                    Fake<CorvaneModules.LiveConfiguration.IConfigGetter<AttemptsTournamentConfig>>.Of(),
+                    Fake<IAttemptsTournamentRewards>.Of(
+                        new()
+                        {
+                            ["HasClaimedTournamentReward"] = _ =>
+                                activation.GetInstanceCustomData()?.HasClaimedTournamentReward == true,
+                        }
+                    ),
+                    Fake<CorvaneModules.Tournaments.ITournamentRewardFlow>.Of()
+                )
+            );
+            new Fiber(end.Run(), FiberBucket.Manual).StepUntilTerminated();
+            shown.Add("|");
+        }
+        else
+            Merge();
+        Assert.Equal("week-6", Assert.Single(game.Manager.GetActivatedFeatures(handler)).Id);
         for (var rest = 0; rest < 2; rest++)
         {
             new Fiber(runnable.Run(presenter, new()), FiberBucket.Manual).StepUntilTerminated();
@@ -455,8 +504,9 @@ public sealed class AttemptsTournamentPlacementTests : FreshStaticState
         }
 
         Assert.Equal(happened, string.Join(", ", shown).Replace(", |, ", " | ").Replace(", |", " |"));
+        Assert.Equal("week-6", activation.FeatureID);
         Assert.Null(owed.EndedTierOutcome);
-        Assert.Null(((EndOfContentTournamentInstanceCustomData)week.GetCustomInstanceData()!).OwedTierOutcome);
+        Assert.Null(((EndOfContentTournamentInstanceCustomData)activation.GetInstanceCustomData()!).OwedTierOutcome);
     }
 
     private static IEnumerator Shown(Action shown, bool untilKilled = false)

@@ -17,11 +17,16 @@ public class LeagueTournamentEndController(
     private readonly ITournamentFeatureActivation<LeagueMetaData, LeagueInstanceCustomData> activation =
         parts.Activation;
 
+    // The instance whose end this is: a cloud merge can put another device's later one in its place while its views
+    // show, and that one is not ended here.
+    private string instance = "";
+
     public IEnumerator Run()
     {
         var progression = parts.Progression;
         if (activation.GetInstanceCustomData() is not { } data)
             yield break;
+        instance = activation.FeatureID;
         if (data.HasClaimedTournamentReward || !progression.HasQualified())
         {
             // A claim whose view a change of the full screen released, in this run or before a restart, shows the
@@ -53,7 +58,7 @@ public class LeagueTournamentEndController(
             // gives a vanished tournament's rewards or shows the move that a claim made; a claim that owes no view
             // ends it here.
             if (progression.HasClaimedTournamentReward() && !OwesTierOutcome())
-                activation.DeactivateFeature();
+                End();
             yield break;
         }
         var (result, rank) = end.Outcome;
@@ -66,7 +71,7 @@ public class LeagueTournamentEndController(
             EndUnlessOwed();
         }
         else if (result == PresentResponseResult.NoValidEntry)
-            activation.DeactivateFeature();
+            End();
         else if (parts.Updater.LastError == TournamentRequestError.TournamentNotFound)
             yield return GiveAndEnd(notFoundTag);
         // Otherwise (no reply, or the service still runs it) the instance stays, and the end comes back at the next rest.
@@ -81,16 +86,18 @@ public class LeagueTournamentEndController(
     private void EndUnlessOwed()
     {
         if (!OwesTierOutcome())
+            End();
+    }
+
+    private void End()
+    {
+        if (activation.FeatureID == instance)
             activation.DeactivateFeature();
     }
 
     /// <summary>The instance ends as the items are added, before they show: a kill meanwhile gives them only once.</summary>
     private IEnumerator GiveAndEnd(string tag) =>
-        parts.Services.RewardFlow.GiveOtherReward(
-            parts.Config.Get().DefaultRewards ?? [],
-            tag,
-            activation.DeactivateFeature
-        );
+        parts.Services.RewardFlow.GiveOtherReward(parts.Config.Get().DefaultRewards ?? [], tag, End);
 
     public void OnExit() { }
 }

@@ -35,6 +35,10 @@ public abstract class AttemptsTournamentEndControllerBase(
 {
     protected IViewPresenter ViewPresenter => viewPresenter;
 
+    // The instance whose end this is: a cloud merge can put another device's later one in its place while its views
+    // show, and that one is not ended here.
+    private string instance = "";
+
     /// <summary>What runs once the reward is claimed, before the instance ends; null for nothing.</summary>
     protected virtual IFiberRunnable? AfterClaim() => null;
 
@@ -45,6 +49,7 @@ public abstract class AttemptsTournamentEndControllerBase(
     public IEnumerator Run()
     {
         var (activation, leaderboardUpdater, configGetter, rewards, tournamentRewardFlow) = parts;
+        instance = activation.FeatureID;
         if (!activation.HasJoinedTournament() || rewards.HasClaimedTournamentReward())
         {
             // A claim whose board a change of the full screen released, in this run or before a restart, shows what
@@ -62,7 +67,7 @@ public abstract class AttemptsTournamentEndControllerBase(
             // instance stays for the next rest, which gives a vanished tournament's rewards or shows what the claim
             // still owes; a claim that owes nothing more ends it here.
             if (rewards.HasClaimedTournamentReward() && OwedAfterClaim() is null)
-                activation.DeactivateFeature();
+                End();
             yield break;
         }
         if (rewards.HasClaimedTournamentReward())
@@ -76,7 +81,7 @@ public abstract class AttemptsTournamentEndControllerBase(
             yield return tournamentRewardFlow.GiveOtherReward(
                 configGetter.Get().DefaultRewards ?? [],
                 notFoundTag,
-                activation.DeactivateFeature
+                End
             );
     }
 
@@ -85,6 +90,12 @@ public abstract class AttemptsTournamentEndControllerBase(
     private void EndUnlessOwed()
     {
         if (OwedAfterClaim() is null)
+            End();
+    }
+
+    private void End()
+    {
+        if (parts.Activation.FeatureID == instance)
             parts.Activation.DeactivateFeature();
     }
 }

@@ -60,8 +60,16 @@ public sealed class AttemptsTournamentTierMove
         return move;
     }
 
-    /// <inheritdoc cref="TournamentOwedShowings.TierOutcomeSeen"/>
-    public void Seen() => owed.TierOutcomeSeen();
+    /// <summary>The player closed the view of the move made last: it is not shown again. A cloud merge can drop its
+    /// instance while the view shows and carry the move on as that instance's, and the record of the instance that runs
+    /// then owes nothing of it.</summary>
+    public void Seen()
+    {
+        if (made is { } shown && shown.Instance != activation.FeatureID)
+            owed.EndedTierOutcomeSeen(shown.Instance);
+        else
+            owed.TierOutcomeSeen();
+    }
 
     /// <inheritdoc cref="TournamentOwedShowings.EndedTierOutcome"/>
     public (LeagueSegment Segment, int Tier)? Ended => owed.EndedTierOutcome;

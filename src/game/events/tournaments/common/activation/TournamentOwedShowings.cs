@@ -41,9 +41,13 @@ public sealed class TournamentOwedShowings(
         tiers?.Invoke()?.EndedTierOutcome is { } owed && IsOwedHere(owed) ? (owed.Segment, owed.Tier) : null;
 
     /// <summary>The player closed the ended instance's outcome view: it is not shown again.</summary>
-    public void EndedTierOutcomeSeen()
+    /// <param name="instance">The instance whose move the view told; none for whichever is carried.</param>
+    public void EndedTierOutcomeSeen(string? instance = null)
     {
-        if (tiers?.Invoke() is not { EndedTierOutcome: not null } data)
+        if (
+            tiers?.Invoke() is not { EndedTierOutcome: { } ended } data
+            || (instance is not null && ended.Instance != instance)
+        )
             return;
         data.EndedTierOutcome = null;
         save();
@@ -52,8 +56,9 @@ public sealed class TournamentOwedShowings(
     /// <summary>
     /// An instance of this device that a cloud merge drops, for a later instance that another device ran or because
     /// that device ended it, goes with its record; a move whose view it still owed here is carried into the tournament's
-    /// record across instances, which the merge of that record keeps as this device's own. A move owed to another
-    /// device, whose record came here whole, is not carried: it is shown where it was made.
+    /// record across instances, which the merge of that record keeps as this device's own, and names this device: a
+    /// claim of a game that named none would otherwise be owed on every device that reads the record whole. A move owed
+    /// to another device, whose record came here whole, is not carried: it is shown where it was made.
     /// </summary>
     /// <param name="dropped">This device's instance that the merge dropped.</param>
     /// <param name="tiers">This device's record across instances, as the merge is about to merge it.</param>
@@ -70,7 +75,7 @@ public sealed class TournamentOwedShowings(
         {
             Segment = owed.Segment,
             Tier = owed.Tier,
-            Device = owed.Device,
+            Device = device.Length > 0 ? device : owed.Device,
             Instance = dropped.Id,
         };
         Log.Info("Tournaments", () => $"The owed tier outcome of {dropped.Id} is carried past a cloud merge");
