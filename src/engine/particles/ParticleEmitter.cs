@@ -3,14 +3,24 @@ using Orvelind.Engine.Graphics;
 namespace Orvelind.Engine.Animation;
 
 /// <summary>Emits, moves and draws particles. Playing, stopping and clearing reach the emitters below it too.</summary>
+[Authored]
 public sealed partial class ParticleEmitter : Renderer
 {
     private const float PrewarmStep = 1f / 30;
 
+    [NotAuthored]
     private readonly ParticleSwarm swarm;
+
+    [NotAuthored]
     private float time;
+
+    [NotAuthored]
     private float owed;
+
+    [NotAuthored]
     private bool isFresh;
+
+    [NotAuthored]
     private Vector2? lastPosition;
 
     public ParticleEmitter() => swarm = new ParticleSwarm(this);

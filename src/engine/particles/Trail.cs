@@ -4,44 +4,40 @@ namespace Orvelind.Engine.Animation;
 
 /// <summary>Draws a ribbon along the way that its object has lately come.</summary>
 /// <remarks>A sprite or a material's texture is stretched over it with the head on the right; without, its edges are soft.</remarks>
+[Authored]
 public sealed class Trail : Renderer
 {
     private static readonly Curve Taper = Curve.Linear(0, 1, 1, 0);
 
+    [NotAuthored]
     private readonly List<Point> points = [];
+
+    [NotAuthored]
     private readonly QuadMesh quads = new();
+
+    [NotAuthored]
     private bool isDrawn;
 
-    [Authored]
     public Sprite? Sprite;
 
-    [Authored]
     public bool Additive;
 
-    [Authored]
     public bool Emitting = true;
 
     /// <summary>Seconds for which a point stays.</summary>
-    [Authored]
     public float Lifetime = 0.3f;
 
     /// <summary>The least distance between two points, in the object's units as the width is.</summary>
-    [Authored]
     public float Spacing = 4;
 
-    [Authored]
     public float Width = 20;
 
-    [Authored]
     public Color Color = Color.White;
 
-    [Authored]
     public Gradient ColorOverLife = Gradient.White;
 
-    [Authored]
     public Curve WidthOverLife = Taper;
 
-    [Authored]
     public Curve AlphaOverLife = Taper;
 
     public override Mesh? Geometry => points.Count < 2 ? null : Draw();

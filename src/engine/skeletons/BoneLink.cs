@@ -10,25 +10,25 @@ public enum BoneLinkMode
 }
 
 /// <summary>Ties its object to a bone, in either direction. The object keeps its own depth.</summary>
+[Authored]
 public sealed class BoneLink : Component
 {
     /// <summary>The nearest player above the object, unless set.</summary>
-    [Authored]
     public SkeletonPlayer? Player;
 
-    [Authored, BoneName]
+    [BoneName]
     public string BoneName = "";
 
-    [Authored]
     public BoneLinkMode Mode;
 
-    [Authored]
     public bool LinksRotation = true;
 
-    [Authored]
     public bool LinksScale;
 
+    [NotAuthored]
     private Bone? bone;
+
+    [NotAuthored]
     private bool hasOverridden;
 
     public Bone? Bone

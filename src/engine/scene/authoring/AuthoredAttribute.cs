@@ -14,8 +14,9 @@ namespace Orvelind.Engine;
 public sealed class AuthoredAttribute : Attribute;
 
 /// <summary>
-/// Marks a field as run-time state, which content cannot set, a copy does not carry and an asset does not store, also
-/// inside a class marked <see cref="AuthoredAttribute"/>.
+/// Marks a field as run-time state, which content cannot set, a copy does not carry and an asset does not store. In a
+/// class marked <see cref="AuthoredAttribute"/> it also marks each run-time field, of any access, which the class's
+/// mark would make authored otherwise.
 /// </summary>
 [AttributeUsage(AttributeTargets.Field)]
 public sealed class NotAuthoredAttribute : Attribute;

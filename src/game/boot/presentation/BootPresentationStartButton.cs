@@ -3,17 +3,16 @@ using CorvaneModules.Social;
 namespace BootPresentation;
 
 /// <summary>Keeps the start button clear of the sign-in button: in its own place while that shows, centred when it does not.</summary>
+[Authored]
 public sealed class BootPresentationStartButton : Component
 {
-    [Authored]
     public Transform pivotForActiveSocialPivot = null!;
 
-    [Authored]
     public Transform pivotForNonActiveSocialPivot = null!;
 
-    [Authored]
     public SceneObject socialPivot = null!;
 
+    [NotAuthored]
     private SocialLoginButton? loginButtonChild;
 
     protected override void OnStart() => Place();

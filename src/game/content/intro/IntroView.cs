@@ -16,20 +16,18 @@ public interface IBootPresentationIntroView
 }
 
 /// <summary>Plays the intro film with subtitles; a tap shows the skip button, which stops it.</summary>
+[Authored]
 public sealed class IntroView : UIView, IBootPresentationIntroView
 {
-    [Authored]
     public VideoPlayer player = null!;
 
-    [Authored]
     public SceneObject skipButton = null!;
 
-    [Authored]
     public Subtitles subtitles = null!;
 
-    [Authored]
     public UILabel subtitlesLabel = null!;
 
+    [NotAuthored]
     private SubtitledVideoPlayer? videoPlayer;
 
     public event Action<double> SkipClicked = delegate { };

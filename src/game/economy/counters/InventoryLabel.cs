@@ -4,14 +4,14 @@ using CorvaneModules.Localization;
 namespace CorvaneModules.GameCore.Inventory;
 
 /// <summary>Shows one item's displayed amount.</summary>
+[Authored]
 public sealed class InventoryLabel : Component
 {
-    [Authored]
     public InventoryItem inventoryType;
 
-    [Authored]
     private UILabel label = null!;
 
+    [NotAuthored]
     private IVisualInventory? visualInventory;
 
     public Action? AmountChanged { get; set; }

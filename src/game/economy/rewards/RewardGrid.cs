@@ -10,14 +10,14 @@ public sealed record RewardGridSlot(RewardItem RewardItem, ItemAmount Item);
 /// Lays out one reward item per granted item, and lets the reward animations find, hide and take out the item of a
 /// given kind.
 /// </summary>
+[Authored]
 public sealed class RewardGrid : Component
 {
-    [Authored]
     private UIGridLayout itemArea = null!;
 
-    [Authored]
     private RewardItem rewardItemTemplate = null!;
 
+    [NotAuthored]
     private readonly List<RewardGridSlot> slots = [];
 
     public UIGridLayout ItemArea => itemArea;

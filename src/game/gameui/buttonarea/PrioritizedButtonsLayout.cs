@@ -16,37 +16,35 @@ namespace Corvane.GameCore.ButtonArea;
 /// little below, so it may take more columns than a tall one.
 /// The stack shrinks by scaling this element, never the buttons, since buttons scale themselves when pressed.
 /// </remarks>
+[Authored]
 public sealed class PrioritizedButtonsLayout : UILayout
 {
     // The steps between full size and the smallest, coarse enough that a button that comes or goes seldom changes it.
     private const float ScaleStep = 0.05f;
 
-    [Authored]
     public float spacing;
 
     /// <summary>How many columns the stack may take in a view that is not wider than tall.</summary>
-    [Authored]
     public int columns = 1;
 
     /// <summary>How many columns the stack may take in a view wider than tall.</summary>
-    [Authored]
     public int wideColumns = 1;
 
-    [Authored]
     public float columnSpacing;
 
     /// <summary>How far the whole stack may shrink, all columns taken, before its last buttons are left out.</summary>
-    [Authored]
     public float smallestScale = 1;
 
     /// <summary>
     /// How far the stack shrinks in the columns it has before it takes another: a second column at full size covers
     /// twice what the first did of the screen beside it, where a stack a little smaller still fits in one.
     /// </summary>
-    [Authored]
     public float columnScale = 1;
 
+    [NotAuthored]
     private readonly HashSet<SceneObject> leftOut = [];
+
+    [NotAuthored]
     private int laidOut;
 
     /// <summary>The buttons and areas shown at the last layout, first to last, those of a nested stack among them.</summary>

@@ -7,6 +7,7 @@ namespace Moravel.Splines;
 /// A ribbon drawn between two splines set off to either side of a centre line, in rows of even length, fading along
 /// its length as its alpha curve says. The texture runs across the ribbon in u and one step of v each row.
 /// </summary>
+[Authored]
 public sealed class SplineMesh : Component
 {
     // Four vertices a row: the outer two share their place with the inner two, so only the middle band has area and
@@ -15,60 +16,55 @@ public sealed class SplineMesh : Component
     private static readonly int[] RowTriangles = [0, 4, 1, 4, 5, 1, 1, 5, 2, 5, 6, 2, 2, 6, 3, 6, 7, 3];
 
     /// <summary>How far each side spline lies from the centre line.</summary>
-    [Authored]
     public float width = 4;
 
     // Kept with the ribbon's data, though the drawing below does not use them.
-    [Authored]
     public float edgeWidth = 4;
 
-    [Authored]
     public float startV;
 
-    [Authored]
     public float vMultiplier;
 
-    [Authored]
     public float startU;
 
-    [Authored]
     public float endU = 3.005f;
 
     /// <summary>The length of one row of the ribbon.</summary>
-    [Authored]
     public float segmentEvery = 50;
 
     /// <summary>The alpha along the ribbon, over 0 to 1; without one the ribbon is opaque.</summary>
-    [Authored]
     public Curve? alphaCurve;
 
     /// <summary>Where the drawn part starts, as a share of the line's length.</summary>
-    [Authored]
     public float position;
 
     /// <summary>How much of the line is drawn, as a share of its length.</summary>
-    [Authored]
     public float length;
 
     /// <summary>The range of a random shift of v, chosen once, so that neighbouring ribbons differ.</summary>
-    [Authored]
     public float randomV;
 
     /// <summary>Rebuilds in every frame, for a ribbon whose points move or whose share is animated.</summary>
-    [Authored]
     public bool update;
 
-    [Authored]
     public List<Transform> sourcePositions = [];
 
     /// <summary>Used over <see cref="sourcePositions"/> when it has two or more points; in this object's space.</summary>
-    [Authored]
     public List<Vector3> nodePositions = [];
 
+    [NotAuthored]
     private readonly MeshBuilder meshBuilder = new();
+
+    [NotAuthored]
     private readonly List<Vector2> controlPoints = [];
+
+    [NotAuthored]
     private MeshRenderer? meshFilter;
+
+    [NotAuthored]
     private Mesh? mesh;
+
+    [NotAuthored]
     private float randomStartV;
 
     /// <summary>Raised after each build with the left and right splines.</summary>

@@ -5,32 +5,29 @@ using CorvaneModules.GameCore.Rewards;
 namespace CorvaneModules.Tooltips;
 
 /// <summary>A tooltip that lists the rewards of a chest, rank or stage as icons with amounts, or names one item.</summary>
+[Authored]
 public class RewardTooltip : HideableTooltip
 {
     private const float GapToPivot = 10;
 
-    [Authored]
     public UILabel? tooltipLabel;
 
-    [Authored]
     public RewardItem rewardItemTemplate = null!;
 
-    [Authored]
     public UILayout rewardLayout = null!;
 
-    [Authored]
     public UISprite boxSprite = null!;
 
-    [Authored]
     public bool controlBoxSize = true;
 
-    [Authored]
     public float tooltipWidthPerItem = 50;
 
-    [Authored]
     public float tooltipWidthBase = 5;
 
+    [NotAuthored]
     private bool initialized;
+
+    [NotAuthored]
     private float boxHomeX;
 
     public override bool ReadyToShow => initialized;

@@ -6,6 +6,7 @@ using Orvelind.Engine.Graphics;
 namespace CorvaneModules.BonusLevels;
 
 /// <summary>Sweeps a shine back and forth over the start view of a bonus level.</summary>
+[Authored]
 public sealed class BonusLevelStartViewType : Component, IMainLevelStartViewType
 {
     private const float OpeningSeconds = 0.5f;
@@ -13,21 +14,17 @@ public sealed class BonusLevelStartViewType : Component, IMainLevelStartViewType
 
     private static readonly ShaderProperty ShinePosition = new("_Duration");
 
-    [Authored]
     public int atlasMaterialIndex;
 
-    [Authored]
     public Curve shineCurve = Curve.Linear(0, 0, 1, 1);
 
-    [Authored]
     public float initialWaitDuration;
 
-    [Authored]
     public float minWaitDuration;
 
-    [Authored]
     public float maxWaitDuration;
 
+    [NotAuthored]
     private IDeviceTier? deviceTier;
 
     public void Initialize(IDeviceTier deviceTier) => this.deviceTier = deviceTier;

@@ -25,49 +25,45 @@ public interface IBoosterButtonExtension
 }
 
 /// <summary>Shows a booster: its icon and amount, and whether it is locked, chosen, free or unlimited for a time.</summary>
+[Authored]
 public sealed class BoosterButton : ExtensibleVisual<IBoosterButtonExtension>
 {
     public const string LockedTooltipFormat = "This booster will be unlocked once you reach Level {0}";
 
-    [Authored]
     private UISprite icon = null!;
 
-    [Authored]
     private UISprite? lockedIcon = null;
 
-    [Authored]
     private SceneObject emptyPivot = null!;
 
-    [Authored]
     private SceneObject notEmptyPivot = null!;
 
-    [Authored]
     private SceneObject selectedPivot = null!;
 
-    [Authored]
     private SceneObject lockedPivot = null!;
 
-    [Authored]
     private SceneObject unlockedPivot = null!;
 
-    [Authored]
     private SceneObject freePivot = null!;
 
-    [Authored]
     private SceneObject? unlimitedPivot = null;
 
-    [Authored]
     private UILabel? unlimitedTimerLabel = null;
 
-    [Authored]
     private SceneObject? lockedTooltipPivot = null;
 
-    [Authored]
     private UILabel? lockedTooltipLabel = null;
 
+    [NotAuthored]
     private bool boosterWasUnlimited;
+
+    [NotAuthored]
     private bool isShowingLockedTooltip;
+
+    [NotAuthored]
     private Fiber? fiber;
+
+    [NotAuthored]
     private Fiber? timer;
 
     public Booster? Booster { get; private set; }

@@ -8,56 +8,58 @@ using Orvelind.Engine.Graphics;
 /// Animates a booster button: the slot's skeleton idles, a chosen booster flashes late in a level as a hint (the slot and
 /// a flash in front of it play their flash together), and the locked tooltip pops. The button keeps its drawing in proportion as its element is resized.
 /// </summary>
+[Authored]
 public sealed class BoosterButtonExtension : Component, IBoosterButtonExtension
 {
-    [Authored]
     private bool triggersFlash = default;
 
-    [Authored]
     private int movesLeftToTriggerFlash = default;
 
-    [Authored]
     private int goalsLeftToTriggerFlash = default;
 
-    [Authored]
     private InventoryItem flashedBooster = default;
 
-    [Authored]
     private float flashIntervals = 2;
 
-    [Authored]
     private Transform animationsPivot = null!;
 
-    [Authored]
     private SkeletonPlayer? flashSpine = null;
 
-    [Authored]
     private SkeletonPlayer slotSpine = null!;
 
-    [Authored, SkeletonAnimationName]
+    [SkeletonAnimationName]
     private string idleAnimation = "Idle";
 
-    [Authored, SkeletonAnimationName]
+    [SkeletonAnimationName]
     private string flashAnimation = "";
 
-    [Authored]
     private SceneObject? emptyLockedPivot = null;
 
-    [Authored]
     private SceneObject? notEmptyLockedPivot = null;
 
-    [Authored]
     private Curve lockedTooltipAnimationCurve = Curve.Eased(Ease.Smooth);
 
-    [Authored]
     private float lockedTooltipAnimationSpeed = 0.1f;
 
+    [NotAuthored]
     private Booster? booster;
+
+    [NotAuthored]
     private BoosterLevelStats? levelStats;
+
+    [NotAuthored]
     private Fiber? fiber;
+
+    [NotAuthored]
     private bool flashing;
+
+    [NotAuthored]
     private Vector2 initialSize;
+
+    [NotAuthored]
     private Vector3 initialScale = Vector3.One;
+
+    [NotAuthored]
     private UIElement? uiElement;
 
     public bool IsFlashing => flashing;

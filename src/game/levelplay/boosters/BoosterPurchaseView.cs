@@ -4,28 +4,24 @@ using CorvaneModules.Localization;
 namespace CorvaneModules.GameCore.Boosters;
 
 /// <summary>The offer of a pack of boosters: its picture, its size and its price in coins.</summary>
+[Authored]
 public sealed class BoosterPurchaseView : UIView
 {
     public const string Buy = nameof(Buy);
 
-    [Authored]
     private UILabel title = null!;
 
-    [Authored]
     private UILabel description = null!;
 
-    [Authored]
     private UISprite icon = null!;
 
-    [Authored]
     private UILabel amount = null!;
 
-    [Authored]
     private UILabel price = null!;
 
-    [Authored]
     private SceneObject? tooFewCoins = null;
 
+    [NotAuthored]
     private bool affordable;
 
     public void Initialize(BoosterMetaData metaData, BoosterShopConfig.Offer offer, bool canAfford)

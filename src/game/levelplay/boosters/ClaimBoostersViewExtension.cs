@@ -7,15 +7,15 @@ using Orvelind.Engine.Animation;
 /// The present of a booster help's claim: it sways while closed, bursts open on Claim, and lets the boosters out a set
 /// time into the opening, while the lid still flies.
 /// </summary>
+[Authored]
 public sealed class ClaimBoostersViewExtension : Component, ClaimBoostersView.IExtension
 {
-    [Authored]
     public UIInstantiator spineInstantiator = null!;
 
     /// <summary>Seconds from the start of the opening to the boosters coming out.</summary>
-    [Authored]
     public float presentOpeningTime = 0.6f;
 
+    [NotAuthored]
     private IClaimBoostersView? view;
 
     private SkeletonPlayer Present

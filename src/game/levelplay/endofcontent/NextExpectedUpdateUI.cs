@@ -5,20 +5,18 @@ using CorvaneModules.Localization;
 namespace CorvaneModules.GameCore.EndOfContentForRureze;
 
 /// <summary>Says how long until the next update is due, or offers the one that is already out.</summary>
+[Authored]
 public sealed class NextExpectedUpdateUI : Component
 {
-    [Authored]
     private UILabel updateDescriptionLabel = null!;
 
-    [Authored]
     private UILabel nextUpdateLabel = null!;
 
-    [Authored]
     private SceneObject nextUpdateContainer = null!;
 
-    [Authored]
     private SceneObject updateGameButton = null!;
 
+    [NotAuthored]
     private ILiveVersionManager? liveVersionManager;
 
     public void Initialize(ILiveVersionManager manager)

@@ -13,6 +13,7 @@ public interface ILevelStubPrivateAccess
 }
 
 /// <summary>Stands for one entry of a collection, and loads it when it is asked for.</summary>
+[Authored]
 public sealed class LevelStub : ILevelStubPrivateAccess
 {
     public const int MaxStars = 3;
@@ -21,13 +22,10 @@ public sealed class LevelStub : ILevelStubPrivateAccess
 
     private static readonly List<LevelStub> listOfLoadedAssets = [];
 
-    [Authored]
     public int humanNumber = LevelProxy.INVALID_INDEX;
 
-    [Authored]
     public int index = LevelProxy.INVALID_INDEX;
 
-    [Authored]
     public int[] starThresholds = new int[MaxStars];
 
     [NotAuthored]

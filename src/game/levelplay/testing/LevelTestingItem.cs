@@ -4,31 +4,26 @@ using CorvaneModules.GameCore.PlayLevel;
 namespace CorvaneModules.PuzzleGame.LevelTesting;
 
 /// <summary>One row of the level testing list: the level's name, number, kind and stars.</summary>
+[Authored]
 public sealed class LevelTestingItem : Component
 {
     private const int MaxTitleLength = 20;
 
-    [Authored]
     private UIWidget icon = null!;
 
-    [Authored]
     private UILabel title = null!;
 
-    [Authored]
     private UILabel levelNumber = null!;
 
-    [Authored]
     private SceneObject[] stars = [];
 
-    [Authored]
     private Color normalColor = new(0.42f, 0.75f, 0.25f);
 
-    [Authored]
     private Color hardColor = new(0.9f, 0.28f, 0.3f);
 
-    [Authored]
     private Color collectionColor = new(0.31f, 0.7f, 0.91f);
 
+    [NotAuthored]
     private LevelProxy levelProxy = LevelProxy.Invalid;
 
     /// <summary>Raised by a tap on the row, with its level.</summary>

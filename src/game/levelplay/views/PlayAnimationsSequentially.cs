@@ -4,17 +4,17 @@ using Orvelind.Engine.Animation;
 namespace Moravel.LevelPlay;
 
 /// <summary>Plays animations of the skeleton beside it one after another, in real time.</summary>
+[Authored]
 public sealed class PlayAnimationsSequentially : Component
 {
-    [Authored]
     public float startDelay;
 
-    [Authored]
     public bool loopLastAnimation;
 
-    [Authored, SkeletonAnimationName]
+    [SkeletonAnimationName]
     public List<string> animationSequence = [];
 
+    [NotAuthored]
     private readonly Fiber fiber = new();
 
     protected override void OnStart() => fiber.Start(Play(Require<SkeletonPlayer>()));

@@ -4,23 +4,21 @@ using Orvelind.Engine.Animation;
 namespace Moravel.Map;
 
 /// <summary>Scenery with a skeleton. One whose idle pose is still is frozen, so that it costs nothing between animations.</summary>
+[Authored]
 public sealed class MapSkeletal : MapAnimatable, IMapPropBuildAnimatable, IMapPauseable
 {
     private const float SettleSeconds = 0.1f;
 
-    [Authored]
     public string InAnimation = "in";
 
-    [Authored]
     public string IdleAnimation = "idle";
 
     /// <summary>The part of the entry animation that a prop's build waits for.</summary>
-    [Authored]
     public float WaitForInAnimationRatio = 0.6f;
 
-    [Authored]
     public bool IdleAnimationIsStatic = true;
 
+    [NotAuthored]
     private float idleStateRefreshTimer;
 
     private SkeletonPlayer Player => Require<SkeletonPlayer>();

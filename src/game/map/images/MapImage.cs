@@ -3,20 +3,18 @@ using Orvelind.Engine.Graphics;
 namespace Moravel.Map;
 
 /// <summary>A flat picture in the garden.</summary>
+[Authored]
 public sealed class MapImage : MapComponent, IMapRenderable
 {
-    [Authored]
     public Vector2 Size;
 
-    [Authored]
     public bool FlipHorizontally;
 
-    [Authored]
     public bool IsLightMask;
 
-    [Authored]
     public bool IsAdditiveLight;
 
+    [NotAuthored]
     private Color? tintColour;
 
     /// <summary>Names the picture to those who link it from an atlas. An image without it draws nothing.</summary>

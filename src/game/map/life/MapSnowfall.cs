@@ -4,24 +4,23 @@ namespace Moravel.Map;
 /// Snow falling over the spot it is put: each child is a flake that drifts down through a box, swaying, and comes in
 /// again at the top when it leaves at the bottom. Seeded, so that every run falls alike.
 /// </summary>
+[Authored]
 public sealed class MapSnowfall : MapComponent
 {
-    [Authored]
     public float Width = 900f;
 
-    [Authored]
     public float Height = 900f;
 
-    [Authored]
     public float Speed = 42f;
 
-    [Authored]
     public float Sway = 18f;
 
-    [Authored]
     public int Seed = 1;
 
+    [NotAuthored]
     private readonly List<(Transform Flake, float X, float Phase, float Pace)> flakes = [];
+
+    [NotAuthored]
     private float time;
 
     protected override void Initialized()

@@ -3,14 +3,14 @@ using Orvelind.Engine.Graphics;
 namespace Moravel.Map;
 
 /// <summary>Shows an object only while the darkness is within a range: lamps by night, butterflies by day.</summary>
+[Authored]
 public sealed class MapDayNightToggle : MapComponent
 {
-    [Authored]
     public float OnRangeStart;
 
-    [Authored]
     public float OnRangeEnd = 1f;
 
+    [NotAuthored]
     private bool? wasEnabled;
 
     public bool ShouldEnableRenderers() =>

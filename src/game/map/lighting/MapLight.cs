@@ -3,20 +3,18 @@ using Orvelind.Engine.Graphics;
 namespace Moravel.Map;
 
 /// <summary>A pool of light: a quad that only the light passes draw.</summary>
+[Authored]
 public sealed class MapLight : MapComponent
 {
-    [Authored]
     public Texture lightTexture = null!;
 
-    [Authored]
     public float radius;
 
-    [Authored]
     public Color color = Color.White;
 
-    [Authored]
     private bool isAdditiveLight;
 
+    [NotAuthored]
     private MeshRenderer? lightQuad;
 
     public bool IsAdditiveLight

@@ -36,36 +36,36 @@ public sealed class MapRehearsalPlay
 
 /// <summary>Stages a patch of garden without the map: its camera, light, obstacles and walkers walking their rounds.</summary>
 /// <remarks>For looking at characters, sorting and lighting in previews and scenarios while no map is loaded.</remarks>
+[Authored]
 public sealed class MapRehearsal : Component
 {
-    [Authored]
     public float darkness;
 
-    [Authored]
     public string theme = "";
 
-    [Authored]
     public Vector2 cameraPosition;
 
-    [Authored]
     public float cameraSize = 400f;
 
     /// <summary>The ground that may be walked, in the world.</summary>
-    [Authored]
     public Rect ground = new(-300f, -450f, 600f, 900f);
 
-    [Authored]
     public bool onlyFollowIsometricDirections;
 
-    [Authored]
     public List<MapRehearsalWalk> walks = [];
 
-    [Authored]
     public List<MapRehearsalPlay> plays = [];
 
+    [NotAuthored]
     private readonly List<Fiber> rounds = [];
+
+    [NotAuthored]
     private readonly MapCollisions collisions = new();
+
+    [NotAuthored]
     private MapNavigationMesh? navigation;
+
+    [NotAuthored]
     private bool isStaged;
 
     public MapCamera? Camera { get; private set; }

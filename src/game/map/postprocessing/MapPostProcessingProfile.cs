@@ -3,15 +3,13 @@ using CorvaneModules.PostProcessing;
 namespace Moravel.Map;
 
 /// <summary>The garden's profile: a vignette, a coloured vignette and the saturation.</summary>
+[Authored]
 public sealed class MapPostProcessingProfile : PostProcessingProfile
 {
-    [Authored]
     public ColorOperationVignetteSettings colorOperationVignetteSettings = new();
 
-    [Authored]
     public VignetteSettings vignetteSettings = new();
 
-    [Authored]
     public SaturationSettings saturationSettings = new();
 
     [NotAuthored]

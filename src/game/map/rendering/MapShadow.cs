@@ -3,18 +3,18 @@ using Orvelind.Engine.Graphics;
 namespace Moravel.Map;
 
 /// <summary>A soft shadow on the ground under its object.</summary>
+[Authored]
 public sealed class MapShadow : MapComponent
 {
     private const float Spread = 1.3f;
 
     private static readonly Vector2 Offset = new(1.18f, 0.41f);
 
-    [Authored]
     public Texture texture = null!;
 
-    [Authored]
     public Vector2 size;
 
+    [NotAuthored]
     private MeshRenderer? shadowInstance;
 
     protected override void Initialized()

@@ -3,20 +3,19 @@ using Orvelind.Engine.Graphics;
 namespace Moravel.Map;
 
 /// <summary>Sorts what its object draws by where it touches the ground: lower on the screen is nearer.</summary>
+[Authored]
 public class MapZSorter : MapComponent, IMapBackgroundable, IZOrderSorter
 {
     private const int OrderAtOrigin = 10000;
 
     /// <summary>The height of the ground point above the object's origin.</summary>
-    [Authored]
     public float GroundPosition;
 
-    [Authored]
     public bool IgnoreRotation;
 
-    [Authored]
     public MapZLayer Layer;
 
+    [NotAuthored]
     private int? sortedVersion;
 
     [Authored]

@@ -3,21 +3,19 @@ using Orvelind.Engine.Graphics;
 namespace Moravel.Map;
 
 /// <summary>Fills a polygon with a texture that is tiled across the world, and lets its edge fade out.</summary>
+[Authored]
 public sealed class MapBackground : MapComponent, IMapRenderable, IMapPolygonResponder, IMapBackgroundable
 {
-    [Authored]
     public Texture Texture = null!;
 
     /// <summary>The world units that one repeat of the texture covers.</summary>
-    [Authored]
     public Vector2 TextureSize = new(1024f);
 
-    [Authored]
     public float EdgeSize = 10f;
 
-    [Authored]
     public bool Transparent;
 
+    [NotAuthored]
     private readonly Mesh mesh = new();
 
     public bool IsBackground => true;

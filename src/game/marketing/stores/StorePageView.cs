@@ -30,37 +30,33 @@ public sealed class StorePageViewer(IUIController uiController) : IStorePageView
 /// A game's page in the store, or the game's page of its social network, as the game's service keeps it: its name,
 /// its icon and picture when it has them, its text, and a word that no store or network was reached.
 /// </summary>
+[Authored]
 public sealed class StorePageView : UIView
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
 
-    [Authored]
     private UILabel title = null!;
 
     /// <summary>Says whose page it is: the store's or the social network's.</summary>
-    [Authored]
     private UILabel ribbon = null!;
 
-    [Authored]
     private UILabel text = null!;
 
-    [Authored]
     private UILabel note = null!;
 
-    [Authored]
     private UILabel status = null!;
 
-    [Authored]
     private UITextureQuad icon = null!;
 
-    [Authored]
     private UITextureQuad picture = null!;
 
     /// <summary>Stands for the game itself, whose page has no pictures of the sister games' kind.</summary>
-    [Authored]
     private SceneObject ownLogo = null!;
 
+    [NotAuthored]
     private readonly List<Texture> loaded = [];
+
+    [NotAuthored]
     private Fiber? loading;
 
     public void Show(string url)

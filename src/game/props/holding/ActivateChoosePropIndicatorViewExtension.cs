@@ -17,16 +17,16 @@ public interface IActivateChoosePropIndicatorViewExtension
 }
 
 /// <summary>A skeletal spinner that stands where the hold is.</summary>
+[Authored]
 public sealed class ActivateChoosePropIndicatorViewExtension : Component, IActivateChoosePropIndicatorViewExtension
 {
     private const string SpinnerAnimation = "SpinnerAnimation";
 
-    [Authored]
     public SkeletonPlayer skeletonAnimation = null!;
 
-    [Authored]
     public float spinnerDuration = 0.8f;
 
+    [NotAuthored]
     private TrackEntry? trackEntry;
 
     public float SpinnerDuration => spinnerDuration;

@@ -4,23 +4,19 @@ using Orvelind.Engine.Graphics;
 namespace Moravel.Props;
 
 /// <summary>One look of a prop: which of its objects show, its icon in the choice, and its theme.</summary>
+[Authored]
 public sealed class MapPropVariation
 {
-    [Authored]
     public List<MapProp.PivotState> pivotStates = [];
 
     /// <summary>The icon in the choose-prop view; a variation without one cannot be picked.</summary>
-    [Authored]
     public Texture? texture;
 
-    [Authored]
     public int id = -1;
 
-    [Authored]
     public string name = "";
 
     /// <summary>Null for the main theme.</summary>
-    [Authored]
     public MapTheme? theme;
 
     [NotAuthored]

@@ -4,23 +4,20 @@ using CorvaneModules.UserAccounts;
 namespace CorvaneModules.Social;
 
 /// <summary>Switches a widget between its look for a player logged out, logged in with Facebook, or with Apple.</summary>
+[Authored]
 public sealed class FacebookLoginStateToggler : Component
 {
-    [Authored]
     private SceneObject loggedOutPivot = null!;
 
-    [Authored]
     private SceneObject loggedInToFacebookPivot = null!;
 
-    [Authored]
     private SceneObject loggedInToApplePivot = null!;
 
-    [Authored]
     private Transform? parent = null;
 
-    [Authored]
     private Transform? parentPivotForAppleLogin = null;
 
+    [NotAuthored]
     private IAccount? account;
 
     public void Initialize(IAccount account)

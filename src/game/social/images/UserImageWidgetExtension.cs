@@ -5,24 +5,23 @@ using Orvelind.Engine.Graphics;
 namespace Moravel.UserImages;
 
 /// <summary>Draws a player picture: an avatar sprite or a downloaded photo in a round plate, a spinner while loading, and a frame on top.</summary>
+[Authored]
 public sealed class UserImageWidgetExtension : Component, IUserImageWidgetExtension
 {
-    [Authored]
     public UISprite? picture;
 
-    [Authored]
     public UITextureQuad? photo;
 
-    [Authored]
     public SceneObject? loading;
 
-    [Authored]
     public Transform? frameHolder;
 
-    [Authored]
     public string defaultSprite = "user_default";
 
+    [NotAuthored]
     private UIAtlas? defaultAtlas;
+
+    [NotAuthored]
     private SceneObject? shownFrame;
 
     public void ShowSprite(UIAtlas atlas, string sprite)

@@ -6,46 +6,42 @@ using CorvaneModules.Localization;
 namespace CorvaneModules.Social;
 
 /// <summary>The list of friends to send lives to or ask lives of, all chosen at first, with an invitation for more.</summary>
+[Authored]
 public sealed class FacebookRequestLivesView : UIView
 {
-    [Authored]
     private SceneObject inviteButton = null!;
 
-    [Authored]
     private SceneObject sendLivesButton = null!;
 
-    [Authored]
     private SceneObject askForLivesButton = null!;
 
-    [Authored]
     private SceneObject selectAllButton = null!;
 
-    [Authored]
     private SceneObject deselectAllButton = null!;
 
-    [Authored]
     private UIGridPanel itemList = null!;
 
-    [Authored]
     private SceneObject loadingSpinner = null!;
 
-    [Authored]
     private DialogFrame title = null!;
 
-    [Authored]
     private SceneObject? noFriends = null;
 
-    [Authored]
     private string sendLivesTitle = "Send Lives";
 
-    [Authored]
     private string askForLivesTitle = "Ask For Lives";
 
+    [NotAuthored]
     private readonly List<FacebookFriendSelectItem> rows = [];
 
     // Once the list has come back empty there is nobody to send to or ask: only the invitation stays.
+    [NotAuthored]
     private bool nobodyListed;
+
+    [NotAuthored]
     private IAssetModel? assets;
+
+    [NotAuthored]
     private IPortraitLoader? portraitLoader;
 
     public event Action Dismissed = delegate { };

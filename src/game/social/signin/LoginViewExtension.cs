@@ -19,13 +19,14 @@ public interface IAuthenticationResultViewExtension
 }
 
 /// <inheritdoc cref="ILoginViewExtension"/>
+[Authored]
 public sealed class LoginViewExtension : Component, ILoginViewExtension
 {
-    [Authored]
     public UIGridLayout? grid;
 
-    [Authored]
     public UILabel? disclaimerInfo;
+
+    [NotAuthored]
     private List<PlatformButton> platformButtons = [];
 
     public IEnumerator Initialize(List<PlatformButton> buttons)

@@ -10,19 +10,18 @@ public interface IPlatformButtonExtension
 }
 
 /// <inheritdoc cref="IPlatformButtonExtension"/>
+[Authored]
 public sealed class PlatformButtonExtension : Component, IPlatformButtonExtension
 {
-    [Authored]
     public SceneObject? applePivot;
 
-    [Authored]
     public SceneObject? facebookPivot;
 
-    [Authored]
     public UILabel? signinLabel;
 
-    [Authored]
     public UILabel? signoutLabel;
+
+    [NotAuthored]
     private AuthenticationType authenticationType;
 
     public void Initialize(AuthenticationType type, string externalAccountType)

@@ -4,6 +4,7 @@ using CorvaneModules.RurezeStory;
 namespace Moravel.Story;
 
 /// <summary>Shows newly unlocked tasks in the bubble, one after another, and hides it when done.</summary>
+[Authored]
 public sealed class NewTaskAnimator : ExtensibleVisual<NewTaskAnimator.IExtension>
 {
     /// <summary>The bubble's animation for one task.</summary>
@@ -12,15 +13,13 @@ public sealed class NewTaskAnimator : ExtensibleVisual<NewTaskAnimator.IExtensio
         IEnumerator AnimateNewTask(ITaskInfo newTask, bool dontFadeAway);
     }
 
-    [Authored]
     private NewTaskBubble bubble = null!;
 
-    [Authored]
     private SceneObject pivot = null!;
 
-    [Authored]
     private SceneObject button = null!;
 
+    [NotAuthored]
     private readonly Fiber fiber = new(FiberBucket.Manual);
 
     public ITaskInfo? CurrentTask { get; private set; }

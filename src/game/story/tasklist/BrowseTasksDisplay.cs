@@ -6,21 +6,21 @@ using CorvaneModules.RurezeBrowseTasks;
 namespace CorvaneModules.RurezeStory;
 
 /// <summary>Builds a hub's list afresh from its context at each refresh; all that moves is left to the extension.</summary>
+[Authored]
 public sealed class BrowseTasksDisplay : ExtensibleVisual<IBrowseTaskDisplayExtension>, IBrowseTasksDisplay
 {
-    [Authored]
     private UIFillModifier progressFill = null!;
 
-    [Authored]
     private UILabel progressBarLabel = null!;
 
-    [Authored]
     private UILayout taskArea = null!;
 
-    [Authored]
     private bool animateProgressBar = true;
 
+    [NotAuthored]
     private IBrowseTasksFlowContext? browseTasksFlowContext;
+
+    [NotAuthored]
     private IStorylineProgression? storylineProgression;
 
     public event Action<ITaskInfo, Vector3> TaskClicked = delegate { };

@@ -5,17 +5,16 @@ using Orvelind.Engine.Animation;
 namespace Moravel.Story.ThemedStory;
 
 /// <summary>The themed completed-task widget plays its clip while it fades in.</summary>
+[Authored]
 public sealed class ThemedTaskCompletedVisualsExtension : Component, ITaskCompletedVisualsExtension
 {
-    [Authored]
     private ClipPlayer animator = null!;
 
-    [Authored]
     private string animationName = "";
 
-    [Authored]
     private Curve fadeCurve = Curve.Linear(0, 0, 1, 1);
 
+    [NotAuthored]
     private readonly List<UIWidget> fadeWidgets = [];
 
     public float Alpha

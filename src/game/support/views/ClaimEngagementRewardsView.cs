@@ -18,17 +18,17 @@ public interface IClaimEngagementRewardsView : IUserSupportView
 /// A gift that support sends for connecting an account: the message and a closed gift, claimed once with a tap. The
 /// game's extension gives it its motion; a tap before that has come in is not taken.
 /// </summary>
+[Authored]
 public sealed class ClaimEngagementRewardsView
     : ExtensibleView<IClaimEngagmentRewardsViewExtension>,
         IClaimEngagementRewardsView
 {
-    [Authored]
     public UILabel? messageLabel;
 
     /// <summary>Whether support's words replace the template's.</summary>
-    [Authored]
     public bool useMessageText;
 
+    [NotAuthored]
     private bool clickedClaimed;
 
     public event Action Claim = delegate { };

@@ -27,24 +27,23 @@ public interface IImageUploadPreviewView : IUserSupportView
 /// Sending a picture: first a button to pick one, then the picked picture with a button to send it, and a spinner
 /// while it goes.
 /// </summary>
+[Authored]
 public sealed class ImageUploadPreviewView : UIView, IImageUploadPreviewView
 {
-    [Authored]
     public UITextureQuad imagePreview = null!;
 
-    [Authored]
     public SceneObject imageIcon = null!;
 
-    [Authored]
     public SceneObject selectButton = null!;
 
-    [Authored]
     public SceneObject uploadButton = null!;
 
-    [Authored]
     public SceneObject loadingIndicator = null!;
 
+    [NotAuthored]
     private Texture? image;
+
+    [NotAuthored]
     private Vector2? frame;
 
     public event Action Closed = delegate { };

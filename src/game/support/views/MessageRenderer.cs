@@ -9,6 +9,7 @@ namespace CorvaneModules.UserSupport.View;
 /// another language), when it was written, the translate toggle and the gift icon. It is as wide as the screen asks
 /// and as tall as its wrapped text, with <see cref="margins"/> around both.
 /// </summary>
+[Authored]
 public class MessageRenderer : Component, IConversationEntry
 {
     public event Action<IConversationEntry> Selected = delegate { };
@@ -16,18 +17,14 @@ public class MessageRenderer : Component, IConversationEntry
     public event Action<Toggle> Toggled = delegate { };
     public event Action<Message> AttachmentClicked = delegate { };
 
-    [Authored]
     public UILabel messageLabel = null!;
 
-    [Authored]
     public UILabel dateLabel = null!;
 
     /// <summary>Makes the translate toggle; a bubble without one never offers the translation.</summary>
-    [Authored]
     public InstantiatorBase? translateButton;
 
     /// <summary>Makes the gift icon; a bubble without one shows no gifts.</summary>
-    [Authored]
     public InstantiatorBase? attachmentsRenderer;
 
     [NotAuthored]
@@ -40,11 +37,9 @@ public class MessageRenderer : Component, IConversationEntry
     public float renderWidth;
 
     /// <summary>Added to the text's width, and to the stacked heights of text, date and toggle.</summary>
-    [Authored]
     public Vector2 margins = new(60, 70);
 
     /// <summary>Who of support wrote it; empty for the player's own words.</summary>
-    [Authored]
     public UILabel? senderLabel;
 
     /// <summary>Shows the translated body of a support message.</summary>

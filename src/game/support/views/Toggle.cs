@@ -3,19 +3,17 @@ using CorvaneModules.BriskUi;
 namespace CorvaneModules.UserSupport.View;
 
 /// <summary>The two-state translate button of a bubble: one picture while on, the other while off.</summary>
+[Authored]
 public class Toggle : Component
 {
-    [Authored]
     public SceneObject? onImage;
 
-    [Authored]
     public SceneObject? offImage;
 
     /// <summary>The button of the toggle's own object, taken when the toggle starts.</summary>
     [NotAuthored]
     public UIButton? button;
 
-    [Authored]
     public bool on;
 
     public event Action<Toggle> Toggled = delegate { };

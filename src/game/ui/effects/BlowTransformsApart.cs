@@ -3,29 +3,27 @@ using CorvaneModules.EffectPoolModule;
 namespace BriskUI;
 
 /// <summary>An effect that throws every piece under it outwards from a centre, with gravity and spin, for a while.</summary>
+[Authored]
 public sealed class BlowTransformsApart : SpawnedEffect
 {
     /// <summary>The speed that each piece is thrown at.</summary>
-    [Authored]
     public float explosionForce = 400;
 
-    [Authored]
     public Transform centerOfExplosion = null!;
 
-    [Authored]
     public float duration = 1;
 
     /// <summary>Added to each piece's upward speed every second, so negative values pull down.</summary>
-    [Authored]
     public float gravity;
 
     /// <summary>The range of spin, in degrees a second.</summary>
-    [Authored]
     public Vector2 rotationSpeedMinMax = new(-60, 60);
 
+    [NotAuthored]
     private readonly List<Particle> particles = [];
 
     // Where each piece was laid out, so that a pooled copy starts from its layout again and not from where it landed.
+    [NotAuthored]
     private readonly Dictionary<Transform, (Vector3 Position, Quaternion Rotation)> layout = [];
 
     public IReadOnlyList<Particle> Particles => particles;

@@ -3,26 +3,24 @@ using CorvaneModules.BriskUi;
 namespace BriskUI;
 
 /// <summary>Stars that run clockwise round the ellipse inside an element, once initialised.</summary>
+[Authored]
 public sealed class DizzyStars : Component
 {
     private const float Depth = 0.1f;
 
     /// <summary>Radians a second.</summary>
-    [Authored]
     public float speed = 1;
 
-    [Authored]
     public string spriteName = "";
 
-    [Authored, Required]
+    [Required]
     public UIAtlas? atlas;
 
-    [Authored]
     public int numStars = 5;
 
-    [Authored]
     public float spriteSize = 50;
 
+    [NotAuthored]
     private readonly List<UISprite> sprites = [];
 
     public void Initialize()

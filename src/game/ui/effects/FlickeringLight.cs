@@ -1,24 +1,23 @@
 namespace CorvaneModules.BriskUi;
 
 /// <summary>Lets widgets brighten and dim together, each cycle at a new pace.</summary>
+[Authored]
 public sealed class FlickeringLight : Component
 {
-    [Authored]
     public float min;
 
-    [Authored]
     public float max = 1;
 
-    [Authored]
     public float minDuration = 0.1f;
 
-    [Authored]
     public float maxDuration = 2;
 
-    [Authored]
     public UIWidget[] widgets = [];
 
+    [NotAuthored]
     private float duration;
+
+    [NotAuthored]
     private float progress = 1;
 
     protected override void OnUpdate()

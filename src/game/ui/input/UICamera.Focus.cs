@@ -6,7 +6,10 @@ public partial class UICamera
     private static SceneObject? mSel;
     private static SceneObject? mHover;
 
+    [NotAuthored]
     private SceneObject? mTooltip;
+
+    [NotAuthored]
     private float mTooltipTime;
 
     public static SceneObject? hoveredObject => mHover.IsAlive() ? mHover : null;

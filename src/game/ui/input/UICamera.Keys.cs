@@ -14,19 +14,14 @@ public partial class UICamera
     private static MouseOrTouch mController = new();
     private static float mNextEvent;
 
-    [Authored]
     public bool useKeyboard = true;
 
-    [Authored]
     public bool useController = true;
 
-    [Authored]
     public string scrollAxisName = InputAxes.ScrollWheel;
 
-    [Authored]
     public string verticalAxisName = InputAxes.Vertical;
 
-    [Authored]
     public string horizontalAxisName = InputAxes.Horizontal;
 
     /// <summary>

@@ -17,6 +17,7 @@ public partial class UICamera
 
     private static MouseOrTouch mMouse = new();
 
+    [NotAuthored]
     private readonly Dictionary<int, MouseOrTouch> mTouches = [];
 
     /// <summary>Whether a release still counts as a click; a handler may change it during the press.</summary>

@@ -5,6 +5,7 @@ using Orvelind.Engine.Input;
 namespace CorvaneModules.BriskUi;
 
 /// <summary>Turns the pointer into messages for the objects under it; the highest enabled camera works for all of them.</summary>
+[Authored]
 public partial class UICamera : Component
 {
     private static readonly List<UICamera> mList = [];
@@ -21,27 +22,20 @@ public partial class UICamera : Component
             }
         );
 
-    [Authored]
     public bool useMouse = true;
 
-    [Authored]
     public bool useTouch = true;
 
     /// <summary>The layers that can be hit; left at all of them, it becomes the camera's culling mask.</summary>
-    [Authored]
     public int eventReceiverMask = Physics.AllLayers;
 
-    [Authored]
     public float tooltipDelay = 1;
 
-    [Authored]
     public float mouseClickThreshold = 10;
 
-    [Authored]
     public float touchClickThreshold = 40;
 
     /// <summary>The length of the ray; 0 or less is the camera's whole range.</summary>
-    [Authored]
     public float rangeDistance = -1;
 
     public static bool InputDisabled => inputDisabled > 0;
@@ -74,9 +68,11 @@ public partial class UICamera : Component
     public bool BlockOtherCameras { get; set; }
 
     // Found on first use: the component may be added before its camera.
+    [NotAuthored]
     private Camera? mCam;
 
     // Set when running inside an editing host, where the mouse also stands in for touches.
+    [NotAuthored]
     private bool mIsEditor;
 
     public Camera cachedCamera => mCam ??= Require<Camera>();

@@ -11,19 +11,16 @@ public abstract partial class InstantiatorBase
     private static readonly ConcurrentDictionary<Type, (PropertyInfo, SerializeProperty)[]> Overridable = [];
 
     /// <summary>The objects given for the properties in <see cref="referenceNames"/>, at the same indices.</summary>
-    [Authored]
     public List<EngineObject?> references = [];
 
-    [Authored]
     public List<string> referenceNames = [];
 
     /// <summary>A JSON object from property names to values. A property that it leaves out is reset to its default.</summary>
-    [Authored]
     public string jsonString = "";
 
-    [Authored]
     public List<string> doNotLocalizeProperties = [];
 
+    [NotAuthored]
     private List<ComponentPropertyInfo>? cachedProperties;
 
     public static List<ComponentPropertyInfo> GetSerializedProperties(SceneObject copy) =>

@@ -1,8 +1,10 @@
 namespace CorvaneModules.BriskUi;
 
 /// <summary>Puts a copy of a shared template below itself, and sets the properties in which this use of it differs.</summary>
+[Authored]
 public abstract partial class InstantiatorBase : Component
 {
+    [NotAuthored]
     private SceneObject? instance;
 
     public InstantiatorTraits? InstanceTraits { get; private set; }

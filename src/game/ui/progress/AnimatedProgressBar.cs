@@ -4,24 +4,24 @@ using Orvelind.Engine.Animation;
 namespace Moravel;
 
 /// <summary>A horizontal bar with a counter, goal markers that bounce as the fill passes, and sparks on its edge.</summary>
+[Authored]
 public sealed class AnimatedProgressBar : Component
 {
     public const float GoalItemZ = -3;
     public const float ParticleZ = -2;
 
+    [NotAuthored]
     private readonly List<Goal> goals = [];
+
+    [NotAuthored]
     private readonly Fiber bounceItemFiber = new();
 
-    [Authored]
     private UIElement progressFill = null!;
 
-    [Authored]
     private UILabel? progressLabel = null;
 
-    [Authored]
     private Curve? progressAnimationCurve = null;
 
-    [Authored]
     private ParticleEmitter particlesTemplate = null!;
 
     public void SetValue(float value, int totalValue)

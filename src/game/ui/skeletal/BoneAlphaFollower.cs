@@ -4,17 +4,17 @@ using Orvelind.Engine.Animation;
 namespace CorvaneModules.Skeletal;
 
 /// <summary>Gives a widget the alpha of a slot, so that it fades with the skeleton that it rides on.</summary>
+[Authored]
 public sealed class BoneAlphaFollower : Component
 {
-    [Authored]
     private SkeletonPlayer? skeletonRenderer;
 
-    [Authored, BoneName]
+    [BoneName]
     private string boneName = "";
 
-    [Authored]
     private UIWidget widget = null!;
 
+    [NotAuthored]
     private Slot? bone;
 
     public SkeletonPlayer? SkeletonRenderer

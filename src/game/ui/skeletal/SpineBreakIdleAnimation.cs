@@ -3,20 +3,20 @@ using Orvelind.Engine.Animation;
 namespace CorvaneModules.Skeletal;
 
 /// <summary>Interrupts a skeleton's idle loop with a second animation at regular intervals.</summary>
+[Authored]
 public sealed class SpineBreakIdleAnimation : Component
 {
+    [NotAuthored]
     private readonly Fiber fiber = new();
 
-    [Authored]
     private SkeletonPlayer spine = null!;
 
-    [Authored, SkeletonAnimationName]
+    [SkeletonAnimationName]
     private string idleAnimation = "";
 
-    [Authored, SkeletonAnimationName]
+    [SkeletonAnimationName]
     private string breakIdleAnimation = "";
 
-    [Authored]
     private float timeBetweenBreaks = 0;
 
     protected override void OnStart() => fiber.Start(Alternate());

@@ -3,34 +3,28 @@ using Orvelind.Engine.Audio;
 namespace CorvaneModules.BriskUi;
 
 /// <summary>A sound effect with its weighted alternatives, its cooldown and the ways in which its pitch varies.</summary>
+[Authored]
 public class SoundDefinition : ISoundDefinition
 {
     private const float Semitone = 1.0594631f;
 
     private static Func<bool>? soundDisableFunction;
 
-    [Authored]
     public SoundData? sound;
 
-    [Authored]
     public List<SoundData> Additional = [];
 
-    [Authored]
     public float cooldownTime;
 
     /// <summary>How far a random factor on the pitch may lie from 1.</summary>
-    [Authored]
     public float pitchVariance;
 
-    [Authored]
     public float pitchForAllVariations = 1;
 
     /// <summary>Shares two sources with every such definition, so that a flurry of them never piles up.</summary>
-    [Authored]
     public bool sharedPool;
 
     /// <summary>What each step of a series adds to the pitch.</summary>
-    [Authored]
     public float sequentialPitch;
 
     [NotAuthored]

@@ -15,39 +15,34 @@ public partial class UILabel
     }
 
     /// <summary>The shadow's offset to the right and down, in hundredths of the font size.</summary>
-    [Authored]
     public Vector2 effectSize = Vector2.One;
 
     /// <summary>The outline's width, in hundredths of the font size.</summary>
-    [Authored]
     public Vector2 strokeSize = Vector2.One;
 
-    [Authored]
     private UIFontStyle? mFontStyle;
 
-    [Authored]
     private Effect mEffectStyle;
 
-    [Authored]
     private bool mApplyEffectsToEmbeddedSprites = true;
 
-    [Authored]
     private Color mEffectColor = Color.Black;
 
-    [Authored]
     private Color mStrokeColor = Color.Black;
 
-    [Authored]
     private bool mItalic;
 
-    [Authored]
     private bool mGradient;
 
-    [Authored]
     private Color mGradientColorEnd = Color.Gray;
 
+    [NotAuthored]
     private int shadowVertexCount;
+
+    [NotAuthored]
     private int outlineVertexCount;
+
+    [NotAuthored]
     private bool hasEmbeddedSprites;
 
     public UIFontStyle? fontStyle

@@ -6,6 +6,7 @@ using Orvelind.Engine.Text;
 namespace CorvaneModules.BriskUi;
 
 /// <summary>Draws a text, either shrunk until it fits its element or wrapped at a fixed size with the element growing.</summary>
+[Authored]
 public partial class UILabel : UIWidget, IShownText
 {
     private const float DefaultTypingSpeed = 30;
@@ -17,45 +18,35 @@ public partial class UILabel : UIWidget, IShownText
     private static readonly StringBuilder sharedText = new(1024);
     private static readonly UIFont.PrintOptions sharedOptions = new();
 
-    [Authored]
     private UIFont? mFont;
 
-    [Authored]
     private string mText = "";
 
-    [Authored]
     private float mTextHeight;
 
-    [Authored]
     private bool mEncoding = true;
 
-    [Authored]
     private bool mMultiline;
 
-    [Authored]
     private bool mAutoSize;
 
-    [Authored]
     private Vector2 mMaxSize;
 
-    [Authored]
     private bool mDontLocalize;
 
-    [Authored]
     private float mTypingFillAmount = 1;
 
-    [Authored]
     private int mTypingLookahead = -1;
 
-    [Authored]
     private bool mTypingOnStart;
 
-    [Authored]
     private bool mFitText = true;
 
+    [NotAuthored]
     private Vector2 screenSizeAtFill;
 
     // The frame and the fonts' rebuilds of the fill that the label's creation made, for the enable that follows it.
+    [NotAuthored]
     private (int Frame, int Rebuilds)? createdFill;
 
     /// <summary>Translates the text that a label was authored with, once, when the label is created.</summary>

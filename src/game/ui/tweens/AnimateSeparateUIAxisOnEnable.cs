@@ -4,23 +4,21 @@ using Orvelind.Engine.Animation;
 namespace CorvaneModules.AnimationComponents;
 
 /// <summary>Resizes a layout element whenever it is enabled, with a curve for each axis.</summary>
+[Authored]
 public sealed class AnimateSeparateUIAxisOnEnable : Component
 {
+    [NotAuthored]
     private readonly OwnTween tween = new();
 
-    [Authored]
     private UIElement uiElement = null!;
 
-    [Authored]
     private float duration = 0;
 
-    [Authored]
     private float startX = 0,
         startY = 0,
         endX = 0,
         endY = 0;
 
-    [Authored]
     private Curve xCurve = Curve.Eased(Ease.Smooth),
         yCurve = Curve.Eased(Ease.Smooth);
 

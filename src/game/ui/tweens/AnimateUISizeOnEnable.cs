@@ -3,17 +3,16 @@ using CorvaneModules.BriskUi;
 namespace CorvaneModules.AnimationComponents;
 
 /// <summary>Takes a layout element from one size to another whenever it is enabled.</summary>
+[Authored]
 public sealed class AnimateUISizeOnEnable : AnimateBase<Vector2>
 {
+    [NotAuthored]
     private readonly OwnTween tween = new();
 
-    [Authored]
     private UIElement uiElement = null!;
 
-    [Authored]
     private Vector2 startSize = default;
 
-    [Authored]
     private Vector2 endSize = default;
 
     public override IEnumerator Play(Vector2 ignored)

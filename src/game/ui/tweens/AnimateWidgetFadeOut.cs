@@ -4,14 +4,14 @@ using Orvelind.Engine.Animation;
 namespace CorvaneModules.AnimationComponents;
 
 /// <summary>Fades a widget from its present alpha to nothing, on request.</summary>
+[Authored]
 public abstract class AnimateWidgetFadeOut : Component
 {
+    [NotAuthored]
     private readonly OwnTween tween = new();
 
-    [Authored]
     private float duration = 0;
 
-    [Authored]
     private Curve alphaCurve = Curve.Eased(Ease.Linear);
 
     protected abstract UIWidget Widget { get; }

@@ -7,20 +7,19 @@ namespace CorvaneModules.BriskUi;
 /// The hooks from <see cref="ViewWillAppear"/> to <see cref="ViewLostFocus"/> travel as messages, so every component
 /// in the view that has a method of the same name is called as well.
 /// </remarks>
+[Authored]
 public class UIView : Component, IUIView
 {
     /// <summary>Keeps the design width however wide the screen is.</summary>
-    [Authored]
     public bool useFixedWidth;
 
     /// <summary>Takes the screen's shape inside the design size, instead of around it.</summary>
-    [Authored]
     public bool fillToAspect;
 
     /// <summary>How far a wide screen may widen the view; 0 for no limit.</summary>
-    [Authored]
     public float maxAjustedWidth;
 
+    [NotAuthored]
     private Vector2? originalSize;
 
     [Authored]

@@ -6,6 +6,7 @@ namespace CorvaneModules.RuntimeConsole;
 
 /// <summary>The developer console over the game: a line to type a command into, what came of the last ones, and hints.</summary>
 /// <remarks>The backquote key opens and closes it; Return runs the line, Tab completes a command's name.</remarks>
+[Authored]
 public sealed class DeveloperConsoleView : Component
 {
     public const string TemplatePath = "Diagnostics/DeveloperConsole";
@@ -15,19 +16,18 @@ public sealed class DeveloperConsoleView : Component
 
     private static DeveloperConsoleView? instance;
 
+    [NotAuthored]
     private readonly List<string> lines = ["Type a command and press Return. Tab completes its name."];
+
+    [NotAuthored]
     private TextEntry? entry;
 
-    [Authored]
     private SceneObject panel = null!;
 
-    [Authored]
     private UILabel output = null!;
 
-    [Authored]
     private UILabel input = null!;
 
-    [Authored]
     private UILabel hints = null!;
 
     public bool IsOpen => panel.ActiveSelf;

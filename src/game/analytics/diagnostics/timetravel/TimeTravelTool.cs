@@ -5,26 +5,23 @@ using CorvaneModules.Diagnostics;
 namespace CorvaneModules.DebuggingTools;
 
 /// <summary>The time travel view on screen: the offset's label, and a panel whose buttons move the device's clock.</summary>
+[Authored]
 public sealed class TimeTravelTool : Component
 {
     // The label's box of the reference size is drawn larger, so that its text reads at the kit's sizes.
     private const float LabelScale = 1.6f;
 
-    [Authored]
     private SceneObject offsetBadge = null!;
 
-    [Authored]
     private UILabel offsetLabel = null!;
 
-    [Authored]
     private SceneObject panel = null!;
 
-    [Authored]
     private UILabel clockLabel = null!;
 
-    [Authored]
     private UILabel shiftLabel = null!;
 
+    [NotAuthored]
     private bool badgeLaidOut;
 
     /// <summary>Raised every frame, for the view to draw itself.</summary>

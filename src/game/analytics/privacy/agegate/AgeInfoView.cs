@@ -5,19 +5,18 @@ using CorvaneModules.Foundation;
 namespace CorvaneModules.AgeInfo;
 
 /// <summary>The consent view that also asks for the player's age, and lets only an old enough player through.</summary>
+[Authored]
 public sealed class AgeInfoView : UserConsentView
 {
     private const int maxAge = 100;
 
-    [Authored]
     public UILabel? labelAge;
 
-    [Authored]
     public AgeInfoIncrementButton? buttonIncrement;
 
-    [Authored]
     public AgeInfoIncrementButton? buttonDecrement;
 
+    [NotAuthored]
     private int selectedAge;
 
     public int SelectedAge => selectedAge;

@@ -5,28 +5,24 @@ using Orvelind.Engine.Web;
 namespace Code.Settings;
 
 /// <summary>A legal page fetched from the game's service, read in a scrolling list of its headings and paragraphs.</summary>
+[Authored]
 public sealed class LegalPageView : UIView
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
 
-    [Authored]
     private UILabel title = null!;
 
-    [Authored]
     private UILabel status = null!;
 
-    [Authored]
     private UIListPanelBase list = null!;
 
-    [Authored]
     private UILabel headingTemplate = null!;
 
-    [Authored]
     private UILabel paragraphTemplate = null!;
 
-    [Authored]
     private UILabel itemTemplate = null!;
 
+    [NotAuthored]
     private Fiber? loading;
 
     public void Show(string pageTitle, string url)

@@ -6,6 +6,7 @@ using Orvelind.Platform;
 namespace CorvaneModules.LiveProfiling;
 
 /// <summary>Developers' bar graphs of the frame time and of texture, heap and application memory, over the game.</summary>
+[Authored]
 public sealed class FPSOverlay : Component
 {
     public const string TemplatePath = "Diagnostics/FPSOverlay";
@@ -15,25 +16,22 @@ public sealed class FPSOverlay : Component
 
     private static FPSOverlay? instance;
 
-    [Authored]
     private SceneObject graphs = null!;
 
-    [Authored]
     private PerformanceCounterRow frameTimeRow = null!;
 
-    [Authored]
     private PerformanceCounterRow textureMemoryRow = null!;
 
-    [Authored]
     private PerformanceCounterRow heapMemoryRow = null!;
 
-    [Authored]
     private PerformanceCounterRow applicationMemoryRow = null!;
 
-    [Authored]
     private InfoDisplay info = null!;
 
+    [NotAuthored]
     private bool visible;
+
+    [NotAuthored]
     private float memoryTimer;
 
     static FPSOverlay() =>

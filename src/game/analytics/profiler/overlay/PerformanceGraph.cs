@@ -3,6 +3,7 @@ using CorvaneModules.BriskUi;
 namespace CorvaneModules.LiveProfiling;
 
 /// <summary>Draws a counter's samples as bars standing on the widget's floor, each in the colour of its level.</summary>
+[Authored]
 public sealed class PerformanceGraph : UITextureQuad
 {
     // A bar takes this share of its slot; the rest is the gap to its neighbour.
@@ -11,18 +12,15 @@ public sealed class PerformanceGraph : UITextureQuad
     // A value far below the scale still shows as a sliver, so that a live graph never looks dead.
     private const float ShortestBar = 2;
 
-    [Authored]
     public Color plainColor = Color.Parse("4FB3E8");
 
-    [Authored]
     public Color lowColor = Color.Parse("6CBF3F");
 
-    [Authored]
     public Color mediumColor = Color.Parse("FFC93C");
 
-    [Authored]
     public Color highColor = Color.Parse("E5484D");
 
+    [NotAuthored]
     private PerformanceCounter? counter;
 
     public void Show(PerformanceCounter shown)

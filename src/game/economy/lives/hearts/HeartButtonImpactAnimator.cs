@@ -6,54 +6,44 @@ using Orvelind.Engine.Animation;
 namespace Code.GameUI;
 
 /// <summary>Shakes the lives button and breaks a heart off it as a life is lost.</summary>
+[Authored]
 public sealed class HeartButtonImpactAnimator : Component, IButtonImpactAnimator
 {
     private const string ANIMATION_NAME = "Heart_BrokenMinus1";
     private const float SKELETON_ANIMATION_MID_ANIMATION_CALLBACK_WAIT_TIME = 0.25f;
 
-    [Authored]
     private ParticleEmitter? particleEffectAtStart = null;
 
-    [Authored]
     private ParticleEmitter? particleEffectAtEnd = null;
 
-    [Authored]
     private float animationDuration = 0.5f;
 
-    [Authored]
     private float endDelay = 0;
 
-    [Authored]
     private Transform? objectToAnimate = null;
 
-    [Authored]
     private UnlimitedLivesDisplay? unlimitedLivesDisplay = null;
 
-    [Authored]
     private Curve? movementXCurve = null;
 
-    [Authored]
     private Curve? movementYCurve = null;
 
-    [Authored]
     private Curve? movementZCurve = null;
 
-    [Authored]
     private Curve? rotationXCurve = null;
 
-    [Authored]
     private Curve? rotationYCurve = null;
 
-    [Authored]
     private Curve? rotationZCurve = null;
 
-    [Authored]
     private Curve? scaleCurve = null;
 
-    [Authored]
     private SkeletonPlayer heartSkeletonAnimation = null!;
 
+    [NotAuthored]
     private bool playAnimationCurve = true;
+
+    [NotAuthored]
     private bool playSkeletonAnimation = true;
 
     public bool PlaysAnimationCurve => playAnimationCurve;

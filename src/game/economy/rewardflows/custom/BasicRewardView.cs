@@ -27,31 +27,30 @@ public interface IBasicRewardView : IUIView
 /// Shows granted items in a grid, optionally behind a gift, then flies each into its counter as a few sprites; the
 /// counter climbs with every sprite that lands and ends on the real amount.
 /// </summary>
+[Authored]
 public sealed class BasicRewardView : UIView, IBasicRewardView
 {
-    [Authored]
     private float delayBetweenRewardsAnimations = 0.1f;
 
-    [Authored]
     private float delayBetweenPresenterAndRewardsIn = 0.6f;
 
-    [Authored]
     private float delayBetweenRewardsInAndFlyingAnimations = 0.3f;
 
-    [Authored]
     private RewardsPresenter rewardsPresenter = null!;
 
-    [Authored]
     private RewardGrid rewardGrid = null!;
 
-    [Authored]
     private RewardsInAnimator rewardsInAnimator = null!;
 
-    [Authored]
     private RewardReceiverAnimator defaultRewardsReceiverAnimator = null!;
 
+    [NotAuthored]
     private IVisualInventory visualInventory = null!;
+
+    [NotAuthored]
     private IRewardSpriteAnimator[] spriteAnimators = [];
+
+    [NotAuthored]
     private bool giftPresented;
 
     public event Action<ItemAmount> OnItemAmountAnimated = delegate { };

@@ -6,30 +6,27 @@ using Orvelind.Engine.Animation;
 namespace Moravel.CustomRewardFlows;
 
 /// <summary>The gift chest of the basic reward view: it comes in, waits for a tap when asked to, and bursts open.</summary>
+[Authored]
 public sealed class RewardsPresenter : Component
 {
-    [Authored]
     private float labelsAnimationDuration = 0.4f;
 
-    [Authored]
     private UIDissolveModifier title = null!;
 
-    [Authored]
     private SceneObject tapToOpenText = null!;
 
-    [Authored]
     private Transform rewardSpawnPivot = null!;
 
-    [Authored]
     private Curve? labelsAppearAnimationCurve = null;
 
-    [Authored]
     private BasicVisualGift visualGift = null!;
 
-    [Authored]
     private UILabel rewardCustomLabel = null!;
 
+    [NotAuthored]
     private bool hasBeenPressed;
+
+    [NotAuthored]
     private BasicVisualGift? spawnedVisualGift;
 
     public void Initialize(GiftRewardTier rewardTier, string? rewardText)

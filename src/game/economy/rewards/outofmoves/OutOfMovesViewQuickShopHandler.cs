@@ -8,27 +8,25 @@ namespace Moravel.OutOfMovesQuickPurchases;
 /// The out-of-moves view's place for quick purchases: the continue for coins when the player can pay it, otherwise a
 /// quick refill in its stead, and a slot for one quick-shop widget.
 /// </summary>
+[Authored]
 public sealed class OutOfMovesViewQuickShopHandler : Component
 {
-    [Authored]
     private UIInstantiator continueButtonInstantiator = null!;
 
-    [Authored]
     private SceneObject continueDescriptionPivot = null!;
 
-    [Authored]
     private ShopViewItem quickRefillItem = null!;
 
-    [Authored]
     private SceneObject quickRefillPurchaseButton = null!;
 
-    [Authored]
     private OutOfMovesViewExtension outOfMovesViewExtension = null!;
 
-    [Authored]
     private Transform quickShopPivot = null!;
 
+    [NotAuthored]
     private readonly Fiber waitForViewInitializationFiber = new();
+
+    [NotAuthored]
     private SceneObject? currentWidget;
 
     public bool IsReady { get; private set; }

@@ -6,17 +6,17 @@ using CorvaneModules.Localization;
 namespace Moravel.OutOfMovesQuickPurchases;
 
 /// <summary>The quick refill's skin in the out-of-moves view: its coins, and where they fly out from.</summary>
+[Authored]
 public class QuickShopItemExtension : Component, IShopViewItemExtension
 {
     // In front of the view, so that the flight is not hidden behind the dialog.
     private const float SpawnDepth = 40;
 
-    [Authored]
     private List<UILabel> amountLabels = [];
 
-    [Authored]
     private Transform coinSpawnPos = null!;
 
+    [NotAuthored]
     private List<string>? formats;
 
     public void Initialize(ShopViewItemData data) => SetCoins(data);

@@ -7,23 +7,20 @@ using CorvaneModules.QuickShop;
 namespace Moravel.OutOfMovesQuickPurchases;
 
 /// <summary>The out-of-moves quick-shop widget's skin: the coin pack of the offer, and its banners.</summary>
+[Authored]
 public sealed class QuickShopWidgetCoinPackExtension : LifecycleBroadcaster, IQuickShopWidgetExtension
 {
-    [Authored]
     private List<SceneObject> coinPacksSprites = [];
 
-    [Authored]
     private SceneObject unlimitedLivesBanner = null!;
 
-    [Authored]
     private UILabel coinAmountLabel = null!;
 
-    [Authored]
     private SceneObject doubleStarsBanner = null!;
 
-    [Authored]
     private UILabel doubleStarsDurationLabel = null!;
 
+    [NotAuthored]
     private IInventoryDisplayHelper? inventoryDisplayHelper;
 
     public void Initialize(IInventoryDisplayHelper displayHelper) => inventoryDisplayHelper = displayHelper;

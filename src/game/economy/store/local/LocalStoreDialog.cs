@@ -4,14 +4,14 @@ using Orvelind.Platform.Billing;
 namespace CorvaneModules.InAppPurchase.LocalStore;
 
 /// <summary>The local store's own dialog: it names the product and its price, and says that no money moves.</summary>
+[Authored]
 public sealed class LocalStoreDialog : UIView
 {
-    [Authored]
     private UILabel productTitle = null!;
 
-    [Authored]
     private UILabel price = null!;
 
+    [NotAuthored]
     private Action<bool>? answered;
 
     public void Initialize(BillingProduct product, Action<bool> onAnswered)

@@ -4,17 +4,16 @@ using Orvelind.Engine.Animation;
 namespace CorvaneModules.BeginnersLuck;
 
 /// <summary>The game's tag of a hard level's second medal: it pops in over the medals.</summary>
+[Authored]
 public sealed class BeginnersLuckDoubleTokensTag : Component, BeginnersLuckActiveIfCanEarnToken.IExtension
 {
-    [Authored]
     private SceneObject tag = null!;
 
-    [Authored]
     private UILabel label = null!;
 
-    [Authored]
     private Curve popCurve = Curve.Linear(0, 0, 1, 1);
 
+    [NotAuthored]
     private readonly Fiber fiber = new();
 
     public void AnimateDoubleTokensTag() =>

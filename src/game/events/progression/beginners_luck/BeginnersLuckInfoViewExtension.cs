@@ -4,14 +4,14 @@ using CorvaneModules.GameCore.Rewards;
 namespace CorvaneModules.BeginnersLuck;
 
 /// <summary>The info view's chest and reward row of each tier.</summary>
+[Authored]
 public sealed class BeginnersLuckInfoViewExtension : Component, BeginnersLuckInfoView.IExtension
 {
-    [Authored]
     private List<RewardGrid> rewardGrids = [];
 
-    [Authored]
     private List<Instantiator> chests = [];
 
+    [NotAuthored]
     private InventoryManager? inventoryManager;
 
     public void Initialize(InventoryManager? inventoryManager)

@@ -4,30 +4,27 @@ using Orvelind.Engine.Animation;
 namespace CorvaneModules.BeginnersLuck;
 
 /// <summary>One tier's bar, with a tick for every medal and the chest's place at its top.</summary>
+[Authored]
 public sealed class BeginnersLuckProgressBar : Component
 {
-    [Authored]
     private Transform chestPivot = null!;
 
-    [Authored]
     private UIElement progressFill = null!;
 
-    [Authored]
     private Tick progressTickTemplate = null!;
 
-    [Authored]
     private Tick progressTickMinorTemplate = null!;
 
-    [Authored]
     private Transform bottomOfProgressBar = null!;
 
-    [Authored]
     private Curve animationCurve = Curve.Linear(0, 0, 1, 1);
 
-    [Authored]
     private UIElement progressBarTickParent = null!;
 
+    [NotAuthored]
     private Transform? progressTracker;
+
+    [NotAuthored]
     private readonly List<Tick> ticks = [];
 
     public Transform GetChestPivot() => chestPivot;

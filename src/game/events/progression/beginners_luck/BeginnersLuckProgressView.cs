@@ -32,20 +32,19 @@ public interface IBeginnersLuckProgressView : IUIView
 }
 
 /// <inheritdoc cref="IBeginnersLuckProgressView"/>
+[Authored]
 public sealed class BeginnersLuckProgressView
     : ExtensibleView<BeginnersLuckProgressView.IExtension>,
         IBeginnersLuckProgressView
 {
-    [Authored]
     private UILabel timerLabel = null!;
 
     /// <summary>The first visit's explanation, in place of a tier's rewards.</summary>
-    [Authored]
     private SceneObject tutorial = null!;
 
-    [Authored]
     private SceneObject rewardPivot = null!;
 
+    [NotAuthored]
     private int tierShown = -1;
 
     /// <summary>The game's chests and reward panel.</summary>

@@ -3,23 +3,20 @@ using CorvaneModules.BriskUi;
 namespace CorvaneModules.BeginnersLuck;
 
 /// <summary>The progress view's chests, with the play button's word and the reward panel that points at its chest.</summary>
+[Authored]
 public sealed class BeginnersLuckProgressViewExtension : Component, BeginnersLuckProgressView.IExtension
 {
-    [Authored]
     private Instantiator playButtonInstantiator = null!;
 
-    [Authored]
     private RewardDisplay rewardDisplay = null!;
 
-    [Authored]
     private BeginnersLuckChest rewardChest = null!;
 
-    [Authored]
     private List<UISprite> arrows = [];
 
-    [Authored]
     private List<BeginnersLuckChest> chests = [];
 
+    [NotAuthored]
     private InventoryManager? inventoryManager;
 
     public event Action<int> ChestClicked = _ => { };

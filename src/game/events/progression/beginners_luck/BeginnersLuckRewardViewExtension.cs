@@ -7,14 +7,14 @@ namespace CorvaneModules.BeginnersLuck;
 /// The hint to tap goes as the chest opens: the items then fly out over an open chest, and a hint that still asked
 /// to open it would read as if the first tap had been missed.
 /// </remarks>
+[Authored]
 public sealed class BeginnersLuckRewardViewExtension : Component, BeginnersLuckRewardView.IExtension
 {
-    [Authored]
     private Instantiator chestInstantiator = null!;
 
-    [Authored]
     private SceneObject hint = null!;
 
+    [NotAuthored]
     private BeginnersLuckChest? chest;
 
     public void Initialize(int rewardIndex)

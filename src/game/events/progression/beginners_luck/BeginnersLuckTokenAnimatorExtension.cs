@@ -6,47 +6,43 @@ namespace CorvaneModules.BeginnersLuck;
 /// The medals grow in side by side, pulse, and fly the last first along a dipping, turning path into the chest, each
 /// landing with a burst.
 /// </summary>
+[Authored]
 public sealed class BeginnersLuckTokenAnimatorExtension : Component, BeginnersLuckTokenAnimator.IExtension
 {
-    [Authored]
     private float duration = 0.7f;
 
-    [Authored]
     private Curve movementCurve = Curve.Linear(0, 0, 1, 1);
 
-    [Authored]
     private Curve downwardsMovementCurve = Curve.Linear(0, 0, 1, 0);
 
-    [Authored]
     private Curve scaleCurve = Curve.Linear(0, 1, 1, 0.6f);
 
-    [Authored]
     private Curve scaleInCurve = Curve.Linear(0, 0, 1, 1);
 
-    [Authored]
     private Transform tokenPivot = null!;
 
-    [Authored]
     private Transform tokenTarget = null!;
 
-    [Authored]
     private BeginnersLuckAnimatingToken token = null!;
 
-    [Authored]
     private float rotationAngle = 360;
 
-    [Authored]
     private Curve pulsateCurve = Curve.Linear(0, 1, 1, 1);
 
-    [Authored]
     private float startPulsateProgress = 0;
 
-    [Authored]
     private SceneObject progressDisplayParent = null!;
 
+    [NotAuthored]
     private readonly List<BeginnersLuckAnimatingToken> tokens = [];
+
+    [NotAuthored]
     private bool isPulsatingStarted;
+
+    [NotAuthored]
     private float pulsatingProgress;
+
+    [NotAuthored]
     private Vector3 initialPulsatingScale;
 
     public IEnumerator AnimateToken(int numberOfTokens)

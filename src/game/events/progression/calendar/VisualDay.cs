@@ -61,36 +61,30 @@ public interface IVisualDayExtension
 }
 
 /// <inheritdoc cref="IVisualDay"/>
+[Authored]
 public sealed class VisualDay : ExtensibleVisual<IVisualDayExtension>, IVisualDay
 {
-    [Authored]
     private SceneObject toolTip = null!;
 
-    [Authored]
     private UILabel toolTipLabel = null!;
 
     // ToolTip messages: a template may word them otherwise; each is translated when shown.
-    [Authored]
     private string multipleLevelsToCompleteMessage = "Complete {0} levels to receive this present";
 
-    [Authored]
     private string singleLevelToCompleteMessage = "Complete 1 level to receive this present";
 
-    [Authored]
     private string collectPreviousFirstMessage = "Collect the previous gifts first";
 
-    [Authored]
     private string unlocksInLessThan1DayMessage = "Unlocks in less than 1 day";
 
-    [Authored]
     private string unlocksInXDaysMessage = "Unlocks in {0} days";
 
-    [Authored]
     private string unlocksIn1DayMessage = "Unlocks in 1 day";
 
     [NotAuthored]
     private bool visualToolTipEffectIsRunning;
 
+    [NotAuthored]
     private Fiber? fiber;
 
     public event Action<IVisualDay> Clicked = _ => { };

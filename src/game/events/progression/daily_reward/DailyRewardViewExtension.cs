@@ -9,34 +9,31 @@ namespace Moravel.UI;
 /// The game's daily reward view: its buttons glide in and out, the claim button pops up, the last day drops the
 /// side vignettes, and a tap speeds the whole show up until the claim button is there.
 /// </summary>
+[Authored]
 public sealed class DailyRewardViewExtension : Component, IDailyRewardViewExtension
 {
     private const float ClaimButtonInSeconds = 0.35f;
     private const float ClaimButtonOutSeconds = 0.2f;
     private const int LastDay = 7;
 
-    [Authored]
     private AnimateToPosition? animateButtons = null;
 
-    [Authored]
     private Transform? animateInPivot = null;
 
-    [Authored]
     private Transform? animateOutPivot = null;
 
-    [Authored]
     private Curve? scaleClaimButtonCurve = null;
 
-    [Authored]
     private UISprite? leftVignet = null;
 
-    [Authored]
     private UISprite? rightVignet = null;
 
-    [Authored]
     private float fastAnimationSpeed = 1.65f;
 
+    [NotAuthored]
     private bool canSpeedUp;
+
+    [NotAuthored]
     private bool wasSpeeding;
 
     public bool CanSpeedUp => canSpeedUp;

@@ -16,14 +16,14 @@ public interface IDayRewardExtension
 }
 
 /// <summary>One day of the cycle: its number and what it gives.</summary>
+[Authored]
 public sealed class DayReward : ExtensibleVisual<IDayRewardExtension>
 {
-    [Authored]
     private UILabel dayText = null!;
 
-    [Authored]
     private RewardGrid rewardGrid = null!;
 
+    [NotAuthored]
     private List<ItemAmount> rewards = [];
 
     public event Action<int>? OnDayRewardClicked;

@@ -5,6 +5,7 @@ using Orvelind.Engine.Graphics;
 namespace CorvaneModules.DailyRewardCommon;
 
 /// <summary>A day as a wrapped gift: today's glows, shakes, loses its wrapping and is ticked off; past days are open.</summary>
+[Authored]
 public sealed class DayRewardExtension : Component, IDayRewardExtension
 {
     private const float ShakeSeconds = 0.3f;
@@ -32,40 +33,33 @@ public sealed class DayRewardExtension : Component, IDayRewardExtension
     private static readonly ShaderProperty Interval = new("_Interval");
     private static readonly ShaderProperty Duration = new("_Duration");
 
-    [Authored]
     private UISprite lid = null!;
 
-    [Authored]
     private Curve? scaleCurve = null;
 
-    [Authored]
     private Curve? shakeCurve = null;
 
-    [Authored]
     private Curve? lidOutCurve = null;
 
-    [Authored]
     private SceneObject checkMark = null!;
 
-    [Authored]
     private UIFillModifier? checkMarkFill = null;
 
-    [Authored]
     private SceneObject? shimmer = null;
 
     /// <summary>What a given day shows under its wrapping; its atlas holds the given day's shimmer material.</summary>
-    [Authored]
     private UISprite? background = null;
 
     /// <summary>The burst made under the glow as the wrapping comes off.</summary>
-    [Authored]
     private SceneObject? particlesTemplate = null;
 
     /// <summary>The index of the given day's shimmer among the background atlas's materials.</summary>
-    [Authored]
     private int atlasMaterialIndex = 1;
 
+    [NotAuthored]
     private List<ItemAmount> rewards = [];
+
+    [NotAuthored]
     private int day;
 
     public void Initialize(int day, int dayToGiveRewardsOn, List<ItemAmount> rewards)

@@ -10,30 +10,25 @@ namespace CorvaneModules.RurezeGame.HotStreakRureze;
 /// The streak on the level start view: the character catches its scoop, and the slot of the tier reached shows the
 /// boosters that the level starts with, each in its place of a layout for one, two or three.
 /// </summary>
+[Authored]
 public sealed class HotStreakProgressDisplayExtension : Component, HotStreakProgressDisplay.IExtension
 {
-    [Authored]
     private SkeletonPlayer character = null!;
 
     /// <summary>One slot for each tier, in tier order.</summary>
-    [Authored]
     private List<Slot> rewardSlots = [];
 
-    [Authored]
     private RewardItem rewardItemTemplate = null!;
 
-    [Authored]
     private SceneObject itemParent1RewardTemplate = null!;
 
-    [Authored]
     private SceneObject itemParent2RewardTemplate = null!;
 
-    [Authored]
     private SceneObject itemParent3RewardTemplate = null!;
 
-    [Authored]
     private SceneObject noRewardPivot = null!;
 
+    [NotAuthored]
     private readonly Fiber fiber = new();
 
     /// <summary>A tier's place on the display: where its boosters go, and the pictures that show it.</summary>

@@ -10,29 +10,30 @@ namespace CorvaneModules.RurezeGame.HotStreakRureze;
 /// A full view of the streak: the time left in hours, a bar over all tiers, and the pivot of the tier reached, which
 /// grows in once the view is up. The module offers it; none of its flows opens it.
 /// </summary>
+[Authored]
 public sealed class HotStreakProgressView : UIView
 {
-    [Authored]
     private UILabel timerLabel = null!;
 
-    [Authored]
     private UILabel description = null!;
 
     /// <summary>One per tier, in tier order.</summary>
-    [Authored, Required]
+    [Required]
     private List<SceneObject> tierPivots = [];
 
-    [Authored]
     private List<RewardGrid> rewardGrids = [];
 
-    [Authored]
     private UIFilledSprite? progressBar = null;
 
-    [Authored]
     private Curve curve = Curve.Linear(0, 0, 1, 1);
 
+    [NotAuthored]
     private readonly Fiber updateFiber = new();
+
+    [NotAuthored]
     private readonly Fiber tierFiber = new();
+
+    [NotAuthored]
     private IHotStreakProgression? progression;
 
     public void Initialize(

@@ -7,25 +7,24 @@ using Orvelind.Engine.Animation;
 namespace CorvaneModules.RurezeGame.HotStreakRureze;
 
 /// <summary>The progress view's character, who waits on the first frame of its new scoop until the view animates it.</summary>
+[Authored]
 public sealed class HotStreakRewardViewExtension : Component, HotStreakRewardView.IExtension
 {
-    [Authored]
     private SkeletonPlayer character = null!;
 
-    [Authored]
     private UILabel rewardText = null!;
 
-    [Authored]
     private string rewardStringFormat = "Excellent work! You'll get {0} at the beginning of the next level!";
 
     /// <summary>For a win that reached no tier yet: there are no boosters to name.</summary>
-    [Authored]
     private string noRewardString = "Win the next level too, and it starts with free boosters!";
 
-    [Authored]
     private RewardGrid rewardGrid = null!;
 
+    [NotAuthored]
     private float length;
+
+    [NotAuthored]
     private TrackEntry? entry;
 
     public void Initialize(int newTierIndex, IInventoryManager inventory, List<ItemAmount> items)

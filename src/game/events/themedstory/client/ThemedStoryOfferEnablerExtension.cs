@@ -8,20 +8,18 @@ namespace ThemedStoryClient;
 /// The look of a tier's mark once the tier is owned: its dim form gives way to its lit one, which pops in when the
 /// purchase happens while it shows.
 /// </summary>
+[Authored]
 public sealed class ThemedStoryOfferEnablerExtension : Component, IThemedStoryOfferEnablerExtension
 {
+    [NotAuthored]
     private readonly OwnTween tween = new();
 
-    [Authored]
     private SceneObject lit = null!;
 
-    [Authored]
     private SceneObject? dim = null;
 
-    [Authored]
     private float popDuration = 0.45f;
 
-    [Authored]
     private Curve popCurve = Curve.Eased(Ease.OutBack);
 
     void IThemedStoryOfferEnablerExtension.Enabled()

@@ -6,24 +6,21 @@ namespace ThemedStoryClient;
 /// The warning that the fair ends soon: its marks pulse between their size and a little more for as long as they
 /// live, and the first warning of an instance opens its tooltip at once, which a press closes.
 /// </summary>
+[Authored]
 public sealed class ThemedStoryTimerWarningExtension : Component, IThemedStoryTimerWarningExtension
 {
+    [NotAuthored]
     private readonly Fiber pulseFiber = new();
 
-    [Authored]
     private List<Transform> transformsToPulse = [];
 
-    [Authored]
     private CorvaneModules.Tooltips.HideableTooltip? warningTooltip = null;
 
     /// <summary>What shows only while the warning applies.</summary>
-    [Authored]
     private SceneObject? shownWhileWarning = null;
 
-    [Authored]
     private float pulseScaleAmount = 0.12f;
 
-    [Authored]
     private float pulseSpeed = 5f;
 
     public void Initialize(bool warningIsActive, bool isFirstWarning)

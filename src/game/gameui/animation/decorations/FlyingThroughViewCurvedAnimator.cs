@@ -7,44 +7,35 @@ namespace Moravel.UI.Helpers;
 /// Flies a decoration across a view along a wavy path drawn anew for each flight: from the edge it sits nearer to,
 /// to the far edge and a little past it, and, if it loops, again after a pause.
 /// </summary>
+[Authored]
 public sealed class FlyingThroughViewCurvedAnimator : Component
 {
     private const float Overshoot = 100;
     private const float EdgeStepShare = 0.4f;
 
-    [Authored]
     private UIElement viewSize = null!;
 
-    [Authored]
     private int iterations = 4;
 
-    [Authored]
     private float duration = 6;
 
-    [Authored]
     private float randomWeight = 120;
 
-    [Authored]
     private float depth = -1;
 
-    [Authored]
     private bool loop = true;
 
-    [Authored]
     private float delayMin = 1;
 
-    [Authored]
     private float delayMax = 4;
 
-    [Authored]
     private bool flipXFromRight = true;
 
-    [Authored]
     private Transform animatedObject = null!;
 
-    [Authored]
     private bool playOnStart = true;
 
+    [NotAuthored]
     private readonly Fiber fiber = new();
 
     public float StartX => -Width / 2;

@@ -7,17 +7,17 @@ namespace Moravel.UI;
 /// Each time the tasks view opens after a task was done, lets the tasks that the story has just unlocked fly out of
 /// the done one's row into their places, one after another.
 /// </summary>
+[Authored]
 public sealed class TasksViewAnimations : Component
 {
     private const float DelayPerChild = 0.15f;
     private const float FlightSeconds = 0.6f;
 
-    [Authored]
     private float animationDelay = 0.3f;
 
-    [Authored]
     private SceneObject taskArea = null!;
 
+    [NotAuthored]
     private readonly Fiber fiber = new();
 
     public bool IsAnimating => !fiber.IsTerminated;

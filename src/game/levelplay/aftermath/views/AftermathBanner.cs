@@ -10,40 +10,32 @@ public interface IAftermathBannerExtension
 }
 
 /// <summary>The banner that slides in over the won board, dissolves its text into sparks and slides out.</summary>
+[Authored]
 public sealed class AftermathBanner : ExtensibleVisual<IAftermathBannerExtension>
 {
     private const float Undissolved = -0.1f;
 
-    [Authored]
     private Transform animatingPivot = null!;
 
-    [Authored]
     private Transform outLocation = null!;
 
-    [Authored]
     private Transform inLocation = null!;
 
-    [Authored]
     private Curve animateInCurve = Curve.Linear(0, 0, 0.4f, 1);
 
-    [Authored]
     private Curve animateOutCurve = Curve.Linear(0, 0, 0.3f, 1);
 
-    [Authored]
     private UIDissolveModifier? labelDissolveModifier = null;
 
-    [Authored]
     private Curve dissolveCurve = Curve.Linear(0, Undissolved, 1, 1);
 
-    [Authored]
     private ParticleEmitter? dissolveParticleSystem = null;
 
-    [Authored]
     private UIElement? dissolveEffectArea = null;
 
-    [Authored]
     private SoundDefinition animateInSound = new();
 
+    [NotAuthored]
     private bool wasInterrupted;
 
     /// <summary>How long the text takes to dissolve.</summary>

@@ -5,42 +5,38 @@ using Orvelind.Engine.Graphics;
 namespace CorvaneModules.GameCore.AftermathForRureze;
 
 /// <summary>The coin counter of the aftermath, which bounces, shines and sparkles at each coin that lands.</summary>
+[Authored]
 public sealed class AftermathCoinTargetAnimator : Component
 {
     private const string ShinePeriod = "_ShinePeriod";
 
-    [Authored]
     private Transform scaleTransform = null!;
 
-    [Authored]
     private Curve scaleCurve = Curve.Constant(1);
 
-    [Authored]
     private Transform labelTransform = null!;
 
-    [Authored]
     private Curve labelBounceCurve = Curve.Constant(1);
 
-    [Authored]
     private Renderer? coinRenderer = null;
 
-    [Authored]
     private Curve shineCurve = Curve.Constant(0);
 
-    [Authored]
     private CoinAnimator[] coinAnimators = [];
 
-    [Authored]
     private ParticleEmitter? hitParticles = null;
 
-    [Authored]
     private ParticleEmitter? activeParticles = null;
 
-    [Authored]
     private SoundDefinition landSound = new();
 
+    [NotAuthored]
     private readonly Fiber animFiber = new(FiberBucket.Manual);
+
+    [NotAuthored]
     private Material? coinMaterial;
+
+    [NotAuthored]
     private bool subscribed;
 
     protected override void OnEnable()

@@ -6,45 +6,37 @@ using Orvelind.Engine.Animation;
 namespace CorvaneModules.GameCore.AftermathForRureze;
 
 /// <summary>Flies coins in pairs along arcs from a spawn line to their counter, out of a pool.</summary>
+[Authored]
 public sealed class CoinAnimator : FlyingItemsAnimatorComponent
 {
-    [Authored]
     private SceneObject coinTemplate = null!;
 
-    [Authored]
     private float flyHeight = 100;
 
-    [Authored]
     private UIElement? spawnArea = null;
 
-    [Authored]
     private Curve movementCurve = Curve.EaseInOut(0, 0, 1, 1);
 
-    [Authored]
     private Curve scaleCurve = Curve.Constant(1);
 
-    [Authored]
     private Curve horizontalCurve = Curve.Constant(0);
 
-    [Authored]
     private int poolSize = 50;
 
-    [Authored]
     private float flyDuration = 1;
 
-    [Authored]
     private Curve spawnPositionCurve = Curve.Linear(0, 0, 1, 1);
 
-    [Authored]
     private Vector2 flyHeightRandomOffset = Vector2.Zero;
 
-    [Authored]
     private Vector2 flyHorizontalRandomOffset = Vector2.Zero;
 
-    [Authored]
     private Vector2 scaleRandomOffset = Vector2.One;
 
+    [NotAuthored]
     private SceneObjectPool? coinPool;
+
+    [NotAuthored]
     private bool wasInterrupted;
 
     public event Action CoinAscended = delegate { };

@@ -4,24 +4,23 @@ using Orvelind.Engine.Animation;
 namespace Code.GameUI;
 
 /// <summary>Brings the board and its counters in when play starts, and takes them out in two waves when it ends.</summary>
+[Authored]
 public sealed class GameBoardAnimator : Component
 {
-    [Authored]
     private Transform scaleTransform = null!;
 
-    [Authored]
     private float enabledScale = 1;
 
-    [Authored]
     private float disabledScale = 0;
 
-    [Authored]
     private Curve scaleCurve = null!;
 
-    [Authored]
     private GameBoardBannerAnimator topBannerAnimator = null!;
 
+    [NotAuthored]
     private GameBoardAnimatorPivot[] animatingPivots = [];
+
+    [NotAuthored]
     private bool isEnabled;
 
     /// <summary>Between a slide-in and the second wave of the slide-out.</summary>

@@ -1,24 +1,20 @@
 namespace CorvaneModules.GameCore.PlayLevel;
 
 /// <summary>The root collection of one map's levels.</summary>
+[Authored]
 public abstract partial class LevelDatabase : Asset, ILevelDatabase
 {
     public const string LEVELDATABASE_POST_ASSETNAME = "leveldatabase";
 
     // Read by level design tools only.
-    [Authored]
     public bool validateHardLevelData;
 
-    [Authored]
     public int startIndexForHardLevelDataValidation;
 
-    [Authored]
     public List<LevelCollectionEntry> EDITOR_levelReferences = [];
 
-    [Authored]
     public LevelIndexToDifficultyMapping difficultyMapping = new();
 
-    [Authored]
     public LevelIndexToTypeMapping typeMapping = new();
 
     [Authored]

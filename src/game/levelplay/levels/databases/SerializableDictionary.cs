@@ -3,13 +3,12 @@ using System.Diagnostics.CodeAnalysis;
 namespace CorvaneModules.GameCore.PlayLevel;
 
 /// <summary>A map that an asset stores as two parallel lists.</summary>
+[Authored]
 public class SerializableDictionary<K, V>
     where K : notnull
 {
-    [Authored]
     private List<K> keys = [];
 
-    [Authored]
     private List<V> values = [];
 
     [NotAuthored]

@@ -8,52 +8,46 @@ namespace CorvaneModules.MainLevels;
 /// A won star of the level-completed screens: it pops in with a clip and a streak, sparkles and beats until the tap,
 /// flashes, and leaves. The won star and the themed star differ only in when the sparkle starts and how they leave.
 /// </summary>
+[Authored]
 public abstract class LevelCompletedStar(float pulsateParticlesDelay = 0) : Component
 {
     private const float HintFadeSeconds = 0.3f;
 
-    [Authored]
     private ClipPlayer animator = null!;
 
-    [Authored]
     private string startAnimation = "appear";
 
-    [Authored]
     private ParticleEmitter pulsateParticles = null!;
 
-    [Authored]
     private ParticleEmitter activateParticles = null!;
 
-    [Authored]
     private ParticleEmitter streakParticles = null!;
 
-    [Authored]
     private LevelCompletedStarAnimator? claimStarAnimator = null;
 
-    [Authored]
     private Transform pulsatePivot = null!;
 
-    [Authored]
     private Curve pulsateCurve = null!;
 
     /// <summary>The time on the curve at which the beat starts.</summary>
-    [Authored]
     private float startPulsateProgress = 0;
 
     /// <summary>Seconds from the moment the sparkle is due to when it starts.</summary>
-    [Authored]
     private float pulsateParticlesDelay = pulsateParticlesDelay;
 
     /// <summary>As the star pops in.</summary>
-    [Authored]
     private SoundDefinition appearSound = new();
 
     /// <summary>As the tap flashes it.</summary>
-    [Authored]
     private SoundDefinition flashSound = new();
 
+    [NotAuthored]
     private bool isPulsatingStarted;
+
+    [NotAuthored]
     private float pulsatingProgress;
+
+    [NotAuthored]
     private Vector3 initialPulsatingScale = Vector3.One;
 
     /// <summary>Without one, the star flies as any item does.</summary>

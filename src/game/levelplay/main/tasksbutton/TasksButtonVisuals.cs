@@ -6,53 +6,43 @@ using Orvelind.Engine.Animation;
 namespace Moravel.GameUI;
 
 /// <summary>The tasks button's chapter, chapter progress bar and idle look, with the bar filling when progress was made.</summary>
+[Authored]
 public sealed class TasksButtonVisuals : Component
 {
     private const float ParticleZ = -2;
 
-    [Authored]
     private string chapterAlias = "Day";
 
-    [Authored]
     private UILabel chapterLabel = null!;
 
-    [Authored]
     private UILabel? progressLabel = null;
 
-    [Authored]
     private UIFillModifier progressBarFillModifier = null!;
 
-    [Authored]
     private Curve? progressAnimationCurve = null;
 
-    [Authored]
     private float animationTime = 0.8f;
 
-    [Authored]
     private ParticleEmitter? progressBarParticles = null;
 
-    [Authored]
     private SkeletonPlayer? spineAnimation = null;
 
-    [Authored]
     private ParticleEmitter? particlesClaim = null;
 
-    [Authored]
     private float animationDelay = 0.4f;
 
-    [Authored]
     private string defaultIdleAnimation = "Idle";
 
-    [Authored]
     private string rewardIdleAnimation = "IdleReward";
 
-    [Authored]
     private string progressAnimation = "Progress";
 
-    [Authored]
     private bool waitForProgressAnimationToFinish = false;
 
+    [NotAuthored]
     private Fiber? fiber;
+
+    [NotAuthored]
     private string? currentIdleAnimation;
 
     public void Initialize(int chapter, float progressBefore, float progressAfter, bool hasClaimableRewards)

@@ -7,17 +7,16 @@ using Match3.Visuals.UI;
 namespace Code.GameUI;
 
 /// <summary>Shows the goals that are still open, and keeps the buttons in reach when a warning covers the dialog.</summary>
+[Authored]
 public abstract class ViewWithConsequencesExtension : GameBoardExtension<GameBoard>, IViewWithConsequencesExtension
 {
-    [Authored]
     private UIInstantiator objectiveGrid = null!;
 
-    [Authored]
     private Transform mainButtonContainer = null!;
 
-    [Authored]
     private float buttonZForConsequences = -20;
 
+    [NotAuthored]
     private float originalButtonZ;
 
     public virtual void HandleConsequencesShown() => MoveButtons(buttonZForConsequences);

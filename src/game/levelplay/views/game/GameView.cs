@@ -10,14 +10,14 @@ public interface IGameViewExtension
 }
 
 /// <summary>The screen of a level: its board and the pause button.</summary>
+[Authored]
 public sealed class GameView : ExtensibleView<IGameViewExtension>
 {
-    [Authored]
     private GameBoardBase boardTemplate = null!;
 
-    [Authored]
     private UIButton? pauseButton = null;
 
+    [NotAuthored]
     private GameBoardBase? board;
 
     public event Action? PauseButtonClicked;

@@ -5,33 +5,29 @@ using Orvelind.Engine.Animation;
 namespace Code.GameUI;
 
 /// <summary>Draws the pause menu as a skeleton, which unseen buttons follow and whose skin mirrors their switches.</summary>
+[Authored]
 public sealed class PauseMenu : Component
 {
-    [Authored]
     private UIView view = null!;
 
-    [Authored]
     private Pivot[] pivots = [];
 
-    [Authored]
     private SkeletonPlayer skeleton = null!;
 
-    [Authored]
     private string closeAnimation = "close";
 
-    [Authored]
     private string quitAnimation = "quit";
 
-    [Authored]
     private UIButton quitButton = null!;
 
-    [Authored]
     private Transform menuContainer = null!;
 
-    [Authored]
     private Transform safeAreaPosition = null!;
 
+    [NotAuthored]
     private int prevMask = -1;
+
+    [NotAuthored]
     private bool wasClosedByQuitButton;
 
     protected override void OnEnable()

@@ -12,35 +12,33 @@ using Moravel.Analytics;
 namespace Code.GameUI;
 
 /// <summary>Shows a level's goals and boosters in the frame of its kind and difficulty, with the button that starts it.</summary>
+[Authored]
 public sealed class MainLevelStartView : LevelStartView
 {
     // Long enough that the map's buttons do not come back before the screen changes.
     private const float DelayAfterPlay = 2;
 
+    [NotAuthored]
     private readonly Fiber fiber = new();
 
-    [Authored]
     private UIInstantiator objectiveGrid = null!;
 
-    [Authored]
     private UIElement infoContainer = null!;
 
-    [Authored]
     private List<MainLevelStartViewType> viewTypes = [];
 
-    [Authored]
     private SceneObject hardLevelTag = null!;
 
-    [Authored]
     private SceneObject themedFrameContainer = null!;
 
-    [Authored]
     private ViewStackDelayNextAnimateIn animateInDelay = null!;
 
-    [Authored]
     private List<EffectsByLevelType> effectContainers = [];
 
+    [NotAuthored]
     private EffectsByLevelType? currentFrameEffect;
+
+    [NotAuthored]
     private int levelNumber;
 
     public override void Initialize(

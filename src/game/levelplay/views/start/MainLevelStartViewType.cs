@@ -6,20 +6,18 @@ using CorvaneModules.TieredPerformance;
 namespace Code.GameUI;
 
 /// <summary>The frames and extras of the start view for one kind of level.</summary>
+[Authored]
 public sealed class MainLevelStartViewType : ExtensibleVisual<IMainLevelStartViewType>
 {
-    [Authored]
     private SceneObject fallBackPivot = null!;
 
-    [Authored]
     private List<LevelDifficultyPivot> difficultyPivots = [];
 
-    [Authored]
     private List<SceneObject> enableObjects = [];
 
-    [Authored]
     private List<SceneObject> disableObjects = [];
 
+    [NotAuthored]
     private SceneObject? pivot;
 
     [Authored]

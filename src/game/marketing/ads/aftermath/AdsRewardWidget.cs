@@ -7,31 +7,26 @@ namespace CorvaneModules.GameCore.AdsForRureze;
 /// The box under the counted coins that offers "watch a video, double the coins", or shows the time until the next
 /// video; once a video was watched its coins fly out of it into the counter.
 /// </summary>
+[Authored]
 public sealed class AdsRewardWidget : FeaturedPlacementWidgetBase, IAdsRewardWidget
 {
     private const float PopSeconds = 0.3f;
 
-    [Authored]
     private UIButton button = null!;
 
-    [Authored]
     private SceneObject buttonPivot = null!;
 
-    [Authored]
     private SceneObject timerPivot = null!;
 
-    [Authored]
     private UILabel timerLabel = null!;
 
-    [Authored]
     private Transform animatedPivot = null!;
 
-    [Authored]
     private CoinAnimator coinAnimator = null!;
 
-    [Authored]
     private SceneObject? emptyBox = null;
 
+    [NotAuthored]
     private bool shown;
 
     public override void Initialize()

@@ -3,18 +3,18 @@ using CorvaneModules.BriskUi;
 namespace CorvaneModules.CrossPromotion.Hub;
 
 /// <summary>Up to four icons of the hub's games, two by two, in the hub's order.</summary>
+[Authored]
 public sealed class CorvaneHubMapButtonIconGrid : Component
 {
     private const int Columns = 2;
     private const int Shown = 4;
 
-    [Authored]
     public UITextureQuad iconTemplate = null!;
 
     /// <summary>From one icon's middle to the next.</summary>
-    [Authored]
     public float spacing = 40;
 
+    [NotAuthored]
     private readonly List<Orvelind.Engine.Graphics.Texture> textures = [];
 
     /// <summary>Frees the icons' textures, which were loaded for this grid alone.</summary>

@@ -52,21 +52,19 @@ public interface IRewardedVideoView : IUIView
 /// The video is drawn by <see cref="targetCamera"/>, whose viewport follows the end card and which sees only the
 /// video's layer, so that the film fills the end card's place and nothing else; with the camera off the end card shows.
 /// </summary>
+[Authored]
 public sealed class RewardedVideoView : ExtensibleView<IRewardedVideoViewExtension>, IRewardedVideoView
 {
-    [Authored]
     public Camera targetCamera = null!;
 
-    [Authored]
     public UITextureQuad endCard = null!;
 
-    [Authored]
     public UISprite blackSprite = null!;
 
     /// <summary>How much larger than the end card the overlay's frame is.</summary>
-    [Authored]
     public Vector2 frameSizeModifier;
 
+    [NotAuthored]
     private bool endCardTakesTaps;
 
     public event Action ClickedAd = delegate { };

@@ -6,17 +6,16 @@ namespace CorvaneModules.Surveys;
 /// A tick box with a text field: typing changes the text whether or not the box is ticked, and only a ticked box
 /// reports it. Return ends the typing, Escape or a tap elsewhere leaves it.
 /// </summary>
+[Authored]
 public sealed class AnswerTickBoxWithText : AnswerTickBox, ISurveyAnswerWithTextWidget
 {
-    [Authored]
     public KeyboardHandler keyboardHandler = null!;
 
-    [Authored]
     public UILabel textInput = null!;
 
-    [Authored]
     public UILabel textInputPlaceholder = null!;
 
+    [NotAuthored]
     private bool listening;
 
     public event Action<string>? TextChanged;

@@ -3,21 +3,17 @@ using CorvaneModules.BriskUi;
 namespace CorvaneModules.Surveys;
 
 /// <inheritdoc cref="ISurveyPageView"/>
+[Authored]
 public sealed class SurveyPageView : UIView, ISurveyPageView
 {
-    [Authored]
     public UILabel titleLabel = null!;
 
-    [Authored]
     public UIGridLayout questionContainer = null!;
 
-    [Authored]
     public SceneObject progressWidget = null!;
 
-    [Authored]
     public SceneObject nextButton = null!;
 
-    [Authored]
     public SceneObject backButton = null!;
 
     [NotAuthored]

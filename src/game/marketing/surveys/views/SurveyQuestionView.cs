@@ -3,13 +3,12 @@ using CorvaneModules.BriskUi;
 namespace CorvaneModules.Surveys;
 
 /// <inheritdoc cref="ISurveyQuestionView"/>
+[Authored]
 public class SurveyQuestionView : Component, ISurveyQuestionView
 {
-    [Authored]
     public UILayout questionContainer = null!;
 
     /// <summary>Must be a grid: the page's layout sets its columns.</summary>
-    [Authored]
     public UILayout answersContainer = null!;
 
     [NotAuthored]

@@ -4,14 +4,14 @@ using Match3.Logic;
 namespace Match3.Visuals;
 
 /// <summary>Frames the board with an entity on every empty point that touches a cell.</summary>
+[Authored]
 public sealed class BoardEdgeCellSystem : BoardShapeSystem
 {
-    [Authored]
     public string templateId = "BoardEdge";
 
-    [Authored]
     public string goldTemplateId = "BoardEdgeGold";
 
+    [NotAuthored]
     private readonly List<Entity> createdCellEdges = [];
 
     protected override void LogicStep(float dt) => RebuildIfDirty();

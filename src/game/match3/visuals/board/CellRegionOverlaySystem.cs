@@ -4,20 +4,18 @@ using Match3.Logic;
 namespace Match3.Visuals;
 
 /// <summary>Shades the cells outside the region of the board that is in play, and lifts the shade while the board scrolls.</summary>
+[Authored]
 public sealed class CellRegionOverlaySystem : BoardMeshSystem
 {
-    [Authored]
     public int numberOfVariations = 1;
 
-    [Authored]
     public float offset;
 
-    [Authored]
     public float zPos = 10;
 
-    [Authored]
     public Color tint = new(1, 1, 1, 0.7f);
 
+    [NotAuthored]
     private RegionSystem? regionSystem;
 
     public VisualLevelSimulationBase? VisualLevelSimulation { get; set; }

@@ -4,6 +4,7 @@ using Orvelind.Engine.Graphics;
 namespace BoardRendering;
 
 /// <summary>One connected highlight over a set of cells: a tile on every corner, chosen by the four cells around it.</summary>
+[Authored]
 public sealed class TileMesh : Component
 {
     public const int SPRITES_PER_AXIS = 4;
@@ -13,29 +14,25 @@ public sealed class TileMesh : Component
     /// <summary>The sums of <see cref="Corners"/>, in the order of the atlas, from its bottom row up.</summary>
     private static readonly int[] permutations = [13, 14, 7, 11, 2, 3, 1, 6, 10, 15, 5, 9, 8, 12, 4];
 
-    [Authored]
     public MeshRenderer meshFilter = null!;
 
-    [Authored]
     public Color tint = Color.White;
 
-    [Authored]
     public float wobbleFactor;
 
-    [Authored]
     public float wobbleSpeed;
 
-    [Authored]
     public float wobbleSpread = 1;
 
-    [Authored]
     public Point cellWorldSize = new(100, 100);
 
     /// <summary>Keeps a tile's neighbours in the atlas from bleeding into it.</summary>
-    [Authored]
     public float sampleMargin = 0.01f;
 
+    [NotAuthored]
     private Vector3[] orgVerts = [];
+
+    [NotAuthored]
     private Vector3[] modifiedVerts = [];
 
     [Flags]
@@ -48,7 +45,6 @@ public sealed class TileMesh : Component
     }
 
     /// <summary>The intersections that the last build visited: one beyond the occupied cells on every side.</summary>
-    [Authored]
     public GridRect grid = new(-1, -1, 2, 2);
 
     public void Build(IReadOnlyCollection<Point> occupants)

@@ -3,6 +3,7 @@ using CorvaneModules.BriskUi;
 namespace Match3.Visuals;
 
 /// <summary>Replaces a sprite's quad by the pieces of frame that one empty point beside the board needs.</summary>
+[Authored]
 public sealed class VisualEdge : UIWidgetModifier
 {
     private const int Right = 1;
@@ -22,31 +23,30 @@ public sealed class VisualEdge : UIWidgetModifier
     /// <summary>Shared by every piece of frame, so that neighbouring sides differ.</summary>
     public static int StripNumMiddlePiecesGenerated { get; private set; }
 
-    [Authored]
     public Vector2 cornerSize;
 
     /// <summary>How far the frame stands up from the board, in the standard format.</summary>
-    [Authored]
     public float height;
 
     /// <summary>The picture is one upright strip: an inner corner, the middle variants, an outer corner.</summary>
-    [Authored]
     public bool StripFormatTexture;
 
-    [Authored]
     public float textureSourceWith = 65;
 
-    [Authored]
     public float textureSourceHeight = 372;
 
-    [Authored]
     public int StripNumMiddleVariants = 2;
 
     /// <summary>The length of one middle variant in the strip, found anew at every build.</summary>
     public float StripMiddlePieceHeight { get; private set; }
 
+    [NotAuthored]
     private int mask;
+
+    [NotAuthored]
     private Vector2 size;
+
+    [NotAuthored]
     private Rect spriteUv;
 
     /// <summary>A bit for each neighbour that is a cell, clockwise from the right.</summary>

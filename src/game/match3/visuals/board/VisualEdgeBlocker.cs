@@ -3,20 +3,18 @@ using Match3.Logic;
 namespace Match3.Visuals;
 
 /// <summary>Shows a fence on the side of the cell that it blocks.</summary>
+[Authored]
 public sealed class VisualEdgeBlocker : VisualComponent<EdgeBlocker>
 {
-    [Authored]
     public SceneObject? Bottom;
 
-    [Authored]
     public SceneObject? Left;
 
-    [Authored]
     public SceneObject? Top;
 
-    [Authored]
     public SceneObject? Right;
 
+    [NotAuthored]
     private EdgeBlocker? component;
 
     protected override void OnCreated(EdgeBlocker component)

@@ -5,44 +5,38 @@ using Match3.Logic;
 namespace Match3.Visuals;
 
 /// <summary>The tap-to-blast board on screen.</summary>
+[Authored]
 public sealed class BlastVisualLevelSimulation : VisualLevelSimulationBase
 {
     private const float LooseMass = 1;
     private const float FixedMass = 5;
 
-    [Authored]
     private VisualBlockedSpawnSystem blockSpawnSystem = null!;
 
     /// <summary>Rocks a piece that a tap could not blast.</summary>
-    [Authored]
     private PieceClickWobblerSystem? pieceClickWobblerSystem = null;
 
-    [Authored]
     private VisualMatchHintSystem? matchHintSystem = null;
 
-    [Authored]
     private VisualRocketSystem? rocketSystem = null;
 
-    [Authored]
     private VisualGravitySystemBase gravity = null!;
 
-    [Authored]
     private ForceSystem force = null!;
 
-    [Authored]
     private VisualDropThroughSystem dropThroughSystem = null!;
 
     /// <summary>The push that a destroyed piece gives its neighbours.</summary>
-    [Authored]
     private float radialForce = 120;
 
-    [Authored]
     private float radialForceMaxDistance = 160;
 
-    [Authored]
     private VisualShufflerAnimator? shufflerAnimator = null;
 
+    [NotAuthored]
     private LevelSimulationBlast levelSimulation = null!;
+
+    [NotAuthored]
     private World visualWorld = null!;
 
     /// <summary>Shows an idle player where to tap; the visual hints A/B test switches it at each level start.</summary>

@@ -3,17 +3,17 @@ using ECS;
 namespace Match3.Visuals;
 
 /// <summary>Orders the visual entities from back to front every frame, and spreads their depths over a range.</summary>
+[Authored]
 public abstract class DepthSorterSystem : VisualSystem
 {
     private const float SameRowReach = 30;
     private const float SameColumnReach = 0.001f;
 
-    [Authored]
     protected float startZ;
 
-    [Authored]
     protected float endZ = -10;
 
+    [NotAuthored]
     private readonly List<Item> order = [];
 
     protected static int CompareFlags(Renderable a, Renderable b) =>

@@ -9,39 +9,39 @@ namespace Match3.Visuals;
 /// The goal bar: a slot for each goal of the level, and a copy of every piece that counts flying from the board into
 /// its slot, whose counter drops as the copy lands.
 /// </summary>
+[Authored]
 public partial class CollectGoalAnimator : VisualSystem
 {
     private static readonly Point OffBoard = new(int.MaxValue, int.MaxValue);
 
     /// <summary>Lays the slots out by its own layout; without it, the layout for their number is used.</summary>
-    [Authored]
     private UIElement? area = null;
 
-    [Authored]
     private CollectGoalSlot slotTemplate = null!;
 
-    [Authored]
     private Curve? movementCurve = null;
 
     /// <summary>The height of the arc of the plain flight; below 0 it sags.</summary>
-    [Authored]
     private float downwardsMovement = 0;
 
-    [Authored]
     private Vector2 slotSize = new(50, 50);
 
-    [Authored]
     private EntityTemplateDatabase? entityTemplateDatabase = null;
 
-    [Authored]
     private VisualAnimator? defaultCollectAnimator = null;
 
-    [Authored]
     public List<Layout> Layouts = [];
 
+    [NotAuthored]
     private readonly List<Slot> slots = [];
+
+    [NotAuthored]
     private readonly List<CollectedPieceOrder> collectedPieceOrders = [];
+
+    [NotAuthored]
     private IEntityTemplateDatabase? database;
+
+    [NotAuthored]
     private bool isDirty;
 
     public List<CollectedPieceOrder> CollectedPieceOrders => collectedPieceOrders;

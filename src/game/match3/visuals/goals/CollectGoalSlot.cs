@@ -6,34 +6,32 @@ using Orvelind.Engine.Animation;
 namespace Match3.Visuals;
 
 /// <summary>One goal in the goal bar: the piece's picture, how many are still wanted, and a tick once none are.</summary>
+[Authored]
 public sealed class CollectGoalSlot : ExtensibleVisual<CollectGoalSlot.IExtension>
 {
-    [Authored]
     private Transform visualCollectGoalParent = null!;
 
-    [Authored]
     private Transform animatingCollectGoalParent = null!;
 
-    [Authored]
     private UILabel label = null!;
 
-    [Authored]
     private SceneObject goalCompletePivot = null!;
 
-    [Authored]
     private Transform? hitTransform = null;
 
-    [Authored]
     private Curve? hitCurve = null;
 
-    [Authored]
     private UIFillModifier? checkMarkFillModifier = null;
 
-    [Authored]
     private Curve? checkMarkFillCurve = null;
 
+    [NotAuthored]
     private CollectGoal? currentGoal;
+
+    [NotAuthored]
     private Fiber? hitAnimationFiber;
+
+    [NotAuthored]
     private Fiber? fillCheckMarkFiber;
 
     /// <summary>Lets the game add to a slot: a second counter, a sound when the goal is met.</summary>

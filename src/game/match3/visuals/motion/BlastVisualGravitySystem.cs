@@ -5,44 +5,40 @@ using Orvelind.Engine.Animation;
 namespace Match3.Visuals;
 
 /// <summary>Replays each piece's moves as an accelerating fall that ends in a bounce and a squash.</summary>
+[Authored]
 public sealed partial class BlastVisualGravitySystem : VisualGravitySystemBase
 {
     /// <summary>The scale where the squash curve is 1.</summary>
-    [Authored]
     public Vector2 squashScale = new(0.8f, 1.2f);
 
-    [Authored]
     public Curve squashCurve = Curve.Empty;
 
     /// <summary>The lift where the squash curve is 1.</summary>
-    [Authored]
     public float squashMovement = 100;
 
-    [Authored]
     public float gravity = 2500;
 
-    [Authored]
     public float maxSpeed = 1000;
 
-    [Authored]
     public float teleportDurationScale = 200;
 
-    [Authored]
     public float teleportMaxDuration = 0.1f;
 
     /// <summary>The share of its speed with which a piece bounces.</summary>
-    [Authored]
     public float restitution;
 
-    [Authored]
     public VisualShufflerAnimator shufflerAnimator = null!;
 
     /// <summary>In cells: how far a piece sinks into a teleport, and how far above the exit it comes out.</summary>
-    [Authored]
     public Vector2 teleportEntryExitMovementAmount;
 
+    [NotAuthored]
     private readonly Dictionary<Entity, FallingPiece> fallingPieces = [];
+
+    [NotAuthored]
     private readonly Dictionary<Point, int> amountSpawnedAtPosition = [];
+
+    [NotAuthored]
     private readonly AverageDeltaTime averageDeltaTime = new();
 
     public event Action<Point>? PieceTeleportingInAt;

@@ -13,6 +13,7 @@ public sealed class Movable : Component<Movable>
 }
 
 /// <summary>Pushes pieces away from a blast, and springs them back to their places.</summary>
+[Authored]
 public sealed class ForceSystem : VisualSystem
 {
     private const float FramesPerSecond = 60;
@@ -20,15 +21,13 @@ public sealed class ForceSystem : VisualSystem
     /// <summary>What lies nearer than this shares the blast's cell, and has no direction to go.</summary>
     private const float MinDistance = 40;
 
-    [Authored]
     public float Damping = 0.9f;
 
-    [Authored]
     public float RestForce = 10.9f;
 
-    [Authored]
     public float StrengthPower = 1;
 
+    [NotAuthored]
     private readonly AverageDeltaTime averageDeltaTime = new();
 
     public void AddRadialForce(Vector2 center, float strength, float maxDistance)

@@ -5,17 +5,17 @@ using Orvelind.Engine.Animation;
 namespace Match3.Visuals;
 
 /// <summary>Flies the members of a merging group into the tapped piece, and holds the rest of the turn back meanwhile.</summary>
+[Authored]
 public abstract class PieceMergerAnimatorBase : VisualSystem
 {
     private const int OutlineBatch = 4;
     private const float FlightLead = 10;
 
-    [Authored]
     public Curve curve = Curve.Empty;
 
-    [Authored]
     public SceneObject outlineTemplate = null!;
 
+    [NotAuthored]
     private SceneObjectPool pool = null!;
 
     protected abstract void ListenToPieceMergerSystem(World logicWorld);

@@ -3,18 +3,15 @@ using CorvaneModules.BriskUi;
 namespace Match3.Visuals;
 
 /// <summary>The speech bubble of a tutorial step: its background grows with the message, which then types itself out.</summary>
+[Authored]
 public sealed class TutorialSpeechBubble : Component
 {
-    [Authored]
     public UILabel? message;
 
-    [Authored]
     public UIElement? sprite;
 
-    [Authored]
     public float minHeight = 120;
 
-    [Authored]
     public float heightOffset = 44;
 
     [InstantiatorBase.SerializeLocalizableProperty]
@@ -31,6 +28,7 @@ public sealed class TutorialSpeechBubble : Component
         }
     }
 
+    [NotAuthored]
     private float? authoredWidth;
 
     public float Width => sprite?.Size.X ?? 0;
@@ -76,6 +74,7 @@ public sealed class TutorialSpeechBubble : Component
             FitBackground();
     }
 
+    [NotAuthored]
     private float? fittedLabelHeight;
 
     private void FitBackground()

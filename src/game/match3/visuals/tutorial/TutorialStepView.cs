@@ -6,28 +6,28 @@ namespace Match3.Visuals;
 /// What the player sees of one in-level tutorial step: a speech bubble that types its message, a pointing hand, an
 /// arrow for a booster button, arrows over highlighted goal pieces, and an invisible area that can take the dismissing tap.
 /// </summary>
+[Authored]
 public sealed class TutorialStepView : UIView
 {
-    [Authored]
     private UIInstantiator speechBubble = null!;
 
-    [Authored]
     private UIInstantiator finger = null!;
 
-    [Authored]
     private Transform? boosterButtonArrow = null;
 
-    [Authored]
     private SceneObject? downArrow = null;
 
-    [Authored]
     private UIButton invisibleDismissAreaButton = null!;
 
-    [Authored]
     private UIElement messageArea = null!;
 
+    [NotAuthored]
     private bool isDismissed;
+
+    [NotAuthored]
     private TutorialViewParameters? parameters;
+
+    [NotAuthored]
     private readonly List<SceneObject> downArrows = [];
 
     /// <summary>What the flow asks of one showing.</summary>

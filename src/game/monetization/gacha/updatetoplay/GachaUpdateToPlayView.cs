@@ -3,14 +3,14 @@ using CorvaneModules.BriskUi;
 namespace CorvaneModules.Gacha;
 
 /// <summary>This lucky tree gives what only a newer game can: update to play it, before its time runs out.</summary>
+[Authored]
 public sealed class GachaUpdateToPlayView : UIView, IGachaUpdateToPlayView
 {
-    [Authored]
     private UILabel timerText = null!;
 
-    [Authored]
     private SceneObject timerPivot = null!;
 
+    [NotAuthored]
     private GachaCountdown? countdown;
 
     public event Action UpdateClicked = () => { };

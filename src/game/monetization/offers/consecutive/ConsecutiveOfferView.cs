@@ -25,34 +25,30 @@ public interface IConsecutiveOfferView : IUIView, IViewWithPrizePresenter
 }
 
 /// <summary>A chain's view: its tiers side by side, the ticks under the prize, the unlock hint and the countdown.</summary>
+[Authored]
 public sealed class ConsecutiveOfferView : UIView, IConsecutiveOfferView
 {
-    [Authored]
     private UITextureQuad texture = null!;
 
-    [Authored]
     private List<OfferUI> offers = [];
 
-    [Authored]
     private UILabel? lockedInfoLabel = null;
 
-    [Authored]
     private UILabel timerLabel = null!;
 
     /// <summary>One per tier, under the heading "Final Prize".</summary>
-    [Authored]
     private List<SceneObject> offerCheckboxPivots = [];
 
-    [Authored]
     private Transform? prizePresenterPivot = null;
 
-    [Authored]
     private UILabel? prizeDescription = null;
 
-    [Authored]
     private SceneObject? infoPivot = null;
 
+    [NotAuthored]
     private List<SceneObject> checkboxes = [];
+
+    [NotAuthored]
     private readonly Dictionary<OfferUI, Action> buyHandlers = [];
 
     public event Action<int> OnAcceptButtonClicked = delegate { };

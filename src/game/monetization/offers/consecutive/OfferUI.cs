@@ -29,55 +29,46 @@ public interface IOfferUI
 }
 
 /// <summary>One tier's card: its rewards, title and sticker, and the buy, locked or bought state of its button.</summary>
+[Authored]
 public sealed class OfferUI : Component, IOfferUI
 {
-    [Authored]
     private RewardLayout rewardLayoutBoosterAndCoins = null!;
 
-    [Authored]
     private RewardLayout rewardLayoutBoostersOnly = null!;
 
-    [Authored]
     private RewardLayout rewardLayoutCoinsOnly = null!;
 
-    [Authored]
     private RewardLayout rewardLayoutFeatureSpecificItemsOnly = null!;
 
-    [Authored]
     private SceneObject greenOverlay = null!;
 
-    [Authored]
     private SceneObject grayOverlay = null!;
 
-    [Authored]
     private UILabel purchasedLabel = null!;
 
-    [Authored]
     private SceneObject discountSticker = null!;
 
-    [Authored]
     private UILabel discountLabel = null!;
 
-    [Authored]
     private UILabel title = null!;
 
-    [Authored]
     private SceneObject buyButtonCoinsWobble = null!;
 
-    [Authored]
     private SceneObject buyButtonCoinsNoWobble = null!;
 
-    [Authored]
     private SceneObject buyButtonIapWobble = null!;
 
-    [Authored]
     private SceneObject buyButtonIapNoWobble = null!;
 
-    [Authored]
     private SceneObject buyButtonPurchased = null!;
 
+    [NotAuthored]
     private SceneObject? buyButtonLocked;
+
+    [NotAuthored]
     private SceneObject? buyButtonActive;
+
+    [NotAuthored]
     private bool usesClaimedOverlay;
 
     public event Action OnBuyButtonClicked = delegate { };

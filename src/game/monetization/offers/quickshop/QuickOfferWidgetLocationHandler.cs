@@ -11,14 +11,15 @@ public interface IQuickOfferWidgetLocationHandlerExtension
 }
 
 /// <summary>The place in a view's template where a location's quick-shop offer is shown.</summary>
+[Authored]
 public sealed class QuickOfferWidgetLocationHandler : ExtensibleVisual<IQuickOfferWidgetLocationHandlerExtension>
 {
-    [Authored, Required]
+    [Required]
     private string quickShopLocation = "";
 
-    [Authored]
     private Transform quickShopPivot = null!;
 
+    [NotAuthored]
     private QuickShopSpecialOfferWidget? currentWidget;
 
     public string QuickShopLocation => quickShopLocation;

@@ -32,29 +32,24 @@ public interface IQuickShopSpecialOfferWidget : IQuickShopWidget
 /// A card that sells one quick-shop offer: a passive view that its controller fills from the offer and whose labels
 /// take the offer's colours. Going inactive, by its own switch, a parent's or its destruction, ends its controller.
 /// </summary>
+[Authored]
 public sealed class QuickShopSpecialOfferWidget : Component, IQuickShopSpecialOfferWidget
 {
-    [Authored]
     private UILabel priceLabel = null!;
 
-    [Authored]
     private UILabel priceReductionLabel1 = null!;
 
-    [Authored]
     private UILabel priceReductionLabel2 = null!;
 
-    [Authored]
     private UITextureQuad texture = null!;
 
-    [Authored]
     private UILabel timeLeft = null!;
 
-    [Authored]
     private QuickShopOfferUI offerUI = null!;
 
-    [Authored]
     private UILabel? aditionalRewardsLabel = null;
 
+    [NotAuthored]
     private IQuickShopData? locationData;
 
     public event Action<IQuickShopData> OnPurchaseButtonClicked = delegate { };

@@ -5,36 +5,31 @@ using Orvelind.Engine.Animation;
 namespace Moravel.PiggyBank;
 
 /// <summary>The banner slides in, up to so many coins fly from it to the vault's target, and it slides out.</summary>
+[Authored]
 public sealed class PiggyBankAftermathBannerExtension : Component, IPiggyBankAftermathBannerExtension
 {
-    [Authored]
     private Transform animatingPivot = null!;
 
-    [Authored]
     private Transform outLocation = null!;
 
-    [Authored]
     private Transform inLocation = null!;
 
-    [Authored]
     private Curve animateInCurve = Curve.EaseInOut(0, 0, 0.4f, 1);
 
-    [Authored]
     private Curve animateOutCurve = Curve.EaseInOut(0, 0, 0.3f, 1);
 
-    [Authored]
     private CoinAnimator coinAnimator = null!;
 
-    [Authored]
     private Transform coinTarget = null!;
 
-    [Authored]
     private int maxAnimatedCoins = 30;
 
-    [Authored]
     private SceneObject? coinIcon = null;
 
+    [NotAuthored]
     private readonly Fiber animationFiber = new(FiberBucket.Manual);
+
+    [NotAuthored]
     private bool interrupted;
 
     public void Initialize(int coins) => coinAnimator.Initialize();

@@ -10,6 +10,7 @@ namespace Moravel.PiggyBank;
 /// The game's main piggy bank view: a safebox that follows the vault, a bar whose middle is the minimum, and a
 /// bubble that counts the coins up from what the player saw last.
 /// </summary>
+[Authored]
 public sealed class PiggyBankViewExtension : Component, IPiggyBankViewExtension
 {
     private const float CountUpSeconds = 1;
@@ -19,37 +20,30 @@ public sealed class PiggyBankViewExtension : Component, IPiggyBankViewExtension
     // What a piggy bank view showed when one was last hidden, for the whole process.
     private static int previousCoinAmount;
 
-    [Authored]
     private UILabel descriptionLabel = null!;
 
-    [Authored]
     private UIFillModifier progressBar = null!;
 
-    [Authored]
     private Curve progressBarAnimationCurve = Curve.EaseInOut(0, 0, 0.6f, 1);
 
-    [Authored]
     private SceneObject coinsSpeechBubble = null!;
 
-    [Authored]
     private UILabel collectedCoinsLabel = null!;
 
-    [Authored]
     private SceneObject notAvailableSpeechBubble = null!;
 
-    [Authored]
     private UILabel notAvailableLabel = null!;
 
-    [Authored]
     private PiggyBankSafebox safebox = null!;
 
-    [Authored]
     private List<SceneObject> notReadyObjects = [];
 
-    [Authored]
     private List<SceneObject> readyObjects = [];
 
+    [NotAuthored]
     private readonly Fiber progressionAnimation = new();
+
+    [NotAuthored]
     private int newCoinAmount;
 
     /// <summary>For tests and the developer console: what the next view counts up from.</summary>

@@ -6,14 +6,14 @@ using CorvaneModules.PuzzleCore.LevelPlaying;
 namespace CorvaneModules.SeasonPass;
 
 /// <summary>The level start view's tag while a double-points weekend runs: the multiplier and the time left.</summary>
+[Authored]
 public sealed class SeasonPassDoubleTokensLevelStartBadge : ButtonAreaButton
 {
-    [Authored]
     private UILabel timerText = null!;
 
-    [Authored]
     private UILabel multiplierText = null!;
 
+    [NotAuthored]
     private SeasonPassCountdown? countdown;
 
     public void InitializeTimer(DateTime? time) => (countdown ??= new(timerText)).Start(time);

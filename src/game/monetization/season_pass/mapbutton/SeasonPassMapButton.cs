@@ -5,14 +5,14 @@ using CorvaneModules.Localization;
 namespace CorvaneModules.SeasonPass;
 
 /// <summary>The season's button down the garden's left edge, with the days and hours left.</summary>
+[Authored]
 public sealed class SeasonPassMapButton : ButtonAreaButton
 {
-    [Authored]
     private UIResourceQuad? resourceQuad = null;
 
-    [Authored]
     private UILabel timerText = null!;
 
+    [NotAuthored]
     private SeasonPassCountdown? countdown;
 
     public UIResourceQuad? ResourceQuad => resourceQuad;

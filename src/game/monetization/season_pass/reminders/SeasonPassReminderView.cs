@@ -17,33 +17,27 @@ public interface ISeasonPassReminderView : IUIView
 }
 
 /// <summary>The pass offered again: what it unlocks at once, its price, and the season's time left.</summary>
+[Authored]
 public sealed class SeasonPassReminderView : UIView, ISeasonPassReminderView
 {
-    [Authored]
     private UIElement purchaseButtonUIElement = null!;
 
-    [Authored]
     private UILabel priceText = null!;
 
-    [Authored]
     private UILabel seasonName = null!;
 
-    [Authored]
     private UILabel timerText = null!;
 
-    [Authored]
     private SeasonPassExtraStagesPurchaseButton seasonPassExtraStagesPurchaseButton = null!;
 
-    [Authored]
     private SeasonPassRewardsWidget seasonPassRewardsWidget = null!;
 
     /// <summary>The two reasons' headlines: the season ends soon, or a stage comes near.</summary>
-    [Authored]
     private SceneObject aboutToEndHeadline = null!;
 
-    [Authored]
     private SceneObject targetedHeadline = null!;
 
+    [NotAuthored]
     private SeasonPassCountdown? countdown;
 
     public event Action OnBuyPassClicked = () => { };

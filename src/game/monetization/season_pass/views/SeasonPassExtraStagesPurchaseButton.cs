@@ -16,21 +16,21 @@ public interface ISeasonPassExtraStagesPurchaseButton
 }
 
 /// <summary>The pass with ten stages at once; its labels' own texts are the formats of what they say.</summary>
+[Authored]
 public sealed class SeasonPassExtraStagesPurchaseButton : Component, ISeasonPassExtraStagesPurchaseButton
 {
-    [Authored]
     private HideableTooltip? tooltip = null;
 
-    [Authored]
     private UILabel extraStagesLabel = null!;
 
-    [Authored]
     private UILabel tooltipLabel = null!;
 
-    [Authored]
     private UILabel priceLabel = null!;
 
+    [NotAuthored]
     private string? extraStagesFormat;
+
+    [NotAuthored]
     private string? tooltipFormat;
 
     public event Action OnButtonPressed = () => { };

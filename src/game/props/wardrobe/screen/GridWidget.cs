@@ -11,24 +11,21 @@ public interface IGridWidget
 }
 
 /// <summary>A scrolling panel that lays its cells out in columns, each cell shaped like the first.</summary>
+[Authored]
 public sealed class GridWidget : UIListPanelBase, IGridWidget
 {
-    [Authored]
     public int showNumColumns = 3;
 
     /// <summary>Narrows the columns without moving them from the left edge.</summary>
-    [Authored]
     public float marginX;
 
-    [Authored]
     public float paddingX;
 
-    [Authored]
     public float paddingY;
 
-    [Authored]
     public bool scaleElementsUniformly = true;
 
+    [NotAuthored]
     private readonly List<UIElement> items = [];
 
     public IReadOnlyList<UIElement> Items => items;

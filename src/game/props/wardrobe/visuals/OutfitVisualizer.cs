@@ -7,20 +7,18 @@ namespace Moravel.Wardrobes;
 /// Names a character, a kind of look and optionally an outfit; its controller loads that look and hands it to whatever
 /// shows it. Without an outfit it shows what the character wears now.
 /// </summary>
+[Authored]
 public sealed class OutfitVisualizer : Component
 {
-    [Authored]
     public string wardrobeId = "";
 
-    [Authored]
     public string visualType = "";
 
-    [Authored]
     public string outfitId = "";
 
-    [Authored]
     public SceneObject? loadingPivot;
 
+    [NotAuthored]
     private EngineObject? visuals;
 
     /// <summary>Raised by whoever changed the ids; the controller reloads on it.</summary>

@@ -12,6 +12,7 @@ namespace CorvaneModules.RurezeStory.Dialog;
 /// that faces keep blinking), else a still, either the first frame of the animation of that name or, when the skeleton
 /// has events, the frame of the first event of that name. Two definitions of one <c>Name</c> are one character.
 /// </remarks>
+[Authored]
 public sealed class DialogCharacter : Component
 {
     public const string TextureGroup = "DialogCharacter";
@@ -21,33 +22,25 @@ public sealed class DialogCharacter : Component
     // The character's English name is the name of its template object, which also names its portraits.
 
     /// <summary>Groups characters in editors' lists only.</summary>
-    [Authored]
     public string Tag = "";
 
-    [Authored]
     public DialogCharacterSide Side = DialogCharacterSide.Right;
 
     /// <summary>A picture downloaded apart, which replaces the skeleton's own atlas on the portrait.</summary>
-    [Authored, StreamingAssetGroup(TextureGroup)]
+    [StreamingAssetGroup(TextureGroup)]
     public StreamingAsset? Texture;
 
-    [Authored]
     public SkeletonData? skeletonAnim;
 
-    [Authored]
     public bool posesAreLoopingAnimations;
 
-    [Authored]
     public bool enableXFade = true;
 
     /// <summary>The map object id of this character's <c>MapSpeaker</c>; empty without one.</summary>
-    [Authored]
     public string mapSpeakerID = "";
 
-    [Authored]
     public string defaultSpeakPose = "";
 
-    [Authored]
     public string defaultListenPose = "";
 
     [NotAuthored]

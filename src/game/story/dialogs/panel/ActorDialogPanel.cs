@@ -11,6 +11,7 @@ namespace CorvaneModules.RurezeStory.Dialog;
 /// Each line hands the panel the state it should show, and the panel animates only what changed since the last line.
 /// The panel with text is in focus: full scale, no tint, in front, speech box open.
 /// </remarks>
+[Authored]
 public sealed class ActorDialogPanel : ExtensibleVisual<IActorDialogPanelExtension>
 {
     private const float DefaultDuration = 0.25f;
@@ -18,85 +19,83 @@ public sealed class ActorDialogPanel : ExtensibleVisual<IActorDialogPanelExtensi
     private const float ThoughtImageInSeconds = 0.2f;
     private const float ThoughtImageOutSeconds = 0.1f;
 
-    [Authored]
     public UILabel? label;
 
-    [Authored]
     public UILabel? nameLabel;
 
-    [Authored]
     public SceneObject? namePlate;
 
-    [Authored]
     public Transform? bubble;
 
-    [Authored]
     public Transform? bubbleScalePivot;
 
-    [Authored]
     public Transform? characterPivot;
 
-    [Authored]
     public Transform? characterParentLeft;
 
-    [Authored]
     public Transform? characterParentRight;
 
-    [Authored]
     public Transform? shownCharacterLocation;
 
-    [Authored]
     public Transform? listeningCharacterLocation;
 
-    [Authored]
     public Transform? hiddenCharacterLocation;
 
-    [Authored]
     public UIWidget[] fadingWidgets = [];
 
-    [Authored]
     public ActorDialogPanelAnimation? anim;
 
-    [Authored]
     public UISprite? arrow;
 
-    [Authored]
     public UITextureQuad? splitScreenImage;
 
-    [Authored]
     public Transform? splitScreenPivot;
 
-    [Authored]
     public UITextureQuad? thoughtBubbleImage;
 
-    [Authored]
     public SkeletonPlayer? thoughtBubbleSkeleton;
 
-    [Authored]
     public string thoughtBubbleInAnimation = "";
 
-    [Authored]
     public string thoughtBubbleOutAnimation = "";
 
-    [Authored]
     public Vector3 splitScreenPivotRemoveOffset = new(1000, 0, 0);
 
-    [Authored]
     public SoundDefinition? onAnimateSound;
 
-    [Authored]
     public SoundDefinition? typeWriterSound;
 
+    [NotAuthored]
     private DialogCharacter? previousCharacter;
+
+    [NotAuthored]
     private string? previousPose;
+
+    [NotAuthored]
     private string? previousText;
+
+    [NotAuthored]
     private StreamingAsset? previousThoughtBubbleImage;
+
+    [NotAuthored]
     private StreamingAsset? currentSplitImageAsset;
+
+    [NotAuthored]
     private bool splitScreenImageInUse;
+
+    [NotAuthored]
     private bool isAnimatingOut;
+
+    [NotAuthored]
     private bool isAnimatingIn;
+
+    [NotAuthored]
     private SceneObject? characterVisuals;
+
+    [NotAuthored]
     private Color characterColor = Color.White;
+
+    [NotAuthored]
     private Vector3 splitScreenPivotDefaultPos;
 
     public UILabel? Label => label;

@@ -4,45 +4,42 @@ using Orvelind.Engine.Animation;
 namespace CorvaneModules.RurezeMap.MapSystem.Visuals;
 
 /// <summary>A bubble over a map character's head that types a short line.</summary>
+[Authored]
 public sealed class SpeechBubble : Component
 {
-    [Authored]
     public Curve scaleInCurve = new();
 
     /// <summary>Falls from 1 to 0.</summary>
-    [Authored]
     public Curve scaleOutCurve = new();
 
     /// <summary>The part that scales; its object being active is the bubble being visible.</summary>
-    [Authored]
     public Transform? scalePivot;
 
-    [Authored]
     public UILabel? label;
 
-    [Authored]
     public UISprite? background;
 
-    [Authored]
     public bool autoResizeBackground;
 
-    [Authored]
     public Vector2 minBackgruondSize = new(50, 35);
 
-    [Authored]
     public float backGroundPadding = 30;
 
     /// <summary>How close to the screen's sides the body may come, in the bubble's own units.</summary>
-    [Authored]
     public float screenMargin = 12;
 
+    [NotAuthored]
     private string shownText = "";
 
     // Where the body and the text sit for the text's size, before they slide to stay on the screen.
+    [NotAuthored]
     private float bodyX;
+
+    [NotAuthored]
     private float labelX;
 
     // The room between the screen's sides, in the bubble's own units; the text wraps to fit it.
+    [NotAuthored]
     private float room = float.PositiveInfinity;
 
     public bool IsVisible => scalePivot is { SceneObject.ActiveSelf: true };

@@ -3,17 +3,16 @@ using CorvaneModules.BriskUi;
 namespace CorvaneModules.TeamBanners;
 
 /// <inheritdoc cref="IBannerSelectorWidget"/>
+[Authored]
 public sealed class BannerSelectorWidget : Component, IBannerSelectorWidget
 {
-    [Authored]
     public SceneObject selectionFramePivot = null!;
 
-    [Authored]
     public SceneObject checkMarkPivot = null!;
 
-    [Authored]
     public UISprite bannerSprite = null!;
 
+    [NotAuthored]
     private UIElement? uiElement;
 
     public event Action BannerPressed = delegate { };

@@ -5,26 +5,23 @@ using CorvaneModules.TeamTabs;
 namespace CorvaneModules.TeamsForRureze;
 
 /// <inheritdoc cref="ITeamCreationTabContent"/>
+[Authored]
 public sealed class TeamCreationTabContent : TabContentBase, ITeamCreationTabContent
 {
     private const string NameField = "Name";
     private const string DescriptionField = "Description";
 
-    [Authored]
     public UISprite bannerSprite = null!;
 
-    [Authored]
     public UIInstantiator teamCreationFormsInstantiator = null!;
 
-    [Authored]
     public UIInstantiator teamTypeInputInstantiator = null!;
 
-    [Authored]
     public UIInstantiator requiredLevelInputInstantiator = null!;
 
-    [Authored]
     public UIInstantiator createButtonInstantiator = null!;
 
+    [NotAuthored]
     private TeamSettingsFormWidgets? form;
 
     public event Action CreateTeamPressed = delegate { };

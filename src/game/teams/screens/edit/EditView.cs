@@ -4,25 +4,22 @@ using CorvaneModules.TeamBanners;
 namespace CorvaneModules.TeamsForRureze;
 
 /// <inheritdoc cref="IEditView"/>
+[Authored]
 public sealed class EditView : UIView, IEditView
 {
     private const string DescriptionField = "Description";
 
-    [Authored]
     public UILabel teamNameLabel = null!;
 
-    [Authored]
     public UIInstantiator teamEditFormInstantiator = null!;
 
-    [Authored]
     public UIInstantiator teamTypeInputInstantiator = null!;
 
-    [Authored]
     public UIInstantiator requiredLevelInputInstantiator = null!;
 
-    [Authored]
     public UISprite bannerSprite = null!;
 
+    [NotAuthored]
     private TeamSettingsFormWidgets? form;
 
     public event Action TeamTypeToggled = delegate { };

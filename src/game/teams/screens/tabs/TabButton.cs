@@ -3,20 +3,18 @@ using CorvaneModules.BriskUi;
 namespace CorvaneModules.TeamTabs;
 
 /// <summary>A tab button's template component: a face for the chosen tab and one for the others.</summary>
+[Authored]
 public class TabButton : Component, ITabButton
 {
-    [Authored]
     public SceneObject activePivot = null!;
 
-    [Authored]
     public SceneObject inactivePivot = null!;
 
-    [Authored]
     public UILabel activeLabel = null!;
 
-    [Authored]
     public UILabel inactiveLabel = null!;
 
+    [NotAuthored]
     private UIElement? element;
 
     public event Action Pressed = delegate { };

@@ -7,18 +7,17 @@ namespace CorvaneModules.TeamTabs;
 /// One column of equal cells filling the layout's element, ordered by name, each button sized within its bounds and
 /// moved sideways by a curve over the column's height, so that the column may bend.
 /// </summary>
+[Authored]
 public sealed class TabSetButtonLayout : UILayout
 {
-    [Authored]
     public Vector2 minElementSize;
 
     /// <summary>A component of 0 or less sets no maximum on that axis.</summary>
-    [Authored]
     public Vector2 maxElementSize;
 
-    [Authored]
     public Curve horizontalOffset = Curve.Empty;
 
+    [NotAuthored]
     private Vector2 size;
 
     public override void Layout()

@@ -3,17 +3,16 @@ using CorvaneModules.BriskUi;
 namespace CorvaneModules.TeamTabs;
 
 /// <summary>The tab set's template component: which tabs it lists, which it opens on, and where contents go.</summary>
+[Authored]
 public sealed class TabSetWidget : ExtensibleVisual<ITabSetWidgetExtension>, ITabSetWidget
 {
-    [Authored]
     public UIElement contentParent = null!;
 
-    [Authored]
     public List<string> contentIdentifiers = [];
 
-    [Authored]
     public string defaultContentIdentifier = "";
 
+    [NotAuthored]
     private UIElement? element;
 
     public event Action WidgetResized = delegate { };

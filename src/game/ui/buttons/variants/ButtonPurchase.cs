@@ -3,20 +3,19 @@ using CorvaneModules.Localization;
 namespace CorvaneModules.BriskUi;
 
 /// <summary>A button that shows a price in coins and, once it has been given an item, buys it.</summary>
+[Authored]
 public class ButtonPurchase : ButtonWithIcon
 {
-    [Authored]
     public UILabel label = null!;
 
-    [Authored]
     private int price = 70;
 
-    [Authored, LocalizedStringField]
+    [LocalizedStringField]
     private string title = "";
 
-    [Authored]
     private ShopItemIdentifier shopItemIdentifier;
 
+    [NotAuthored]
     private Action? purchaseSuccessHandler;
 
     static ButtonPurchase() => StaticState.Register(typeof(ButtonPurchase), () => Shop = default);

@@ -1,21 +1,19 @@
 namespace CorvaneModules.BriskUi;
 
 /// <summary>Collects cells, and in <see cref="ArrangeItems"/> sizes them so that a given number of columns and rows show.</summary>
+[Authored]
 public class UIGridPanel : UIListPanelBase
 {
-    [Authored]
     public int showNumColumns = 1;
 
     /// <summary>With 0, cells keep the shape of the first one.</summary>
-    [Authored]
     public int showNumRows;
 
-    [Authored]
     public float paddingX;
 
-    [Authored]
     public float paddingY;
 
+    [NotAuthored]
     private readonly List<UIElement> items = [];
 
     public override void AddToContent(UIElement element) => items.Add(element);

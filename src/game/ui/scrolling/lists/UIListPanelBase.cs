@@ -3,20 +3,20 @@ using Orvelind.Engine.Animation;
 namespace CorvaneModules.BriskUi;
 
 /// <summary>A panel that places its cells: call <see cref="BeginAdding"/>, <see cref="AddToContent"/> for each, then <see cref="EndAdding"/>.</summary>
+[Authored]
 public abstract class UIListPanelBase : UIScrollablePanel
 {
     protected const UIAutoSizing FullWidth = UIAutoSizing.LeftAnchor | UIAutoSizing.RightAnchor;
 
     private const float MovingCellGrowth = 0.2f;
 
-    [Authored]
     public float cellZPosition;
 
     /// <summary>The gap between cells.</summary>
-    [Authored]
     public float paddingAmount;
 
     /// <summary>Where the next cell goes.</summary>
+    [NotAuthored]
     protected Vector3 elapsed;
 
     public virtual void BeginAdding()

@@ -1,18 +1,18 @@
 namespace CorvaneModules.BriskUi;
 
 /// <summary>A horizontal list that comes to rest with one cell in the middle.</summary>
+[Authored]
 public class UIPickerPanel : UIListPanel
 {
     private const float FastestSnappingSpeed = 10;
     private const float ArrivalShareOfWidth = 0.02f;
 
-    [Authored]
     public int snapSpeed = 20;
 
     /// <summary>The width of one step.</summary>
-    [Authored]
     public float snapSize;
 
+    [NotAuthored]
     private float? snapOffsetTarget;
 
     public Action<int>? IndexChanged { get; set; }

@@ -1,34 +1,28 @@
 namespace CorvaneModules.BriskUi;
 
 /// <summary>The glyph table of a bitmap font.</summary>
+[Authored]
 public sealed class BMFont
 {
     /// <summary>The older form of the table, indexed by character code.</summary>
-    [Authored]
     private BMGlyph?[]? mGlyphs;
 
-    [Authored]
     private List<BMGlyph> mSaved = [];
 
     [NotAuthored]
     private Dictionary<int, BMGlyph>? mDict;
 
     /// <summary>The pixel size at which the glyphs were drawn.</summary>
-    [Authored]
     private int mSize;
 
     /// <summary>From the top of a line to its baseline, in pixels.</summary>
-    [Authored]
     private int mBase;
 
-    [Authored]
     private int mWidth;
 
-    [Authored]
     private int mHeight;
 
     /// <summary>The atlas sprite that holds the picture.</summary>
-    [Authored]
     private string mSpriteName = "";
 
     public int charSize

@@ -3,45 +3,33 @@ using Orvelind.Engine.Graphics;
 namespace CorvaneModules.BriskUi;
 
 /// <summary>A font cut out of a picture, which may be a sprite of an atlas; it can forward everything to a replacement.</summary>
+[Authored]
 public class UIBitmapFont : UIFont
 {
-    [Authored]
     private Material? mMat;
 
-    [Authored]
     private Rect mUVRect = Rect.Unit;
 
-    [Authored]
     private BMFont mFont = new();
 
-    [Authored]
     private int mSpacingX;
 
-    [Authored]
     private int mSpacingY;
 
-    [Authored]
     private int mStretchingX;
 
-    [Authored]
     private int mStretchingY;
 
-    [Authored]
     private UIAtlas? mAtlas;
 
-    [Authored]
     private UIBitmapFont? mReplacement;
 
-    [Authored]
     private float mItalicFactor = 0.1f;
 
-    [Authored]
     private bool mUppercaseOnly;
 
-    [Authored]
     private float mDefaultSize;
 
-    [Authored]
     private float mBaselineAdjust;
 
     [NotAuthored]

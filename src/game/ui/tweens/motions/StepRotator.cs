@@ -1,14 +1,14 @@
 namespace CorvaneModules.AnimationComponents;
 
 /// <summary>Turns its object in even jumps, like the spokes of a busy indicator.</summary>
+[Authored]
 public sealed class StepRotator : Component
 {
-    [Authored]
     public float speed = 180;
 
-    [Authored]
     public int steps = 12;
 
+    [NotAuthored]
     private float zrotate;
 
     protected override void OnUpdate()

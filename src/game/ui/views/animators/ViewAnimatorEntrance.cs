@@ -4,21 +4,21 @@ using Orvelind.Engine.Animation;
 namespace CorvaneModules.BriskUi;
 
 /// <summary>What sliding and spinning in share: a resting place, a delay, and buttons that pop up one after another.</summary>
+[Authored]
 public abstract class ViewAnimatorEntrance : UIViewAnimator, IViewAnimateAtStackChange
 {
     private const float FirstButtonDelay = 0.1f;
     private const float DelayBetweenButtons = 0.05f;
 
     /// <summary>A finger on the screen ends the delay.</summary>
-    [Authored]
     public bool skipOnTap;
 
-    [Authored]
     public bool animateParent;
 
-    [Authored, Required]
+    [Required]
     public ViewAnimatorCurve? curve;
 
+    [NotAuthored]
     protected Vector3 orgLocalPos;
 
     [Authored, InstantiatorBase.SerializeProperty]

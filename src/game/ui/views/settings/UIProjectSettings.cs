@@ -3,39 +3,31 @@ using CorvaneModules.JSON;
 namespace CorvaneModules.BriskUi;
 
 /// <summary>What the whole interface shares: the design size, the default atlas and fonts, and the table of views.</summary>
+[Authored]
 public class UIProjectSettings : Asset
 {
     public const string RESOURCE_PATH = "BriskUI Project Settings";
     public const string DEFAULT_SHADER = "Unlit/Transparent Colored";
 
-    [Authored]
     public Vector2 defaultElementSize = new(100, 100);
 
     /// <summary>The size that views are designed for.</summary>
-    [Authored]
     public Vector2 defaultViewSize = new(640, 960);
 
-    [Authored]
     public float webPlayerAspectRatio = 4f / 3;
 
     /// <summary>Holds the sprites that are embedded in texts.</summary>
-    [Authored]
     public UIAtlas? defaultAtlas;
 
-    [Authored]
     public UIFont? defaultFont;
 
-    [Authored]
     public UIFont? secondaryFont;
 
-    [Authored]
     public UIViewLayerAnimation? defaultLayerAnimation;
 
-    [Authored]
     public List<UIView> viewTemplates = [];
 
     /// <summary>The JSON form of <see cref="SettingsData"/>, which the content build fills in.</summary>
-    [Authored]
     public string settingsDataSerialized = "";
 
     [NotAuthored]

@@ -3,29 +3,24 @@ using Orvelind.Engine.Animation;
 namespace CorvaneModules.BriskUi;
 
 /// <summary>Flies, scales and fades the quads of a bent widget one after another, such as the letters of a title.</summary>
+[Authored]
 public class UIQuadAnimatorModifier : UIWidgetModifier
 {
+    [NotAuthored]
     private readonly List<Quad> quads = [];
 
-    [Authored]
     public UIBendModifier? bendModifier;
 
-    [Authored]
     public Curve? movementCurve;
 
-    [Authored]
     public Curve? scaleCurve;
 
-    [Authored]
     public Curve? alphaCurve;
 
-    [Authored]
     private Vector2 deltaMovement;
 
-    [Authored]
     private float progress;
 
-    [Authored]
     private float progressXposMultiplier;
 
     /// <summary>Where each quad starts, seen from its place.</summary>

@@ -3,6 +3,7 @@ using Orvelind.Engine.Graphics;
 namespace CorvaneModules.BriskUi;
 
 /// <summary>Named sprites cut out of one texture; it can forward everything to a replacement.</summary>
+[Authored]
 public partial class UIAtlas : Component
 {
     private const int PmaUnknown = -1;
@@ -19,37 +20,28 @@ public partial class UIAtlas : Component
         TexCoords,
     }
 
-    [Authored]
     private Material?[] materials = [];
 
-    [Authored]
     private List<string> paths = [];
 
-    [Authored]
     private List<Sprite> sprites = [];
 
-    [Authored]
     private Coordinates mCoordinates = Coordinates.TexCoords;
 
-    [Authored]
     private float mPixelSize = 1;
 
-    [Authored]
     private UIAtlas? mReplacement;
 
-    [Authored]
     private int mPadding;
 
-    [Authored]
     private bool mTrimming;
 
-    [Authored]
     private bool mUseEnginePacker;
 
-    [Authored]
     private bool mForceSquare;
 
     // Whether the material's shader expects premultiplied colours: unknown until first asked.
+    [NotAuthored]
     private int mPMA = PmaUnknown;
 
     /// <summary>This atlas's own materials, among which a sprite picks by its material index.</summary>

@@ -7,6 +7,7 @@ namespace CorvaneModules.BriskUi;
 /// wedges give it well under half of the square. The beams are evenly spaced, the first pointing up, clockwise, and
 /// take their widths in turn. Mirrored, sliced or kept to its aspect, the sprite is drawn whole.
 /// </summary>
+[Authored]
 public sealed class UIBeamsSprite : UISprite
 {
     /// <summary>How far beyond a beam's edge its texels may still hold colour: the edge's smoothing and the filter's reach.</summary>
@@ -18,13 +19,12 @@ public sealed class UIBeamsSprite : UISprite
     // Far enough out to leave the picture, which then cuts the wedges off.
     private const float Beyond = 3;
 
-    [Authored]
     private int beams = 12;
 
     /// <summary>Half a beam's width where it leaves the picture's inscribed circle, as a share of the circle's radius.</summary>
-    [Authored]
     private List<float> widths = [0.1f];
 
+    [NotAuthored]
     private readonly List<Vector2> cover = [];
 
     public override void OnFill(MeshData meshData)

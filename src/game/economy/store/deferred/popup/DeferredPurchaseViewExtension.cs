@@ -6,20 +6,18 @@ using CorvaneModules.Localization;
 namespace Code.DeferredPurchases;
 
 /// <summary>Says what was resolved and shows what it gave in a grid of rewards.</summary>
+[Authored]
 public sealed class DeferredPurchaseViewExtension : Component, IDeferredPurchaseViewExtension
 {
-    [Authored]
     private UILabel description = null!;
 
-    [Authored]
     private UILabel fullPurchaseInfo = null!;
 
-    [Authored]
     private RewardGrid rewardGrid = null!;
 
-    [Authored]
     private bool overridePresetGridColumns = false;
 
+    [NotAuthored]
     private IInventoryManager? inventoryManager;
 
     public bool IsViewClosed { get; private set; }

@@ -7,6 +7,7 @@ namespace CorvaneModules.CollectionLeague;
 /// <summary>The final standings, where the player finished, and below them the rank's reward to claim, a Continue for
 /// a rank without one, or the failure button when the standings could not be had; the game's extension shows the
 /// buttons.</summary>
+[Authored]
 public sealed class CollectionLeagueEndView
     : LeagueEndView<
         CollectionLeagueGroupGoalDisplay,
@@ -17,17 +18,15 @@ public sealed class CollectionLeagueEndView
     public interface IExtension : ILeagueEndViewExtension;
 
     /// <summary>Says where the player finished, above the rows.</summary>
-    [Authored]
     private UILabel? finalRankLabel = null;
 
     /// <summary>The rows' and the status's panels, which stand below the group goals' band.</summary>
-    [Authored]
     private UIElement[] belowGoals = [];
 
     /// <summary>How tall the group goals' band is, with its gap to the rows.</summary>
-    [Authored]
     private float goalsBand = 0;
 
+    [NotAuthored]
     private bool goalsBandClosed;
 
     public void SetFinalRank(int rank) =>

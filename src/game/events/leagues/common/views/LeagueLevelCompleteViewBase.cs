@@ -30,22 +30,22 @@ public interface ILeagueLevelCompleteViewExtension
 /// run or keep going with it; panels for a run that does not beat the best yet and for a league whose time is up. A
 /// league adds its own panels and what its extension is started with; the extension dresses and moves the buttons.
 /// </summary>
+[Authored]
 public abstract class LeagueLevelCompleteViewBase<TExtension> : ExtensibleView<TExtension>
     where TExtension : class, ILeagueLevelCompleteViewExtension
 {
-    [Authored]
     private UILabel progressLabel = null!;
 
-    [Authored]
     private TournamentStatusDisplay statusDisplay = null!;
 
-    [Authored]
     private SceneObject timeEndedPivot = null!;
 
-    [Authored]
     private SceneObject notEnoughScorePivot = null!;
 
+    [NotAuthored]
     private IUserImagesUpdater? userImagesUpdater;
+
+    [NotAuthored]
     private string? objectiveType;
 
     public event Action CommitClicked = delegate { };

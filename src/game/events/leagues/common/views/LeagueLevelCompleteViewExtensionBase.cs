@@ -7,35 +7,29 @@ namespace CorvaneModules.Tournaments;
 /// <summary>The look that every league's level-complete view shares: the objective's piece, the explanation, the
 /// pulsing warning near the end, and the not-enough-score panel's two slots; a panel lifts the choice buttons above
 /// its overlay, and the main view sets them back. A league moves its buttons in and out in its own way.</summary>
+[Authored]
 public abstract class LeagueLevelCompleteViewExtensionBase : Component
 {
-    [Authored]
     private LeagueScoreSlot bestSlot = new();
 
-    [Authored]
     private LeagueScoreSlot pendingSlot = new();
 
-    [Authored]
     private UISprite objectiveIcon = null!;
 
-    [Authored]
     private UILabel descriptionLabel = null!;
 
-    [Authored]
     private SceneObject warningTooltip = null!;
 
-    [Authored]
     private List<Transform> transformsToPulse = [];
 
-    [Authored]
     private float pulseScaleAmount = 0.08f;
 
-    [Authored]
     private float pulseSpeed = 6;
 
     [NotAuthored]
     private float restingZ;
 
+    [NotAuthored]
     private readonly Fiber pulseFiber = new();
 
     /// <summary>What carries the choice buttons, and is lifted above a panel's overlay.</summary>

@@ -5,31 +5,26 @@ namespace CorvaneModules.Tournaments;
 
 /// <summary>The player's tier at the head of a league's board: its badge on its pedestal under the tier's title, the
 /// badge sliding into its place as the view opens.</summary>
+[Authored]
 public abstract class LeagueTierHeaderBase : Component
 {
     /// <summary>Carries the badge; the template puts it where the slide starts.</summary>
-    [Authored]
     private Transform leagueBadgePivot = null!;
 
-    [Authored]
     private UISprite badgeSprite = null!;
 
-    [Authored]
     private UISprite pedestalSprite = null!;
 
-    [Authored]
     private UILabel leagueLabel = null!;
 
-    [Authored]
     private Curve? badgeAnimationCurve = null;
 
-    [Authored]
     private float badgeAnimationTime = 0.5f;
 
     /// <summary>Where the badge pivot ends its slide, in local coordinates.</summary>
-    [Authored]
     private Transform badgeEndingPosition = null!;
 
+    [NotAuthored]
     private readonly Fiber badgeAnimationFiber = new();
 
     /// <summary>Titles, badges and pedestals the tier, and starts the badge's slide without waiting for it.</summary>

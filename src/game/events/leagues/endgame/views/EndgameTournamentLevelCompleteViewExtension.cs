@@ -8,51 +8,40 @@ namespace CorvaneModules.EndgameTournament;
 /// glum on the others; the explanation; the choice buttons sliding in from both sides, the submit one faint while the
 /// run does not beat the best (it still answers, so that the view can say why); the pulsing warning near the end;
 /// and the not-enough-score panel's two slots. A panel lifts the buttons above its overlay.</summary>
+[Authored]
 public sealed class EndgameTournamentLevelCompleteViewExtension
     : LeagueLevelCompleteViewExtensionBase,
         EndgameTournamentLevelCompleteView.IExtension
 {
-    [Authored]
     private Instantiator characterInstantiator = null!;
 
     /// <summary>The pivots that carry the submit and keep-going buttons, and where they stand off and on screen.</summary>
-    [Authored]
     private Transform leftPivot = null!;
 
-    [Authored]
     private Transform rightPivot = null!;
 
-    [Authored]
     private Transform leftPivotOnscreen = null!;
 
-    [Authored]
     private Transform leftPivotOffscreen = null!;
 
-    [Authored]
     private Transform rightPivotOnscreen = null!;
 
-    [Authored]
     private Transform rightPivotOffscreen = null!;
 
-    [Authored]
     private Curve? animationCurve = null;
 
-    [Authored]
     private float animationTime = 0.4f;
 
-    [Authored]
     private UISprite submitButtonSprite = null!;
 
-    [Authored]
     private UILabel submitButtonLabel = null!;
 
-    [Authored]
     private float cannotSubmitAlpha = 0.5f;
 
     /// <summary>The depth that lifts the pivots above a panel's overlay.</summary>
-    [Authored]
     private float pivotAboveOverlayZ = -20;
 
+    [NotAuthored]
     private EndgameTournamentCharacter? character;
 
     protected override IReadOnlyList<Transform> ChoiceButtons => [leftPivot, rightPivot];

@@ -6,21 +6,19 @@ namespace CorvaneModules.EndgameTournament;
 
 /// <summary>Marks the map's play button while the endgame tournament takes it over: a piece of the objective's colour
 /// stands in for the level's number when the template says so.</summary>
+[Authored]
 public sealed class EndgameTournamentPlayLevelBadge : Component
 {
-    [Authored]
     private SceneObject badge = null!;
 
     /// <summary>Takes the sprite of the running instance's objective.</summary>
-    [Authored]
     private UISprite? objectiveSprite = null;
 
-    [Authored]
     private SceneObject? originalButton = null;
 
-    [Authored]
     private bool toggleOriginalButton = false;
 
+    [NotAuthored]
     private EndgameTournamentPlayLevelButtonOverride? listened;
 
     public bool IsShown => badge.ActiveSelf;

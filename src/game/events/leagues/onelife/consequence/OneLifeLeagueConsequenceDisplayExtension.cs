@@ -6,6 +6,7 @@ namespace CorvaneModules.OneLifeLeague;
 
 /// <summary>Grows the panel's frame from nothing while its backdrop fades in and two leaves slide in from the sides;
 /// the same backwards as it goes.</summary>
+[Authored]
 public sealed class OneLifeLeagueConsequenceDisplayExtension : Component, OneLifeLeagueConsequenceDisplay.IExtension
 {
     public const string QualifiedText =
@@ -13,28 +14,24 @@ public sealed class OneLifeLeagueConsequenceDisplayExtension : Component, OneLif
     public const string QualifyingText = "You'll lose this progress in the One Petal League if you quit now!";
     private const float Slide = 300;
 
-    [Authored]
     private UISprite overlay = null!;
 
-    [Authored]
     private Transform frameParent = null!;
 
-    [Authored]
     private Transform leftPivot = null!;
 
-    [Authored]
     private Transform rightPivot = null!;
 
-    [Authored]
     private UILabel descriptionLabel = null!;
 
-    [Authored]
     private Curve curve = Curve.Linear(0, 0, 1, 1);
 
-    [Authored]
     private float animateTime = 0.3f;
 
+    [NotAuthored]
     private float finalAlpha = 1;
+
+    [NotAuthored]
     private (Vector3 Left, Vector3 Right) resting;
 
     public void Initialize(bool qualified) => descriptionLabel.text = L.Get(qualified ? QualifiedText : QualifyingText);

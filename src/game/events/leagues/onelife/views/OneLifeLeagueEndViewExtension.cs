@@ -9,37 +9,32 @@ namespace CorvaneModules.OneLifeLeague;
 /// <summary>Dresses the league's end: fireworks over the standings from the start, the rocket posed at the stage of
 /// the final rank on its tower sliding in, the claim or failure button popping in, and the rocket's lift-off as the
 /// reward is claimed.</summary>
+[Authored]
 public sealed class OneLifeLeagueEndViewExtension : LeagueEndViewExtensionBase, OneLifeLeagueEndView.IExtension
 {
     public const string StagesAnimation = "Rocket_Stages_Fast";
     public const string LiftOffAnimationFormat = "Rocket_LiftOff_Stage_{0:D2}";
     private const int FireworkSlots = 8;
 
-    [Authored]
     private PostponedViewAnimatorSlideIn? leftPivotAnimator = null;
 
-    [Authored]
     private SkeletonPlayer rocketAnimation = null!;
 
-    [Authored]
     private ParticleEffectVariations fireworksTemplate = null!;
 
-    [Authored]
     private List<UIElement> fireworksSpawnAreas = [];
 
-    [Authored]
     private float fireworksSpawnInterval = 0.6f;
 
     /// <summary>Where the fireworks burst, in drawing order: just above the frame's own wood and paper, so that every
     /// word of the view, its ribbon's title, the tier's name and the time left among them, stays in front of the
     /// sparks. Without one they burst under the view itself, over everything.</summary>
-    [Authored]
     private Transform? fireworksParent = null;
 
     /// <summary>The fireworks' depth under their parent.</summary>
-    [Authored]
     private float fireworksSpawnZ = 0;
 
+    [NotAuthored]
     private readonly Fiber fireworksFiber = new();
 
     public void Initialize()

@@ -7,41 +7,40 @@ using Orvelind.Engine.Animation;
 /// A reward's gift on the meter, in the skin of its place in the list, gone once it is collected; a tap opens a tooltip
 /// with its items, which the next press anywhere closes.
 /// </summary>
+[Authored]
 public sealed class LevelRushRewardIndicatorExtension : Component, LevelRushRewardIndicator.IExtension
 {
-    [Authored]
     private SkeletonPlayer rewardPresent = null!;
 
-    [Authored, Required]
+    [Required]
     private List<string> spriteNames = [];
 
-    [Authored]
     private RewardGrid rewardLayout = null!;
 
-    [Authored]
     private Transform tooltipPivot = null!;
 
-    [Authored]
     private UISprite boxSprite = null!;
 
-    [Authored]
     private Curve tooltipCurve = Curve.Linear(0, 0, 1, 1);
 
-    [Authored]
     private UIButton tooltipButton = null!;
 
-    [Authored]
     private float tooltipTime = 0.18f;
 
-    [Authored]
     private float tooltipWidthPerItem = 50;
 
-    [Authored]
     private float tooltipWidthBase = 5;
 
+    [NotAuthored]
     private readonly Fiber fiber = new();
+
+    [NotAuthored]
     private ILevelRushTooltipListener? tooltipListener;
+
+    [NotAuthored]
     private bool tooltipOpen;
+
+    [NotAuthored]
     private int rewardIndex;
 
     public void Initialize(

@@ -5,13 +5,13 @@ namespace CorvaneModules.AttemptsTournament;
 
 /// <summary>The main tournament's tokens, in the level completed view's feature area once the star has flown: the
 /// first and its count grow in over the middle of the view, then they unfold and fly.</summary>
+[Authored]
 public sealed class AttemptsTournamentMPTokenAnimatorExtension : AttemptsTournamentTokenAnimatorExtension
 {
     private const float LabelScaleInDuration = 0.8f;
     private const float TokenScaleInDuration = 0.7f;
     private const float HiddenLabelScale = 0.01f;
 
-    [Authored]
     private Curve scaleInCurve = Curve.Linear(0, 0, 1, 1);
 
     /// <summary>
@@ -19,9 +19,9 @@ public sealed class AttemptsTournamentMPTokenAnimatorExtension : AttemptsTournam
     /// every shape of screen while the tokens are placed from the view's middle: counted from the middle, the counter
     /// stood under the star counter only on a screen of one shape. Zero leaves it where the template puts it.
     /// </summary>
-    [Authored]
     private Vector2 counterMargins = Vector2.Zero;
 
+    [NotAuthored]
     private CorvaneModules.MainLevels.LevelCompletedView? placedIn;
 
     public override void Initialize(int numberOfTokens, bool shouldPointsBeAssigned)

@@ -9,74 +9,64 @@ namespace CorvaneModules.AttemptsTournament;
 /// their number up to a bound, then fly one after the other, 0.3 s apart, along a dipping, turning path into the
 /// counter, which counts each in when the points are still to be given.
 /// </summary>
+[Authored]
 public abstract class AttemptsTournamentTokenAnimatorExtension : Component, AttemptsTournamentTokenAnimator.IExtension
 {
     private const float FlightInterval = 0.3f;
     private const float LabelFadeDelay = 0.3f;
     private const float FadeDuration = 0.5f;
 
-    [Authored]
     private float duration = 0.6f;
 
-    [Authored]
     private Curve movementCurve = Curve.Linear(0, 0, 1, 1);
 
-    [Authored]
     private Curve downwardsMovementCurve = Curve.Linear(0, 0, 1, 0);
 
-    [Authored]
     private Curve scaleCurve = Curve.Linear(0, 1, 1, 0.6f);
 
-    [Authored]
     private Curve fadeOutCurve = Curve.Linear(0, 0, 1, 1);
 
-    [Authored]
     private ParticleEmitter? streaks = null;
 
-    [Authored]
     private AttemptsTournamentTokenLevelComplete tokenTemplate = null!;
 
-    [Authored]
     private Transform tokenPivot = null!;
 
-    [Authored]
     private UILabel? tokenLabel = null;
 
-    [Authored]
     private Transform tokenTarget = null!;
 
-    [Authored]
     private int tokenOffset = 60;
 
-    [Authored]
     private float rotationAngle = 360;
 
-    [Authored]
     private AttemptsTournamentProgressDisplay progressDisplay = null!;
 
-    [Authored]
     private float maxUnfoldingWidth = 500;
 
-    [Authored]
     private float maxUnfoldingTokenSpacing = 80;
 
-    [Authored]
     private float unfoldDuration = 0.4f;
 
-    [Authored]
     private Curve unfoldingArc = Curve.Constant(0);
 
-    [Authored]
     private Curve unfoldingRotations = Curve.Constant(0);
 
-    [Authored]
     private ClipPlayer? introAnimation = null;
 
+    [NotAuthored]
     protected readonly Fiber unfoldingAnimationFiber = new();
 
+    [NotAuthored]
     private readonly FiberRunner tokenAnimationFiber = new(FiberBucket.Manual);
+
+    [NotAuthored]
     private int numberOfTokens;
+
+    [NotAuthored]
     private bool shouldPointsBeAssigned;
+
+    [NotAuthored]
     private AttemptsTournamentTokenLevelComplete?[] tokens = [];
 
     /// <summary>Unused by the flight; kept for templates that space a fixed row.</summary>

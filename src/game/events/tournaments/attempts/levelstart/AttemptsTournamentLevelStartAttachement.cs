@@ -9,20 +9,19 @@ namespace CorvaneModules.AttemptsTournament;
 /// The points a win is worth by the failed attempts before it, shown before a tournament level, with an arrow at the
 /// row that pays now; after a failure since the last showing the arrow slides to its new row.
 /// </summary>
+[Authored]
 public sealed class AttemptsTournamentLevelStartAttachement : Component
 {
     public const float SlideSeconds = 1.2f;
 
     /// <summary>One arrow a row, most attempts first.</summary>
-    [Authored]
     public List<Transform> pointsArrowPivots = [];
 
-    [Authored]
     public List<UILabel> amountLabels = [];
 
-    [Authored]
     public Curve movementCurve = Curve.Linear(0, 0, 1, 1);
 
+    [NotAuthored]
     private readonly Fiber animationFiber = new();
 
     /// <param name="amountsForAttempts">Sorted in place, most attempts first.</param>

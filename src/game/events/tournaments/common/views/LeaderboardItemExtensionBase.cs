@@ -8,6 +8,7 @@ namespace CorvaneModules.Tournaments;
 /// What every tournament's leaderboard row shows alike: the competitor's picture, the medal of the first three, the
 /// chest of the rank's reward band with its tooltip, and the goal's icon.
 /// </summary>
+[Authored]
 public class LeaderboardItemExtensionBase : Component
 {
     public static readonly string[] RankBadges = ["Badge_Gold", "Badge_Silver", "Badge_Bronze"];
@@ -19,21 +20,17 @@ public class LeaderboardItemExtensionBase : Component
         "Chests_Wood",
     ];
 
-    [Authored]
     public UIInstantiator userImageWidgetInstantiator = null!;
 
-    [Authored]
     public UISprite? rankSprite;
 
-    [Authored]
     public UISprite? rankRewardSprite;
 
-    [Authored]
     public UISprite? objectiveSprite;
 
-    [Authored]
     public RewardTooltip? rewardTooltip;
 
+    [NotAuthored]
     private IUserImagesUpdater? userImagesUpdater;
 
     public void ConfigureUser(ILeaderboardUser user, IUserImagesUpdater userImagesUpdater)

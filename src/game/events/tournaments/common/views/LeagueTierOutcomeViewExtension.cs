@@ -6,66 +6,49 @@ namespace CorvaneModules.Tournaments;
 
 /// <summary>Dresses the tier outcome: the new badge and title, the outcome's title and text. On a move the badge the
 /// player came from stays behind while the new one fades in and shrinks into place; a promotion then bounces.</summary>
+[Authored]
 public class LeagueTierOutcomeViewExtension : Component, LeagueTierOutcomeView.IExtension
 {
-    [Authored]
     private UISprite badgeSprite = null!;
 
-    [Authored]
     private UISprite previousBadgeSprite = null!;
 
-    [Authored]
     private UILabel leagueTitle = null!;
 
-    [Authored]
     private UILabel description = null!;
 
-    [Authored]
     private SceneObject celebrationPivot = null!;
 
-    [Authored]
     private SceneObject celebrationScalePivot = null!;
 
     /// <summary>The frame that the template places, whose title tells the outcome.</summary>
-    [Authored]
     private DialogFrame dialogFrameInstantiator = null!;
 
-    [Authored]
     private string promotionTitle = "Promoted!";
 
-    [Authored]
     private string remainTitle = "Well played!";
 
-    [Authored]
     private string demotionTitle = "Moved down";
 
-    [Authored]
     private string promotionText = "You finished in the promotion zone and move up a league!";
 
-    [Authored]
     private string remainText = "You hold your place in this league. Climb higher next week!";
 
-    [Authored]
     private string demotionText = "You move down a league this week. Win your place back next week!";
 
-    [Authored]
     private Curve? scaleCurve = null;
 
-    [Authored]
     private Curve? celebrateBounceCurve = null;
 
-    [Authored]
     private Curve? fadeCurve = null;
 
-    [Authored]
     private float scaleFactor = 1.2f;
 
-    [Authored]
     private float animationTime = 0.6f;
 
-    [Authored]
     private float bounceTime = 0.5f;
 
+    [NotAuthored]
     private readonly Fiber animationFiber = new();
 
     public void Initialize(LeagueSegment segment, int newTier, ILeagueTextProvider textProvider)

@@ -6,29 +6,24 @@ namespace CorvaneModules.Tournaments;
 
 /// <summary>A "+N" badge with the goal's icon that drifts up from where the player tapped and fades out.</summary>
 /// <remarks>Spawned with the text and the <see cref="TournamentGoalData"/> as its two parameters.</remarks>
+[Authored]
 public sealed class DriftingTournamentProgressEffect : SpawnedEffect
 {
-    [Authored]
     public Curve translateCurve = Curve.Linear(0, 0, 1, 1);
 
-    [Authored]
     public Curve fadeCurve = Curve.Linear(0, 1, 1, 0);
 
-    [Authored]
     public UISprite iconSprite = null!;
 
-    [Authored]
     public UILabel label = null!;
 
-    [Authored]
     public float duration = 1;
 
-    [Authored]
     public UISprite? frameSprite;
 
-    [Authored]
     public Transform animatingPivot = null!;
 
+    [NotAuthored]
     private float? frameAlpha;
 
     public void Initialize(string text, TournamentGoalData? goalData)

@@ -6,29 +6,26 @@ using Orvelind.Engine.Animation;
 namespace Match3.Visuals;
 
 /// <summary>A struck paint bucket, which teeters until its paint flies and then splashes.</summary>
+[Authored]
 public sealed class PaintBucketEffect : SpawnedEffectWithFinish
 {
-    [Authored]
     private SkeletonPlayer spine = null!;
 
-    [Authored]
     private SkeletonPlayer suspendSpine = null!;
 
-    [Authored, Required, SkeletonAnimationName]
+    [Required, SkeletonAnimationName]
     private string hitAnimation = "";
 
-    [Authored, Required, SkeletonAnimationName]
+    [Required, SkeletonAnimationName]
     private string suspendAnimation = "";
 
-    [Authored]
     private ColorSpineSkin[] colorSpines = [];
 
-    [Authored]
     private float duration = 0;
 
-    [Authored]
     private float killBucketAfterSplashDuration = 0;
 
+    [NotAuthored]
     private bool readyToFinish;
 
     public override void Finish() => readyToFinish = true;

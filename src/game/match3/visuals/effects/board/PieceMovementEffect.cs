@@ -5,21 +5,21 @@ using Orvelind.Engine.Animation;
 namespace Match3.Visuals;
 
 /// <summary>Makes a piece that a blocker has just produced leap from the blocker to its cell.</summary>
+[Authored]
 public abstract class PieceMovementEffect : SpawnedEffect
 {
-    [Authored]
     private Curve movementCurve = Curve.Linear(0, 0, 1, 1);
 
-    [Authored]
     private Curve scaleCurve = Curve.Linear(0, 0, 1, 1);
 
-    [Authored]
     private Transform startPosition = null!;
 
-    [Authored]
     private float jumpHeight = 0;
 
+    [NotAuthored]
     private Renderable? renderable;
+
+    [NotAuthored]
     private float animationProgress;
 
     /// <summary>Readies a leap and says how many seconds it takes.</summary>

@@ -4,26 +4,22 @@ using Orvelind.Engine.Animation;
 namespace Match3.Visuals;
 
 /// <summary>A piece's leap of random length, inside a drop of random size.</summary>
+[Authored]
 public sealed class WaterDropMovementImageEffect : PieceMovementEffect
 {
-    [Authored]
     private float minAnimationDuration = 0;
 
-    [Authored]
     private float maxAnimationDuration = 0;
 
-    [Authored]
     private UISprite image = null!;
 
-    [Authored]
     private Curve imageScaleCurve = Curve.Linear(0, 0, 1, 1);
 
-    [Authored]
     private float minRandomImageScale = 1;
 
-    [Authored]
     private float maxRandomImageScale = 1;
 
+    [NotAuthored]
     private float randomImageScale;
 
     protected override float PlanLeap()

@@ -4,36 +4,36 @@ using Orvelind.Engine.Animation;
 namespace Match3.Visuals;
 
 /// <summary>The rake: it hops along a row or a column of the board while the cells it passes are hit.</summary>
+[Authored]
 public sealed class BoosterClearCross : BoosterEffect
 {
-    [Authored]
     private Transform rakePivot = null!;
 
-    [Authored]
     private Transform rotationPivot = null!;
 
-    [Authored]
     private UIWidget? fadeWidget = null;
 
-    [Authored]
     private Curve movementCurve = Curve.Linear(0, 0, 1, 1);
 
-    [Authored]
     private Curve jumpCurve = Curve.Empty;
 
-    [Authored]
     private Curve alphaCurve = Curve.Empty;
 
-    [Authored]
     private float jumpPeriodSpeed = 1;
 
     /// <summary>Board units per second.</summary>
-    [Authored]
     private float speed = 1400;
 
+    [NotAuthored]
     private float startDelay;
+
+    [NotAuthored]
     private Vector3 startPosition;
+
+    [NotAuthored]
     private Vector3 endPosition;
+
+    [NotAuthored]
     private float duration;
 
     public float Speed => speed;

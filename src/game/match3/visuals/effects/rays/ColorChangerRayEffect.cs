@@ -6,6 +6,7 @@ using Orvelind.Engine.Graphics;
 namespace Match3.Visuals;
 
 /// <summary>Flies a dab of colour to a piece, which keeps its old colour until the dab lands.</summary>
+[Authored]
 public class ColorChangerRayEffect : SpawnedEffect
 {
     private const float FlightDepth = -20;
@@ -15,53 +16,43 @@ public class ColorChangerRayEffect : SpawnedEffect
     [NotAuthored]
     public Action? onNewColorSpriteChanged;
 
-    [Authored]
     private ColorData[] colorSprites = [];
 
-    [Authored]
     private UITextureQuad image = null!;
 
-    [Authored]
     private Vector2 startTangent = Vector2.Zero;
 
-    [Authored]
     private Vector2 endTangent = Vector2.Zero;
 
-    [Authored]
     private float duration = 0;
 
-    [Authored]
     private UISprite fadeSprite = null!;
 
-    [Authored]
     private Transform effectPivot = null!;
 
-    [Authored]
     private Curve movementCurve = Curve.Linear(0, 0, 1, 1);
 
-    [Authored]
     private Curve scaleX = Curve.Linear(0, 0, 1, 1);
 
-    [Authored]
     private Curve scaleY = Curve.Linear(0, 0, 1, 1);
 
-    [Authored]
     private float minStartScale = 1;
 
-    [Authored]
     private float maxStartScale = 1;
 
-    [Authored]
     private float waitAfterHitEffect = 0;
 
-    [Authored]
     private ParticleEmitter splash = null!;
 
-    [Authored]
     private bool ignoreSplashMaterial = false;
 
+    [NotAuthored]
     private UISprite? sprite;
+
+    [NotAuthored]
     private ColorData? previous;
+
+    [NotAuthored]
     private bool keepColoredAsPrevious;
 
     /// <summary>Lets a subclass change the course and the seconds of a flight.</summary>

@@ -1,29 +1,24 @@
 namespace Match3.Visuals;
 
 /// <summary>A colour ray that tumbles like a petal, and flies higher and longer the further it has to go.</summary>
+[Authored]
 public sealed class FlowersRayEffect : ColorChangerRayEffect
 {
-    [Authored]
     private float rotateDegreesAroundZ = 0;
 
-    [Authored]
     private float xDifferenceEqualOneMultiplier = 1;
 
-    [Authored]
     private float minDuration = 0;
 
-    [Authored]
     private float distanceEqualOneMultiplier = 1;
 
-    [Authored]
     private float endWaitTime = 0;
 
-    [Authored]
     private float minXUYEulerRotation = 0;
 
-    [Authored]
     private float maxXYEulerRotation = 0;
 
+    [NotAuthored]
     private Vector3 tumble;
 
     protected override IEnumerator AnimationLogic(object?[] parameters)

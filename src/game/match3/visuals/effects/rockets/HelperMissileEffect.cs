@@ -5,33 +5,28 @@ using Orvelind.Engine.Animation;
 namespace Match3.Visuals;
 
 /// <summary>A bee that swings out on a curve to its target; several sent together fan out.</summary>
+[Authored]
 public sealed class HelperMissileEffect : SpawnedEffect
 {
+    [NotAuthored]
     private readonly Spline2 course = new();
 
-    [Authored]
     private bool delayInDuration = false;
 
-    [Authored]
     private float duration = 0;
 
     /// <summary>Degrees by which the course turns for each second of delay.</summary>
-    [Authored]
     private float spread = 60;
 
-    [Authored]
     private float courseOffset = 150;
 
-    [Authored, EffectPoolProperty]
+    [EffectPoolProperty]
     private string impactEffectName = "";
 
-    [Authored]
     private SceneObject missile = null!;
 
-    [Authored]
     private ParticleEmitter fuseParticleEffect = null!;
 
-    [Authored]
     private Curve movementCurve = Curve.Linear(0, 0, 1, 1);
 
     protected override IEnumerator AnimationLogic(object?[] parameters)

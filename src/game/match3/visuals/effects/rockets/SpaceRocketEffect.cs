@@ -8,6 +8,7 @@ using ColorType = Match3.Logic.Colorable.ColorType;
 namespace Match3.Visuals;
 
 /// <summary>A gatherer's rocket in its colour: it fills up, fires and flies off the board.</summary>
+[Authored]
 public sealed class SpaceRocketEffect : SpawnedEffect
 {
     private const string IdleAnimation = "Wave_Cycle";
@@ -17,63 +18,47 @@ public sealed class SpaceRocketEffect : SpawnedEffect
 
     private static readonly Vector3 BehindTheHull = new(0, 0, 0.1f);
 
-    [Authored]
     private SkeletonPlayer rocketSpine = null!;
 
-    [Authored]
     private float startDelay = 0;
 
-    [Authored]
     private float fireDelay = 0;
 
-    [Authored, Required, SkeletonAnimationName]
+    [Required, SkeletonAnimationName]
     private string fireAnimaton = "";
 
-    [Authored, Required, SkeletonAnimationName]
+    [Required, SkeletonAnimationName]
     private string flyAnimaton = "";
 
-    [Authored]
     private Transform rocket = null!;
 
-    [Authored]
     private SceneObject[] pivotsToHideWhenComplete = [];
 
-    [Authored]
     private float distance = 0;
 
-    [Authored]
     private Curve movementCurve = Curve.Linear(0, 0, 1, 1);
 
-    [Authored]
     private float flyDuration = 0;
 
-    [Authored]
     private float waitTimeBeforeTermination = 0;
 
-    [Authored]
     private Transform? rotationPivot = null;
 
-    [Authored]
     private ColorSpineSkin[] colorSpineSkins = [];
 
-    [Authored]
     private ColorSpriteName[] colorSpriteNames = [];
 
-    [Authored]
     private ColorParticleColor[] colorParticlesColors = [];
 
-    [Authored]
     private UISprite fillSprite = null!;
 
-    [Authored]
     private Transform rocketTransform = null!;
 
-    [Authored]
     private ParticleEmitter fireParticles = null!;
 
-    [Authored]
     private ParticleEmitter coloredParticles = null!;
 
+    [NotAuthored]
     private (Vector3 Rocket, Vector3 Picture, Vector3 Scale) rest;
 
     protected override void OnCreate() =>

@@ -1,14 +1,14 @@
 namespace Match3.Visuals;
 
 /// <summary>Strings objects along a path, spaced evenly by point index, as beads on a cord; with no path they hide.</summary>
+[Authored]
 public sealed class SegmentPathBeads : Component
 {
-    [Authored]
     private SegmentPathBase path = null!;
 
-    [Authored]
     private SceneObject[] beads = [];
 
+    [NotAuthored]
     private readonly List<Vector3> points = [];
 
     protected override void OnLateUpdate()

@@ -1,34 +1,31 @@
 namespace Match3.Visuals;
 
 /// <summary>A chain of springs that hangs between this object and another, and swings when pushed.</summary>
+[Authored]
 public sealed class SpringSegmentPath : SegmentPathBase
 {
     private const float LongestStep = 0.016f;
 
+    [NotAuthored]
     private readonly List<Particle> particles = [];
 
-    [Authored]
     private int numSegments = 10;
 
-    [Authored]
     private Vector2 gravity = Vector2.Zero;
 
-    [Authored]
     private float springCoefficient = 10;
 
-    [Authored]
     private float dampening = 0.1f;
 
-    [Authored]
     private float maxParticleVelocity = 5000;
 
     /// <summary>How much longer the chain is than the gap it spans, so that it sags.</summary>
-    [Authored]
     private float slack = 1;
 
     /// <summary>How far the gap may come to differ from the one the chain was laid over before it is laid again.</summary>
     private const float LargestStretch = 0.5f;
 
+    [NotAuthored]
     private float segmentLength;
 
     public override event Action? OnPathBuilt;

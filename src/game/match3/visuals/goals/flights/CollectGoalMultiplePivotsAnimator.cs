@@ -3,6 +3,7 @@ using Orvelind.Engine.Animation;
 namespace Match3.Visuals;
 
 /// <summary>Throws several parts of the copy into the slot one after another, each on a slightly different arc.</summary>
+[Authored]
 public sealed class CollectGoalMultiplePivotsAnimator : CollectGoalBezierAnimator
 {
     private const float StaggerPerPivot = 0.1f;
@@ -10,12 +11,11 @@ public sealed class CollectGoalMultiplePivotsAnimator : CollectGoalBezierAnimato
     private const float ShadowFadeReach = 0.02f;
 
     /// <summary>The greatest random shift, up or down, of a part's control points.</summary>
-    [Authored]
     private float tangentVariation = 0;
 
-    [Authored]
     private List<CollectInfo> collectPivots = [];
 
+    [NotAuthored]
     private readonly Fiber animationFiber = new();
 
     public bool ObjectIsCollectAnimation(SceneObject sceneObject) =>

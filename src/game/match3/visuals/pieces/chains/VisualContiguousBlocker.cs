@@ -6,28 +6,26 @@ namespace Match3.Visuals;
 
 /// <summary>A lantern on a garland: it shows whole or broken, hangs a springy cord to the next lantern of its chain, and
 /// rattles the cord when hit.</summary>
+[Authored]
 public sealed class VisualContiguousBlocker : VisualComponent<ContiguousBlocker>
 {
     private const float RattleSpread = 20;
 
-    [Authored]
     private UISprite normalSprite = null!;
 
-    [Authored]
     private UISprite brokenSprite = null!;
 
-    [Authored]
     private SpringSegmentPath springChain = null!;
 
-    [Authored]
     private Transform chainPivot = null!;
 
-    [Authored]
     private float rattleAmountOnHit = 15000;
 
+    [NotAuthored]
     private ContiguousBlocker component = null!;
 
     /// <summary>Set when the link changes; the cord is laid out again on the event runner.</summary>
+    [NotAuthored]
     private bool markAsDirty;
 
     public bool InStopMode => false;

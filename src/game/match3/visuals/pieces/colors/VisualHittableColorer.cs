@@ -4,14 +4,15 @@ using Match3.Logic;
 namespace Match3.Visuals;
 
 /// <summary>The sprite of a colourless piece that takes the colour of what hits it.</summary>
+[Authored]
 public sealed class VisualHittableColorer : VisualComponent<HittableColorer>
 {
-    [Authored]
     private VisualColorableSprite visualColorableSprite = null!;
 
-    [Authored, UISpriteName]
+    [UISpriteName]
     private string defaultSpriteName = "";
 
+    [NotAuthored]
     private HittableColorer component = null!;
 
     protected override void OnCreated(HittableColorer colorer)

@@ -6,25 +6,26 @@ using ColorType = Match3.Logic.Colorable.ColorType;
 namespace Match3.Visuals;
 
 /// <summary>A colourless piece that comes alive as a skeleton in the colour of what hits it.</summary>
+[Authored]
 public sealed class VisualHittableColorerSpine : VisualBaseSpine<HittableColorer>
 {
+    [NotAuthored]
     private readonly Fiber animFiber = new(FiberBucket.Manual);
 
-    [Authored]
     private SceneObject defaultPivot = null!;
 
-    [Authored]
     private ColorSpineSkin[] colorSkins = [];
 
-    [Authored, Required, SkeletonAnimationName]
+    [Required, SkeletonAnimationName]
     private string spineAnim = "";
 
-    [Authored, SkeletonEventName]
+    [SkeletonEventName]
     private string loopStartEvent = "";
 
-    [Authored, SkeletonEventName]
+    [SkeletonEventName]
     private string loopEndEvent = "";
 
+    [NotAuthored]
     private HittableColorer component = null!;
 
     public void ChangeColor(ColorType targetColor, bool onlyPlayIdleAnim)

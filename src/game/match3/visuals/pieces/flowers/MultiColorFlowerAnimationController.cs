@@ -6,6 +6,7 @@ namespace Match3.Visuals;
 
 /// <summary>Plays the multi-colour flower: its body, and a petal for each colour it still wants, which flies off when
 /// that colour is taken.</summary>
+[Authored]
 public sealed class MultiColorFlowerAnimationController : Component
 {
     private const int PetalSlots = 6;
@@ -18,37 +19,35 @@ public sealed class MultiColorFlowerAnimationController : Component
 
     private const float LastPetalSpeed = 2;
 
+    [NotAuthored]
     private readonly Fiber animFiber = new(FiberBucket.Manual);
+
+    [NotAuthored]
     private readonly Dictionary<ColorType, SkeletonPlayer> colorToPetal = [];
 
-    [Authored]
     private SkeletonPlayer flowerSpine = null!;
 
-    [Authored]
     private List<SkeletonPlayer?> petals = [];
 
-    [Authored]
     private List<PetalFormation> formations = [];
 
-    [Authored]
     private List<string> petalSkins = [];
 
-    [Authored, Required]
+    [Required]
     private string petalAnimation = "";
 
-    [Authored, Required]
+    [Required]
     private string flowerIdleAnimation = "";
 
-    [Authored, Required]
+    [Required]
     private string flowerHitAnimation = "";
 
-    [Authored, Required]
+    [Required]
     private string flowerCollectAnimation = "";
 
-    [Authored, Required]
+    [Required]
     private string petalAnimationExtractEvent = "";
 
-    [Authored]
     private SceneObject? spineRoot = null;
 
     protected override void OnUpdate()

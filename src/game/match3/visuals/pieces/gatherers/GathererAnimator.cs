@@ -8,35 +8,31 @@ namespace Match3.Visuals;
 /// Flies a copy of each piece that a gatherer takes in from the piece's cell into the gatherer, ordered and staggered
 /// like the flights to the goal bar.
 /// </summary>
+[Authored]
 public sealed class GathererAnimator : VisualSystem
 {
-    [Authored]
     private Curve? movementCurve = null;
 
-    [Authored]
     private float duration = 0.5f;
 
     /// <summary>A flight longer than this takes longer in proportion.</summary>
-    [Authored]
     private float addToDurationOverDistanceThreshold = 300;
 
-    [Authored]
     private float downwardsMovement = 0;
 
-    [Authored]
     private float startScaleMultiplier = 1;
 
-    [Authored]
     private float endScaleMultiplier = 0.5f;
 
     /// <summary>Past this point of the flight the copy has vanished into the gatherer.</summary>
-    [Authored]
     private float zeroScaleAtNormalizedProgression = 1;
 
-    [Authored]
     private EntityTemplateDatabase? entityTemplateDatabase = null;
 
+    [NotAuthored]
     private readonly List<GathererPiece> gathererPieces = [];
+
+    [NotAuthored]
     private IEntityTemplateDatabase? database;
 
     private IEntityTemplateDatabase Database =>

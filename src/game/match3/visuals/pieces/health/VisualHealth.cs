@@ -3,18 +3,17 @@ using Match3.Logic;
 namespace Match3.Visuals;
 
 /// <summary>Shows a piece's hit points by switching objects on and off.</summary>
+[Authored]
 public sealed class VisualHealth : VisualComponent<Health>
 {
-    [Authored]
     private SceneObject[] pivots = [];
 
     /// <summary>Only the pivot of the present hit points, rather than all up to it.</summary>
-    [Authored]
     private bool showOnePivot = false;
 
-    [Authored]
     private bool inverse = false;
 
+    [NotAuthored]
     private Health component = null!;
 
     public void SetPivots(SceneObject[] pivots, bool showOnePivot, bool inverse) =>

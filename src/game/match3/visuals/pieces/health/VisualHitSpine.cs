@@ -5,14 +5,16 @@ using Orvelind.Engine.Animation;
 namespace Match3.Visuals;
 
 /// <summary>Flinches at a hit, then returns to an idle animation.</summary>
+[Authored]
 public sealed class VisualHitSpine : VisualBaseSpine<Hittable>
 {
-    [Authored, Required, SkeletonAnimationName]
+    [Required, SkeletonAnimationName]
     private string idleAnimation = "";
 
-    [Authored, Required, SkeletonAnimationName]
+    [Required, SkeletonAnimationName]
     private string hitAnimation = "";
 
+    [NotAuthored]
     private Hittable component = null!;
 
     protected override void OnCreated(Hittable hittable)

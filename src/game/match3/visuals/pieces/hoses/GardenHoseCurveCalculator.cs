@@ -8,46 +8,44 @@ namespace Match3.Visuals;
 /// Turns the cells of a hose, from its tap to its far end, into a smooth chain of curves that runs along the cells'
 /// corners and edges, two curves a cell.
 /// </summary>
+[Authored]
 public sealed partial class GardenHoseCurveCalculator : Component
 {
     private const float TurnAngle = 30;
     private const float SamePoint = 1e-10f;
 
-    [Authored]
     private CurvedMesh? curvedMesh = null;
 
-    [Authored]
     private float tileSize = 100;
 
-    [Authored]
     private int bezierCurveIntervals = 10;
 
     /// <summary>The length of the control points' arms.</summary>
-    [Authored]
     private float controlPointVectorLength = 20;
 
-    [Authored]
     private float adjustTurningWeight = 10;
 
-    [Authored]
     private float adjustDiagonalsWeight = 10;
 
-    [Authored]
     private float adjustForThicknessWeight = 1;
 
-    [Authored]
     private float adjustDiagonalTilesWeight = 10;
 
-    [Authored]
     private Vector2 centerOffset = Vector2.Zero;
 
     /// <summary>The shape of the first cell, for each way in which the hose can leave it.</summary>
-    [Authored]
     private List<PredefinedStartTile> predefinedStartTiles = [];
 
+    [NotAuthored]
     private readonly List<GardenHoseTile> tiles = [];
+
+    [NotAuthored]
     private readonly Dictionary<GardenHoseTile, TileMoveDirection> moveDirections = [];
+
+    [NotAuthored]
     private readonly Dictionary<GardenHoseTile, bool> connectionPointsIsDiagonal = [];
+
+    [NotAuthored]
     private readonly Dictionary<GardenHoseTile, Vector2> endPoints = [];
 
     public enum TileMoveDirection

@@ -12,6 +12,7 @@ namespace Match3.Visuals;
 /// What a lock shows over all its cells: a cover stretched over the group, and in its middle the piece that it wants in
 /// a ribbon with the number still wanted. It squeezes at each arrival and, once opened, shines, fades and lets go.
 /// </summary>
+[Authored]
 public sealed class LockAndKeyVisuals : Component
 {
     public const string ShineProperty = "_Shine";
@@ -20,89 +21,75 @@ public sealed class LockAndKeyVisuals : Component
     // One shining copy of each atlas page that a cover's glass comes from; the shine itself is set per renderer.
     private static readonly Dictionary<Material, Material> shiningMaterials = [];
 
-    [Authored]
     private float tileSize = 100;
 
-    [Authored]
     private UIElement background = null!;
 
-    [Authored]
     private UISprite backgroundSprite = null!;
 
-    [Authored]
     private UISprite backgroundTiledSprite = null!;
 
-    [Authored]
     private Vector2 addedBackgroundSize = Vector2.Zero;
 
-    [Authored]
     private Vector2 backgroundStartPosition = Vector2.Zero;
 
-    [Authored]
     private Transform goalElement = null!;
 
-    [Authored]
     private UIElement goalPivot = null!;
 
-    [Authored]
     private float adjustGoalElementY = 0;
 
-    [Authored]
     private UISprite ribbon = null!;
 
-    [Authored]
     private UILabel goalLabel = null!;
 
-    [Authored]
     private float goalPieceScaleMultiplier = 1;
 
-    [Authored]
     private List<UISprite> spritesToAlphaOut = [];
 
-    [Authored]
     private Vector2 ribbonLocalPosition = Vector2.Zero;
 
-    [Authored]
     private Transform collectPivot = null!;
 
-    [Authored]
     private Curve? squeezeScaleEffectX = null;
 
-    [Authored]
     private Curve? squeezeScaleEffectY = null;
 
-    [Authored]
     private float squeezeDuration = 0.25f;
 
-    [Authored]
     private Curve? alphaCurve = null;
 
-    [Authored]
     private Curve? goalAlphaCurve = null;
 
-    [Authored]
     private Curve? shineCurve = null;
 
-    [Authored]
     private float ribbonAnimateOnY = 0;
 
-    [Authored]
     private float ribbonAnimateDuration = 0.3f;
 
-    [Authored]
     private float destoryGoalPieceDelay = 0;
 
-    [Authored, EffectPoolProperty]
+    [EffectPoolProperty]
     private string vanishEffectName = "";
 
-    [Authored]
     private float vanishEffectScale = 1;
 
+    [NotAuthored]
     private Fiber collectFiber = new();
+
+    [NotAuthored]
     private Entity? currentGoalEntity;
+
+    [NotAuthored]
     private int currentVisualGoal;
+
+    [NotAuthored]
     private bool isBeingRemoved;
+
+    [NotAuthored]
     private LockAndKey? lockAndKey;
+
+    [NotAuthored]
     private Vector2 blanketSize;
 
     public bool ReadyToAnimateOut { get; set; }

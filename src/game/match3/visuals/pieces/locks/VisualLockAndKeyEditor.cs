@@ -9,37 +9,34 @@ namespace Match3.Visuals;
 /// A lock while a level is being designed: the same cover, goal and count as in play, laid out again whenever the
 /// designer edits the lock, and never opened.
 /// </summary>
+[Authored]
 public sealed class VisualLockAndKeyEditor : VisualComponent<LockAndKey>, IVisualLockAndKey
 {
-    [Authored]
     private float tileSize = 100;
 
-    [Authored]
     private UIElement blanket = null!;
 
-    [Authored]
     private Vector2 blanketStartPosition = Vector2.Zero;
 
-    [Authored]
     private Vector2 addedBlanketSize = Vector2.Zero;
 
-    [Authored]
     private Transform goalElement = null!;
 
-    [Authored]
     private float adjustGoalElementY = 0;
 
-    [Authored]
     private UIElement goalPivot = null!;
 
-    [Authored]
     private UISprite ribbon = null!;
 
-    [Authored]
     private UILabel goalLabel = null!;
 
+    [NotAuthored]
     private LockAndKey? lockAndKey;
+
+    [NotAuthored]
     private LockAndKeyGroup? lockAndKeyGroup;
+
+    [NotAuthored]
     private Entity? currentGoalPiece;
 
     public void InjectVisualGoalPiece(Entity visualGoalPiece)

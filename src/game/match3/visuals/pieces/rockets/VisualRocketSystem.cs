@@ -4,14 +4,14 @@ using Match3.Logic;
 namespace Match3.Visuals;
 
 /// <summary>Delays the turning of a rocket until the rocket or booster that hits it has got there.</summary>
+[Authored]
 public sealed class VisualRocketSystem : VisualSystem
 {
+    [NotAuthored]
     private readonly List<VisualRocket> rockets = [];
 
-    [Authored]
     private float rotationDelayPerCell = 0;
 
-    [Authored]
     private float singleLineBoosterFactor = 0;
 
     public static int GetDistanceInCells(Point a, Point b) =>

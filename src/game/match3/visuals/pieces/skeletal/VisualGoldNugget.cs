@@ -3,26 +3,22 @@ using Match3.Logic;
 namespace Match3.Visuals;
 
 /// <summary>Shows whether a piece holds a nugget or waits for one.</summary>
+[Authored]
 public sealed class VisualGoldNugget : VisualComponent<GoldNugget>
 {
-    [Authored]
     private SceneObject[] disabledAtCreation = [];
 
-    [Authored]
     private SceneObject[] enabledWhenShown = [];
 
-    [Authored]
     private SceneObject[] enabledWhenHidden = [];
 
-    [Authored]
     private SceneObject[] enabledWhenWanted = [];
 
-    [Authored]
     private SceneObject[] nuggetVariation = [];
 
-    [Authored]
     private float angleVariation = 0;
 
+    [NotAuthored]
     private GoldNugget component = null!;
 
     protected override void OnCreated(GoldNugget nugget)

@@ -5,30 +5,33 @@ using Orvelind.Engine.Animation;
 namespace Match3.Visuals;
 
 /// <summary>Plays main animations at random, with now and then a break, and reacts to hits.</summary>
+[Authored]
 public sealed class VisualHittableRandomAnimationSpine : VisualBaseSpine<Hittable>
 {
     private const float FirstPose = 0.01f;
 
-    [Authored]
     private float minInitialOffset = 0;
 
-    [Authored]
     private float maxInitialOffset = 0;
 
-    [Authored, Required, SkeletonAnimationName]
+    [Required, SkeletonAnimationName]
     private string[] mainAnimations = [];
 
-    [Authored, Required, SkeletonAnimationName]
+    [Required, SkeletonAnimationName]
     private string[] breakAnimations = [];
 
-    [Authored, Required, SkeletonAnimationName]
+    [Required, SkeletonAnimationName]
     private string[] hitAnimations = [];
 
-    [Authored]
     private float chanceOfBreakAnim = 0;
 
+    [NotAuthored]
     private Hittable component = null!;
+
+    [NotAuthored]
     private bool isPlayingMainAnimation = true;
+
+    [NotAuthored]
     private bool isCollectGoal;
 
     protected override void OnCreated(Hittable hittable)

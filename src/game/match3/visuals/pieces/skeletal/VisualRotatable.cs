@@ -3,17 +3,17 @@ using Match3.Logic;
 namespace Match3.Visuals;
 
 /// <summary>Turns a pivot to the piece's direction: a quarter further for each of left, up, right and down.</summary>
+[Authored]
 public sealed class VisualRotatable : VisualComponent<Rotatable>
 {
     private const float QuarterTurn = 90;
 
-    [Authored]
     private Transform pivot = null!;
 
     /// <summary>Other angles, in degrees.</summary>
-    [Authored]
     private Dictionary<Rotatable.DirectionType, float> overrideDirections = [];
 
+    [NotAuthored]
     private Rotatable component = null!;
 
     protected override void OnCreated(Rotatable rotatable)

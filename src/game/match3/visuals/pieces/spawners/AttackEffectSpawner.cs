@@ -4,14 +4,16 @@ using Match3.Logic;
 namespace Match3.Visuals;
 
 /// <summary>The base of the visuals that spawn a power's effects when it goes off.</summary>
+[Authored]
 public abstract class AttackEffectSpawner : VisualComponent<Attacker>
 {
-    [Authored, EffectPoolProperty]
+    [EffectPoolProperty]
     private string EffectToSpawn = "";
 
-    [Authored, EffectPoolProperty]
+    [EffectPoolProperty]
     private string[] addtionalEffects = [];
 
+    [NotAuthored]
     private Attacker attacker = null!;
 
     /// <summary>Queues one effect for an attack that begins in that many seconds.</summary>

@@ -4,14 +4,16 @@ using Match3.Logic;
 namespace Match3.Visuals;
 
 /// <summary>Spawns one effect when a piece that is a goal is cleared, and another when it is not.</summary>
+[Authored]
 public class VisualClearSpawner : VisualComponent<Health>
 {
-    [Authored, EffectPoolProperty]
+    [EffectPoolProperty]
     private string collectGoalEffect = "";
 
-    [Authored, EffectPoolProperty]
+    [EffectPoolProperty]
     private string nonCollectGoalEffect = "";
 
+    [NotAuthored]
     private Health health = null!;
 
     protected override void OnCreated(Health component)

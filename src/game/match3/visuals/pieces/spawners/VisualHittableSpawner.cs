@@ -5,15 +5,16 @@ using Match3.Logic;
 namespace Match3.Visuals;
 
 /// <summary>Spawns an effect for each piece that a dispenser gives out.</summary>
+[Authored]
 public sealed class VisualHittableSpawner : VisualComponent<HittableSpawner>
 {
-    [Authored, EffectPoolProperty]
+    [EffectPoolProperty]
     private string effectName = "";
 
     /// <summary>Hands the new piece's visual entity to the effect, so that it can move it.</summary>
-    [Authored]
     private bool sendEntity = false;
 
+    [NotAuthored]
     private HittableSpawner component = null!;
 
     protected override void OnCreated(HittableSpawner spawner)

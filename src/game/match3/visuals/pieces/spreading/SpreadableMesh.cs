@@ -6,6 +6,7 @@ namespace Match3.Visuals;
 /// One cell of a spreading surface. Its four quarters each show the part of a rounded blob that fits the cell's open
 /// edges, so that neighbouring cells melt into one shape with rounded outer corners.
 /// </summary>
+[Authored]
 public sealed class SpreadableMesh : Component
 {
     public const int Up = 1;
@@ -31,16 +32,14 @@ public sealed class SpreadableMesh : Component
     private static MeshBuilder? sharedBuilder;
 
     /// <summary>Draws only on a cell with an outer corner.</summary>
-    [Authored]
     private bool onlyDoCorners = false;
 
     /// <summary>The width of the texture's blob, in texture units.</summary>
-    [Authored]
     private float scaleX = 0.5f;
 
-    [Authored]
     private MeshRenderer? meshFilter = null;
 
+    [NotAuthored]
     private Mesh? mesh;
 
     public Mesh? Mesh => mesh;

@@ -4,14 +4,14 @@ using Orvelind.Engine.Animation;
 namespace Match3.Visuals;
 
 /// <summary>Grows a carpet in as it is laid.</summary>
+[Authored]
 public sealed class VisualCarpet : VisualComponent<Carpet>
 {
-    [Authored]
     public Curve spawnScaleCurve = Curve.Empty;
 
-    [Authored]
     public Transform animationPivot = null!;
 
+    [NotAuthored]
     private readonly Fiber animationFiber = new(FiberBucket.Manual);
 
     protected override void OnCreated(Carpet component) =>

@@ -5,30 +5,28 @@ using Orvelind.Engine.Animation;
 namespace Match3.Visuals;
 
 /// <summary>Gives a coin one of two idle animations, or the one that it has as a goal.</summary>
+[Authored]
 public sealed class VisualCoinPiece : VisualComponent<CollectableReward>
 {
-    [Authored]
     public SkeletonPlayer spine = null!;
 
-    [Authored, SkeletonAnimationName]
+    [SkeletonAnimationName]
     public string idleAnimationName = "";
 
-    [Authored, SkeletonAnimationName]
+    [SkeletonAnimationName]
     public string secondaryIdleAnimationName = "";
 
-    [Authored, SkeletonAnimationName]
+    [SkeletonAnimationName]
     public string collectGoalAnimation = "";
 
-    [Authored]
     public float collectGoalAnimationTimeScale = 1;
 
-    [Authored]
     public bool collectGoalPlayAnimationBackwards;
 
-    [Authored]
     public float chanceForSecondaryIdle;
 
     // Not on the board's runner: the loop never ends, and the end of a level waits for that runner.
+    [NotAuthored]
     private readonly Fiber backwards = new(FiberBucket.Manual);
 
     protected override void OnCreated(CollectableReward component)

@@ -5,21 +5,22 @@ using Orvelind.Engine.Animation;
 namespace Match3.Visuals;
 
 /// <summary>A teleport's entrance and its exit, each of which flashes as a piece passes.</summary>
+[Authored]
 public sealed class VisualTeleport : VisualComponent<Teleport>
 {
-    [Authored]
     private Transform exitPortal = null!;
 
-    [Authored]
     private SkeletonPlayer inFlash = null!;
 
-    [Authored]
     private SkeletonPlayer outFlash = null!;
 
-    [Authored, Required, SkeletonAnimationName]
+    [Required, SkeletonAnimationName]
     private string flashAnimationName = "";
 
+    [NotAuthored]
     private Teleport component = null!;
+
+    [NotAuthored]
     private BoardPosition? entrance;
 
     public void PlayPieceInEffect() => inFlash.PlayAnimation(0, flashAnimationName, loop: false);

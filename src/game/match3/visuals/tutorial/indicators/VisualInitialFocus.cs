@@ -5,17 +5,16 @@ using Orvelind.Engine.Animation;
 namespace Match3.Visuals;
 
 /// <summary>Plays a piece's focused or unfocused animation as its focus changes, in step with the turn.</summary>
+[Authored]
 public sealed class VisualInitialFocus : VisualComponent<InitialFocus>
 {
-    [Authored]
     public SkeletonPlayer? spine;
 
-    [Authored]
     public string focusedAnimation = "";
 
-    [Authored]
     public string unfocusedAnimation = "";
 
+    [NotAuthored]
     private InitialFocus? component;
 
     protected override void OnCreated(InitialFocus component)

@@ -3,14 +3,14 @@ using CorvaneModules.BriskUi;
 namespace CorvaneModules.Gacha;
 
 /// <summary>The announcement of a new instance: what the lucky tree is, how long it runs, and a way in.</summary>
+[Authored]
 public sealed class GachaIntroView : UIView, IGachaIntroView
 {
-    [Authored]
     private UILabel timerText = null!;
 
-    [Authored]
     private SceneObject timerPivot = null!;
 
+    [NotAuthored]
     private GachaCountdown? countdown;
 
     public event Action ContinueClicked = () => { };

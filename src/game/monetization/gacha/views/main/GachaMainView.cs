@@ -8,40 +8,35 @@ namespace CorvaneModules.Gacha;
 /// its owned cards out of all, the collection's prize under its locks, and a machine for each way to pull below, or,
 /// once every card is owned, a banner for the finished collection in the machines' place.
 /// </summary>
+[Authored]
 public sealed class GachaMainView : GachaSetsPanelsView, IGachaMainView
 {
-    [Authored, Required]
+    [Required]
     private List<GachaMainViewMachine> machines = [];
 
     /// <summary>The coin counter's button; a label among its children shows the coins held.</summary>
-    [Authored]
     private Transform coinButton = null!;
 
-    [Authored]
     private SceneObject machinesSceneObject = null!;
 
-    [Authored]
     private SceneObject setsCompletedSceneObject = null!;
 
-    [Authored]
     private UILabel timerText = null!;
 
-    [Authored]
     private UILabel instructionText = null!;
 
-    [Authored]
     private SceneObject completionParticlesPivot = null!;
 
-    [Authored]
     private UILabel tokensLabel = null!;
 
-    [Authored]
     private UILabel duplicatesLabel = null!;
 
-    [Authored]
     private UILabel coinsLabel = null!;
 
+    [NotAuthored]
     private readonly Fiber fiber = new();
+
+    [NotAuthored]
     private DateTime endsAtTime;
 
     public event Action<CurrencyEnum, Transform, Transform> OnPullGacha = (_, _, _) => { };

@@ -10,6 +10,7 @@ namespace CorvaneModules.Gacha;
 /// the swap tokens won from duplicates; a badge of the pulls that the balance covers; its odds bubble; and a plate of
 /// what its packs give beside their cards.
 /// </summary>
+[Authored]
 public sealed class GachaMainViewMachine : ExtensibleVisual<GachaMainViewMachine.IExtension>
 {
     /// <summary>What the machine's skeleton plays: the game's side of the widget.</summary>
@@ -23,110 +24,87 @@ public sealed class GachaMainViewMachine : ExtensibleVisual<GachaMainViewMachine
         IEnumerator OnGachaMachinePull(Action? onComplete);
     }
 
-    [Authored]
     private UISprite frameBg = null!;
 
-    [Authored]
     private string frameBgDuplicates = "";
 
-    [Authored]
     private string frameBgGachaTokens = "";
 
-    [Authored]
     private string frameBgCoins = "";
 
-    [Authored]
     private UISprite progressBarIconSprite = null!;
 
-    [Authored]
     private UISprite buttonIconSprite = null!;
 
-    [Authored]
     private string iconSpriteDuplicates = "";
 
-    [Authored]
     private string iconSpriteGachaTokens = "";
 
-    [Authored]
     private string iconSpriteCoins = "";
 
-    [Authored]
     private SceneObject progressBarPivot = null!;
 
-    [Authored]
     private UILabel progressBarText = null!;
 
-    [Authored]
     private UIFillModifier progressBarFillModifier = null!;
 
     /// <summary>How the bar rises from what it showed last.</summary>
-    [Authored]
     private GachaProgressBarAnimationSettings progressBarAnimation = new();
 
-    [Authored]
     private SceneObject buttonPivot = null!;
 
-    [Authored]
     private UISprite buttonCurrencyIcon = null!;
 
-    [Authored]
     private UIFontStyle? buttonEnabledFontStyle = null;
 
-    [Authored]
     private UIFontStyle? buttonDisabledFontStyle = null;
 
-    [Authored]
     private UILabel buttonText = null!;
 
     /// <summary>The button's face.</summary>
-    [Authored]
     private UISprite buttonComponentIcon = null!;
 
-    [Authored]
     private UIButton buttonComponent = null!;
 
-    [Authored]
     private int enabledButtonMaterialIndex = 0;
 
-    [Authored]
     private int disabledButtonMaterialIndex = 0;
 
-    [Authored]
     private Color enabledButtonColor = Color.White;
 
-    [Authored]
     private Color disabledButtonColor = Color.White;
 
     /// <summary>The face's sprite while the button can be pressed, and while it cannot; empty keeps the face.</summary>
-    [Authored]
     private string enabledButtonSprite = "";
 
-    [Authored]
     private string disabledButtonSprite = "";
 
-    [Authored]
     private SceneObject availablePullsPivot = null!;
 
-    [Authored]
     private UILabel availablePullsLabel = null!;
 
-    [Authored]
     private GachaMainViewMachineTooltip tooltip = null!;
 
-    [Authored]
     private GachaMainViewMachineAdditionalTooltip additionalTooltip = null!;
 
     /// <summary>The machine's name under its skeleton.</summary>
-    [Authored]
     private UILabel titleLabel = null!;
 
-    [Authored]
     private SkeletonPlayer skeleton = null!;
 
+    [NotAuthored]
     private readonly Fiber fiber = new();
+
+    [NotAuthored]
     private GachaProgressBarAnimations? progress;
+
+    [NotAuthored]
     private DateTime cooldownEndTime;
+
+    [NotAuthored]
     private Transform? currencyIcon;
+
+    [NotAuthored]
     private GachaMainViewMachineData? mainViewMachineData;
 
     /// <summary>The machine's currency and where its currency icon stands, the start of a coin pull's flight.</summary>

@@ -9,6 +9,7 @@ namespace CorvaneModules.Gacha;
 /// what it showed last, a badge while owned cards wait to be seen, and the claim of its reward once complete, then a
 /// mark that it was claimed. Cards flying home land on it.
 /// </summary>
+[Authored]
 public sealed class GachaMainViewSet : ExtensibleVisual<GachaMainViewSet.IExtension>
 {
     /// <summary>What the panel's skeleton plays: the game's side of the widget.</summary>
@@ -21,58 +22,47 @@ public sealed class GachaMainViewSet : ExtensibleVisual<GachaMainViewSet.IExtens
         void AnimateIdle();
     }
 
-    [Authored]
     private UISprite setImage = null!;
 
-    [Authored]
     private UITextureQuad setTextureQuad = null!;
 
-    [Authored]
     private Prize3DModelPresenter setImage3D = null!;
 
-    [Authored]
     private GachaChestView setChest = null!;
 
-    [Authored]
     private UILabel name = null!;
 
-    [Authored]
     private SceneObject progressBarPivot = null!;
 
-    [Authored]
     private UISprite progressBarKeyIcon = null!;
 
     /// <summary>The key icon's sprite for each set's place.</summary>
-    [Authored, UISpriteName]
+    [UISpriteName]
     private List<string> progressBarKeyIconColors = [];
 
     /// <summary>How many set places have a key icon of their own.</summary>
     public int KeyIconCount => progressBarKeyIconColors.Count;
 
-    [Authored]
     private UILabel progressBarText = null!;
 
-    [Authored]
     private UIFillModifier progressBarFillModifier = null!;
 
     /// <summary>How the bar rises from what it showed last.</summary>
-    [Authored]
     private GachaProgressBarAnimationSettings progressBarAnimation = new();
 
-    [Authored]
     private SceneObject claimButtonPivot = null!;
 
-    [Authored]
     private SceneObject completedPivot = null!;
 
-    [Authored]
     private SceneObject notificationPivot = null!;
 
     /// <summary>Where a card that joins this set flies to.</summary>
-    [Authored]
     private Transform landing = null!;
 
+    [NotAuthored]
     private GachaProgressBarAnimations? progress;
+
+    [NotAuthored]
     private string setId = "";
 
     public event Action<string> OnClickSet = _ => { };

@@ -1,12 +1,11 @@
 namespace Moravel.Gacha;
 
 /// <summary>Sends lucky tokens into the map button one after another, each a copy of the flying token's template.</summary>
+[Authored]
 public sealed class GachaFlyingTokenAnimator : Component
 {
-    [Authored]
     private GachaFlyingToken flyingTokenTemplate = null!;
 
-    [Authored]
     private float delayBetweenTokens = 0.12f;
 
     [NotAuthored]

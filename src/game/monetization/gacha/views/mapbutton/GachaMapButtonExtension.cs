@@ -6,19 +6,16 @@ namespace Moravel.Gacha;
 /// The lucky tree's map button's token flight: a moment after the garden is back, the tokens won rise from below the
 /// screen's middle and fly into the button. The flight ends with the animator's own routine, target or not.
 /// </summary>
+[Authored]
 public sealed class GachaMapButtonExtension : Component, GachaMapButton.IExtension
 {
-    [Authored]
     private GachaFlyingTokenAnimator tokenAnimator = null!;
 
     /// <summary>Where the tokens set off; without it, below the middle of the screen.</summary>
-    [Authored]
     private Transform? startPositionForGachaFlyingTokenAnimation = null;
 
-    [Authored]
     private Vector2 startOffsetFromScreenCentre = new(0, -260);
 
-    [Authored]
     private float initialDelay = 0.3f;
 
     [NotAuthored]

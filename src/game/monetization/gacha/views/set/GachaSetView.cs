@@ -37,60 +37,47 @@ public interface IGachaSetView : IGachaSystemView
 /// on a bar, the set's reward and what it gives, the claim once complete, and arrows to the sets before and after it.
 /// A page that is already closing answers no button: a second tap on its arrow would turn the page twice.
 /// </summary>
+[Authored]
 public sealed class GachaSetView : UIView, IGachaSetView
 {
     public const string SET_TITLE_KEY = "SET_VIEW_TITLE";
 
-    [Authored]
     private Transform grid = null!;
 
-    [Authored]
     private UILabel title = null!;
 
-    [Authored]
     private UISprite setCompletionImage = null!;
 
-    [Authored]
     private Prize3DModelPresenter setCompletionImage3D = null!;
 
-    [Authored]
     private UITextureQuad setCompletionTexture = null!;
 
-    [Authored]
     private GachaChestView setCompletionChest = null!;
 
-    [Authored]
     private SceneObject progressBarPivot = null!;
 
-    [Authored]
     private UILabel progressBarText = null!;
 
-    [Authored]
     private UIFillModifier progressBarFillModifier = null!;
 
-    [Authored]
     private SceneObject claimButtonPivot = null!;
 
-    [Authored]
     private SceneObject completedPivot = null!;
 
-    [Authored]
     private GachaSetViewCompletionTooltip completionTooltip = null!;
 
-    [Authored]
     private SceneObject instructionLabel = null!;
 
     /// <summary>Slots of the set's rewards, each with an Icon sprite and an Amount label; unused ones are hidden.</summary>
-    [Authored, Required]
+    [Required]
     private List<Transform> rewardSlots = [];
 
     /// <summary>The room of one card; the grid shrinks the cards when a row of them is wider than it.</summary>
-    [Authored]
     private Vector2 cardCell = new(150, 190);
 
-    [Authored]
     private Vector2 gridSize = new(520, 560);
 
+    [NotAuthored]
     private string setId = "";
 
     public event Action<string> OnClaimSetReward = _ => { };

@@ -6,26 +6,22 @@ namespace CorvaneModules.Gacha;
 /// A card of a set's page: the card of its rarity's frame, owned face up or as a silhouette, its name, the shine and a
 /// mark the first time it is seen owned, and a tap that opens the bubble of its rarity.
 /// </summary>
+[Authored]
 public sealed class GachaSetViewCard : Component
 {
-    [Authored]
     private UILabel name = null!;
 
-    [Authored]
     private UIInstantiator commonFrame = null!;
 
-    [Authored]
     private UIInstantiator rareFrame = null!;
 
-    [Authored]
     private UIInstantiator superRareFrame = null!;
 
-    [Authored]
     private GachaSetViewCardTooltip tooltip = null!;
 
-    [Authored]
     private SceneObject notificationPivot = null!;
 
+    [NotAuthored]
     private GachaCard? card;
 
     public void UpdateViewElements(

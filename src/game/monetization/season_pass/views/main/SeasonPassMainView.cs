@@ -32,72 +32,60 @@ public interface ISeasonPassMainView : IUIView
 /// The season's screen: its name and time left, the progress to the next stage, the spotlight, the pass's button, and
 /// the track of stages that scrolls sideways with a drag or the wheel; the background follows the window's shape.
 /// </summary>
+[Authored]
 public sealed class SeasonPassMainView : ExtensibleView<SeasonPassMainView.IExtension>, ISeasonPassMainView
 {
-    [Authored]
     private UILabel seasonNameText = null!;
 
-    [Authored]
     private UISprite progressBarStageColor = null!;
 
-    [Authored]
     private UILabel progressBarStageNumber = null!;
 
-    [Authored]
     private UILabel progressBarText = null!;
 
-    [Authored]
     private UIFillModifier progressBarFiller = null!;
 
-    [Authored]
     private UILabel timerText = null!;
 
-    [Authored]
     private UIListPanel scrollContainer = null!;
 
-    [Authored]
     private SeasonPassSpotlight seasonPassSpotlight = null!;
 
-    [Authored]
     private float rewardScrollDuration = 1;
 
-    [Authored]
     private Curve? rewardScrollCurve = null;
 
-    [Authored]
     private SeasonPassMainViewColumnTemplate columnTemplate = null!;
 
-    [Authored]
     private SceneObject activateSeasonPassButton = null!;
 
-    [Authored]
     private SceneObject activatedSeasonPassLabel = null!;
 
-    [Authored]
     private UIListPanel listPanel = null!;
 
-    [Authored]
     private SceneObject doubleTokensTag = null!;
 
-    [Authored]
     private UILabel doubleTokensLabel = null!;
 
-    [Authored]
     private SkeletonPlayer? doubleTokensAnimation = null;
 
-    [Authored]
     private SceneObject particleEffects = null!;
 
     /// <summary>The season's pictures, one per season id; the first stands for a season without its own.</summary>
-    [Authored]
     private List<UIElement> backgrounds = [];
 
-    [Authored]
     private UIElement backgroundUIElement = null!;
 
+    [NotAuthored]
     private readonly Fiber timerUpdateFiber = new(FiberBucket.Update);
+
+    [NotAuthored]
     private readonly Fiber rewardScrollFiber = new(FiberBucket.Update);
+
+    [NotAuthored]
     private DateTime? endsAtTime;
+
+    [NotAuthored]
     private Vector2 screenSize;
 
     public interface IExtension

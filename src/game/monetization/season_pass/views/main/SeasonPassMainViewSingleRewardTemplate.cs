@@ -6,35 +6,28 @@ using CorvaneModules.TieredPerformance;
 namespace CorvaneModules.SeasonPass;
 
 /// <summary>One reward card: an item with its amount, a prize's model, the premium track's preview, or a chest.</summary>
+[Authored]
 public sealed class SeasonPassMainViewSingleRewardTemplate : Component
 {
-    [Authored]
     private UISprite frame = null!;
 
-    [Authored]
     private UISpriteAssetReference frameSpriteFree = new();
 
-    [Authored]
     private UISpriteAssetReference frameSpritePremium = new();
 
-    [Authored]
     private UILabel quantity = null!;
 
-    [Authored]
     private UISprite icon = null!;
 
-    [Authored]
     private Prize3DModelPresenter presenter = null!;
 
-    [Authored]
     private SceneObject seasonPassRewardsPreview = null!;
 
-    [Authored]
     private SeasonPassChestView seasonPassChestView = null!;
 
-    [Authored]
     private SceneObject shimmer = null!;
 
+    [NotAuthored]
     private ISeasonPassRewardCardAppearance? rewardCardAppearance;
 
     public SeasonPassChestView SeasonPassChestView => seasonPassChestView;

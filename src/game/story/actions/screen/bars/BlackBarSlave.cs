@@ -3,14 +3,14 @@ using CorvaneModules.BriskUi;
 namespace CorvaneModules.RurezeActions;
 
 /// <summary>Keeps a bar of another story view on one of the cinematic bars, wherever that one slides.</summary>
+[Authored]
 public sealed class BlackBarSlave : Component
 {
-    [Authored]
     public UIWidget barWidget = null!;
 
-    [Authored]
     public bool isTop = true;
 
+    [NotAuthored]
     private BarsView? barsView;
 
     protected override void OnCreate() => Follow();

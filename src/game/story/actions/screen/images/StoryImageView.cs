@@ -4,15 +4,15 @@ using Orvelind.Engine.Graphics;
 namespace CorvaneModules.RurezeActions;
 
 /// <summary>A drawn scene of the story over the whole screen, plain or on one of its shaded surfaces.</summary>
+[Authored]
 public sealed class StoryImageView : UIView
 {
-    [Authored]
     public UITextureQuad image = null!;
 
     /// <summary>Alternative surfaces, each with its own material, chosen by the name of their object.</summary>
-    [Authored]
     public List<UITextureQuad> shadedMeshes = [];
 
+    [NotAuthored]
     private UITextureQuad? selectedMesh;
 
     public UITextureQuad Shown => selectedMesh ?? image;

@@ -5,6 +5,7 @@ using Orvelind.Engine.Graphics;
 namespace CorvaneModules.RurezeActions;
 
 /// <summary>The reveal as the game draws it: a wipe from the left with a glowing, sparkling edge.</summary>
+[Authored]
 public sealed class RevealViewExtension : RevealView
 {
     private static readonly ShaderProperty MainTex = new("_MainTex");
@@ -12,48 +13,45 @@ public sealed class RevealViewExtension : RevealView
     private static readonly ShaderProperty EdgeColor = new("_EdgeColor");
     private static readonly ShaderProperty AdditiveColor = new("_AdditiveColor");
 
-    [Authored]
     public UITextureQuad textureQuad = null!;
 
-    [Authored]
     public Material? beforeImageMaterial;
 
-    [Authored]
     public List<UILabel> labelsToFade = [];
 
     /// <summary>Holds the particle emitters that ride on the wipe's edge.</summary>
-    [Authored]
     public SceneObject? effectsParent;
 
-    [Authored]
     public UIButton screenshotButton = null!;
 
-    [Authored]
     public float autoWipeDuration = 2f;
 
-    [Authored]
     public Color edgeColorMin = new(1f, 0.85f, 0.45f, 0.6f);
 
-    [Authored]
     public Color edgeColorMax = new(1f, 0.95f, 0.7f, 1f);
 
-    [Authored]
     public Color additiveColorMin = new(0f, 0f, 0f, 0f);
 
-    [Authored]
     public Color additiveColorMax = new(0.25f, 0.18f, 0.05f, 0f);
 
-    [Authored]
     public float holdTransitionTime = 0.2f;
 
     /// <summary>Draws the photograph where the wipe has not passed, and nothing where it has.</summary>
-    [Authored]
     public string wipeShader = "Story/RevealWipe";
 
+    [NotAuthored]
     private readonly List<ParticleEmitter> handleParticleSystems = [];
+
+    [NotAuthored]
     private readonly List<Trail> handleTrailRenderers = [];
+
+    [NotAuthored]
     private float holdDuration;
+
+    [NotAuthored]
     private bool areParticleSystemsPlaying;
+
+    [NotAuthored]
     private float lastWipeProgress;
 
     public override RevealViewStatus CurrentStatus { get; protected set; }

@@ -3,17 +3,16 @@ using Orvelind.Engine.Animation;
 namespace CorvaneModules.LevelHelps;
 
 /// <summary>Slides a bar of the level-completed view between where it was made and its shown place.</summary>
+[Authored]
 public sealed class BoosterBarAnimation : Component
 {
-    [Authored]
     private Curve curve = Curve.Linear(0, 0, 1, 1);
 
-    [Authored]
     private float duration = 0.4f;
 
-    [Authored]
     private Transform visiblePivot = null!;
 
+    [NotAuthored]
     private Vector3 invisiblePosition;
 
     public IEnumerator AnimateIn() => MoveTo(visiblePivot.Position);

@@ -13,17 +13,16 @@ public interface IInfoPopup
 }
 
 /// <summary>Says beside the Level Help button why no request can be made; showing it again restarts its time.</summary>
+[Authored]
 public sealed class LevelHelpUnavailablePopup : Component, IInfoPopup
 {
-    [Authored]
     private SceneObject pivot = null!;
 
-    [Authored]
     private float displayDuration = 3;
 
-    [Authored]
     private UILabel label = null!;
 
+    [NotAuthored]
     private readonly Fiber fiber = new();
 
     public void Show() => fiber.Start(ShowForAWhile());

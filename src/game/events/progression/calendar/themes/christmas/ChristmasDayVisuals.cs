@@ -6,44 +6,35 @@ using Orvelind.Engine.Animation;
 namespace Moravel.LevelCalendar.Xmas;
 
 /// <summary>The look of one Christmas day: its number, a door that opens when it unlocks, the ice and the gift.</summary>
+[Authored]
 public sealed class ChristmasDayVisuals : Component
 {
     private const float GivenBurstDelay = 0.5f;
 
-    [Authored]
     private UILabel? dayText = null;
 
-    [Authored]
     private SkeletonPlayer skeleton = null!;
 
-    [Authored, SkeletonAnimationName]
+    [SkeletonAnimationName]
     private string skeletonIdleAnimation = "";
 
-    [Authored, SkeletonAnimationName]
+    [SkeletonAnimationName]
     private string skeletonOpenAnimation = "";
 
-    [Authored]
     private ChristmasIceBlock iceBlock = null!;
 
-    [Authored]
     private SceneObject? unlockedPivot = null;
 
-    [Authored]
     private SceneObject? completedPivot = null;
 
-    [Authored]
     private SceneObject? unavailablePivot = null;
 
-    [Authored]
     private SceneObject? progressedToDayPivot = null;
 
-    [Authored]
     private ParticleEmitter? completedParticles = null;
 
-    [Authored]
     private ParticleEmitter? rewardParticle = null;
 
-    [Authored]
     private SceneObject? giftIcon = null;
 
     [NotAuthored]

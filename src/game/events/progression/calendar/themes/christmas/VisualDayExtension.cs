@@ -8,44 +8,33 @@ namespace Moravel.LevelCalendar.Xmas;
 /// A Christmas day: ordinary visuals or those of a special day, a mark on today, and a gift that swells with sparks when
 /// it is ready.
 /// </summary>
+[Authored]
 public sealed class VisualDayExtension : Component, IVisualDayExtension
 {
     private const float ReadySeconds = 1;
 
-    [Authored]
     private SceneObject? activeDay = null;
 
-    [Authored]
     private Curve? RewardCurve = null;
 
-    [Authored]
     private float RewardCurveScale = 1;
 
-    [Authored]
     private ParticleEmitter? RewardParticles = null;
 
-    [Authored]
     private SceneObject? ToolTip = null;
 
-    [Authored]
     private Transform? ToolTipVisual = null;
 
-    [Authored]
     private SceneObject? Shimmer = null;
 
-    [Authored]
     private Curve? ScaleX = null;
 
-    [Authored]
     private Curve? ScaleY = null;
 
-    [Authored]
     private SceneObject? giftGivenIcon = null;
 
-    [Authored]
     private ChristmasDayVisuals normalDayPivot = null!;
 
-    [Authored]
     private List<SpecialDay> specialDays = [];
 
     [NotAuthored]
@@ -54,8 +43,10 @@ public sealed class VisualDayExtension : Component, IVisualDayExtension
     [NotAuthored]
     private bool isCurrentDay;
 
+    [NotAuthored]
     private ChristmasDayVisuals? currentDayVisuals;
 
+    [NotAuthored]
     private DayViewState? state;
 
     private ChristmasDayVisuals Visuals => currentDayVisuals ?? normalDayPivot;

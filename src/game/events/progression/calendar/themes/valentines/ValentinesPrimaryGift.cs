@@ -7,71 +7,58 @@ namespace Moravel.LevelCalendar.Valentines;
 /// The Valentine's day gift: a heart box that grows in with its shimmer, waits for the tap, opens and stays open. The
 /// last day's box is the golden one, with animations of its own.
 /// </summary>
+[Authored]
 public sealed class ValentinesPrimaryGift : Component, ILevelCalendarVisualGift
 {
-    [Authored]
     private int finalDayIndex = 13;
 
-    [Authored]
     private SkeletonPlayer primarySkeleton = null!;
 
-    [Authored]
     private SkeletonPlayer shimmerSkeleton = null!;
 
-    [Authored, SkeletonAnimationName]
+    [SkeletonAnimationName]
     private string readyAnimation = "";
 
-    [Authored, SkeletonAnimationName]
+    [SkeletonAnimationName]
     private string openAnimation = "";
 
-    [Authored, SkeletonAnimationName]
+    [SkeletonAnimationName]
     private string afterOpenAnimation = "";
 
-    [Authored, SkeletonAnimationName]
+    [SkeletonAnimationName]
     private string finalReadyAnimation = "";
 
-    [Authored, SkeletonAnimationName]
+    [SkeletonAnimationName]
     private string finalOpenAnimation = "";
 
-    [Authored, SkeletonAnimationName]
+    [SkeletonAnimationName]
     private string finalAfterOpenAnimation = "";
 
-    [Authored]
     private string shimmerReadyAnimation = "";
 
-    [Authored]
     private string shimmerOpenAnimation = "";
 
-    [Authored]
     private string shimmerOpenedAnimation = "";
 
-    [Authored]
     private string finalShimmerReadyAnimation = "";
 
-    [Authored]
     private string finalShimmerOpenAnimation = "";
 
-    [Authored]
     private string finalShimmerOpenedAnimation = "";
 
-    [Authored]
     private float waitForReadyDuration = 0.5f;
 
-    [Authored]
     private float waitForOpenDuration = 1;
 
-    [Authored]
     private Curve? scaleInCurve = null;
 
-    [Authored]
     private float scaleInDuration = 0.4f;
 
-    [Authored]
     private float finalY = 0;
 
-    [Authored]
     private Vector3 shimmerSkeletonFinalDayPosition = Vector3.Zero;
 
+    [NotAuthored]
     private IVisualDay? visualDay;
 
     private bool IsFinalDay => visualDay?.DayViewState?.DayIndex == finalDayIndex;

@@ -8,6 +8,7 @@ namespace Moravel.LevelCalendar.Valentines;
 /// A Valentine's day built from five state components: locked, reached today, reached earlier, opened, and the final
 /// day's own. A day shakes with hearts when its gift is ready.
 /// </summary>
+[Authored]
 public sealed class ValentinesVisualDayExtension : Component, IVisualDayExtension
 {
     private const float ReadySeconds = 1;
@@ -15,61 +16,47 @@ public sealed class ValentinesVisualDayExtension : Component, IVisualDayExtensio
     private const float LabelFrontZ = -5;
     private const float LabelSetZ = -5.1f;
 
-    [Authored]
     private ValentinesDayCompleted completed = null!;
 
-    [Authored]
     private ValentinesDayReadyOtherDay readyOther = null!;
 
-    [Authored]
     private ValentinesDayReadyCurrentDay readyCurrent = null!;
 
-    [Authored]
     private ValentinesDayLocked locked = null!;
 
-    [Authored]
     private ValentinesDayFinal final = null!;
 
-    [Authored]
     private int finalDayIndex = 13;
 
-    [Authored]
     private Vector3 finalDaySkeletonLocalPosition = Vector3.Zero;
 
-    [Authored]
     private Transform? skeleton = null;
 
-    [Authored]
     private UILabel? dayLabel = null;
 
-    [Authored]
     private Curve? giveRewardScaleCurve = null;
 
-    [Authored]
     private Curve? giveRewardShakeCurve = null;
 
-    [Authored]
     private float shakeAmount = 8;
 
-    [Authored]
     private ParticleEmitter? shakeHeartParticles = null;
 
-    [Authored]
     private SceneObject? toolTip = null;
 
-    [Authored]
     private Transform? toolTipVisual = null;
 
-    [Authored]
     private Curve? toolTipScaleX = null;
 
-    [Authored]
     private Curve? toolTipScaleY = null;
 
     private static readonly Curve One = Curve.Constant(1);
     private static readonly Curve Zero = Curve.Constant(0);
 
+    [NotAuthored]
     private IVisualDay? visualDay;
+
+    [NotAuthored]
     private ICurrentDateGetter? currentDateGetter;
 
     private DayViewState? State => visualDay?.DayViewState;

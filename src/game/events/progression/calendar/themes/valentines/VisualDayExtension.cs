@@ -10,66 +10,55 @@ namespace Moravel.LevelCalendar.Valentines;
 /// their loops, then ready to claim from the fifth. A day needing r wins starts at stage 6 − r, so each win plays one
 /// crack. The fourteenth day holds the key.
 /// </summary>
+[Authored]
 public sealed class VisualDayExtension : Component, IVisualDayExtension
 {
     private const int KeyDayIndex = 13;
     private const int Stages = 6;
     private const int LastStage = 4;
 
-    [Authored]
     private UILabel? dayText = null;
 
-    [Authored]
     private ParticleEmitter? shakeHeartParticles = null;
 
-    [Authored]
     private ParticleEmitter? completedParticles = null;
 
-    [Authored]
     private List<SceneObject> lumps = [];
 
-    [Authored]
     private Vector3 day14Scale = Vector3.One;
 
-    [Authored]
     private SkeletonPlayer skeleton = null!;
 
-    [Authored]
     private string idleAnimationNameFormat = "HP{0}_loop";
 
-    [Authored]
     private string hitAnimationNameFormat = "HP{0}";
 
-    [Authored, SkeletonAnimationName]
+    [SkeletonAnimationName]
     private string readyToClaimAnimation = "";
 
-    [Authored, SkeletonAnimationName]
+    [SkeletonAnimationName]
     private string completedAnimation = "";
 
-    [Authored]
     private SceneObject? ToolTip = null;
 
-    [Authored]
     private Transform? ToolTipVisual = null;
 
-    [Authored]
     private Curve? ScaleX = null;
 
-    [Authored]
     private Curve? ScaleY = null;
 
-    [Authored]
     private SkeletonPlayer? keySkeleton = null;
 
-    [Authored, SkeletonAnimationName]
+    [SkeletonAnimationName]
     private string keyIdleAnimation = "";
 
-    [Authored, SkeletonAnimationName]
+    [SkeletonAnimationName]
     private string keyObtainedAnimation = "";
 
     [NotAuthored]
     private bool isCurrentDay;
 
+    [NotAuthored]
     private DayViewState? state;
 
     private int TotalHitPoints => Stages - (state?.TotalLevelsRequiredToUnlock ?? 0);

@@ -10,6 +10,7 @@ namespace CorvaneModules.Tournaments;
 /// to claim (the highest at the bar's end, the others along it), and the panel that slides in from its hidden place
 /// and out after the last claim. How a marker looks and what the panel says are each competition's own.
 /// </summary>
+[Authored]
 public abstract class TournamentGroupGoalDisplayExtensionBase : Component, ITournamentGroupGoalDisplayExtension
 {
     public const string GoldenSkin = "Golden";
@@ -19,40 +20,35 @@ public abstract class TournamentGroupGoalDisplayExtensionBase : Component, ITour
     /// <summary>Room beyond the screen's edge for the panel's outline and shadow.</summary>
     public const float OffscreenClearance = 16;
 
-    [Authored]
     private AnimatedProgressBar progressBar = null!;
 
-    [Authored]
     private float progressAnimateTime = 1f;
 
-    [Authored]
     private Transform groupGoalsPivot = null!;
 
-    [Authored]
     private Transform groupGoalOnscreenPosition = null!;
 
-    [Authored]
     private Transform groupGoalsOffscreenPosition = null!;
 
-    [Authored]
     private Curve? groupGoalsAnimationCurve = null;
 
-    [Authored]
     private float groupGoalsAnimationTime = 0.45f;
 
-    [Authored]
     private Transform topGroupGoalPosition = null!;
 
     /// <summary>
     /// The board's parts below the panel, beside it under one parent, which rise to the panel's top while it is away:
     /// without goals to show, its band stood empty under the board's header.
     /// </summary>
-    [Authored]
     private UIElement[] belowGoals = [];
 
+    [NotAuthored]
     private bool raised;
 
+    [NotAuthored]
     private readonly Fiber groupGoalAnimationFiber = new();
+
+    [NotAuthored]
     private ITournamentGroupGoalsTooltipListener? tooltipListener;
 
     public void Initialize(ITournamentGroupGoalsTooltipListener tooltipListener)
