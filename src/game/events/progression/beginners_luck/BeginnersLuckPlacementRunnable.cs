@@ -40,11 +40,8 @@ public sealed class BeginnersLuckPlacementRunnable(
             var endOfContent = controllerFactory.CreateReachedEndOfContentController(placementViewMediator);
             yield return endOfContent.Run();
             // Released by a change of the full screen: the rest's later views would open over the new screen.
-            if (endOfContent.Released)
-            {
-                breakFlow.value = true;
+            if (PlacementBreak.IfReleased(endOfContent.Released, breakFlow))
                 yield break;
-            }
         }
         if (!activation.ShouldActivateFeature())
             yield break;
@@ -58,11 +55,8 @@ public sealed class BeginnersLuckPlacementRunnable(
             yield return info.ShowView();
             // Released by a change of the full screen: the progress would open over the level or the other map, as
             // would the rest's later views.
-            if (info.Released)
-            {
-                breakFlow.value = true;
+            if (PlacementBreak.IfReleased(info.Released, breakFlow))
                 yield break;
-            }
         }
         yield return controllerFactory.CreateProgressViewController(placementViewMediator).ShowView(breakFlow);
     }

@@ -83,8 +83,7 @@ public sealed class SeasonPassMainViewPlacementRunnable : IPlacementRunnableCanB
             yield return main.ShowView(didBreakFlow);
             // Released by a change of the full screen: the garden has gone, and the reminders would open over the
             // level or the other map; the garden's next rest plays them again.
-            if (main.Released)
-                didBreakFlow.value = true;
+            PlacementBreak.IfReleased(main.Released, didBreakFlow);
             seasonPassMainViewShowCondition.MainViewShownAtleastOnceAfterLaunch = true;
             // Saved at once, so that the view that opens once a season does not open again after a restart.
             if (activation.GetInstanceCustomData() is { } data)

@@ -52,7 +52,7 @@ public abstract class LeagueLifecycleControllerBase(
             {
                 var info = InfoViewController();
                 yield return info.ShowView(viewMediator);
-                if (LeftForTheNextRest(info.Released, didBreakFlow))
+                if (PlacementBreak.IfReleased(info.Released, didBreakFlow))
                     yield break;
             }
             var qualifiedAtStart = progression.CanClaimQualificationReward();
@@ -63,7 +63,7 @@ public abstract class LeagueLifecycleControllerBase(
                 progression.Owed.OweBoard(true);
             var start = controllerFactory.BuildQualificationViewController(viewMediator);
             yield return start.Run(didBreakFlow);
-            var released = LeftForTheNextRest(start.Released, didBreakFlow);
+            var released = PlacementBreak.IfReleased(start.Released, didBreakFlow);
             if (qualifiedAtStart && progression.HasClaimedQualificationReward())
             {
                 Qualified(progression.GetPendingLeagueProgress());
@@ -102,7 +102,7 @@ public abstract class LeagueLifecycleControllerBase(
             var qualification = controllerFactory.BuildQualificationViewController(viewMediator);
             yield return qualification.Run();
             Qualified(progression.GetPendingLeagueProgress());
-            if (LeftForTheNextRest(qualification.Released, didBreakFlow))
+            if (PlacementBreak.IfReleased(qualification.Released, didBreakFlow))
                 yield break;
             yield return controllerFactory.RunMapView(viewMediator);
             progression.Owed.OweBoard(false);
@@ -113,16 +113,5 @@ public abstract class LeagueLifecycleControllerBase(
             && infoViewModel.HasSeenInfoViewInCurrentFeatureInstance
         )
             yield return controllerFactory.BuildQualificationViewController(viewMediator).Run(didBreakFlow);
-    }
-
-    /// <summary>
-    /// A view that a change of the full screen released ends its sequence: the views after it would open over the level
-    /// or the other map. The rest that ran it breaks off too, and the board is left for a later one.
-    /// </summary>
-    private static bool LeftForTheNextRest(bool released, EnumeratorResult<bool> didBreakFlow)
-    {
-        if (released)
-            didBreakFlow.value = true;
-        return released;
     }
 }

@@ -89,7 +89,7 @@ public sealed class AttemptsTournamentMPPlacementRunnable(
             owed.OweBoard(true);
             var qualification = controllerFactory.CreateQualificationViewController(placementViewMediator);
             yield return qualification.ShowView();
-            if (AttemptsTournamentMapViewHelper.LeftForTheNextRest(qualification.Released, breakFlow))
+            if (PlacementBreak.IfReleased(qualification.Released, breakFlow))
                 yield break;
             yield return mapViewHelper.RunMapViewFlow(placementViewMediator, breakFlow);
             owed.OweBoard(false);
@@ -136,7 +136,7 @@ public sealed class AttemptsTournamentMPPlacementRunnable(
         {
             var info = controllerFactory.CreateInfoViewController(placementViewMediator);
             yield return info.ShowView();
-            if (AttemptsTournamentMapViewHelper.LeftForTheNextRest(info.Released, breakFlow))
+            if (PlacementBreak.IfReleased(info.Released, breakFlow))
                 yield break;
         }
         yield return controllerFactory.CreateQualificationViewController(placementViewMediator).ShowView(breakFlow);

@@ -1,4 +1,5 @@
 using CorvaneModules.BriskUi;
+using CorvaneModules.Placements;
 using CorvaneModules.ProfileViews;
 using CorvaneModules.Tournaments;
 
@@ -31,7 +32,7 @@ public class AttemptsTournamentMapViewHelper(
     {
         var start = controllerFactory.CreateStartViewController(viewPresenter);
         yield return start.ShowView();
-        if (LeftForTheNextRest(start.Released, breakFlow))
+        if (PlacementBreak.IfReleased(start.Released, breakFlow))
             yield break;
         yield return activation.ShouldShowInfoView
             ? RunInfoAndMapViewFlow(viewPresenter, breakFlow)
@@ -43,7 +44,7 @@ public class AttemptsTournamentMapViewHelper(
         yield return profileCreationTutorialRunner.Run();
         var info = controllerFactory.CreateInfoViewController(viewPresenter);
         yield return info.ShowView();
-        if (LeftForTheNextRest(info.Released, breakFlow))
+        if (PlacementBreak.IfReleased(info.Released, breakFlow))
             yield break;
         yield return controllerFactory.CreateMapViewController(viewPresenter).ShowView(breakFlow);
     }
@@ -55,15 +56,4 @@ public class AttemptsTournamentMapViewHelper(
     }
 
     public IEnumerator RunMapViewFlow() => RunMapViewFlow(uiViewManager, new EnumeratorResult<bool>());
-
-    /// <summary>
-    /// A view that a change of the full screen released ends its sequence: the views after it would open over the level
-    /// or the other map. The rest that ran it breaks off too, and the board is left for a later one.
-    /// </summary>
-    public static bool LeftForTheNextRest(bool released, EnumeratorResult<bool> breakFlow)
-    {
-        if (released)
-            breakFlow.value = true;
-        return released;
-    }
 }
