@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using CorvaneModules.BriskUi;
 
 namespace CorvaneModules.Gacha;
 
@@ -30,4 +31,11 @@ public abstract class GachaViewController : IViewController
     }
 
     public abstract IEnumerator ShowView(object[] args);
+
+    /// <summary>Waits until the view has closed, or a change of the full screen released it without a close of its own.</summary>
+    protected static IEnumerator UntilClosed(IGachaSystemAssetFactory assets, IUIView view)
+    {
+        while (view.ClosingResult is null && !assets.WasReleased(view))
+            yield return null;
+    }
 }

@@ -26,8 +26,7 @@ public sealed class GachaUpdateToPlayViewController(
             GachaSystemTime.WholeDaysTimeLeftText(featureDataProvider, featureHandler.GetFeatureEndTime())
         );
         // A change of the full screen releases the view without a close of its own.
-        while (gachaUpdateToPlayView.ClosingResult is null && !assetFactory.WasReleased(view))
-            yield return null;
+        yield return UntilClosed(assetFactory, gachaUpdateToPlayView);
         view.UpdateClicked -= OnUpdateClicked;
         gachaUpdateToPlayView = null;
     }

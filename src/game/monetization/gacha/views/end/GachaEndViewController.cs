@@ -49,8 +49,7 @@ public sealed class GachaEndViewController(
         });
         Setup(view);
         // Released by a change of the full screen, the unclaimed rewards stay claimable for the next rest.
-        while (view.ClosingResult is null && !gachaSystemAssetFactory.WasReleased(view))
-            yield return null;
+        yield return UntilClosed(gachaSystemAssetFactory, view);
     }
 
     private void Setup(GachaEndView view)

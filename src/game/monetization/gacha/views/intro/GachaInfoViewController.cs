@@ -19,8 +19,7 @@ public sealed class GachaInfoViewController(
         gachaInfoView = view;
         UpdatePromotedItem();
         // A change of the full screen releases the view without a close of its own.
-        while (view.ClosingResult is null && !assetFactory.WasReleased(view))
-            yield return null;
+        yield return UntilClosed(assetFactory, view);
         gachaInfoView = null;
     }
 

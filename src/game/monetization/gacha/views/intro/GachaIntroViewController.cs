@@ -45,8 +45,7 @@ public sealed class GachaIntroViewController(
         view.ContinueClicked += OnContinue;
         view.InfoClicked += OnInfo;
         // A change of the full screen releases the view without a close of its own.
-        while (gachaIntroView.ClosingResult is null && !assetFactory.WasReleased(view))
-            yield return null;
+        yield return UntilClosed(assetFactory, gachaIntroView);
         view.ContinueClicked -= OnContinue;
         view.InfoClicked -= OnInfo;
         gachaIntroView = null;

@@ -90,8 +90,7 @@ public sealed class GachaMainViewController(
         if (!Made(view))
             yield break;
         // A change of the full screen releases the view without a close of its own.
-        while (view.ClosingResult is null && !assetFactory.WasReleased(view))
-            yield return null;
+        yield return UntilClosed(assetFactory, view);
     }
 
     private IEnumerator Ready()

@@ -43,8 +43,7 @@ public sealed class GachaRevealViewController(
         gachaRevealView = view;
         UpdateGrid(cardsData);
         // The cards were given before they showed: a released view owes nothing.
-        while (view.ClosingResult is null && !gachaSystemAssetFactory.WasReleased(view))
-            yield return null;
+        yield return UntilClosed(gachaSystemAssetFactory, view);
         if (view.ClosingResult is null && told is not null)
             told.Released = true;
         gachaRevealView = null;

@@ -91,8 +91,7 @@ public sealed class GachaSetViewController : GachaViewController, IGachaSetViewC
         });
         Setup();
         // A change of the full screen releases the view without a close of its own; an unclaimed reward stays owed.
-        while (view.ClosingResult is null && !assetFactory.WasReleased(view))
-            yield return null;
+        yield return UntilClosed(assetFactory, view);
     }
 
     public void Setup() => UpdateViewElements();
