@@ -1,6 +1,4 @@
 using CorvaneModules.BriskUi;
-using CorvaneModules.GameCore.Inventory;
-using CorvaneModules.MainLevels;
 
 namespace CorvaneModules.Tournaments;
 
@@ -24,16 +22,18 @@ public abstract class LeagueQualificationViewControllerBase<TView, TParams, TExt
     where TExtension : class, ITournamentQualificationViewExtension<TParams>
     where TMeta : LeagueMetaData
 {
-    private const float DelayBeforeReward = 0.6f;
-
-    private readonly ILeagueProgression progression = parts.Progression;
     private readonly ITournamentFeatureActivation<LeagueMetaData, LeagueInstanceCustomData> activation =
         parts.Activation;
-    private readonly IVisualInventory visualInventory = game.VisualInventory;
-    private readonly IInventoryManager inventoryManager = game.InventoryManager;
     private readonly IInventoryDisplayHelper inventoryDisplayHelper = parts.Services.InventoryDisplay;
-    private readonly IMainLevelsManager mainLevelsManager = game.MainLevels;
     private readonly IQualifyingLeagueTextProvider textProvider = parts.Texts;
+    private readonly ILeagueProgression progression = parts.Progression;
+    private readonly TournamentQualificationShowing showing = new(
+        parts.Progression,
+        shownProgressInfo,
+        game.VisualInventory,
+        game.InventoryManager,
+        game.MainLevels
+    );
 
     protected IViewPresenter ViewPresenter => viewPresenter;
 
@@ -48,7 +48,7 @@ public abstract class LeagueQualificationViewControllerBase<TView, TParams, TExt
     /// <summary>Once the reward for entering is given, with what already counts past the goal.</summary>
     protected virtual void Qualified(int pendingProgress) { }
 
-    public bool Released { get; private set; }
+    public bool Released => showing.Released;
 
     public IEnumerator Run() => Run(new EnumeratorResult<bool>());
 
@@ -57,13 +57,7 @@ public abstract class LeagueQualificationViewControllerBase<TView, TParams, TExt
         if (activation.GetMetaData() is not { } metaData)
             yield break;
         yield return UICamera.WithInputOff(ViewReadying.Ready(() => ViewTemplate));
-        var start = shownProgressInfo.LastShownQualificationProgress;
-        var end = progression.GetQualifyingGoalProgress();
-        // The next opening starts from here, even when this one closes before its bar has moved.
-        shownProgressInfo.LastShownQualificationProgress = end;
-        var required = metaData.QualifyingGoalAmount;
-        var qualified = end >= required;
-        var playChosen = false;
+        showing.Open(metaData.QualifyingGoalAmount);
         TView view;
         UIViewManager.IUIViewStateGeneric<TView> state;
         // Its labels are made with the template's texts and given the goal's as it is initialized: each is filled
@@ -75,9 +69,9 @@ public abstract class LeagueQualificationViewControllerBase<TView, TParams, TExt
             view.Initialize(
                 new TParams
                 {
-                    StartingProgress = start,
-                    RequiredProgress = required,
-                    HasQualified = qualified,
+                    StartingProgress = showing.Start,
+                    RequiredProgress = showing.Required,
+                    HasQualified = showing.Qualified,
                     TimeHasEnded = activation.TournamentShouldEnd,
                     MetaData = (TMeta)metaData,
                     TextProvider = textProvider,
@@ -87,43 +81,6 @@ public abstract class LeagueQualificationViewControllerBase<TView, TParams, TExt
             );
         }
         Shown(view);
-        if (!qualified)
-            view.PlayClicked += () => playChosen = true;
-        if (start != end)
-            yield return BlockingInput(view.AnimateProgress(start, end, required));
-        if (qualified && !progression.HasClaimedQualificationReward())
-        {
-            yield return BlockingInput(GiveReward(view));
-            Qualified(progression.GetPendingLeagueProgress());
-        }
-        yield return state.WaitForClose();
-        // The release closes the view without a close of its own.
-        Released = !view.IsClosing;
-        if (!qualified && playChosen && !Released)
-        {
-            willPlayLevel.value = true;
-            mainLevelsManager.StartNextLevel();
-        }
+        yield return showing.Run(view, state, willPlayLevel, () => Qualified(progression.GetPendingLeagueProgress()));
     }
-
-    /// <summary>The claim is stored with the items' adding, before they fly, so that a kill neither loses nor repeats
-    /// them; the counters stay frozen until the flight lands.</summary>
-    private IEnumerator GiveReward(TView view)
-    {
-        yield return FiberHelper.Wait(DelayBeforeReward);
-        using var animator = visualInventory.CreateAnimator(OnlyPositiveAmountFilter);
-        progression.ClaimQualificationRewards(inventoryManager);
-        yield return animator.Animate(view.RewardPosition, true);
-    }
-
-    /// <summary>Touch comes back however the routine ends, also when its fiber is terminated.</summary>
-    private static IEnumerator BlockingInput(IEnumerator routine)
-    {
-        yield return new Fiber.OnExit(UICamera.EnableInput);
-        UICamera.DisableInput();
-        yield return routine;
-    }
-
-    /// <summary>Only what was added flies.</summary>
-    public static bool OnlyPositiveAmountFilter(InventoryItem item, int amount) => amount > 0;
 }

@@ -7,7 +7,7 @@ namespace CorvaneModules.Tournaments;
 /// board and has not reached the service yet.</summary>
 /// <remarks>While nothing counts (no instance, or a teammate's level) everything reads as empty, except that the
 /// qualification reward reads as claimed so that nothing offers it.</remarks>
-public interface ILeagueProgression : ITournamentProgressionMaximumRank
+public interface ILeagueProgression : ITournamentProgressionMaximumRank, IQualificationProgression
 {
     event Action QualificationRewardClaimed;
 
@@ -22,17 +22,11 @@ public interface ILeagueProgression : ITournamentProgressionMaximumRank
 
     bool HasQualified();
 
-    int GetQualifyingGoalProgress();
-
     int GetPendingLeagueProgress();
 
     void ClearPendingLeagueProgress();
 
-    bool HasClaimedQualificationReward();
-
     bool CanClaimQualificationReward();
-
-    void ClaimQualificationRewards(IInventoryManager inventory);
 
     List<ItemAmount> GetQualificationRewards();
 

@@ -3,10 +3,8 @@ using CorvaneModules.UserSettings;
 namespace CorvaneModules.Tournaments;
 
 /// <summary>What a league's views last showed, so that the next showing animates from there.</summary>
-public interface ILeagueShownProgressInfo
+public interface ILeagueShownProgressInfo : IQualificationShownProgress
 {
-    int LastShownQualificationProgress { get; set; }
-
     int LastShownGroupGoalProgress { get; set; }
 
     /// <summary>The rank at which the board last showed the player's row.</summary>

@@ -1,25 +1,19 @@
 using CorvaneModules.GameCore.PlayLevel;
+using CorvaneModules.Tournaments;
 using CorvaneModules.UserSettings;
 
 namespace CorvaneModules.AttemptsTournament;
 
 /// <summary>The main-progression variant's first stage: wins fill a goal, whose reward admits the player.</summary>
-public interface IAttemptsTournamentQualificationProgression
+public interface IAttemptsTournamentQualificationProgression : IQualificationProgression
 {
     event Action QualificationRewardClaimed;
 
     void QualificationLevelCompleted(LevelDifficulty difficulty);
 
-    int GetQualifyingGoalProgress();
-
     int GetQualifyingGoalAmount();
 
-    bool HasClaimedQualificationReward();
-
     bool CanClaimQualificationReward();
-
-    /// <summary>Gives the rewards without asking <see cref="CanClaimQualificationReward"/>: its callers do.</summary>
-    void ClaimQualificationRewards(IInventoryManager inventory);
 
     List<ItemAmount> GetQualificationRewards();
 }

@@ -15,10 +15,9 @@ public interface IAttemptsTournamentShownProgressInfo
 }
 
 /// <summary>Also what the player has seen of the qualification bar.</summary>
-public interface IAttemptsTournamentMPShownProgressInfo : IAttemptsTournamentShownProgressInfo
-{
-    int LastShownQualificationProgress { get; set; }
-}
+public interface IAttemptsTournamentMPShownProgressInfo
+    : IAttemptsTournamentShownProgressInfo,
+        IQualificationShownProgress;
 
 /// <inheritdoc cref="IAttemptsTournamentShownProgressInfo"/>
 /// <remarks>Kept with the instance and saved at once, so that a bar is not animated again after a restart.</remarks>
