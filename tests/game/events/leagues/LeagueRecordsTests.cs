@@ -22,6 +22,15 @@ public sealed class LeagueRecordsTests
                 typeof(CollectionLeagueTypeCustomData),
                 """{"sv":1,"tier":2,"timestamp":"2026-12-02T10:00:00Z","tsiv":1}"""
             },
+            // A week's outcome that a cloud merge carried past the week, and the claim that owes it in its own week.
+            {
+                typeof(OneLifeLeagueTypeCustomData),
+                """{"sv":1,"tier":3,"time":"2026-12-01T10:00:00Z","tsiv":2,"eto":{"d":"phone","i":"week-3","s":2,"t":3}}"""
+            },
+            {
+                typeof(CollectionLeagueInstanceCustomData),
+                """{"sv":1,"qgp":20,"plp":7,"slp":12,"lgric":1,"hcqr":true,"lsqp":18,"lsggp":300,"jii":"week-5","tbi":"4712","hctr":true,"lslr":6,"ivs":false,"oto":{"d":"tablet","s":1,"t":0}}"""
+            },
         };
 
     [Theory]
