@@ -1,7 +1,5 @@
 using CorvaneModules.BriskUi;
 using CorvaneModules.Gacha;
-using CorvaneModules.PetInventory.Database;
-using Moravel.Wardrobes;
 using Orvelind.Tools.Content;
 using Orvelind.Tools.Lint;
 
@@ -240,13 +238,6 @@ public sealed class GachaMetaDataPass : ILintPass
                 .FirstOrDefault();
 
         /// <summary>The pets by type, and the outfits as "Wardrobe.CHARACTER.OUTFIT".</summary>
-        public HashSet<string> Prizes { get; } =
-        [
-            .. build.All<PetDatabase>().SelectMany(database => database.GetAllPetTypes()),
-            .. build
-                .All<WardrobeDatabase>()
-                .SelectMany(database => database.Wardrobes)
-                .SelectMany(wardrobe => wardrobe.Outfits.Select(outfit => $"Wardrobe.{wardrobe.Id}.{outfit.Id}")),
-        ];
+        public HashSet<string> Prizes { get; } = KnownPrizes.Of(build);
     }
 }

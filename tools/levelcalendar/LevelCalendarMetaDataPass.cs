@@ -6,8 +6,9 @@ namespace Orvelind.Tools.LevelCalendar;
 
 /// <summary>
 /// The level calendars of the service's default schedule: each one's period has its bundle, its days fit the themes'
-/// boards (at most 31, the Christmas grid's names), each day has a date and a gift, and a day needs no negative wins.
-/// A day without a gift would open with nothing to give, so the player would win levels for nothing.
+/// boards (at most 31, the Christmas grid's names), each day has a date and a gift, a day needs no negative wins, and
+/// a day's special prize is a pet or an outfit that the game has. A day without a gift would open with nothing to
+/// give, so the player would win levels for nothing; a prize of another id is granted by nothing and shows no model.
 /// </summary>
 public sealed class LevelCalendarMetaDataPass : ILintPass
 {
@@ -19,14 +20,19 @@ public sealed class LevelCalendarMetaDataPass : ILintPass
     public void Check(ContentBuild build)
     {
         HashSet<string>? bundles = null;
+        HashSet<string>? prizes = null;
         DefaultSchedule.CheckEach(
             build,
             LevelCalendarFeatureHandler.FEATURE_TYPE_ID,
-            meta => Check(build, meta, bundles ??= BundleNames(build))
+            meta => Check(build, meta, bundles ??= BundleNames(build), prizes ??= KnownPrizes.Of(build))
         );
     }
 
-    private static void Check(ContentBuild build, Node meta, HashSet<string> bundles)
+    /// <param name="build">The content being built.</param>
+    /// <param name="meta">One calendar's metadata.</param>
+    /// <param name="bundles">The bundles that the content makes.</param>
+    /// <param name="prizes">The special items that the content knows; none leaves the prizes unchecked.</param>
+    private static void Check(ContentBuild build, Node meta, HashSet<string> bundles, HashSet<string> prizes)
     {
         var id = meta.Require("Id");
         var bundle = LevelCalendarDownloader.BundlePrefix + id.Text;
@@ -44,7 +50,10 @@ public sealed class LevelCalendarMetaDataPass : ILintPass
             if (day["requiredCompletedLevels"] is { } required && required.Integer < 0)
                 build.Report(required.At, "a day cannot need fewer than no wins");
             var gift = day["dayRewards"];
-            var special = gift?["specialItemId"] is { IsNull: false } item && item.Text.Length > 0;
+            var item = gift?["specialItemId"] is { IsNull: false, Text.Length: > 0 } named ? named : null;
+            var special = item is not null;
+            if (item is not null && prizes.Count > 0 && !prizes.Contains(item.Text))
+                build.Report(item.At.Unknown("pet or outfit", item.Text, prizes));
             var rewards = gift?["Rewards"]?.Items ?? [];
             if (!special && rewards.Count == 0)
                 build.Report((gift ?? day).At, "a day without rewards opens with nothing to give");

@@ -3,15 +3,18 @@ using Orvelind.Tools.Tests.Content;
 
 namespace Orvelind.Tools.Tests.Lint;
 
-/// <summary>The default schedule's calendars: a period with its bundle, at most 31 days, a date and a gift on each.</summary>
+/// <summary>
+/// The default schedule's calendars: a period with its bundle, at most 31 days, a date and a gift on each, and a special
+/// prize that the game has.
+/// </summary>
 public sealed class LevelCalendarLintTests : IDisposable
 {
     private const string Schedule = LevelCalendarMetaDataPass.Schedule;
 
-    private readonly ContentRig content = new ContentRig().With(
-        "events/listed/LevelCalendarValentines.assetbundle/LevelCalendarValentines/Board.yaml",
-        "size: [4, 4]"
-    );
+    private readonly ContentRig content = new ContentRig()
+        .With("events/listed/LevelCalendarValentines.assetbundle/LevelCalendarValentines/Board.yaml", "size: [4, 4]")
+        .With("Pets/Tabby.yaml", "size: [4, 4]")
+        .With("Pets/PetDatabase.yaml", "--- !PetDatabase\npetDefinitions: [{PetType: Tabby, Template: Pets/Tabby}]");
 
     public void Dispose() => content.Dispose();
 
@@ -40,6 +43,20 @@ public sealed class LevelCalendarLintTests : IDisposable
             ],
             findings
         );
+    }
+
+    [Fact]
+    public void ASpecialPrizeThatNoPetOrOutfitIsIsReportedAtItsLine()
+    {
+        var days =
+            Days(2, """{"Type": "Coin", "Amount": 10}""")
+            + ",\n"
+            + """      {"DayOffset": 2, "dayRewards": {"specialItemId": "Tabby", "Rewards": []}},"""
+            + "\n"
+            + """      {"DayOffset": 3, "dayRewards": {"specialItemId": "Tabbby", "Rewards": []}}""";
+        var findings = content.With("../" + Schedule, Instance("Valentines", days)).Findings();
+
+        Assert.Equal([$"{Schedule}:8: unknown pet or outfit 'Tabbby'; did you mean 'Tabby'?"], findings);
     }
 
     private static string Days(int count, string reward) =>
