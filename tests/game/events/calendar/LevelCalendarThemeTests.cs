@@ -8,8 +8,9 @@ using Orvelind.Testing;
 namespace Orvelind.Game.Tests.Calendar;
 
 /// <summary>
-/// The Christmas grid sorts its days by name, up to the 31st and past it without failing; the special prize's retries
-/// wait 2, 3, 4, 5 and 1 frames in turn, and end.
+/// The Christmas grid sorts its days by name, up to the 31st and past it without failing; the spotlight shows the next
+/// prize to win by the day of the month it comes on; the special prize's retries wait 2, 3, 4, 5 and 1 frames in turn,
+/// and end.
 /// </summary>
 public sealed class LevelCalendarThemeTests
 {
@@ -62,5 +63,36 @@ public sealed class LevelCalendarThemeTests
             SceneLoop.Step();
         Assert.Equal(1 + LevelCalendarPrizePresenterLoader.MaxRetries, loads);
         presenter.SceneObject.DestroyNow();
+    }
+
+    [Theory]
+    // Nothing opened: the first prize, on the 3rd, locked.
+    [InlineData(0, false, "elk 3 locked")]
+    // Its day open with the gift still waiting: still the one to come.
+    [InlineData(3, true, "elk 3 locked")]
+    // Its gift given: the next prize.
+    [InlineData(3, false, "owl 5 locked")]
+    // Every prize given: the last, open.
+    [InlineData(5, false, "owl 5 open")]
+    public void TheSpotlightShowsTheNextPrizeToWinByTheDayItComesOn(int opened, bool waiting, string shown)
+    {
+        var rig = new LevelCalendarTests.Rig(new DateTime(2027, 2, 5), 1, 1, 1, 1, 1);
+        rig.Calendar.GetDays()[2].DayRewards.SpecialItemId = "elk";
+        rig.Calendar.GetDays()[4].DayRewards.SpecialItemId = "owl";
+        if (opened > 0)
+            rig.Data.LastCompletedDate = rig.Calendar.GetDays()[opened - 1].Date;
+        if (waiting)
+            rig.Data.RewardsToGiveIndexes.Add(opened - 1);
+        var (prize, visuals) = ("", "");
+        var loader = Fake<ILevelCalendarPrizePresenterLoader>.Of(
+            new() { ["LoadAndShowSpecialReward"] = args => prize = (string)args[1]! }
+        );
+        var spotLight = Fake<ILevelCalendarSpotLight>.Of(
+            new() { ["UpdateSpotlightVisuals"] = args => visuals = $"{args[1]} {((bool)args[0]! ? "locked" : "open")}" }
+        );
+
+        new LevelCalendarSpotlightController(loader, rig.Calendar).UpdateSpotlight(spotLight);
+
+        Assert.Equal(shown, $"{prize} {visuals}");
     }
 }

@@ -7,7 +7,7 @@ using Orvelind.Engine.Animation;
 
 namespace CorvaneModules.LevelCalendar;
 
-/// <summary>A frame that shows the calendar's first special prize as a model, with a lock and the day it comes on.</summary>
+/// <summary>A frame that shows the calendar's next special prize as a model, with a lock and the day it comes on.</summary>
 public interface ILevelCalendarSpotLight
 {
     Prize3DModelPresenter? ModelPresenter { get; }
@@ -27,11 +27,14 @@ public sealed class LevelCalendarSpotLight : Component, ILevelCalendarSpotLight
 
     public Prize3DModelPresenter? ModelPresenter => modelPresenter;
 
-    /// <remarks>The stage is one less than the day of the month it is given.</remarks>
+    /// <remarks>
+    /// The stage is the day of the month the prize is given on, shown as it stands: the door of the 14th reads 14, so
+    /// the number beside the prize names the door that opens it.
+    /// </remarks>
     public void UpdateSpotlightVisuals(bool isLocked, int stageNumber, Vector2 size)
     {
         spotlightLockIcon.SetActive(isLocked);
-        spotlightStageText.text = (stageNumber - 1).ToString(CultureInfo.InvariantCulture);
+        spotlightStageText.text = stageNumber.ToString(CultureInfo.InvariantCulture);
     }
 }
 
@@ -47,15 +50,28 @@ public sealed class LevelCalendarSpotlightController(
     ILevelCalendar levelCalendar
 ) : ILevelCalendarSpotlightController
 {
-    /// <summary>A calendar without a special prize leaves the spotlight as its template shows it.</summary>
+    /// <summary>
+    /// A calendar without a special prize leaves the spotlight as its template shows it. The prize shown is the first
+    /// still to come, locked, so that a prize already won does not stand there as one to win; once every prize is
+    /// won, the last is shown open.
+    /// </summary>
     public void UpdateSpotlight(ILevelCalendarSpotLight spotLight)
     {
         if (!levelCalendar.HasData)
             return;
-        var day = levelCalendar.GetDays().FirstOrDefault(day => !string.IsNullOrEmpty(day.DayRewards.SpecialItemId));
-        if (day is null)
+        var days = levelCalendar.GetDays();
+        var specials = Enumerable
+            .Range(0, days.Count)
+            .Where(index => !string.IsNullOrEmpty(days[index].DayRewards.SpecialItemId))
+            .ToList();
+        if (specials.Count == 0)
             return;
-        spotLight.UpdateSpotlightVisuals(true, day.Date.Day, Vector2.Zero);
+        var opened = levelCalendar.GetLastCompletedDate().Date;
+        var coming = specials.FindIndex(index =>
+            days[index].Date.Date > opened || levelCalendar.IsRewardAvailableOnDay(index)
+        );
+        var day = days[coming >= 0 ? specials[coming] : specials[^1]];
+        spotLight.UpdateSpotlightVisuals(coming >= 0, day.Date.Day, Vector2.Zero);
         prizePresenterLoader.LoadAndShowSpecialReward(spotLight.ModelPresenter, day.DayRewards.SpecialItemId, 0);
     }
 }
