@@ -314,6 +314,72 @@ public sealed class StoreRoadTests : IDisposable
     }
 
     /// <summary>
+    /// A pack is handed out in the coin shop, and the disk takes the first copy of its settlement and refuses the rest,
+    /// so that the store keeps the purchase; the game is killed. The next start finds the pack in its newest save alone,
+    /// and the store may forget the purchase only once that start's save stands in both copies: a start after that
+    /// finds the newest copy damaged, goes on from the one before, and still has the pack.
+    /// </summary>
+    [Fact]
+    public void APackWhoseSettlementReachedOneCopyBeforeAKillStaysWhenTheNextStartsNewestCopyIsLost()
+    {
+        var saves = Path.Combine(folder, "preferences.json");
+        // How many more copies the disk takes before it refuses every one; all of them while negative.
+        var taken = -1;
+        var thread = System.Environment.CurrentManagedThreadId;
+        void Given(string step)
+        {
+            if (step == Corvane.CrashSteps.PurchaseGiven && System.Environment.CurrentManagedThreadId == thread)
+                Volatile.Write(ref taken, 1);
+        }
+        PreferenceStore.Current = new(new PreferenceFile(saves, Disk));
+        var shop = new CoinPacks(game, folder);
+        shop.Road.Step(1);
+        var coins = game.Inventory.Coins;
+        Corvane.CrashSteps.Reached += Given;
+        try
+        {
+            shop.Buy(inTheCoinShop: true);
+            for (var frame = 0; frame < 30 && game.Inventory.Coins == coins; frame++)
+                shop.Road.Step(0.1f);
+            shop.Road.Step(2);
+        }
+        finally
+        {
+            Corvane.CrashSteps.Reached -= Given;
+        }
+        Assert.Equal(coins + CoinPacks.Coins, game.Inventory.Coins);
+        Assert.Single(shop.Road.Ledger.Purchases);
+
+        // A kill, and a start over a disk that takes every copy.
+        PreferenceStore.Current.Flush();
+        Volatile.Write(ref taken, -1);
+        PreferenceStore.Current = new(new PreferenceFile(saves, Disk));
+        shop = new CoinPacks(game, folder);
+        shop.Road.Step(10);
+        Assert.Equal(coins + CoinPacks.Coins, game.Inventory.Coins);
+        Assert.Empty(shop.Road.Ledger.Purchases);
+
+        // A kill, and then the newest copy cannot be read.
+        PreferenceStore.Current.Flush();
+        File.WriteAllText(saves, File.ReadAllText(saves)[..100]);
+        PreferenceStore.Current = new(new PreferenceFile(saves));
+        Assert.Contains("copy before", PreferenceStore.Current.LoadWarning ?? "", StringComparison.Ordinal);
+        shop = new CoinPacks(game, folder);
+        shop.Road.Step(10);
+        Assert.Equal(coins + CoinPacks.Coins, game.Inventory.Coins);
+        Assert.Empty(shop.Road.Ledger.Purchases);
+
+        void Disk(string path, ReadOnlySpan<byte> content, string? previousPath, Action _)
+        {
+            if (Volatile.Read(ref taken) == 0)
+                throw new IOException("No space left on device");
+            if (Volatile.Read(ref taken) > 0)
+                Interlocked.Decrement(ref taken);
+            AtomicFile.Write(path, content, previousPath);
+        }
+    }
+
+    /// <summary>
     /// A coin pack bought in the coin shop, or through the purchase entry, is handed out and settled; the store consumes
     /// it, or the game is killed before it could. The newest save then cannot be read, and the next start goes on from
     /// the copy before it: the coins are there once, and stay once at the starts after, whatever the store reports.

@@ -5,9 +5,14 @@ namespace CorvaneModules.InAppPurchase;
 /// purchases until a later save reaches both, or a start that falls back on the copy before would find the purchase
 /// neither handed out nor owed.
 /// </summary>
+/// <remarks>
+/// A start knows nothing of the settlements that its run before left in one copy alone, as a kill after a save that
+/// reached only the newest copy leaves them: the first consumption of a run waits for a save of its own in both.
+/// </remarks>
 public sealed class UnsavedSettlements
 {
     private readonly HashSet<string> products = [];
+    private bool savedSinceStart;
 
     public void Add(string productId) => products.Add(productId);
 
@@ -17,12 +22,13 @@ public sealed class UnsavedSettlements
     /// </summary>
     public bool MayConsume(string productId)
     {
-        if (!products.Contains(productId))
+        if (savedSinceStart && !products.Contains(productId))
             return true;
-        // One save holds every settlement made so far.
+        // One save holds every settlement made so far, and what the start read.
         if (!CorvanePlayerPrefs.SaveInBothCopies())
             return false;
         products.Clear();
+        savedSinceStart = true;
         return true;
     }
 }
