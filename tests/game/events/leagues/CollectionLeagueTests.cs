@@ -1013,6 +1013,302 @@ public sealed class CollectionLeagueTests : LeagueTestsBase<CollectionLeagueFeat
         Assert.Null(activation.GetInstanceCustomData()?.OwedTierOutcome);
     }
 
+    /// <summary>
+    /// An ended week that this device joined and never claimed, which a cloud merge drops for another device's later
+    /// week or because that device ended it, still gives its rank reward: the next rest has the service present it,
+    /// gives the reward once and shows the tier's move, before anything of the later week. The service is the arbiter:
+    /// a week presented to the tablet first gives nothing here; an answer that was lost, or a rest without the
+    /// service, leaves it for a later rest, which the service answers "presented" again. Neither a kill in the gift,
+    /// a second merge, a restart nor an older copy of this device's that still holds the week gives it twice; the
+    /// tablet, reading this device's copy, claims nothing of it; a week this device never joined owes nothing.
+    /// </summary>
+    [Theory]
+    [InlineData("merge, rest, rest", "present, gift 2, ended outcome | |", 1)]
+    [InlineData("merge of the later week alone, rest, rest", "present, gift 2, ended outcome | |", 1)]
+    [InlineData("merge of the end alone, rest, rest", "present, gift 2, ended outcome | |", 1)]
+    [InlineData("merge, the tablet claimed it first, rest, rest", "present | |", 0)]
+    [InlineData("merge, offline rest, rest", "present | present, gift 2, ended outcome |", 1)]
+    [InlineData("merge, answer lost rest, restart, rest", "present | present, gift 2, ended outcome |", 1)]
+    [InlineData("merge, killed rest, restart, rest, rest", "present, gift 2 | ended outcome | |", 1)]
+    [InlineData("merge, merge, rest, rest", "present, gift 2, ended outcome | |", 1)]
+    [InlineData("merge, rest, merge, rest", "present, gift 2, ended outcome | |", 1)]
+    [InlineData(
+        "merge of the later week alone, rest, the later week ends, the older copy, rest",
+        "present, gift 2, ended outcome | |",
+        1
+    )]
+    [InlineData("merge, the tablet reads it, rest", "|", 0)]
+    [InlineData("never joined, merge, rest", "|", 0)]
+    public void AnEndedWeekJoinedHereAndNeverClaimedIsClaimedOnceAfterAMergeDropsIt(
+        string steps,
+        string happened,
+        int given
+    )
+    {
+        handler.Device = "phone";
+        var (activation, progression) = Running(qualifying: 0, device: "phone");
+        progression.ClaimQualificationRewards(Fake<IInventoryManager>.Of([]));
+        if (!steps.StartsWith("never joined", StringComparison.Ordinal))
+            activation.SetHasJoinedTournament("4712");
+        var now = Clock.Provider.GetUtcNow().ToUnixTimeSeconds();
+        // This device's copy as it was saved before the week ended, for the step that brings it back.
+        var older = RoundTrip(game.State);
+        game.At((int)(now + 49 * 3600));
+        var tier = 0;
+        var tiers = Fake<ITournamentLeagueTiers>.Of(
+            new()
+            {
+                ["NumberOfTiers"] = _ => 5,
+                ["GetSegmentForRank"] = _ => LeagueSegment.Promoted,
+                ["ResolveTier"] = _ => tier++,
+                ["CurrentTier"] = _ => tier,
+            }
+        );
+        // The service presents a result once, to the device that asks first, and again to that device alone.
+        string? presentedTo = null;
+        var (device, offline, lost, kill) = ("phone", false, false, false);
+        var runner = new ScriptedRunner();
+        var service = new NotingRunner(
+            runner,
+            endpoint =>
+            {
+                Assert.Equal(Path + "present", endpoint);
+                Note("present");
+                runner.Replies[endpoint] =
+                    offline || lost ? """{"returnCode":-1,"errorInfo":"offline"}"""
+                    : presentedTo is null || presentedTo == device
+                        ? Standings.Replace("\"returnCode\":0", "\"returnCode\":0,\"presentResult\":1")
+                    : Standings.Replace("\"returnCode\":0", "\"returnCode\":0,\"presentResult\":2");
+                if (!offline)
+                    presentedTo ??= device;
+            }
+        );
+        var gifts = 0;
+        var empty = () => Enumerable.Empty<object>().GetEnumerator();
+        TournamentUnclaimedInstanceClaim Claim(CollectionLeagueProgression owner) =>
+            new(
+                owner.Owed,
+                new TournamentRequestFactory(
+                    new TournamentCloudInterface(
+                        new CorvaneModules.CorvaneCloud.Api.RequestFactory(service),
+                        ScriptedRunner.Account()
+                    )
+                ),
+                new TournamentLeaderboardFactory(new CollectionLeagueLeaderboardEntryFactory(), NamedUsers()),
+                tiers,
+                unclaimed => new TournamentRewards(
+                    [
+                        new()
+                        {
+                            MinimumRank = 1,
+                            MaximumRank = 3,
+                            Rewards = [new("Coin", 100 + unclaimed.Tier)],
+                        },
+                    ],
+                    []
+                ),
+                Fake<IRewardVisualizer>.Of(
+                    new()
+                    {
+                        ["ShowRewards"] = args =>
+                        {
+                            Note($"gift {args![1]}");
+                            return kill ? Forever() : empty();
+                        },
+                    }
+                ),
+                Fake<CorvaneModules.VisualTransactions.IInventoryTransactionFactory>.Of(
+                    new()
+                    {
+                        ["CreateTransaction"] = _ =>
+                            Fake<CorvaneModules.VisualTransactions.IInventoryItemTransaction>.Of(
+                                new()
+                                {
+                                    ["Add"] = args =>
+                                    {
+                                        // The tier that the week was played in gives its rewards.
+                                        Assert.Equal(
+                                            ["Coin 100"],
+                                            ((List<ItemAmount>)args![0]!).Select(item => $"{item.ItemId} {item.Amount}")
+                                        );
+                                        gifts++;
+                                        return null;
+                                    },
+                                }
+                            ),
+                    }
+                ),
+                () => game.Manager.ServerTime,
+                CollectionLeagueEndViewController.RankRewardTag
+            );
+        ICollectionLeagueControllerFactory factory = null!;
+        LeagueParts parts = null!;
+        factory = Fake<ICollectionLeagueControllerFactory>.Of(
+            new()
+            {
+                ["BuildTierOutcomeViewController"] = _ =>
+                    Fake<ICollectionLeagueTierOutcomeViewController>.Of(
+                        new()
+                        {
+                            ["RunEnded"] = _ =>
+                            {
+                                Note("ended outcome");
+                                parts.TierMove.EndedSeen();
+                                return empty();
+                            },
+                        }
+                    ),
+            }
+        );
+        LeagueParts Parts(CollectionLeagueProgression owner) =>
+            new(
+                Getter(),
+                activation,
+                owner,
+                Fake<ICollectionLeagueLeaderboardUpdater>.Of(),
+                Fake<ICollectionLeagueAnalytics>.Of([]),
+                new TournamentTextProvider(),
+                ServicesWith(tiers, Fake<ITournamentRewardFlow>.Of([]))
+            );
+        parts = Parts(progression);
+        CollectionLeagueLifecycleController Lifecycle() =>
+            new(
+                Getter(),
+                activation,
+                progression,
+                Fake<ICollectionLeagueLeaderboardUpdater>.Of(),
+                Fake<ICollectionLeagueShownProgressInfo>.Of(),
+                factory,
+                Fake<ITournamentInfoViewModel>.Of(new() { ["HasSeenInfoViewInCurrentFeatureInstance"] = _ => true })
+            )
+            {
+                UnclaimedClaim = Claim(progression),
+            };
+        void Rest()
+        {
+            // A killed rest ends with its gift, which the kill keeps from closing.
+            var (rest, shown) = (new Fiber(Lifecycle().Run(null!, new()), FiberBucket.Manual), gifts);
+            while (rest.Step() && !(kill && gifts > shown)) { }
+            (offline, lost, kill) = (false, false, false);
+            events.Add("|");
+        }
+        // The other device's copy: it ended the week, or never ran it, and it runs the next week, which it joined.
+        FeatureManagerPersistableState Tablets(bool ended = true, bool later = true)
+        {
+            var week = Feature(
+                "week-6",
+                start: now + 48 * 3600,
+                end: now + 9 * 24 * 3600,
+                type: CollectionLeagueFeatureHandler.Type,
+                metaVersion: 4
+            );
+            var state = new FeatureManagerPersistableState { DeactivatedFeatures = ended ? ["week-5"] : [] };
+            state.FeatureTypeDatas[CollectionLeagueFeatureHandler.Type] = new(new CollectionLeagueTypeCustomData())
+            {
+                ActivatedFeatureInstanceDatas = later
+                    ?
+                    [
+                        new(
+                            new CollectionLeagueInstanceCustomData
+                            {
+                                JoinedInstanceId = "week-6",
+                                TournamentBucketId = "4713",
+                            },
+                            new()
+                            {
+                                ActivatedFeatureData = week,
+                                ActivationServerTimeStamp = (int)(now + 48 * 3600 + 60),
+                            }
+                        ),
+                    ]
+                    : [],
+            };
+            return RoundTrip(state);
+        }
+        void Restart(string on)
+        {
+            Reload();
+            var checker = Fake<ICollectionLeagueContextChecker>.Of(new() { ["IsBlockedByContext"] = _ => false });
+            (handler.Device, device) = (on, on);
+            progression = new(activation, checker, game.Settings, Getter())
+            {
+                Device = on,
+                TierRecord = activation.GetTypeCustomData,
+            };
+            parts = Parts(progression);
+        }
+
+        foreach (var step in steps.Split(", "))
+            switch (step)
+            {
+                case "merge" or "never joined":
+                    game.State.MergeFromOther(Tablets(), null);
+                    break;
+                case "merge of the later week alone":
+                    game.State.MergeFromOther(Tablets(ended: false), null);
+                    break;
+                case "merge of the end alone":
+                    game.State.MergeFromOther(Tablets(later: false), null);
+                    break;
+                case "the tablet claimed it first":
+                    presentedTo = "tablet";
+                    break;
+                case "rest":
+                    Rest();
+                    break;
+                case "offline rest":
+                    offline = true;
+                    Rest();
+                    break;
+                case "answer lost rest":
+                    lost = true;
+                    Rest();
+                    break;
+                case "killed rest":
+                    kill = true;
+                    Rest();
+                    break;
+                case "restart":
+                    Restart("phone");
+                    break;
+                case "the later week ends":
+                    activation.DeactivateFeature();
+                    break;
+                case "the older copy":
+                    game.State.MergeFromOther(RoundTrip(older), null);
+                    break;
+                case "the tablet reads it":
+                    Restart("tablet");
+                    break;
+                default:
+                    throw new ArgumentException(step);
+            }
+
+        Assert.Equal(happened, string.Join(", ", events).Replace(", |, ", " | ").Replace(", |", " |"));
+        Assert.Equal((given, given), (gifts, tier));
+        Assert.DoesNotContain(game.Manager.GetActivatedFeatures(handler), instance => instance.Id == "week-5");
+        if (device == "phone")
+            Assert.Null(progression.Owed.UnclaimedInstance);
+    }
+
+    /// <summary>Tells of each request as it goes out, before the scripted runner answers it.</summary>
+    private sealed class NotingRunner(ScriptedRunner inner, Action<string> sent)
+        : CorvaneModules.CorvaneCloud.ICloudRequestRunner
+    {
+        public IEnumerator ExecuteRequest<T>(
+            string endpoint,
+            CorvaneModules.CorvaneCloud.Api.ICloudDto body,
+            CorvaneModules.CorvaneCloud.RequestPriority priority,
+            CorvaneModules.CorvaneCloud.AuthenticationMode mode,
+            EnumeratorResult<T> result
+        )
+            where T : class, CorvaneModules.CorvaneCloud.ICloudResponse
+        {
+            sent(endpoint);
+            return inner.ExecuteRequest(endpoint, body, priority, mode, result);
+        }
+    }
+
     private static IEnumerator Forever()
     {
         while (true)

@@ -82,10 +82,14 @@ public sealed class QuestHandler(string type = "quest", bool multiple = false, i
     public void EndPreviousInstanceOfFeature(ActivatedFeatureInstanceData activatedFeatureInstanceData) =>
         Ended.Add(activatedFeatureInstanceData.Id);
 
-    public void LocalInstanceDroppedByMerge(
+    public bool LocalInstanceDroppedByMerge(
         ActivatedFeatureInstanceData instance,
         FeatureTypeCustomData? typeCustomData
-    ) => Dropped.Add($"{instance.Id} {(typeCustomData as QuestTotals)?.Total}");
+    )
+    {
+        Dropped.Add($"{instance.Id} {(typeCustomData as QuestTotals)?.Total}");
+        return false;
+    }
 }
 
 /// <summary>A feature manager over real time tracking and saved state, with the service's lists handed in by the test.</summary>

@@ -119,6 +119,9 @@ public sealed class CollectionLeagueSystemBuilder(
                 controllerFactory,
                 infoViewModel
             )
+            {
+                UnclaimedClaim = services.CreateUnclaimedClaim?.Invoke(CollectionLeagueEndViewController.RankRewardTag),
+            }
         );
         return new CollectionLeagueSystem(handler, activation, goalController);
     }

@@ -81,6 +81,10 @@ public sealed record LeagueServices
     /// <summary>Makes a fresh reward flow over the league's progression, for a screen of its own.</summary>
     public required Func<ITournamentRewardFlow> CreateRewardFlow { get; init; }
 
+    /// <summary>Makes the claim of an ended instance that this device joined and never claimed, which a cloud merge
+    /// dropped, giving under the league's rank reward tag; none where the league is put together without it.</summary>
+    public Func<string, TournamentUnclaimedInstanceClaim>? CreateUnclaimedClaim { get; init; }
+
     /// <param name="preferenceDomain">The league's own domain of the device's preferences.</param>
     /// <param name="entries">How the league reads a score out of the service's entries.</param>
     public static LeagueServices Build<TMeta, TInstance, TType, TConfig>(
@@ -103,15 +107,34 @@ public sealed record LeagueServices
         var tiers = new TournamentLeagueTiers(config, activation, activation);
         ITournamentRewardFlow CreateRewardFlow() =>
             new TournamentRewardFlow(progression, new RewardVisualizer(game.RewardFlowFactory), transactions);
+        var requests = new TournamentRequestFactory(new TournamentCloudInterface(game.RequestFactory, game.Account));
+        var leaderboards = new TournamentLeaderboardFactory(entries, users);
+        TournamentUnclaimedInstanceClaim CreateUnclaimedClaim(string rankRewardTag) =>
+            new(
+                progression.Owed,
+                requests,
+                leaderboards,
+                tiers,
+                unclaimed =>
+                    TournamentRewards.CreateFromConfigWithTier(
+                        unclaimed.Tier,
+                        config.Get(),
+                        game.FeatureManager.GetFeatureInstanceMetaData<TMeta>(unclaimed.Feature)
+                    ),
+                new RewardVisualizer(game.RewardFlowFactory),
+                transactions,
+                () => game.FeatureManager.ServerTime,
+                rankRewardTag
+            );
         return new()
         {
             LastError = new PlayerPrefsUnsignedString(preferenceDomain, LastErrorKey),
             InventoryDisplay = new InventoryDisplayHelper(game.InventoryManager),
             GroupGoals = groupGoals,
             Tiers = tiers,
-            Requests = new TournamentRequestFactory(new TournamentCloudInterface(game.RequestFactory, game.Account)),
+            Requests = requests,
             Users = users,
-            Leaderboards = new TournamentLeaderboardFactory(entries, users),
+            Leaderboards = leaderboards,
             InfoViewModel = new TournamentInfoViewModel<TType, TInstance>(
                 config,
                 game.FeatureManager,
@@ -120,6 +143,7 @@ public sealed record LeagueServices
             ),
             RewardFlow = CreateRewardFlow(),
             CreateRewardFlow = CreateRewardFlow,
+            CreateUnclaimedClaim = CreateUnclaimedClaim,
             Transactions = transactions,
             LeaderboardTooltips = new TournamentTierLeaderboardTooltipListener(
                 handler,

@@ -126,6 +126,9 @@ public sealed class OneLifeLeagueSystemBuilder(
                 leagueAnalytics,
                 infoViewModel
             )
+            {
+                UnclaimedClaim = services.CreateUnclaimedClaim?.Invoke(OneLifeLeagueEndViewController.RankRewardTag),
+            }
         );
         return new OneLifeLeagueSystem(handler, activation, goalController, runner);
     }

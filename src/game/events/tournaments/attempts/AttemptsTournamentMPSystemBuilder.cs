@@ -233,6 +233,29 @@ public sealed class AttemptsTournamentMPSystemBuilder(
                 assets,
                 owed
             )
+            {
+                UnclaimedClaim = new TournamentUnclaimedInstanceClaim(
+                    owed,
+                    new TournamentRequestFactory(new TournamentCloudInterface(game.RequestFactory, game.Account)),
+                    new TournamentLeaderboardFactory(
+                        new AttemptsTournamentLeaderboardEntryFactory(),
+                        new LeaderboardUserFactory(game.Account)
+                    ),
+                    tiers,
+                    unclaimed =>
+                        TournamentRewards.CreateFromConfigWithTier(
+                            unclaimed.Tier,
+                            config.Get(),
+                            game.FeatureManager.GetFeatureInstanceMetaData<AttemptsTournamentMPMetaData>(
+                                unclaimed.Feature
+                            )
+                        ),
+                    rewardVisualizer,
+                    game.InventoryTransactions,
+                    () => game.FeatureManager.ServerTime,
+                    AttemptsTournamentEndViewController.RewardTag
+                ),
+            }
         );
         var resourceAssets = new AttemptsTournamentResourceAssetModel();
         _ = new AttemptsTournamentMPMapButtonHandler(

@@ -94,7 +94,7 @@ public sealed class FeatureManagerPersistableState
             }
             if (manager.FindHandler(key) is not { } handler)
                 continue;
-            MergeType(merge, handler, localData, cloudData);
+            MergeType(merge, handler, localData, cloudData, DeactivatedFeatures);
             done.Add(key);
         }
         foreach (var (key, cloudData) in newest.FeatureTypeDatas)
@@ -102,7 +102,7 @@ public sealed class FeatureManagerPersistableState
             if (done.Contains(key))
                 continue;
             if (FeatureTypeDatas.TryGetValue(key, out var localData) && manager.FindHandler(key) is { } handler)
-                MergeType(merge, handler, localData, cloudData);
+                MergeType(merge, handler, localData, cloudData, DeactivatedFeatures);
             else
                 FeatureTypeDatas[key] = cloudData;
         }
@@ -114,15 +114,20 @@ public sealed class FeatureManagerPersistableState
         IFeatureMergeUtil merge,
         IFeatureTypeHandler handler,
         FeatureTypeData local,
-        FeatureTypeData cloud
+        FeatureTypeData cloud,
+        List<string> deactivated
     )
     {
         var before = local.ActivatedFeatureInstanceDatas;
         local.ActivatedFeatureInstanceDatas = merge.MergeMultiple(handler, local, cloud);
         if (handler is IFeatureMergeDropHandler dropHandler)
             foreach (var dropped in before)
-                if (!local.ActivatedFeatureInstanceDatas.Exists(kept => kept.Id == dropped.Id))
-                    dropHandler.LocalInstanceDroppedByMerge(dropped, local.FeatureTypeCustomData);
+                if (
+                    !local.ActivatedFeatureInstanceDatas.Exists(kept => kept.Id == dropped.Id)
+                    && dropHandler.LocalInstanceDroppedByMerge(dropped, local.FeatureTypeCustomData)
+                    && !deactivated.Contains(dropped.Id)
+                )
+                    deactivated.Add(dropped.Id);
         local.FeatureTypeCustomData = FeatureHandlerInvokers.MergeFeatureTypeState(
             handler,
             local.FeatureTypeCustomData,

@@ -100,7 +100,9 @@ public interface IFeatureMergeDropHandler
 {
     /// <param name="instance">This device's instance, which the merged list no longer holds.</param>
     /// <param name="typeCustomData">This device's type data, as the merge is about to merge it.</param>
-    void LocalInstanceDroppedByMerge(ActivatedFeatureInstanceData instance, FeatureTypeCustomData? typeCustomData);
+    /// <returns>True when the type's data keeps what the instance owed: the instance then counts as ended here, so that
+    /// no later copy brings it back to be settled a second time.</returns>
+    bool LocalInstanceDroppedByMerge(ActivatedFeatureInstanceData instance, FeatureTypeCustomData? typeCustomData);
 }
 
 /// <summary>A handler whose instances warn the player before they end.</summary>

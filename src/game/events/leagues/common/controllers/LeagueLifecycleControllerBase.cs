@@ -19,6 +19,10 @@ public abstract class LeagueLifecycleControllerBase(
 {
     public string ID => id;
 
+    /// <summary>Claims an ended instance that this device joined and never claimed, which a cloud merge dropped; none
+    /// where nothing can be carried.</summary>
+    public TournamentUnclaimedInstanceClaim? UnclaimedClaim { get; init; }
+
     /// <summary>The explanation shown before an instance's first qualification view.</summary>
     protected abstract ILeagueQualificationInfoViewController InfoViewController();
 
@@ -35,6 +39,15 @@ public abstract class LeagueLifecycleControllerBase(
             if (activation.HasActiveFeature())
                 activation.DeactivateFeature();
             yield break;
+        }
+        // An ended instance that this device joined and never claimed, which a cloud merge dropped: its reward is claimed
+        // before anything of the instance that runs now, and its move shows next; while the service cannot be asked it
+        // stays for a later rest.
+        if (UnclaimedClaim is { Due: true } claim)
+        {
+            yield return claim.Run();
+            if (claim.Due)
+                yield break;
         }
         // An ended instance's move that a cloud merge carried on as it dropped the instance for another device's later
         // one, or because that device had ended it: it comes before anything of the instance that runs now, which the

@@ -23,7 +23,7 @@ public abstract class LeagueFeatureHandlerBase<TInstance, TMeta, TType>
     public string Device { get; set; } = "";
 
     /// <inheritdoc cref="TournamentOwedShowings.CarryOnMerge"/>
-    public void LocalInstanceDroppedByMerge(
+    public bool LocalInstanceDroppedByMerge(
         ActivatedFeatureInstanceData instance,
         FeatureTypeCustomData? typeCustomData
     ) => TournamentOwedShowings.CarryOnMerge(instance, typeCustomData, Device);

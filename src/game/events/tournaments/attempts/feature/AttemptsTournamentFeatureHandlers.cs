@@ -57,7 +57,7 @@ public sealed class AttemptsTournamentMPFeatureHandler
     public string Device { get; set; } = "";
 
     /// <inheritdoc cref="TournamentOwedShowings.CarryOnMerge"/>
-    public void LocalInstanceDroppedByMerge(
+    public bool LocalInstanceDroppedByMerge(
         ActivatedFeatureInstanceData instance,
         FeatureTypeCustomData? typeCustomData
     ) => TournamentOwedShowings.CarryOnMerge(instance, typeCustomData, Device);

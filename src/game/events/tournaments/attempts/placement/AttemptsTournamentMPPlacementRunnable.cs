@@ -32,6 +32,10 @@ public sealed class AttemptsTournamentMPPlacementRunnable(
 
     public string ID => Id;
 
+    /// <summary>Claims an ended week that this device joined and never claimed, which a cloud merge dropped; none
+    /// where nothing can be carried.</summary>
+    public TournamentUnclaimedInstanceClaim? UnclaimedClaim { get; init; }
+
     public IEnumerator Run(IPlacementViewMediator placementViewMediator, EnumeratorResult<bool> breakFlow)
     {
         if (!activation.FeatureEnabled())
@@ -42,6 +46,17 @@ public sealed class AttemptsTournamentMPPlacementRunnable(
         }
         if (!IsOnAMap(flowStack))
             yield break;
+        // An ended week that this device joined and never claimed, which a cloud merge dropped: its reward is claimed
+        // before anything of the week that runs now, and its move shows next; while the service cannot be asked it
+        // stays for a later rest.
+        if (UnclaimedClaim is { Due: true } claim)
+        {
+            if (!ViewsAvailable())
+                yield break;
+            yield return claim.Run();
+            if (claim.Due)
+                yield break;
+        }
         // An ended week's move that a cloud merge carried on as it dropped the week for another device's later one, or
         // because that device had ended it: it comes before anything of the week that runs now, which the next rest
         // takes up.

@@ -70,6 +70,31 @@ public class TournamentCommonTypeCustomData : FeatureTypeCustomData
     /// one; written only while owed, so that a record that owes nothing reads and writes as before.</remarks>
     [JsonSerializable("eto", NullOmissionOption.AlwaysOmitNull)]
     public OwedTierOutcome? EndedTierOutcome { get; set; }
+
+    /// <summary>An ended instance that this device joined and whose rank reward it had not claimed when a cloud merge
+    /// dropped the instance: another device's later instance took its place, or that device had ended it.</summary>
+    /// <remarks>Carried here, across instances, until a rest has the service present its result and claims the reward
+    /// once (<see cref="TournamentUnclaimedInstanceClaim"/>). Written only while unclaimed, so that a record that owes
+    /// nothing reads and writes as before.</remarks>
+    [JsonSerializable("eui", NullOmissionOption.AlwaysOmitNull)]
+    public UnclaimedTournamentInstance? UnclaimedInstance { get; set; }
+}
+
+/// <summary>An ended instance whose rank reward is still to be claimed on this device, as a cloud merge that dropped it
+/// carried it on.</summary>
+public sealed class UnclaimedTournamentInstance
+{
+    /// <summary>The instance as the schedule gave it: its id, its end and its metadata, which hold its rewards.</summary>
+    [JsonSerializable("f")]
+    public FeatureData Feature { get; set; } = new();
+
+    /// <summary>The tier that the instance was played in, whose rank rewards it gives.</summary>
+    [JsonSerializable("t")]
+    public int Tier { get; set; }
+
+    /// <summary>The device that joined it and claims it; none where none was told.</summary>
+    [JsonSerializable("d", NullOmissionOption.AlwaysOmitNull)]
+    public string? Device { get; set; }
 }
 
 /// <summary>What a tournament with tiers keeps across its instances: the player's tier and when it last changed.</summary>
@@ -83,14 +108,17 @@ public interface ITournamentTierTypeCustomData
 
     /// <inheritdoc cref="TournamentCommonTypeCustomData.EndedTierOutcome"/>
     OwedTierOutcome? EndedTierOutcome { get; set; }
+
+    /// <inheritdoc cref="TournamentCommonTypeCustomData.UnclaimedInstance"/>
+    UnclaimedTournamentInstance? UnclaimedInstance { get; set; }
 }
 
 /// <summary>How two devices' records of a tournament with tiers merge.</summary>
 public static class TournamentTierTypeCustomDataMerge
 {
     /// <summary>The later tier change wins, a tie taking the cloud's; the info view counts as seen as often as either
-    /// device saw it. An ended instance's move carried here is this device's own to show: the other device's copy
-    /// never brings one back that was shown here, nor one of its own.</summary>
+    /// device saw it. An ended instance's move or unclaimed reward carried here is this device's own: the other
+    /// device's copy never brings one back that was settled here, nor one of its own.</summary>
     public static void Merge<T>(T toMerge, T current, T cloud)
         where T : ITournamentTierTypeCustomData
     {
@@ -98,6 +126,7 @@ public static class TournamentTierTypeCustomDataMerge
         (toMerge.CurrentTier, toMerge.ChangedTimestamp) = (newer.CurrentTier, newer.ChangedTimestamp);
         toMerge.TimesSeenInfoView = Math.Max(current.TimesSeenInfoView, cloud.TimesSeenInfoView);
         toMerge.EndedTierOutcome = current.EndedTierOutcome;
+        toMerge.UnclaimedInstance = current.UnclaimedInstance;
     }
 }
 

@@ -55,22 +55,38 @@ public sealed class TournamentOwedShowings(
 
     /// <summary>
     /// An instance of this device that a cloud merge drops, for a later instance that another device ran or because
-    /// that device ended it, goes with its record; a move whose view it still owed here is carried into the tournament's
-    /// record across instances, which the merge of that record keeps as this device's own, and names this device: a
-    /// claim of a game that named none would otherwise be owed on every device that reads the record whole. A move owed
-    /// to another device, whose record came here whole, is not carried: it is shown where it was made.
+    /// that device ended it, goes with its record; what it still owed here is carried into the tournament's record
+    /// across instances, which the merge of that record keeps as this device's own, and names this device: a move whose
+    /// view it owed, and a rank reward that this device joined for and never claimed. A claim of a game that named none
+    /// would otherwise be owed on every device that reads the record whole. A move owed to another device, whose record
+    /// came here whole, is not carried: it is shown where it was made.
     /// </summary>
     /// <param name="dropped">This device's instance that the merge dropped.</param>
     /// <param name="tiers">This device's record across instances, as the merge is about to merge it.</param>
     /// <param name="device">This device; empty where none is told.</param>
-    public static void CarryOnMerge(ActivatedFeatureInstanceData dropped, FeatureTypeCustomData? tiers, string device)
+    /// <returns>True when something was carried: the instance then counts as ended here.</returns>
+    public static bool CarryOnMerge(ActivatedFeatureInstanceData dropped, FeatureTypeCustomData? tiers, string device)
     {
         if (
-            dropped.GetCustomInstanceData() is not TournamentFeatureInstanceCustomData { OwedTierOutcome: { } owed }
-            || !IsOwedOn(owed, device)
+            dropped.GetCustomInstanceData() is not TournamentFeatureInstanceCustomData record
             || tiers is not ITournamentTierTypeCustomData to
         )
-            return;
+            return false;
+        if (record is { HasClaimedTournamentReward: false, JoinedInstanceId.Length: > 0 })
+        {
+            // The service presents the result once, to the device that asks first, so whichever device claims it,
+            // it is given once; the next rest here asks.
+            to.UnclaimedInstance = new()
+            {
+                Feature = dropped.FeatureData,
+                Tier = to.CurrentTier,
+                Device = device.Length > 0 ? device : null,
+            };
+            Log.Info("Tournaments", () => $"The unclaimed reward of {dropped.Id} is carried past a cloud merge");
+            return true;
+        }
+        if (record.OwedTierOutcome is not { } owed || !IsOwedOn(owed, device))
+            return false;
         to.EndedTierOutcome = new()
         {
             Segment = owed.Segment,
@@ -79,6 +95,38 @@ public sealed class TournamentOwedShowings(
             Instance = dropped.Id,
         };
         Log.Info("Tournaments", () => $"The owed tier outcome of {dropped.Id} is carried past a cloud merge");
+        return true;
+    }
+
+    /// <summary>The ended instance whose rank reward this device joined for and had not claimed when a cloud merge
+    /// dropped it (<see cref="CarryOnMerge"/>): the next rest claims it before anything of the running one.</summary>
+    public UnclaimedTournamentInstance? UnclaimedInstance =>
+        tiers?.Invoke()?.UnclaimedInstance is { } unclaimed
+        && (device.Length == 0 || unclaimed.Device is null || unclaimed.Device == device)
+            ? unclaimed
+            : null;
+
+    /// <summary>The carried instance is settled: it owes nothing more, in memory at once; the caller's save keeps it
+    /// together with what the claim gave.</summary>
+    public void UnclaimedInstanceSettled()
+    {
+        if (tiers?.Invoke() is { UnclaimedInstance: not null } data)
+            data.UnclaimedInstance = null;
+    }
+
+    /// <summary>Owes the view of the move that the carried instance's claim made, when it is worth telling, and
+    /// keeps it with the claim.</summary>
+    public void OweEndedTierOutcome(string instance, (LeagueSegment Segment, int Tier) move)
+    {
+        if (tiers?.Invoke() is { } data && IsWorthTelling(move))
+            data.EndedTierOutcome = new()
+            {
+                Segment = move.Segment,
+                Tier = move.Tier,
+                Device = device.Length > 0 ? device : null,
+                Instance = instance,
+            };
+        save();
     }
 
     /// <summary>A player who simply stays in the lowest tier is told nothing, and so is owed nothing.</summary>
