@@ -1088,12 +1088,7 @@ public sealed class CollectionLeagueTests : LeagueTestsBase<CollectionLeagueFeat
         TournamentUnclaimedInstanceClaim Claim(CollectionLeagueProgression owner) =>
             new(
                 owner.Owed,
-                new TournamentRequestFactory(
-                    new TournamentCloudInterface(
-                        new CorvaneModules.CorvaneCloud.Api.RequestFactory(service),
-                        ScriptedRunner.Account()
-                    )
-                ),
+                service.Factory(),
                 new TournamentLeaderboardFactory(new CollectionLeagueLeaderboardEntryFactory(), NamedUsers()),
                 tiers,
                 unclaimed => new TournamentRewards(
@@ -1289,24 +1284,6 @@ public sealed class CollectionLeagueTests : LeagueTestsBase<CollectionLeagueFeat
         Assert.DoesNotContain(game.Manager.GetActivatedFeatures(handler), instance => instance.Id == "week-5");
         if (device == "phone")
             Assert.Null(progression.Owed.UnclaimedInstance);
-    }
-
-    /// <summary>Tells of each request as it goes out, before the scripted runner answers it.</summary>
-    private sealed class NotingRunner(ScriptedRunner inner, Action<string> sent)
-        : CorvaneModules.CorvaneCloud.ICloudRequestRunner
-    {
-        public IEnumerator ExecuteRequest<T>(
-            string endpoint,
-            CorvaneModules.CorvaneCloud.Api.ICloudDto body,
-            CorvaneModules.CorvaneCloud.RequestPriority priority,
-            CorvaneModules.CorvaneCloud.AuthenticationMode mode,
-            EnumeratorResult<T> result
-        )
-            where T : class, CorvaneModules.CorvaneCloud.ICloudResponse
-        {
-            sent(endpoint);
-            return inner.ExecuteRequest(endpoint, body, priority, mode, result);
-        }
     }
 
     private static IEnumerator Forever()

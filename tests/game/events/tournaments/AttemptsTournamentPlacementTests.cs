@@ -509,6 +509,226 @@ public sealed class AttemptsTournamentPlacementTests : FreshStaticState
         Assert.Null(((EndOfContentTournamentInstanceCustomData)activation.GetInstanceCustomData()!).OwedTierOutcome);
     }
 
+    /// <summary>
+    /// A week that this device joined and never claimed, which a cloud merge dropped for the other device's later
+    /// week, gives its rank reward at the next rest, before anything of the later week, and shows the tier's move: once,
+    /// as the service presents it here; a week presented to the tablet first gives nothing here, and a rest without the
+    /// service leaves it for the next.
+    /// </summary>
+    [Theory]
+    [InlineData("answers", "present, gift 2, ended outcome | |", 1)]
+    [InlineData("presented to the tablet", "present | |", 0)]
+    [InlineData("offline once", "present | present, gift 2, ended outcome |", 1)]
+    public void AnEndedWeekJoinedHereAndNeverClaimedIsClaimedAtTheNextRestAfterAMergeDropsIt(
+        string service,
+        string happened,
+        int given
+    )
+    {
+        using var game = new Orvelind.Game.Tests.LiveOps.FeatureRig();
+        using var screen = new ViewRig();
+        var handler = new AttemptsTournamentMPFeatureHandler { Device = "phone" };
+        game.Manager.RegisterFeatureHandlers([handler]);
+        var now = Orvelind.Game.Tests.LiveOps.FeatureRig.Start + 30 * 86400;
+        game.At(now);
+        static ActivatedFeatureInstanceData Week(
+            string id,
+            int start,
+            EndOfContentTournamentInstanceCustomData record
+        ) =>
+            new(
+                record,
+                new()
+                {
+                    ActivatedFeatureData = Orvelind.Game.Tests.LiveOps.FeatureRig.Feature(
+                        id,
+                        start: start,
+                        end: start + 7 * 86400,
+                        type: AttemptsTournamentMPFeatureHandler.Type,
+                        metaVersion: 3
+                    ),
+                    ActivationServerTimeStamp = start + 60,
+                }
+            );
+        game.State.FeatureTypeDatas[AttemptsTournamentMPFeatureHandler.Type]
+            .ActivatedFeatureInstanceDatas.Add(
+                Week("week-5", now - 8 * 86400, new() { InstanceId = "week-5", JoinedInstanceId = "week-5" })
+            );
+        var cloud = new FeatureManagerPersistableState();
+        cloud.FeatureTypeDatas[AttemptsTournamentMPFeatureHandler.Type] = new(new AttemptTournamentMPTypeCustomData())
+        {
+            ActivatedFeatureInstanceDatas =
+            [
+                Week("week-6", now - 86400, new() { InstanceId = "week-6", JoinedInstanceId = "week-6" }),
+            ],
+        };
+        game.State.MergeFromOther(Orvelind.Game.Tests.LiveOps.FeatureRig.RoundTrip(cloud), null);
+
+        var shown = new List<string>();
+        var week = Assert.Single(game.Manager.GetActivatedFeatures(handler));
+        var activation = Fake<IAttemptsTournamentActivation>.Of(
+            new()
+            {
+                ["FeatureEnabled"] = _ => true,
+                ["HasActiveFeature"] = _ => true,
+                ["HasJoinedTournament"] = _ => true,
+                ["FeatureID"] = _ => week.Id,
+                ["GetInstanceCustomData"] = _ => week.GetCustomInstanceData(),
+            }
+        );
+        var owed = AttemptsTournamentOwedShowings.Of(
+            activation,
+            game.Settings,
+            "phone",
+            () =>
+                game.Manager.GetFeatureTypeCustomData(handler)
+                as CorvaneModules.Tournaments.ITournamentTierTypeCustomData
+        );
+        var tier = 0;
+        var tiers = Fake<CorvaneModules.Tournaments.ITournamentLeagueTiers>.Of(
+            new()
+            {
+                ["NumberOfTiers"] = _ => 5,
+                ["GetSegmentForRank"] = _ => CorvaneModules.Tournaments.LeagueSegment.Promoted,
+                ["ResolveTier"] = _ => tier++,
+                ["CurrentTier"] = _ => tier,
+            }
+        );
+        var move = new AttemptsTournamentTierMove(
+            tiers,
+            Fake<IAttemptsTournamentLeaderboardUpdater>.Of(),
+            activation,
+            owed
+        );
+        var presenter = Fake<IPlacementViewMediator>.Of(
+            new()
+            {
+                ["ShowViewInstance"] = args =>
+                {
+                    shown.Add("ended outcome");
+                    ((IUIView)args![0]!).Close(0);
+                    return Fake<UIViewManager.IUIViewStateGeneric<CorvaneModules.Tournaments.LeagueTierOutcomeView>>.Of(
+                        new() { ["ClosingResult"] = _ => 0 }
+                    );
+                },
+            }
+        );
+        var factory = Fake<IAttemptsTournamentMPControllerFactory>.Of(
+            new()
+            {
+                ["CreateTierOutcomeController"] = call => new AttemptsTournamentTierOutcomeController(
+                    move,
+                    (IViewPresenter)call[0]!,
+                    Fake<IAttemptsTournamentMPAssetBundleModelFactory>.Of(
+                        new()
+                        {
+                            ["Build"] = _ =>
+                                Fake<IAttemptsTournamentMPAssetBundleModel>.Of(
+                                    new()
+                                    {
+                                        ["CreateLeagueTierOutcomeView"] = _ =>
+                                            ViewRig.Blank<CorvaneModules.Tournaments.LeagueTierOutcomeView>(),
+                                    }
+                                ),
+                        }
+                    ),
+                    new CorvaneModules.Tournaments.TournamentTextProvider()
+                ),
+            }
+        );
+        const string standings = """
+            {"returnCode":0,"featureId":"week-5","presentResult":PRESENTED,"entry":{"_id":"e1","profile":"me","score":{"pieces":12},"tournamentId":4711},
+             "competitors":{"entries":[{"_id":"e1","profile":"me","score":{"pieces":12}},{"_id":"e2","profile":"ann","score":{"pieces":30}}],
+                            "profiles":[{"_id":"ann","userName":"Ann"},{"_id":"me","userName":"Wren"}]}}
+            """;
+        var runner = new ScriptedRunner();
+        var offline = service == "offline once";
+        var requests = new NotingRunner(
+            runner,
+            endpoint =>
+            {
+                shown.Add("present");
+                runner.Replies[endpoint] = offline
+                    ? """{"returnCode":-1,"errorInfo":"offline"}"""
+                    : standings.Replace("PRESENTED", service == "presented to the tablet" ? "2" : "1");
+                offline = false;
+            }
+        );
+        var gifts = 0;
+        var runnable = new AttemptsTournamentMPPlacementRunnable(
+            activation,
+            factory,
+            Fake<IFlowStack>.Of(new() { ["Top"] = _ => Fake<IMainMapState>.Of() }),
+            Fake<IMainLevelsManager>.Of(),
+            Fake<IAttemptsTournamentShownProgressInfo>.Of(),
+            Fake<IAttemptsTournamentMapViewTimer>.Of(),
+            Fake<IAttemptsTournamentQualificationProgression>.Of(),
+            Fake<IAttemptsTournamentMapViewHelper>.Of(),
+            Fake<IAttemptsTournamentEndViewHelper>.Of(),
+            Fake<IAttemptsTournamentAssetBundleModelFactory>.Of(
+                new()
+                {
+                    ["GetCachedAssetBundleResult"] = _ => new CorvaneModules.AssetBundles.Downloading.DownloadResult(),
+                }
+            ),
+            owed
+        )
+        {
+            UnclaimedClaim = new(
+                owed,
+                requests.Factory(),
+                new CorvaneModules.Tournaments.TournamentLeaderboardFactory(
+                    new AttemptsTournamentLeaderboardEntryFactory(),
+                    Fake<CorvaneModules.Tournaments.ILeaderboardUserFactory>.Of()
+                ),
+                tiers,
+                _ => new CorvaneModules.Tournaments.TournamentRewards(
+                    [
+                        new()
+                        {
+                            MinimumRank = 1,
+                            MaximumRank = 3,
+                            Rewards = [new("Coin", 100)],
+                        },
+                    ],
+                    []
+                ),
+                Fake<CorvaneModules.Tournaments.IRewardVisualizer>.Of(
+                    new()
+                    {
+                        ["ShowRewards"] = args =>
+                        {
+                            shown.Add($"gift {args![1]}");
+                            return Enumerable.Empty<object>().GetEnumerator();
+                        },
+                    }
+                ),
+                Fake<CorvaneModules.VisualTransactions.IInventoryTransactionFactory>.Of(
+                    new()
+                    {
+                        ["CreateTransaction"] = _ =>
+                            Fake<CorvaneModules.VisualTransactions.IInventoryItemTransaction>.Of(
+                                new() { ["Add"] = _ => gifts++ }
+                            ),
+                    }
+                ),
+                () => game.Manager.ServerTime,
+                AttemptsTournamentEndViewController.RewardTag
+            ),
+        };
+
+        for (var rest = 0; rest < 2; rest++)
+        {
+            new Fiber(runnable.Run(presenter, new()), FiberBucket.Manual).StepUntilTerminated();
+            shown.Add("|");
+        }
+
+        Assert.Equal(happened, string.Join(", ", shown).Replace(", |, ", " | ").Replace(", |", " |"));
+        Assert.Equal((given, given), (gifts, tier));
+        Assert.Null(owed.UnclaimedInstance);
+        Assert.Null(owed.EndedTierOutcome);
+    }
+
     private static IEnumerator Shown(Action shown, bool untilKilled = false)
     {
         shown();

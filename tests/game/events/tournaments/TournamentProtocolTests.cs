@@ -40,6 +40,27 @@ internal sealed class ScriptedRunner : ICloudRequestRunner
         new Fiber(Fiber.FiberRunnableToEnumerator(request)).StepUntilTerminated();
 }
 
+/// <summary>Tells of each request as it goes out, before the scripted runner answers it, so that a test can answer as
+/// the service would at that moment.</summary>
+internal sealed class NotingRunner(ScriptedRunner inner, Action<string> sent) : ICloudRequestRunner
+{
+    public IEnumerator ExecuteRequest<T>(
+        string endpoint,
+        ICloudDto body,
+        RequestPriority priority,
+        AuthenticationMode mode,
+        EnumeratorResult<T> result
+    )
+        where T : class, ICloudResponse
+    {
+        sent(endpoint);
+        return inner.ExecuteRequest(endpoint, body, priority, mode, result);
+    }
+
+    public TournamentRequestFactory Factory() =>
+        new(new TournamentCloudInterface(new RequestFactory(this), ScriptedRunner.Account()));
+}
+
 public sealed class TournamentProtocolTests
 {
     private const string Path = "/game/v3/generic-tournament/";
