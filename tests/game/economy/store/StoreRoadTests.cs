@@ -314,6 +314,63 @@ public sealed class StoreRoadTests : IDisposable
     }
 
     /// <summary>
+    /// A pack is handed out while the disk refuses its settlement, so that the store keeps it; the disk takes saves
+    /// again, and the same pack is bought once more, the store reporting what the player owns while the second purchase
+    /// is on its way. Each purchase is handed out once, and the store forgets both once the second is settled.
+    /// </summary>
+    [Fact]
+    public void ASecondPurchaseOfAPackWhoseSettlementTheDiskRefusedHandsOutEachOnce()
+    {
+        var saves = Path.Combine(folder, "preferences.json");
+        var refusing = false;
+        PreferenceStore.Current = new(new PreferenceFile(saves, Disk));
+        var given = new List<string>();
+        var road = new Road(game, folder, answer: true, delay: 1);
+        var entry = new Entry(road, given);
+        road.Boot();
+        road.Step(15);
+
+        refusing = true;
+        entry.Buy(500, "first");
+        road.Step(4);
+        Assert.Equal(["Coin500"], given);
+        Assert.Single(road.Ledger.Purchases);
+
+        refusing = false;
+        entry.Buy(700, "second");
+        road.Step(0.8f);
+        road.Options.AnswerDelay = 0.1f;
+        Assert.True(road.System.Store.IsSessionActive);
+        road.Query();
+        road.Step(0.3f);
+        Assert.Equal(["Coin500"], given);
+        road.Step(6);
+        Assert.Equal(["Coin500", "Coin700"], given);
+        Assert.Equal(0, road.Delivered);
+        Assert.Empty(road.Ledger.Purchases);
+
+        for (var start = 0; start < 2; start++)
+        {
+            PreferenceStore.Current.Flush();
+            PreferenceStore.Current = new(new PreferenceFile(saves, Disk));
+            game.Restart();
+            road = new Road(game, folder, answer: true);
+            _ = new Entry(road, given);
+            road.Boot();
+            road.Step(10);
+            Assert.Equal(0, road.Delivered);
+        }
+        Assert.Equal(["Coin500", "Coin700"], given);
+
+        void Disk(string path, ReadOnlySpan<byte> content, string? previousPath, Action _)
+        {
+            if (Volatile.Read(ref refusing))
+                throw new IOException("No space left on device");
+            AtomicFile.Write(path, content, previousPath);
+        }
+    }
+
+    /// <summary>
     /// A pack is handed out in the coin shop, and the disk takes the first copy of its settlement and refuses the rest,
     /// so that the store keeps the purchase; the game is killed. The next start finds the pack in its newest save alone,
     /// and the store may forget the purchase only once that start's save stands in both copies: a start after that
