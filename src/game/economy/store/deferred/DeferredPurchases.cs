@@ -57,7 +57,10 @@ public sealed class PurchaseSettlement(
         // No longer active here, it is not handed out again when the store reports it in this run; a start whose disk
         // never took the save finds it still active, and hands it out once.
         if (CorvanePlayerPrefs.SaveInBothCopies())
+        {
+            unsaved?.Saved();
             processor.ProcessQueue();
+        }
         else
             unsaved?.Add(productId);
     }

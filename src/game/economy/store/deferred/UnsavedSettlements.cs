@@ -16,6 +16,13 @@ public sealed class UnsavedSettlements
 
     public void Add(string productId) => products.Add(productId);
 
+    /// <summary>A save has just reached both copies: it holds every settlement made so far.</summary>
+    public void Saved()
+    {
+        products.Clear();
+        savedSinceStart = true;
+    }
+
     /// <summary>
     /// Whether the store may consume a purchase of the product: its settlement was saved in both copies, or is now.
     /// Asked when the store next goes through its consumptions, at its next purchase or product query.
@@ -27,8 +34,7 @@ public sealed class UnsavedSettlements
         // One save holds every settlement made so far, and what the start read.
         if (!CorvanePlayerPrefs.SaveInBothCopies())
             return false;
-        products.Clear();
-        savedSinceStart = true;
+        Saved();
         return true;
     }
 }
