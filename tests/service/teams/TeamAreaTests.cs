@@ -25,6 +25,11 @@ public sealed class TeamAreaTests : TeamWorld
         }
         var noProfile = await nobody.Call(Join, """{"teamId":"open"}""");
         Assert.Equal((-404, "The player has no profile."), (Code(noProfile), Error(noProfile)));
+        // An account just signed in to asks for its own team before its profile is saved: it has none.
+        var ownTeam = await nobody.Call("/team/v1/get", """{"fields":["_id"]}""");
+        Assert.Equal((0, null), (Code(ownTeam), ownTeam["team"]));
+        var named = await nobody.Call("/team/v1/get", """{"teamId":"open"}""");
+        Assert.Equal((-404, "The player has no profile."), (Code(named), Error(named)));
 
         Assert.Equal(0, Code(await player.Call(Join, """{"teamId":"open"}""")));
         Assert.Equal("Profile is already part of a team", Error(await player.Call(Join, """{"teamId":"open"}""")));

@@ -54,13 +54,21 @@ internal sealed class Teams(TeamArea area) : IArea
         Store.Update(TeamChecks.Apply(team, call.Body.Table("team"), area.Population.Banners));
     }
 
-    /// <summary>The named team, or the caller's own; a caller without a team gets a reply without one.</summary>
+    /// <summary>
+    /// The named team, or the caller's own; a caller without a team gets a reply without one, and so does one without a
+    /// profile yet, as an account just signed in to asks for its team before its profile is first saved.
+    /// </summary>
     private JsonObject Get(GameCall call)
     {
-        var caller = area.Caller(call);
         var fields = call.Body.Texts("fields");
         if (call.Body.OptionalText("teamId") is { Length: > 0 } teamId)
+        {
+            area.Caller(call);
             return new() { ["team"] = area.Records.Describe(area.Looked(teamId), fields) };
+        }
+        if (area.Profiles.Find(call) is null)
+            return [];
+        var caller = area.Caller(call);
         area.LookAtPlayer(caller);
         if (Store.TeamOf(caller) is not { } own)
             return [];
