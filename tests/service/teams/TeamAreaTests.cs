@@ -298,6 +298,24 @@ public sealed class TeamAreaTests : TeamWorld
     }
 
     [Fact]
+    public async Task AnInvitationWaitingLessThanADayKeepsTheDaysInvitationAway()
+    {
+        // Two teams may invite players of level 70. The day's invitation falls anywhere in the day, so that for most of
+        // these players it falls within the day after the first invitation; it must not come beside that one, which
+        // would then still wait in the inbox of a player who has joined the first team.
+        List<WireClient> players = [];
+        for (var i = 0; i < 6; i++)
+        {
+            var player = await Player($"Hal {i}", progress: 70);
+            Assert.Null((await player.Call("/team/v1/get"))["team"]);
+            players.Add(player);
+        }
+        clock.Move(TimeSpan.FromHours(23.5));
+        foreach (var player in players)
+            Assert.Single((await player.Call("/team/v1/invite/get"))["invites"]!.AsArray());
+    }
+
+    [Fact]
     public async Task ATeamlessPlayerIsInvitedAndAnOwnerSeesRequests()
     {
         var player = await Player("Hal", progress: 30);

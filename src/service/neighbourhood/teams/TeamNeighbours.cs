@@ -119,9 +119,11 @@ internal sealed partial class TeamNeighbours(TeamStore store, TeamPopulation pop
         }
     }
 
+    private TimeSpan InvitesEvery => TimeSpan.FromHours(population.Number("invitesEveryHours", 24));
+
     private IEnumerable<Happening> ForPlayer(Look look)
     {
-        var every = TimeSpan.FromHours(population.Number("invitesEveryHours", 24));
+        var every = InvitesEvery;
         foreach (var slot in look.Slots("invite", every))
             yield return new(
                 "invite",
@@ -563,6 +565,11 @@ internal sealed partial class TeamNeighbours(TeamStore store, TeamPopulation pop
         var profileId = look.Scope[PlayerScope.Length..];
         var progress = store.People.Progress(profileId);
         if (store.TeamOf(profileId) != null || progress < UnlockLevel || store.People.Profile(profileId) is null)
+            return;
+        // The day's invitation may fall minutes after another, such as the first: while one less than a day old
+        // waits, the player has one to answer, and a second would stay in the inbox of a player who accepted the first.
+        var recent = (happening.At - Neighbourhood.Scaled(InvitesEvery)).UtcTicks;
+        if (store.Invites(profileId).Any(invite => invite.Created > recent))
             return;
         var random = happening.Random("team");
         var teams = store
