@@ -209,6 +209,38 @@ public static partial class TwoDevicesTests
         public void Dispose() => service.Dispose();
     }
 
+    public sealed class TournamentUnclaimed : IDisposable
+    {
+        private readonly SharedService service = new("two-devices");
+
+        /// <summary>
+        /// The first device joins the week and is killed before its save of the join reaches the account; the second,
+        /// which never joined it, ends the week and saves the next one to the account. The first's next start takes that
+        /// in, which drops the week it joined and never claimed: its rest still gives the rank's reward, once, and shows
+        /// the move up a tier; the service counts the reward as given once, as it presented it once.
+        /// </summary>
+        [Fact]
+        public async Task AWeekJoinedOnTheFirstDeviceAndEndedOnTheSecondStillGivesItsRewardOnTheFirst()
+        {
+            await service.ServeSharedWeek();
+            await service.ScheduleNextSharedWeek();
+            // Alone in the bucket, the player ends first and is promoted.
+            service.Start(neighbours: false);
+            await service.Drive("first", "unclaimed-first-join");
+            await service.Drive("second", "tournament-second");
+            await service.Serve("clock", "+4d");
+            await service.Drive("second", "unclaimed-second-next-week");
+            await service.Drive("first", "unclaimed-first-claims");
+            var again = await service.Drive("first", "tournament-first-shown-once");
+
+            Assert.DoesNotContain("Enjoy your rewards!", again, StringComparison.Ordinal);
+            Assert.DoesNotContain("Promoted!", again, StringComparison.Ordinal);
+            await service.Serve("grants");
+        }
+
+        public void Dispose() => service.Dispose();
+    }
+
     public sealed class Calendar : IDisposable
     {
         private readonly SharedService service = new("two-devices");

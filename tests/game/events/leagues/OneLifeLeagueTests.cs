@@ -1,4 +1,5 @@
 using CorvaneModules.CorvanePrefs;
+using CorvaneModules.FeatureManager.DataClasses;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.MainLevels;
 using CorvaneModules.OneLifeLeague;
@@ -1447,4 +1448,152 @@ public sealed class OneLifeLeagueTests : LeagueTestsBase<OneLifeLeagueFeatureHan
             null!,
             null!
         );
+
+    /// <summary>
+    /// A week that this device joined and never claimed, which a cloud merge dropped for the tablet's later week and
+    /// because the tablet ended it, gives its rank reward at the next rest and shows the tier's move, once, as the
+    /// service presents it here; a week that the service presented to the tablet first gives nothing here.
+    /// </summary>
+    [Theory]
+    [InlineData(1, "present, gift 2, ended outcome | |", 1)]
+    [InlineData(2, "present | |", 0)]
+    public void AnEndedWeekJoinedHereAndNeverClaimedIsClaimedOnceAfterAMergeDropsIt(
+        int presentResult,
+        string happened,
+        int given
+    )
+    {
+        handler.Device = "phone";
+        var (activation, _) = Running(qualifying: 0);
+        var checker = Fake<IOneLifeLeagueContextChecker>.Of(new() { ["IsBlockedByContext"] = _ => false });
+        var progression = new OneLifeLeagueProgression(activation, game.Settings, new Getter(config), checker)
+        {
+            Device = "phone",
+            TierRecord = activation.GetTypeCustomData,
+        };
+        activation.SetHasJoinedTournament("4711");
+        var now = Clock.Provider.GetUtcNow().ToUnixTimeSeconds();
+        game.At((int)(now + 49 * 3600));
+        var later = Feature(
+            "week-4",
+            start: now + 48 * 3600,
+            end: now + 9 * 24 * 3600,
+            type: OneLifeLeagueFeatureHandler.Type,
+            metaVersion: 2
+        );
+        var tablets = new FeatureManagerPersistableState { DeactivatedFeatures = ["week-3"] };
+        tablets.FeatureTypeDatas[OneLifeLeagueFeatureHandler.Type] = new(new OneLifeLeagueTypeCustomData())
+        {
+            ActivatedFeatureInstanceDatas =
+            [
+                new(
+                    new OneLifeLeagueInstanceCustomData { JoinedInstanceId = "week-4", TournamentBucketId = "4712" },
+                    new() { ActivatedFeatureData = later, ActivationServerTimeStamp = (int)(now + 48 * 3600 + 60) }
+                ),
+            ],
+        };
+        game.State.MergeFromOther(RoundTrip(tablets), null);
+
+        var tier = 0;
+        var tiers = Fake<ITournamentLeagueTiers>.Of(
+            new()
+            {
+                ["NumberOfTiers"] = _ => 5,
+                ["GetSegmentForRank"] = _ => LeagueSegment.Promoted,
+                ["ResolveTier"] = _ => tier++,
+                ["CurrentTier"] = _ => tier,
+            }
+        );
+        var runner = new ScriptedRunner();
+        var service = new NotingRunner(
+            runner,
+            endpoint =>
+            {
+                Note("present");
+                runner.Replies[endpoint] = Standings.Replace(
+                    "\"returnCode\":0",
+                    $"\"returnCode\":0,\"presentResult\":{presentResult}"
+                );
+            }
+        );
+        var gifts = 0;
+        var empty = () => Enumerable.Empty<object>().GetEnumerator();
+        var factory = Fake<IOneLifeLeagueControllerFactory>.Of(
+            new()
+            {
+                ["BuildTierOutcomeViewController"] = _ =>
+                    Fake<ILeagueTierOutcomeViewController>.Of(
+                        new()
+                        {
+                            ["RunEnded"] = _ =>
+                            {
+                                Note("ended outcome");
+                                progression.Owed.EndedTierOutcomeSeen();
+                                return empty();
+                            },
+                        }
+                    ),
+            }
+        );
+        var lifecycle = new OneLifeLeagueLifecycleController(
+            new Getter(config),
+            activation,
+            progression,
+            factory,
+            new OneLifeLeagueShownProgressInfo(activation, game.Settings),
+            Fake<IOneLifeLeagueAnalytics>.Of(),
+            Fake<ITournamentInfoViewModel>.Of()
+        )
+        {
+            UnclaimedClaim = new(
+                progression.Owed,
+                service.Factory(),
+                new TournamentLeaderboardFactory(new OneLifeLeagueLeaderboardEntryFactory(), NamedUsers()),
+                tiers,
+                _ => new TournamentRewards(
+                    [
+                        new()
+                        {
+                            MinimumRank = 1,
+                            MaximumRank = 3,
+                            Rewards = [new("Coin", 60)],
+                        },
+                    ],
+                    []
+                ),
+                Fake<IRewardVisualizer>.Of(
+                    new()
+                    {
+                        ["ShowRewards"] = args =>
+                        {
+                            Note($"gift {args![1]}");
+                            return empty();
+                        },
+                    }
+                ),
+                Fake<CorvaneModules.VisualTransactions.IInventoryTransactionFactory>.Of(
+                    new()
+                    {
+                        ["CreateTransaction"] = _ =>
+                            Fake<CorvaneModules.VisualTransactions.IInventoryItemTransaction>.Of(
+                                new() { ["Add"] = _ => gifts++ }
+                            ),
+                    }
+                ),
+                () => game.Manager.ServerTime,
+                OneLifeLeagueEndViewController.RankRewardTag
+            ),
+        };
+
+        for (var rest = 0; rest < 2; rest++)
+        {
+            Run(lifecycle.Run(null!, new()));
+            events.Add("|");
+        }
+
+        Assert.Equal(happened, string.Join(", ", events).Replace(", |, ", " | ").Replace(", |", " |"));
+        Assert.Equal((given, given), (gifts, tier));
+        Assert.Null(progression.Owed.UnclaimedInstance);
+        Assert.Equal("week-4", activation.FeatureID);
+    }
 }
