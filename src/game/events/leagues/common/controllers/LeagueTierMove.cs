@@ -2,72 +2,23 @@ using CorvaneModules.FeatureManager;
 
 namespace CorvaneModules.Tournaments;
 
-/// <summary>A league tier's move by the final rank, made once an instance, as the rank's reward is marked claimed: the
-/// tier, the claim and the outcome view that the move owes are kept together, so that a game closed while the gift
-/// still shows neither loses the move nor makes it twice, and still shows it at the next start. The tier outcome view
-/// only shows the move made.</summary>
-public sealed class LeagueTierMove
+/// <summary>A league's tier move, made by the rank on the latest board as the rank's reward is claimed. The tier
+/// outcome view only shows the move made.</summary>
+public sealed class LeagueTierMove : TournamentTierMove
 {
-    private readonly ITournamentLeagueTiers tiers;
-    private readonly IFeatureActivation activation;
-    private readonly TournamentOwedShowings owed;
-
-    // With the instance it was made in: a cloud merge can put another instance in its place without ending it.
-    private (string Instance, (LeagueSegment Segment, int Tier) Move)? made;
-
     public LeagueTierMove(
         ITournamentLeagueTiers tiers,
         ILeagueLeaderboardUpdater leaderboardUpdater,
         IFeatureActivation activation,
         ILeagueProgression progression
     )
-    {
-        (this.tiers, this.activation, owed) = (tiers, activation, progression.Owed);
-        activation.FeatureDeactivated += _ => made = null;
+        : base(tiers, activation, progression.Owed) =>
         progression.TournamentRewardClaiming += () =>
             Make(leaderboardUpdater.MostRecentLeaderboard?.GetUserRank() ?? -1);
-    }
-
-    /// <summary>The move whose outcome view the player has not closed yet, in this run of the game or an earlier
-    /// one.</summary>
-    public (LeagueSegment Segment, int Tier)? Owed => owed.TierOutcome;
 
     /// <summary>Moves the tier by the rank, or tells the move already made in this instance; null without a rank (0 or
     /// less) or without tiers.</summary>
     /// <returns>Where the rank lay in the tier the instance was played in, and the tier the next one is played in.</returns>
-    public (LeagueSegment Segment, int Tier)? Make(int rank)
-    {
-        var instance = activation.FeatureID;
-        if (made is { } done && done.Instance == instance)
-            return done.Move;
-        // Made before a restart, or on another device whose record came whole from the cloud: the tier has moved
-        // already.
-        if (owed.Moved is { } kept)
-            return (made = (instance, kept)).Value.Move;
-        if (rank <= 0 || tiers.NumberOfTiers == 0)
-            return null;
-        var segment = tiers.GetSegmentForRank(rank);
-        tiers.ResolveTier(rank);
-        var move = (segment, tiers.CurrentTier);
-        made = (instance, move);
-        owed.OweTierOutcome(move);
-        return move;
-    }
-
-    /// <summary>The player closed the view of the move made last: it is not shown again. A cloud merge can drop its
-    /// instance while the view shows and carry the move on as that instance's, and the record of the instance that runs
-    /// then owes nothing of it.</summary>
-    public void Seen()
-    {
-        if (made is { } shown && shown.Instance != activation.FeatureID)
-            owed.EndedTierOutcomeSeen(shown.Instance);
-        else
-            owed.TierOutcomeSeen();
-    }
-
-    /// <inheritdoc cref="TournamentOwedShowings.EndedTierOutcome"/>
-    public (LeagueSegment Segment, int Tier)? Ended => owed.EndedTierOutcome;
-
-    /// <inheritdoc cref="TournamentOwedShowings.EndedTierOutcomeSeen"/>
-    public void EndedSeen() => owed.EndedTierOutcomeSeen();
+    public (LeagueSegment Segment, int Tier)? Make(int rank) =>
+        MakeOnce(() => rank > 0 && Tiers.NumberOfTiers > 0 ? rank : null);
 }
