@@ -69,16 +69,5 @@ public sealed class StoredLevelHelpClaimViews
     public List<OwedLevelHelpClaimView> Owed { get; set; } = [];
 }
 
-/// <summary>One claim view owed: the level the help passed, the stars it brought, and the teammate who beat it.</summary>
-public sealed class OwedLevelHelpClaimView
-{
-    [JsonSerializable("levelIndex")]
-    public int LevelIndex { get; set; } = -1;
-
-    [JsonSerializable("stars")]
-    public int Stars { get; set; }
-
-    /// <summary>The name of the teammate who beat the level; empty for a claim kept before names were.</summary>
-    [JsonSerializable("helper")]
-    public string Helper { get; set; } = "";
-}
+/// <summary>One claim view owed, of the grant it shows.</summary>
+public sealed class OwedLevelHelpClaimView : WonLevelHelp;

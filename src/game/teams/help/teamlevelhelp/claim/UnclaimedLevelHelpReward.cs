@@ -177,21 +177,11 @@ public sealed class UnclaimedLevelHelpReward(
 }
 
 /// <summary>The stored form of <see cref="UnclaimedLevelHelpReward"/>.</summary>
-public sealed class StoredLevelHelpReward
+public sealed class StoredLevelHelpReward : WonLevelHelp
 {
     /// <summary>The request whose claim was sent; kept only while its answer has not come.</summary>
     [JsonSerializable("requestId")]
     public string RequestId { get; set; } = "";
-
-    [JsonSerializable("levelIndex")]
-    public int LevelIndex { get; set; } = -1;
-
-    [JsonSerializable("stars")]
-    public int Stars { get; set; }
-
-    /// <summary>The teammate who beat the level; empty in a record kept before the names were.</summary>
-    [JsonSerializable("helper")]
-    public string Helper { get; set; } = "";
 
     /// <summary>Sent, and not yet answered; a record kept before claims were written down is the answered reward.</summary>
     [JsonSerializable("unanswered")]
@@ -203,19 +193,10 @@ public sealed class StoredLevelHelpReward
 }
 
 /// <summary>A claim sent, and not answered, before the claim that <see cref="StoredLevelHelpReward"/> holds.</summary>
-public sealed class EarlierLevelHelpClaim
+public sealed class EarlierLevelHelpClaim : WonLevelHelp
 {
     [JsonSerializable("requestId")]
     public string RequestId { get; set; } = "";
-
-    [JsonSerializable("levelIndex")]
-    public int LevelIndex { get; set; } = -1;
-
-    [JsonSerializable("stars")]
-    public int Stars { get; set; }
-
-    [JsonSerializable("helper")]
-    public string Helper { get; set; } = "";
 
     public static EarlierLevelHelpClaim Of(StoredLevelHelpReward claim) =>
         new()
