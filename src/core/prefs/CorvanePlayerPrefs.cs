@@ -50,10 +50,19 @@ public static class CorvanePlayerPrefs
     /// the system holds the save whole, without waiting for the disk to finish it, which on a busy disk kept a frame
     /// standing for a tenth of a second.
     /// </summary>
-    public static void SaveNow()
+    public static void SaveNow() => TrySaveNow();
+
+    /// <summary>
+    /// As <see cref="SaveNow"/>, and says whether the system holds the save: false when the disk refuses it or keeps
+    /// the game waiting too long, in which case the changes are saved again soon. For a step that must not go on
+    /// unless a kill in the next moment would leave the change on disk, as asking the store for a payment.
+    /// </summary>
+    public static bool TrySaveNow()
     {
         Store.Save();
-        savePending = progressSavePending = !Store.HandOver();
+        var held = Store.HandOver();
+        savePending = progressSavePending = !held;
+        return held;
     }
 
     /// <summary>

@@ -314,6 +314,57 @@ public sealed class StoreRoadTests : IDisposable
     }
 
     /// <summary>
+    /// A purchase asked for while the disk refuses saves, or does not answer, is not handed to the store, which would
+    /// take the payment while no copy of the save knows the purchase for the game's own: a kill then would let the next
+    /// start use it up without handing it out. Once the disk takes saves again, the same purchase goes through.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APurchaseIsNotAskedOfTheStoreWhileTheDiskCannotKeepItsRecord(bool silent)
+    {
+        var saves = Path.Combine(folder, "preferences.json");
+        var failing = false;
+        using var answer = new SemaphoreSlim(0);
+        PreferenceStore.ExitPatience = TimeSpan.FromMilliseconds(300);
+        PreferenceStore.Current = new(new PreferenceFile(saves, Disk));
+        var road = new Road(game, folder, answer: true);
+        road.Boot();
+        road.Step(10);
+
+        Volatile.Write(ref failing, true);
+        try
+        {
+            var refused = road.StartPurchase();
+            road.Step(3);
+            Assert.Equal(PurchaseStatus.Failed, refused.value.Status);
+            Assert.Equal(Store.UnsavedError, refused.value.Error);
+            Assert.False(road.Asked);
+            Assert.Empty(road.Ledger.Purchases);
+        }
+        finally
+        {
+            // The disk answers again, the write that it held included.
+            Volatile.Write(ref failing, false);
+            answer.Release(10);
+        }
+        PreferenceStore.Current.Flush();
+        var bought = road.StartPurchase();
+        road.Step(3);
+        Assert.Equal(PurchaseStatus.Succeeded, bought.value.Status);
+        Assert.Single(road.Ledger.Purchases);
+
+        void Disk(string path, ReadOnlySpan<byte> content, string? previousPath, Action _)
+        {
+            if (Volatile.Read(ref failing) && !silent)
+                throw new IOException("No space left on device");
+            if (Volatile.Read(ref failing))
+                Assert.True(answer.Wait(TimeSpan.FromSeconds(30)));
+            AtomicFile.Write(path, content, previousPath);
+        }
+    }
+
+    /// <summary>
     /// A pack is handed out while the disk refuses its settlement, so that the store keeps it; the disk takes saves
     /// again, and the same pack is bought once more, the store reporting what the player owns while the second purchase
     /// is on its way. Each purchase is handed out once, and the store forgets both once the second is settled.
@@ -330,9 +381,24 @@ public sealed class StoreRoadTests : IDisposable
         road.Boot();
         road.Step(15);
 
-        refusing = true;
-        entry.Buy(500, "first");
-        road.Step(4);
+        // The disk refuses from the hand-out on: a purchase asked for while it refuses is not handed to the store.
+        var thread = System.Environment.CurrentManagedThreadId;
+        void Given(string step)
+        {
+            if (step == Corvane.CrashSteps.PurchaseGiven && System.Environment.CurrentManagedThreadId == thread)
+                Volatile.Write(ref refusing, true);
+        }
+        Corvane.CrashSteps.Reached += Given;
+        try
+        {
+            entry.Buy(500, "first");
+            road.Step(4);
+        }
+        finally
+        {
+            Corvane.CrashSteps.Reached -= Given;
+        }
+        Assert.True(Volatile.Read(ref refusing));
         Assert.Equal(["Coin500"], given);
         Assert.Single(road.Ledger.Purchases);
 

@@ -5,7 +5,11 @@ namespace CorvaneModules.InAppPurchase.Data;
 public interface IActivePurchases
 {
     /// <param name="attemptId">The session the purchase is handed to the store under, whose answer carries it back.</param>
-    void Add(string productId, string attemptId = "");
+    /// <returns>
+    /// Whether the record that names the attempt would outlive a kill: false when the disk refused it or did not take
+    /// it in time, and the store must not be asked, as a start after a kill would not know the purchase for its own.
+    /// </returns>
+    bool Add(string productId, string attemptId = "");
 
     /// <summary>
     /// The purchase under <paramref name="attemptId"/> is settled. The product stays active while another attempt at it,
@@ -75,7 +79,7 @@ public sealed class ActivePurchases : IActivePurchases
         record.Attempts = [.. (record.Attempts ?? []).Where(attempt => attempt is { Product.Length: > 0 })];
     }
 
-    public void Add(string productId, string attemptId = "")
+    public bool Add(string productId, string attemptId = "")
     {
         var before = Size;
         if (!record.Purchases.Contains(productId))
@@ -86,7 +90,7 @@ public sealed class ActivePurchases : IActivePurchases
         }
         if (attemptId.Length > 0 && awaited.Add(attemptId))
             record.Attempts.Add(new() { Product = productId, Attempt = attemptId });
-        SaveIfChanged(before);
+        return SaveIfChanged(before);
     }
 
     public void Remove(string productId, string attemptId = "")
@@ -131,15 +135,12 @@ public sealed class ActivePurchases : IActivePurchases
     /// <summary>Every change adds or removes an entry, so that the two counts tell one.</summary>
     private (int, int) Size => (record.Purchases.Count, record.Attempts.Count);
 
-    private void SaveIfChanged((int, int) before)
-    {
-        if (Size != before)
-            Save();
-    }
+    // True when the record as it now stands is in the system's hands, or nothing changed.
+    private bool SaveIfChanged((int, int) before) => Size == before || Save();
 
-    private void Save()
+    private bool Save()
     {
         storage.Save(record);
-        CorvanePlayerPrefs.SaveNow();
+        return CorvanePlayerPrefs.TrySaveNow();
     }
 }

@@ -39,6 +39,9 @@ public sealed class Store(
     /// <summary>Stands for the error of a store that never answered, which would otherwise be no text at all.</summary>
     public const string NoAnswerError = "The store did not answer in time.";
 
+    /// <summary>Why a purchase was not asked for while the game cannot save.</summary>
+    public const string UnsavedError = "Your progress could not be saved, so the store was not asked for a payment.";
+
     private IPurchaseSession? session;
 
     public event Action<SucceededPurchase> PurchaseSucceededEvent = delegate { };
@@ -84,7 +87,14 @@ public sealed class Store(
         // A product that was active already has an earlier purchase not yet settled, as a deferred one whose answer
         // has not come: this attempt failing leaves it active, or the store would consume that purchase at the next
         // start and never report it.
-        activePurchases.Add(product.Identifier, current.Id);
+        if (!activePurchases.Add(product.Identifier, current.Id))
+        {
+            // Paid now and killed before the disk had the record, the purchase would be no longer known as ours at
+            // the next start, which lets the store use it up without handing it out.
+            activePurchases.Withdraw(product.Identifier, current.Id);
+            Fail(current, result, UnsavedError);
+            yield break;
+        }
         yield return purchaser.Purchase(current, result);
         var status = result.value.Status;
         if (status == PurchaseStatus.Succeeded)
