@@ -1077,13 +1077,13 @@ public sealed class OneLifeLeagueTests : LeagueTestsBase<OneLifeLeagueFeatureHan
     }
 
     /// <summary>The final standings wait for the player's press whatever the service presented: the rank's reward,
-    /// that of its bracket or the tier's default, is claimed and given; a rank without one, or standings that owe
-    /// nothing yet, read "Continue" and give nothing. The end is reported once, as the service presents it to this
+    /// that of its bracket or the tier's default, is claimed and given; a rank without one, a result presented to
+    /// another device, which gave it there, or standings that owe nothing yet, read "Continue" and give nothing. The end is reported once, as the service presents it to this
     /// device, and only after the claim is kept. The profile is asked for first.</summary>
     [Theory]
     [InlineData(PresentResponseResult.Presented, 2, "Claim Reward!", "Coin:100", 1)]
     [InlineData(PresentResponseResult.Presented, 7, "Claim Reward!", "Coin:20", 1)]
-    [InlineData(PresentResponseResult.PreviouslyPresented, 2, "Claim Reward!", "Coin:100", 0)]
+    [InlineData(PresentResponseResult.PreviouslyPresented, 2, "Continue", "", 0)]
     [InlineData(PresentResponseResult.NoValidEntry, 2, "Continue", "", 0)]
     [InlineData(PresentResponseResult.TournamentActive, 2, "Continue", "", 0)]
     public void TheFinalStandingsWaitForThePressAndGiveTheRanksRewardOnlyOncePresented(

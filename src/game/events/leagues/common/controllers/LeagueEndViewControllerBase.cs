@@ -137,8 +137,8 @@ public abstract class LeagueEndViewControllerBase<TView, TGoals, TDisplay>(
     }
 
     /// <summary>Offers the rank's reward, that of its bracket or the tier's default, or a Continue for a rank without
-    /// one and for standings that owe nothing yet (the service still runs the instance, or holds no entry of the
-    /// player); the view waits for the press either way. A pressed claim plays the league's celebration and gives the
+    /// one, for a result that another device was presented, and for standings that owe nothing yet (the service still
+    /// runs the instance, or holds no entry of the player); the view waits for the press either way. A pressed claim plays the league's celebration and gives the
     /// reward; a rank without one still records the end, which moves the tier.</summary>
     private IEnumerator Claim(
         TView view,
@@ -149,7 +149,10 @@ public abstract class LeagueEndViewControllerBase<TView, TGoals, TDisplay>(
     )
     {
         var presented = result is PresentResponseResult.Presented or PresentResponseResult.PreviouslyPresented;
-        var rewards = presented && rank > 0 ? Progression.GetRankRewards(rank, tier) : [];
+        // The service presents a result again to the device it was presented to, and "presented before" to any other:
+        // that device gave the reward, so here the end is recorded, and the tier moves, without giving it twice.
+        var rewards =
+            result == PresentResponseResult.Presented && rank > 0 ? Progression.GetRankRewards(rank, tier) : [];
         var rewarded = rewards.Count > 0;
         yield return view.ShowClaimButton(rewarded);
         while (!Claimed && !view.IsClosing && view.IsAlive())
