@@ -610,9 +610,10 @@ public sealed class LeagueScreensTests : IDisposable
 
     /// <summary>
     /// The endgame tournament's final reward under a change of the full screen at each point of its end: closed before
-    /// the answer or after it but before the press, nothing is given and the end is tried again, whose answer then reads
-    /// "presented before" and gives it; closed after the press, as the view closes, the reward is still given, once,
-    /// and the end is final.
+    /// the answer or after it but before the press, nothing is given and the end is tried again, which the service
+    /// presents again to this device and which gives it; closed after the press, as the view closes, the reward is
+    /// still given, once, and the end is final. Standings presented to another device first, which gave the reward
+    /// there, give nothing here and end the instance.
     /// </summary>
     [Theory]
     [InlineData("before the answer", 80, 0, 60, 0, false)]
@@ -620,21 +621,29 @@ public sealed class LeagueScreensTests : IDisposable
     [InlineData("after the answer, before the press", 10, 0, 60, 0, false)]
     [InlineData("after the press, as the view closes", 10, 50, 52, 1, true)]
     [InlineData("never", 10, 50, 0, 1, true)]
+    [InlineData(
+        "never, presented to another device first",
+        10,
+        50,
+        0,
+        0,
+        true,
+        PresentResponseResult.PreviouslyPresented
+    )]
     public void TheEndgameFinalRewardIsGivenOnceWhereverAChangeOfScreenClosesTheEnd(
         string closed,
         int replyFrame,
         int pressFrame,
         int closeFrame,
         int given,
-        bool final
+        bool final,
+        PresentResponseResult result = PresentResponseResult.Presented
     )
     {
         var (frame, gifts) = (0, 0);
         EndgameTournamentEndView? view = null;
         var board = Fake<ITournamentLeaderboard>.Of(new() { ["GetUserRank"] = _ => 3 });
-        var present = Fake<ITournamentPresentRequest>.Of(
-            new() { ["PresentResult"] = _ => PresentResponseResult.Presented }
-        );
+        var present = Fake<ITournamentPresentRequest>.Of(new() { ["PresentResult"] = _ => result });
         IEnumerator Standings(
             EnumeratorResult<ITournamentStateRequest> request,
             EnumeratorResult<ITournamentLeaderboard> shown

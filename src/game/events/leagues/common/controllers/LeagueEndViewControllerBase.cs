@@ -89,8 +89,8 @@ public abstract class LeagueEndViewControllerBase<TView, TGoals, TDisplay>(
         view.FailedClicked += () => failed = true;
         var result = new EnumeratorResult<ITournamentStateRequest>();
         // A change of the full screen closes every view, this one too, perhaps while its standings are on their way:
-        // they play only while it stands, and the end is left for the next rest, whose answer then reads "presented
-        // before" and offers the same claim.
+        // they play only while it stands, and the end is left for the next rest, which the service presents again to
+        // this device, with the same claim.
         yield return FiberHelper.RunWhile(ShowStandings(view, result), () => view.IsAlive());
         if (!view.IsAlive())
         {

@@ -47,7 +47,7 @@ public sealed class EndgameTournamentEndViewController(
             new EnumeratorResult<ITournamentLeaderboard>()
         );
         // A change of the full screen closes every view, this one too, perhaps while its standings are on their way:
-        // they play only while it stands, and the end is kept for another try, whose answer reads "presented before".
+        // they play only while it stands, and the end is kept for another try, which the service presents again.
         yield return FiberHelper.RunWhile(
             leaderboard.AnimateLeaderboardState(view.Display, view.StatusDisplay, request, shown),
             () => view.IsAlive()
@@ -84,7 +84,10 @@ public sealed class EndgameTournamentEndViewController(
         var result = present.PresentResult;
         StandingsAreFinal = result is not (PresentResponseResult.TournamentActive or PresentResponseResult.Unknown);
         var (rank, score) = (board.GetUserRank(), board.GetUserScore());
-        var rewards = rank > 0 ? progression.GetRankRewards(rank) : [];
+        // The service presents a result again to the device it was presented to, and "presented before" to any other:
+        // that device gave the reward, so here the standings only end the instance.
+        var rewards =
+            rank > 0 && result != PresentResponseResult.PreviouslyPresented ? progression.GetRankRewards(rank) : [];
         var canClaim = activation.TournamentShouldEnd && !progression.HasClaimedTournamentReward() && rewards.Count > 0;
         yield return view.ShowClaimButton(canClaim);
         while (!claimed && !view.IsClosing && view.IsAlive())
