@@ -27,6 +27,9 @@ public sealed class PreferenceStore(PreferenceFile? file = null)
     private bool erased;
     private int copies;
 
+    // The newest copy that the system never held whole: the disk refused it before it could.
+    private int refused;
+
     // A process that ends without a flush, by a return from its entry point or an exit, still gets the last copy,
     // unless the disk has kept it waiting that long already.
     static PreferenceStore()
@@ -280,11 +283,17 @@ public sealed class PreferenceStore(PreferenceFile? file = null)
     /// the end of a frame, as after <see cref="Save"/>. Waits no longer than <see cref="ExitPatience"/>: false also
     /// when the system has not taken the copy by then, which is logged, and the write goes on.
     /// </summary>
+    /// <remarks>
+    /// The answer rests on the newest copy alone, which holds every change: a refusal of an earlier one, whose news may
+    /// still stand when a disk that has just come back holds this one, says nothing of it.
+    /// </remarks>
     public bool HandOver()
     {
         var kept = WaitUntilKept(ExitPatience);
         TakeOutcomes();
-        return kept && !failing;
+        if (writer is null || erased)
+            return kept && !failing;
+        return kept && (copies == 0 ? !failing : refused < copies);
     }
 
     // As WaitUntilWritten, for the moment the system holds the copy rather than the disk.
@@ -355,7 +364,9 @@ public sealed class PreferenceStore(PreferenceFile? file = null)
         var outcomes = writer.TakeOutcomes();
         for (var index = 0; index < outcomes.Count; index++)
         {
-            var (copy, fault, _) = outcomes[index];
+            var (copy, fault, handedOver) = outcomes[index];
+            if (!handedOver)
+                refused = Math.Max(refused, copy);
             if (fault is null)
             {
                 failing = false;

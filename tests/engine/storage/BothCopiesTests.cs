@@ -99,6 +99,31 @@ public sealed class BothCopiesTests : FreshStaticState
         }
     }
 
+    /// <summary>
+    /// A save that must survive a kill, as the record of a purchase before the store is asked, over a disk that refused
+    /// the copy before and takes this one: held whole, it is kept, though the news of the refusal still stands while
+    /// the disk has yet to put this copy in place.
+    /// </summary>
+    [Fact]
+    public void ASaveHandedOverIsKeptOnceTheDiskTakesItAgain()
+    {
+        disk = new ScriptedDisk(held: true) { Steps = ["refused", "in place"] };
+        var store = PreferenceStore.Current = new PreferenceStore(new PreferenceFile(Newest, disk.Write));
+        store.SetString(Key, "asked for");
+        store.Save();
+        Assert.False(store.HandOver());
+
+        store.SetString(Key, "handed out");
+        store.Save();
+        var handedOver = Task.Run(store.HandOver);
+        Assert.True(handedOver.Wait(TimeSpan.FromSeconds(30)), "A save waited for the disk to put it in place.");
+        Assert.True(handedOver.Result);
+        Assert.True(store.IsFailing);
+        disk.Released.Release();
+        Assert.True(store.Flush());
+        Assert.Equal("handed out", new PreferenceFile(Newest).Read()[Key]);
+    }
+
     // A copy of the folder for each of its files, damaged in that one: the start it gives has the change.
     private void AssertAnyOneCopyDamagedStillHoldsTheChange(ScratchFolder copy)
     {
