@@ -729,6 +729,135 @@ public sealed class AttemptsTournamentPlacementTests : FreshStaticState
         Assert.Null(owed.EndedTierOutcome);
     }
 
+    /// <summary>
+    /// The end-of-content variant alike: a week joined here and never claimed, which a cloud merge dropped because the
+    /// tablet ended it, gives its rank reward at the next rest once, as the service presents it here, and nothing when
+    /// the service presented it to the tablet first.
+    /// </summary>
+    [Theory]
+    [InlineData(1, "present, gift 2 | |", 1)]
+    [InlineData(2, "present | |", 0)]
+    public void AnEndOfContentWeekJoinedHereAndNeverClaimedIsClaimedOnceAfterAMergeDropsIt(
+        int presentResult,
+        string happened,
+        int given
+    )
+    {
+        using var game = new Orvelind.Game.Tests.LiveOps.FeatureRig();
+        var handler = new AttemptsTournamentEOCFeatureHandler(Fake<IMainLevelsManager>.Of()) { Device = "phone" };
+        game.Manager.RegisterFeatureHandlers([handler]);
+        var now = Orvelind.Game.Tests.LiveOps.FeatureRig.Start + 30 * 86400;
+        game.At(now);
+        game.State.FeatureTypeDatas[AttemptsTournamentEOCFeatureHandler.Type]
+            .ActivatedFeatureInstanceDatas.Add(
+                new(
+                    new EndOfContentTournamentInstanceCustomData { InstanceId = "week-5", JoinedInstanceId = "week-5" },
+                    new()
+                    {
+                        ActivatedFeatureData = Orvelind.Game.Tests.LiveOps.FeatureRig.Feature(
+                            "week-5",
+                            start: now - 8 * 86400,
+                            end: now - 86400,
+                            type: AttemptsTournamentEOCFeatureHandler.Type,
+                            metaVersion: 6
+                        ),
+                        ActivationServerTimeStamp = now - 8 * 86400 + 60,
+                    }
+                )
+            );
+        var tablets = new FeatureManagerPersistableState { DeactivatedFeatures = ["week-5"] };
+        tablets.FeatureTypeDatas[AttemptsTournamentEOCFeatureHandler.Type] = new(
+            new CorvaneModules.Tournaments.TournamentCommonTypeCustomData()
+        );
+        game.State.MergeFromOther(Orvelind.Game.Tests.LiveOps.FeatureRig.RoundTrip(tablets), null);
+        Assert.Empty(game.Manager.GetActivatedFeatures(handler));
+
+        var shown = new List<string>();
+        var owed = new CorvaneModules.Tournaments.TournamentOwedShowings(
+            () => null,
+            game.Settings.SaveLocalSettings,
+            "phone",
+            common: () =>
+                game.Manager.GetFeatureTypeCustomData(handler)
+                as CorvaneModules.Tournaments.TournamentCommonTypeCustomData
+        );
+        var runner = new ScriptedRunner();
+        var requests = new NotingRunner(
+            runner,
+            endpoint =>
+            {
+                shown.Add("present");
+                runner.Replies[endpoint] = $$$"""
+                    {"returnCode":0,"featureId":"week-5","presentResult":{{{presentResult}}},"entry":{"_id":"e1","profile":"me","score":{"pieces":12},"tournamentId":4711},
+                     "competitors":{"entries":[{"_id":"e1","profile":"me","score":{"pieces":12}},{"_id":"e2","profile":"ann","score":{"pieces":30}}],
+                                    "profiles":[{"_id":"ann","userName":"Ann"},{"_id":"me","userName":"Wren"}]}}
+                    """;
+            }
+        );
+        var gifts = 0;
+        var runnable = new AttemptsTournamentEOCPlacementRunnable(
+            Fake<IAttemptsTournamentEOCActivation>.Of(new() { ["FeatureEnabled"] = _ => true }),
+            Fake<IFlowStack>.Of(new() { ["Top"] = _ => Fake<IMainMapState>.Of() }),
+            Fake<IAttemptsTournamentEOCLevelFlowFactory>.Of(),
+            Fake<IAttemptsTournamentMapViewHelper>.Of(),
+            Fake<IAttemptsTournamentEndViewHelper>.Of(),
+            Fake<IAttemptsTournamentAssetBundleModelFactory>.Of()
+        )
+        {
+            UnclaimedClaim = new(
+                owed,
+                requests.Factory(),
+                new CorvaneModules.Tournaments.TournamentLeaderboardFactory(
+                    new AttemptsTournamentLeaderboardEntryFactory(),
+                    Fake<CorvaneModules.Tournaments.ILeaderboardUserFactory>.Of()
+                ),
+                null,
+                _ => new CorvaneModules.Tournaments.TournamentRewards(
+                    [
+                        new()
+                        {
+                            MinimumRank = 1,
+                            MaximumRank = 3,
+                            Rewards = [new("Coin", 100)],
+                        },
+                    ],
+                    []
+                ),
+                Fake<CorvaneModules.Tournaments.IRewardVisualizer>.Of(
+                    new()
+                    {
+                        ["ShowRewards"] = args =>
+                        {
+                            shown.Add($"gift {args![1]}");
+                            return Enumerable.Empty<object>().GetEnumerator();
+                        },
+                    }
+                ),
+                Fake<CorvaneModules.VisualTransactions.IInventoryTransactionFactory>.Of(
+                    new()
+                    {
+                        ["CreateTransaction"] = _ =>
+                            Fake<CorvaneModules.VisualTransactions.IInventoryItemTransaction>.Of(
+                                new() { ["Add"] = _ => gifts++ }
+                            ),
+                    }
+                ),
+                () => game.Manager.ServerTime,
+                AttemptsTournamentEndViewController.RewardTag
+            ),
+        };
+
+        for (var rest = 0; rest < 2; rest++)
+        {
+            new Fiber(runnable.Run(Fake<IPlacementViewMediator>.Of(), new()), FiberBucket.Manual).StepUntilTerminated();
+            shown.Add("|");
+        }
+
+        Assert.Equal(happened, string.Join(", ", shown).Replace(", |, ", " | ").Replace(", |", " |"));
+        Assert.Equal(given, gifts);
+        Assert.Null(owed.UnclaimedInstance);
+    }
+
     private static IEnumerator Shown(Action shown, bool untilKilled = false)
     {
         shown();

@@ -44,7 +44,8 @@ public sealed class AttemptsTournamentEOCSystemBuilder(
     {
         var config = new AttemptsTournamentEOCConfigGetter(game.Configuration);
         var contextChecker = new AttemptsTournamentEOCContextChecker(game.PlayFlowContextGetter);
-        var handler = new AttemptsTournamentEOCFeatureHandler(game.MainLevels);
+        var device = Orvelind.Platform.ActivityAndroid.uniqueGlobalDeviceIdentifier();
+        var handler = new AttemptsTournamentEOCFeatureHandler(game.MainLevels) { Device = device };
         var activation = new AttemptsTournamentEOCActivation(
             game.FeatureManager,
             handler,
@@ -181,6 +182,33 @@ public sealed class AttemptsTournamentEOCSystemBuilder(
                 endViewHelper,
                 assets
             )
+            {
+                UnclaimedClaim = new TournamentUnclaimedInstanceClaim(
+                    new TournamentOwedShowings(
+                        () => activation.HasActiveFeature() ? activation.GetInstanceCustomData() : null,
+                        game.UserSettings.SaveLocalSettings,
+                        device,
+                        common: activation.GetTypeCustomData
+                    ),
+                    new TournamentRequestFactory(new TournamentCloudInterface(game.RequestFactory, game.Account)),
+                    new TournamentLeaderboardFactory(
+                        new AttemptsTournamentLeaderboardEntryFactory(),
+                        new LeaderboardUserFactory(game.Account)
+                    ),
+                    null,
+                    unclaimed =>
+                        TournamentRewards.CreateFromConfigWithRankRewards(
+                            config.Get(),
+                            game.FeatureManager.GetFeatureInstanceMetaData<AttemptsTournamentEOCMetaData>(
+                                unclaimed.Feature
+                            )
+                        ),
+                    rewardVisualizer,
+                    game.InventoryTransactions,
+                    () => game.FeatureManager.ServerTime,
+                    AttemptsTournamentEndViewController.RewardTag
+                ),
+            }
         );
         _ = new AttemptsTournamentEOCLevelDialogFrameLifeCycleHandler(progression, config, visualData);
         _ = new AttemptsTournamentEOCPlayLevelButtonOverride(

@@ -96,9 +96,20 @@ public sealed class AttemptsTournamentMPFeatureHandler
     "Target the number of days available in the specific week."
 )]
 public sealed class AttemptsTournamentEOCFeatureHandler(IMainLevelsManager mainLevelsManager)
-    : AttemptsTournamentFeatureHandlerBase<AttemptsTournamentEOCMetaData, TournamentCommonTypeCustomData>
+    : AttemptsTournamentFeatureHandlerBase<AttemptsTournamentEOCMetaData, TournamentCommonTypeCustomData>,
+        IFeatureMergeDropHandler
 {
     public const string Type = "end-of-content-tournament";
+
+    /// <summary>This device, which claims the rewards of the weeks joined on it; empty where none is told. Set once
+    /// by the builder.</summary>
+    public string Device { get; set; } = "";
+
+    /// <inheritdoc cref="TournamentOwedShowings.CarryOnMerge"/>
+    public bool LocalInstanceDroppedByMerge(
+        ActivatedFeatureInstanceData instance,
+        FeatureTypeCustomData? typeCustomData
+    ) => TournamentOwedShowings.CarryOnMerge(instance, typeCustomData, Device);
 
     public override string FeatureType => Type;
 
@@ -130,5 +141,10 @@ public sealed class AttemptsTournamentEOCFeatureHandler(IMainLevelsManager mainL
         TournamentCommonTypeCustomData toMerge,
         TournamentCommonTypeCustomData current,
         TournamentCommonTypeCustomData cloud
-    ) => toMerge.TimesSeenInfoView = Math.Max(current.TimesSeenInfoView, cloud.TimesSeenInfoView);
+    )
+    {
+        toMerge.TimesSeenInfoView = Math.Max(current.TimesSeenInfoView, cloud.TimesSeenInfoView);
+        // This device's own, as a record with tiers keeps it.
+        toMerge.UnclaimedInstance = current.UnclaimedInstance;
+    }
 }

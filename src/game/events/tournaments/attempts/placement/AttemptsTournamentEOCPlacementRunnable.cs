@@ -39,6 +39,10 @@ public sealed class AttemptsTournamentEOCPlacementRunnable : IPlacementRunnableC
 
     public string ID => Id;
 
+    /// <summary>Claims an ended week that this device joined and never claimed, which a cloud merge dropped; none
+    /// where nothing can be carried.</summary>
+    public CorvaneModules.Tournaments.TournamentUnclaimedInstanceClaim? UnclaimedClaim { get; init; }
+
     /// <summary>Whether a tournament level was played since the board last showed: the board then shows what it earned.</summary>
     public bool CanShowMapView { get; private set; }
 
@@ -52,6 +56,13 @@ public sealed class AttemptsTournamentEOCPlacementRunnable : IPlacementRunnableC
         }
         if (!AttemptsTournamentMPPlacementRunnable.IsOnAMap(flowStack))
             yield break;
+        // An ended week that this device joined and never claimed, which a cloud merge dropped: its reward is claimed
+        // before anything of the week that runs now; while the service cannot be asked it stays for a later rest.
+        if (UnclaimedClaim is { Due: true } claim)
+        {
+            yield return claim.Run();
+            yield break;
+        }
         if (activation.ShouldDeactivateFeature())
         {
             if (ViewsAvailable())

@@ -13,13 +13,20 @@ namespace CorvaneModules.Tournaments;
 /// <param name="device">This device, which owes the views of the claims made on it; empty where none is told.</param>
 /// <param name="tiers">The tournament's record across instances, which carries an ended instance's move past a cloud
 /// merge that dropped the instance; none for a tournament without tiers.</param>
+/// <param name="common">The record across instances of a tournament without tiers, which carries an ended instance's
+/// unclaimed reward past such a merge.</param>
 public sealed class TournamentOwedShowings(
     Func<TournamentFeatureInstanceCustomData?> record,
     Action save,
     string device = "",
-    Func<ITournamentTierTypeCustomData?>? tiers = null
+    Func<ITournamentTierTypeCustomData?>? tiers = null,
+    Func<TournamentCommonTypeCustomData?>? common = null
 )
 {
+    /// <summary>The tournament's record across instances, with tiers or without.</summary>
+    private TournamentCommonTypeCustomData? AcrossInstances =>
+        common?.Invoke() ?? tiers?.Invoke() as TournamentCommonTypeCustomData;
+
     /// <summary>The move whose outcome view the player has not closed yet on this device. Another device's, in a
     /// record taken whole from the cloud, is shown where it was made, and not here a second time.</summary>
     public (LeagueSegment Segment, int Tier)? TierOutcome =>
@@ -69,23 +76,27 @@ public sealed class TournamentOwedShowings(
     {
         if (
             dropped.GetCustomInstanceData() is not TournamentFeatureInstanceCustomData record
-            || tiers is not ITournamentTierTypeCustomData to
+            || tiers is not TournamentCommonTypeCustomData common
         )
             return false;
         if (record is { HasClaimedTournamentReward: false, JoinedInstanceId.Length: > 0 })
         {
             // The service presents the result once, to the device that asks first, so whichever device claims it,
             // it is given once; the next rest here asks.
-            to.UnclaimedInstance = new()
+            common.UnclaimedInstance = new()
             {
                 Feature = dropped.FeatureData,
-                Tier = to.CurrentTier,
+                Tier = (tiers as ITournamentTierTypeCustomData)?.CurrentTier ?? 0,
                 Device = device.Length > 0 ? device : null,
             };
             Log.Info("Tournaments", () => $"The unclaimed reward of {dropped.Id} is carried past a cloud merge");
             return true;
         }
-        if (record.OwedTierOutcome is not { } owed || !IsOwedOn(owed, device))
+        if (
+            record.OwedTierOutcome is not { } owed
+            || !IsOwedOn(owed, device)
+            || tiers is not ITournamentTierTypeCustomData to
+        )
             return false;
         to.EndedTierOutcome = new()
         {
@@ -101,7 +112,7 @@ public sealed class TournamentOwedShowings(
     /// <summary>The ended instance whose rank reward this device joined for and had not claimed when a cloud merge
     /// dropped it (<see cref="CarryOnMerge"/>): the next rest claims it before anything of the running one.</summary>
     public UnclaimedTournamentInstance? UnclaimedInstance =>
-        tiers?.Invoke()?.UnclaimedInstance is { } unclaimed
+        AcrossInstances?.UnclaimedInstance is { } unclaimed
         && (device.Length == 0 || unclaimed.Device is null || unclaimed.Device == device)
             ? unclaimed
             : null;
@@ -110,7 +121,7 @@ public sealed class TournamentOwedShowings(
     /// together with what the claim gave.</summary>
     public void UnclaimedInstanceSettled()
     {
-        if (tiers?.Invoke() is { UnclaimedInstance: not null } data)
+        if (AcrossInstances is { UnclaimedInstance: not null } data)
             data.UnclaimedInstance = null;
     }
 

@@ -13,6 +13,7 @@ namespace CorvaneModules.Tournaments;
 /// answered "presented before" was presented to another device, which gave it there, so nothing is given here. What
 /// the claim gives and that the instance owes nothing more go into one save, so that a kill before it is kept asks
 /// again and is answered "presented", and a kill after it gives nothing twice.</remarks>
+/// <param name="tiers">The tournament's tiers, which the claim moves; none for a tournament without.</param>
 /// <param name="rewards">The rank rewards of the carried instance in the tier it was played in.</param>
 /// <param name="serverTime">The service's clock, in Unix seconds: an instance that another device ended before its
 /// time is presented only once its time is up.</param>
@@ -20,7 +21,7 @@ public sealed class TournamentUnclaimedInstanceClaim(
     TournamentOwedShowings owed,
     ITournamentRequestFactory requests,
     ITournamentLeaderboardFactory leaderboards,
-    ITournamentLeagueTiers tiers,
+    ITournamentLeagueTiers? tiers,
     Func<UnclaimedTournamentInstance, ITournamentRankReward> rewards,
     IRewardVisualizer visualizer,
     IInventoryTransactionFactory transactions,
@@ -76,10 +77,11 @@ public sealed class TournamentUnclaimedInstanceClaim(
         var transaction = transactions.CreateTransaction();
         transaction.Add(given, rewardTag);
         Corvane.CrashSteps.Reach(Corvane.CrashSteps.TournamentRewardGiven);
-        var segment = tiers.NumberOfTiers > 0 && rank > 0 ? tiers.GetSegmentForRank(rank) : LeagueSegment.Remain;
-        if (rank > 0)
-            tiers.ResolveTier(rank);
-        Settle(unclaimed.Feature.Id, (segment, tiers.CurrentTier));
+        var moves = tiers is { NumberOfTiers: > 0 } && rank > 0;
+        var segment = moves ? tiers!.GetSegmentForRank(rank) : LeagueSegment.Remain;
+        if (moves)
+            tiers!.ResolveTier(rank);
+        Settle(unclaimed.Feature.Id, (segment, tiers?.CurrentTier ?? 0));
         Corvane.CrashSteps.Reach(Corvane.CrashSteps.TournamentRewardClaimed);
         Log.Info(Category, () => $"The unclaimed reward of {unclaimed.Feature.Id} for rank {rank} is given");
         if (given.Count > 0)
