@@ -6,7 +6,8 @@ namespace Orvelind.Tools.Bench;
 
 /// <summary>
 /// The time, in milliseconds, from the tap on the calendar's side button to the first frame that shows the calendar:
-/// a Christmas calendar of 31 days, each a tile with its door's and its ice's skeletons. The period's bundle is
+/// a Christmas calendar of 31 days, each a tile with its door's and its ice's skeletons, and the corner that shows the
+/// last day's special prize, the Tabby, as a model, as the default calendars show theirs. The period's bundle is
 /// fetched in a first run; the slowest of several openings in the second.
 /// </summary>
 public sealed class CalendarOpenBenchmark : IBenchmark
@@ -15,6 +16,7 @@ public sealed class CalendarOpenBenchmark : IBenchmark
     private const int Days = 31;
     private const string Button = "LevelCalendarSideButton(Clone)";
     private const string Shown = "Next gift in:";
+    private const string Prize = "Tabby";
 
     public string Name => "calendar_open_ms";
 
@@ -42,7 +44,8 @@ public sealed class CalendarOpenBenchmark : IBenchmark
         return Openings.SlowestOf(driver, Name, Rounds, Button, Shown, "LevelCalendarView(Clone)/Close");
     }
 
-    // A month-long calendar from today, open from the first level; the first rest fetches its bundle.
+    // A month-long calendar from today, open from the first level, its prize on the last day; the first rest fetches its
+    // bundle.
     private static string FetchTheBundle()
     {
         var days = Enumerable
@@ -53,7 +56,7 @@ public sealed class CalendarOpenBenchmark : IBenchmark
                 ["requiredCompletedLevels"] = 1 + day % 3,
                 ["dayRewards"] = new Dictionary<string, object>
                 {
-                    ["specialItemId"] = "",
+                    ["specialItemId"] = day == Days - 1 ? Prize : "",
                     ["Rewards"] = new[]
                     {
                         new Dictionary<string, object> { ["Type"] = "Coin", ["Amount"] = 10 },
