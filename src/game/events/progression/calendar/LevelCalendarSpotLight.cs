@@ -38,7 +38,7 @@ public sealed class LevelCalendarSpotLight : Component, ILevelCalendarSpotLight
     }
 }
 
-/// <summary>Fills a spotlight with the calendar's first special prize.</summary>
+/// <summary>Fills a spotlight with the calendar's next special prize to win.</summary>
 public interface ILevelCalendarSpotlightController
 {
     void UpdateSpotlight(ILevelCalendarSpotLight spotLight);
