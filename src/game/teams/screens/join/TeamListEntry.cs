@@ -1,11 +1,10 @@
 using CorvaneModules.BriskUi;
 using CorvaneModules.Teams;
-using CorvaneModules.TeamsUILists;
 
 namespace CorvaneModules.TeamsForRureze;
 
 /// <inheritdoc cref="ITeamListEntry"/>
-public sealed class TeamListEntry : ListEntryWidgetBase<ITeam>, ITeamListEntry
+public sealed class TeamListEntry : InfoListEntryBase<ITeam, TeamInfoWidget>, ITeamListEntry
 {
     [Authored]
     public UISprite teamBannerSprite = null!;
@@ -13,29 +12,14 @@ public sealed class TeamListEntry : ListEntryWidgetBase<ITeam>, ITeamListEntry
     [Authored]
     public UILabel teamNameLabel = null!;
 
-    private EmphasizableWidget? emphasizableWidget;
-    private List<TeamInfoWidget> teamInfoWidgets = [];
-
     public event Action JoinTeamPressed = delegate { };
-
-    public override void Initialize(ITeam data)
-    {
-        emphasizableWidget = Get<EmphasizableWidget>();
-        teamInfoWidgets = GetAll<TeamInfoWidget>();
-        DeEmphasize();
-    }
 
     public override void UpdateEntry(ITeam data, int listIndex)
     {
         // Other players' texts print as they wrote them.
         teamNameLabel.ShowLiterally(data.Name);
-        foreach (var widget in teamInfoWidgets)
-            widget.Refresh(data, listIndex);
+        RefreshInfoWidgets(data, listIndex);
     }
-
-    public override void Emphasize() => emphasizableWidget?.Emphasize();
-
-    public override void DeEmphasize() => emphasizableWidget?.DeEmphasize();
 
     public void SetBannerSprite(UIAtlas? atlas, string sprite)
     {

@@ -1,12 +1,11 @@
 using CorvaneModules.BriskUi;
 using CorvaneModules.Teams;
-using CorvaneModules.TeamsUILists;
 using CorvaneModules.UserImages;
 
 namespace CorvaneModules.TeamsForRureze;
 
 /// <inheritdoc cref="IUserListEntry"/>
-public sealed class UserListEntry : ListEntryWidgetBase<ITeamUser>, IUserListEntry
+public sealed class UserListEntry : InfoListEntryBase<ITeamUser, UserInfoWidget>, IUserListEntry
 {
     [Authored]
     public UIInstantiator userImageWidgetInstantiator = null!;
@@ -14,29 +13,20 @@ public sealed class UserListEntry : ListEntryWidgetBase<ITeamUser>, IUserListEnt
     [Authored]
     public UILabel userNameLabel = null!;
 
-    private EmphasizableWidget? emphasizableWidget;
     private UserTeamInfoWidget? userTeamInfoWidget;
-    private List<UserInfoWidget> userInfoWidgets = [];
 
     public override void Initialize(ITeamUser data)
     {
-        emphasizableWidget = Get<EmphasizableWidget>();
+        base.Initialize(data);
         userTeamInfoWidget = Get<UserTeamInfoWidget>();
-        userInfoWidgets = GetAll<UserInfoWidget>();
-        DeEmphasize();
     }
 
     public override void UpdateEntry(ITeamUser data, int listIndex)
     {
         // Other players' names print as they wrote them.
         userNameLabel.ShowLiterally(data.Name);
-        foreach (var widget in userInfoWidgets)
-            widget.Refresh(data, listIndex);
+        RefreshInfoWidgets(data, listIndex);
     }
-
-    public override void Emphasize() => emphasizableWidget?.Emphasize();
-
-    public override void DeEmphasize() => emphasizableWidget?.DeEmphasize();
 
     public IUserImageWidget? GetUserImageWidget()
     {

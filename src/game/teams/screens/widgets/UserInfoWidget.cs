@@ -4,7 +4,7 @@ using CorvaneModules.Teams;
 namespace CorvaneModules.TeamsForRureze;
 
 /// <summary>One fact of a player that their row shows; a player without a profile has no id.</summary>
-public abstract class UserInfoWidget : Component
+public abstract class UserInfoWidget : Component, IInfoWidget<ITeamUser>
 {
     public abstract void Refresh(ITeamUser user, int listIndex);
 
