@@ -189,6 +189,37 @@ public sealed class DriverTests : FreshStaticState
         new SceneObject("Label", button.Transform).Add<Label>().ShownText = text;
     }
 
+    [Fact]
+    public void AGameThatMeetsGoesOnOnlyOnceTheOtherCameAndItsClockStoodStillMeanwhile()
+    {
+        var folder = Directory.CreateTempSubdirectory("orvelind-meet-");
+        try
+        {
+            Application.PersistentDataPath = Path.Combine(folder.FullName, "first");
+            var meeting = Path.Combine(folder.FullName, "meetings", "trail-open");
+            var before = driver.Clock.GetUtcNow();
+            var other = Task.Run(async () =>
+            {
+                // The other game comes once this one waits, as a process started later would.
+                while (!File.Exists(Path.Combine(meeting, "first")))
+                    await Task.Delay(10);
+                await Task.Delay(200);
+                File.WriteAllText(Path.Combine(meeting, "second"), "");
+            });
+
+            Run("meet trail-open");
+
+            Assert.True(File.Exists(Path.Combine(meeting, "second")), "The game went on before the other came.");
+            // The script's first frame, and none while the game waited.
+            Assert.True(driver.Clock.GetUtcNow() - before < TimeSpan.FromSeconds(0.1), "The frames went on.");
+            other.Wait();
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
     private void Run(string script) => new ScriptRunner(driver).Run("script", new StringReader(script));
 
     private void NotePress()
