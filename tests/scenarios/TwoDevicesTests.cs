@@ -27,7 +27,8 @@ public static partial class TwoDevicesTests
             service.Start(neighbours: false);
             await service.Drive("first", "sign-in");
             await service.Drive("second", "sign-in");
-            // At once, so that each device's save meets the other's newer one at the service.
+            // At once, each buying only once both have opened the trail, so that each device's save meets the other's
+            // newer one at the service.
             await service.DriveAtOnce(("first", "buy-first"), ("second", "buy-second"));
             // Then by turns, as a save overtaken twice by the other device's waits for the next synchronisation: each
             // of these starts ends its drive once its own save is accepted. The first device's carries its tier there,
@@ -64,8 +65,9 @@ public static partial class TwoDevicesTests
             service.Start(neighbours: false);
             await service.Drive("first", "sign-in");
             await service.Drive("second", "sign-in");
-            // Each buys the tier still open on it, at once: neither purchase carries the pet, and the device that finds
-            // the other's tier at once sees the chain finished without celebrating a pet that nobody gave yet.
+            // Each buys the tier still open on it, at once, once both have met the trail: neither purchase carries the
+            // pet, and the device that finds the other's tier at once sees the chain finished without celebrating a pet
+            // that nobody gave yet.
             string[] finishes = await service.DriveAtOnce(("first", "finish-first"), ("second", "finish-second"));
             // Each start overwrites its profile's log, so the chain's and the synchronisation's lines of every start are
             // kept as it ends: a failure then shows which start claimed, gave and celebrated the pet.
@@ -90,7 +92,7 @@ public static partial class TwoDevicesTests
             List<string> celebrated =
             [
                 .. new[] { "first", "second" }.Where(
-                    (_, index) => finishes[index].Contains("will now stay in your garden!", StringComparison.Ordinal)
+                    (_, index) => finishes[index].Contains(Celebration, StringComparison.Ordinal)
                 ),
             ];
             // Then by turns: the saves meet, one device claims the pet, and once the service holds its claim it gives
@@ -100,7 +102,7 @@ public static partial class TwoDevicesTests
                 var device = turn % 2 == 0 ? "first" : "second";
                 var end = await service.Drive(device, "prize-" + device);
                 Keep(device, "prize-" + device);
-                if (end.Contains("will now stay in your garden!", StringComparison.Ordinal))
+                if (end.Contains(Celebration, StringComparison.Ordinal))
                     celebrated.Add(device);
             }
             Assert.True(
@@ -120,6 +122,9 @@ public static partial class TwoDevicesTests
 
         public void Dispose() => service.Dispose();
     }
+
+    /// <summary>What a drive prints as its rest closes the celebration of the trail's prize, which is shown once.</summary>
+    private const string Celebration = "Closed 'ConsecutiveOffersFinalPrizeView(Clone)/Great'.";
 
     /// <summary>The pets that the trail's "pet_list" prize may be, as the console's last list of a start names them.</summary>
     private static List<string> TrailPetsOwned(string log)
