@@ -39,6 +39,9 @@ public sealed class LevelCalendarGiftTests : FreshStaticState
     [InlineData("tap-while-busy-then-merge")]
     // Killed while the day owed its items, the calendar's time ran out: the rest that ends it buys them first.
     [InlineData("tap-then-kill-while-busy-then-end")]
+    // Killed before the visit that would show the opened day's gift, its calendar's time ran out meanwhile: the rest
+    // that ends it buys the gift's special prize and season points, as no visit ever will.
+    [InlineData("kill-before-visit-then-end")]
     // The purchase fails: nothing is recorded as bought, and the next visit buys.
     [InlineData("purchase-fails")]
     // The gift waits for the busy shop when the period's next calendar starts, its first day open: each buys its own.
@@ -98,6 +101,10 @@ public sealed class LevelCalendarGiftTests : FreshStaticState
                 Run();
                 Assert.Equal([0], JsonSerializer.Decode<LevelCalendarInstanceCustomData>(rig.Saved)!.ItemsOwedIndexes);
                 rig.EndsAtNextActivation = between.EndsWith("end", StringComparison.Ordinal);
+                Kill();
+                break;
+            case "kill-before-visit-then-end":
+                rig.EndsAtNextActivation = true;
                 Kill();
                 break;
             case "tap-while-busy" or "tap-while-busy-then-merge":

@@ -40,11 +40,19 @@ public sealed class LevelCalendarPlacement(
     {
         if (!levelCalendar.IsEnabled())
             return false;
-        // Before the activation, which ends a calendar whose time is up together with what its given days still owe.
-        if (levelCalendar.HasData)
+        // Before the activation, which ends a calendar whose time is up together with what its given days still owe,
+        // and with the gifts of opened days that no visit has handed out yet.
+        var ran = levelCalendar.HasData;
+        var (ranPeriod, ranInstance) = ran ? (levelCalendar.Id ?? "", levelCalendar.InstanceId) : ("", "");
+        List<(int DayIndex, IRewardInfo Gift)> unshown = ran ? UnshownGifts() : [];
+        if (ran)
             BuyOwedItems();
         if (!activation.TryActivate() || !levelCalendar.HasData)
+        {
+            if (!levelCalendar.HasData)
+                BuyItemsOfEndedGifts(ranPeriod, ranInstance, unshown);
             return false;
+        }
         if (mainLevelsManager.GetFarthestUnlockedHumanNumber() < levelCalendar.GetLevelRequirement())
             return false;
         if (levelCalendar.Id is not { Length: > 0 } period)
@@ -83,6 +91,32 @@ public sealed class LevelCalendarPlacement(
                 instance,
                 () => levelCalendar.SetDayItemsAsBought(instance, day)
             );
+    }
+
+    /// <summary>
+    /// The waiting gifts whose special prize and season points no visit has bought yet: a day opened by a win whose
+    /// gift a kill kept from showing may stay so until the calendar's time is up.
+    /// </summary>
+    private List<(int DayIndex, IRewardInfo Gift)> UnshownGifts()
+    {
+        var days = levelCalendar.GetDays();
+        return
+        [
+            .. Enumerable
+                .Range(0, days.Count)
+                .Where(day => levelCalendar.IsRewardAvailableOnDay(day) && !levelCalendar.WereDayItemsBought(day))
+                .Select(day => (day, (IRewardInfo)new RewardInfo(days[day].DayRewards))),
+        ];
+    }
+
+    /// <summary>
+    /// Buys the special prize and season points of gifts that the calendar ended before showing, as it buys what given
+    /// days owe, since the player won them; the coins and boosters behind the gift go with the calendar's progress.
+    /// </summary>
+    private void BuyItemsOfEndedGifts(string period, string instance, List<(int DayIndex, IRewardInfo Gift)> gifts)
+    {
+        foreach (var (day, gift) in gifts)
+            itemsHandler.GiveItems(gift, LevelCalendarRewardsFlow.AnalyticsTag(period, day), instance);
     }
 
     /// <summary>A prize without a provider passes; the first that is not on the device starts its download and waits.</summary>
