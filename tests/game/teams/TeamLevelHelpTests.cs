@@ -265,6 +265,231 @@ public sealed class TeamLevelHelpTests
         Assert.Equal([(InventoryItem.Star, 2)], flown);
     }
 
+    /// <summary>
+    /// What the garden's rests show of won helps: two claim views owed at once each name their own teammate, in the
+    /// order of their grants, and the stars come once; a claim sent again and refused grants and shows nothing; one
+    /// answered at once showed its view at the claim and the rest shows it no more; a record kept before the names
+    /// were still shows the view, naming a teammate. A claim sent again over frames in which the player opened a view
+    /// leaves the next claim for a later rest rather than open its view over the player's.
+    /// </summary>
+    [Theory]
+    [InlineData("two owed", new[] { "Cal", "Bea" }, 2, 12)]
+    [InlineData("refused", new string[0], 0, 11)]
+    [InlineData("answered at once", new[] { "Bea" }, 2, 12)]
+    [InlineData("older record", new[] { "A teammate" }, 2, 12)]
+    [InlineData("claimable behind the player's view", new string[0], 0, 11)]
+    public void EachRestShowsTheClaimViewsOwedOnceNamingTheirTeammates(
+        string situation,
+        string[] shown,
+        int stars,
+        int progress
+    )
+    {
+        var rig = new ClaimRig(
+            situation switch
+            {
+                "refused" => ReturnCode.NotAllowedOperation,
+                "claimable behind the player's view" => ReturnCode.ClientConnectionError,
+                _ => ReturnCode.NoError,
+            }
+        );
+        switch (situation)
+        {
+            case "two owed":
+                // An earlier start's grant whose view a kill cut off, and a won help kept and never granted.
+                rig.OwedViews().Owe(10, 1, "Cal");
+                rig.Reward().Keep(11, 2, "Bea");
+                break;
+            case "refused":
+                rig.Reward().Send("req0", 11, 2, "Bea");
+                break;
+            case "answered at once":
+                rig.Claimable(Request(attempts: [true]));
+                Run(rig.Claimer().TryClaimRequest(new()));
+                rig.Claimable(null);
+                break;
+            case "older record":
+                rig.ClaimSlot.Text = """{"levelIndex":11,"stars":2}""";
+                CorvaneModules.Localization.L.SetRuntime(
+                    Fake<CorvaneModules.Localization.ILocalizationRuntime>.Of(new() { ["Get"] = args => args![0] })
+                );
+                break;
+            case "claimable behind the player's view":
+                // The player asked again on the level once the service had closed the first request, whose answer
+                // never came; the claim sent again gets no answer, and the player opened a view meanwhile.
+                rig.Reward().Send("req0", 11, 2, "Bea");
+                rig.Claimable(Request(attempts: [true]));
+                rig.PlayersView = true;
+                break;
+        }
+
+        rig.Rest();
+        rig.PlayersView = false;
+        if (situation != "claimable behind the player's view")
+            rig.Rest();
+        Assert.Equal(shown, rig.Named);
+        Assert.Equal((stars, progress), (rig.Stars, rig.Progress.GetProgress()));
+        Assert.Null(rig.OwedViews().Next);
+        if (situation == "claimable behind the player's view")
+            Assert.Empty(rig.Claimed);
+    }
+
+    /// <summary>The claim's rest and what it stands on, over stores that outlive one start: the claim, the owed views.</summary>
+    private sealed class ClaimRig
+    {
+        private readonly ReturnCode resent;
+        private readonly RequestState state = new(Account(), new LocalStorageJSONObject<RequestStateData>(new Slot()));
+        private readonly MyLevelHelpRequestCache cache = new();
+        private readonly Slot viewsSlot = new();
+        private readonly ITeamCloud cloud;
+        private readonly ITeamOperations operations;
+        private readonly ViewControllersFactory viewControllers;
+
+        public ClaimRig(ReturnCode resent)
+        {
+            this.resent = resent;
+            cloud = Fake<ITeamCloud>.Of(
+                new()
+                {
+                    ["ClaimLevelHelp"] = args => Answer((EnumeratorResult<IClaimLevelHelpsRequestResult>)args![1]!),
+                }
+            );
+            operations = Fake<ITeamOperations>.Of(
+                new()
+                {
+                    ["ClaimLevelHelp"] = args =>
+                    {
+                        Claimed.Add((string)args![0]!);
+                        ((EnumeratorResult<IClaimLevelHelpsRequestResult>)args[1]!).value = Result(ReturnCode.NoError);
+                        return Empty();
+                    },
+                }
+            );
+            var views = Fake<CorvaneModules.TeamLevelHelps.IViewProvider>.Of(
+                new()
+                {
+                    ["ShowClaimLevelHelpsView"] = _ =>
+                        Fake<IClaimLevelHelpsView>.Of(
+                            new()
+                            {
+                                ["FadeIn"] = _ => Empty(),
+                                ["SetHelpingPlayerNameLabel"] = args =>
+                                {
+                                    Named.Add((string)args![0]!);
+                                    return null;
+                                },
+                            }
+                        ),
+                }
+            );
+            var counters = Fake<IVisualInventory>.Of(
+                new()
+                {
+                    ["GetVisualAmount"] = _ => Stars,
+                    ["CreateAnimator"] = _ => Fake<IInventoryItemAnimator>.Of(new()),
+                }
+            );
+            viewControllers = new ViewControllersFactory(views, counters, null!, null!);
+        }
+
+        public Progress Progress { get; } = new(11);
+        public Slot ClaimSlot { get; } = new();
+        public int Stars { get; private set; }
+        public bool PlayersView { get; set; }
+        public List<string> Named { get; } = [];
+
+        /// <summary>The requests whose claim the player's own claimer sent.</summary>
+        public List<string> Claimed { get; } = [];
+
+        public void Claimable(ILevelHelpRequestChatMessage? request)
+        {
+            if (request is null)
+            {
+                cache.ClearCache();
+                state.SetState(RequestStateData.None);
+                return;
+            }
+            cache.SetCache(request);
+            state.SetState(new() { HasActiveRequest = true, HasClaimableRequest = true });
+        }
+
+        public OwedLevelHelpClaimViews OwedViews() =>
+            new(new LocalStorageJSONObject<StoredLevelHelpClaimViews>(viewsSlot));
+
+        public UnclaimedLevelHelpReward Reward() =>
+            new(
+                new LocalStorageJSONObject<StoredLevelHelpReward>(ClaimSlot),
+                Fake<IInventoryManager>.Of(
+                    new()
+                    {
+                        ["Add"] = args =>
+                        {
+                            Stars += (int)args![1]!;
+                            return null;
+                        },
+                    }
+                ),
+                Progress,
+                new TeamLevelHelpEvents(),
+                cloud,
+                OwedViews()
+            );
+
+        public CorvaneModules.TeamChatForRureze.IRequestClaimer Claimer() =>
+            Controllers(Reward()).CreateRequestClaimerWithDialogs(cache.GetCachedRequest()!);
+
+        /// <summary>A rest of a new start: everything made anew from what the stores hold.</summary>
+        public void Rest()
+        {
+            var reward = Reward();
+            var runnable = new ClaimLevelHelpPlacementRunnable(
+                cache,
+                Controllers(reward),
+                Fake<CorvaneModules.ViewAssetBundles.IAssetsDownloader>.Of(
+                    new() { ["AreAllAssetsDownloaded"] = _ => true }
+                ),
+                new RequestStateResolver(state, cache, Progress),
+                reward,
+                OwedViews(),
+                viewControllers,
+                new CorvaneModules.Placements.RestWatch(() => !PlayersView, () => false)
+            );
+            Run(runnable.Run(Fake<CorvaneModules.Placements.IPlacementViewMediator>.Of(), new()));
+        }
+
+        private ControllersFactory Controllers(UnclaimedLevelHelpReward reward) =>
+            new(
+                operations,
+                viewControllers,
+                Progress,
+                null!,
+                null!,
+                null!,
+                Fake<IDialogDisplayer>.Of(new()),
+                state,
+                new TeamLevelHelpEvents(),
+                Config(stars: 2),
+                reward,
+                null!
+            );
+
+        private IEnumerator Answer(EnumeratorResult<IClaimLevelHelpsRequestResult> result)
+        {
+            yield return null;
+            result.value = Result(resent);
+        }
+
+        private static IClaimLevelHelpsRequestResult Result(ReturnCode code) =>
+            Fake<IClaimLevelHelpsRequestResult>.Of(
+                new()
+                {
+                    ["DidCompleteWithoutErrors"] = _ => code >= ReturnCode.NoError,
+                    ["ReturnCode"] = _ => code,
+                    ["ErrorInfo"] = _ => "",
+                }
+            );
+    }
+
     private static IEnumerator AnsweredAfterAFrame(EnumeratorResult<IClaimLevelHelpsRequestResult> result)
     {
         yield return null;

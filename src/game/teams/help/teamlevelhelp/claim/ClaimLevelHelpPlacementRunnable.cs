@@ -37,9 +37,25 @@ public sealed class ClaimLevelHelpPlacementRunnable(
         // claim below, which shows what it won.
         var asked = new EnumeratorResult<bool>();
         yield return unclaimedReward.GiveStored(claimedNext: Claimable()?.Id, asked);
-        yield return ShowOwedViews(inputWasOn: asked.value);
+        var inputSince = new EnumeratorResult<bool> { value = asked.value };
+        yield return ShowOwedViews(inputWasOn: asked.value, inputSince);
         if (Claimable() is not { } request)
             yield break;
+        // A claim sent again, or a claim view shown, took frames in which the player could open a view, which this
+        // claim's view would cover. The request stays claimable, for the play button and the next rest.
+        if (inputSince.value && rest is not null)
+        {
+            for (var frame = 0; frame < PlacementSplit.SettleFrames && rest.Settling(); frame++)
+                yield return null;
+            if (!rest.Rests())
+            {
+                Log.Info(
+                    UnclaimedLevelHelpReward.LogCategory,
+                    () => "The player opened a view before a level help's claim; it waits for the next rest"
+                );
+                yield break;
+            }
+        }
         yield return controllers.CreateRequestClaimerWithoutDialogs(request).TryClaimRequest(new());
     }
 
@@ -51,7 +67,8 @@ public sealed class ClaimLevelHelpPlacementRunnable(
     /// <paramref name="inputWasOn"/> says that frames passed since, in which the player could open a view of their own;
     /// any after it asks again: a view the player opened leaves the claim views owed for the next rest.
     /// </summary>
-    public IEnumerator ShowOwedViews(bool inputWasOn)
+    /// <param name="inputSince">Set once a view was shown: input was on as it closed.</param>
+    public IEnumerator ShowOwedViews(bool inputWasOn, EnumeratorResult<bool>? inputSince = null)
     {
         if (showing)
             yield break;
@@ -76,6 +93,7 @@ public sealed class ClaimLevelHelpPlacementRunnable(
             yield return viewControllers.CreateClaimLevelHelpsViewController(owed.Helper, owed.Stars).ShowView(null);
             owedViews.Shown(owed);
             inputWasOn = true;
+            inputSince?.value = true;
         }
     }
 
