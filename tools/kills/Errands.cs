@@ -69,9 +69,10 @@ public sealed partial class Errands(GameDriver driver, int seed, int life)
     /// <summary>The Claim of the player's own booster request, which the team's talk soon scrolls up out of the chat's window.</summary>
     private const string OwnBoosterClaim = "MyBoosterRequestMessage(Clone)/Claim";
 
-    // How likely a start goes first to the team for lives: the random errands came to a request of lives about once
-    // in a hundred and fifty starts, and never to its claim, which wants the lives in and some missing.
-    private const double LivesErrandChance = 0.5;
+    // How likely a start goes first to the team, for lives or for help with a level: the random errands came to a
+    // request of lives about once in a hundred and fifty starts, and never to its claim, which wants the lives in and
+    // some missing.
+    private const double TeamErrandChance = 0.5;
 
     private const int MostFlicks = 30;
     private const float FlickLength = 300;
@@ -83,8 +84,8 @@ public sealed partial class Errands(GameDriver driver, int seed, int life)
     {
         var end = Time.Frame + (int)(length.TotalSeconds / GameDriver.FrameSeconds);
         // First, before the other errands open their views over the team's button.
-        if (random.NextDouble() < LivesErrandChance)
-            new TeamLivesErrand(driver, random, life).Run();
+        if (random.NextDouble() < TeamErrandChance)
+            new TeamErrand(driver, random, life).Run();
         while (Time.Frame < end && !Application.QuitRequested)
         {
             var roll = random.NextDouble();

@@ -7,12 +7,12 @@ using Orvelind.Tools.Driver;
 namespace Orvelind.Tools.Kills;
 
 /// <summary>
-/// A buyer short of lives who goes to the team for them: joins a team when in none, claims what teammates sent to the
-/// team's inbox, giving up a level first when the lives are full, as the inbox hands out only those that fit; with
-/// nothing there, asks the team for lives, comes back to the game an hour later, when the teammates online have sent
-/// theirs, and claims them.
+/// A buyer who goes to the team: joins a team when in none, and either asks for help with the level it is at, or,
+/// short of lives, claims what teammates sent to the team's inbox, giving up a level first when the lives are full, as
+/// the inbox hands out only those that fit; with nothing there, asks the team for lives, comes back to the game an hour
+/// later, when the teammates online have sent theirs, and claims them.
 /// </summary>
-public sealed class TeamLivesErrand(GameDriver driver, Random random, int life)
+public sealed class TeamErrand(GameDriver driver, Random random, int life)
 {
     /// <summary>The garden's team button once the player is in a team.</summary>
     private const string TeamBanner = "OpenTeamViewButton(Clone)/Banner";
@@ -31,6 +31,18 @@ public sealed class TeamLivesErrand(GameDriver driver, Random random, int life)
     private const string InboxLivesRow = "LivesInboxEntry(Clone)";
 
     private const string InboxLivesClaim = InboxLivesRow + "/Buttons/Claim";
+
+    /// <summary>The chat's button that asks the team to play the player's level, and what the chat says once asked.</summary>
+    private const string LevelHelpButton = "Level Help";
+
+    private const string LevelHelpAsked = "Requesting help with level";
+
+    /// <summary>What the button says where the level was never tried.</summary>
+    private const string TryTheLevelFirst = "Try the level before requesting help.";
+
+    // How likely the errand asks for level help rather than lives: the random errands never came to it, and so the
+    // kills never to the claim that the garden's rest makes of it once a teammate beat the level.
+    private const double LevelHelpChance = 0.35;
 
     // The garden's rest goes on showing its views in turn under what the player opened between two of them: a view
     // that stays over the wanted button this long came to stay, and the back key closes it.
@@ -66,6 +78,11 @@ public sealed class TeamLivesErrand(GameDriver driver, Random random, int life)
                 return GiveUp("the garden's team button is not at hand this start");
             if (ScreenReader.FindTappable(TeamBanner) is null && !JoinATeam())
                 return GiveUp("no team to join this start");
+            if (random.NextDouble() < LevelHelpChance)
+            {
+                AskForLevelHelp();
+                return true;
+            }
             if (ClaimInboxLives())
                 return true;
             AskForLives();
@@ -287,6 +304,54 @@ public sealed class TeamLivesErrand(GameDriver driver, Random random, int life)
         // Back in the game, which reads the profile's inbox as it resumes.
         script.Run("errands", new StringReader("window minimise\nwait 1\nwindow restore\nwait 3"));
         ClaimInboxLives();
+    }
+
+    /// <summary>
+    /// Asks the team to play the level the player is at, trying it first where it was never tried, then comes back to
+    /// the game hours later, when teammates online have played it: the garden's rest then shows the claim of a level
+    /// beaten, which the errands and the next starts' rests answer.
+    /// </summary>
+    private void AskForLevelHelp()
+    {
+        var answer = RequestLevelHelp();
+        if (answer == LevelHelpAnswer.TryFirst)
+        {
+            CloseTheTeam();
+            Console.WriteLine($"kills: start {life}, errand: gives up a level to ask the team for help with it");
+            GiveUpALevel();
+            answer = RequestLevelHelp();
+        }
+        if (answer != LevelHelpAnswer.Asked)
+        {
+            // The cooldown of the last request, a request still open, or level help not running.
+            Console.WriteLine($"kills: start {life}, errand: the team takes no request of level help now ({answer})");
+            CloseTheTeam();
+            return;
+        }
+        Console.WriteLine($"kills: start {life}, errand: a request of level help");
+        driver.Wait(1);
+        CloseTheTeam();
+        driver.Clock.Advance(TimeSpan.FromHours(random.Next(1, 4)));
+        script.Run("errands", new StringReader("window minimise\nwait 1\nwindow restore\nwait 3"));
+    }
+
+    private enum LevelHelpAnswer
+    {
+        Asked,
+        TryFirst,
+        Refused,
+    }
+
+    private LevelHelpAnswer RequestLevelHelp()
+    {
+        OpenTheTeam();
+        Press("Chat");
+        driver.Wait(1);
+        Press(LevelHelpButton, 5);
+        // The request goes to the service before the chat shows it, and the bubble of a refusal before may still stand.
+        return driver.TryWait(() => ScreenReader.Find(LevelHelpAsked).Count > 0, 5) ? LevelHelpAnswer.Asked
+            : ScreenReader.Find(TryTheLevelFirst).Count > 0 ? LevelHelpAnswer.TryFirst
+            : LevelHelpAnswer.Refused;
     }
 
     private void OpenTheTeam()
