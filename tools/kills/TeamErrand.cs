@@ -331,7 +331,8 @@ public sealed class TeamErrand(GameDriver driver, Random random, int life)
         Console.WriteLine($"kills: start {life}, errand: a request of level help");
         driver.Wait(1);
         CloseTheTeam();
-        driver.Clock.Advance(TimeSpan.FromHours(random.Next(1, 4)));
+        // Teammates try it one after another while they play, a few an hour at the busiest hours and none at night.
+        driver.Clock.Advance(TimeSpan.FromHours(random.Next(3, 13)));
         script.Run("errands", new StringReader("window minimise\nwait 1\nwindow restore\nwait 3"));
     }
 
