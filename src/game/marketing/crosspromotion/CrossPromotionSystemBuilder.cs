@@ -124,39 +124,29 @@ public sealed class CrossPromotionSystemBuilder(
             analytics
         );
         var viewFactory = new ViewFactory();
+        var ads = new CrossPromotionAdServices(
+            client,
+            parser,
+            adFactory,
+            generalData,
+            gameSessionManager,
+            clock,
+            viewFactory,
+            uiViewManager,
+            analyticsData,
+            spinnerViewController,
+            userProgressProvider
+        );
         var interstitials = InterstitialSystemBuilder.InitializeAndRegisterRewardedInterstitialProvider(
-            new(
-                interstitialPresenter,
-                client,
-                parser,
-                adFactory,
-                generalData,
-                gameSessionManager,
-                clock,
-                viewFactory,
-                uiViewManager,
-                analyticsData,
-                spinnerViewController,
-                userProgressProvider
-            )
+            new(interstitialPresenter, ads)
         );
         var rewarded = RewardedVideoSystemBuilder.InitializeAndRegisterRewardedVideoProvider(
             new(
                 rewardedVideoPlayerTypeSelector,
                 rewardedVideoPresenter,
-                client,
-                parser,
-                adFactory,
-                generalData,
-                gameSessionManager,
-                clock,
-                viewFactory,
-                uiViewManager,
-                analyticsData,
+                ads,
                 analytics,
-                spinnerViewController,
                 basicDialogViewController,
-                userProgressProvider,
                 systemInfo,
                 adAvailabilityProvider
             )

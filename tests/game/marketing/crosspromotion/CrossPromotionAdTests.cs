@@ -1,19 +1,28 @@
+using System.Reflection;
 using CorvaneModules.Ads.Analytics;
+using CorvaneModules.Ads.Interstitials;
+using CorvaneModules.Ads.RewardedVideo;
+using CorvaneModules.CorvanePrefs;
 using CorvaneModules.CrossPromotion.Analytics;
 using CorvaneModules.CrossPromotion.Analytics.AnalyticsEvents;
 using CorvaneModules.CrossPromotion.Analytics.Data;
 using CorvaneModules.CrossPromotion.Cloud;
+using CorvaneModules.CrossPromotion.Cloud.CloudInterface;
 using CorvaneModules.CrossPromotion.Cloud.Data;
 using CorvaneModules.CrossPromotion.Cloud.DataInterfaces;
 using CorvaneModules.CrossPromotion.Cloud.RequestState;
+using CorvaneModules.CrossPromotion.Cloud.ResponseParsing;
 using CorvaneModules.CrossPromotion.General;
 using CorvaneModules.CrossPromotion.General.Ads;
 using CorvaneModules.CrossPromotion.General.LimitedUrlCaching;
 using CorvaneModules.CrossPromotion.General.LimitedUrlCaching.Data;
 using CorvaneModules.CrossPromotion.General.PromotedGameUtility;
+using CorvaneModules.CrossPromotion.Interstitials;
+using CorvaneModules.CrossPromotion.RewardedVideo;
 using CorvaneModules.GameCore.AdsForRureze;
 using CorvaneModules.GameSession;
 using CorvaneModules.RuntimeTools;
+using CorvaneModules.SystemInformation;
 using Orvelind.Engine.Graphics;
 using Orvelind.Engine.Storage;
 using Orvelind.Testing;
@@ -186,6 +195,49 @@ public sealed class CrossPromotionAdTests : FreshStaticState
         Assert.Equal("Portrait", impression.Orientation.ToString());
     }
 
+    [Fact]
+    public void BothAdTypesAreWiredFromOneSetOfServicesEachWithItsOwnStoredAdAndPresenter()
+    {
+        textures.Files.UnionWith([Image, Button]);
+        videos.Files.Add(Video);
+        LocalStorageJSONObject
+            .Signed<CrossPromotionAdRetrieverData>("CrossPromotion", "RewardedVideoMetaDataStorage")
+            .Save(new() { AdMetaData = AdWithFiles(), RequestTimestamp = Now });
+        var server = new ScriptedAdServer();
+        var ads = new CrossPromotionAdServices(
+            new AdServerCloudInterface(server, new FixedTier(), new SystemInfo()),
+            new CloudResponseParser(analytics),
+            Factory(),
+            general,
+            sessions,
+            clock,
+            null!,
+            null!,
+            new CrossPromotionAnalyticsDataFactory(new Portrait(), new AdCreativeSelector(new Portrait())),
+            null!,
+            new Progress()
+        );
+        var (interstitialPresenter, interstitialProviders) = Registrations.Of<IInterstitialPresenter>();
+        var (rewardedPresenter, rewardedProviders) = Registrations.Of<IRewardedVideoPresenter>();
+
+        var interstitials = InterstitialSystemBuilder.InitializeAndRegisterRewardedInterstitialProvider(
+            new(interstitialPresenter, ads)
+        );
+        var rewarded = RewardedVideoSystemBuilder.InitializeAndRegisterRewardedVideoProvider(
+            new(new(), rewardedPresenter, ads, analytics, null!, new SystemInfo(), new Enabled())
+        );
+
+        // Only the video's record was stored, so only the video has an ad; the picture asks its own endpoint.
+        Assert.Null(interstitials.InterstitialRetriever.GetPromotion());
+        var interstitial = Assert.IsType<InterstitialProvider>(Assert.Single(interstitialProviders));
+        Assert.Equal((1, false), (interstitial.Priority, interstitial.IsInterstitialAvailable));
+        Assert.Same(rewarded.Provider, Assert.Single(rewardedProviders));
+        Assert.True(rewarded.Provider.IsVideoAvailable);
+        interstitial.RequestInterstitial();
+        Drain(interstitials.InterstitialRetriever);
+        Assert.EndsWith("/api/ad/interstitial/request-v3", Assert.Single(server.Requests).Url);
+    }
+
     private static CrossPromotionAdMetaData AdWithFiles() =>
         new()
         {
@@ -311,5 +363,33 @@ public sealed class CrossPromotionAdTests : FreshStaticState
             AdGroupContext adGroupContext,
             IPromotedGameUtilityAdditionalData? additionalData
         ) { }
+    }
+
+    private sealed class Enabled : ICrossPromotionAdAvailabilityProvider
+    {
+        public bool AreCrossPromotionAdsEnabled() => true;
+    }
+}
+
+/// <summary>A presenter that keeps what is registered with it and refuses anything else.</summary>
+public class Registrations : DispatchProxy
+{
+    private readonly List<object> registered = [];
+
+    public static (T Presenter, List<object> Registered) Of<T>()
+        where T : class
+    {
+        var presenter = Create<T, Registrations>();
+        return (presenter, ((Registrations)(object)presenter).registered);
+    }
+
+    protected override object? Invoke(MethodInfo? method, object?[]? args)
+    {
+        if (method!.Name.StartsWith("Register", StringComparison.Ordinal) && args is [{ } provider])
+        {
+            registered.Add(provider);
+            return null;
+        }
+        throw new NotSupportedException(method.Name);
     }
 }

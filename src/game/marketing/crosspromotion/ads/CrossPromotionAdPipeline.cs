@@ -1,29 +1,12 @@
 using CorvaneModules.CorvanePrefs;
 using CorvaneModules.CrossPromotion.Analytics;
-using CorvaneModules.CrossPromotion.Analytics.Data;
 using CorvaneModules.CrossPromotion.Cloud;
 using CorvaneModules.CrossPromotion.Cloud.CloudInterface;
 using CorvaneModules.CrossPromotion.Cloud.Data;
-using CorvaneModules.CrossPromotion.Cloud.DataRetrievers;
 using CorvaneModules.CrossPromotion.Cloud.RequestState;
 using CorvaneModules.CrossPromotion.Cloud.ResponseParsing;
-using CorvaneModules.GameCore.AdsForRureze;
-using CorvaneModules.GameSession;
 
 namespace CorvaneModules.CrossPromotion.General.Ads;
-
-/// <summary>The services that every ad type's requests, stored ad and events are built from.</summary>
-public interface ICrossPromotionAdServices
-{
-    IAdServerCloudInterface CloudInterface { get; }
-    ICloudResponseParser CloudResponseParser { get; }
-    ICrossPromotionAdFactory CrossPromotionAdFactory { get; }
-    IGeneralDataRetriever GeneralDataRetriever { get; }
-    IGameSessionManager GameSessionManager { get; }
-    ICorvaneDateTime DateTimeGetter { get; }
-    ICrossPromotionAnalyticsDataFactory AnalyticsDataFactory { get; }
-    IUserProgressProvider UserProgressProvider { get; }
-}
 
 /// <summary>Makes one ad type's cloud over the shared ad server, parser and clock and the type's own request state.</summary>
 public delegate ICrossPromotionAdCloud CrossPromotionAdCloudMaker(
@@ -52,7 +35,7 @@ public sealed record CrossPromotionAdPipeline(
         string requestStateStorageKey,
         string metadataStorageKey,
         CrossPromotionAdCloudMaker makeCloud,
-        ICrossPromotionAdServices services
+        CrossPromotionAdServices services
     )
     {
         var requestState = new RequestStateHandler(

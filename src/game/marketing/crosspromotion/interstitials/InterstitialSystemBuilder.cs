@@ -1,20 +1,11 @@
 using CorvaneModules.Ads.Analytics;
 using CorvaneModules.Ads.Interstitials;
-using CorvaneModules.BriskUi;
-using CorvaneModules.BriskUi.SharedViewControllers;
-using CorvaneModules.CrossPromotion.Analytics.Data;
-using CorvaneModules.CrossPromotion.AssetModelManifest;
 using CorvaneModules.CrossPromotion.Cloud;
-using CorvaneModules.CrossPromotion.Cloud.CloudInterface;
-using CorvaneModules.CrossPromotion.Cloud.DataRetrievers;
-using CorvaneModules.CrossPromotion.Cloud.ResponseParsing;
 using CorvaneModules.CrossPromotion.General;
 using CorvaneModules.CrossPromotion.General.Ads;
 using CorvaneModules.CrossPromotion.Interstitials.ViewControllers;
 using CorvaneModules.CrossPromotion.Interstitials.ViewFactories;
 using CorvaneModules.Foundation;
-using CorvaneModules.GameCore.AdsForRureze;
-using CorvaneModules.GameSession;
 
 namespace CorvaneModules.CrossPromotion.Interstitials;
 
@@ -24,21 +15,8 @@ public sealed record InterstitialSystem(
     ICrossPromotionAdRetriever InterstitialRetriever
 ) : ISystem;
 
-/// <summary>What the interstitials are wired with, in the order that the cross promotion hands it over.</summary>
-public sealed record InterstitialServices(
-    IInterstitialPresenter InterstitialPresenter,
-    IAdServerCloudInterface CloudInterface,
-    ICloudResponseParser CloudResponseParser,
-    ICrossPromotionAdFactory CrossPromotionAdFactory,
-    IGeneralDataRetriever GeneralDataRetriever,
-    IGameSessionManager GameSessionManager,
-    ICorvaneDateTime DateTimeGetter,
-    IViewFactory ViewFactory,
-    IUIViewManager UiViewManager,
-    ICrossPromotionAnalyticsDataFactory AnalyticsDataFactory,
-    ISpinnerViewController SpinnerViewController,
-    IUserProgressProvider UserProgressProvider
-) : ICrossPromotionAdServices;
+/// <summary>What the interstitials are wired with: their presenter, and what the rewarded videos are wired with too.</summary>
+public sealed record InterstitialServices(IInterstitialPresenter InterstitialPresenter, CrossPromotionAdServices Ads);
 
 /// <summary>
 /// Wires the interstitial ad type and registers its provider. The game's interstitial rule is never met, so the
@@ -62,19 +40,19 @@ public sealed class InterstitialSystemBuilder(InterstitialServices services) : S
             INTERSTITIAL_REQUEST_STATE_STORAGE_KEY,
             INTERSTITIAL_METADATA_STORAGE_KEY,
             (cloud, parser, requestState, clock) => new InterstitialCloud(cloud, parser, requestState, clock),
-            services
+            services.Ads
         );
         var retriever = ads.Retriever;
         var interstitialViewFactory = new CrossPromotionInterstitialViewFactory(
-            services.ViewFactory,
-            services.SpinnerViewController
+            services.Ads.ViewFactory,
+            services.Ads.SpinnerViewController
         );
         var updater = ads.Updater;
         var controllerFactory = new InterstitialControllerFactory(
             interstitialViewFactory,
             retriever,
             updater,
-            services.UiViewManager
+            services.Ads.UiViewManager
         );
         services.InterstitialPresenter.Register(new InterstitialProvider(controllerFactory, retriever, updater));
         return new(controllerFactory, retriever);

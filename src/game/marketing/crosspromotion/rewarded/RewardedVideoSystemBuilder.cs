@@ -1,13 +1,7 @@
 using CorvaneModules.Ads.RewardedVideo;
 using CorvaneModules.Analytics.Interfaces;
-using CorvaneModules.BriskUi;
 using CorvaneModules.BriskUi.SharedViewControllers;
-using CorvaneModules.CrossPromotion.Analytics.Data;
-using CorvaneModules.CrossPromotion.AssetModelManifest;
 using CorvaneModules.CrossPromotion.Cloud;
-using CorvaneModules.CrossPromotion.Cloud.CloudInterface;
-using CorvaneModules.CrossPromotion.Cloud.DataRetrievers;
-using CorvaneModules.CrossPromotion.Cloud.ResponseParsing;
 using CorvaneModules.CrossPromotion.General;
 using CorvaneModules.CrossPromotion.General.Ads;
 using CorvaneModules.CrossPromotion.RewardedVideo.Players;
@@ -15,7 +9,6 @@ using CorvaneModules.CrossPromotion.RewardedVideo.ViewControllers;
 using CorvaneModules.CrossPromotion.RewardedVideo.Views;
 using CorvaneModules.Foundation;
 using CorvaneModules.GameCore.AdsForRureze;
-using CorvaneModules.GameSession;
 using CorvaneModules.SystemInformation;
 
 namespace CorvaneModules.CrossPromotion.RewardedVideo;
@@ -23,26 +16,20 @@ namespace CorvaneModules.CrossPromotion.RewardedVideo;
 /// <summary>The rewarded video ads' provider, registered with the presenter.</summary>
 public sealed record RewardedVideoSystem(RewardedVideoProvider Provider) : ISystem;
 
-/// <summary>What the rewarded videos are wired with, in the order that the cross promotion hands it over.</summary>
+/// <summary>
+/// What the rewarded videos are wired with, in the order that the cross promotion hands it over: their player and
+/// presenter, what the interstitials are wired with too, and the analytics, dialog, device and availability services
+/// that only a video needs.
+/// </summary>
 public sealed record RewardedVideoServices(
     RewardedVideoPlayerTypeSelector RewardedVideoPlayerTypeSelector,
     IRewardedVideoPresenter RewardedVideoPresenter,
-    IAdServerCloudInterface CloudInterface,
-    ICloudResponseParser CloudResponseParser,
-    ICrossPromotionAdFactory CrossPromotionAdFactory,
-    IGeneralDataRetriever GeneralDataRetriever,
-    IGameSessionManager GameSessionManager,
-    ICorvaneDateTime DateTimeGetter,
-    IViewFactory ViewFactory,
-    IViewPresenter UiViewManager,
-    ICrossPromotionAnalyticsDataFactory AnalyticsDataFactory,
+    CrossPromotionAdServices Ads,
     IAnalytics Analytics,
-    ISpinnerViewController SpinnerViewController,
     IBasicDialogViewController BasicDialogViewController,
-    IUserProgressProvider UserProgressProvider,
     ISystemInfo SystemInfo,
     ICrossPromotionAdAvailabilityProvider AdAvailabilityProvider
-) : ICrossPromotionAdServices;
+);
 
 /// <summary>Wires the rewarded video ad type and registers its provider with the presenter.</summary>
 public sealed class RewardedVideoSystemBuilder(RewardedVideoServices services) : SystemBuilder<RewardedVideoSystem>
@@ -65,15 +52,18 @@ public sealed class RewardedVideoSystemBuilder(RewardedVideoServices services) :
             REQUEST_STATE_STORAGE_KEY,
             METADATA_STORAGE_KEY,
             (cloud, parser, requestState, clock) => new RewardedVideoCloud(cloud, parser, requestState, clock),
-            services
+            services.Ads
         );
         var (_, events, retriever, updater) = ads;
         var rewardedVideoViewFactory = new RewardedVideoViewFactory(
-            services.ViewFactory,
-            services.SpinnerViewController,
+            services.Ads.ViewFactory,
+            services.Ads.SpinnerViewController,
             services.BasicDialogViewController
         );
-        var controllerFactory = new RewardedVideoControllerFactory(rewardedVideoViewFactory, services.UiViewManager);
+        var controllerFactory = new RewardedVideoControllerFactory(
+            rewardedVideoViewFactory,
+            services.Ads.UiViewManager
+        );
         var playerFactory = new RewardedVideoPlayerFactory(
             VideoDurationVarianceMilliseconds,
             services.RewardedVideoPlayerTypeSelector,
