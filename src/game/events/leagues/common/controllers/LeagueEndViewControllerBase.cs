@@ -150,7 +150,9 @@ public abstract class LeagueEndViewControllerBase<TView, TGoals, TDisplay>(
     {
         var presented = result is PresentResponseResult.Presented or PresentResponseResult.PreviouslyPresented;
         // The service presents a result again to the device it was presented to, and "presented before" to any other:
-        // that device gave the reward, so here the end is recorded, and the tier moves, without giving it twice.
+        // that device gave the reward, so here the end is recorded, and the tier moves, without giving it twice. A
+        // result that the service presented before it kept the device reads "presented before" to every device, the
+        // one it went to as well, whose game gave it then unless it was closed before keeping the claim.
         var rewards =
             result == PresentResponseResult.Presented && rank > 0 ? Progression.GetRankRewards(rank, tier) : [];
         var rewarded = rewards.Count > 0;

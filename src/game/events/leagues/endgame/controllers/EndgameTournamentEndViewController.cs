@@ -85,7 +85,8 @@ public sealed class EndgameTournamentEndViewController(
         StandingsAreFinal = result is not (PresentResponseResult.TournamentActive or PresentResponseResult.Unknown);
         var (rank, score) = (board.GetUserRank(), board.GetUserScore());
         // The service presents a result again to the device it was presented to, and "presented before" to any other:
-        // that device gave the reward, so here the standings only end the instance.
+        // that device gave the reward, so here the standings only end the instance. (A result presented before the
+        // service kept the device reads "presented before" to the device it went to as well.)
         var rewards =
             rank > 0 && result != PresentResponseResult.PreviouslyPresented ? progression.GetRankRewards(rank) : [];
         var canClaim = activation.TournamentShouldEnd && !progression.HasClaimedTournamentReward() && rewards.Count > 0;

@@ -10,9 +10,11 @@ namespace CorvaneModules.Tournaments;
 /// follows as an ended instance's (<see cref="TournamentOwedShowings.EndedTierOutcome"/>).
 /// </summary>
 /// <remarks>The service presents a result once, to the device that asks first, and again to that device alone: one
-/// answered "presented before" was presented to another device, which gave it there, so nothing is given here. What
-/// the claim gives and that the instance owes nothing more go into one save, so that a kill before it is kept asks
-/// again and is answered "presented", and a kill after it gives nothing twice.</remarks>
+/// answered "presented before" was presented to another device, which gave it there, so nothing is given here. A
+/// result that the service presented before it kept the device reads so on every device: one presented to this
+/// device then and never claimed is not given. What the claim gives and that the instance owes nothing more go into
+/// one save, so that a kill before it is kept asks again and is answered "presented", and a kill after it gives
+/// nothing twice.</remarks>
 /// <param name="tiers">The tournament's tiers, which the claim moves; none for a tournament without.</param>
 /// <param name="rewards">The rank rewards of the carried instance in the tier it was played in.</param>
 /// <param name="serverTime">The service's clock, in Unix seconds: an instance that another device ended before its
