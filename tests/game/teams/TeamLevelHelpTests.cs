@@ -270,7 +270,8 @@ public sealed class TeamLevelHelpTests
     /// order of their grants, and the stars come once; a claim sent again and refused grants and shows nothing; one
     /// answered at once showed its view at the claim and the rest shows it no more; a record kept before the names
     /// were still shows the view, naming a teammate. A claim sent again over frames in which the player opened a view
-    /// leaves the next claim for a later rest rather than open its view over the player's.
+    /// leaves the next claim for a later rest rather than open its view over the player's; a claim whose answer comes
+    /// with such a view open is granted, and its view shown at the next rest.
     /// </summary>
     [Theory]
     [InlineData("two owed", new[] { "Cal", "Bea" }, 2, 12)]
@@ -278,6 +279,7 @@ public sealed class TeamLevelHelpTests
     [InlineData("answered at once", new[] { "Bea" }, 2, 12)]
     [InlineData("older record", new[] { "A teammate" }, 2, 12)]
     [InlineData("claimable behind the player's view", new string[0], 0, 11)]
+    [InlineData("claimed as the player opened a view", new[] { "Bea" }, 2, 12)]
     public void EachRestShowsTheClaimViewsOwedOnceNamingTheirTeammates(
         string situation,
         string[] shown,
@@ -321,9 +323,16 @@ public sealed class TeamLevelHelpTests
                 rig.Claimable(Request(attempts: [true]));
                 rig.PlayersView = true;
                 break;
+            case "claimed as the player opened a view":
+                // The claim's answer comes with a view of the player's open: granted, its view waits for the next rest.
+                rig.Claimable(Request(attempts: [true]));
+                rig.PlayersView = true;
+                break;
         }
 
         rig.Rest();
+        if (rig.PlayersView)
+            Assert.Empty(rig.Named);
         rig.PlayersView = false;
         if (situation != "claimable behind the player's view")
             rig.Rest();

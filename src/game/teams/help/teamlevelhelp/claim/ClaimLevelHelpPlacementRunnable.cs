@@ -56,7 +56,7 @@ public sealed class ClaimLevelHelpPlacementRunnable(
                 yield break;
             }
         }
-        yield return controllers.CreateRequestClaimerWithoutDialogs(request).TryClaimRequest(new());
+        yield return controllers.CreateRequestClaimerWithoutDialogs(request, rest).TryClaimRequest(new());
     }
 
     /// <summary>Whether a claim view is owed and can be shown, and none is showing.</summary>

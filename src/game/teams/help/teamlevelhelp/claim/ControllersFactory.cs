@@ -1,5 +1,6 @@
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.MainLevels;
+using CorvaneModules.Placements;
 using CorvaneModules.TeamChatForRureze;
 using CorvaneModules.TeamFundamentals;
 using CorvaneModules.Teams;
@@ -25,8 +26,9 @@ public sealed class ControllersFactory(
     public IRequestClaimer CreateRequestClaimerWithDialogs(IRequestChatMessage message) =>
         Claimer(message, dialogDisplayer);
 
-    public IRequestClaimer CreateRequestClaimerWithoutDialogs(IRequestChatMessage message) =>
-        Claimer(message, new EmptyDialogDisplayer());
+    /// <param name="rest">Whether the garden still rests, for a claim made at its rest.</param>
+    public IRequestClaimer CreateRequestClaimerWithoutDialogs(IRequestChatMessage message, RestWatch? rest = null) =>
+        Claimer(message, new EmptyDialogDisplayer(), rest);
 
     public IRequestHelper CreateRequestHelper(IRequestChatMessage requestChatMessage) =>
         new LevelHelpRequestHelper(
@@ -38,7 +40,11 @@ public sealed class ControllersFactory(
             persistedAttempts
         );
 
-    private LevelHelpRequestClaimer Claimer(IRequestChatMessage message, IDialogDisplayer dialogs) =>
+    private LevelHelpRequestClaimer Claimer(
+        IRequestChatMessage message,
+        IDialogDisplayer dialogs,
+        RestWatch? rest = null
+    ) =>
         new(
             AsLevelHelp(message),
             teamOperations,
@@ -48,7 +54,8 @@ public sealed class ControllersFactory(
             dialogs,
             events,
             configGetter,
-            unclaimedReward
+            unclaimedReward,
+            rest
         );
 
     private static ILevelHelpRequestChatMessage AsLevelHelp(IRequestChatMessage message) =>

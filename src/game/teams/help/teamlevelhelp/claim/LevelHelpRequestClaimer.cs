@@ -1,4 +1,5 @@
 using CorvaneModules.LiveConfiguration;
+using CorvaneModules.Placements;
 using CorvaneModules.TeamChatForRureze;
 using CorvaneModules.TeamFundamentals;
 using CorvaneModules.Teams;
@@ -11,6 +12,7 @@ namespace CorvaneModules.TeamLevelHelps;
 /// the view that shows them opens; when every attempt failed, the player is told so and may ask again. A claimer claims
 /// at most once.
 /// </summary>
+/// <param name="rest">Whether the garden still rests, for a claim made at its rest; none for the player's own taps.</param>
 public sealed class LevelHelpRequestClaimer(
     ILevelHelpRequestChatMessage request,
     ITeamOperations teamOperations,
@@ -20,7 +22,8 @@ public sealed class LevelHelpRequestClaimer(
     IDialogDisplayer dialogDisplayer,
     ITeamLevelHelpEvents events,
     IConfigGetter<TeamLevelHelpsConfig> configGetter,
-    UnclaimedLevelHelpReward unclaimedReward
+    UnclaimedLevelHelpReward unclaimedReward,
+    RestWatch? rest = null
 ) : IRequestClaimer
 {
     public const string InventoryCause = "levelHelpClaimed";
@@ -61,6 +64,21 @@ public sealed class LevelHelpRequestClaimer(
         Corvane.CrashSteps.Reach(Corvane.CrashSteps.HelpClaimed);
         requestState.SetState(RequestStateData.None);
 
+        if (won && rest is not null)
+        {
+            // Claimed at the garden's rest, with input on while the claim was out: a view the player opened meanwhile
+            // is not covered. The grant is made now, and its view owed until the garden rests free for it.
+            for (var frame = 0; frame < PlacementSplit.SettleFrames && rest.Settling(); frame++)
+                yield return null;
+            if (!rest.Rests())
+            {
+                unclaimedReward.GrantOwingView(request.LevelIndex, stars, helper);
+                events.OnLevelHelpClaimed();
+                Corvane.CrashSteps.Reach(Corvane.CrashSteps.HelpGiven);
+                result.value = true;
+                yield break;
+            }
+        }
         if (won)
         {
             var view = viewControllers.CreateClaimLevelHelpsViewController(request, stars);

@@ -112,6 +112,13 @@ public sealed class UnclaimedLevelHelpReward(
         return true;
     }
 
+    /// <summary>Grants a claim just answered whose view cannot open now, and owes that view in the same save.</summary>
+    public void GrantOwingView(int levelIndex, int stars, string helper)
+    {
+        if (Grant(levelIndex, stars))
+            views?.Owe(levelIndex, stars, helper);
+    }
+
     /// <summary>
     /// Grants what was kept and never granted, and sends again a claim whose answer never came, unless it is the
     /// request that <paramref name="claimedNext"/> names, which its own claim is about to send; a claim refused for good
