@@ -255,6 +255,116 @@ public sealed class LevelCalendarGiftTests : FreshStaticState
         Assert.Equal(0, rig.Deactivations);
     }
 
+    /// <summary>
+    /// A day opened by a win whose gift no visit showed before the calendar's time ran out is given as the calendar ends:
+    /// its coins once, in the frame of the end, and shown behind the plain gift; its special prize and season points
+    /// bought once. Never again after a restart, nor when another device gave the day already.
+    /// </summary>
+    [Theory]
+    // Killed before the visit; the next start's rest ends the calendar.
+    [InlineData("end", "Valentines_1: 10 Coin", 1)]
+    // As above, and the game starts again after the end was written: the calendar is gone with its gift.
+    [InlineData("end-then-restart", "Valentines_1: 10 Coin", 1)]
+    // Killed in the frame of the end, before its save: neither the end nor the coins were written, and the next start
+    // ends it again.
+    [InlineData("kill-before-the-ends-save", "Valentines_1: 10 Coin", 1)]
+    // The gift was shown and tapped before the end: the end gives nothing more.
+    [InlineData("given-before-end", "", 0)]
+    // A second device gave the day; the merge with its copy comes before the end, which gives nothing.
+    [InlineData("merge-given-elsewhere", "", 0)]
+    // A change of screen let the gift go after its special prize was bought: the end gives its coins, and buys nothing.
+    [InlineData("left-before-tap", "Valentines_1: 10 Coin", 1)]
+    // Two days waited: their coins come together, in one showing.
+    [InlineData("two-days", "Valentines_1: 21 Coin", 1)]
+    public void AGiftNotShownWhenTheCalendarEndsIsGivenOnceWithTheEnd(string order, string given, int showings)
+    {
+        var days = order == "two-days" ? new[] { 1, 1 } : [1];
+        var rig = new LevelCalendarTests.Rig(new DateTime(2027, 2, 1) + TimeSpan.FromDays(days.Length - 1), days);
+        rig.Calendar.GetDays()[0].DayRewards.SpecialItemId = "golden-arbour";
+        for (var day = 0; day < days.Length; day++)
+            rig.Calendar.SetNextAvailableDayToCompleted();
+        var bought = 0;
+        LevelCalendarItemsHandler Shop() =>
+            new(
+                Fake<IShop>.Of(
+                    new()
+                    {
+                        ["Purchase"] = args =>
+                        {
+                            bought++;
+                            ((Action<bool>)args[2]!)(true);
+                            return null;
+                        },
+                    }
+                )
+            );
+        var (items, inventory) = (Shop(), new Inventory());
+        // What the end of the frame wrote: the wins and the days they opened go to the disk together.
+        var written = "";
+        void Restart()
+        {
+            // A new game from what was last written: the progress, and the calendar's end with the items it gave.
+            rig.Data = JsonSerializer.Decode<LevelCalendarInstanceCustomData>(written)!;
+            items = Shop();
+            Rest(rig, items, inventory);
+            Run();
+        }
+
+        switch (order)
+        {
+            case "given-before-end" or "left-before-tap":
+                Visit(rig, items, tap: order == "given-before-end");
+                Run();
+                break;
+            case "merge-given-elsewhere":
+                var elsewhere = JsonSerializer.Decode<LevelCalendarInstanceCustomData>(
+                    JsonSerializer.Encode(rig.Data)
+                )!;
+                elsewhere.RewardsToGiveIndexes.Clear();
+                elsewhere.ItemsBoughtIndexes.Add(0);
+                var merged = new LevelCalendarInstanceCustomData();
+                new LevelCalendarFeatureHandler(
+                    Fake<IUserSettings>.Of(),
+                    Fake<IFeatureManager>.Of()
+                ).MergeFeatureInstanceStates(merged, rig.Data, elsewhere);
+                rig.Data = merged;
+                break;
+        }
+        var boughtBefore = bought;
+        written = JsonSerializer.Encode(rig.Data);
+        rig.EndsAtNextActivation = true;
+        Rest(rig, items, inventory);
+        Run();
+        switch (order)
+        {
+            case "end-then-restart":
+                Restart();
+                break;
+            case "kill-before-the-ends-save":
+                // The frame's one save never came: the calendar runs again, and neither its coins nor its purchase
+                // were written.
+                (rig.Ended, inventory.Given, inventory.Showings, inventory.Thawed, bought) = (false, [], 0, 0, 0);
+                Restart();
+                break;
+        }
+
+        Assert.True(rig.Ended);
+        Assert.Equal(
+            (given, showings, showings, order == "left-before-tap" ? 0 : showings),
+            (string.Join("; ", inventory.Given), inventory.Showings, inventory.Thawed, bought - boughtBefore)
+        );
+    }
+
+    /// <summary>What the rests gave into the inventory, and how often the counters were shown the items and let go.</summary>
+    private sealed class Inventory
+    {
+        public List<string> Given { get; set; } = [];
+
+        public int Showings { get; set; }
+
+        public int Thawed { get; set; }
+    }
+
     /// <summary>Runs the day's gift to its end; without a tap a change of screen releases its view.</summary>
     private static void Visit(LevelCalendarTests.Rig rig, ILevelCalendarItemsHandler items, bool tap)
     {
@@ -302,8 +412,20 @@ public sealed class LevelCalendarGiftTests : FreshStaticState
     }
 
     /// <summary>The garden's rest: the calendar's step, which opens nothing here as no level reaches it.</summary>
-    private static void Rest(LevelCalendarTests.Rig rig, ILevelCalendarItemsHandler items)
+    private static void Rest(LevelCalendarTests.Rig rig, ILevelCalendarItemsHandler items, Inventory? inventory = null)
     {
+        inventory ??= new();
+        var showing = Fake<IRewardController>.Of(
+            new()
+            {
+                ["GiveAndAnimate"] = args =>
+                {
+                    inventory.Showings++;
+                    ((IRewardTypeResolver)args[0]!).GiveRewards();
+                    return Empty();
+                },
+            }
+        );
         var placement = new LevelCalendarPlacement(
             rig.Calendar,
             rig.Activation,
@@ -312,7 +434,18 @@ public sealed class LevelCalendarGiftTests : FreshStaticState
             Fake<ICachedAreaButtonControllers>.Of(),
             Fake<IMainLevelsManager>.Of(new() { ["GetFarthestUnlockedHumanNumber"] = _ => -1 }),
             Fake<IConsecutiveOffersPrizeAssetProviders>.Of(),
-            items
+            items,
+            Fake<IRewardControllerFactory>.Of(new() { ["CreateRewardController"] = _ => showing }),
+            Fake<IRewardTypeResolverFactory>.Of(
+                new()
+                {
+                    ["CreateVisualInventoryResolver"] = args => new IntoInventory(
+                        inventory,
+                        (List<Corvane.ItemAmount>)args[0]!,
+                        (string)args[1]!
+                    ),
+                }
+            )
         );
         var breakFlow = new EnumeratorResult<bool>();
         new Fiber(
@@ -332,6 +465,35 @@ public sealed class LevelCalendarGiftTests : FreshStaticState
     private static IEnumerator Empty()
     {
         yield break;
+    }
+
+    /// <summary>Gives into the recorded inventory; its exit lets the counters go, once.</summary>
+    private sealed class IntoInventory(Inventory inventory, List<Corvane.ItemAmount> rewards, string tag)
+        : IRewardTypeResolver
+    {
+        private bool held;
+
+        public event Action RewardsGiven = () => { };
+
+        public void Initialize() => held = true;
+
+        public void GiveRewards()
+        {
+            inventory.Given.Add($"{tag}: {string.Join(", ", rewards)}");
+            RewardsGiven();
+        }
+
+        public IEnumerator AnimateRewards()
+        {
+            yield break;
+        }
+
+        public void Exit()
+        {
+            if (held)
+                inventory.Thawed++;
+            held = false;
+        }
     }
 
     private sealed class GivenOnTap : IRewardTypeResolver

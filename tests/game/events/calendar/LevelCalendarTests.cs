@@ -258,7 +258,8 @@ public sealed class LevelCalendarTests
         /// <summary>The activation's next attempt ends the calendar, as one whose time is up.</summary>
         public bool EndsAtNextActivation { get; set; }
 
-        public bool Ended { get; private set; }
+        /// <summary>The calendar has ended; a game killed before that end's save finds it running again.</summary>
+        public bool Ended { get; set; }
 
         public int Deactivations { get; private set; }
 

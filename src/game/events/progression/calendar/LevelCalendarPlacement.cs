@@ -1,3 +1,4 @@
+using CorvaneModules.CommonRewardFlows;
 using CorvaneModules.ConsecutiveOffers;
 using CorvaneModules.MainLevels;
 using CorvaneModules.Placements;
@@ -17,19 +18,31 @@ public sealed class LevelCalendarPlacement(
     ICachedAreaButtonControllers cachedAreaButtonControllers,
     IMainLevelsManager mainLevelsManager,
     IConsecutiveOffersPrizeAssetProviders prizeAssetProviders,
-    ILevelCalendarItemsHandler itemsHandler
+    ILevelCalendarItemsHandler itemsHandler,
+    IRewardControllerFactory rewardControllerFactory,
+    IRewardTypeResolverFactory rewardTypeResolverFactory
 ) : IPlacementRunnableCanBreak
 {
     public const string Id = "LevelCalendar";
 
     private const string LogCategory = "LevelCalendar";
 
+    // The items of gifts that the calendar ended before showing, given with its end and still to fly in.
+    private IRewardTypeResolver? endedGifts;
+
     public string ID => Id;
 
     public IEnumerator Run(IPlacementViewMediator placementViewMediator, EnumeratorResult<bool> breakFlow)
     {
         if (!ShouldOpen())
+        {
+            if (endedGifts is { } given)
+            {
+                endedGifts = null;
+                yield return ShowEndedGifts(given);
+            }
             yield break;
+        }
         var flow = controllerFactory.CreateLevelCalendarFlow();
         yield return flow.Run(placementViewMediator);
         // A visit that a change of the full screen cut short ends the rest too, as the garden has gone.
@@ -44,13 +57,13 @@ public sealed class LevelCalendarPlacement(
         // and with the gifts of opened days that no visit has handed out yet.
         var ran = levelCalendar.HasData;
         var (ranPeriod, ranInstance) = ran ? (levelCalendar.Id ?? "", levelCalendar.InstanceId) : ("", "");
-        List<(int DayIndex, IRewardInfo Gift)> unshown = ran ? UnshownGifts() : [];
+        List<(int DayIndex, IRewardInfo Gift, bool Bought)> unshown = ran ? UnshownGifts() : [];
         if (ran)
             BuyOwedItems();
         if (!activation.TryActivate() || !levelCalendar.HasData)
         {
-            if (!levelCalendar.HasData)
-                BuyItemsOfEndedGifts(ranPeriod, ranInstance, unshown);
+            if (!levelCalendar.HasData && unshown.Count > 0)
+                GiveEndedGifts(ranPeriod, ranInstance, unshown);
             return false;
         }
         if (mainLevelsManager.GetFarthestUnlockedHumanNumber() < levelCalendar.GetLevelRequirement())
@@ -94,29 +107,93 @@ public sealed class LevelCalendarPlacement(
     }
 
     /// <summary>
-    /// The waiting gifts whose special prize and season points no visit has bought yet: a day opened by a win whose
-    /// gift a kill kept from showing may stay so until the calendar's time is up.
+    /// The waiting gifts, and whether a visit bought their special prize and season points already: a day opened by a
+    /// win whose gift a kill kept from showing, or left before its tap, may stay so until the calendar's time is up.
     /// </summary>
-    private List<(int DayIndex, IRewardInfo Gift)> UnshownGifts()
+    private List<(int DayIndex, IRewardInfo Gift, bool Bought)> UnshownGifts()
     {
         var days = levelCalendar.GetDays();
         return
         [
             .. Enumerable
                 .Range(0, days.Count)
-                .Where(day => levelCalendar.IsRewardAvailableOnDay(day) && !levelCalendar.WereDayItemsBought(day))
-                .Select(day => (day, (IRewardInfo)new RewardInfo(days[day].DayRewards))),
+                .Where(levelCalendar.IsRewardAvailableOnDay)
+                .Select(day =>
+                    (day, (IRewardInfo)new RewardInfo(days[day].DayRewards), levelCalendar.WereDayItemsBought(day))
+                ),
         ];
     }
 
     /// <summary>
-    /// Buys the special prize and season points of gifts that the calendar ended before showing, as it buys what given
-    /// days owe, since the player won them; the coins and boosters behind the gift go with the calendar's progress.
+    /// Gives the gifts that the calendar ended before showing, since the player won them: their coins and boosters go
+    /// into the inventory in the frame of the end, so that the one save writes the calendar gone and the items given,
+    /// and a kill on either side of it gives them once. Their special prize and season points are bought as given
+    /// days' are. The counters hold the new amounts back until the items fly in.
     /// </summary>
-    private void BuyItemsOfEndedGifts(string period, string instance, List<(int DayIndex, IRewardInfo Gift)> gifts)
+    private void GiveEndedGifts(
+        string period,
+        string instance,
+        List<(int DayIndex, IRewardInfo Gift, bool Bought)> gifts
+    )
     {
-        foreach (var (day, gift) in gifts)
-            itemsHandler.GiveItems(gift, LevelCalendarRewardsFlow.AnalyticsTag(period, day), instance);
+        List<ItemAmount> rewards = [];
+        foreach (var (day, gift, bought) in gifts)
+        {
+            if (!bought)
+                itemsHandler.GiveItems(gift, LevelCalendarRewardsFlow.AnalyticsTag(period, day), instance);
+            foreach (var reward in gift.Data.Rewards)
+                if (
+                    rewards.FindIndex(kept => string.Equals(kept.ItemId, reward.ItemId, StringComparison.Ordinal))
+                    is var at
+                        and >= 0
+                )
+                    rewards[at] = new(reward.ItemId, rewards[at].Amount + reward.Amount);
+                else
+                    rewards.Add(new(reward.ItemId, reward.Amount));
+        }
+        if (rewards.Count == 0)
+            return;
+        Log.Info(LogCategory, () => $"The calendar {period} ended with {gifts.Count} gift(s) not shown: given now");
+        var resolver = rewardTypeResolverFactory.CreateVisualInventoryResolver(
+            rewards,
+            LevelCalendarRewardsFlow.AnalyticsTag(period, gifts[0].DayIndex)
+        );
+        resolver.Initialize();
+        resolver.GiveRewards();
+        endedGifts = resolver;
+    }
+
+    /// <summary>
+    /// Shows the ended calendar's gifts behind the plain gift, its items flying into their counters after the tap. They
+    /// were given already: a view let go before the tap only lets the counters catch up.
+    /// </summary>
+    private IEnumerator ShowEndedGifts(IRewardTypeResolver given)
+    {
+        var visualGift = new SceneObject(nameof(DummyVisualGift)).Add<DummyVisualGift>();
+        try
+        {
+            yield return rewardControllerFactory
+                .CreateRewardController()
+                .GiveAndAnimate(new AlreadyGiven(given), visualGift, null);
+        }
+        finally
+        {
+            given.Exit();
+        }
+    }
+
+    /// <summary>Items given before their showing: the tap only lets them fly.</summary>
+    private sealed class AlreadyGiven(IRewardTypeResolver given) : IRewardTypeResolver
+    {
+        public event Action RewardsGiven = () => { };
+
+        public void Initialize() { }
+
+        public void GiveRewards() => RewardsGiven();
+
+        public IEnumerator AnimateRewards() => given.AnimateRewards();
+
+        public void Exit() => given.Exit();
     }
 
     /// <summary>A prize without a provider passes; the first that is not on the device starts its download and waits.</summary>

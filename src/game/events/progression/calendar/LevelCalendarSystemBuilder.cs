@@ -105,7 +105,9 @@ public sealed class LevelCalendarSystemBuilder(
                 cachedAreaButtonControllers,
                 mainLevelsManager,
                 prizeAssetProviders,
-                itemsHandler
+                itemsHandler,
+                rewardControllerFactory,
+                rewardTypeResolverFactory
             )
         );
         _ = new LevelCalendarPlayFlowListener(levelCalendar, playFlowEvents, mainLevelsManager);
