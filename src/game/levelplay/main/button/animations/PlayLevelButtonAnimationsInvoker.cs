@@ -17,6 +17,7 @@ public sealed class PlayLevelButtonAnimationsInvoker
     private readonly INextLevelProxyProvider nextLevelProxyProvider;
     private readonly Fiber fiber = new();
     private PlayLevelButtonAnimations? component;
+    private PlayLevelButtonAnimations? playingOn;
     private ProgressChangeData? progressChangeData;
     private bool progressWasChanged;
     private bool waitingToRun;
@@ -78,7 +79,7 @@ public sealed class PlayLevelButtonAnimationsInvoker
             hasOverride
         );
         if (component is not null && component.IsAlive())
-            fiber.Start(component.PlayProgressChangedAnimations(progressChangeData));
+            PlayOnFiber(component);
     }
 
     public void InventoryChanged(InventoryManager.ItemChangeInfo itemChangeInfo)
@@ -113,6 +114,11 @@ public sealed class PlayLevelButtonAnimationsInvoker
         if (state is not IMainMapState || !progressWasChanged || component is null || !component.IsAlive())
             return null;
         progressWasChanged = false;
+        // The change may already be playing on this very button, started when it came while the garden showed a view
+        // of its own: the rest lets that transition end instead of running a second one over it.
+        if (!fiber.IsTerminated && playingOn == component)
+            return WaitForFiber();
+        fiber.Terminate();
         return component.PlayProgressChangedAnimations(progressChangeData);
     }
 
@@ -139,7 +145,19 @@ public sealed class PlayLevelButtonAnimationsInvoker
             return;
         progressWasChanged = false;
         SetupComponent();
-        fiber.Start(component.PlayProgressChangedAnimations(progressChangeData));
+        PlayOnFiber(component);
+    }
+
+    private void PlayOnFiber(PlayLevelButtonAnimations button)
+    {
+        playingOn = button;
+        fiber.Start(button.PlayProgressChangedAnimations(progressChangeData));
+    }
+
+    private IEnumerator WaitForFiber()
+    {
+        while (!fiber.IsTerminated)
+            yield return null;
     }
 
     protected override void InitializeComponent(PlayLevelButtonAnimations component)
