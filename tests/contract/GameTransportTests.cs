@@ -72,5 +72,29 @@ public sealed class GameTransportTests : IAsyncLifetime
         Assert.Equal(content, Encoding.UTF8.GetString((await transport.Send(call, (_, _) => { }, default)).Body));
     }
 
+    [Fact]
+    public async Task AFileOnItsWayGoesAtOnceWhenThePacingIsTakenOff()
+    {
+        var content = new string('y', 1000);
+        Serve("files/slow.bin", content);
+        // A byte a tenth of a second: paced to the end, the file would take a hundred seconds.
+        FilePacing.Write(service.Served, new(10, null));
+        using var transport = new HttpTransport();
+        transport.Route(ServiceOptions.Domain, Task.FromResult(PinnedServer.Parse(service.Address)));
+        var call = new WebCall(
+            "GET",
+            new($"https://files.{ServiceOptions.Domain}/files/slow.bin"),
+            new Dictionary<string, string>(),
+            null
+        );
+        var started = new TaskCompletionSource();
+        var sending = transport.Send(call, (_, _) => started.TrySetResult(), default);
+        await started.Task.WaitAsync(TimeSpan.FromMinutes(1));
+
+        FilePacing.Write(service.Served, null);
+        var reply = await sending.WaitAsync(TimeSpan.FromSeconds(30));
+        Assert.Equal(content, Encoding.UTF8.GetString(reply.Body));
+    }
+
     private void Serve(string name, string content) => service.Served.Put(name, Encoding.UTF8.GetBytes(content));
 }

@@ -31,7 +31,7 @@ internal sealed class Publications(ServedFiles served, TimeProvider clock) : IAr
         if (HttpMethods.IsHead(http.Request.Method))
             return Task.CompletedTask;
         return FilePacing.Read(served) is { } pacing
-            ? pacing.Send(http, path, clock)
+            ? pacing.Send(http, path, clock, () => FilePacing.Read(served) is not null)
             : http.Response.SendFileAsync(path);
     }
 }

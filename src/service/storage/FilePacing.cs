@@ -15,6 +15,9 @@ public sealed record FilePacing(long BytesPerSecond, long? CutAfter)
 
     private static readonly TimeSpan Poll = TimeSpan.FromMilliseconds(2);
 
+    // How often a share's wait looks whether the pacing still holds: about every tenth of a second.
+    private const int PollsBetweenLooks = 50;
+
     private static volatile bool active;
 
     /// <summary>
@@ -50,8 +53,12 @@ public sealed record FilePacing(long BytesPerSecond, long? CutAfter)
     // An object without a rate is no pacing; the file stays, as served files are never taken away.
     private static JsonObject Off => [];
 
-    /// <summary>Sends the file in shares, waiting on the clock between two; a cut aborts the connection.</summary>
-    public async Task Send(HttpContext http, string path, TimeProvider clock)
+    /// <summary>
+    /// Sends the file in shares, waiting on the clock between two; a cut aborts the connection. Once the pacing is
+    /// taken off (<paramref name="stillPaced"/> false), the rest goes at once: a host on a stepped clock whose frames
+    /// stand still meanwhile would otherwise keep the file waiting until the downloader gives up on it.
+    /// </summary>
+    public async Task Send(HttpContext http, string path, TimeProvider clock, Func<bool> stillPaced)
     {
         var aborted = http.RequestAborted;
         await using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
@@ -73,8 +80,15 @@ public sealed record FilePacing(long BytesPerSecond, long? CutAfter)
             await http.Response.Body.FlushAsync(aborted);
             sent += count;
             due += Share;
-            while (clock.GetUtcNow() < due)
+            for (var polls = 0; clock.GetUtcNow() < due; polls++)
+            {
+                if (polls % PollsBetweenLooks == 0 && !stillPaced())
+                {
+                    await file.CopyToAsync(http.Response.Body, aborted);
+                    return;
+                }
                 await Task.Delay(Poll, aborted);
+            }
         }
     }
 }
