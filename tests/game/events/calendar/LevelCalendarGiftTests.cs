@@ -355,6 +355,111 @@ public sealed class LevelCalendarGiftTests : FreshStaticState
         );
     }
 
+    /// <summary>
+    /// The special prize and season points of a gift that the calendar ended before showing outlive the calendar in a
+    /// record of their own, written with the end: the shop buys them at this rest or a later one, once, and the record
+    /// goes with the purchase given. Another device's copy of the record buys nothing there.
+    /// </summary>
+    [Theory]
+    // The shop is busy at the end and the game is killed before it comes round: the next start buys.
+    [InlineData("kill-before-purchase", 1, 0)]
+    // Killed at the purchase's hand-out, before the frame's save: neither the prize nor the record's removal was
+    // written, and the next start buys.
+    [InlineData("kill-at-purchase-given", 1, 0)]
+    // Killed after the purchase was given and written: the next start buys nothing.
+    [InlineData("kill-after-purchase", 1, 0)]
+    // Killed before the purchase, then started twice: the first start buys, the second nothing.
+    [InlineData("restart-twice", 1, 0)]
+    // The record went to the cloud before the purchase: the other device takes none of it, and this one buys once.
+    [InlineData("merge", 1, 0)]
+    public void AnEndedCalendarsPrizeIsBoughtOnceAcrossKills(string order, int boughtHere, int boughtElsewhere)
+    {
+        var rig = new LevelCalendarTests.Rig(new DateTime(2027, 2, 1), [1]);
+        rig.Calendar.GetDays()[0].DayRewards.SpecialItemId = "golden-arbour";
+        rig.Calendar.SetNextAvailableDayToCompleted();
+        var (bought, busy) = (new List<string>(), order != "kill-after-purchase");
+        LevelCalendarItemsHandler Shop(Func<bool> isBusy) =>
+            new(
+                Fake<IShop>.Of(
+                    new()
+                    {
+                        ["IsPurchasing"] = _ => isBusy(),
+                        ["Purchase"] = args =>
+                        {
+                            bought.Add(
+                                $"{args[1]}: {string.Join(", ", ((PurchaseDTO)args[0]!).gameItems.Select(item => item.ItemId))}"
+                            );
+                            ((Action<bool>)args[2]!)(true);
+                            return null;
+                        },
+                    }
+                )
+            );
+        // The device's saved record, as each save writes it.
+        var state = new LevelCalendarEndedPurchasesState();
+        var written = "";
+        LevelCalendarEndedPurchases Record(LevelCalendarEndedPurchasesState live) =>
+            new(
+                Fake<IUserSettings>.Of(
+                    new()
+                    {
+                        ["GetSettings"] = _ => live,
+                        ["SaveLocalSettings"] = _ =>
+                        {
+                            written = JsonSerializer.Encode(live);
+                            return null;
+                        },
+                    }
+                )
+            );
+        void Start()
+        {
+            // A new game from what was last written.
+            state = JsonSerializer.Decode<LevelCalendarEndedPurchasesState>(written)!;
+            Rest(rig, Shop(() => false), ended: Record(state));
+            Run();
+        }
+
+        rig.EndsAtNextActivation = true;
+        Rest(rig, Shop(() => busy), ended: Record(state));
+        Run();
+        Assert.True(rig.Ended);
+        var atEnd = written;
+        switch (order)
+        {
+            case "kill-before-purchase" or "kill-after-purchase":
+                Start();
+                break;
+            case "kill-at-purchase-given":
+                // The shop's hand-out and the record's removal share the frame's save, which never came.
+                busy = false;
+                Run();
+                (written, bought) = (atEnd, []);
+                Start();
+                break;
+            case "restart-twice":
+                Start();
+                Start();
+                break;
+            case "merge":
+                var elsewhere = new LevelCalendarEndedPurchasesState();
+                elsewhere.MergeFromOther(JsonSerializer.Decode<LevelCalendarEndedPurchasesState>(atEnd)!, null);
+                state.MergeFromOther(new LevelCalendarEndedPurchasesState(), null);
+                var here = bought.Count;
+                Rest(rig, Shop(() => false), ended: Record(elsewhere));
+                Run();
+                Assert.Equal(boughtElsewhere, bought.Count - here);
+                Rest(rig, Shop(() => false), ended: Record(state));
+                Run();
+                break;
+        }
+
+        // The end wrote the record, unless its purchase came in the same rest.
+        Assert.Equal(order != "kill-after-purchase", atEnd.Contains("golden-arbour", StringComparison.Ordinal));
+        Assert.Equal(Enumerable.Repeat("Valentines_1: golden-arbour", boughtHere), bought);
+        Assert.Empty(JsonSerializer.Decode<LevelCalendarEndedPurchasesState>(written)!.Purchases);
+    }
+
     /// <summary>What the rests gave into the inventory, and how often the counters were shown the items and let go.</summary>
     private sealed class Inventory
     {
@@ -412,9 +517,16 @@ public sealed class LevelCalendarGiftTests : FreshStaticState
     }
 
     /// <summary>The garden's rest: the calendar's step, which opens nothing here as no level reaches it.</summary>
-    private static void Rest(LevelCalendarTests.Rig rig, ILevelCalendarItemsHandler items, Inventory? inventory = null)
+    private static void Rest(
+        LevelCalendarTests.Rig rig,
+        ILevelCalendarItemsHandler items,
+        Inventory? inventory = null,
+        ILevelCalendarEndedPurchases? ended = null
+    )
     {
         inventory ??= new();
+        var record = new LevelCalendarEndedPurchasesState();
+        ended ??= new LevelCalendarEndedPurchases(Fake<IUserSettings>.Of(new() { ["GetSettings"] = _ => record }));
         var showing = Fake<IRewardController>.Of(
             new()
             {
@@ -445,7 +557,8 @@ public sealed class LevelCalendarGiftTests : FreshStaticState
                         (string)args[1]!
                     ),
                 }
-            )
+            ),
+            ended
         );
         var breakFlow = new EnumeratorResult<bool>();
         new Fiber(

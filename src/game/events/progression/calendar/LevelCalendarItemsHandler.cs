@@ -11,6 +11,9 @@ public interface ILevelCalendarItemsHandler
     /// handed on. A second call for a calendar instance and tag whose purchase still waits or runs buys nothing more.
     /// </summary>
     void GiveItems(IRewardInfo dayRewardInfo, string analyticsTag, string instanceId, Action? bought = null);
+
+    /// <inheritdoc cref="GiveItems"/>
+    void BuyItems(List<GameItem> items, string analyticsTag, string instanceId, Action? bought = null);
 }
 
 /// <summary>
@@ -37,9 +40,11 @@ public sealed class LevelCalendarItemsHandler(IShop shop) : ILevelCalendarItemsH
         return items;
     }
 
-    public void GiveItems(IRewardInfo dayRewardInfo, string analyticsTag, string instanceId, Action? bought = null)
+    public void GiveItems(IRewardInfo dayRewardInfo, string analyticsTag, string instanceId, Action? bought = null) =>
+        BuyItems(GameItemsOf(dayRewardInfo), analyticsTag, instanceId, bought);
+
+    public void BuyItems(List<GameItem> items, string analyticsTag, string instanceId, Action? bought = null)
     {
-        var items = GameItemsOf(dayRewardInfo);
         var key = (instanceId, analyticsTag);
         if (items.Count == 0 || !pending.Add(key))
             return;

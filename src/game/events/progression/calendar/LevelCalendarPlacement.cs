@@ -20,7 +20,8 @@ public sealed class LevelCalendarPlacement(
     IConsecutiveOffersPrizeAssetProviders prizeAssetProviders,
     ILevelCalendarItemsHandler itemsHandler,
     IRewardControllerFactory rewardControllerFactory,
-    IRewardTypeResolverFactory rewardTypeResolverFactory
+    IRewardTypeResolverFactory rewardTypeResolverFactory,
+    ILevelCalendarEndedPurchases endedPurchases
 ) : IPlacementRunnableCanBreak
 {
     public const string Id = "LevelCalendar";
@@ -51,6 +52,7 @@ public sealed class LevelCalendarPlacement(
 
     private bool ShouldOpen()
     {
+        BuyEndedPurchases();
         if (!levelCalendar.IsEnabled())
             return false;
         // Before the activation, which ends a calendar whose time is up together with what its given days still owe,
@@ -63,7 +65,10 @@ public sealed class LevelCalendarPlacement(
         if (!activation.TryActivate() || !levelCalendar.HasData)
         {
             if (!levelCalendar.HasData && unshown.Count > 0)
+            {
                 GiveEndedGifts(ranPeriod, ranInstance, unshown);
+                BuyEndedPurchases();
+            }
             return false;
         }
         if (mainLevelsManager.GetFarthestUnlockedHumanNumber() < levelCalendar.GetLevelRequirement())
@@ -107,6 +112,21 @@ public sealed class LevelCalendarPlacement(
     }
 
     /// <summary>
+    /// Buys what ended calendars still owe, each taken off its record once given: a game killed before the shop came
+    /// round to it buys it at the next start, and one killed after, having written both, buys nothing more.
+    /// </summary>
+    private void BuyEndedPurchases()
+    {
+        foreach (var purchase in endedPurchases.All)
+            itemsHandler.BuyItems(
+                purchase.GameItems(),
+                purchase.Tag,
+                purchase.Instance,
+                () => endedPurchases.Remove(purchase.Instance, purchase.Tag)
+            );
+    }
+
+    /// <summary>
     /// The waiting gifts, and whether a visit bought their special prize and season points already: a day opened by a
     /// win whose gift a kill kept from showing, or left before its tap, may stay so until the calendar's time is up.
     /// </summary>
@@ -127,8 +147,9 @@ public sealed class LevelCalendarPlacement(
     /// <summary>
     /// Gives the gifts that the calendar ended before showing, since the player won them: their coins and boosters go
     /// into the inventory in the frame of the end, so that the one save writes the calendar gone and the items given,
-    /// and a kill on either side of it gives them once. Their special prize and season points are bought as given
-    /// days' are. The counters hold the new amounts back until the items fly in.
+    /// and a kill on either side of it gives them once. Their special prize and season points go to the record of ended
+    /// calendars' purchases in the same save, which outlives the calendar until the shop gives them. The counters hold
+    /// the new amounts back until the items fly in.
     /// </summary>
     private void GiveEndedGifts(
         string period,
@@ -139,8 +160,24 @@ public sealed class LevelCalendarPlacement(
         List<ItemAmount> rewards = [];
         foreach (var (day, gift, bought) in gifts)
         {
-            if (!bought)
-                itemsHandler.GiveItems(gift, LevelCalendarRewardsFlow.AnalyticsTag(period, day), instance);
+            if (!bought && LevelCalendarItemsHandler.GameItemsOf(gift) is { Count: > 0 } items)
+                endedPurchases.Add(
+                    new()
+                    {
+                        Instance = instance,
+                        Tag = LevelCalendarRewardsFlow.AnalyticsTag(period, day),
+                        SpecialItem = gift.SpecialItem ?? "",
+                        SeasonPoints = items
+                            .Where(item =>
+                                string.Equals(
+                                    item.ItemId,
+                                    LevelCalendarItemsHandler.SeasonPassPointsId,
+                                    StringComparison.Ordinal
+                                )
+                            )
+                            .Sum(item => item.Amount),
+                    }
+                );
             foreach (var reward in gift.Data.Rewards)
                 if (
                     rewards.FindIndex(kept => string.Equals(kept.ItemId, reward.ItemId, StringComparison.Ordinal))

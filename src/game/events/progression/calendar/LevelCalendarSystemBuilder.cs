@@ -107,7 +107,8 @@ public sealed class LevelCalendarSystemBuilder(
                 prizeAssetProviders,
                 itemsHandler,
                 rewardControllerFactory,
-                rewardTypeResolverFactory
+                rewardTypeResolverFactory,
+                new LevelCalendarEndedPurchases(userSettings)
             )
         );
         _ = new LevelCalendarPlayFlowListener(levelCalendar, playFlowEvents, mainLevelsManager);
