@@ -737,16 +737,7 @@ public sealed class CollectionLeagueTests : LeagueTestsBase<CollectionLeagueFeat
         progression.ClaimQualificationRewards(Fake<IInventoryManager>.Of([]));
         activation.SetHasJoinedTournament("4712");
         game.At((int)(Clock.Provider.GetUtcNow().ToUnixTimeSeconds() + 49 * 3600));
-        var tier = 0;
-        var tiers = Fake<ITournamentLeagueTiers>.Of(
-            new()
-            {
-                ["NumberOfTiers"] = _ => 5,
-                ["GetSegmentForRank"] = _ => LeagueSegment.Promoted,
-                ["ResolveTier"] = _ => tier++,
-                ["CurrentTier"] = _ => tier,
-            }
-        );
+        var (tiers, moves) = PromotingTiers();
         var board = Fake<ITournamentLeaderboard>.Of(new() { ["GetUserRank"] = _ => 2 });
         LeagueParts Parts(CollectionLeagueProgression owner) =>
             new(
@@ -761,7 +752,7 @@ public sealed class CollectionLeagueTests : LeagueTestsBase<CollectionLeagueFeat
         // Its tier move listens for the claim.
         _ = Parts(progression);
         progression.ClaimTournamentReward();
-        Assert.Equal(1, tier);
+        Assert.Equal(1, moves());
 
         // The game that ends it reads the saved record anew, on its own device.
         Reload();
@@ -788,7 +779,7 @@ public sealed class CollectionLeagueTests : LeagueTestsBase<CollectionLeagueFeat
         Run(new CollectionLeagueTournamentEndController(ending, factory, null!).Run());
 
         Assert.Equal(happened, string.Join(", ", events));
-        Assert.Equal((1, false), (tier, activation.HasActiveFeature()));
+        Assert.Equal((1, false), (moves(), activation.HasActiveFeature()));
     }
 
     /// <summary>
@@ -827,16 +818,7 @@ public sealed class CollectionLeagueTests : LeagueTestsBase<CollectionLeagueFeat
         activation.SetHasJoinedTournament("4712");
         var now = Clock.Provider.GetUtcNow().ToUnixTimeSeconds();
         game.At((int)(now + 49 * 3600));
-        var tier = 0;
-        var tiers = Fake<ITournamentLeagueTiers>.Of(
-            new()
-            {
-                ["NumberOfTiers"] = _ => 5,
-                ["GetSegmentForRank"] = _ => LeagueSegment.Promoted,
-                ["ResolveTier"] = _ => tier++,
-                ["CurrentTier"] = _ => tier,
-            }
-        );
+        var (tiers, moves) = PromotingTiers();
         var board = Fake<ITournamentLeaderboard>.Of(new() { ["GetUserRank"] = _ => 2 });
         LeagueParts Parts(CollectionLeagueProgression owner) =>
             new(
@@ -907,38 +889,8 @@ public sealed class CollectionLeagueTests : LeagueTestsBase<CollectionLeagueFeat
             );
         // The other device's copy: it ended the week, which it was not owed to show, or never ran it, and it runs the
         // next week, which it joined.
-        FeatureManagerPersistableState Tablets(bool ended = true, bool later = true)
-        {
-            var week = Feature(
-                "week-6",
-                start: now + 48 * 3600,
-                end: now + 9 * 24 * 3600,
-                type: CollectionLeagueFeatureHandler.Type,
-                metaVersion: 4
-            );
-            var state = new FeatureManagerPersistableState { DeactivatedFeatures = ended ? ["week-5"] : [] };
-            state.FeatureTypeDatas[CollectionLeagueFeatureHandler.Type] = new(new CollectionLeagueTypeCustomData())
-            {
-                ActivatedFeatureInstanceDatas = later
-                    ?
-                    [
-                        new(
-                            new CollectionLeagueInstanceCustomData
-                            {
-                                JoinedInstanceId = "week-6",
-                                TournamentBucketId = "4713",
-                            },
-                            new()
-                            {
-                                ActivatedFeatureData = week,
-                                ActivationServerTimeStamp = (int)(now + 48 * 3600 + 60),
-                            }
-                        ),
-                    ]
-                    : [],
-            };
-            return RoundTrip(state);
-        }
+        FeatureManagerPersistableState Tablets(bool ended = true, bool later = true) =>
+            OtherDevicesCopy(now, ended, later);
         void Restart(string device)
         {
             Reload();
@@ -1007,7 +959,7 @@ public sealed class CollectionLeagueTests : LeagueTestsBase<CollectionLeagueFeat
         Assert.Equal(happened, string.Join(", ", events).Replace(", |, ", " | ").Replace(", |", " |"));
         Assert.Equal(
             (steps.Contains("the later week ends", StringComparison.Ordinal) ? 2 : 1, running),
-            (tier, activation.FeatureID)
+            (moves(), activation.FeatureID)
         );
         Assert.Null(progression.Owed.EndedTierOutcome);
         Assert.Null(activation.GetInstanceCustomData()?.OwedTierOutcome);
@@ -1054,16 +1006,7 @@ public sealed class CollectionLeagueTests : LeagueTestsBase<CollectionLeagueFeat
         // This device's copy as it was saved before the week ended, for the step that brings it back.
         var older = RoundTrip(game.State);
         game.At((int)(now + 49 * 3600));
-        var tier = 0;
-        var tiers = Fake<ITournamentLeagueTiers>.Of(
-            new()
-            {
-                ["NumberOfTiers"] = _ => 5,
-                ["GetSegmentForRank"] = _ => LeagueSegment.Promoted,
-                ["ResolveTier"] = _ => tier++,
-                ["CurrentTier"] = _ => tier,
-            }
-        );
+        var (tiers, moves) = PromotingTiers();
         // The service presents a result once, to the device that asks first, and again to that device alone.
         string? presentedTo = null;
         var (device, offline, lost, kill) = ("phone", false, false, false);
@@ -1188,38 +1131,8 @@ public sealed class CollectionLeagueTests : LeagueTestsBase<CollectionLeagueFeat
             events.Add("|");
         }
         // The other device's copy: it ended the week, or never ran it, and it runs the next week, which it joined.
-        FeatureManagerPersistableState Tablets(bool ended = true, bool later = true)
-        {
-            var week = Feature(
-                "week-6",
-                start: now + 48 * 3600,
-                end: now + 9 * 24 * 3600,
-                type: CollectionLeagueFeatureHandler.Type,
-                metaVersion: 4
-            );
-            var state = new FeatureManagerPersistableState { DeactivatedFeatures = ended ? ["week-5"] : [] };
-            state.FeatureTypeDatas[CollectionLeagueFeatureHandler.Type] = new(new CollectionLeagueTypeCustomData())
-            {
-                ActivatedFeatureInstanceDatas = later
-                    ?
-                    [
-                        new(
-                            new CollectionLeagueInstanceCustomData
-                            {
-                                JoinedInstanceId = "week-6",
-                                TournamentBucketId = "4713",
-                            },
-                            new()
-                            {
-                                ActivatedFeatureData = week,
-                                ActivationServerTimeStamp = (int)(now + 48 * 3600 + 60),
-                            }
-                        ),
-                    ]
-                    : [],
-            };
-            return RoundTrip(state);
-        }
+        FeatureManagerPersistableState Tablets(bool ended = true, bool later = true) =>
+            OtherDevicesCopy(now, ended, later);
         void Restart(string on)
         {
             Reload();
@@ -1280,7 +1193,7 @@ public sealed class CollectionLeagueTests : LeagueTestsBase<CollectionLeagueFeat
             }
 
         Assert.Equal(happened, string.Join(", ", events).Replace(", |, ", " | ").Replace(", |", " |"));
-        Assert.Equal((given, given), (gifts, tier));
+        Assert.Equal((given, given), (gifts, moves()));
         Assert.DoesNotContain(game.Manager.GetActivatedFeatures(handler), instance => instance.Id == "week-5");
         if (device == "phone")
             Assert.Null(progression.Owed.UnclaimedInstance);
@@ -1290,5 +1203,56 @@ public sealed class CollectionLeagueTests : LeagueTestsBase<CollectionLeagueFeat
     {
         while (true)
             yield return null;
+    }
+
+    /// <summary>
+    /// The other device's copy: it ended week 5, or never ran it, and it runs week 6, which it joined, if
+    /// <paramref name="later"/>.
+    /// </summary>
+    private static FeatureManagerPersistableState OtherDevicesCopy(long now, bool ended, bool later)
+    {
+        var week = Feature(
+            "week-6",
+            start: now + 48 * 3600,
+            end: now + 9 * 24 * 3600,
+            type: CollectionLeagueFeatureHandler.Type,
+            metaVersion: 4
+        );
+        var state = new FeatureManagerPersistableState { DeactivatedFeatures = ended ? ["week-5"] : [] };
+        state.FeatureTypeDatas[CollectionLeagueFeatureHandler.Type] = new(new CollectionLeagueTypeCustomData())
+        {
+            ActivatedFeatureInstanceDatas = later
+                ?
+                [
+                    new(
+                        new CollectionLeagueInstanceCustomData
+                        {
+                            JoinedInstanceId = "week-6",
+                            TournamentBucketId = "4713",
+                        },
+                        new() { ActivatedFeatureData = week, ActivationServerTimeStamp = (int)(now + 48 * 3600 + 60) }
+                    ),
+                ]
+                : [],
+        };
+        return RoundTrip(state);
+    }
+
+    /// <summary>Five tiers whose every move promotes, and the number of moves made.</summary>
+    private static (ITournamentLeagueTiers Tiers, Func<int> Moves) PromotingTiers()
+    {
+        var tier = 0;
+        return (
+            Fake<ITournamentLeagueTiers>.Of(
+                new()
+                {
+                    ["NumberOfTiers"] = _ => 5,
+                    ["GetSegmentForRank"] = _ => LeagueSegment.Promoted,
+                    ["ResolveTier"] = _ => tier++,
+                    ["CurrentTier"] = _ => tier,
+                }
+            ),
+            () => tier
+        );
     }
 }

@@ -326,25 +326,6 @@ public sealed class AttemptsTournamentPlacementTests : FreshStaticState
         game.Manager.RegisterFeatureHandlers([handler]);
         var now = Orvelind.Game.Tests.LiveOps.FeatureRig.Start + 30 * 86400;
         game.At(now);
-        static ActivatedFeatureInstanceData Week(
-            string id,
-            int start,
-            EndOfContentTournamentInstanceCustomData record
-        ) =>
-            new(
-                record,
-                new()
-                {
-                    ActivatedFeatureData = Orvelind.Game.Tests.LiveOps.FeatureRig.Feature(
-                        id,
-                        start: start,
-                        end: start + 7 * 86400,
-                        type: AttemptsTournamentMPFeatureHandler.Type,
-                        metaVersion: 3
-                    ),
-                    ActivationServerTimeStamp = start + 60,
-                }
-            );
         game.State.FeatureTypeDatas[AttemptsTournamentMPFeatureHandler.Type]
             .ActivatedFeatureInstanceDatas.Add(
                 Week(
@@ -531,25 +512,6 @@ public sealed class AttemptsTournamentPlacementTests : FreshStaticState
         game.Manager.RegisterFeatureHandlers([handler]);
         var now = Orvelind.Game.Tests.LiveOps.FeatureRig.Start + 30 * 86400;
         game.At(now);
-        static ActivatedFeatureInstanceData Week(
-            string id,
-            int start,
-            EndOfContentTournamentInstanceCustomData record
-        ) =>
-            new(
-                record,
-                new()
-                {
-                    ActivatedFeatureData = Orvelind.Game.Tests.LiveOps.FeatureRig.Feature(
-                        id,
-                        start: start,
-                        end: start + 7 * 86400,
-                        type: AttemptsTournamentMPFeatureHandler.Type,
-                        metaVersion: 3
-                    ),
-                    ActivationServerTimeStamp = start + 60,
-                }
-            );
         game.State.FeatureTypeDatas[AttemptsTournamentMPFeatureHandler.Type]
             .ActivatedFeatureInstanceDatas.Add(
                 Week("week-5", now - 8 * 86400, new() { InstanceId = "week-5", JoinedInstanceId = "week-5" })
@@ -674,47 +636,7 @@ public sealed class AttemptsTournamentPlacementTests : FreshStaticState
             owed
         )
         {
-            UnclaimedClaim = new(
-                owed,
-                requests.Factory(),
-                new CorvaneModules.Tournaments.TournamentLeaderboardFactory(
-                    new AttemptsTournamentLeaderboardEntryFactory(),
-                    Fake<CorvaneModules.Tournaments.ILeaderboardUserFactory>.Of()
-                ),
-                tiers,
-                _ => new CorvaneModules.Tournaments.TournamentRewards(
-                    [
-                        new()
-                        {
-                            MinimumRank = 1,
-                            MaximumRank = 3,
-                            Rewards = [new("Coin", 100)],
-                        },
-                    ],
-                    []
-                ),
-                Fake<CorvaneModules.Tournaments.IRewardVisualizer>.Of(
-                    new()
-                    {
-                        ["ShowRewards"] = args =>
-                        {
-                            shown.Add($"gift {args![1]}");
-                            return Enumerable.Empty<object>().GetEnumerator();
-                        },
-                    }
-                ),
-                Fake<CorvaneModules.VisualTransactions.IInventoryTransactionFactory>.Of(
-                    new()
-                    {
-                        ["CreateTransaction"] = _ =>
-                            Fake<CorvaneModules.VisualTransactions.IInventoryItemTransaction>.Of(
-                                new() { ["Add"] = _ => gifts++ }
-                            ),
-                    }
-                ),
-                () => game.Manager.ServerTime,
-                AttemptsTournamentEndViewController.RewardTag
-            ),
+            UnclaimedClaim = UnclaimedClaimOverOnePrize(owed, requests, tiers, shown, () => gifts++, game),
         };
 
         for (var rest = 0; rest < 2; rest++)
@@ -804,47 +726,7 @@ public sealed class AttemptsTournamentPlacementTests : FreshStaticState
             Fake<IAttemptsTournamentAssetBundleModelFactory>.Of()
         )
         {
-            UnclaimedClaim = new(
-                owed,
-                requests.Factory(),
-                new CorvaneModules.Tournaments.TournamentLeaderboardFactory(
-                    new AttemptsTournamentLeaderboardEntryFactory(),
-                    Fake<CorvaneModules.Tournaments.ILeaderboardUserFactory>.Of()
-                ),
-                null,
-                _ => new CorvaneModules.Tournaments.TournamentRewards(
-                    [
-                        new()
-                        {
-                            MinimumRank = 1,
-                            MaximumRank = 3,
-                            Rewards = [new("Coin", 100)],
-                        },
-                    ],
-                    []
-                ),
-                Fake<CorvaneModules.Tournaments.IRewardVisualizer>.Of(
-                    new()
-                    {
-                        ["ShowRewards"] = args =>
-                        {
-                            shown.Add($"gift {args![1]}");
-                            return Enumerable.Empty<object>().GetEnumerator();
-                        },
-                    }
-                ),
-                Fake<CorvaneModules.VisualTransactions.IInventoryTransactionFactory>.Of(
-                    new()
-                    {
-                        ["CreateTransaction"] = _ =>
-                            Fake<CorvaneModules.VisualTransactions.IInventoryItemTransaction>.Of(
-                                new() { ["Add"] = _ => gifts++ }
-                            ),
-                    }
-                ),
-                () => game.Manager.ServerTime,
-                AttemptsTournamentEndViewController.RewardTag
-            ),
+            UnclaimedClaim = UnclaimedClaimOverOnePrize(owed, requests, null, shown, () => gifts++, game),
         };
 
         for (var rest = 0; rest < 2; rest++)
@@ -864,4 +746,86 @@ public sealed class AttemptsTournamentPlacementTests : FreshStaticState
         while (untilKilled)
             yield return null;
     }
+
+    /// <summary>
+    /// The claim of a week carried here unclaimed, over a board whose first three win 100 coins: each showing of its
+    /// gift is noted in <paramref name="shown"/>, each item handed out counted by <paramref name="gift"/>.
+    /// </summary>
+    private static CorvaneModules.Tournaments.TournamentUnclaimedInstanceClaim UnclaimedClaimOverOnePrize(
+        CorvaneModules.Tournaments.TournamentOwedShowings owed,
+        NotingRunner requests,
+        CorvaneModules.Tournaments.ITournamentLeagueTiers? tiers,
+        List<string> shown,
+        Action gift,
+        Orvelind.Game.Tests.LiveOps.FeatureRig game
+    ) =>
+        new(
+            owed,
+            requests.Factory(),
+            new CorvaneModules.Tournaments.TournamentLeaderboardFactory(
+                new AttemptsTournamentLeaderboardEntryFactory(),
+                Fake<CorvaneModules.Tournaments.ILeaderboardUserFactory>.Of()
+            ),
+            tiers,
+            _ => new CorvaneModules.Tournaments.TournamentRewards(
+                [
+                    new()
+                    {
+                        MinimumRank = 1,
+                        MaximumRank = 3,
+                        Rewards = [new("Coin", 100)],
+                    },
+                ],
+                []
+            ),
+            Fake<CorvaneModules.Tournaments.IRewardVisualizer>.Of(
+                new()
+                {
+                    ["ShowRewards"] = args =>
+                    {
+                        shown.Add($"gift {args![1]}");
+                        return Enumerable.Empty<object>().GetEnumerator();
+                    },
+                }
+            ),
+            Fake<CorvaneModules.VisualTransactions.IInventoryTransactionFactory>.Of(
+                new()
+                {
+                    ["CreateTransaction"] = _ =>
+                        Fake<CorvaneModules.VisualTransactions.IInventoryItemTransaction>.Of(
+                            new()
+                            {
+                                ["Add"] = _ =>
+                                {
+                                    gift();
+                                    return null;
+                                },
+                            }
+                        ),
+                }
+            ),
+            () => game.Manager.ServerTime,
+            AttemptsTournamentEndViewController.RewardTag
+        );
+
+    /// <summary>A week of the main attempts tournament from <paramref name="start"/>, seven days long, with its record.</summary>
+    private static ActivatedFeatureInstanceData Week(
+        string id,
+        int start,
+        EndOfContentTournamentInstanceCustomData record
+    ) =>
+        new(
+            record,
+            new()
+            {
+                ActivatedFeatureData = Orvelind.Game.Tests.LiveOps.FeatureRig.Feature(
+                    id,
+                    start: start,
+                    end: start + 7 * 86400,
+                    type: AttemptsTournamentMPFeatureHandler.Type,
+                    metaVersion: 3
+                ),
+                ActivationServerTimeStamp = start + 60,
+            }
+        );
 }
