@@ -410,29 +410,7 @@ public sealed class AttemptsTournamentPlacementTests : FreshStaticState
                 },
             }
         );
-        var factory = Fake<IAttemptsTournamentMPControllerFactory>.Of(
-            new()
-            {
-                ["CreateTierOutcomeController"] = call => new AttemptsTournamentTierOutcomeController(
-                    move,
-                    (IViewPresenter)call[0]!,
-                    Fake<IAttemptsTournamentMPAssetBundleModelFactory>.Of(
-                        new()
-                        {
-                            ["Build"] = _ =>
-                                Fake<IAttemptsTournamentMPAssetBundleModel>.Of(
-                                    new()
-                                    {
-                                        ["CreateLeagueTierOutcomeView"] = _ =>
-                                            ViewRig.Blank<CorvaneModules.Tournaments.LeagueTierOutcomeView>(),
-                                    }
-                                ),
-                        }
-                    ),
-                    new CorvaneModules.Tournaments.TournamentTextProvider()
-                ),
-            }
-        );
+        var factory = TierOutcomeControllers(move);
         var runnable = new AttemptsTournamentMPPlacementRunnable(
             activation,
             factory,
@@ -575,29 +553,7 @@ public sealed class AttemptsTournamentPlacementTests : FreshStaticState
                 },
             }
         );
-        var factory = Fake<IAttemptsTournamentMPControllerFactory>.Of(
-            new()
-            {
-                ["CreateTierOutcomeController"] = call => new AttemptsTournamentTierOutcomeController(
-                    move,
-                    (IViewPresenter)call[0]!,
-                    Fake<IAttemptsTournamentMPAssetBundleModelFactory>.Of(
-                        new()
-                        {
-                            ["Build"] = _ =>
-                                Fake<IAttemptsTournamentMPAssetBundleModel>.Of(
-                                    new()
-                                    {
-                                        ["CreateLeagueTierOutcomeView"] = _ =>
-                                            ViewRig.Blank<CorvaneModules.Tournaments.LeagueTierOutcomeView>(),
-                                    }
-                                ),
-                        }
-                    ),
-                    new CorvaneModules.Tournaments.TournamentTextProvider()
-                ),
-            }
-        );
+        var factory = TierOutcomeControllers(move);
         const string standings = """
             {"returnCode":0,"featureId":"week-5","presentResult":PRESENTED,"entry":{"_id":"e1","profile":"me","score":{"pieces":12},"tournamentId":4711},
              "competitors":{"entries":[{"_id":"e1","profile":"me","score":{"pieces":12}},{"_id":"e2","profile":"ann","score":{"pieces":30}}],
@@ -826,6 +782,32 @@ public sealed class AttemptsTournamentPlacementTests : FreshStaticState
                     metaVersion: 3
                 ),
                 ActivationServerTimeStamp = start + 60,
+            }
+        );
+
+    /// <summary>Controllers whose only one, the tier outcome's, shows the move's view over a blank template.</summary>
+    private static IAttemptsTournamentMPControllerFactory TierOutcomeControllers(AttemptsTournamentTierMove move) =>
+        Fake<IAttemptsTournamentMPControllerFactory>.Of(
+            new()
+            {
+                ["CreateTierOutcomeController"] = call => new AttemptsTournamentTierOutcomeController(
+                    move,
+                    (IViewPresenter)call[0]!,
+                    Fake<IAttemptsTournamentMPAssetBundleModelFactory>.Of(
+                        new()
+                        {
+                            ["Build"] = _ =>
+                                Fake<IAttemptsTournamentMPAssetBundleModel>.Of(
+                                    new()
+                                    {
+                                        ["CreateLeagueTierOutcomeView"] = _ =>
+                                            ViewRig.Blank<CorvaneModules.Tournaments.LeagueTierOutcomeView>(),
+                                    }
+                                ),
+                        }
+                    ),
+                    new CorvaneModules.Tournaments.TournamentTextProvider()
+                ),
             }
         );
 }
