@@ -411,24 +411,7 @@ public sealed class AttemptsTournamentPlacementTests : FreshStaticState
             }
         );
         var factory = TierOutcomeControllers(move);
-        var runnable = new AttemptsTournamentMPPlacementRunnable(
-            activation,
-            factory,
-            Fake<IFlowStack>.Of(new() { ["Top"] = _ => Fake<IMainMapState>.Of() }),
-            Fake<IMainLevelsManager>.Of(),
-            Fake<IAttemptsTournamentShownProgressInfo>.Of(),
-            Fake<IAttemptsTournamentMapViewTimer>.Of(),
-            Fake<IAttemptsTournamentQualificationProgression>.Of(),
-            Fake<IAttemptsTournamentMapViewHelper>.Of(),
-            Fake<IAttemptsTournamentEndViewHelper>.Of(),
-            Fake<IAttemptsTournamentAssetBundleModelFactory>.Of(
-                new()
-                {
-                    ["GetCachedAssetBundleResult"] = _ => new CorvaneModules.AssetBundles.Downloading.DownloadResult(),
-                }
-            ),
-            owed
-        );
+        var runnable = RestOf(activation, factory, owed);
 
         if (mergeMeetsTheEnd)
         {
@@ -573,27 +556,12 @@ public sealed class AttemptsTournamentPlacementTests : FreshStaticState
             }
         );
         var gifts = 0;
-        var runnable = new AttemptsTournamentMPPlacementRunnable(
+        var runnable = RestOf(
             activation,
             factory,
-            Fake<IFlowStack>.Of(new() { ["Top"] = _ => Fake<IMainMapState>.Of() }),
-            Fake<IMainLevelsManager>.Of(),
-            Fake<IAttemptsTournamentShownProgressInfo>.Of(),
-            Fake<IAttemptsTournamentMapViewTimer>.Of(),
-            Fake<IAttemptsTournamentQualificationProgression>.Of(),
-            Fake<IAttemptsTournamentMapViewHelper>.Of(),
-            Fake<IAttemptsTournamentEndViewHelper>.Of(),
-            Fake<IAttemptsTournamentAssetBundleModelFactory>.Of(
-                new()
-                {
-                    ["GetCachedAssetBundleResult"] = _ => new CorvaneModules.AssetBundles.Downloading.DownloadResult(),
-                }
-            ),
-            owed
-        )
-        {
-            UnclaimedClaim = UnclaimedClaimOverOnePrize(owed, requests, tiers, shown, () => gifts++, game),
-        };
+            owed,
+            UnclaimedClaimOverOnePrize(owed, requests, tiers, shown, () => gifts++, game)
+        );
 
         for (var rest = 0; rest < 2; rest++)
         {
@@ -810,4 +778,34 @@ public sealed class AttemptsTournamentPlacementTests : FreshStaticState
                 ),
             }
         );
+
+    /// <summary>The main tournament's rest over a garden on top, with nothing but the given activation, controllers
+    /// and owed showings of its own.</summary>
+    private static AttemptsTournamentMPPlacementRunnable RestOf(
+        IAttemptsTournamentActivation activation,
+        IAttemptsTournamentMPControllerFactory factory,
+        CorvaneModules.Tournaments.TournamentOwedShowings owed,
+        CorvaneModules.Tournaments.TournamentUnclaimedInstanceClaim? unclaimed = null
+    ) =>
+        new AttemptsTournamentMPPlacementRunnable(
+            activation,
+            factory,
+            Fake<IFlowStack>.Of(new() { ["Top"] = _ => Fake<IMainMapState>.Of() }),
+            Fake<IMainLevelsManager>.Of(),
+            Fake<IAttemptsTournamentShownProgressInfo>.Of(),
+            Fake<IAttemptsTournamentMapViewTimer>.Of(),
+            Fake<IAttemptsTournamentQualificationProgression>.Of(),
+            Fake<IAttemptsTournamentMapViewHelper>.Of(),
+            Fake<IAttemptsTournamentEndViewHelper>.Of(),
+            Fake<IAttemptsTournamentAssetBundleModelFactory>.Of(
+                new()
+                {
+                    ["GetCachedAssetBundleResult"] = _ => new CorvaneModules.AssetBundles.Downloading.DownloadResult(),
+                }
+            ),
+            owed
+        )
+        {
+            UnclaimedClaim = unclaimed,
+        };
 }
