@@ -894,13 +894,8 @@ public sealed class CollectionLeagueTests : LeagueTestsBase<CollectionLeagueFeat
         void Restart(string device)
         {
             Reload();
-            var checker = Fake<ICollectionLeagueContextChecker>.Of(new() { ["IsBlockedByContext"] = _ => false });
             handler.Device = device;
-            progression = new(activation, checker, game.Settings, Getter())
-            {
-                Device = device,
-                TierRecord = activation.GetTypeCustomData,
-            };
+            progression = ProgressionOn(activation, device);
             parts = Parts(progression);
         }
 
@@ -1136,13 +1131,8 @@ public sealed class CollectionLeagueTests : LeagueTestsBase<CollectionLeagueFeat
         void Restart(string on)
         {
             Reload();
-            var checker = Fake<ICollectionLeagueContextChecker>.Of(new() { ["IsBlockedByContext"] = _ => false });
             (handler.Device, device) = (on, on);
-            progression = new(activation, checker, game.Settings, Getter())
-            {
-                Device = on,
-                TierRecord = activation.GetTypeCustomData,
-            };
+            progression = ProgressionOn(activation, on);
             parts = Parts(progression);
         }
 
@@ -1255,4 +1245,17 @@ public sealed class CollectionLeagueTests : LeagueTestsBase<CollectionLeagueFeat
             () => tier
         );
     }
+
+    /// <summary>The league's progression as a start on <paramref name="device"/> makes it, its tier record the type's.</summary>
+    private CollectionLeagueProgression ProgressionOn(CollectionLeagueActivation activation, string device) =>
+        new(
+            activation,
+            Fake<ICollectionLeagueContextChecker>.Of(new() { ["IsBlockedByContext"] = _ => false }),
+            game.Settings,
+            Getter()
+        )
+        {
+            Device = device,
+            TierRecord = activation.GetTypeCustomData,
+        };
 }
