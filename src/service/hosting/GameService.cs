@@ -15,6 +15,7 @@ public sealed class GameService : IAsyncDisposable
     private readonly X509Certificate2 certificate;
     private readonly Nonces nonces;
     private readonly string noncesFile;
+    private readonly FaultLog? faultLog;
 
     private GameService(ServiceOptions options)
     {
@@ -23,7 +24,10 @@ public sealed class GameService : IAsyncDisposable
         Served = new(options.DataFolder, options.PublishedFolders);
         Clock = new(options.Clock, Served);
         Clock.Refresh();
-        options = options with { Clock = Clock };
+        // Once, here, so that whoever is told of every fault still is, and the log is spared an outage's thousands.
+        faultLog = options.OnFault is null ? new(options.FaultWriter, Clock) : null;
+        var onFault = options.OnFault ?? faultLog!.Write;
+        options = options with { Clock = Clock, OnFault = onFault };
         EndPoint = options.Listen;
         FilePacing.Read(Served);
         try
@@ -33,18 +37,19 @@ public sealed class GameService : IAsyncDisposable
         catch
         {
             certificate.Dispose();
+            faultLog?.Dispose();
             throw;
         }
 
         var keys = new SignatureKeys(Database);
         noncesFile = Path.Combine(options.DataFolder, "nonces.json");
         nonces = Nonces.Restore(noncesFile);
-        var routes = Routes = new Routes(new GameProtocol(Database, keys, options, nonces), options.OnFault);
+        var routes = Routes = new Routes(new GameProtocol(Database, keys, options, nonces, onFault), onFault);
         try
         {
             // Each area brings its tables up to date as it is made.
             Neighbourhood = new(Database, Served, Clock, Devices.Country, options.Neighbours);
-            foreach (var area in CreateAreas(options, keys))
+            foreach (var area in CreateAreas(options, keys, onFault))
                 area.Map(routes);
             keys.Listen();
         }
@@ -53,6 +58,7 @@ public sealed class GameService : IAsyncDisposable
             // A file that a newer service wrote stays as it was, and free for that service.
             Database.Dispose();
             certificate.Dispose();
+            faultLog?.Dispose();
             throw;
         }
 
@@ -119,9 +125,10 @@ public sealed class GameService : IAsyncDisposable
         }
         Database.Dispose();
         certificate.Dispose();
+        faultLog?.Dispose();
     }
 
-    private IArea[] CreateAreas(ServiceOptions options, SignatureKeys keys)
+    private IArea[] CreateAreas(ServiceOptions options, SignatureKeys keys, Action<Exception> onFault)
     {
         // Each area after those whose tables its own refer to, which PostgreSQL wants to be there.
         var social = new SocialAccounts(Database, Served, options.Clock);
@@ -137,19 +144,11 @@ public sealed class GameService : IAsyncDisposable
             new Graph(Database, social, options.Clock),
             new UserSettings(Database, Served),
             profiles,
-            .. new TeamArea(Database, Served, Neighbourhood, profiles, options.NewRecordId, options.OnFault).Areas,
+            .. new TeamArea(Database, Served, Neighbourhood, profiles, options.NewRecordId, onFault).Areas,
             new Publications(Served, options.Clock),
             new Configuration(Served),
             new ScheduledFeatures(Served, options.Clock, Neighbourhood),
-            new Tournaments(
-                Database,
-                Served,
-                options.Clock,
-                Neighbourhood,
-                profiles,
-                options.TournamentKinds,
-                options.OnFault
-            ),
+            new Tournaments(Database, Served, options.Clock, Neighbourhood, profiles, options.TournamentKinds, onFault),
             pushes,
             new AbTests(Served),
             new Backups(Database, options),

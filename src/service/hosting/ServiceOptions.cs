@@ -39,6 +39,13 @@ public sealed record ServiceOptions(string DataFolder)
     /// <summary>The kinds of tournament and league that the service runs; a test may add one of its own.</summary>
     public IReadOnlyList<TournamentKind> TournamentKinds { get; init; } = TournamentKind.All;
 
-    /// <summary>Told of faults of the service itself; a client's bad request is not one.</summary>
-    public Action<Exception> OnFault { get; init; } = Console.Error.WriteLine;
+    /// <summary>
+    /// Told of every fault of the service itself; a client's bad request is not one. Null writes them to
+    /// <see cref="FaultWriter"/> through a <see cref="Service.FaultLog"/>, each kind whole once a minute and its repeats
+    /// as a count.
+    /// </summary>
+    public Action<Exception>? OnFault { get; init; }
+
+    /// <summary>Where the service writes its faults when nobody else is told of them.</summary>
+    internal TextWriter FaultWriter { get; init; } = Console.Error;
 }

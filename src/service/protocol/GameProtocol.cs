@@ -3,7 +3,13 @@ using Microsoft.AspNetCore.Http;
 namespace Orvelind.Service;
 
 /// <summary>The envelope around every game request: signature, nonce, one transaction, return code and server time.</summary>
-internal sealed class GameProtocol(Database database, SignatureKeys keys, ServiceOptions options, Nonces nonces)
+internal sealed class GameProtocol(
+    Database database,
+    SignatureKeys keys,
+    ServiceOptions options,
+    Nonces nonces,
+    Action<Exception> onFault
+)
 {
     /// <param name="writes">Whether the handler has been seen to write, which storage learns as it runs it.</param>
     public async Task<JsonObject> Answer(
@@ -57,7 +63,7 @@ internal sealed class GameProtocol(Database database, SignatureKeys keys, Servic
         }
         catch (Exception fault)
         {
-            options.OnFault(fault);
+            onFault(fault);
             reply = new Refusal(ReturnCode.UnexpectedError, "The service could not handle the request.").ToReply();
         }
         if (call != null)
