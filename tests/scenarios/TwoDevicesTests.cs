@@ -313,7 +313,7 @@ public static partial class TwoDevicesTests
         private readonly SharedService service = new("two-devices");
 
         [Fact]
-        public async Task TwoDevicesOfAnAccountMergeTheirLuckyTreeKeepingTheMostTokensAndEveryCard()
+        public async Task TwoDevicesOfAnAccountMergeTheirLuckyTreeKeepingTheTokensThatNeitherSpentAndEveryCard()
         {
             await service.ServeOnlyThisEvent("gacha-system", "shared-tree", 1, TwoSetsOfThree());
             await service.Serve(
@@ -328,9 +328,9 @@ public static partial class TwoDevicesTests
             var firstAgain = SetCounts(await service.Drive("first", "gacha-first-again"));
 
             // Each device's own sets, then (the second device's) the merged ones after its restart: the scripts wait
-            // for the most tokens (200, the second device's) and for the coin machine's countdown on both. The lucky
-            // machine deals commons only and the coin machine its rare card only, so no card is on both devices and the
-            // union counts every card of each.
+            // for the second device's 200 tokens less the first's pull (190) and for the coin machine's countdown on
+            // both. The lucky machine deals commons only and the coin machine its rare card only, so no card is on both
+            // devices and the union counts every card of each.
             Assert.Equal(4, second.Length);
             Assert.True(
                 first.Sum() > 0 && second[..2].Sum() > 0,

@@ -64,7 +64,8 @@ internal sealed partial class Stage16BoardAndSettings
             Result<CorvaneModules.GameCore.Inventory.IVisualInventory>(),
             Result<CorvaneModules.InAppPurchase.IProducts>(),
             shared.DefaultRewardFlows,
-            restWatch
+            restWatch,
+            Result<CorvaneModules.SystemInformation.ISystemInfo>().GetDeviceId
         ).Build();
         // A store pull that the store settles while the player is in the garden is shown as soon as the garden rests,
         // in the garden and in a themed zone alike, after the rest's own turn on the same pass.

@@ -1,3 +1,4 @@
+using System.Globalization;
 using CorvaneModules.Gacha;
 using CorvaneModules.GameCore.PlayLevel;
 using CorvaneModules.GameItems;
@@ -697,6 +698,87 @@ public sealed class GachaRulesTests : FreshStaticState
         Assert.Equal(["x", "y", "z"], merged.SetsData.Sets[0].Cards.Select(card => card.Id));
         Assert.True(merged.SetsData.Sets[0].SetRewardCollected);
         Assert.Equal(["x", "y"], local.SetsData.Sets[0].Cards.Select(card => card.Id));
+    }
+
+    public static TheoryData<int, string, int, string, int> SpendsAcrossDevices =>
+        new()
+        {
+            // One device spent 10 of the 200 that both had; the other's larger count does not give them back.
+            { 190, "a:10", 200, "", 190 },
+            { 200, "", 190, "a:10", 190 },
+            // Both spent from the same 200.
+            { 190, "a:10", 150, "b:50", 140 },
+            // Merged once already: nothing is taken off twice.
+            { 140, "a:10 b:50", 140, "a:10 b:50", 140 },
+            // The cloud copy took in the local spend and spent more itself.
+            { 190, "a:10", 170, "a:10 b:20", 170 },
+            // One earned 30 since, the other spent 50.
+            { 230, "", 150, "b:50", 180 },
+            // Spent over the balance between them: none left, not a debt.
+            { 0, "a:200", 0, "b:200", 0 },
+            // Saves from before the spends were kept: the larger count.
+            { 5, "", 8, "", 8 },
+        };
+
+    [Theory]
+    [MemberData(nameof(SpendsAcrossDevices))]
+    public void TokensSpentOnEitherDeviceStaySpentAfterTheMerge(
+        int localTokens,
+        string localSpends,
+        int cloudTokens,
+        string cloudSpends,
+        int mergedTokens
+    )
+    {
+        static Dictionary<string, int> Spends(string text) =>
+            text.Split(' ', StringSplitOptions.RemoveEmptyEntries)
+                .Select(entry => entry.Split(':'))
+                .ToDictionary(entry => entry[0], entry => int.Parse(entry[1], CultureInfo.InvariantCulture));
+        // Duplicate tokens the same, at a tenth.
+        GachaSystemInstanceCustomData Copy(int tokens, string spends) =>
+            new()
+            {
+                GachaTokens = tokens,
+                DuplicateTokens = tokens / 10,
+                TokensSpent = new()
+                {
+                    GachaTokens = Spends(spends),
+                    DuplicateTokens = Spends(spends).ToDictionary(entry => entry.Key, entry => entry.Value / 10),
+                },
+            };
+        var merged = new GachaSystemInstanceCustomData();
+        new GachaSystemFeatureHandler(null!).MergeFeatureInstanceStates(
+            merged,
+            Copy(localTokens, localSpends),
+            Copy(cloudTokens, cloudSpends)
+        );
+
+        Assert.Equal((mergedTokens, mergedTokens / 10), (merged.GachaTokens, merged.DuplicateTokens));
+        var every = Spends(localSpends);
+        foreach (var (device, total) in Spends(cloudSpends))
+            every[device] = Math.Max(every.GetValueOrDefault(device), total);
+        Assert.Equal(every.OrderBy(entry => entry.Key), merged.TokensSpent.GachaTokens.OrderBy(entry => entry.Key));
+    }
+
+    [Fact]
+    public void ASpendIsCountedUnderItsDeviceAndACopyWrittenBeforeSpendsWereKeptReadsWithoutThem()
+    {
+        var rig = new GachaRig();
+        var progression = new GachaSystemProgression(rig.Settings, rig.Data, rig.Logger, () => "device-a");
+        rig.Custom.GachaTokens = 30;
+        rig.Custom.DuplicateTokens = 100;
+        progression.OnGachaTokensSpent(10);
+        progression.OnGachaTokensSpent(10);
+        progression.OnDuplicateTokensSpent(100);
+        Assert.Equal(20, rig.Custom.TokensSpent.GachaTokens["device-a"]);
+        Assert.Equal(100, rig.Custom.TokensSpent.DuplicateTokens["device-a"]);
+
+        // A copy written before spends were kept reads with none, and the other device's copy keeps its spends.
+        var older = Corvane.JsonSerializer.Decode<GachaSystemInstanceCustomData>("""{"gt":30,"dt":100}""")!;
+        Assert.Empty(older.TokensSpent.GachaTokens);
+        var merged = new GachaSystemInstanceCustomData();
+        new GachaSystemFeatureHandler(null!).MergeFeatureInstanceStates(merged, older, rig.Custom);
+        Assert.Equal((10, 0), (merged.GachaTokens, merged.DuplicateTokens));
     }
 
     [Fact]

@@ -24,11 +24,16 @@ public sealed class GachaSystemFeatureHandler(IFeatureManager featureManager)
 
     public override string FeatureType => Type;
 
+    /// <summary>The copies' merge, then the tokens that either device spent taken off what it kept.</summary>
     public override void MergeFeatureInstanceStates(
         GachaSystemInstanceCustomData toMerge,
         GachaSystemInstanceCustomData current,
         GachaSystemInstanceCustomData cloud
-    ) => GachaSystemMerge.MergeInstances(toMerge, current, cloud);
+    )
+    {
+        GachaSystemMerge.MergeInstances(toMerge, current, cloud);
+        GachaTokenSpends.ApplyAfterMerge(toMerge, current, cloud);
+    }
 
     public override void MergeFeatureTypeState(
         GachaSystemTypeCustomData toMerge,

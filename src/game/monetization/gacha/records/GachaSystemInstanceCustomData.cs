@@ -29,6 +29,13 @@ public sealed class GachaSystemInstanceCustomData : FeatureInstanceCustomData
 
     [JsonSerializable("ctpcm")]
     public Dictionary<string, int> CurrencyToPullCountMap { get; set; } = [];
+
+    /// <summary>
+    /// What each device has spent of the two token counts, which the merge's larger count would otherwise give back.
+    /// Absent from saves written before it, which then merge as the counts alone do.
+    /// </summary>
+    [JsonSerializable("tsbd")]
+    public GachaTokenSpends TokensSpent { get; set; } = new();
 }
 
 /// <summary>What every instance of the type shares.</summary>
