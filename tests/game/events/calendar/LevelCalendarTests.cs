@@ -177,6 +177,37 @@ public sealed class LevelCalendarTests
         Assert.Equal([5, 6], merged.ItemsOwedIndexes.Order());
     }
 
+    public static TheoryData<bool> Sides => new() { true, false };
+
+    [Theory]
+    [MemberData(nameof(Sides))]
+    public void ADayGivenOnOneDeviceIsNotGivenAgainByTheOtherThatOpenedALaterDayWithItWaiting(bool givenLocally)
+    {
+        var handler = new LevelCalendarFeatureHandler(Fake<IUserSettings>.Of(), Fake<IFeatureManager>.Of());
+        // Both opened day 0; one device gave its gift, the other left it waiting and opened day 1 the next day.
+        var gave = new Rig(First, 1, 1);
+        gave.Calendar.SetNextAvailableDayToCompleted();
+        gave.Calendar.SetDayRewardAsGiven(0);
+        var later = new LevelCalendarInstanceCustomData
+        {
+            LastCompletedDate = First.AddDays(1),
+            RewardsToGiveIndexes = [0, 1],
+            ItemsOwedIndexes = [],
+        };
+        var merged = new LevelCalendarInstanceCustomData();
+
+        handler.MergeFeatureInstanceStates(merged, givenLocally ? gave.Data : later, givenLocally ? later : gave.Data);
+
+        Assert.Equal(First.AddDays(1), merged.LastCompletedDate);
+        Assert.Equal([1], merged.RewardsToGiveIndexes);
+        Assert.Equal([0], merged.GivenIndexes);
+        // A copy written before given days were kept merges as it did.
+        var older = Corvane.JsonSerializer.Decode<LevelCalendarInstanceCustomData>("""{"lcr":[0,1]}""")!;
+        Assert.Empty(older.GivenIndexes);
+        handler.MergeFeatureInstanceStates(merged = new(), later, older);
+        Assert.Equal([0, 1], merged.RewardsToGiveIndexes);
+    }
+
     [Fact]
     public void MetadataOfVersionOneIsUpgradedInTwoStepsAndAnUnknownStepGivesNothing()
     {

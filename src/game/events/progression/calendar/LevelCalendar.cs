@@ -186,6 +186,8 @@ public sealed class LevelCalendar(
         var data = Data;
         if (!data.RewardsToGiveIndexes.Remove(dayIndex))
             return;
+        if (!(data.GivenIndexes ??= []).Contains(dayIndex))
+            data.GivenIndexes.Add(dayIndex);
         // A shop busy with another purchase may not have come round to the day's yet: the tap does not wait for it,
         // so the day owes its special prize and season points, saved with the gift given, until the purchase completes.
         if (

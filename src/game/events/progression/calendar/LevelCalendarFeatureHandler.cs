@@ -54,8 +54,8 @@ public sealed class LevelCalendarFeatureHandler(IUserSettings userSettings, IFea
 
     /// <summary>
     /// The copy that opened the later day wins. Gifts still to give and wins counted come with the winner, since they
-    /// belong to its last opened day; on the same day a gift given on either copy stays given, and the larger count of
-    /// wins stands. A day's game items bought on either copy stay bought, and a given day's owed on either stay owed until
+    /// belong to its last opened day, less the days whose gift either copy gave; on the same day a gift given on either
+    /// copy stays given, and the larger count of wins stands. A day's game items bought on either copy stay bought, and a given day's owed on either stay owed until
     /// either bought them.
     /// </summary>
     public override void MergeFeatureInstanceStates(
@@ -80,6 +80,9 @@ public sealed class LevelCalendarFeatureHandler(IUserSettings userSettings, IFea
             toMerge.RewardsToGiveIndexes = [.. winner.RewardsToGiveIndexes];
             toMerge.CompletedLevels = winner.CompletedLevels;
         }
+        // A gift given on either copy stays given, also where the other copy opened a later day with it still waiting.
+        toMerge.GivenIndexes = [.. (current.GivenIndexes ?? []).Union(cloud.GivenIndexes ?? [])];
+        toMerge.RewardsToGiveIndexes.RemoveAll(toMerge.GivenIndexes.Contains);
         // A day's game items bought on either copy stay bought, its gift waiting or given.
         toMerge.ItemsBoughtIndexes = [.. current.ItemsBoughtIndexes.Union(cloud.ItemsBoughtIndexes)];
         // A given day owed its game items on either copy stays owed, unless it waits again, where its tap buys them,

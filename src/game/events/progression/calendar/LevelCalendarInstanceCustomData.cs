@@ -38,4 +38,12 @@ public sealed class LevelCalendarInstanceCustomData : FeatureInstanceCustomData
     /// </summary>
     [JsonSerializable("lcio")]
     public List<int> ItemsOwedIndexes { get; set; } = [];
+
+    /// <summary>
+    /// Days whose gift was given, on this copy or on one merged into it. The copy that opened the later day wins a
+    /// merge with its gifts still to give, and one of them may be a day that the other device gave already: these days
+    /// are taken off after the merge, so that a gift is given once across devices. Saves from before it kept none.
+    /// </summary>
+    [JsonSerializable("lcg")]
+    public List<int> GivenIndexes { get; set; } = [];
 }
