@@ -15,14 +15,13 @@ namespace Moravel.Booting;
 
 internal sealed partial class Stage14Offers
 {
+    private ConsecutiveOffersClientSystemBuilder.ConsecutiveOffersClientSystem? consecutiveOffersClient;
+
     /// <summary>
     /// The chains of offers, with the game's prize providers for pets and outfits, which the level calendar, gacha and
     /// season pass share.
     /// </summary>
-    private (
-        ConsecutiveOffersClientSystemBuilder.ConsecutiveOffersClientSystem Client,
-        ConsecutiveOffersSystem System
-    ) LoadConsecutiveOffers(SpecialOffersInitializationData initialization)
+    private OfferFamilyRow LoadConsecutiveOffers(SpecialOffersInitializationData initialization)
     {
         var wardrobe = storyAndMap.Wardrobe;
         var client = new ConsecutiveOffersClientSystemBuilder(
@@ -34,7 +33,8 @@ internal sealed partial class Stage14Offers
             wardrobe.Model,
             Result<IConfigurationGetterFactory>()
         ).Build();
-        var system = new ConsecutiveOffersSystemBuilder(
+        consecutiveOffersClient = client;
+        var row = new ConsecutiveOffersSystemBuilder(
             Result<IProducts>(),
             Result<IFeatureManager>(),
             Result<IConfigurationGetterFactory>(),
@@ -53,7 +53,8 @@ internal sealed partial class Stage14Offers
             storyAndMap.MainLevels.MainLevelsManager,
             Result<IUIViewManager>(),
             Result<IUserSettingsGetterFactory>()
-        ).Build();
+        ).BuildRow();
+        var system = (ConsecutiveOffersSystem)row.System;
         PrizeConsoleCommands.Inject(system.offerControllerFactory, Result<IUIViewManager>());
         // The wardrobe shows and sells a chain's outfit prize through the chain, before the season pass and gacha.
         var chains = (ConsecutiveOffersSystemResult)system.consecutiveOffersSystemResult;
@@ -64,6 +65,6 @@ internal sealed partial class Stage14Offers
             wardrobe.OutfitActivatorsRegistry,
             wardrobe.CustomPurchaseProviderRegistry
         ).Build();
-        return (client, system);
+        return row;
     }
 }

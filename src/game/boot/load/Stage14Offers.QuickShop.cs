@@ -18,7 +18,7 @@ internal sealed partial class Stage14Offers
     /// The offers of the quick shop: the game's widgets first, then the module, whose registry and location flows the
     /// out-of-moves quick purchases take.
     /// </summary>
-    private QuickShopSpecialOffersSystem LoadQuickShopOffers()
+    private OfferFamilyRow LoadQuickShopOffers()
     {
         var client = new QuickShopSpecialOffersClientSystemBuilder().Build();
         return new QuickShopSpecialOffersSystemBuilder(
@@ -34,6 +34,6 @@ internal sealed partial class Stage14Offers
             Result<IAnalytics>(),
             storyAndMap.MainLevels.MainLevelsManager,
             Result<ISupportedGameItemsRegistry>()
-        ).Build();
+        ).BuildRow();
     }
 }

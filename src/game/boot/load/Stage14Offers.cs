@@ -4,6 +4,7 @@ using CorvaneModules.GameCore.Shop;
 using CorvaneModules.GameCore.UI;
 using CorvaneModules.Placements;
 using CorvaneModules.QuickShop;
+using CorvaneModules.QuickShopSpecialOffers;
 using CorvaneModules.ShopItemPurchasing;
 using CorvaneModules.SpecialOffers;
 using CorvaneModules.UserSettingsBackup;
@@ -41,20 +42,17 @@ internal sealed partial class Stage14Offers(
 
     public Built Load()
     {
-        // One start-up record for both offer families: their popups run when the map comes to rest, and take the
+        // One start-up record for every offer family: their popups run when the map comes to rest, and take the
         // rests by turns.
         var placements = Result<IPlacementRunner>();
         var offersInitialization = new SpecialOffersInitializationData(
             PlacementIdentifier.MapIdle,
             () => placements.PlaysStarted
         );
-        var specialOffers = LoadSpecialOffers(offersInitialization);
-        var consecutiveOffers = LoadConsecutiveOffers(offersInitialization);
-        LoadOfferButtons(
-            (ConsecutiveOffersSystemResult)consecutiveOffers.System.consecutiveOffersSystemResult,
-            specialOffers
-        );
-        var quickShopOffers = LoadQuickShopOffers();
+        var families = LoadOfferFamilies(OfferServices(offersInitialization));
+        RegisterOfferFamilies(families);
+        var consecutiveOffers = OfferFamilyRow.SystemOf<ConsecutiveOffersSystem>(families);
+        var quickShopOffers = OfferFamilyRow.SystemOf<QuickShopSpecialOffersSystem>(families);
         _ = new OutOfMovesQuickPurchasesSystemBuilder(
             Result<IShopManager>(),
             Result<IInventoryManager>(),
@@ -68,16 +66,16 @@ internal sealed partial class Stage14Offers(
             quickShopOffers.additionalRewardsForLocationProvidersRegistry,
             quickShopOffers.locationFlowFactory
         ).Build();
-        var levelCalendar = LoadLevelCalendar(consecutiveOffers.Client, consecutiveOffers.System);
+        var levelCalendar = LoadLevelCalendar(consecutiveOffersClient!, consecutiveOffers);
 
         var (supportMetaData, backupRestorer, backupDetails) = LoadSupportBackups();
         return new(
             supportMetaData,
             backupRestorer,
             backupDetails,
-            consecutiveOffers.Client,
-            consecutiveOffers.System,
-            specialOffers,
+            consecutiveOffersClient!,
+            consecutiveOffers,
+            (SpecialOffersSystemResult)OfferFamilyRow.SystemOf<SpecialOffersSystem>(families).specialOffersSystemResult,
             levelCalendar
         );
     }

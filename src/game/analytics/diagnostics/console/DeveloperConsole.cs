@@ -10,8 +10,8 @@ public static partial class DeveloperConsole
 {
     private static readonly Lazy<Dictionary<string, Command>> Commands = new(FindMarkedCommands);
 
-    /// <summary>A command, the method it calls and what it is for.</summary>
-    public sealed record Command(string Name, string Description, MethodInfo Method)
+    /// <summary>A command, the method it calls (on its target, for one registered as a delegate) and what it is for.</summary>
+    public sealed record Command(string Name, string Description, MethodInfo Method, object? Target = null)
     {
         public string Usage =>
             string.Join(' ', [Name, .. Method.GetParameters().Select(parameter => parameter.Name!.ToUpperInvariant())]);
@@ -26,6 +26,10 @@ public static partial class DeveloperConsole
             throw new ArgumentException($"{method.DeclaringType}.{method.Name} is not static.", nameof(method));
         Commands.Value[name] = new(name, description, method);
     }
+
+    /// <summary>A command whose name is made at start-up, such as one of each offer family, rather than marked.</summary>
+    public static void Register(string name, string description, Action run) =>
+        Commands.Value[name] = new(name, description, run.Method, run.Target);
 
     /// <summary>The commands whose name holds the text, those that start with it first, for completion and hints.</summary>
     public static IEnumerable<Command> Matching(string text) =>
@@ -45,7 +49,7 @@ public static partial class DeveloperConsole
         try
         {
             var values = parameters.Select((parameter, i) => Convert(arguments[i], parameter.ParameterType)).ToArray();
-            command.Method.Invoke(null, values);
+            command.Method.Invoke(command.Target, values);
             return $"Done: {line.Trim()}";
         }
         catch (Exception failure) when (failure is FormatException or InvalidCastException or OverflowException)

@@ -106,6 +106,14 @@ public sealed partial class ConsecutiveOffersSystemBuilder(
 
     public override ConsecutiveOffersSystem Build()
     {
+        var row = BuildRow();
+        row.Register(placementSystemPlacementRunnableRegistry);
+        return (ConsecutiveOffersSystem)row.System;
+    }
+
+    /// <summary>Builds the family and gives its row, whose runnables and command the boot registers.</summary>
+    public OfferFamilyRow BuildRow()
+    {
         var state = new PersistableStateHandler(
             userSettingsGetterFactory.GetUserSettings<PersistableState>(),
             userSettings
@@ -181,27 +189,33 @@ public sealed partial class ConsecutiveOffersSystemBuilder(
             () => FiberCtrl.Pool.Run(ConsecutiveOffersPrizeCompleter.SendSave(userSettings))
         );
         userSettings.SettingsSynced += completer.Settle;
-        placementSystemPlacementRunnableRegistry.RegisterRunnable(
-            new ConsecutiveOffersPlacementRunnable(popup, downloader, completer)
-        );
-        placementSystemPlacementRunnableRegistry.RegisterRunnable(
-            new ExpiredOffersPlacementRunnable("ExpiredConsecutiveOffers", activation, featureManager, handler)
-        );
-        placementSystemPlacementRunnableRegistry.RegisterRunnable(
-            new OfferStartPlacementRunnable(
-                "ConsecutiveOffersActivation",
-                selector,
-                activation,
-                downloader.EnsureAssetsAreBeingDownloaded
-            )
-        );
         DebugCommandHandler.InjectDependencies(
             consecutiveOffersPrizeAssetProviders,
             available,
             activation,
             userSettings
         );
-        return new(new ConsecutiveOffersSystemResult(available, controllers, popup), controllers);
+        var result = new ConsecutiveOffersSystemResult(available, controllers, popup);
+        return new(
+            handler.FeatureType,
+            new ConsecutiveOffersSystem(result, controllers),
+            available,
+            activation,
+            [
+                new ConsecutiveOffersPlacementRunnable(popup, downloader, completer),
+                new ExpiredOffersPlacementRunnable("ExpiredConsecutiveOffers", activation, featureManager, handler),
+                new OfferStartPlacementRunnable(
+                    "ConsecutiveOffersActivation",
+                    selector,
+                    activation,
+                    downloader.EnsureAssetsAreBeingDownloaded
+                ),
+            ],
+            Console: "ConsecutiveOffers.",
+            Buttons: result,
+            // The chains' buttons stand before the popup offers'.
+            ButtonsFirst: true
+        );
     }
 }
 
@@ -302,14 +316,11 @@ public sealed class DebugCommandHandler : BaseCommandHandler
     private static string StateOf(CorvaneModules.GameCore.StreamingAssets.StreamingAsset asset) =>
         asset.Asset is SceneObject template ? template.Name : $"the template {asset.Source.Guid} is missing";
 
-    [CommandHandler(Name = "ConsecutiveOffers.DeactivateAllOffers", Description = "Ends every chain of offers.")]
+    /// <summary>Ends every chain; the family's row names the command.</summary>
     public static void DeactivateAllOffers()
     {
-        foreach (var offer in All)
-        {
-            Log("Deactivate " + offer.FeatureInstanceId);
-            offerActivation?.DeactivateOffer(offer.FeatureInstanceId, DeactivationReason.Debug);
-        }
+        if (availableOffers is not null && offerActivation is not null)
+            OfferFamilyRow.DeactivateAll(availableOffers, offerActivation);
     }
 
     [CommandHandler(

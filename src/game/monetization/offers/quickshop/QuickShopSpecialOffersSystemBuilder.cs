@@ -40,6 +40,14 @@ public sealed class QuickShopSpecialOffersSystemBuilder(
 
     public override QuickShopSpecialOffersSystem Build()
     {
+        var row = BuildRow();
+        row.Register(placementRunnableRegistry);
+        return (QuickShopSpecialOffersSystem)row.System;
+    }
+
+    /// <summary>Builds the family and gives its row, whose runnables the boot registers.</summary>
+    public OfferFamilyRow BuildRow()
+    {
         var config = configurationGetterFactory.GetConfiguration<SpecialOffersConfig>();
         var handler = new QuickShopSpecialOfferHandler(config);
         var validator = new QuickShopSpecialOfferValidator(
@@ -73,14 +81,23 @@ public sealed class QuickShopSpecialOffersSystemBuilder(
         );
         var flows = new QuickShopSpecialOfferLocationFlowFactory(controllers, selector, deferred, activation);
 
-        // The placements' configuration puts it at the map's rest and says it may not be skipped.
-        placementRunnableRegistry.RegisterRunnable(
-            new QuickShopSpecialOfferDeferredPurchasePlacement(available, controllers, registry)
-        );
-        placementRunnableRegistry.RegisterRunnable(
-            new ExpiredOffersPlacementRunnable("ExpiredQuickShopSpecialOffers", activation, featureManager, handler)
-        );
         _ = new QuickOfferWidgetLocationHandlerController(widgetFactory, flows, selector);
-        return new(dataFactory, flows, registry);
+        // The placements' configuration puts them at the map's rest and says they may not be skipped. The family has
+        // no button of its own: its offers show on the out-of-moves view and the tasks browser.
+        return new(
+            handler.FeatureType,
+            new QuickShopSpecialOffersSystem(dataFactory, flows, registry),
+            available,
+            activation,
+            [
+                new QuickShopSpecialOfferDeferredPurchasePlacement(available, controllers, registry),
+                new ExpiredOffersPlacementRunnable(
+                    "ExpiredQuickShopSpecialOffers",
+                    activation,
+                    featureManager,
+                    handler
+                ),
+            ]
+        );
     }
 }

@@ -8,7 +8,6 @@ using CorvaneModules.MainLevels;
 using CorvaneModules.Placements;
 using CorvaneModules.RuntimeConsole;
 using CorvaneModules.ShopItemPurchasing;
-using Orvelind.Platform;
 
 namespace CorvaneModules.SpecialOffers;
 
@@ -53,12 +52,36 @@ public sealed class SpecialOffersSystemBuilder(
     IMainLevels mainLevels
 ) : SystemBuilder<SpecialOffersSystem>
 {
+    public SpecialOffersSystemBuilder(OfferFamilyServices services)
+        : this(
+            services.Products,
+            services.FeatureManager,
+            services.ConfigurationGetterFactory,
+            services.PlacementRunnableRegistry,
+            services.RewardInformationProvider,
+            services.RewardAnimator,
+            services.InitializationData,
+            services.Shop,
+            services.CompletedPurchases,
+            services.Analytics,
+            services.SupportedGameItemsRegistry,
+            services.MainLevels
+        ) { }
+
     /// <summary>Kept for the builder's shape; the shop hands out completed purchases.</summary>
     public ICompletedPurchases CompletedPurchases => completedPurchases;
 
     public SpecialOffersInitializationData InitializationData => initializationData;
 
     public override SpecialOffersSystem Build()
+    {
+        var row = BuildRow();
+        row.Register(placementSystemPlacementRunnableRegistry);
+        return (SpecialOffersSystem)row.System;
+    }
+
+    /// <summary>Builds the family and gives its row, whose runnables and command the boot registers.</summary>
+    public OfferFamilyRow BuildRow()
     {
         var config = configurationGetterFactory.GetConfiguration<SpecialOffersConfig>();
         var handler = new SpecialOffersHandler(config);
@@ -102,17 +125,25 @@ public sealed class SpecialOffersSystemBuilder(
             initializationData.Turns.Join(handler.FeatureType, selector.PeekOffer, coolDown)
         );
 
-        // The placements' configuration says where the runnable goes and whether it may be skipped.
-        placementSystemPlacementRunnableRegistry.RegisterRunnable(new SpecialOffersPlacementRunnable(popup));
-        placementSystemPlacementRunnableRegistry.RegisterRunnable(
-            new ExpiredOffersPlacementRunnable("ExpiredSpecialOffers", activation, featureManager, handler)
-        );
         RemoveAllSpecialOffersCommandHandler.InjectDependencies(available, activation);
-        return new(new SpecialOffersSystemResult(available, controllers, popup));
+        var result = new SpecialOffersSystemResult(available, controllers, popup);
+        // The placements' configuration says where each runnable goes and whether it may be skipped.
+        return new(
+            handler.FeatureType,
+            new SpecialOffersSystem(result),
+            available,
+            activation,
+            [
+                new SpecialOffersPlacementRunnable(popup),
+                new ExpiredOffersPlacementRunnable("ExpiredSpecialOffers", activation, featureManager, handler),
+            ],
+            Console: "",
+            Buttons: result
+        );
     }
 }
 
-/// <summary>Ends every popup offer from the developer console.</summary>
+/// <summary>Ends every popup offer from the developer console, by the command that the family's row names.</summary>
 public sealed class RemoveAllSpecialOffersCommandHandler : BaseCommandHandler
 {
     private static IAvailableSpecialOffers? availableOffers;
@@ -121,15 +152,9 @@ public sealed class RemoveAllSpecialOffersCommandHandler : BaseCommandHandler
     public static void InjectDependencies(IAvailableSpecialOffers offers, IOfferActivation activation) =>
         (availableOffers, offerActivation) = (offers, activation);
 
-    [CommandHandler(Name = "DeactivateAllOffers", Description = "Ends every popup special offer.")]
     public static void DeactivateAllOffers()
     {
-        if (availableOffers is null || offerActivation is null)
-            return;
-        foreach (var offer in availableOffers.GetAllOffers())
-        {
-            Log("Deactivate " + offer.FeatureInstanceId);
-            offerActivation.DeactivateOffer(offer.FeatureInstanceId, DeactivationReason.Debug);
-        }
+        if (availableOffers is not null && offerActivation is not null)
+            OfferFamilyRow.DeactivateAll(availableOffers, offerActivation);
     }
 }
