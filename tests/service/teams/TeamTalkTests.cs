@@ -467,7 +467,16 @@ public sealed class TeamTalkTests : TeamWorld
             .AsArray()
             .OfType<JsonObject>()
             .Where(line =>
-                Whens(line).Overlaps(["won-today", "won-several-today", "asking-lives", "got-lives", "gave-lives"])
+                Whens(line)
+                    .Overlaps([
+                        "won-today",
+                        "won-several-today",
+                        "asking-lives",
+                        "got-lives",
+                        "quick-lives",
+                        "gave-lives",
+                        "got-boosters",
+                    ])
             )
             .Select(line => new System.Text.RegularExpressions.Regex(
                 "^"
@@ -539,10 +548,17 @@ public sealed class TeamTalkTests : TeamWorld
             "stuck",
             "asking-lives",
             "got-lives",
+            "quick-lives",
             "gave-lives",
+            "got-boosters",
         ];
         var times = Talk["times"]!.AsObject().Select(time => time.Key);
-        Assert.Empty(chatter.SelectMany(line => line.When).Except(known.Concat(times)));
+        // A goal met is named as the talk file names it, and only one whose pieces the levels can tell.
+        var goals = Talk["goals"]!
+            .AsArray()
+            .Where(goal => goal!["pieces"] is JsonArray { Count: > 0 })
+            .Select(goal => "met:" + (string)goal!["name"]!);
+        Assert.Empty(chatter.SelectMany(line => line.When).Except(known.Concat(times).Concat(goals)));
     }
 
     /// <summary>The conditions of a line of chatter: none, one, or a list that must all hold.</summary>

@@ -220,6 +220,10 @@ internal sealed class TeamHelpStore
 
     public TierRequest? OpenTierRequestOf(string profileId) => tiers.OpenOf(profileId).FirstOrDefault();
 
+    /// <summary>The player's requests made in the team after a moment (in ticks), claimed or not, oldest first.</summary>
+    public List<TierRequest> TierRequestsSince(string profileId, string teamId, long since) =>
+        tiers.MadeSince(profileId, teamId, since);
+
     public string AddTierRequest(
         string teamId,
         string profileId,
@@ -531,6 +535,10 @@ internal sealed class TeamHelpStore
                 $"profile_id = ?1 AND {open} AND team_id = (SELECT team_id FROM team_members WHERE profile_id = ?1)",
                 [profileId, .. values]
             );
+
+        /// <summary>The player's requests made in the team after a moment, open or not, oldest first.</summary>
+        public List<T> MadeSince(string profileId, string teamId, long since) =>
+            Where("profile_id = ?1 AND team_id = ?2 AND created > ?3", [profileId, teamId, since]);
 
         /// <summary>The columns of a request, which its parts' follow in a row of <see cref="Gathering"/>.</summary>
         private readonly int partsFrom = columns.Split(',').Length;

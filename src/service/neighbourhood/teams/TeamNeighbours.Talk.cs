@@ -446,6 +446,15 @@ internal sealed partial class TeamNeighbours
     /// <summary>How long a teammate's own line, that nobody has answered, keeps them from saying another.</summary>
     private static readonly TimeSpan UnansweredFor = TimeSpan.FromHours(6);
 
+    /// <summary>How long after lives or boosters came a teammate may still say so.</summary>
+    private static readonly TimeSpan Lately = TimeSpan.FromHours(3);
+
+    /// <summary>How soon after asking the first life came, for a teammate to say that lives come fast.</summary>
+    private static readonly TimeSpan QuickLives = TimeSpan.FromMinutes(15);
+
+    /// <summary>The start of a condition that names a goal of the talk file, which the speaker must have met.</summary>
+    private const string MetPrefix = "met:";
+
     private void Talk(string teamId, Happening happening)
     {
         var member = happening.Data?.OptionalText("member") ?? "";
@@ -493,8 +502,19 @@ internal sealed partial class TeamNeighbours
             (at.UtcDateTime.TimeOfDay - neighbour.OnlineFrom + TimeSpan.FromDays(1)).Ticks % TimeSpan.TicksPerDay
         );
         var soon = TimeSpan.FromMinutes(30);
-        var lives = line.When.Any(when => when is "asking-lives" or "got-lives" or "gave-lives")
-            ? helps.OpenLivesRequests(teamId, at)
+        // What the storage holds of the team's help up to the moment of the line: a look that catches up on the
+        // hours before it may already find what a real player gave later, which the line must not claim.
+        var now = at.UtcTicks;
+        var lately = (at - Lately).UtcTicks;
+        var lives = line.When.Any(when => when is "asking-lives" or "got-lives" or "quick-lives" or "gave-lives")
+            ? helps
+                .OpenLivesRequests(teamId, at)
+                .Where(request => request.Created <= now)
+                .Select(request => request with { Gifts = [.. request.Gifts.Where(gift => gift.Sent <= now)] })
+                .ToList()
+            : [];
+        var boosters = line.When.Contains("got-boosters")
+            ? helps.TierRequestsSince(member, teamId, (at - TimeSpan.FromDays(1)).UtcTicks)
             : [];
         // The hour and the day where the teammate lives: one whose zone nobody knows names neither.
         var local = neighbour.LocalTime(at);
@@ -531,8 +551,21 @@ internal sealed partial class TeamNeighbours
                     && request.Created > (at - TimeSpan.FromHours(1)).UtcTicks
                 ),
                 "got-lives" => lives.Any(request =>
+                    request.ProfileId == member && request.Gifts.Any(gift => gift.Sent > lately)
+                ),
+                // A request of theirs whose first life came within minutes, lately.
+                "quick-lives" => lives.Any(request =>
                     request.ProfileId == member
-                    && request.Gifts.Any(gift => gift.Sent > (at - TimeSpan.FromHours(3)).UtcTicks)
+                    && request.Gifts is [var first, ..]
+                    && first.Sent > lately
+                    && first.Sent - request.Created <= QuickLives.Ticks
+                ),
+                // Teammates' helps on a request of theirs for boosters came lately, as many as its first tier asks.
+                "got-boosters" => boosters.Any(request =>
+                    request.Helps.Count(help => help.Sent <= now) is var helped
+                    && helped > 0
+                    && helped >= request.FirstTierHelps
+                    && request.Helps.Any(help => help.Sent > lately && help.Sent <= now)
                 ),
                 // Every open request of the others has this teammate's life, and one was given in the last hours.
                 "gave-lives" => lives.Any(request =>
@@ -548,7 +581,13 @@ internal sealed partial class TeamNeighbours
                     && population.Times.TryGetValue(when, out var hours)
                     && hours.Contains(time.TimeOfDay),
             };
-        var holds = line.When.All(Holds);
+        // A line about a piece of the levels ("met:snails") is said only by one who has won a level that had it.
+        bool Met(string named) =>
+            population.Goals.FirstOrDefault(goal => goal.Named == named) is { Pieces.Count: > 0 } goal
+            && Known([goal], today).Count > 0;
+        var holds = line.When.All(when =>
+            when.StartsWith(MetPrefix, StringComparison.Ordinal) ? Met(when[MetPrefix.Length..]) : Holds(when)
+        );
         // Nobody names a level past the last as theirs: those who have played them all wait for new ones.
         const int Last = TeamChecks.LastLevel + 1;
         if (
