@@ -4,7 +4,7 @@ namespace Orvelind.Tools.Bench;
 
 /// <summary>
 /// Two hundred loopback installations mixing settings, chat, helps, tournaments, support and ads, each sending again
-/// about every 80 ms, for twenty seconds, to a service in a process of its own (<c>./dev service run</c>, with the
+/// about every 80 ms (2,500 requests a second between them), for twenty seconds, to a service in a process of its own (<c>./dev service run</c>, with the
 /// server collector), on SQLite or on a PostgreSQL of the tool's own. Fails on any error or lost write; the whole
 /// report goes to standard error.
 /// </summary>
@@ -42,15 +42,18 @@ internal static class MixedServiceLoad
 
 /// <summary>
 /// The same mix with installations that send again as soon as they are answered, more of them step by step, each step
-/// for five seconds, until the slowest in a hundred of a step's requests take more than 50 ms; the service in a process
-/// of its own, warmed up, as above. Fails on any error or lost write.
+/// for five seconds, until the slowest in a hundred of a step's requests take more than 50 ms; then the most of them
+/// whose step kept within it play for thirty seconds, fewer again while that p99 passes 50 ms, and the load held is the
+/// figure. The service in a process of its own, warmed up, as above, on its storage as it runs for real: the SQLite
+/// file as the service sets it up, or a PostgreSQL with its durable defaults. Fails on any error or lost write.
 /// </summary>
 internal static class ServiceCapacity
 {
     public const double MostP99Ms = 50;
+    public static readonly TimeSpan Hold = TimeSpan.FromSeconds(30);
     private static readonly int[] Steps = [1, 2, 4, 8, 16, 32, 48, 64, 96, 128, 192, 256, 384, 512];
 
-    public static double Measure(bool onPostgres)
+    public static LoadStep Measure(bool onPostgres)
     {
         using var local = onPostgres ? LocalPostgres.Start() : null;
         var report = MixedLoad
@@ -65,15 +68,19 @@ internal static class ServiceCapacity
                     Steps,
                     MostP99Ms,
                     DatabaseTime: local is null ? null : () => local.ProcessorTime,
-                    RaiseBeyond: true
+                    RaiseBeyond: true,
+                    Hold: Hold
                 )
             )
             .GetAwaiter()
             .GetResult();
         Console.Error.WriteLine(report);
-        return report.Errors == 0 && report.Lost == 0 && report.Faults == 0
-            ? report.Capacity(MostP99Ms)
-            : throw new InvalidOperationException($"The capacity load went wrong:\n{report}");
+        if (report.Errors != 0 || report.Lost != 0 || report.Faults != 0)
+            throw new InvalidOperationException($"The capacity load went wrong:\n{report}");
+        return report.Held
+            ?? throw new InvalidOperationException(
+                $"No load of the steps held its p99 within {MostP99Ms} ms for {Hold.TotalSeconds:0} s:\n{report}"
+            );
     }
 }
 
@@ -109,7 +116,10 @@ public sealed class MixedServiceP99PostgresBenchmark : IBenchmark
     public double Measure() => MixedServiceLoad.Measure(onPostgres: true).P99Ms;
 }
 
-/// <summary>The service process's processor time, over all its threads, for each request of the mixed load, on SQLite.</summary>
+/// <summary>
+/// The service process's processor time, over all its threads, for each request of the mixed load at 2,500 a second,
+/// on SQLite.
+/// </summary>
 public sealed class MixedServiceCpuBenchmark : IBenchmark
 {
     public string Name => "service_cpu_ms_per_request";
@@ -128,18 +138,40 @@ public sealed class MixedServiceCpuPostgresBenchmark : IBenchmark
     public double Measure() => MixedServiceLoad.Measure(onPostgres: true).ProcessesCpuMsPerRequest;
 }
 
-/// <summary>The most requests a second that the service answers with a p99 of at most 50 ms, on SQLite.</summary>
+/// <summary>
+/// The requests a second that the service answers for thirty seconds, at the most installations sending without a
+/// pause that keep the p99 within 50 ms, on SQLite.
+/// </summary>
 public sealed class ServiceCapacityBenchmark : IBenchmark
 {
     public string Name => "service_capacity_requests_per_s";
 
-    public double Measure() => ServiceCapacity.Measure(onPostgres: false);
+    public double Measure() => ServiceCapacity.Measure(onPostgres: false).RequestsPerSecond;
 }
 
-/// <summary>The same on PostgreSQL.</summary>
+/// <summary>The same on a PostgreSQL with its durable defaults.</summary>
 public sealed class ServiceCapacityPostgresBenchmark : IBenchmark
 {
     public string Name => "service_capacity_requests_per_s_postgres";
 
-    public double Measure() => ServiceCapacity.Measure(onPostgres: true);
+    public double Measure() => ServiceCapacity.Measure(onPostgres: true).RequestsPerSecond;
+}
+
+/// <summary>The service process's processor time, over all its threads, for each request of the load held, on SQLite.</summary>
+public sealed class ServiceCapacityCpuBenchmark : IBenchmark
+{
+    public string Name => "service_capacity_cpu_ms_per_request";
+
+    public double Measure() => ServiceCapacity.Measure(onPostgres: false).ProcessesCpuMsPerRequest;
+}
+
+/// <summary>
+/// The same on PostgreSQL: the service's process alone, as for <c>service_cpu_ms_per_request_postgres</c>; the
+/// server's own processes' time a request goes to standard error beside it.
+/// </summary>
+public sealed class ServiceCapacityCpuPostgresBenchmark : IBenchmark
+{
+    public string Name => "service_capacity_cpu_ms_per_request_postgres";
+
+    public double Measure() => ServiceCapacity.Measure(onPostgres: true).ProcessesCpuMsPerRequest;
 }

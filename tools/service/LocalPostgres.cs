@@ -51,10 +51,12 @@ public sealed class LocalPostgres : IDisposable
                 "--no-sync"
             );
             var port = FreePort();
-            // Quick rather than durable: the data goes with the folder. The tables are made for the load and fill during
-            // it, so their statistics are taken again within a second of their growth (autovacuum_naptime), as a
-            // deployed database's are long since: planned from the empty tables' figures, a team chat's read of its
-            // last hundred lines sorted every line of the team's (599 µs of the server's time each, against 324).
+            // With PostgreSQL's durable defaults, as a deployed server runs: each commit is flushed to the disk before
+            // it is answered, and figures measured on it are what a player meets. The tables are made for the load and
+            // fill during it, so their statistics are taken again within a second of their growth
+            // (autovacuum_naptime), as a deployed database's are long since: planned from the empty tables' figures, a
+            // team chat's read of its last hundred lines sorted every line of the team's (599 µs of the server's time
+            // each, against 324).
             Run(
                 Path.Combine(bin, "pg_ctl"),
                 "-D",
@@ -63,7 +65,7 @@ public sealed class LocalPostgres : IDisposable
                 Path.Combine(folder, "log"),
                 "-w",
                 "-o",
-                $"-p {port} -k {folder} -c listen_addresses=127.0.0.1 -c fsync=off -c synchronous_commit=off -c full_page_writes=off -c max_connections=400 -c shared_buffers=256MB -c autovacuum_naptime=1",
+                $"-p {port} -k {folder} -c listen_addresses=127.0.0.1 -c max_connections=400 -c shared_buffers=256MB -c autovacuum_naptime=1",
                 "start"
             );
             return new(bin, folder, port);

@@ -26,7 +26,7 @@ namespace Orvelind.Tools.Service;
 /// </param>
 /// <param name="Steps">
 /// When given, the installations that play, step after step, each step for <paramref name="Duration"/>, until a step's
-/// p99 passes <paramref name="MostP99Ms"/>; <paramref name="Clients"/> join beforehand, and the first of them play.
+/// p99 passes <paramref name="MostP99Ms"/>; <paramref name="Clients"/> join beforehand, and of them the first of each team play first.
 /// </param>
 /// <param name="RaiseBeyond">
 /// Goes on past the last of <paramref name="Steps"/>, half as many installations again each step, joining them
@@ -34,6 +34,11 @@ namespace Orvelind.Tools.Service;
 /// number of installations, is what ends the load.
 /// </param>
 /// <param name="DatabaseTime">The processor time that the database's own processes have used so far, where it is known.</param>
+/// <param name="Hold">
+/// When given with <paramref name="Steps"/>, the steps only find the load: the most installations whose step kept its
+/// p99 within <paramref name="MostP99Ms"/> then play for this long, and if that p99 passes it, the next fewer of the
+/// steps that kept it, until a held load keeps it (<see cref="LoadReport.Held"/>).
+/// </param>
 /// <param name="Kinds">The kinds of request that the installations send, each at its weight in the mix; all by default.</param>
 public sealed record LoadPlan(
     int Clients,
@@ -49,7 +54,8 @@ public sealed record LoadPlan(
     bool RaiseBeyond = false,
     int Teams = 0,
     bool Neighbours = false,
-    IReadOnlyList<string>? Kinds = null
+    IReadOnlyList<string>? Kinds = null,
+    TimeSpan? Hold = null
 )
 {
     /// <summary>The most installations that a load raised beyond its steps joins, as a multiple of its last step's.</summary>
@@ -64,6 +70,7 @@ public sealed record LoadPlan(
 /// <param name="ClientsCpuMsPerRequest">This process's, whose installations sign, send and read every request.</param>
 /// <param name="DatabaseCpuMsPerRequest">The database server's processes', where they are known; otherwise null.</param>
 /// <param name="Collector">What the service processes' runtimes allocated and collected meanwhile, where there are any.</param>
+/// <param name="Seconds">How long the step played.</param>
 public sealed record LoadStep(
     int Clients,
     double RequestsPerSecond,
@@ -71,7 +78,8 @@ public sealed record LoadStep(
     double ProcessesCpuMsPerRequest,
     double ClientsCpuMsPerRequest,
     double? DatabaseCpuMsPerRequest = null,
-    CollectorFigures? Collector = null
+    CollectorFigures? Collector = null,
+    double Seconds = 0
 )
 {
     public override string ToString() =>
@@ -120,15 +128,14 @@ public sealed record LoadReport(
     double ProcessesCpuMsPerRequest = 0,
     IReadOnlyList<LoadStep>? Steps = null,
     CollectorFigures? Collector = null,
-    double? DatabaseCpuMsPerRequest = null
+    double? DatabaseCpuMsPerRequest = null,
+    IReadOnlyList<LoadStep>? Holds = null
 )
 {
     public double RequestsPerSecond => Requests / Seconds;
 
-    /// <summary>The most requests a second of a step whose p99 stayed within the plan's; 0 when none did.</summary>
-    public double Capacity(double mostP99Ms) =>
-        Steps?.Where(step => step.P99Ms <= mostP99Ms).Select(step => step.RequestsPerSecond).DefaultIfEmpty().Max()
-        ?? 0;
+    /// <summary>The load held for the plan's <see cref="LoadPlan.Hold"/> within its p99; null when none was.</summary>
+    public LoadStep? Held { get; init; }
 
     public override string ToString() =>
         $"""
@@ -151,6 +158,7 @@ public sealed record LoadReport(
             over the p99, by when they were sent (this process's collector and thread pool meanwhile):
             """
         + string.Concat((Steps ?? []).Select(step => "\n  " + step))
+        + string.Concat((Holds ?? []).Select(step => $"\n  held for {step.Seconds:0} s: {step}"))
         + string.Concat(Spans.Select(span => "\n  " + span))
         + string.Concat(FirstProblems.Select(problem => "\n  " + problem));
 }
@@ -306,33 +314,40 @@ public static class MixedLoad
             using var sampling = new CancellationTokenSource();
             var samples = Sample(watch, sampling.Token);
             List<LoadStep>? steps = plan.Steps is null ? null : [];
-            foreach (var count in StepsOf(plan, steps))
+            // The installations given play for that long; the step's figures are of the requests sent meanwhile.
+            async Task<LoadStep> Play(int count, TimeSpan duration)
             {
                 if (count > players.Count)
                 {
                     progress?.WriteLine($"{count - players.Count} more installations join");
                     await JoinUpTo(count);
                 }
-                var playing = players.Take(count).ToArray();
+                // Spread over the teams, each team's first member before any team's second: an installation that
+                // sends without pause stands for many players, and a step of a few of them in one team would give that
+                // team's chat the lines of hundreds of players, which no team sends.
+                var playing = players
+                    .OrderBy(player => player.Number % plan.TeamSize)
+                    .ThenBy(player => player.Number)
+                    .Take(count)
+                    .ToArray();
                 var from = watch.Elapsed;
                 var stepTime = processes.Sum(process => process.ProcessorTime.TotalMilliseconds);
                 var ownTime = Process.GetCurrentProcess().TotalProcessorTime;
                 var databaseTime = plan.DatabaseTime?.Invoke();
                 var stepRuntime = Runtime();
-                var until = watch.Elapsed + plan.Duration;
+                var until = watch.Elapsed + duration;
                 await Task.WhenAll(
                     playing.Select(player => Task.Run(() => player.Play(watch, until, plan.Pause, mix)))
                 );
-                if (steps is null)
-                    break;
                 var answered = playing
                     .SelectMany(player => player.Sent)
                     .Where(request => request.At >= from.TotalSeconds);
                 var times = answered.Select(request => request.Ms).Order().ToArray();
                 stepTime = processes.Sum(process => process.ProcessorTime.TotalMilliseconds) - stepTime;
-                var step = new LoadStep(
+                var played = (watch.Elapsed - from).TotalSeconds;
+                return new LoadStep(
                     count,
-                    times.Length / (watch.Elapsed - from).TotalSeconds,
+                    times.Length / played,
                     Percentile(times, 0.99),
                     times.Length == 0 ? 0 : stepTime / times.Length,
                     times.Length == 0
@@ -341,12 +356,33 @@ public static class MixedLoad
                     databaseTime is { } before && times.Length > 0
                         ? (plan.DatabaseTime!() - before).TotalMilliseconds / times.Length
                         : null,
-                    CollectorFigures.Of(Since(stepRuntime), times.Length, (watch.Elapsed - from).TotalSeconds)
+                    CollectorFigures.Of(Since(stepRuntime), times.Length, played),
+                    played
                 );
+            }
+            foreach (var count in StepsOf(plan, steps))
+            {
+                var step = await Play(count, plan.Duration);
+                if (steps is null)
+                    break;
                 steps.Add(step);
                 progress?.WriteLine(step);
                 if (step.P99Ms > plan.MostP99Ms)
                     break;
+            }
+            List<LoadStep>? holds = steps is null || plan.Hold is null ? null : [];
+            LoadStep? held = null;
+            foreach (var count in HeldCounts(plan, steps))
+            {
+                progress?.WriteLine($"{count} installations play for {plan.Hold!.Value.TotalSeconds:0} s");
+                var step = await Play(count, plan.Hold!.Value);
+                holds!.Add(step);
+                progress?.WriteLine(step);
+                if (step.P99Ms <= plan.MostP99Ms)
+                {
+                    held = step;
+                    break;
+                }
             }
             var seconds = watch.Elapsed.TotalSeconds;
             processorTime = processes.Sum(process => process.ProcessorTime.TotalMilliseconds) - processorTime;
@@ -399,8 +435,12 @@ public static class MixedLoad
                 latencies.Length == 0 ? 0 : processorTime / latencies.Length,
                 steps,
                 CollectorFigures.Of(runtime, latencies.Length, seconds),
-                latencies.Length == 0 ? null : databaseSpent / latencies.Length
-            );
+                latencies.Length == 0 ? null : databaseSpent / latencies.Length,
+                holds
+            )
+            {
+                Held = held,
+            };
         }
         finally
         {
@@ -442,6 +482,20 @@ public static class MixedLoad
             yield return next;
         }
     }
+
+    /// <summary>
+    /// The installations of each held load in turn, when the plan holds one: those of the steps that kept the p99
+    /// within the plan's, the most first, at most four of them.
+    /// </summary>
+    public static IEnumerable<int> HeldCounts(LoadPlan plan, IReadOnlyList<LoadStep>? steps) =>
+        plan.Hold is null || steps is null
+            ? []
+            : steps
+                .Where(step => step.P99Ms <= plan.MostP99Ms)
+                .Select(step => step.Clients)
+                .Distinct()
+                .OrderDescending()
+                .Take(4);
 
     /// <summary>What this process's runtime is doing, every 50 ms until cancelled.</summary>
     private static async Task<List<RuntimeSample>> Sample(Stopwatch watch, CancellationToken stop)

@@ -58,6 +58,55 @@ public sealed class LoadStepsTests
         Assert.StartsWith("16 installations without pauses", failed.Message);
     }
 
+    /// <summary>
+    /// The loads held after the steps, the most first: only those whose step kept within 50 ms, at most four, and none
+    /// for a plan that holds nothing.
+    /// </summary>
+    [Theory]
+    [InlineData("1:5 2:8 4:20 8:49 16:50.5", true, "8 4 2 1")]
+    [InlineData("1:5 2:8 4:20 8:30 16:40 32:45 48:70", true, "32 16 8 4")]
+    [InlineData("1:60", true, "")]
+    [InlineData("1:5 2:8", false, "")]
+    public void TheLoadHeldIsTheMostThatKeptItsP99AndFewerAfterIt(string steps, bool holds, string expected)
+    {
+        var plan = Plan(beyond: true) with { Hold = holds ? TimeSpan.FromSeconds(30) : null };
+        var measured = steps
+            .Split(' ')
+            .Select(entry => entry.Split(':'))
+            .Select(pair => new LoadStep(
+                int.Parse(pair[0]),
+                1000,
+                double.Parse(pair[1], System.Globalization.CultureInfo.InvariantCulture),
+                0.5,
+                0.1
+            ))
+            .ToList();
+        Assert.Equal(expected, string.Join(' ', MixedLoad.HeldCounts(plan, measured)));
+    }
+
+    /// <summary>A real load held after its steps reports the load that it held, for as long as it held it.</summary>
+    [Fact]
+    public async Task ALoadHeldAfterItsStepsReportsTheHeldLoad()
+    {
+        var report = await MixedLoad.Run(
+            new(
+                2,
+                TimeSpan.FromMilliseconds(200),
+                TimeSpan.Zero,
+                Postgres: null,
+                Steps: [1, 2],
+                MostP99Ms: 86_400_000,
+                Hold: TimeSpan.FromMilliseconds(600)
+            )
+        );
+        Assert.Equal((0, 0), (report.Errors, report.Lost));
+        var held = Assert.Single(report.Holds!);
+        Assert.Same(held, report.Held);
+        Assert.Equal(2, held.Clients);
+        Assert.InRange(held.Seconds, 0.6, 5);
+        Assert.True(held.RequestsPerSecond > 0);
+    }
+
     private static LoadPlan Plan(bool beyond) =>
         new(2, TimeSpan.FromSeconds(1), TimeSpan.Zero, null, Steps: [1, 2], MostP99Ms: 50, RaiseBeyond: beyond);
 
