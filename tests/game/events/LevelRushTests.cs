@@ -132,6 +132,155 @@ public sealed class LevelRushTests
         Assert.Equal("gift Bronze after claim 0, ended, gift Silver after claim 1", string.Join(", ", events));
     }
 
+    /// <summary>
+    /// A game killed between a win and its gift starts again with the gift reached and unclaimed: the garden's rest
+    /// gives it before it ends an instance whose time is up, rather than at a next win that never comes.
+    /// </summary>
+    [Fact]
+    public void TheRestGivesAReachedGiftBeforeEndingAnInstanceWhoseTimeIsUp()
+    {
+        var rig = new Rig(1, 2);
+        rig.Win(1);
+        var events = new List<string>();
+        var owed = new LevelRushOwedGifts(
+            Fake<IUserSettings>.Of(new() { ["GetSettings"] = _ => rig.Owed }),
+            "level-rush"
+        );
+        var activation = Fake<ILevelRushActivation>.Of(
+            new()
+            {
+                ["HasActiveFeature"] = _ => rig.Active,
+                ["ShouldDeactivateFeature"] = _ => rig.Active,
+                ["DeactivateFeature"] = _ =>
+                {
+                    events.Add("ended");
+                    rig.Active = false;
+                    owed.RecordUnclaimed(Instance("rush", rig.Data), rig.Rewards);
+                    return null;
+                },
+            }
+        );
+
+        Rest(rig, activation, owed, events);
+        Rest(rig, activation, owed, events);
+        Assert.Equal("gift Bronze after claim 0, ended", string.Join(", ", events));
+        Assert.Empty(owed.All);
+    }
+
+    /// <summary>
+    /// An instance ended with gifts reached and unclaimed writes them down in the save of its end, and the next rest
+    /// gives each once, taken off the record before it shows; each event keeps its own.
+    /// </summary>
+    [Fact]
+    public void AnEndedInstanceOwesItsReachedGiftsUntilARestGivesThemOnce()
+    {
+        var rig = new Rig(1, 2, 5);
+        var saves = 0;
+        var settings = Fake<IUserSettings>.Of(
+            new()
+            {
+                ["GetSettings"] = _ => rig.Owed,
+                ["SaveLocalSettings"] = _ =>
+                {
+                    saves++;
+                    return null;
+                },
+            }
+        );
+        var (owed, sprint) = (
+            new LevelRushOwedGifts(settings, "level-rush"),
+            new LevelRushOwedGifts(settings, "vuvizu-sprint")
+        );
+        var ended = Instance("rush", new() { Progress = 3, LatestRewardClaimed = 0 });
+        owed.RecordUnclaimed(ended, rig.Rewards);
+        owed.RecordUnclaimed(ended, rig.Rewards);
+        owed.RecordUnclaimed(Instance("spent", new() { Progress = 2, LatestRewardClaimed = 1 }), rig.Rewards);
+        Assert.Equal(1, saves);
+        Assert.Equal(
+            [(1, "Coin", 20)],
+            owed.All.Select(gift => (gift.RewardIndex, gift.Items[0].ItemId, gift.Items[0].Amount))
+        );
+        Assert.Empty(sprint.All);
+        // The record is a copy of the reward's: a later change of the served rewards changes nothing owed.
+        rig.Rewards[1].Items[0].Amount = 99;
+
+        rig.Active = false;
+        var events = new List<string>();
+        var activation = Fake<ILevelRushActivation>.Of();
+        Rest(rig, activation, owed, events);
+        Rest(rig, activation, owed, events);
+        Assert.Equal("gift Silver of Coin 20 with 0 owed", string.Join(", ", events));
+        // Read back from the save, the record owes nothing.
+        Assert.Empty(JsonSerializer.Decode<LevelRushOwedGiftsState>(JsonSerializer.Encode(rig.Owed))!.Gifts);
+    }
+
+    private static CorvaneModules.FeatureManager.DataClasses.ActivatedFeatureInstanceData Instance(
+        string id,
+        LevelRushInstanceCustomData data
+    ) =>
+        new(
+            data,
+            new CorvaneModules.FeatureManager.DataClasses.FeatureInstanceActivationData
+            {
+                ActivatedFeatureData = new() { Id = id },
+            }
+        );
+
+    /// <summary>Runs the placement at one rest of the garden, each gift it shows noted with what was owed then.</summary>
+    private static void Rest(Rig rig, ILevelRushActivation activation, LevelRushOwedGifts owed, List<string> events)
+    {
+        var given = new List<ItemAmount>();
+        var flows = new LevelRushRurezeRewardFlowFactory(
+            activation,
+            rig.Progression,
+            Fake<IRewardFlowFactory>.Of(
+                new()
+                {
+                    ["CreateRewardFlow"] = args =>
+                    {
+                        var gift = (DefaultGiftRewardData)args[0]!;
+                        events.Add(
+                            rig.Active
+                                ? $"gift {gift.RewardTier} after claim {rig.Data.LatestRewardClaimed}"
+                                : $"gift {gift.RewardTier} of {string.Join(" ", given.Select(item => $"{item.ItemId} {item.Amount}"))} with {owed.All.Count} owed"
+                        );
+                        given.Clear();
+                        return Fake<IRewardFlow>.Of();
+                    },
+                }
+            ),
+            Fake<CorvaneModules.VisualTransactions.IInventoryTransactionFactory>.Of(
+                new()
+                {
+                    ["CreateTransaction"] = _ =>
+                        Fake<CorvaneModules.VisualTransactions.IInventoryItemTransaction>.Of(
+                            new()
+                            {
+                                ["Add"] = args =>
+                                {
+                                    if (args[0] is List<ItemAmount> items)
+                                        given.AddRange(items);
+                                    return null;
+                                },
+                            }
+                        ),
+                }
+            ),
+            "LevelRushReward"
+        );
+        var placement = new LevelRushPlacementRunnable(
+            activation,
+            Fake<ILevelRushInfoViewModel>.Of(),
+            null!,
+            Fake<IMainLevelsManager>.Of(),
+            "LevelRushPlacement",
+            rig.Progression,
+            flows,
+            owed
+        );
+        new Fiber(placement.Run(null!, new())).StepUntilTerminated();
+    }
+
     [Fact]
     public void MergesKeepTheLargerProgressAndClaimAndOldMetadataIsUpgraded()
     {
@@ -263,6 +412,8 @@ public sealed class LevelRushTests
         public List<LevelRushReward> Rewards { get; }
 
         public LevelRushInstanceCustomData Data { get; } = new() { Progress = 0 };
+
+        public LevelRushOwedGiftsState Owed { get; } = new();
 
         public bool Active { get; set; } = true;
 

@@ -10,6 +10,9 @@ public interface ILevelRushCommonFeatureHandler : IFeatureTypeHandler, IFeatureN
     /// <summary>The reward list in force, looked up again at every call.</summary>
     List<LevelRushReward> GetRewards();
 
+    /// <summary>The reward list of one instance, running or ended: its own, or the configuration's.</summary>
+    List<LevelRushReward> GetRewardsOf(CorvaneModules.FeatureManager.DataClasses.ActivatedFeatureInstanceData instance);
+
     bool IsFeatureActive();
 
     /// <summary>The running instance's id, or the empty text.</summary>

@@ -40,12 +40,17 @@ public abstract class LevelRushFeatureHandlerBase<TMetaData, TConfig>(
     public string ActiveInstanceId => featureManager.GetActivatedFeature(this)?.Id ?? "";
 
     /// <summary>A local instance always takes the configuration's; a scheduled one its own, when it has any.</summary>
-    public List<LevelRushReward> GetRewards()
+    public List<LevelRushReward> GetRewards() =>
+        featureManager.GetActivatedFeature(this) is { } instance ? GetRewardsOf(instance) : Config.Rewards ?? [];
+
+    public List<LevelRushReward> GetRewardsOf(ActivatedFeatureInstanceData instance)
     {
         var configured = Config.Rewards ?? [];
-        if (IsLocalFeature)
+        if (instance.FeatureData.IsLocal)
             return configured;
-        return MetaData?.Rewards is { Count: > 0 } own ? own : configured;
+        return featureManager.GetFeatureInstanceMetaData<TMetaData>(instance.FeatureData)?.Rewards is { Count: > 0 } own
+            ? own
+            : configured;
     }
 
     /// <summary>Wins and claims only grow: the larger of each is kept.</summary>

@@ -44,17 +44,28 @@ public sealed class LevelRushRurezeRewardFlow(
             // instance with nothing more to give, its meter and button standing until its time ran out.
             if (last)
                 activation.DeactivateFeature();
-            var gift = new DefaultGiftRewardData
-            {
-                Transaction = transaction,
-                RewardTier = tier,
-                BlockOtherViews = false,
-                CanDoubledUp = reward.CanDoubleUp,
-            };
-            yield return rewardFlowFactory.CreateRewardFlow(gift).Run();
+            yield return ShowGift(rewardFlowFactory, transaction, tier, reward.CanDoubleUp);
             if (last)
                 yield break;
         }
+    }
+
+    /// <summary>Shows one reward's gift over its transaction, whose items are in the inventory already.</summary>
+    public static IEnumerator ShowGift(
+        IRewardFlowFactory rewardFlowFactory,
+        IInventoryItemTransaction transaction,
+        GiftRewardTier tier,
+        bool canDoubleUp
+    )
+    {
+        var gift = new DefaultGiftRewardData
+        {
+            Transaction = transaction,
+            RewardTier = tier,
+            BlockOtherViews = false,
+            CanDoubledUp = canDoubleUp,
+        };
+        yield return rewardFlowFactory.CreateRewardFlow(gift).Run();
     }
 
     public void OnExit() { }
@@ -78,5 +89,27 @@ public sealed class LevelRushRurezeRewardFlowFactory(
             transactionFactory,
             analyticsTag
         ).Run();
+    }
+
+    /// <summary>
+    /// Gives the gifts that ended instances reached and never handed out, one after the other, each taken off the
+    /// record in the frame that puts its items into the inventory, so that one save writes both.
+    /// </summary>
+    public IEnumerator GiveOwed(LevelRushOwedGifts owed)
+    {
+        foreach (var gift in owed.All)
+        {
+            owed.Remove(gift);
+            var transaction = transactionFactory.CreateTransaction();
+            transaction.Add(gift.Items, analyticsTag);
+            Log.Info(analyticsTag, () => $"Gave reward {gift.RewardIndex + 1} that {gift.Instance} owed");
+            Corvane.CrashSteps.Reach(Corvane.CrashSteps.LevelRushRewardGiven);
+            yield return LevelRushRurezeRewardFlow.ShowGift(
+                rewardFlowFactory,
+                transaction,
+                LevelRushRurezeRewardFlow.GetGiftRewardTier(gift.RewardIndex),
+                gift.CanDoubleUp
+            );
+        }
     }
 }

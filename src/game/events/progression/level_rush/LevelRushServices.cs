@@ -76,6 +76,11 @@ public sealed record LevelRushServices(
             activation
         );
 
+        // Whoever ends an instance, its reached gifts that no claim handed out are written down in the same save.
+        var owedGifts = new LevelRushOwedGifts(UserSettings, featureHandler.FeatureType);
+        activation.FeatureDeactivated += instance =>
+            owedGifts.RecordUnclaimed(instance, featureHandler.GetRewardsOf(instance));
+
         var infoViewModel = new LevelRushInfoViewModel(new PlayerPrefsSignedString(parts.PrefsName, "HasSeenInfoView"));
         PlacementRunnableRegistry.RegisterRunnable(
             new LevelRushPlacementRunnable(
@@ -83,7 +88,10 @@ public sealed record LevelRushServices(
                 infoViewModel,
                 infoViewControllerFactory,
                 MainLevels,
-                parts.PlacementId
+                parts.PlacementId,
+                progression,
+                rewardFlowFactory,
+                owedGifts
             )
         );
     }
