@@ -70,4 +70,39 @@ public sealed class LoadingTests(LoadedGame game) : IClassFixture<LoadedGame>
             .Order(StringComparer.Ordinal);
         Assert.Equal(StageOrder.Select(stage => stage.Stage), stageClasses);
     }
+
+    /// <summary>The feature manager takes the handlers in the load's order: those that register themselves first, then
+    /// the one batch of stage 17, with the leagues' rows around the chapter rating, which follows the collection
+    /// league, and the two attempts tournaments' rows after the surveys.</summary>
+    [Fact]
+    public void TheFeatureManagerTakesTheHandlersInTheLoadsOrder() =>
+        Assert.Equal(
+            [
+                "rureze-release",
+                "bonus-prop-theme",
+                "special-offer",
+                "consecutive-offer",
+                "quick-shop-special-offer",
+                "dummy",
+                "level-rush",
+                "vuvizu-sprint",
+                "collection-league",
+                "chapter-rating",
+                "endgame-tournament",
+                "one-life-league",
+                "hot-streak",
+                "beginners-luck",
+                "team-level-help",
+                "themed-story-christmas",
+                "survey",
+                "end-of-content-tournament",
+                "attempts-tournament",
+                "level-calendar",
+                "gacha-system",
+                "season-pass",
+                "season-pass-double-tokens",
+                "teaser",
+            ],
+            game.FeatureTypes
+        );
 }

@@ -1,3 +1,4 @@
+using CorvaneModules.FeatureManager;
 using CorvaneModules.LoadingScreens;
 using Moravel.Booting;
 using Orvelind.Desktop;
@@ -22,10 +23,17 @@ public sealed class LoadedGame
         for (var frame = 0; frame < 600 && (Fills.Count == 0 || ShownLoadingView() is not null); frame++)
         {
             host.Step();
-            Load ??= SceneLoop
+            var boot = SceneLoop
                 .Roots.SelectMany(root => root.GetAllInChildren<Boot>(includeInactive: true))
-                .FirstOrDefault()
-                ?.Load;
+                .FirstOrDefault();
+            Load ??= boot?.Load;
+            if (FeatureTypes.Count == 0 && Load is { Completed: true })
+                FeatureTypes.AddRange(
+                    boot!
+                        .GetBuildResult<IFeatureManager>()
+                        .GetAllFeatureHandlers()
+                        .Select(handler => handler.FeatureType)
+                );
             if (ShownLoadingView() is { } view)
                 Fills.Add(view.progressBar.FillAmount);
         }
@@ -34,6 +42,9 @@ public sealed class LoadedGame
 
     /// <summary>The loading bar's fill in each frame in which the loading view was shown.</summary>
     public List<float> Fills { get; } = [];
+
+    /// <summary>The feature types of the feature manager's handlers, in the order that the load registered them.</summary>
+    public List<string> FeatureTypes { get; } = [];
 
     /// <summary>The boot's load, as it stood when the loading view closed.</summary>
     public BootLoad? Load { get; }

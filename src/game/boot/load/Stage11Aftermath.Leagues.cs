@@ -25,14 +25,26 @@ namespace Moravel.Booting;
 
 internal sealed partial class Stage11Aftermath
 {
-    /// <summary>The leagues, over one shared goal factory; their handlers are registered with the others in stage 17.</summary>
-    public sealed record Leagues(
-        ICollectionLeagueSystem Collection,
-        ICollectionLeagueContextChecker CollectionContextChecker,
-        EndgameTournamentSystem Endgame,
-        IOneLifeLeagueSystem OneLife,
-        IOneLifeLeagueContextChecker OneLifeContextChecker
-    );
+    /// <summary>The leagues' rows, over one shared goal factory, in the order that the feature manager takes their
+    /// handlers; a new league's row goes after the others. Their handlers are registered with the others in stage 17.</summary>
+    public sealed record Leagues(IReadOnlyList<TournamentKindRow> Kinds)
+    {
+        /// <summary>The leagues' handlers in their rows' order, with the chapter rating's, which the feature manager
+        /// takes right after the collection league's.</summary>
+        public IEnumerable<IFeatureTypeHandler> HandlersWith(IFeatureTypeHandler chapterRating)
+        {
+            foreach (var kind in Kinds)
+            {
+                yield return kind.Handler;
+                if (kind.System is ICollectionLeagueSystem)
+                    yield return chapterRating;
+            }
+        }
+
+        /// <summary>The system of the league that is a <typeparamref name="T"/>.</summary>
+        public T System<T>() =>
+            (T)(TournamentKindRow.Of<T>(Kinds) ?? throw new InvalidOperationException(typeof(T).Name)).System;
+    }
 
     private Leagues LoadLeagues(CoinsAftermathFactory coinsAftermathFactory, IAftermathRunner aftermathRunner)
     {
@@ -59,12 +71,11 @@ internal sealed partial class Stage11Aftermath
             sharedFactories.GiftRewardFlows,
             Result<ITooltipListener>()
         );
-        var collectionContextChecker = new CollectionLeagueContextChecker(levelPlay.LevelPlaying.PlayFlowContextGetter);
         var collection = new CollectionLeagueSystemBuilder(
             game,
-            collectionContextChecker,
+            new CollectionLeagueContextChecker(levelPlay.LevelPlaying.PlayFlowContextGetter),
             profileViews.ProfileViews.ProfileCreationTutorialRunner
-        ).Build();
+        ).BuildKind();
         var endgame = new EndgameTournamentSystemBuilder(
             Result<IFeatureManager>(),
             levelPlay.LevelPlaying.PlayFlowFactory,
@@ -94,14 +105,13 @@ internal sealed partial class Stage11Aftermath
             storyAndMap.Release.AvailableChapters,
             Result<CorvaneModules.ViewTutorials.ITutorialConditionRegistry>(),
             Result<IAvailableAssetBundleHandler>()
-        ).Build();
-        var oneLifeContextChecker = new OneLifeLeagueContextChecker(levelPlay.LevelPlaying.PlayFlowContextGetter);
+        ).BuildKind();
         var oneLife = new OneLifeLeagueSystemBuilder(
             game,
-            oneLifeContextChecker,
+            new OneLifeLeagueContextChecker(levelPlay.LevelPlaying.PlayFlowContextGetter),
             levelPlay.LevelPlaying.UncompletedLevelAttempts,
             profileViews.ProfileViews.ProfileCreationTutorialRunner
-        ).Build();
-        return new(collection, collectionContextChecker, endgame, oneLife, oneLifeContextChecker);
+        ).BuildKind();
+        return new([collection, endgame, oneLife]);
     }
 }

@@ -11,6 +11,7 @@ using CorvaneModules.LiveConfiguration;
 using CorvaneModules.Placements;
 using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.Tooltips;
+using CorvaneModules.Tournaments;
 using CorvaneModules.UserAccounts;
 using CorvaneModules.UserImages;
 using CorvaneModules.UserSettings;
@@ -26,7 +27,11 @@ internal sealed partial class Stage12MapHooks
         AttemptsTournamentEOCSystem EndOfContent,
         AttemptsTournamentMPSystem MainProgression,
         AttemptsTournamentClientSystem Client
-    );
+    )
+    {
+        /// <summary>Both kinds' rows, in the order that the feature manager takes their handlers.</summary>
+        public IReadOnlyList<TournamentKindRow> Kinds => [EndOfContent.Kind, MainProgression.Kind];
+    }
 
     private AttemptsTournaments LoadAttemptsTournaments()
     {

@@ -3,6 +3,7 @@ using CorvaneModules.AttemptsTournament;
 using CorvaneModules.BeginnersLuck;
 using CorvaneModules.ChapterRating;
 using CorvaneModules.DynamicContentAreas;
+using CorvaneModules.EndgameTournament;
 using CorvaneModules.FeatureManager;
 using CorvaneModules.Foundation;
 using CorvaneModules.LiveConfiguration;
@@ -38,17 +39,13 @@ internal sealed partial class Stage17FeatureHandlers(
         [
             aftermath.LevelRushes.LevelRush.LevelRushFeatureHandler,
             aftermath.LevelRushes.Sprint.VuvizuSprintFeatureHandler,
-            aftermath.Leagues.Collection.FeatureHandler,
-            Result<IChapterRatingFeatureHandler>(),
-            aftermath.Leagues.Endgame.FeatureTypeHandler,
-            aftermath.Leagues.OneLife.FeatureHandler,
+            .. aftermath.Leagues.HandlersWith(Result<IChapterRatingFeatureHandler>()),
             aftermath.HotStreak.FeatureHandler,
             mapHooks.BeginnersLuck.FeatureHandler,
             teamFeatures.TeamLevelHelpFeatureHandler,
             mapHooks.ThemedStory.FeatureHandler,
             boardAndSettings.Surveys.SurveyFeatureHandler,
-            mapHooks.Tournaments.EndOfContent.FeatureHandler,
-            mapHooks.Tournaments.MainProgression.FeatureHandler,
+            .. mapHooks.Tournaments.Kinds.Select(kind => kind.Handler),
             offers.LevelCalendar.FeatureHandler,
             boardAndSettings.Gacha.FeatureHandler,
             boardAndSettings.SeasonPass.FeatureHandler,
@@ -112,7 +109,7 @@ internal sealed partial class Stage17FeatureHandlers(
                 CorvaneModules.DynamicContentAreas.AreaContentTemplate
             > look
         ) => new(themedLooks.ClientAssetBundleModelFactory, look, themedLooks.Orchestrator);
-        var endgameScreens = aftermath.Leagues.Endgame.LevelScreens;
+        var endgameScreens = aftermath.Leagues.System<EndgameTournamentSystem>().LevelScreens;
         ContentAreaSelectorBuilder.Build(
             contentAreas,
             aftermath.HotStreak.Activation,
@@ -166,9 +163,8 @@ internal sealed partial class Stage17FeatureHandlers(
             new DefaultAreaContentProvider(ThemedLook(looks => looks.GetThemedLevelBackground())),
             tournaments.Background
         );
-        aftermath.Leagues.OneLife.LevelCompleteRunner.RegisterLevelCompletedSequenceHandler(
-            storyAndMap.MainLevels.LevelCompletedSequenceFactory
-        );
+        foreach (var league in aftermath.Leagues.Kinds)
+            league.LevelComplete?.Invoke(storyAndMap.MainLevels.LevelCompletedSequenceFactory);
         aftermath.HotStreak.RewardController.RegisterLevelCompletedSequenceHandler(
             storyAndMap.MainLevels.LevelCompletedSequenceFactory
         );

@@ -12,10 +12,16 @@ public sealed class CollectionLeagueSystemBuilder(
     LeagueBootServices game,
     ICollectionLeagueContextChecker contextChecker,
     IProfileCreationTutorialRunner profileViewTutorialRunner
-) : SystemBuilder<CollectionLeagueSystem>
+) : SystemBuilder<CollectionLeagueSystem>, ITournamentKindBuilder
 {
     public const string PreferenceDomain = "CollectionLeague";
     public const string ShowTimeKey = "LeaderboardShowTime";
+
+    public TournamentKindRow BuildKind()
+    {
+        var system = Build();
+        return new(system, system.FeatureHandler, system.Activation, contextChecker, system.GoalController);
+    }
 
     public override CollectionLeagueSystem Build()
     {

@@ -83,13 +83,20 @@ public sealed class EndgameTournamentSystemBuilder(
     IAvailableChapters availableChapters,
     ViewTutorials.ITutorialConditionRegistry tutorialConditions,
     IAvailableAssetBundleHandler availableAssetBundles
-) : SystemBuilder<EndgameTournamentSystem>
+) : SystemBuilder<EndgameTournamentSystem>, ITournamentKindBuilder
 {
     public const string PreferenceDomain = "EndgameTournament";
     public const string LastErrorKey = "LastLeaderboardError";
     public const string ProgressDisplay = "EndgameTournament/EndgameTournamentProgressDisplay";
     public const string ObjectiveCharacter = "EndgameTournament/EndgameTournamentLevelObjectiveCharacter";
     public const string OutOfMovesCharacter = "EndgameTournament/EndgameTournamentOutOfMovesCharacter";
+
+    /// <remarks>Every level played for it counts, so it has no context checker.</remarks>
+    public TournamentKindRow BuildKind()
+    {
+        var system = Build();
+        return new(system, system.FeatureTypeHandler, system.Activation, GoalController: system.GoalController);
+    }
 
     public override EndgameTournamentSystem Build()
     {

@@ -13,9 +13,22 @@ public sealed class OneLifeLeagueSystemBuilder(
     IOneLifeLeagueContextChecker contextChecker,
     IUncompletedLevelAttempts uncompletedLevelAttempts,
     IProfileCreationTutorialRunner profileViewTutorialRunner
-) : SystemBuilder<OneLifeLeagueSystem>
+) : SystemBuilder<OneLifeLeagueSystem>, ITournamentKindBuilder
 {
     public const string PreferenceDomain = "OneLifeLeague";
+
+    public TournamentKindRow BuildKind()
+    {
+        var system = Build();
+        return new(
+            system,
+            system.FeatureHandler,
+            system.Activation,
+            contextChecker,
+            system.GoalController,
+            system.LevelCompleteRunner.RegisterLevelCompletedSequenceHandler
+        );
+    }
 
     public override OneLifeLeagueSystem Build()
     {

@@ -26,7 +26,11 @@ public sealed record AttemptsTournamentEOCSystem(
     IAttemptsTournamentStarsHelper StarsHelper,
     IAttemptsTournamentEOCMapViewHelper AttemptsTournamentMapViewHelper,
     IAttemptsTournamentEOCLevelPlayer LevelPlayer
-) : ISystem;
+) : ISystem
+{
+    /// <summary>Its row among the tournament kinds; it counts no pieces on the board and hooks no level's end.</summary>
+    public TournamentKindRow Kind => new(this, FeatureHandler, Activation);
+}
 
 /// <summary>Builds the end-of-content variant.</summary>
 public sealed class AttemptsTournamentEOCSystemBuilder(

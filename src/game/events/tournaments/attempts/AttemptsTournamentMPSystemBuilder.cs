@@ -29,7 +29,11 @@ public sealed record AttemptsTournamentMPSystem(
     IUserImagesUpdater UserImagesUpdater,
     IAttemptsTournamentLeaderboardVisualizer LeaderboardVisualizer,
     ILeaderboardControllerResponseResolver LeaderboardResponseResolver
-) : ISystem;
+) : ISystem
+{
+    /// <summary>Its row among the tournament kinds; it counts no pieces on the board and hooks no level's end.</summary>
+    public TournamentKindRow Kind => new(this, FeatureHandler, Activation);
+}
 
 /// <summary>Builds the main-progression variant; what only registers itself is not kept.</summary>
 public sealed class AttemptsTournamentMPSystemBuilder(
