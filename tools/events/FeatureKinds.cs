@@ -44,6 +44,10 @@ public sealed record StoryAnswer(StorySlot Slot, string Sign, string? Button = n
 /// <param name="Button">Its button's id, listed in each of the button areas' categories named with it.</param>
 /// <param name="Errands">The buttons that a buyer's errands tap to open it and buy in it.</param>
 /// <param name="Tiered">Its section and its instances' metadata hold a league's tiers, goals and rank rewards.</param>
+/// <param name="RanksByTier">Its rank rewards stand in the table of the player's tier rather than in one table of
+/// ranks, as the grants check reads them; not the same kinds as <paramref name="Tiered"/>, as the attempts tournament
+/// ranks by tier without a league's goals and the endgame tournament has a league's goals over one table of ranks.</param>
+/// <param name="Texts">The interface of the game's tournament text provider that gives a tournament's or league's texts.</param>
 public sealed record FeatureKind(
     string Type,
     string? Section,
@@ -57,7 +61,9 @@ public sealed record FeatureKind(
     string[]? Placements = null,
     (string Id, string[] Categories)? Button = null,
     string[]? Errands = null,
-    bool Tiered = false
+    bool Tiered = false,
+    bool RanksByTier = false,
+    string? Texts = null
 )
 {
     public static readonly IReadOnlyList<FeatureKind> All =
@@ -73,6 +79,8 @@ public sealed record FeatureKind(
             Errands: ["AttemptsTournamentMPMapButton"],
             Button: ("AttemptsTournamentMP", ["MapLeft", "LevelStartFeatures"]),
             Board: ("attempts tournament", "AttemptsTournamentMPMapButton", "AttemptsTournamentLeaderboardItem"),
+            RanksByTier: true,
+            Texts: "IAttemptsTournamentTextProvider",
             Answers:
             [
                 // The tournaments' boards, also a week's without the group's goals.
@@ -86,7 +94,8 @@ public sealed record FeatureKind(
             RewardSources: ["AttemptsTournamentReward"],
             Placements: ["AttemptsTournamentEOCPlacement"],
             Errands: ["AttemptsTournamentEOCMapButton"],
-            Button: ("AttemptsTournamentEOC", ["MapLeft"])
+            Button: ("AttemptsTournamentEOC", ["MapLeft"]),
+            Texts: "IAttemptsTournamentTextProvider"
         ),
         new(
             "collection-league",
@@ -99,6 +108,8 @@ public sealed record FeatureKind(
             Errands: ["CollectionLeagueMapButton(Clone)(Clone)"],
             Button: ("CollectionLeague", ["MapLeft", "LevelStartFeatures"]),
             Board: ("collection league", "CollectionLeagueMapButton", "CollectionLeagueLeaderboardItem"),
+            RanksByTier: true,
+            Texts: "ICollectionLeagueTextProvider",
             Answers:
             [
                 // Its board opens by itself at the rest, and its end waits for its one button (a claim, or Continue
@@ -117,6 +128,7 @@ public sealed record FeatureKind(
             Placements: ["EndgameTournamentPopups"],
             Tiered: true,
             Button: ("EndgameTournament", ["MapLeft"]),
+            Texts: "IEndgameTournamentTextProvider",
             Answers:
             [
                 // Its board: a story player goes on to its next level, or closes a board without one.
@@ -135,6 +147,8 @@ public sealed record FeatureKind(
             Errands: ["OneLifeLeagueMapButton(Clone)(Clone)"],
             Button: ("OneLifeLeague", ["MapLeft", "LevelStartFeatures"]),
             Board: ("one-life league", "OneLifeLeagueMapButton", "OneLifeLeagueLeaderboardItem"),
+            RanksByTier: true,
+            Texts: "IOneLifeLeagueTextProvider",
             Answers:
             [
                 new(StorySlot.LeagueBoards, "OneLifeLeagueEndView(Clone)/Buttons/Claim"),

@@ -30,10 +30,12 @@ public sealed class ScheduledEventsOnPass : ILintPass
     }
 
     /// <summary>The section that switches each type of the schedule, or of the offers' calendar, on; the story's
-    /// releases and the offer families have none.</summary>
+    /// releases and the offer families have none. Of two rows of one type, which <see cref="FeatureKindRowsPass"/>
+    /// reports, the first.</summary>
     private static Dictionary<string, string?> SectionsOf(IEnumerable<FeatureKind> kinds, bool offered) =>
         kinds
             .Where(kind => kind.Scheduled && kind.Offered == offered)
+            .DistinctBy(kind => kind.Type)
             .ToDictionary(kind => kind.Type, kind => kind.Section);
 
     /// <summary>Adds the sections of the types that the file schedules, and reports a type without a row; null when

@@ -56,6 +56,7 @@ public sealed class EventsRanVerb : IDriverVerb
     /// </summary>
     private static readonly Dictionary<string, (string[] Views, string[] Rewards)> Proofs = FeatureKind
         .All.Where(kind => kind is { Views: not null, Rewards: not null })
+        .DistinctBy(kind => kind.Type)
         .ToDictionary(kind => kind.Type, kind => (kind.Views!, kind.Rewards!));
 
     public string Usage => "events-ran LABEL, or events-ran check FEATURE-TYPE...";

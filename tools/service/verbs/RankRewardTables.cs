@@ -13,18 +13,26 @@ namespace Orvelind.Tools.Service;
 /// </summary>
 /// <param name="section">The game's section of a name, or null where it has none.</param>
 /// <param name="metaData">The metadata of a feature instance by its id, or null where the schedule has none.</param>
-public sealed class RankRewardTables(Func<string, JsonObject?> section, Func<string, JsonObject?> metaData)
+/// <param name="kinds">The kinds' rows, by default the tools' own.</param>
+public sealed class RankRewardTables(
+    Func<string, JsonObject?> section,
+    Func<string, JsonObject?> metaData,
+    IEnumerable<FeatureKind>? kinds = null
+)
 {
-    /// <summary>The kinds whose rank rewards stand in the player's tier; the others have one table of ranks.</summary>
-    private static readonly HashSet<string> ByTier = ["attempts-tournament", "collection-league", "one-life-league"];
-
-    private static readonly Dictionary<string, string> Sections = FeatureKind
-        .All.Where(kind => kind.RewardSources is not null && kind.Section is not null)
-        .ToDictionary(kind => kind.Type, kind => kind.Section!);
+    /// <summary>The rewarded kinds by type; of two rows of one type, which the lints report, the first.</summary>
+    private readonly Dictionary<string, FeatureKind> rewarded = (kinds ?? FeatureKind.All)
+        .Where(kind => kind.RewardSources is not null && kind.Section is not null)
+        .DistinctBy(kind => kind.Type)
+        .ToDictionary(kind => kind.Type);
 
     /// <summary>The tables of the service's data folder: its schedule and published configuration, over the
     /// project's defaults and content.</summary>
-    public static RankRewardTables Of(string folder, ContentOptions? content = null)
+    public static RankRewardTables Of(
+        string folder,
+        ContentOptions? content = null,
+        IEnumerable<FeatureKind>? kinds = null
+    )
     {
         content ??= ContentOptions.Repository;
         var served = new ServedFiles(folder, []);
@@ -35,7 +43,8 @@ public sealed class RankRewardTables(Func<string, JsonObject?> section, Func<str
         var features = (schedule?["features"] as JsonArray ?? []).OfType<JsonObject>().ToList();
         return new(
             name => published?[name] as JsonObject ?? Packed(content.Source, name),
-            id => features.FirstOrDefault(feature => IsInstanceOf(id, Text(feature["id"])))?["meta"] as JsonObject
+            id => features.FirstOrDefault(feature => IsInstanceOf(id, Text(feature["id"])))?["meta"] as JsonObject,
+            kinds
         );
     }
 
@@ -43,11 +52,11 @@ public sealed class RankRewardTables(Func<string, JsonObject?> section, Func<str
     /// not know, and a rank below the first, are taken to earn something, so that the check holds them as owed.</summary>
     public bool Earns(string kind, string featureId, int tier, int rank)
     {
-        if (rank < 1 || !Sections.TryGetValue(kind, out var name))
+        if (rank < 1 || !rewarded.TryGetValue(kind, out var row))
             return true;
-        var (config, meta) = (section(name), metaData(featureId));
+        var (config, meta) = (section(row.Section!), metaData(featureId));
         List<JsonObject> ranges;
-        if (ByTier.Contains(kind))
+        if (row.RanksByTier)
         {
             var tiers = Own(meta, "Tiers") ?? Own(config, "Tiers") ?? [];
             ranges = tiers.Count == 0 ? [] : List(tiers[Math.Clamp(tier, 0, tiers.Count - 1)], "RankRewards");

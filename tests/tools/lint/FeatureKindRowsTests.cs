@@ -1,0 +1,93 @@
+using Orvelind.Tools.Content;
+using Orvelind.Tools.Events;
+using Orvelind.Tools.Tests.Content;
+
+namespace Orvelind.Tools.Tests.Lint;
+
+/// <summary>A tournament's or league's row says every fact that the kind needs, once, and what it leaves out is a
+/// finding at its row.</summary>
+public sealed class FeatureKindRowsTests : IDisposable
+{
+    /// <summary>A league made whole: its runnable, button, texts, rivals and rank rewards by tier.</summary>
+    public static readonly FeatureKind PetalLeague = new(
+        "petal-league",
+        "PetalLeague",
+        RewardSources: ["PetalLeagueReward"],
+        Placements: ["PetalLeaguePopups"],
+        Button: ("PetalLeague", ["MapLeft"]),
+        Tiered: true,
+        RanksByTier: true,
+        Texts: "IPetalLeagueTextProvider"
+    );
+
+    private static readonly FeatureKind MossLeague = new("moss-league", "MossLeague", RewardSources: ["MossReward"]);
+
+    private readonly ContentRig content = new();
+
+    public void Dispose() => content.Dispose();
+
+    [Fact]
+    public void ASecondRowOfATypeAndEachMissingFactOfATournamentAreFoundAtTheirRows()
+    {
+        Write(
+            FeatureKindRowsPass.Rows,
+            "    [\n        new(\n            \"petal-league\",\n            \"PetalLeague\"\n        ),\n        new(\"moss-league\", \"MossLeague\"),\n        new(\n            \"petal-league\", null),\n    ];\n"
+        );
+        Write(FeatureKindRowsPass.Rivals, """{ "leagues": { "petal-league": {} }, "points": { "other": {} } }""");
+        Write(
+            "src/game/TournamentTextProvider.cs",
+            "public sealed class TournamentTextProvider\n    : IPetalLeagueTextProvider,\n        IOtherTextProvider\n{\n}\n"
+        );
+        content.With(
+            "leagues/PetalLeague.config.yaml",
+            "Tiers:\n  - RankRewards: [{MinimumRank: 1, MaximumRank: 3, Rewards: [{Type: Coin, Amount: 5}]}]\n"
+        );
+        var build = new ContentBuild(content.Options);
+        FeatureKindRowsPass.Check(build, [PetalLeague, MossLeague, PetalLeague with { Section = null }]);
+        var row = $"{FeatureKindRowsPass.Rows}:";
+        Assert.Equal(
+            [
+                $"{row}6: 'moss-league' gives no rank rewards: neither its section 'MossLeague' nor its instances list any",
+                $"{row}6: 'moss-league' has no map button; name it and its categories in its row",
+                $"{row}6: 'moss-league' has no rivals in {FeatureKindRowsPass.Rivals}: its buckets would hold its players alone",
+                $"{row}6: 'moss-league' has no runnable at the map's rest to start and end it; name it in its row",
+                $"{row}6: 'moss-league' has no texts; name the interface of the TournamentTextProvider that gives them",
+                $"{row}8: 'petal-league' has a second row; only the first is read, so give it one",
+            ],
+            build.Findings.Select(finding => finding.ToString()).Order(StringComparer.Ordinal)
+        );
+
+        // Texts that the provider does not give, and rank rewards that stand in one table where the row reads them by
+        // tier, are each a finding too.
+        var wrong = new ContentBuild(content.Options);
+        FeatureKindRowsPass.Check(
+            wrong,
+            [
+                PetalLeague with
+                {
+                    Texts = "IMossLeagueTextProvider",
+                },
+                MossLeague with
+                {
+                    Section = "PetalLeague",
+                    RanksByTier = false,
+                },
+            ]
+        );
+        Assert.Contains(
+            $"{row}3: 'petal-league' speaks by 'IMossLeagueTextProvider', which the TournamentTextProvider does not implement",
+            wrong.Findings.Select(finding => finding.ToString())
+        );
+        Assert.Contains(
+            $"{row}6: 'moss-league' gives no rank rewards: neither its section 'PetalLeague' nor its instances list any",
+            wrong.Findings.Select(finding => finding.ToString())
+        );
+    }
+
+    private void Write(string path, string text)
+    {
+        var file = Path.Combine(content.Options.Root, path);
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllText(file, text);
+    }
+}

@@ -1,0 +1,130 @@
+using System.Text.RegularExpressions;
+using Orvelind.Tools.Content;
+using Orvelind.Tools.Lint;
+
+namespace Orvelind.Tools.Events;
+
+/// <summary>
+/// The rows of <see cref="FeatureKind"/> as a maintainer writes them: one row for each type, and for a tournament or
+/// league kind every fact without which it would run half-made, each reported at its row. Such a kind starts and ends
+/// by its runnables at the map's rest, opens from its map button, speaks by its interface of the game's tournament text
+/// provider, fills its buckets with the service's rivals and gives its rank rewards from its section or its instances.
+/// The board's progress badges are not among them: the game gives them to the collection league, the endgame
+/// tournament and the one-life league alone, and a further league has none.
+/// </summary>
+public sealed partial class FeatureKindRowsPass : ILintPass
+{
+    public const string Rows = "tools/events/FeatureKinds.cs";
+    public const string Rivals = "src/service/defaults/tournament-rivals.json";
+    public const string TextProvider = "TournamentTextProvider";
+
+    public bool NeedsWholeGame => false;
+
+    public void Check(ContentBuild build) => Check(build, FeatureKind.All);
+
+    public static void Check(ContentBuild build, IReadOnlyList<FeatureKind> kinds)
+    {
+        var rows = RowsAt(build);
+        var (texts, rivals) = (TextsGiven(build), RivalsOf(build));
+        var seen = new Dictionary<string, int>(StringComparer.Ordinal);
+        foreach (var kind in kinds)
+        {
+            var count = seen[kind.Type] = seen.GetValueOrDefault(kind.Type) + 1;
+            var at = rows.GetValueOrDefault(kind.Type) is { Count: > 0 } lines
+                ? new Location(Rows, lines[Math.Min(count, lines.Count) - 1])
+                : new Location(Rows, 1);
+            if (count == 2)
+                build.Report(at, $"'{kind.Type}' has a second row; only the first is read, so give it one");
+            else if (count == 1 && kind.RewardSources is not null)
+                build.Guard(at, () => CheckTournament(build, kind, at, texts, rivals));
+        }
+    }
+
+    /// <summary>Reports each fact that the tournament's or league's row, or the content it names, leaves out.</summary>
+    private static void CheckTournament(
+        ContentBuild build,
+        FeatureKind kind,
+        Location at,
+        HashSet<string>? texts,
+        HashSet<string>? rivals
+    )
+    {
+        if (kind.Placements is not { Length: > 0 })
+            build.Report(
+                at,
+                $"'{kind.Type}' has no runnable at the map's rest to start and end it; name it in its row"
+            );
+        if (kind.Button is null)
+            build.Report(at, $"'{kind.Type}' has no map button; name it and its categories in its row");
+        if (kind.Texts is null)
+            build.Report(at, $"'{kind.Type}' has no texts; name the interface of the {TextProvider} that gives them");
+        else if (texts is not null && !texts.Contains(kind.Texts))
+            build.Report(at, $"'{kind.Type}' speaks by '{kind.Texts}', which the {TextProvider} does not implement");
+        if (rivals is not null && !rivals.Contains(kind.Type))
+            build.Report(at, $"'{kind.Type}' has no rivals in {Rivals}: its buckets would hold its players alone");
+        if (kind.Section is not null && !GivesRankRewards(build, kind))
+            build.Report(
+                at,
+                $"'{kind.Type}' gives no rank rewards: neither its section '{kind.Section}' nor its instances list any"
+                    + (kind.RanksByTier ? " in their tiers" : "")
+            );
+    }
+
+    /// <summary>The line of each row of the file, by its type, in the file's order; none without the file.</summary>
+    private static Dictionary<string, List<int>> RowsAt(ContentBuild build)
+    {
+        var path = Path.Combine(build.Options.Root, Rows);
+        if (!File.Exists(path))
+            return [];
+        var source = new SourceCode(Rows, File.ReadAllText(path));
+        return RowStart()
+            .Matches(source.Text)
+            .GroupBy(match => match.Groups[1].Value, StringComparer.Ordinal)
+            .ToDictionary(same => same.Key, same => same.Select(match => source.At(match.Groups[1]).Line).ToList());
+    }
+
+    /// <summary>The interfaces that the game's text provider lists among its bases; none where the game has no such
+    /// class.</summary>
+    private static HashSet<string>? TextsGiven(ContentBuild build)
+    {
+        foreach (var code in SourceCode.Of(build))
+            if (TextProviderBases().Match(code.Text) is { Success: true } match)
+                return [.. match.Groups[1].Value.Split(',').Select(name => name.Trim())];
+        return null;
+    }
+
+    /// <summary>The kinds that the rivals' rules score, apart or by their points; none without the file.</summary>
+    private static HashSet<string>? RivalsOf(ContentBuild build)
+    {
+        var path = Path.Combine(build.Options.Root, Rivals);
+        if (!File.Exists(path))
+            return null;
+        var rules = YamlReader.Read(File.ReadAllText(path), Rivals).Single();
+        return
+        [
+            .. new[] { "leagues", "points" }.SelectMany(key =>
+                rules[key] is MapNode map ? map.Pairs.Select(pair => pair.Key) : []
+            ),
+        ];
+    }
+
+    /// <summary>Whether its packed section or one of the default schedule's instances lists a rank's rewards.</summary>
+    private static bool GivesRankRewards(ContentBuild build, FeatureKind kind)
+    {
+        bool Lists(Node table) =>
+            kind.RanksByTier
+                ? (table["Tiers"]?.Items ?? []).Any(tier => tier["RankRewards"]?.Items is { Count: > 0 })
+                : table["RankRewards"]?.Items is { Count: > 0 };
+        if (ConfigFiles.Read(build, kind.Section + ".config.yaml").Any(Lists))
+            return true;
+        var found = false;
+        DefaultSchedule.CheckEach(build, kind.Type, meta => found |= Lists(meta));
+        return found;
+    }
+
+    [GeneratedRegex("""new\(\s*"([a-z0-9-]+)"\s*,""")]
+    private static partial Regex RowStart();
+
+    [GeneratedRegex("""class\s+TournamentTextProvider\b[^:{]*:([^{]+)\{""")]
+    private static partial Regex TextProviderBases();
+}
