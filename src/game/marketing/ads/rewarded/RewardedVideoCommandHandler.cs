@@ -5,38 +5,27 @@ using Orvelind.Platform;
 namespace CorvaneModules.Ads.RewardedVideo;
 
 /// <summary>Console commands that load and show a rewarded video outside any feature.</summary>
-public static class RewardedVideoCommandHandler
+public sealed class RewardedVideoCommandHandler : AdCommandHandler<IRewardedVideoPresenter>
 {
     private const string Context = "Ads";
-
-    private static IRewardedVideoPresenter? presenter;
-
-    static RewardedVideoCommandHandler() =>
-        StaticState.Register(typeof(RewardedVideoCommandHandler), static () => presenter = null);
-
-    public static void InjectDependencies(IRewardedVideoPresenter rewardedVideoPresenter) =>
-        presenter = rewardedVideoPresenter;
 
     [ConsoleCommand(Context, "RequestRewardedVideo", "Starts loading a rewarded video from every enabled provider.")]
     [CommandHandler(
         Name = "Ads.RequestRewardedVideo",
         Description = "Starts loading a rewarded video from every enabled provider"
     )]
-    public static void RequestRewardedVideo() => presenter?.RequestVideo();
+    public static void RequestRewardedVideo() => Request(presenter => presenter.RequestVideo());
 
     [ConsoleCommand(Context, "ShowRewardedVideo", "Shows a rewarded video in the debug context; nothing is rewarded.")]
     [CommandHandler(
         Name = "Ads.ShowRewardedVideo",
         Description = "Shows a rewarded video in the debug context; nothing is rewarded"
     )]
-    public static void ShowRewardedVideo()
-    {
-        if (presenter != null)
-            FiberCtrl.Pool.Run(
-                presenter.ShowRewardedVideo(
-                    new RewardedVideoParameters(AdGroupContext.DEBUG, "commandHandler", 0),
-                    static _ => { }
-                )
-            );
-    }
+    public static void ShowRewardedVideo() =>
+        Show(presenter =>
+            presenter.ShowRewardedVideo(
+                new RewardedVideoParameters(AdGroupContext.DEBUG, "commandHandler", 0),
+                static _ => { }
+            )
+        );
 }

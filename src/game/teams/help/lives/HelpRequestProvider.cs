@@ -8,12 +8,9 @@ namespace CorvaneModules.TeamLivesForRureze;
 public sealed class HelpRequestProvider(
     IWidgetControllersFactory widgetControllersFactory,
     ITeamOperations teamOperations
-) : IHelpRequestProvider
-{
-    public bool DoesSupportMessageOfType(ChatMessageType messageType) => messageType == ChatMessageType.LifeRequest;
-
-    public IRequestSelectButtonController CreateRequestSelectButtonController() =>
-        widgetControllersFactory.CreateRequestSelectButtonController();
-
-    public IRequestHelpTeamOperation GetRequestHelpTeamOperation() => new RequestLivesTeamOperation(teamOperations);
-}
+)
+    : HelpRequestChoice(
+        ChatMessageType.LifeRequest,
+        widgetControllersFactory.CreateRequestSelectButtonController,
+        () => new RequestLivesTeamOperation(teamOperations)
+    );

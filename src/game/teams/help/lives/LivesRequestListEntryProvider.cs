@@ -7,10 +7,9 @@ namespace CorvaneModules.TeamLivesForRureze;
 public sealed class LivesRequestListEntryProvider(
     IAssetModelFactory assetModelFactory,
     ITeamUserAccount teamUserAccount
-) : IListEntryProvider<IChatMessage>
-{
-    public IListEntryWidget<IChatMessage> InstantiateListEntry(IChatMessage data) =>
-        teamUserAccount.Sent(data)
-            ? assetModelFactory.Build().CreateMyLivesRequestMessage()
-            : assetModelFactory.Build().CreateOtherLivesRequestMessage();
-}
+)
+    : SenderEntryProvider(
+        teamUserAccount,
+        () => assetModelFactory.Build().CreateMyLivesRequestMessage(),
+        () => assetModelFactory.Build().CreateOtherLivesRequestMessage()
+    );

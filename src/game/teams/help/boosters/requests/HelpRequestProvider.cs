@@ -8,12 +8,9 @@ namespace CorvaneModules.TeamBoostersForRureze;
 public sealed class HelpRequestProvider(
     WidgetControllersFactory widgetControllersFactory,
     ITeamOperations teamOperations
-) : IHelpRequestProvider
-{
-    public bool DoesSupportMessageOfType(ChatMessageType messageType) => messageType == ChatMessageType.BoosterRequest;
-
-    public IRequestSelectButtonController CreateRequestSelectButtonController() =>
-        widgetControllersFactory.CreateRequestBoostersSelectButtonController();
-
-    public IRequestHelpTeamOperation GetRequestHelpTeamOperation() => new RequestBoostersTeamOperation(teamOperations);
-}
+)
+    : HelpRequestChoice(
+        ChatMessageType.BoosterRequest,
+        widgetControllersFactory.CreateRequestBoostersSelectButtonController,
+        () => new RequestBoostersTeamOperation(teamOperations)
+    );

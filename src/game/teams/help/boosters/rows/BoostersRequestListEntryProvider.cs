@@ -7,10 +7,9 @@ namespace CorvaneModules.TeamBoostersForRureze;
 public sealed class BoostersRequestListEntryProvider(
     AssetModelFactory assetModelFactory,
     ITeamUserAccount teamUserAccount
-) : IListEntryProvider<IChatMessage>
-{
-    public IListEntryWidget<IChatMessage> InstantiateListEntry(IChatMessage data) =>
-        teamUserAccount.Sent(data)
-            ? assetModelFactory.Build().CreateMyBoosterRequestMessage()
-            : assetModelFactory.Build().CreateOtherBoosterRequestMessage();
-}
+)
+    : SenderEntryProvider(
+        teamUserAccount,
+        () => assetModelFactory.Build().CreateMyBoosterRequestMessage(),
+        () => assetModelFactory.Build().CreateOtherBoosterRequestMessage()
+    );
