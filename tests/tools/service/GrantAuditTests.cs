@@ -1,6 +1,9 @@
 using System.Text.Json.Nodes;
 using CorvaneModules.Analytics;
+using CorvaneModules.Gacha;
+using CorvaneModules.LevelRush.Analytics;
 using CorvaneModules.PuzzleCore.LevelPlaying;
+using CorvaneModules.VuvizuSprint.Analytics;
 using Orvelind.Tools.Service;
 
 namespace Orvelind.Tools.Tests;
@@ -354,6 +357,169 @@ public sealed class GrantAuditTests
             folder.Delete(recursive: true);
         }
     }
+
+    /// <summary>
+    /// A purchase whose items came in the very moment a kill ended their session, as a kill as the store is told it
+    /// is settled leaves it, is one of the purchases; given again after such a kill, it is still one.
+    /// </summary>
+    [Fact]
+    public void APurchaseGivenAsAKillEndedItsSessionIsCounted()
+    {
+        JsonObject[] reports =
+        [
+            Coins("a", 100, "ShopPurchase", transaction: "t1"),
+            Coins("b", 200, "ShopPurchase", transaction: "t2"),
+            Items("b", 200, "ShopPurchase", "BoosterBomb", transaction: "t2"),
+            Coins("c", 300, "ShopPurchase", transaction: "t3"),
+            Coins("d", 400, "ShopPurchase", transaction: "t3"),
+        ];
+        var audit = GrantAudit.Of(
+            reports,
+            Recorded with
+            {
+                SupportClaims = 0,
+                Presented = new Dictionary<string, int>(),
+            },
+            new Dictionary<string, double>
+            {
+                ["a"] = 150,
+                ["b"] = 200,
+                ["c"] = 300,
+                ["d"] = 450,
+            }
+        );
+        Assert.Contains("purchases: 3, 1 of them given in the moment a kill ended its session", audit.Counts);
+        Assert.Empty(audit.Doubles);
+        Assert.Empty(audit.Losses);
+    }
+
+    /// <summary>
+    /// The rewards that only the game keeps are owed by its own reports: each level rush or sprint instance as many as
+    /// the highest tier a win of it reached, each lucky tree pull its cards, and the sets claimed at one moment one
+    /// hand-out. More grants are given twice; fewer are lost, unless the report that owes them came in the moment a kill
+    /// ended its session, which may have been undone.
+    /// </summary>
+    [Fact]
+    public void TheRewardsThatOnlyTheGameKeepsAreOwedByItsOwnReports()
+    {
+        JsonObject[] progress =
+        [
+            Progressed(typeof(LevelRushProgressedEvent), "a", 100, "rush-1", 1),
+            Progressed(typeof(LevelRushProgressedEvent), "a", 200, "rush-1", 2),
+            Progressed(typeof(LevelRushProgressedEvent), "b", 300, "rush-1", 2),
+            Progressed(typeof(LevelRushProgressedEvent), "b", 400, "rush-2", 1),
+            Progressed(typeof(VuvizuSprintProgressedEvent), "b", 400, "sprint-1", 1),
+            Gacha(typeof(GachaPulledEvent), "a", 500),
+            Gacha(typeof(CardAddedToInventoryEvent), "a", 500),
+            Gacha(typeof(CardConvertedToDuplicateTokensEvent), "a", 500.5),
+            Gacha(typeof(GachaPulledEvent), "b", 600),
+            Gacha(typeof(CardAddedToInventoryEvent), "b", 600),
+            Gacha(typeof(SetRewardClaimedEvent), "b", 700),
+            Gacha(typeof(SetRewardClaimedEvent), "b", 700),
+            Gacha(typeof(CompletionRewardClaimedEvent), "b", 701),
+        ];
+        JsonObject[] received =
+        [
+            Coins("a", 100, "LevelRushReward"),
+            Items("a", 100, "LevelRushReward", "BoosterBomb"),
+            Coins("a", 210, "LevelRushReward"),
+            Coins("b", 400, "LevelRushReward"),
+            Coins("b", 400, "VuvizuSprintReward"),
+            Coins("b", 702, GachaSystemGameItemsHandler.ClaimCompletionTag),
+            Items("b", 702, GachaSystemGameItemsHandler.ClaimCompletionTag, "BoosterRocket"),
+        ];
+        JsonObject[] Without(params double[] moments) =>
+            [.. received.Where(report => !moments.Contains(report["eventTimestamp"]!.GetValue<double>()))];
+        var none = Recorded with { SupportClaims = 0, Presented = new Dictionary<string, int>() };
+
+        var clean = GrantAudit.Of(received, none, null, progress);
+        Assert.Empty(clean.Doubles);
+        Assert.Empty(clean.Losses);
+        Assert.Contains("level rush rewards: 3 given, 3 reached by the game", clean.Counts);
+        Assert.Contains("sprint rewards: 1 given, 1 reached by the game", clean.Counts);
+        Assert.Contains("lucky tree pulls: 2 given, 2 pulled by the game", clean.Counts);
+        Assert.Contains("lucky tree set and completion rewards: 1 given, 1 claimed by the game", clean.Counts);
+
+        var cases = new (
+            JsonObject[] Received,
+            JsonObject[] Progress,
+            Dictionary<string, double>? Ends,
+            string[] Doubles,
+            string[] Losses
+        )[]
+        {
+            // A gift given again in a later session, and a pull's cards twice.
+            (
+                [.. received, Coins("c", 800, "LevelRushReward")],
+                [.. progress, Gacha(typeof(CardAddedToInventoryEvent), "c", 900)],
+                null,
+                [
+                    "level rush rewards: 4 given, but the game reached 3",
+                    "lucky tree pulls: 3 given, but the game pulled 2",
+                ],
+                []
+            ),
+            // A reached gift and claimed sets that never came.
+            (
+                Without(210, 702),
+                progress,
+                null,
+                [],
+                [
+                    "level rush rewards: the game reached 3, but only 2 reached the player",
+                    "lucky tree set and completion rewards: the game claimed 1, but only 0 reached the player",
+                ]
+            ),
+            // The tier reached in the moment a kill ended its session may have been undone with it: no loss without
+            // its gift, and none given twice with it.
+            (
+                [Coins("k", 100, "LevelRushReward")],
+                [
+                    Progressed(typeof(LevelRushProgressedEvent), "k", 100, "rush-1", 1),
+                    Progressed(typeof(LevelRushProgressedEvent), "k", 200, "rush-1", 2),
+                ],
+                new() { ["k"] = 200 },
+                [],
+                []
+            ),
+            (
+                [Coins("k", 100, "LevelRushReward"), Coins("k", 200, "LevelRushReward")],
+                [
+                    Progressed(typeof(LevelRushProgressedEvent), "k", 100, "rush-1", 1),
+                    Progressed(typeof(LevelRushProgressedEvent), "k", 200, "rush-1", 2),
+                ],
+                new() { ["k"] = 200 },
+                [],
+                []
+            ),
+        };
+        foreach (var (grants, reports, ends, doubles, losses) in cases)
+        {
+            var audit = GrantAudit.Of(grants, none, ends, reports);
+            Assert.Equal(doubles, audit.Doubles);
+            Assert.Equal(losses, audit.Losses);
+        }
+    }
+
+    private static JsonObject Progressed(Type progressed, string session, double at, string instance, int tier)
+    {
+        var fields = EventDefinition
+            .Of(progressed)
+            .EventParams.ToDictionary(field => field.MemberName, field => field.ParamName);
+        var report = Gacha(progressed, session, at);
+        report[fields["FeatureInstanceID"]] = instance;
+        report[fields["TierReached"]] = tier;
+        return report;
+    }
+
+    private static JsonObject Gacha(Type kind, string session, double at) =>
+        new()
+        {
+            ["eventName"] = EventDefinition.Of(kind).EventAttribute.EventName,
+            ["eventTimestamp"] = at,
+            ["sessionId"] = session,
+            ["userId"] = "me",
+        };
 
     private static JsonObject Coins(string session, double at, string source, string? transaction = null) =>
         new()

@@ -12,14 +12,18 @@ using static Orvelind.Tools.Service.ServiceVerbs;
 
 namespace Orvelind.Tools.Service;
 
-/// <summary><c>./dev service grants</c>: after a kills or monkey run, whether anything was given twice or lost.</summary>
+/// <summary>
+/// <c>./dev service grants</c>: after a kills or monkey run, whether anything was given twice or lost: each reward that a
+/// kill can fall inside has its line, those the service records against its records and those the game alone keeps
+/// against the game's own reports.
+/// </summary>
 public sealed class ServiceGrantsVerb : IServiceVerb
 {
     public Command Describe(Option<string> data)
     {
         var command = new Command(
             "grants",
-            "Compares what the game reported putting into the inventory with what the service recorded as given, and fails when a purchase's items came twice, or a tournament's or league's reward, a support gift, a team's level help or the boosters of a team's help came more or less often than the service presented or claimed them; a result presented at a rank that earns nothing in its league's tables is owed nothing. Run it on a run that ended settled, as ./dev kills ends."
+            "Compares what the game reported putting into the inventory with what the service recorded as given, and fails when a purchase's items came twice, or a tournament's or league's reward, a support gift, a team's level help or the boosters of a team's help came more or less often than the service presented or claimed them, or a level rush's, a sprint's or a lucky tree's reward more or less often than the game reported reaching, pulling or claiming it; a result presented at a rank that earns nothing in its league's tables is owed nothing. Run it on a run that ended settled, as ./dev kills ends."
         );
         command.SetAction(parsed => Audit(parsed.GetRequiredValue(data), Console.Out) ? 0 : 1);
         return command;
@@ -44,13 +48,19 @@ public sealed class ServiceGrantsVerb : IServiceVerb
                 "SELECT json_extract(document, '$.sessionId'), max(json_extract(document, '$.eventTimestamp')) FROM collected WHERE kind = 'event' AND json_extract(document, '$.sessionId') IS NOT NULL GROUP BY 1"
             )
             .ToDictionary(row => row.Item1, row => row.Item2);
+        // What the game reported reaching or claiming of the rewards that it alone keeps, and the cards it handed out.
+        var owing = GameReward.All.SelectMany(reward => reward.Owing).Concat(GameReward.HandOuts).Distinct();
+        var progress = database.Documents(
+            $"SELECT document FROM collected WHERE kind = 'event' AND json_extract(document, '$.eventName') IN ({string.Join(", ", owing.Select(name => $"'{name}'"))}) ORDER BY rowid"
+        );
         var ended = database.Documents(
             "SELECT document FROM collected WHERE kind = 'event' AND json_extract(document, '$.eventName') = 'tournamentEnded'"
         );
         var audit = GrantAudit.Of(
             received,
             ServiceGrants.Read(database, RankReport.Of(ended), RankRewardTables.Of(folder), due),
-            sessionEnds
+            sessionEnds,
+            progress
         );
         foreach (var line in audit.Counts)
             output.WriteLine(line);
@@ -235,22 +245,16 @@ public sealed record GrantAudit(List<string> Counts, List<string> Doubles, List<
     );
 
     /// <param name="sessionEnds">The last moment that each session reported anything at, where known.</param>
+    /// <param name="progress">The game's reports of the rewards that it alone keeps, reached or claimed, and of the cards
+    /// that it handed out (<see cref="GameReward"/>).</param>
     public static GrantAudit Of(
         IEnumerable<JsonObject> received,
         ServiceGrants service,
-        IReadOnlyDictionary<string, double>? sessionEnds = null
+        IReadOnlyDictionary<string, double>? sessionEnds = null,
+        IEnumerable<JsonObject>? progress = null
     )
     {
-        var all = received
-            .Select(report => report.ToJsonString())
-            .Distinct()
-            .Select(text => JsonNode.Parse(text)!.AsObject())
-            .ToList();
-        var cutOff = all.Where(report =>
-                sessionEnds?.GetValueOrDefault(Text(report, "sessionId"), double.MaxValue) is { } end
-                && Number(report, "eventTimestamp") >= end
-            )
-            .ToList();
+        var (all, cutOff) = Split(received, sessionEnds);
         // What the doubles are counted among: the grants that their sessions lived on after, and so kept.
         var reports = all.Except(cutOff).ToList();
         var (counts, doubles, losses) = (new List<string>(), new List<string>(), new List<string>());
@@ -265,8 +269,12 @@ public sealed record GrantAudit(List<string> Counts, List<string> Doubles, List<
                 doubles.Add(
                     $"{purchase.Count()} x {purchase.Key.Item} for the purchase {purchase.Key.Transaction} ({Field(purchase.First(), "ShopItemProduct")})"
                 );
+        // A purchase whose items came only in the moment a kill ended their session was kept all the same where the
+        // store had been told it was settled, as it then never hands it out again: it is counted among the purchases.
+        var purchases = Transactions(reports);
+        var unkeptPurchases = Transactions(cutOff).Except(purchases).Count();
         counts.Add(
-            $"purchases: {reports.Where(report => Field(report, "TransactionId").Length > 0).Select(report => Field(report, "TransactionId")).Distinct().Count()}"
+            $"purchases: {purchases.Count + unkeptPurchases}{(unkeptPurchases > 0 ? $", {unkeptPurchases} of them given in the moment a kill ended its session" : "")}"
         );
 
         foreach (var (sources, kinds) in ServiceGrants.Rewards)
@@ -299,6 +307,28 @@ public sealed record GrantAudit(List<string> Counts, List<string> Doubles, List<
             "claimed",
             byItem: true
         );
+        var (owingAll, owingCutOff) = Split(progress ?? [], sessionEnds);
+        var owingKept = owingAll.Except(owingCutOff).ToList();
+        foreach (var reward in GameReward.All)
+        {
+            List<JsonObject> Owing(IEnumerable<JsonObject> reports) =>
+                [.. reports.Where(report => reward.Owing.Contains(Text(report, "eventName")))];
+            string? Source(JsonObject report) => reward.Given(report, Field(report, "ShopItemProduct"));
+            var given = Grants(reports.Concat(owingKept).Where(report => Source(report) is not null), Source);
+            var unkept = Grants(cutOff.Concat(owingCutOff).Where(report => Source(report) is not null), Source);
+            // An owing report in the moment a kill ended its session may have been undone with the session's last
+            // write: it never makes a loss, but a grant beyond it is given twice.
+            var (owed, owedAtMost) = (reward.Owed(Owing(owingKept)), reward.Owed(Owing(owingAll)));
+            counts.Add(
+                $"{reward.What}: {given} given{(unkept > 0 ? $" and {unkept} as a kill ended its session" : "")}, {owed} {reward.How} by the game{(owedAtMost > owed ? $" and {owedAtMost - owed} more in the moment a kill ended its session" : "")}"
+            );
+            if (given > owedAtMost)
+                doubles.Add($"{reward.What}: {given} given, but the game {reward.How} {owedAtMost}");
+            else if (given + unkept < owed)
+                losses.Add(
+                    $"{reward.What}: the game {reward.How} {owed}, but only {given + unkept} reached the player"
+                );
+        }
         return new(counts, doubles, losses);
 
         void Compare(
@@ -311,8 +341,8 @@ public sealed record GrantAudit(List<string> Counts, List<string> Doubles, List<
             int stillDue = 0
         )
         {
-            var given = Grants(reports.Where(report => source(Field(report, "ShopItemProduct"))), byItem);
-            var unkept = Grants(cutOff.Where(report => source(Field(report, "ShopItemProduct"))), byItem);
+            var given = Grants(reports.Where(report => source(Field(report, "ShopItemProduct"))), byItem: byItem);
+            var unkept = Grants(cutOff.Where(report => source(Field(report, "ShopItemProduct"))), byItem: byItem);
             counts.Add(
                 $"{what}: {given} given{(unkept > 0 ? $" and {unkept} as a kill ended its session" : "")}, {recorded} {how} by the service{(unrewarded > 0 ? $" and {unrewarded} more at a rank that earns nothing" : "")}{(stillDue > 0 ? $", {stillDue} of them still due when the player next opens an instance that the game keeps unclaimed" : "")}"
             );
@@ -328,24 +358,59 @@ public sealed record GrantAudit(List<string> Counts, List<string> Doubles, List<
     /// The reports' grants: those of one source and session a few seconds apart are one, or, by item, as many as the
     /// most reports of one item among them.
     /// </summary>
-    private static int Grants(IEnumerable<JsonObject> reports, bool byItem = false) =>
+    private static int Grants(
+        IEnumerable<JsonObject> reports,
+        Func<JsonObject, string?>? source = null,
+        bool byItem = false
+    ) =>
         reports
-            .GroupBy(report => (Text(report, "sessionId"), Field(report, "ShopItemProduct")))
-            .Sum(session =>
-            {
-                var ordered = session.OrderBy(report => Number(report, "eventTimestamp")).ToList();
-                List<List<JsonObject>> together = [];
-                for (var index = 0; index < ordered.Count; index++)
-                    if (
-                        index == 0
-                        || Number(ordered[index], "eventTimestamp") - Number(ordered[index - 1], "eventTimestamp")
-                            > OneGrantSeconds
-                    )
-                        together.Add([ordered[index]]);
-                    else
-                        together[^1].Add(ordered[index]);
-                return together.Sum(grant => byItem ? grant.GroupBy(Item).Max(item => item.Count()) : 1);
-            });
+            .GroupBy(report => (Text(report, "sessionId"), source?.Invoke(report) ?? Field(report, "ShopItemProduct")))
+            .Sum(session => Together(session).Sum(grant => byItem ? grant.GroupBy(Item).Max(item => item.Count()) : 1));
+
+    /// <summary>The moments of the reports: those of one session a few seconds apart are one.</summary>
+    public static int Moments(IEnumerable<JsonObject> reports) =>
+        reports.GroupBy(report => Text(report, "sessionId")).Sum(session => Together(session).Count);
+
+    private static List<List<JsonObject>> Together(IEnumerable<JsonObject> session)
+    {
+        var ordered = session.OrderBy(report => Number(report, "eventTimestamp")).ToList();
+        List<List<JsonObject>> together = [];
+        for (var index = 0; index < ordered.Count; index++)
+            if (
+                index == 0
+                || Number(ordered[index], "eventTimestamp") - Number(ordered[index - 1], "eventTimestamp")
+                    > OneGrantSeconds
+            )
+                together.Add([ordered[index]]);
+            else
+                together[^1].Add(ordered[index]);
+        return together;
+    }
+
+    /// <summary>
+    /// The reports told once each, however often they were sent, and those of them made in the very last moment of a
+    /// session that a kill ended, which may never have been kept.
+    /// </summary>
+    private static (List<JsonObject> All, List<JsonObject> CutOff) Split(
+        IEnumerable<JsonObject> reports,
+        IReadOnlyDictionary<string, double>? sessionEnds
+    )
+    {
+        var all = reports
+            .Select(report => report.ToJsonString())
+            .Distinct()
+            .Select(text => JsonNode.Parse(text)!.AsObject())
+            .ToList();
+        var cutOff = all.Where(report =>
+                sessionEnds?.GetValueOrDefault(Text(report, "sessionId"), double.MaxValue) is { } end
+                && Number(report, "eventTimestamp") >= end
+            )
+            .ToList();
+        return (all, cutOff);
+    }
+
+    private static HashSet<string> Transactions(IEnumerable<JsonObject> reports) =>
+        [.. reports.Select(report => Field(report, "TransactionId")).Where(transaction => transaction.Length > 0)];
 
     private static string Item(JsonObject report) => Field(report, "ItemType") is { Length: > 0 } item ? item : "Coin";
 
