@@ -1,0 +1,96 @@
+using System.Globalization;
+using Orvelind.Service;
+
+namespace Orvelind.Tools.Driver;
+
+/// <summary>
+/// Every line that an invented player said in any team, as the service stored it, held against what the storage holds
+/// of its speaker at the moment it was said (<see cref="ChatterFacts"/>): fails on the first lines that state a fact
+/// of the game that the storage does not make true, and otherwise prints how many lines stated such facts, by kind.
+/// </summary>
+public sealed class TeamFactsVerb : IDriverVerb
+{
+    public string Usage => "team-facts";
+
+    public void Run(GameDriver driver, ScriptLine line)
+    {
+        using var store = LiveWorld.OpenStore();
+        var firstDay = store.Text("SELECT value FROM neighbourhood_world WHERE key = 'firstDay'") is { } stored
+            ? new DateTimeOffset(DateTime.Parse(stored, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind))
+            : throw new DriverException("The service has kept no invented world.");
+        var population = Population.Read(new ServedFiles(LiveWorld.ServiceFolder, []), "");
+        var lines = store.All(
+            row => (At: row.GetInt64(0), Sender: row.GetString(1), Text: row.GetString(2)),
+            "SELECT created, sender_id, text FROM team_chat WHERE type = 'message' AND sender_id IS NOT NULL ORDER BY created"
+        );
+        Dictionary<string, ChatterFacts.Speaker> speakers = [];
+        ChatterFacts.Speaker SpeakerOf(Neighbour person) =>
+            speakers.TryGetValue(person.Id, out var known)
+                ? known
+                : speakers[person.Id] = new(
+                    at => person.ProgressOn((int)Math.Floor((at - firstDay).TotalDays)),
+                    Moments(
+                        store,
+                        "SELECT g.sent FROM team_life_gifts g JOIN team_life_requests r ON r.id = g.request_id WHERE r.profile_id = ?1",
+                        person.Id
+                    ),
+                    Moments(store, "SELECT sent FROM team_life_gifts WHERE sender_id = ?1", person.Id),
+                    Moments(store, "SELECT created FROM team_life_requests WHERE profile_id = ?1", person.Id),
+                    Moments(
+                        store,
+                        "SELECT h.sent FROM team_tier_helps h JOIN team_tier_requests r ON r.id = h.request_id WHERE r.profile_id = ?1",
+                        person.Id
+                    ),
+                    Moments(
+                        store,
+                        """
+                        SELECT sent FROM team_life_gifts WHERE sender_id = ?1
+                        UNION ALL SELECT sent FROM team_tier_helps WHERE sender_id = ?1
+                        UNION ALL SELECT at FROM team_level_attempts WHERE profile_id = ?1
+                        """,
+                        person.Id
+                    )
+                );
+        var invented = 0;
+        var stating = 0;
+        SortedDictionary<string, int> byKind = new(StringComparer.Ordinal);
+        List<string> false_ = [];
+        SortedDictionary<string, int> falseByKind = new(StringComparer.Ordinal);
+        foreach (var (ticks, sender, text) in lines)
+        {
+            if (population.Find(sender) is not { } person)
+                continue;
+            invented++;
+            var claims = ChatterFacts.Claims(text);
+            if (claims.Count == 0)
+                continue;
+            stating++;
+            var at = new DateTimeOffset(ticks, TimeSpan.Zero);
+            foreach (var claim in claims)
+            {
+                byKind[claim.Kind] = byKind.GetValueOrDefault(claim.Kind) + 1;
+                if (ChatterFacts.Unbacked(claim, SpeakerOf(person), at) is { } why)
+                {
+                    falseByKind[claim.Kind] = falseByKind.GetValueOrDefault(claim.Kind) + 1;
+                    false_.Add($"'{text}' by {person.Name} at {at:ddd d MMM HH:mm} UTC ({claim.Kind}): {why}");
+                }
+            }
+        }
+        if (false_.Count > 0)
+            throw new DriverException(
+                $"{false_.Count} facts of the game stated by invented players, of {stating} lines that state one, are not"
+                    + $" true by the storage ({Counts(falseByKind)}):\n  "
+                    + string.Join("\n  ", false_.Take(10))
+            );
+        driver.Output.WriteLine(
+            $"Team facts: {stating} of {invented} lines of invented players state a fact of the game, each true by the"
+                + $" storage for its speaker then ({Counts(byKind)})"
+        );
+    }
+
+    private static string Counts(SortedDictionary<string, int> byKind) =>
+        string.Join(", ", byKind.Select(kind => $"{kind.Key} {kind.Value}"));
+
+    private static List<long> Moments(SqliteDatabase store, string sql, string profileId) =>
+        store.All(row => row.GetInt64(0), sql, profileId);
+}
