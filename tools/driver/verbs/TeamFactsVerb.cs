@@ -20,9 +20,13 @@ public sealed class TeamFactsVerb : IDriverVerb
             : throw new DriverException("The service has kept no invented world.");
         var population = Population.Read(new ServedFiles(LiveWorld.ServiceFolder, []), "");
         var lines = store.All(
-            row => (At: row.GetInt64(0), Sender: row.GetString(1), Text: row.GetString(2)),
-            "SELECT created, sender_id, text FROM team_chat WHERE type = 'message' AND sender_id IS NOT NULL ORDER BY created"
+            row => (At: row.GetInt64(0), Sender: row.GetString(1), Text: row.GetString(2), Team: row.GetString(3)),
+            "SELECT created, sender_id, text, team_id FROM team_chat WHERE type = 'message' AND sender_id IS NOT NULL ORDER BY created"
         );
+        // The teams of the real players, whose lines the player saw.
+        var seen = store
+            .All(row => row.GetString(0), "SELECT team_id FROM team_members WHERE invented = 0")
+            .ToHashSet(StringComparer.Ordinal);
         Dictionary<string, ChatterFacts.Speaker> speakers = [];
         ChatterFacts.Speaker SpeakerOf(Neighbour person) =>
             speakers.TryGetValue(person.Id, out var known)
@@ -53,10 +57,11 @@ public sealed class TeamFactsVerb : IDriverVerb
                 );
         var invented = 0;
         var stating = 0;
+        var statingSeen = 0;
         SortedDictionary<string, int> byKind = new(StringComparer.Ordinal);
         List<string> false_ = [];
         SortedDictionary<string, int> falseByKind = new(StringComparer.Ordinal);
-        foreach (var (ticks, sender, text) in lines)
+        foreach (var (ticks, sender, text, team) in lines)
         {
             if (population.Find(sender) is not { } person)
                 continue;
@@ -65,6 +70,8 @@ public sealed class TeamFactsVerb : IDriverVerb
             if (claims.Count == 0)
                 continue;
             stating++;
+            if (seen.Contains(team))
+                statingSeen++;
             var at = new DateTimeOffset(ticks, TimeSpan.Zero);
             foreach (var claim in claims)
             {
@@ -83,8 +90,8 @@ public sealed class TeamFactsVerb : IDriverVerb
                     + string.Join("\n  ", false_.Take(10))
             );
         driver.Output.WriteLine(
-            $"Team facts: {stating} of {invented} lines of invented players state a fact of the game, each true by the"
-                + $" storage for its speaker then ({Counts(byKind)})"
+            $"Team facts: {stating} of {invented} lines of invented players state a fact of the game, {statingSeen} of"
+                + $" them in the player's team, each true by the storage for its speaker then ({Counts(byKind)})"
         );
     }
 
