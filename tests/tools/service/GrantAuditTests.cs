@@ -167,6 +167,9 @@ public sealed class GrantAuditTests
                     CREATE TABLE team_level_attempts (request_id TEXT, passed INTEGER);
                     CREATE TABLE team_tier_requests (id TEXT, profile_id TEXT, tiers TEXT, claimed INTEGER);
                     CREATE TABLE team_tier_helps (request_id TEXT, sender_id TEXT);
+                    CREATE TABLE team_life_requests (id TEXT, profile_id TEXT);
+                    CREATE TABLE team_life_gifts (request_id TEXT, sender_id TEXT);
+                    CREATE TABLE inbox (id TEXT, profile_id TEXT, document TEXT);
                     INSERT INTO profiles VALUES ('me');
                     INSERT INTO team_level_requests VALUES
                       ('won', 'me', 30, 'main', 1), ('failed', 'me', 31, 'main', 1), ('theirs', 'neighbour', 30, 'main', 1),
@@ -177,6 +180,9 @@ public sealed class GrantAuditTests
                       ('short', 'me', '[{"helps":2,"reward":15}]', 1),
                       ('open', 'me', '[{"helps":2,"reward":15}]', 0);
                     INSERT INTO team_tier_helps VALUES ('reached', 'a'), ('reached', 'b'), ('short', 'a'), ('open', 'a'), ('open', 'b');
+                    INSERT INTO team_life_requests VALUES ('lives', 'me'), ('their lives', 'neighbour');
+                    INSERT INTO team_life_gifts VALUES ('lives', 'a'), ('lives', 'b'), ('lives', 'c'), ('their lives', 'a');
+                    INSERT INTO inbox VALUES ('unused', 'me', '{"type":"life"}');
                     """;
                 create.ExecuteNonQuery();
                 var fields = EventDefinition
@@ -209,6 +215,8 @@ public sealed class GrantAuditTests
                 audit.ToString()
             );
             Assert.Contains("team booster claims: 0 given, 1 claimed by the service", audit.ToString());
+            // Of the player's three lives given, one still waits in the inbox: two were used.
+            Assert.Contains("team inbox lives: the service used 2, but only 0 reached the player", audit.ToString());
         }
         finally
         {
@@ -391,6 +399,40 @@ public sealed class GrantAuditTests
         Assert.Contains("purchases: 3, 1 of them given in the moment a kill ended its session", audit.Counts);
         Assert.Empty(audit.Doubles);
         Assert.Empty(audit.Losses);
+    }
+
+    /// <summary>Every moment that a kill can fall inside has the lines that check its hand-out.</summary>
+    [Fact]
+    public void EveryMomentOfAKillHasItsLines()
+    {
+        var lines = GrantAudit.Of([], Recorded).Counts.Select(line => line[..line.IndexOf(':')]).ToHashSet();
+        foreach (var moment in Corvane.CrashSteps.All)
+        {
+            Assert.True(GrantAudit.LinesOfMoments.TryGetValue(moment, out var checks), $"{moment} has no line");
+            Assert.All(checks, check => Assert.Contains(check, lines));
+        }
+    }
+
+    /// <summary>The inbox's lives are counted a life an item: more than the service used are given twice.</summary>
+    [Theory]
+    [InlineData(2, "", "")]
+    [InlineData(1, "team inbox lives: 2 given, but the service used 1", "")]
+    [InlineData(3, "", "team inbox lives: the service used 3, but only 2 reached the player")]
+    public void EachInboxLifeUsedAtTheServiceIsGivenOnce(int used, string twice, string lost)
+    {
+        var life = Items("a", 100, "inboxReceivedLife", "Life");
+        life["i_param1"] = 2;
+        var audit = GrantAudit.Of(
+            [life],
+            Recorded with
+            {
+                SupportClaims = 0,
+                Presented = new Dictionary<string, int>(),
+                InboxLivesUsed = used,
+            }
+        );
+        Assert.Equal(twice.Length > 0 ? [twice] : [], audit.Doubles);
+        Assert.Equal(lost.Length > 0 ? [lost] : [], audit.Losses);
     }
 
     /// <summary>

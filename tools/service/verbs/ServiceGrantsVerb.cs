@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Globalization;
 using System.Text.Json.Nodes;
+using Corvane;
 using CorvaneModules.Analytics;
 using CorvaneModules.Inventory;
 using CorvaneModules.PuzzleCore.LevelPlaying;
@@ -23,7 +24,7 @@ public sealed class ServiceGrantsVerb : IServiceVerb
     {
         var command = new Command(
             "grants",
-            "Compares what the game reported putting into the inventory with what the service recorded as given, and fails when a purchase's items came twice, or a tournament's or league's reward, a support gift, a team's level help or the boosters of a team's help came more or less often than the service presented or claimed them, or a level rush's, a sprint's or a lucky tree's reward more or less often than the game reported reaching, pulling or claiming it; a result presented at a rank that earns nothing in its league's tables is owed nothing. Run it on a run that ended settled, as ./dev kills ends."
+            "Compares what the game reported putting into the inventory with what the service recorded as given, and fails when a purchase's items came twice, or a tournament's or league's reward, a support gift, a team's level help or the boosters of a team's help came more or less often than the service presented or claimed them, a team inbox's lives more or fewer than the service took out of the inbox as used, or a level rush's, a sprint's or a lucky tree's reward more or less often than the game reported reaching, pulling or claiming it; a result presented at a rank that earns nothing in its league's tables is owed nothing. Run it on a run that ended settled, as ./dev kills ends."
         );
         command.SetAction(parsed => Audit(parsed.GetRequiredValue(data), Console.Out) ? 0 : 1);
         return command;
@@ -95,6 +96,10 @@ public sealed record ServiceGrants(IReadOnlyDictionary<string, int> Presented, i
     /// of it: claimed, and owed nothing.</summary>
     public int LevelHelpsBeatenAlone { get; init; }
 
+    /// <summary>The lives that teammates gave the players of its devices and that the players' games used from their
+    /// inboxes, which the service takes out of them as each is used.</summary>
+    public int InboxLivesUsed { get; init; }
+
     public static (string[] Sources, string[] Kinds)[] RewardsOf(IEnumerable<FeatureKind> kinds) =>
         [
             .. kinds
@@ -126,6 +131,15 @@ public sealed record ServiceGrants(IReadOnlyDictionary<string, int> Presented, i
             LevelHelpsBeatenAlone = Count(
                 database,
                 $"SELECT count(*) FROM team_level_requests r WHERE {WonLevelHelp} AND {BeatenAlone}"
+            ),
+            InboxLivesUsed = Count(
+                database,
+                """
+                SELECT (SELECT count(*) FROM team_life_gifts g JOIN team_life_requests r ON r.id = g.request_id
+                         WHERE r.profile_id IN (SELECT id FROM profiles))
+                     - (SELECT count(*) FROM inbox WHERE json_extract(document, '$.type') = 'life'
+                         AND profile_id IN (SELECT id FROM profiles))
+                """
             ),
             // Below its first tier a claim earns nothing, and the game does not send one.
             BoosterClaims = Count(
@@ -234,6 +248,41 @@ public sealed record GrantAudit(List<string> Counts, List<string> Doubles, List<
 {
     private const double OneGrantSeconds = 3;
 
+    private static readonly string[] RankRewards =
+    [
+        .. ServiceGrants.Rewards.Select(reward => string.Join(" and ", reward.Kinds) + " rewards"),
+    ];
+
+    /// <summary>
+    /// For each moment that a kill can fall inside, the lines that check what its hand-out gives: a moment of a new
+    /// hand-out needs its line here, or the kills would reach it with nothing to tell a loss by.
+    /// </summary>
+    public static readonly IReadOnlyDictionary<string, string[]> LinesOfMoments = new Dictionary<string, string[]>
+    {
+        [CrashSteps.PurchasePaid] = ["purchases"],
+        [CrashSteps.PurchaseGiven] = ["purchases"],
+        [CrashSteps.PurchaseSettled] = ["purchases"],
+        [CrashSteps.TournamentPresentAnswered] = RankRewards,
+        [CrashSteps.TournamentRewardGiven] = RankRewards,
+        [CrashSteps.TournamentRewardClaimed] = RankRewards,
+        [CrashSteps.BoosterClaimSent] = ["team booster claims"],
+        [CrashSteps.BoosterClaimAnswered] = ["team booster claims"],
+        [CrashSteps.LevelHelpClaimAnswered] = ["team level helps"],
+        [CrashSteps.HelpClaimed] = ["team level helps", "team booster claims"],
+        [CrashSteps.HelpGiven] = ["team level helps", "team booster claims"],
+        [CrashSteps.SupportClaimAnswered] = ["support gifts"],
+        [CrashSteps.SupportGiftClaimed] = ["support gifts"],
+        [CrashSteps.SupportGiftGiven] = ["support gifts"],
+        [CrashSteps.GachaPullDrawn] = ["lucky tree pulls"],
+        [CrashSteps.GachaCardsGiven] = ["lucky tree pulls"],
+        [CrashSteps.GachaPullRevealing] = ["lucky tree pulls"],
+        [CrashSteps.GachaRewardClaimed] = ["lucky tree set and completion rewards"],
+        [CrashSteps.GachaRewardGiven] = ["lucky tree set and completion rewards"],
+        [CrashSteps.LevelRushRewardGiven] = ["level rush rewards", "sprint rewards"],
+        [CrashSteps.InboxLivesGiven] = ["team inbox lives"],
+        [CrashSteps.InboxItemUsed] = ["team inbox lives"],
+    };
+
     /// <summary>The fields of the two reports, as the game's definitions of them place their values.</summary>
     private static readonly Dictionary<string, Dictionary<string, string>> Fields = new[]
     {
@@ -307,6 +356,18 @@ public sealed record GrantAudit(List<string> Counts, List<string> Doubles, List<
             "claimed",
             byItem: true
         );
+        // The inbox's lives, a life an item: the game uses only the items of the lives that fit.
+        var (lives, unkeptLives) = (InboxLives(reports), InboxLives(cutOff));
+        counts.Add(
+            $"team inbox lives: {lives} given{(unkeptLives > 0 ? $" and {unkeptLives} as a kill ended its session" : "")}, {service.InboxLivesUsed} used by the service"
+        );
+        if (lives > service.InboxLivesUsed)
+            doubles.Add($"team inbox lives: {lives} given, but the service used {service.InboxLivesUsed}");
+        else if (lives + unkeptLives < service.InboxLivesUsed)
+            losses.Add(
+                $"team inbox lives: the service used {service.InboxLivesUsed}, but only {lives + unkeptLives} reached the player"
+            );
+
         var (owingAll, owingCutOff) = Split(progress ?? [], sessionEnds);
         var owingKept = owingAll.Except(owingCutOff).ToList();
         foreach (var reward in GameReward.All)
@@ -408,6 +469,18 @@ public sealed record GrantAudit(List<string> Counts, List<string> Doubles, List<
             .ToList();
         return (all, cutOff);
     }
+
+    private static int InboxLives(IEnumerable<JsonObject> reports) =>
+        reports
+            .Where(report =>
+                Field(report, "ShopItemProduct")
+                == CorvaneModules.TeamInboxForRureze.InboxItemAnimator.ReceivedLifeCause
+            )
+            .Sum(report =>
+                Fields.GetValueOrDefault(Text(report, "eventName"))?.GetValueOrDefault("AmountReceived") is { } key
+                    ? (int)Number(report, key)
+                    : 0
+            );
 
     private static HashSet<string> Transactions(IEnumerable<JsonObject> reports) =>
         [.. reports.Select(report => Field(report, "TransactionId")).Where(transaction => transaction.Length > 0)];
