@@ -510,9 +510,10 @@ public static class KillChecks
     }
 
     /// <summary>
-    /// The store's ledger at each settled start, with what the gacha owes: a purchase that it holds at
+    /// The store's ledger at each settled start, with what the gacha and the level rush owe: a purchase that it holds at
     /// <see cref="LedgerPatience"/> settled starts in a row was paid for and is never handed out, and a debt of the
-    /// gacha that long, which each start hands out once the instances are known, never comes.
+    /// gacha that long, which each start hands out once the instances are known, or a level rush gift owed that long,
+    /// which each start's rest gives, never comes.
     /// </summary>
     public static List<string> Ledger(IReadOnlyList<IReadOnlySet<string>> settledLedgers)
     {
@@ -524,7 +525,7 @@ public static class KillChecks
         return
         [
             .. stuck.Select(order =>
-                order.StartsWith("gacha ", StringComparison.Ordinal)
+                Owed.IsDebt(order)
                     ? $"lost: the {order} is still owed after {LedgerPatience} starts"
                     : $"lost: the store's purchase {order} was paid for and is still not handed out after {LedgerPatience} starts"
             ),

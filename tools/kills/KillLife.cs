@@ -171,7 +171,11 @@ public static class KillLife
         );
         var ledgers = files.AddSettledLedger(
             life,
-            KillFiles.Ledger(files.Profile).Union(Owed.GachaDebts()).ToHashSet(StringComparer.Ordinal)
+            KillFiles
+                .Ledger(files.Profile)
+                .Union(Owed.GachaDebts())
+                .Union(Owed.LevelRushDebts())
+                .ToHashSet(StringComparer.Ordinal)
         );
         faults.AddRange(KillChecks.Ledger(ledgers));
         var items = pending.Sum(handOver => handOver.Gains.Count);

@@ -3,12 +3,15 @@ using CorvaneModules.EndgameTournament;
 using CorvaneModules.FeatureManager;
 using CorvaneModules.Gacha;
 using CorvaneModules.JSON;
+using CorvaneModules.PuzzleGames.LevelRush;
+using CorvaneModules.UserSettings;
 
 namespace Orvelind.Tools.Kills;
 
 /// <summary>
 /// What the device keeps beside the player's settings as still to hand out, read from the live preferences as they
-/// would be written now: the gacha's debts, and the endgame tournament's weeks whose reward waits for the player.
+/// would be written now: the gacha's and the level rush's debts, and the endgame tournament's weeks whose reward waits for
+/// the player.
 /// </summary>
 public static class Owed
 {
@@ -37,6 +40,37 @@ public static class Owed
                 .Concat((owed.Pulls ?? []).Where(pull => pull is not null).Select(pull => "gacha pull " + pull.Id))
                 .ToHashSet(StringComparer.Ordinal)
             : new HashSet<string>();
+
+    /// <summary>Whether an entry of a settled start's ledger is a debt of the device's, rather than a store purchase.</summary>
+    public static bool IsDebt(string entry) =>
+        entry.StartsWith("gacha ", StringComparison.Ordinal) || entry.Contains(GiftOf, StringComparison.Ordinal);
+
+    private const string GiftOf = " gift owed ";
+
+    /// <summary>
+    /// The level rush's and the sprint's gifts that the device owes: those that a running instance's wins reached and
+    /// no claim took, and those that ended instances left to the record of owed gifts. The garden's rest gives both.
+    /// </summary>
+    public static IReadOnlySet<string> LevelRushDebts()
+    {
+        var owed = new HashSet<string>(StringComparer.Ordinal);
+        if (FeatureManager.Instance is not { } features)
+            return owed;
+        foreach (var instance in features.GetAllActivatedFeaturesUnfiltered())
+            if (
+                features.FindHandler(instance.FeatureData.Type) is ILevelRushCommonFeatureHandler handler
+                && instance.GetCustomInstanceData() is LevelRushInstanceCustomData data
+            )
+            {
+                var rewards = handler.GetRewardsOf(instance);
+                for (var index = data.LatestRewardClaimed + 1; index < rewards.Count; index++)
+                    if (rewards[index].LevelIndex <= data.Progress)
+                        owed.Add($"{instance.FeatureData.Type}{GiftOf}{index + 1} of {instance.Id}");
+            }
+        foreach (var gift in UserSettingsManager.Instance?.GetSettings<LevelRushOwedGiftsState>().Gifts ?? [])
+            owed.Add($"{gift.FeatureType}{GiftOf}{gift.RewardIndex + 1} of {gift.Instance}");
+        return owed;
+    }
 
     /// <summary>What each delivery that the gacha still owes gives, as <see cref="Marks.Items"/> writes it.</summary>
     public static List<string> GachaDebtItems() =>

@@ -429,17 +429,20 @@ public sealed class KillCheckTests
         );
     }
 
-    /// <summary>A debt of the gacha that three settled starts in a row still hold, each of which hands debts out, never comes.</summary>
-    [Fact]
-    public void ADebtOfTheGachaLeftForThreeSettledStartsIsLost()
+    /// <summary>
+    /// A debt of the gacha, or a level rush gift owed, that three settled starts in a row still hold, each of which
+    /// hands debts out, never comes.
+    /// </summary>
+    [Theory]
+    [InlineData("gacha delivery d1")]
+    [InlineData("level-rush gift owed 1 of rush")]
+    [InlineData("vuvizu-sprint gift owed 2 of sprint")]
+    public void ADebtLeftForThreeSettledStartsIsLost(string debt)
     {
-        IReadOnlySet<string> owed = new HashSet<string> { "gacha delivery d1" };
+        IReadOnlySet<string> owed = new HashSet<string> { debt };
         IReadOnlySet<string> none = new HashSet<string>();
         Assert.Empty(KillChecks.Ledger([owed, none, owed, owed]));
-        Assert.Equal(
-            ["lost: the gacha delivery d1 is still owed after 3 starts"],
-            KillChecks.Ledger([owed, owed, owed])
-        );
+        Assert.Equal([$"lost: the {debt} is still owed after 3 starts"], KillChecks.Ledger([owed, owed, owed]));
     }
 
     private const string Harvest = "Inventory:BoosterRocket=1,Inventory:Coin=300";
