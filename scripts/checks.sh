@@ -1,11 +1,6 @@
 # Sourced by ./test and the CI, after setup.sh and postgres.sh: the checks that both run, ./test one after the other
 # and the CI some of them side by side. Arguments go to `dotnet test`.
 
-# The heading of each step; the CI's says when it began.
-section() {
-  echo "== $1"
-}
-
 check_format() {
   section "Format"
   quietly dotnet tool restore

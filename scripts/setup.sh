@@ -48,6 +48,11 @@ install_missing() {
   exit 1
 }
 
+# The heading of each step of ./play and ./test; the CI's says when it began.
+section() {
+  echo "== $1"
+}
+
 # Runs a command and shows its output only if it fails.
 quietly() {
   local log
