@@ -29,6 +29,12 @@ public class Fake<T> : DispatchProxy
         var name = targetMethod.Name.StartsWith("get_", StringComparison.Ordinal)
             ? targetMethod.Name[4..]
             : targetMethod.Name;
+        // A generic member may be named with its type argument, as "GetSettings<Inventory>", to answer for that one alone.
+        if (
+            targetMethod.IsGenericMethod
+            && answers.TryGetValue($"{name}<{targetMethod.GetGenericArguments()[0].Name}>", out var typed)
+        )
+            return typed(args ?? []);
         if (answers.TryGetValue(name, out var answer))
             return answer(args ?? []);
         var type = targetMethod.ReturnType;

@@ -650,6 +650,91 @@ public sealed class GachaKillTests : FreshStaticState
         Assert.Single(paidAtTheStore);
     }
 
+    /// <summary>
+    /// A pull paid in tokens in the tree's views and killed as its cards are given, before their reveal: another
+    /// player's progress chosen on the device then shows nothing of it at its rest, as those cards are not theirs, and
+    /// the first player's progress chosen again reveals them there once.
+    /// </summary>
+    [Fact]
+    public void APullsRevealOwedFollowsTheProgressItWasGivenToAcrossASwitchOfPlayers()
+    {
+        showing = true;
+        var game = Start();
+        game.Presentation!.ShowsNow = true;
+        game.Progression.OnGachaTokensAdded(10);
+        game.Run(frames: 1, until: () => false);
+        killAt = CrashSteps.GachaCardsGiven;
+        game.Try(() =>
+        {
+            game.Transactions.PullGacha(CurrencyEnum.GachaTokens);
+            return true;
+        });
+        game.Run(frames: 30, until: () => killed);
+        Assert.True(killed);
+        game = Restart();
+        var first = Device.TakeProgress();
+
+        game = Restart(beforeStart: () => Device.ReplaceProgress(coins: 100, nameThePayer: false));
+        AtTheRest(game);
+        game.Run(frames: 10, until: () => false);
+        Assert.Equal(0, game.Presentation!.Presented);
+        Assert.False(game.Items.HasShowsAtRest);
+        Assert.Empty(game.Data.Custom.OwnedCardIds());
+
+        for (var start = 0; start < 2; start++)
+        {
+            game = Restart(beforeStart: start == 0 ? () => Device.PutProgress(first) : null);
+            AtTheRest(game);
+            game.Run(frames: 10, until: () => false);
+            Assert.Equal(start == 0 ? (1, 3) : (0, 0), (game.Presentation!.Presented, game.Presentation.Cards));
+            Assert.Equal(3, game.Data.Custom.OwnedCardIds().Count() + (game.Data.Custom.DuplicateTokens / 5));
+        }
+    }
+
+    /// <summary>A showing owed in the device's record, as saves of earlier versions kept it, is still shown once.</summary>
+    [Fact]
+    public void AShowingOwedInTheDevicesRecordOfAnEarlierVersionIsStillShownOnce()
+    {
+        showing = true;
+        var game = Start();
+        var card = GachaRig.CardIds(game.Data.MetaData!)[0];
+        game.Own(card);
+        GachaOwedCopies
+            .InPreferences(GachaSystemBuilder.Domain)
+            .Save(
+                new GachaOwedData
+                {
+                    Reveals =
+                    [
+                        new()
+                        {
+                            Id = "earlier",
+                            InstanceId = game.Data.FeatureInstanceId,
+                            Items =
+                            [
+                                new()
+                                {
+                                    ItemType = "GachaCard",
+                                    ItemId = card,
+                                    Amount = 1,
+                                },
+                            ],
+                            Added = [card],
+                        },
+                    ],
+                }
+            );
+        game.Run(frames: 1, until: () => false);
+
+        for (var start = 0; start < 2; start++)
+        {
+            game = Restart();
+            AtTheRest(game);
+            game.Run(frames: 10, until: () => false);
+            Assert.Equal(start == 0 ? (1, 1) : (0, 0), (game.Presentation!.Presented, game.Presentation.Cards));
+        }
+    }
+
     private static void AtTheRest(Device game) =>
         Fibers.FiberCtrl.Pool.Run(
             new GachaSystemRestRevealsPlacementRunnable(game.Items).Run(
@@ -755,12 +840,14 @@ public sealed class GachaKillTests : FreshStaticState
         private const string CoinsKey = "test.coins";
         private const string SettledKey = "test.settled";
         private const string HandedOutKey = "test.handedOut";
+        private const string RevealsKey = "test.reveals";
 
         private readonly GachaKillTests test;
         private readonly bool storeAnswers;
         private readonly PersistedPendingIapPurchases pending;
         private readonly DeferredIapPurchases deferred;
         private readonly GachaHandedOutState handedOut;
+        private readonly GachaRevealsState reveals;
         private string lastSession = "";
 
         public Device(GachaKillTests test, bool storeAnswers, bool usable, bool stored = true)
@@ -775,8 +862,14 @@ public sealed class GachaKillTests : FreshStaticState
                 JsonSerializer.Decode<GachaSystemInstanceCustomData>(CorvanePlayerPrefs.GetString(GachaKey)) ?? new();
             Coins = CorvanePlayerPrefs.GetInt(CoinsKey);
             handedOut = JsonSerializer.Decode<GachaHandedOutState>(CorvanePlayerPrefs.GetString(HandedOutKey)) ?? new();
+            reveals = JsonSerializer.Decode<GachaRevealsState>(CorvanePlayerPrefs.GetString(RevealsKey)) ?? new();
             var settings = Fake<IUserSettings>.Of(
-                new() { ["SaveLocalSettings"] = _ => Saved(), ["GetSettings"] = _ => handedOut }
+                new()
+                {
+                    ["SaveLocalSettings"] = _ => Saved(),
+                    ["GetSettings<GachaRevealsState>"] = _ => reveals,
+                    ["GetSettings"] = _ => handedOut,
+                }
             );
             var analytics = new RecordedAnalytics();
             var reporter = new AnalyticsReporter(analytics);
@@ -820,7 +913,7 @@ public sealed class GachaKillTests : FreshStaticState
                 new Fiber()
             );
             deferred = new DeferredIapPurchases(pending, completed, reporter, shop.DistributeCompletedPurchases);
-            Owed = GachaOwedDeliveries.InPreferences(GachaSystemBuilder.Domain, Logger, settings);
+            Owed = GachaOwedDeliveries.InPreferences(GachaSystemBuilder.Domain, Logger, settings, () => "this-device");
             Progression = new GachaSystemProgression(settings, Data, Logger);
             Presentation = test.showing ? new RecordedReveals() : null;
             Items = new GachaSystemGameItemsHandler(shop, Progression, Logger, () => Presentation, Data, Owed);
@@ -928,9 +1021,27 @@ public sealed class GachaKillTests : FreshStaticState
         }
 
         /// <summary>
-        /// Another player's progress in place of the one saved: their coins, no cards, no marks; the debts name the
-        /// player who paid, as an earlier version wrote them, unless they are to be left as read.
+        /// Another player's progress in place of the one saved: their coins, no cards, no marks, no showings owed; the
+        /// debts name the player who paid, as an earlier version wrote them, unless they are to be left as read.
         /// </summary>
+        /// <summary>The player's progress as saved, to be put back in place of another's.</summary>
+        public static (string Gacha, int Coins, string HandedOut, string Reveals) TakeProgress() =>
+            (
+                CorvanePlayerPrefs.GetString(GachaKey),
+                CorvanePlayerPrefs.GetInt(CoinsKey),
+                CorvanePlayerPrefs.GetString(HandedOutKey),
+                CorvanePlayerPrefs.GetString(RevealsKey)
+            );
+
+        public static void PutProgress((string Gacha, int Coins, string HandedOut, string Reveals) progress)
+        {
+            CorvanePlayerPrefs.SetString(GachaKey, progress.Gacha);
+            CorvanePlayerPrefs.SetInt(CoinsKey, progress.Coins);
+            CorvanePlayerPrefs.SetString(HandedOutKey, progress.HandedOut);
+            CorvanePlayerPrefs.SetString(RevealsKey, progress.Reveals);
+            CorvanePlayerPrefs.SaveNow();
+        }
+
         public static void ReplaceProgress(int coins, bool nameThePayer = true)
         {
             if (nameThePayer)
@@ -945,6 +1056,7 @@ public sealed class GachaKillTests : FreshStaticState
             }
             CorvanePlayerPrefs.DeleteKey(GachaKey);
             CorvanePlayerPrefs.DeleteKey(HandedOutKey);
+            CorvanePlayerPrefs.DeleteKey(RevealsKey);
             CorvanePlayerPrefs.SetInt(CoinsKey, coins);
             CorvanePlayerPrefs.SaveNow();
         }
@@ -954,6 +1066,7 @@ public sealed class GachaKillTests : FreshStaticState
             CorvanePlayerPrefs.SetString(GachaKey, JsonSerializer.Encode(Data.Custom));
             CorvanePlayerPrefs.SetInt(CoinsKey, Coins);
             CorvanePlayerPrefs.SetString(HandedOutKey, JsonSerializer.Encode(handedOut));
+            CorvanePlayerPrefs.SetString(RevealsKey, JsonSerializer.Encode(reveals));
         }
 
         /// <summary>Coins go to the inventory, saved with the player's settings.</summary>

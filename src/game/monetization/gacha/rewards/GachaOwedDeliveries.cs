@@ -78,6 +78,10 @@ public sealed class GachaOwedReveal
     /// <summary>The cards that the hand-out turned into swap tokens, which the reveal shows as duplicates.</summary>
     [JsonSerializable("converted")]
     public List<string> Converted { get; set; } = [];
+
+    /// <summary>The device it is owed on, for one kept in the player's progress; empty in the device's own record.</summary>
+    [JsonSerializable("device")]
+    public string Device { get; set; } = "";
 }
 
 /// <summary>A store pull paid for whose contents are not drawn yet, as when the game starts before its instance is ready.</summary>
@@ -180,11 +184,16 @@ public interface IGachaOwedDeliveries
 /// device now. Without them nothing is marked.
 /// </param>
 /// <param name="older">The stored record came from the save before the last one, which the last one replaced.</param>
+/// <param name="progressReveals">
+/// Where the showings owed are kept with the progress they were handed out to; without it they are the device's, as
+/// they were in saves of earlier versions, which are still shown to whoever plays.
+/// </param>
 public sealed class GachaOwedDeliveries(
     ILocalStorageObject<GachaOwedData>? storage = null,
     IGachaSystemLogger? logger = null,
     IGachaHandedOut? handedOut = null,
-    bool older = false
+    bool older = false,
+    IGachaProgressReveals? progressReveals = null
 ) : IGachaOwedDeliveries
 {
     public const string StorageKey = "GachaSystemOwedDeliveries";
@@ -193,10 +202,12 @@ public sealed class GachaOwedDeliveries(
     /// The debts as the game keeps them: both copies in the preferences under the gacha's domain, and the marks of
     /// what was handed out on the device beside them and in the player's progress.
     /// </summary>
+    /// <param name="device">The device's stable id, which the showings owed in the progress are kept under.</param>
     public static GachaOwedDeliveries InPreferences(
         string domain,
         IGachaSystemLogger logger,
-        IUserSettings userSettings
+        IUserSettings userSettings,
+        Func<string>? device = null
     )
     {
         var copies = GachaOwedCopies.InPreferences(domain);
@@ -204,7 +215,13 @@ public sealed class GachaOwedDeliveries(
             GachaDeviceHandedOut.InPreferences(domain, logger),
             new GachaHandedOut(userSettings)
         );
-        return new(copies, logger, handedOut, copies.Older);
+        return new(
+            copies,
+            logger,
+            handedOut,
+            copies.Older,
+            new GachaProgressReveals(userSettings, device ?? (() => ""))
+        );
     }
 
     private readonly GachaOwedData data = Load(storage, logger, older);
@@ -261,7 +278,9 @@ public sealed class GachaOwedDeliveries(
 
     public GachaStorePullSource? StoreSource => data.StoreSource;
 
-    public IReadOnlyList<GachaOwedReveal> Reveals => data.Reveals;
+    /// <summary>The device's own, from saves of earlier versions, then those of the progress owed on this device.</summary>
+    public IReadOnlyList<GachaOwedReveal> Reveals =>
+        progressReveals is null ? data.Reveals : [.. data.Reveals, .. progressReveals.Reveals];
 
     public GachaOwedDelivery Add(string instanceId, string tag, List<GameItem> items, bool showAtRest = false)
     {
@@ -288,17 +307,26 @@ public sealed class GachaOwedDeliveries(
         Save();
     }
 
+    /// <summary>With the progress that it was handed out to, where there is one.</summary>
     public void AddReveal(GachaOwedReveal reveal)
     {
+        if (progressReveals is not null)
+        {
+            progressReveals.Add(reveal);
+            return;
+        }
         data.Reveals.Add(reveal);
         Save();
     }
 
     public void RemoveReveal(GachaOwedReveal reveal)
     {
-        if (!data.Reveals.Remove(reveal))
+        if (data.Reveals.Remove(reveal))
+            Save();
+        else if (progressReveals?.Holds(reveal) == true)
+            progressReveals.Remove(reveal);
+        else
             return;
-        Save();
         // Not within the second that earned progress may wait for the last write: the player has seen it close.
         if (storage is not null)
             CorvanePlayerPrefs.SaveNowAtFrameEnd();
@@ -311,10 +339,14 @@ public sealed class GachaOwedDeliveries(
             RemoveReveal(reveal);
             return;
         }
-        if (!data.Reveals.Contains(reveal))
+        var ownRecord = data.Reveals.Contains(reveal);
+        if (!ownRecord && progressReveals?.Holds(reveal) != true)
             return;
         (reveal.Items, reveal.Added, reveal.Converted) = (unshown, [], []);
-        Save();
+        if (ownRecord)
+            Save();
+        else
+            progressReveals!.Save();
         if (storage is not null)
             CorvanePlayerPrefs.SaveNowAtFrameEnd();
     }
