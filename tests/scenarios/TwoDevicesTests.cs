@@ -344,6 +344,35 @@ public static partial class TwoDevicesTests
         public void Dispose() => service.Dispose();
     }
 
+    public sealed class LuckyTreeSwitch : IDisposable
+    {
+        private readonly SharedService service = new("two-devices");
+
+        /// <summary>
+        /// A pull killed between the hand-out of its cards and their reveal, then another account's garden chosen on
+        /// the device: that garden shows nothing of the pull, and the first account's garden chosen again reveals its
+        /// cards once.
+        /// </summary>
+        [Fact]
+        public async Task APullsRevealFollowsTheGardenItWasGivenToAcrossASwitchOfAccounts()
+        {
+            await service.ServeOnlyThisEvent("gacha-system", "shared-tree", 1, TwoSetsOfThree());
+            await service.Serve(
+                "publish",
+                "GachaSystemConfig.LevelRequiredToUnlock=1",
+                "BeginnersLuck.Enabled=false",
+                "PiggyBankConfig.Enabled=false"
+            );
+            service.Start(neighbours: false);
+            await service.Drive("other", "switch-other");
+            await service.Drive("first", "switch-first");
+            await service.Drive("first", "switch-away");
+            await service.Drive("first", "switch-back");
+        }
+
+        public void Dispose() => service.Dispose();
+    }
+
     /// <summary>Fourteen hearts from the instance's first day, one win each, open from the first level.</summary>
     private static string FortnightOfHearts()
     {
