@@ -250,6 +250,126 @@ public sealed class PrizeTests : FreshStaticState
         return new(presenter);
     }
 
+    /// <summary>Keeps each guid's listeners as the game's controller does, one for every load not yet unloaded.</summary>
+    private sealed class ListeningController(SceneObject model) : IDownloadController
+    {
+        private readonly Dictionary<string, Action?> listeners = [];
+
+        /// <summary>Whether the model has come; before, every look finds nothing and the loaders retry.</summary>
+        public bool Arrived { get; set; }
+
+        public int Listeners(string guid) => listeners.GetValueOrDefault(guid)?.GetInvocationList().Length ?? 0;
+
+        public void Load(string guid, bool isLocal, Action onAssetChanged) =>
+            listeners[guid] = listeners.GetValueOrDefault(guid) + onAssetChanged;
+
+        public void Unload(string guid, Action onAssetChanged) =>
+            listeners[guid] = listeners.GetValueOrDefault(guid) - onAssetChanged;
+
+        public EngineObject? GetAsset(string guid) => Arrived ? model : null;
+
+        public void ReloadAllAssets() { }
+
+        public IEnumerator Download(
+            string guid,
+            bool isLocal,
+            EnumeratorResult<string?> error,
+            Action<float>? onProgress
+        )
+        {
+            yield break;
+        }
+
+        public bool IsAssetCached(string guid) => true;
+
+        public void DebugLogLoadedAssetStats() { }
+
+        public bool DoesAssetBundleExist(string guid) => true;
+    }
+
+    public static TheoryData<string> PrizeViews => ["lucky tree", "season pass", "calendar", "offer"];
+
+    [Theory]
+    [MemberData(nameof(PrizeViews))]
+    public void TwoHundredOpeningsOfAPrizeViewLeaveNoListenerOnItsModel(string which)
+    {
+        var controller = new ListeningController(new SceneObject("Pet"));
+        StreamingAssetDependencies.CreateInstance(controller);
+        var asset = new StreamingAsset("Pets/Streamed");
+        var providers = new ConsecutiveOffersPrizeAssetProviders();
+        providers.Add(
+            Fake<IConsecutiveOffersPrizeAssetProvider>.Of(
+                new()
+                {
+                    ["IsPrizeSupported"] = _ => true,
+                    ["GetPrizeAsset"] = _ => asset,
+                    ["GetPrizeAnimationName"] = _ => "idle",
+                }
+            )
+        );
+        var tier = Fake<IDeviceTier>.Of(new() { ["GetTier"] = _ => new Tier(Tier.TierType.High) });
+        var config = Fake<IConfigGetter<CorvaneModules.SeasonPass.SeasonPassConfig>>.Of(
+            new()
+            {
+                ["Get"] = _ => new CorvaneModules.SeasonPass.SeasonPassConfig
+                {
+                    NumberOfAllowedRetriesToLoadStreamingAsset = 10,
+                },
+            }
+        );
+        ISpecialRewardModelLoader? loader = which switch
+        {
+            "lucky tree" => new GachaSpecialRewardViewController(providers, tier, Fake<IGachaSystemLogger>.Of()),
+            "season pass" => new CorvaneModules.SeasonPass.SeasonPassSpecialRewardViewController(
+                providers,
+                config,
+                tier
+            ),
+            _ => null,
+        };
+        var calendar = new CorvaneModules.LevelCalendar.LevelCalendarPrizePresenterLoader(providers, tier);
+
+        for (var opening = 0; opening < 200; opening++)
+        {
+            // The model streams in a few frames after the view opens, so that the loaders look again meanwhile.
+            controller.Arrived = false;
+            var view = new SceneObject("View");
+            var presenter = NewPresenter();
+            presenter.Transform.SetParent(view.Transform);
+            PrizePresenterLoader? offer = null;
+            switch (which)
+            {
+                case "calendar":
+                    calendar.LoadAndShowSpecialReward(presenter, "pet", 0);
+                    break;
+                case "offer":
+                    offer = new PrizePresenterLoader(new StreamedPrize(asset));
+                    offer.ShowPrize(view.Transform, null);
+                    break;
+                default:
+                    // Some views show their reward again as they refresh.
+                    loader!.LoadAndShowSpecialReward(presenter, "pet", 0);
+                    loader.LoadAndShowSpecialReward(presenter, "pet", 0);
+                    break;
+            }
+            for (var frame = 0; frame < 12; frame++)
+            {
+                if (frame == 6)
+                {
+                    controller.Arrived = true;
+                    asset.InvokeAssetChanged();
+                }
+                SceneLoop.Step();
+            }
+            Assert.Equal(1, controller.Listeners("Pets/Streamed"));
+            // The offer's flow lets go as its view closes; the others go with their presenter.
+            offer?.Release();
+            view.DestroyNow();
+        }
+        Assert.Equal(0, controller.Listeners("Pets/Streamed"));
+        Assert.Null(asset.AssetChanged);
+    }
+
     [Fact]
     public void ThePresenterScalesTheModelSoThatItsClipFillsTheElementAndFreezesItWhenAsked()
     {

@@ -36,11 +36,21 @@ public sealed class LevelCalendarThemeTests
         Assert.Equal([2, 3, 4, 5, 1, 2], Enumerable.Range(0, 6).Select(LevelCalendarPrizePresenterLoader.RetryWait));
 
     [Fact]
-    public void APrizeModelThatNeverLoadsIsAskedForAFewHundredTimesAndThenNoMore()
+    public void APrizeModelThatNeverLoadsIsLookedForAFewHundredTimesAndThenNoMoreUnderOneLoad()
     {
-        var loads = 0;
+        var (loads, looks) = (0, 0);
         StreamingAssetDependencies.CreateInstance(
-            Fake<IDownloadController>.Of(new() { ["Load"] = _ => loads++, ["GetAsset"] = _ => null })
+            Fake<IDownloadController>.Of(
+                new()
+                {
+                    ["Load"] = _ => loads++,
+                    ["GetAsset"] = _ =>
+                    {
+                        looks++;
+                        return null;
+                    },
+                }
+            )
         );
         var asset = new StreamingAsset("Calendar/Reindeer");
         var providers = new ConsecutiveOffersPrizeAssetProviders();
@@ -61,7 +71,16 @@ public sealed class LevelCalendarThemeTests
         // The retries wait three frames on average: four times as many frames as they take.
         for (var frame = 0; frame < 4 * 3 * LevelCalendarPrizePresenterLoader.MaxRetries; frame++)
             SceneLoop.Step();
-        Assert.Equal(1 + LevelCalendarPrizePresenterLoader.MaxRetries, loads);
+        var looked = looks;
+        for (var frame = 0; frame < 100; frame++)
+            SceneLoop.Step();
+        // Each retry looks again under the showing's one load, which would otherwise be one more hold a retry.
+        Assert.Equal((1, looked), (loads, looks));
+        Assert.InRange(
+            looks,
+            LevelCalendarPrizePresenterLoader.MaxRetries,
+            LevelCalendarPrizePresenterLoader.MaxRetries + 3
+        );
         presenter.SceneObject.DestroyNow();
     }
 

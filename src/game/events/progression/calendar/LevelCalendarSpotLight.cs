@@ -83,7 +83,7 @@ public interface ILevelCalendarPrizePresenterLoader
 }
 
 /// <summary>
-/// Loads the prize's model and retries while it is not there yet, a few frames apart. The retries end when the
+/// Loads the prize's model once for each showing and looks again while it is not there yet, a few frames apart. The retries end when the
 /// presenter is gone, since nobody would see the model, and after <see cref="MaxRetries"/>, since an asset that never
 /// loads would otherwise keep a fiber busy for ever.
 /// </summary>
@@ -96,9 +96,11 @@ public sealed class LevelCalendarPrizePresenterLoader(
 
     public const int MaxRetries = 300;
 
+    private readonly PrizeModelHolds holds = new();
+
     public void LoadAndShowSpecialReward(Prize3DModelPresenter? presenter, string? rewardId, int retryCount)
     {
-        if (string.IsNullOrEmpty(rewardId) || presenter is null)
+        if (string.IsNullOrEmpty(rewardId) || presenter is null || !presenter.IsAlive())
             return;
         if (prizeAssetProviders.Get(rewardId) is not { } provider)
             return;
@@ -107,16 +109,8 @@ public sealed class LevelCalendarPrizePresenterLoader(
         if (asset is null || string.IsNullOrEmpty(animationName))
             return;
         var clip = provider.GetAnimationClip(rewardId);
-        void OnChanged()
-        {
-            // One subscription per showing, dropped once its presenter is gone.
-            if (!presenter.IsAlive())
-                asset.AssetChanged -= OnChanged;
-            else
-                Display(presenter, asset, animationName, clip, retryCount);
-        }
-        asset.AssetChanged += OnChanged;
-        asset.Load();
+        // Shown again whenever the asset changes, until the presenter shows another prize or is destroyed.
+        holds.Show(presenter, asset, shown => Display(shown, asset, animationName, clip, retryCount));
         Display(presenter, asset, animationName, clip, retryCount);
     }
 
@@ -153,8 +147,8 @@ public sealed class LevelCalendarPrizePresenterLoader(
         int retryCount
     )
     {
+        // The showing's load goes on meanwhile: a retry only looks again.
         yield return FiberHelper.WaitForFrames(RetryWait(retryCount));
-        asset.Load();
         Display(presenter, asset, animationName, clip, retryCount + 1);
     }
 }

@@ -26,6 +26,9 @@ public sealed class Prize3DModelPresenter : Component
 
     public Transform TemplatePivot => templatePivot;
 
+    /// <summary>Raised as the presenter is destroyed, with its view: whoever loaded its model lets go of it then.</summary>
+    public event Action? Destroyed;
+
     /// <summary>Earlier models under the pivot stay: a caller that reuses the presenter removes them first.</summary>
     public SceneObject Present(SceneObject template, string animationName, Clip? animationClip)
     {
@@ -55,6 +58,13 @@ public sealed class Prize3DModelPresenter : Component
     public void ToggleAnimation(bool playAnimation) => this.playAnimation = playAnimation;
 
     protected override void OnEnable() => PlayRemembered();
+
+    protected override void OnDestroy()
+    {
+        var destroyed = Destroyed;
+        Destroyed = null;
+        destroyed?.Invoke();
+    }
 
     private void PlayRemembered()
     {

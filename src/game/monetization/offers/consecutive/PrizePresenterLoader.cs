@@ -7,11 +7,18 @@ public interface IPrizePresenterLoader
 {
     void ShowPrize(Transform prizePivot, Action<Prize3DModelPresenter>? onPrizeLoaded);
 
-    /// <summary>The view that showed the prize is gone: later changes of the template no longer reach it.</summary>
+    /// <summary>
+    /// The view that showed the prize is gone: later changes of the template no longer reach it, and the loader lets go
+    /// of the template.
+    /// </summary>
     void Release();
 }
 
-/// <summary>Puts a prize's presenter under a pivot and presents the model whenever its streamed template arrives or changes.</summary>
+/// <summary>
+/// Puts a prize's presenter under a pivot and presents the model whenever its streamed template arrives or changes. It
+/// holds one load of the template from its making until it is released or its presenter is destroyed: a load for each
+/// showing that nothing let go of had left a listener on the template at every opening of an offer.
+/// </summary>
 public sealed class PrizePresenterLoader : IPrizePresenterLoader
 {
     private readonly Prize3DModelPresenter presenter;
@@ -20,6 +27,7 @@ public sealed class PrizePresenterLoader : IPrizePresenterLoader
     private readonly Clip? animationClip;
     private Transform? pivot;
     private Action<Prize3DModelPresenter>? onLoaded;
+    private bool holdsAsset;
 
     public PrizePresenterLoader(IPrizeAssetData prizeAssetData)
     {
@@ -27,7 +35,8 @@ public sealed class PrizePresenterLoader : IPrizePresenterLoader
         asset = prizeAssetData.GetPrizeAsset();
         animationName = prizeAssetData.GetAnimationName();
         animationClip = prizeAssetData.GetAnimationClip();
-        asset?.Load();
+        Hold();
+        presenter.Destroyed += Release;
     }
 
     public Prize3DModelPresenter Presenter => presenter;
@@ -37,7 +46,7 @@ public sealed class PrizePresenterLoader : IPrizePresenterLoader
         (pivot, onLoaded) = (prizePivot, onPrizeLoaded);
         if (asset is null)
             return;
-        asset.Load();
+        Hold();
         asset.AssetChanged -= OnAssetChanged;
         asset.AssetChanged += OnAssetChanged;
         OnAssetChanged();
@@ -48,6 +57,19 @@ public sealed class PrizePresenterLoader : IPrizePresenterLoader
         if (asset is not null)
             asset.AssetChanged -= OnAssetChanged;
         (pivot, onLoaded) = (null, null);
+        if (holdsAsset)
+        {
+            holdsAsset = false;
+            asset?.Unload();
+        }
+    }
+
+    private void Hold()
+    {
+        if (holdsAsset || asset is null)
+            return;
+        holdsAsset = true;
+        asset.Load();
     }
 
     private void OnAssetChanged()

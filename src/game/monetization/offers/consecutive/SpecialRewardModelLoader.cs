@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using CorvaneModules.GameCore.StreamingAssets;
 using CorvaneModules.TieredPerformance;
 using Orvelind.Engine.Animation;
@@ -21,7 +20,7 @@ public abstract class SpecialRewardModelLoader(
     IDeviceTier deviceTier
 ) : ISpecialRewardModelLoader
 {
-    private readonly ConditionalWeakTable<Prize3DModelPresenter, Following> followed = new();
+    private readonly PrizeModelHolds holds = new();
 
     /// <summary>How many retries a model may take to arrive before it is given up in silence.</summary>
     protected abstract int AllowedRetries { get; }
@@ -43,56 +42,8 @@ public abstract class SpecialRewardModelLoader(
         var clip = provider.GetAnimationClip(rewardId);
         if (asset is null || string.IsNullOrEmpty(name))
             return;
-        Follow(presenter, asset, name, clip, retryCount);
-        LoadAndDisplaySpecialReward(presenter, asset, name, clip, retryCount);
-    }
-
-    /// <summary>
-    /// Shows the model again in the presenter whenever the asset changes, until the presenter shows another reward or
-    /// is destroyed. The asset outlives every view, so it reaches the presenter only weakly: a closed view's presenter
-    /// is not kept alive by it, and its subscription goes at the next change or the next reward shown.
-    /// </summary>
-    private void Follow(Prize3DModelPresenter presenter, StreamingAsset asset, string name, Clip? clip, int retryCount)
-    {
-        if (followed.TryGetValue(presenter, out var earlier))
-        {
-            earlier.Asset.AssetChanged -= earlier.Changed;
-            followed.Remove(presenter);
-        }
-        // In plain loops: a query over the table's pairs was compiled in the frame of the first view that showed a
-        // model, the season pass's among them.
-        List<Prize3DModelPresenter>? gone = null;
-        foreach (var pair in followed)
-            if (!pair.Key.IsAlive())
-                (gone ??= []).Add(pair.Key);
-        foreach (var dead in gone ?? [])
-            if (followed.TryGetValue(dead, out var following))
-            {
-                following.Asset.AssetChanged -= following.Changed;
-                followed.Remove(dead);
-            }
-        var weak = new WeakReference<Prize3DModelPresenter>(presenter);
-        Action? changed = null;
-        changed = () =>
-        {
-            if (weak.TryGetTarget(out var shown) && shown.IsAlive())
-                DisplaySpecialReward(shown, asset, name, clip, retryCount);
-            else
-                asset.AssetChanged -= changed;
-        };
-        asset.AssetChanged += changed;
-        followed.AddOrUpdate(presenter, new(asset, changed));
-    }
-
-    private void LoadAndDisplaySpecialReward(
-        Prize3DModelPresenter presenter,
-        StreamingAsset asset,
-        string name,
-        Clip? clip,
-        int retryCount
-    )
-    {
-        asset.Load();
+        // Shown again whenever the asset changes, until the presenter shows another reward or is destroyed.
+        holds.Show(presenter, asset, shown => DisplaySpecialReward(shown, asset, name, clip, retryCount));
         DisplaySpecialReward(presenter, asset, name, clip, retryCount);
     }
 
@@ -121,7 +72,10 @@ public abstract class SpecialRewardModelLoader(
         presenter.Present(model, name, clip);
     }
 
-    /// <summary>Waits 2, 3, 4, 5, 1 frames for retries 0 to 4, then round again.</summary>
+    /// <summary>
+    /// Waits 2, 3, 4, 5, 1 frames for retries 0 to 4, then round again. The showing's load goes on meanwhile: a retry
+    /// only looks again, as a load of its own would be one more hold on the asset that nothing lets go of.
+    /// </summary>
     private IEnumerator WaitAndRetry(
         Prize3DModelPresenter presenter,
         StreamingAsset asset,
@@ -132,8 +86,6 @@ public abstract class SpecialRewardModelLoader(
     {
         for (var frame = 0; frame < (retryCount + 1) % 5 + 1; frame++)
             yield return null;
-        LoadAndDisplaySpecialReward(presenter, asset, name, clip, retryCount + 1);
+        DisplaySpecialReward(presenter, asset, name, clip, retryCount + 1);
     }
-
-    private sealed record Following(StreamingAsset Asset, Action Changed);
 }
