@@ -51,12 +51,30 @@ public sealed class OfferFamilyRowTests : FreshStaticState, IConfigPropertyGette
         Assert.Same(baskets.System, OfferFamilyRow.SystemOf<SeedBaskets>(rows));
     }
 
+    /// <summary>A runnable that the placements do not list, or a row that registers other runnables or buttons than
+    /// its kind names (which the lint holds against the tools' rows), stops the boot.</summary>
     [Fact]
-    public void ARunnableThatThePlacementsDoNotListStopsTheBoot()
+    public void ARowThatTheContentOrItsKindDoesNotNameStopsTheBoot()
     {
         var registry = new PlacementRunnableRegistry(this, new PlacementEnumerator(), Fake<IAnalytics>.Of());
         var row = Row("seed-basket-offer", null, ["SeedBaskets"], buttons: false);
         Assert.Contains("SeedBaskets", Assert.Throws<InvalidOperationException>(() => row.Register(registry)).Message);
+
+        mapIdle.SkippableRunnables.Add(Entry("SeedBaskets"));
+        Assert.Equal(
+            "The offer family 'seed-basket-offer' registers [SeedBaskets, Extra], where its kind names [SeedBaskets]",
+            Assert.Throws<InvalidOperationException>(() =>
+                    (row with { Runnables = [.. row.Runnables, new Runnable("Extra")] }).Register(registry)
+                )
+                .Message
+        );
+        Assert.Contains(
+            "registers [SeedBaskets] and buttons, where",
+            Assert.Throws<InvalidOperationException>(() =>
+                    (row with { Buttons = new Buttons(row.Available) }).Register(registry)
+                )
+                .Message
+        );
     }
 
     private OfferFamilyRow Row(string type, string? console, string[] runnables, bool buttons, bool first = false)
@@ -83,14 +101,12 @@ public sealed class OfferFamilyRowTests : FreshStaticState, IConfigPropertyGette
             }
         );
         return new(
-            type,
+            new(type, runnables, console, buttons, first),
             type == "seed-basket-offer" ? new SeedBaskets() : new object(),
             available,
             activation,
             [.. runnables.Select(id => new Runnable(id))],
-            console,
-            buttons ? new Buttons(available) : null,
-            first
+            buttons ? new Buttons(available) : null
         );
     }
 

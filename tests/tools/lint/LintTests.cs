@@ -1,5 +1,7 @@
 using CorvaneModules.BriskUi;
+using CorvaneModules.SpecialOffers;
 using Orvelind.Tools.Content;
+using Orvelind.Tools.Events;
 using Orvelind.Tools.Lint;
 using Orvelind.Tools.Tests.Content;
 
@@ -441,6 +443,69 @@ public sealed class LintTests : IDisposable
                 .Select(finding => finding[..finding.IndexOf(" is a word", StringComparison.Ordinal)])
                 .Order(StringComparer.Ordinal)
         );
+    }
+
+    /// <summary>
+    /// An offer family that the game declares has its row among the tools' kinds, naming each of its runnables at the
+    /// map's rest and its button: what the row leaves out, a family without a row, and a second family of one type or
+    /// of one console command are findings at their rows and declarations. The game's own families are found, each at
+    /// its builder, and their rows name all they have.
+    /// </summary>
+    [Fact]
+    public void AnOfferFamilysRowNamesWhatTheFamilyHas()
+    {
+        var rows = Path.Combine(content.Options.Root, FeatureKindRowsPass.Rows);
+        Directory.CreateDirectory(Path.GetDirectoryName(rows)!);
+        File.WriteAllText(
+            rows,
+            "[\n    new(\n        \"seed-basket-offer\",\n        null),\n    new(\"fern-offer\", null),\n]\n"
+        );
+        var basket = new OfferFamilyKind(
+            "seed-basket-offer",
+            ["SeedBasketOffers", "ExpiredSeedBasketOffers"],
+            "Basket.",
+            true
+        );
+        var build = new ContentBuild(content.Options);
+        OfferFamilyRowsPass.Check(
+            build,
+            [
+                (basket, new("src/Basket.cs", 3)),
+                (new("moss-offer", ["MossOffers"]), new("src/Moss.cs", 4)),
+                (basket with { Console = null }, new("src/Twin.cs", 5)),
+                (new("fern-offer", ["FernOffers"], "Basket."), new("src/Fern.cs", 6)),
+            ],
+            [
+                new("seed-basket-offer", null, Offered: true, Placements: ["SeedBasketOffers"]),
+                new("fern-offer", null, Offered: true, Placements: ["FernOffers"]),
+            ]
+        );
+        Assert.Equal(
+            [
+                "src/Fern.cs:6: 'fern-offer' names the console command 'Basket.DeactivateAllOffers' of another offer family",
+                $"src/Moss.cs:4: the offer family 'moss-offer' has no row in {FeatureKindRowsPass.Rows}; give it one, Offered",
+                "src/Twin.cs:5: 'seed-basket-offer' is a second offer family of its type; give it a type of its own",
+                $"{FeatureKindRowsPass.Rows}:3: 'seed-basket-offer' has buttons on the map, and its row names no button",
+                $"{FeatureKindRowsPass.Rows}:3: 'seed-basket-offer' has the runnable 'ExpiredSeedBasketOffers' at the map's rest, which its row does not name",
+            ],
+            build.Findings.Select(finding => finding.ToString()).Order(StringComparer.Ordinal)
+        );
+
+        var game = new ContentBuild(ContentOptions.Repository);
+        var declared = OfferFamilyRowsPass.Declared(game);
+        Assert.Equal(
+            [
+                ("consecutive-offer", "src/game/monetization/offers/consecutive/ConsecutiveOffersSystemBuilder.cs"),
+                (
+                    "quick-shop-special-offer",
+                    "src/game/monetization/offers/quickshop/QuickShopSpecialOffersSystemBuilder.cs"
+                ),
+                ("special-offer", "src/game/monetization/offers/special/SpecialOffersSystemBuilder.cs"),
+            ],
+            declared.Select(found => (found.Family.Type, found.At.File))
+        );
+        OfferFamilyRowsPass.Check(game, declared, FeatureKind.All);
+        Assert.Empty(game.Findings);
     }
 
     public sealed class Bell : Component

@@ -99,6 +99,15 @@ public sealed partial class ConsecutiveOffersSystemBuilder(
     IUserSettingsGetterFactory userSettingsGetterFactory
 ) : SystemBuilder<ConsecutiveOffersSystem>
 {
+    /// <summary>The chains' row among the offer families; their buttons stand before the popup offers'.</summary>
+    public static readonly OfferFamilyKind Kind = new(
+        ConsecutiveOffersHandler.FEATURE_TYPE,
+        ["ConsecutiveOffers", "ExpiredConsecutiveOffers", "ConsecutiveOffersActivation"],
+        Console: "ConsecutiveOffers.",
+        Buttons: true,
+        ButtonsFirst: true
+    );
+
     /// <summary>Kept for the builder's shape; the shop hands out completed purchases.</summary>
     public ICompletedPurchases CompletedPurchases => completedPurchases;
 
@@ -197,7 +206,7 @@ public sealed partial class ConsecutiveOffersSystemBuilder(
         );
         var result = new ConsecutiveOffersSystemResult(available, controllers, popup);
         return new(
-            handler.FeatureType,
+            Kind,
             new ConsecutiveOffersSystem(result, controllers),
             available,
             activation,
@@ -211,10 +220,7 @@ public sealed partial class ConsecutiveOffersSystemBuilder(
                     downloader.EnsureAssetsAreBeingDownloaded
                 ),
             ],
-            Console: "ConsecutiveOffers.",
-            Buttons: result,
-            // The chains' buttons stand before the popup offers'.
-            ButtonsFirst: true
+            result
         );
     }
 }

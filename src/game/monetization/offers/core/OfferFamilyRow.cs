@@ -8,37 +8,38 @@ namespace CorvaneModules.SpecialOffers;
 /// console command, and lists it on the map's offer buttons, from this row alone, so that a new family adds a row rather
 /// than lines in each of those places.
 /// </summary>
-/// <param name="FeatureType">The family's feature type, which the offers' calendar schedules.</param>
+/// <param name="Kind">What the family is, as its builder declares it.</param>
 /// <param name="System">The family's system record, which later stages read by its type.</param>
 /// <param name="Available">The family's offers, which its console command ends.</param>
 /// <param name="Activation">What ends them.</param>
-/// <param name="Runnables">Its runnables at the map's rest; the placements' configuration says where each runs.</param>
-/// <param name="Console">The prefix of its console command "DeactivateAllOffers"; null for a family without one.</param>
-/// <param name="Buttons">What its buttons in the map's button area take; null for a family without buttons.</param>
-/// <param name="ButtonsFirst">Its buttons stand before those of the families without the flag.</param>
+/// <param name="Runnables">Its runnables at the map's rest, those its kind names; the placements' configuration says
+/// where each runs.</param>
+/// <param name="Buttons">What its buttons in the map's button area take, where its kind has them.</param>
 public sealed record OfferFamilyRow(
-    string FeatureType,
+    OfferFamilyKind Kind,
     object System,
     IAvailableSpecialOffers Available,
     IOfferActivation Activation,
     IReadOnlyList<IPlacementRunnable> Runnables,
-    string? Console = null,
-    OfferFamilySystemResult? Buttons = null,
-    bool ButtonsFirst = false
+    OfferFamilySystemResult? Buttons = null
 )
 {
-    public const string DeactivateCommand = "DeactivateAllOffers";
-
-    /// <summary>The name of its console command, or null.</summary>
-    public string? CommandName => Console is null ? null : Console + DeactivateCommand;
-
-    /// <summary>Registers its runnables, which the placements must list, and its console command.</summary>
+    /// <summary>Registers its runnables, which the placements must list, and its console command. A row that registers
+    /// other runnables or buttons than its kind names stops the boot, as the lint would read the kind wrongly.</summary>
     public void Register(IPlacementRunnableRegistry registry)
     {
+        string[] ids = [.. Runnables.Select(runnable => runnable.ID)];
+        if (!ids.SequenceEqual(Kind.Runnables) || Kind.Buttons != Buttons is not null)
+            throw new InvalidOperationException(
+                $"The offer family '{Kind.Type}' registers [{string.Join(", ", ids)}]"
+                    + (Buttons is null ? "" : " and buttons")
+                    + $", where its kind names [{string.Join(", ", Kind.Runnables)}]"
+                    + (Kind.Buttons ? " and buttons" : "")
+            );
         foreach (var runnable in Runnables)
             registry.RegisterRunnable(runnable);
-        if (CommandName is { } name)
-            DeveloperConsole.Register(name, $"Ends every offer of the family '{FeatureType}'.", DeactivateAll);
+        if (Kind.CommandName is { } name)
+            DeveloperConsole.Register(name, $"Ends every offer of the family '{Kind.Type}'.", DeactivateAll);
     }
 
     /// <summary>Ends every offer of the family, active or not, telling the console of each.</summary>
@@ -57,7 +58,7 @@ public sealed record OfferFamilyRow(
     public static List<SpecialOffersForButtonAreaData> ButtonData(IEnumerable<OfferFamilyRow> rows) =>
         [
             .. rows.Where(row => row.Buttons is not null)
-                .OrderBy(row => !row.ButtonsFirst)
+                .OrderBy(row => !row.Kind.ButtonsFirst)
                 .Select(row => new SpecialOffersForButtonAreaData(
                     row.Buttons!.availableSpecialOffers,
                     row.Buttons.specialOfferControllerFactory,

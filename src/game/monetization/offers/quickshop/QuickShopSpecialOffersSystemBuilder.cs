@@ -35,6 +35,13 @@ public sealed class QuickShopSpecialOffersSystemBuilder(
     ISupportedGameItemsRegistry supportedGameItemsRegistry
 ) : SystemBuilder<QuickShopSpecialOffersSystem>
 {
+    /// <summary>The quick-shop offers' row among the offer families: no button and no console command of their own, as
+    /// their offers show on the out-of-moves view and the tasks browser.</summary>
+    public static readonly OfferFamilyKind Kind = new(
+        QuickShopSpecialOfferHandler.FEATURE_TYPE,
+        ["QuickShopSpecialOfferDeferredPurchase", "ExpiredQuickShopSpecialOffers"]
+    );
+
     /// <summary>Kept for the builder's shape; the shop hands out completed purchases.</summary>
     public ICompletedPurchases CompletedPurchases => completedPurchases;
 
@@ -82,10 +89,9 @@ public sealed class QuickShopSpecialOffersSystemBuilder(
         var flows = new QuickShopSpecialOfferLocationFlowFactory(controllers, selector, deferred, activation);
 
         _ = new QuickOfferWidgetLocationHandlerController(widgetFactory, flows, selector);
-        // The placements' configuration puts them at the map's rest and says they may not be skipped. The family has
-        // no button of its own: its offers show on the out-of-moves view and the tasks browser.
+        // The placements' configuration puts them at the map's rest and says they may not be skipped.
         return new(
-            handler.FeatureType,
+            Kind,
             new QuickShopSpecialOffersSystem(dataFactory, flows, registry),
             available,
             activation,

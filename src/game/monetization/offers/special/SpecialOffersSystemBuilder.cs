@@ -68,6 +68,14 @@ public sealed class SpecialOffersSystemBuilder(
             services.MainLevels
         ) { }
 
+    /// <summary>The popup offers' row among the offer families.</summary>
+    public static readonly OfferFamilyKind Kind = new(
+        SpecialOffersHandler.FEATURE_TYPE,
+        ["AvailableSpecialOffers", "ExpiredSpecialOffers"],
+        Console: "",
+        Buttons: true
+    );
+
     /// <summary>Kept for the builder's shape; the shop hands out completed purchases.</summary>
     public ICompletedPurchases CompletedPurchases => completedPurchases;
 
@@ -129,7 +137,7 @@ public sealed class SpecialOffersSystemBuilder(
         var result = new SpecialOffersSystemResult(available, controllers, popup);
         // The placements' configuration says where each runnable goes and whether it may be skipped.
         return new(
-            handler.FeatureType,
+            Kind,
             new SpecialOffersSystem(result),
             available,
             activation,
@@ -137,8 +145,7 @@ public sealed class SpecialOffersSystemBuilder(
                 new SpecialOffersPlacementRunnable(popup),
                 new ExpiredOffersPlacementRunnable("ExpiredSpecialOffers", activation, featureManager, handler),
             ],
-            Console: "",
-            Buttons: result
+            result
         );
     }
 }
