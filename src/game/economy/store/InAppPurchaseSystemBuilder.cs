@@ -143,6 +143,13 @@ public sealed class InAppPurchaseSystemBuilder(
             activePurchases,
             given
         );
+        // A purchase that completes outside a running one, as after a kill or a late answer, is paid all the same: the
+        // player is a paying one, which support and the ads read.
+        scheduler.DeferredPurchaseReady += _ =>
+        {
+            if (!user.IsPayingUser)
+                user.MarkAsPayingUser();
+        };
         var settlement = new PurchaseSettlement(activePurchases, processor, given, unsaved);
         var notifier = new DeferredPurchaseNotifier(
             scheduler,

@@ -133,6 +133,8 @@ public sealed class StoreRoadTests : IDisposable
         Assert.Equal(1, road.Delivered);
         Assert.Empty(road.Ledger.Purchases);
         Assert.Single(road.System.PersistedCompletedDeferredPurchases.GetCompletedDeferredPurchases());
+        // Paid all the same: the player is a paying one from then on.
+        Assert.True(road.System.User.IsPayingUser);
     }
 
     [Fact]
