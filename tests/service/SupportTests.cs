@@ -17,7 +17,10 @@ public sealed class SupportTests : ServiceRig
         using var player = new WireClient(service);
         await player.Register();
         await player.Call("/push/v1/register");
-        Assert.Equal(0, Code(await player.Call(Prefix + "submit", Message("Hello, I have no coins left", "Wren"))));
+        Assert.Equal(
+            0,
+            Code(await player.Call(Prefix + "submit", Message("Hello, I have no coins left", "Wren", paying: true)))
+        );
 
         // Written at once, shown later: nothing is new yet, and the player's own line is read.
         var now = await player.Call(Prefix + "get-all");
@@ -69,7 +72,7 @@ public sealed class SupportTests : ServiceRig
     {
         using var player = new WireClient(service);
         await player.Register();
-        await player.Call(Prefix + "submit", Message("Hello, I have no coins left", "Wren"));
+        await player.Call(Prefix + "submit", Message("Hello, I have no coins left", "Wren", paying: true));
         clock.Move(TimeSpan.FromMinutes(2));
         var id = (string)(await player.Call(Prefix + "check-unread"))["messages"]![0]!["_id"]!;
         const string Coins = """[{"name":"Coin","amount":300,"claimed":true}]""";
@@ -131,7 +134,7 @@ public sealed class SupportTests : ServiceRig
     [Theory]
     // The rule that asks most closely answers: "lost" alone is about a lost garden, but not beside a closer word.
     [InlineData("I lost my lives after a level, can you help?", "Life", "")]
-    [InlineData("I lost my coins", "Coin", "")]
+    [InlineData("I lost my coins", "", "your garden's purchases")]
     [InlineData("I lost my progress, my lives are all gone too", "", "saved copy")]
     [InlineData("Everything is lost!", "", "saved copy")]
     public void TheRuleThatAsksMostCloselyAboutAMessageAnswersIt(string body, string gifts, string says)
@@ -172,6 +175,91 @@ public sealed class SupportTests : ServiceRig
 
         var answer = Answers(await player.Call(Prefix + "get-all")).Single();
         Assert.Equal(gifts, string.Join(", ", answer["attachments"]!.AsArray().Select(gift => (string)gift!["name"]!)));
+    }
+
+    [Theory]
+    // Who never paid is told what was found and how to say more; a payer gets the pack's coins.
+    [InlineData(false, "", "found none made yet")]
+    [InlineData(true, "Coin 300", "I have put 300 coins")]
+    public async Task ALostPurchaseIsMadeGoodOnlyForAPlayerWhoPaid(bool paying, string gifts, string says)
+    {
+        using var player = new WireClient(service);
+        await player.Register();
+        await player.Call(
+            Prefix + "submit",
+            Message("I bought the 800 coins pack but never got the coins", "Wren", paying: paying)
+        );
+        clock.Move(TimeSpan.FromMinutes(3));
+
+        var answer = Answers(await player.Call(Prefix + "get-all")).Single();
+        Assert.Equal(gifts, Gifts(answer));
+        Assert.Contains(says, (string)answer["body"]! + (string)answer["bodyTranslated"]!);
+    }
+
+    [Theory]
+    // Each rule with gifts gives them once a week: a second message on it refers to the first and brings nothing,
+    // also from another device of the same player; a week on, it gives again.
+    [InlineData("I bought coins and they are gone", true, "Coin 300", "I put 300 coins in my answer then")]
+    [InlineData("I have no lives left", false, "Life 5", "sent five with my answer then")]
+    [InlineData("I am stuck on this level", false, "BoosterRocket 2, BoosterBomb 1", "my answer then brought boosters")]
+    [InlineData("Where did my bomb booster go?", false, "BoosterMagic 1", "my answer then brought a magic flower")]
+    [InlineData(
+        "I bought coins and they are gone",
+        false,
+        "",
+        "I looked through your garden's purchases and found none"
+    )]
+    public async Task ASecondComplaintWithinAWeekRefersToTheFirstAndGivesNothing(
+        string body,
+        bool paying,
+        string gifts,
+        string again
+    )
+    {
+        using var first = new WireClient(service);
+        await first.LogIn("1001");
+        using var second = new WireClient(service);
+        await second.LogIn("1001");
+        using var other = new WireClient(service);
+        await other.LogIn("1002");
+
+        async Task<JsonNode> Ask(WireClient device, TimeSpan after)
+        {
+            await device.Call(Prefix + "submit", Message(body, "Maren", paying: paying));
+            clock.Move(after);
+            return Answers(await device.Call(Prefix + "get-all")).Last();
+        }
+
+        var answer = await Ask(first, TimeSpan.FromDays(2.5));
+        Assert.Equal(gifts, Gifts(answer));
+        var firstBody = (string)answer["body"]! + (string)answer["bodyTranslated"]!;
+
+        foreach (var (device, after, said) in new[] { (first, 3.0, "2 days ago"), (second, 2.0, "5 days ago") })
+        {
+            var repeat = await Ask(device, TimeSpan.FromDays(after));
+            var text = (string)repeat["body"]! + (string)repeat["bodyTranslated"]!;
+            Assert.Equal("", Gifts(repeat));
+            Assert.Contains(again, text);
+            Assert.Contains(said, text);
+            Assert.NotEqual(firstBody, text);
+        }
+
+        // Another player's first message is a first; the player's own, a week after the first, is one again.
+        Assert.Equal(gifts, Gifts(await Ask(other, TimeSpan.FromMinutes(3))));
+        Assert.Equal(gifts, Gifts(await Ask(second, TimeSpan.FromMinutes(3))));
+    }
+
+    [Fact]
+    public async Task APlayerWhoPaysAfterBeingToldOfNoPurchaseGetsTheGiftOnce()
+    {
+        using var player = new WireClient(service);
+        await player.Register();
+        foreach (var (paying, gifts) in new[] { (false, ""), (true, "Coin 300"), (true, "") })
+        {
+            await player.Call(Prefix + "submit", Message("My coins purchase is missing", "Wren", paying: paying));
+            clock.Move(TimeSpan.FromHours(13));
+            Assert.Equal(gifts, Gifts(Answers(await player.Call(Prefix + "get-all")).Last()));
+        }
     }
 
     [Theory]
@@ -381,7 +469,13 @@ public sealed class SupportTests : ServiceRig
         + progress
         + "}}}";
 
-    private static string Message(string body, string name, int progress = 4, string? privateStates = null) =>
+    private static string Message(
+        string body,
+        string name,
+        int progress = 4,
+        string? privateStates = null,
+        bool paying = false
+    ) =>
         new JsonObject
         {
             ["message"] = new JsonObject
@@ -393,6 +487,7 @@ public sealed class SupportTests : ServiceRig
                 ["meta"] = new JsonObject
                 {
                     ["DeviceLanguage"] = "English",
+                    ["UserIsPaying"] = paying ? "True" : "False",
                     ["userSettings"] = privateStates is null ? Settings(progress) : Settings(progress, privateStates),
                     ["customData"] = $$"""{"FarthestCompletedLevelHumanNumber":{{progress}},"deviceTier":"High"}""",
                 },
@@ -413,6 +508,9 @@ public sealed class SupportTests : ServiceRig
                 .OfType<JsonNode>()
                 .Where(m => (string)m["sender"]! == "support" && m["context"] is null),
         ];
+
+    private static string Gifts(JsonNode answer) =>
+        string.Join(", ", answer["attachments"]!.AsArray().Select(gift => $"{gift!["name"]} {gift["amount"]}"));
 
     private static JsonArray Own(JsonNode reply) => reply["ownNotifications"]!.AsArray();
 

@@ -66,6 +66,14 @@ internal sealed class Support : IArea
                       PRIMARY KEY (device_id, claim_id))
                     """
                 ),
+                // Which rule wrote an answer, and the first answer by it that a repeat refers to.
+                new(
+                    3,
+                    """
+                    ALTER TABLE support_messages ADD COLUMN rule TEXT;
+                    ALTER TABLE support_messages ADD COLUMN repeat_of TEXT
+                    """
+                ),
             ]
         );
         uploads = new(database, clock, () => agent.Rules.UploadFormsPerHour);
@@ -148,7 +156,9 @@ internal sealed class Support : IArea
         var id = Secrets.NewId();
         database.ExecuteAtEnd(
             """
-            INSERT INTO support_messages VALUES (?1, ?2, ?3, ?3, 'user', NULL, ?4, '', ?5, '', ?6, 1, '[]', ?7, NULL, ?8)
+            INSERT INTO support_messages (id, device_id, created, updated, sender, staff, sender_name, sender_email, body,
+              body_translated, context, read, attachments, files, backup, meta)
+            VALUES (?1, ?2, ?3, ?3, 'user', NULL, ?4, '', ?5, '', ?6, 1, '[]', ?7, NULL, ?8)
             """,
             id,
             call.DeviceId,
@@ -193,7 +203,11 @@ internal sealed class Support : IArea
             hasImage,
             int.Parse(giftsToday!, CultureInfo.InvariantCulture) < agent.Rules.GiftMessagesPerDay,
             [.. agent.Rules.FeatureStates.Where(state => Holds(settings, state.Value)).Select(state => state.Key)]
-        );
+        )
+        {
+            Facts = Facts(meta),
+            Asked = now,
+        };
         SupportAnswer answer;
         if (context == ReviewContext)
         {
@@ -207,9 +221,54 @@ internal sealed class Support : IArea
             answer = agent.ThankForReview(question);
         }
         else
-            answer = agent.Answer(question, () => OfferedBackup(call, settings));
-        Store(call.DeviceId, Secrets.NewId(), now + agent.Wait(id), answer, context);
+            answer = agent.Answer(question, () => OfferedBackup(call, settings), rule => FirstAnswer(call, rule));
+        var shown = now + agent.Wait(id);
+        // A repeat never shows before the answer it refers to.
+        if (answer.RepeatOf is { } first && FirstShown(first) is { } firstShown && firstShown >= shown)
+            shown = firstShown.AddSeconds(1);
+        Store(call.DeviceId, Secrets.NewId(), shown, answer, context);
     }
+
+    /// <summary>The texts of a message's meta, such as "UserIsPaying"; its settings and custom data are tables.</summary>
+    private static Dictionary<string, string> Facts(JsonObject meta) =>
+        meta.Where(pair =>
+                pair.Value is JsonValue value && value.GetValueKind() == System.Text.Json.JsonValueKind.String
+            )
+            .ToDictionary(pair => pair.Key, pair => pair.Value!.GetValue<string>(), StringComparer.Ordinal);
+
+    /// <summary>
+    /// The newest answer by a rule that was not itself a repeat, written within the time that repeats are told apart,
+    /// to this device or to another device of the same user, shown already or still to show.
+    /// </summary>
+    private SupportEarlierAnswer? FirstAnswer(GameCall call, string rule) =>
+        database
+            .All(
+                row => new SupportEarlierAnswer(
+                    row.GetString(0),
+                    DateTimeOffset.FromUnixTimeMilliseconds(row.GetInt64(1)),
+                    row.GetString(2) != "[]"
+                ),
+                """
+                SELECT id, created, attachments FROM support_messages
+                WHERE sender = 'support' AND rule = ?3 AND repeat_of IS NULL AND created > ?4 AND (device_id = ?1
+                  OR device_id IN (SELECT l.device_id FROM logins l WHERE l.user_id = ?2 AND ?2 <> ''))
+                ORDER BY created DESC, rowid DESC LIMIT 1
+                """,
+                call.DeviceId,
+                call.UserId,
+                rule,
+                (Now - agent.Rules.RepeatsWithin).ToUnixTimeMilliseconds()
+            )
+            .FirstOrDefault();
+
+    private DateTimeOffset? FirstShown(string id) =>
+        database
+            .All(
+                row => (DateTimeOffset?)DateTimeOffset.FromUnixTimeMilliseconds(row.GetInt64(0)),
+                "SELECT created FROM support_messages WHERE id = ?1",
+                id
+            )
+            .FirstOrDefault();
 
     /// <summary>The welcome of a user who has connected an account, once per user, whichever device asks first.</summary>
     private void Welcome(GameCall call)
@@ -254,7 +313,9 @@ internal sealed class Support : IArea
             : null;
         database.Execute(
             """
-            INSERT INTO support_messages VALUES (?1, ?2, ?3, ?3, 'support', ?4, ?5, ?6, ?7, ?8, ?9, 0, ?10, ?11, ?12, NULL)
+            INSERT INTO support_messages (id, device_id, created, updated, sender, staff, sender_name, sender_email, body,
+              body_translated, context, read, attachments, files, backup, meta, rule, repeat_of)
+            VALUES (?1, ?2, ?3, ?3, 'support', ?4, ?5, ?6, ?7, ?8, ?9, 0, ?10, ?11, ?12, NULL, ?13, ?14)
             """,
             id,
             deviceId,
@@ -267,7 +328,9 @@ internal sealed class Support : IArea
             context,
             attachments,
             answer.Files.Select(file => (JsonNode)file.DeepClone()).ToJsonArray(),
-            backup
+            backup,
+            answer.Rule,
+            answer.RepeatOf
         );
         var unread = database.Text(
             "SELECT count(*) FROM support_messages WHERE device_id = ?1 AND sender = 'support' AND read = 0 AND created <= ?2",

@@ -28,7 +28,16 @@ internal sealed class SupportAgent(ServedFiles served, Neighbourhood neighbourho
 
     /// <summary>The answer to a message.</summary>
     /// <param name="findBackup">The newest backup that could be offered and its progress, when there is one.</param>
-    public SupportAnswer Answer(SupportQuestion question, Func<SupportBackupOffer?> findBackup)
+    /// <param name="findEarlier">The player's first answer by a rule within the time that repeats are told apart, if any.</param>
+    /// <remarks>
+    /// A rule gives its gifts only where the message's facts show what it asks of them, and once: a second message on
+    /// the same rule within that time is answered with a word about the first, and nothing more.
+    /// </remarks>
+    public SupportAnswer Answer(
+        SupportQuestion question,
+        Func<SupportBackupOffer?> findBackup,
+        Func<string, SupportEarlierAnswer?>? findEarlier = null
+    )
     {
         var current = Rules;
         var random = SeededRandom.For(Area, question.MessageId, "answer");
@@ -54,13 +63,58 @@ internal sealed class SupportAgent(ServedFiles served, Neighbourhood neighbourho
             if (backup is null && rule.NoBackupReplies.Count > 0)
                 replies = rule.NoBackupReplies;
         }
-        var gifts = question.MayGetGifts ? Allowed(current, rule.Gifts, question) : [];
         var files = rule
             .Files.Select(name => current.Files.GetValueOrDefault(name))
             .OfType<JsonObject>()
             .Select(file => file.Only("url", "fileType", "fileName"))
             .ToList();
-        return Write(current, question, staff, random.Pick(replies.DefaultIfEmpty([]).ToList()), gifts, files, backup);
+        var shows = rule.ShowsGiftFacts(question.Facts);
+        // A repeat: the first gave its gifts, or the facts still do not show what they ask for.
+        if (
+            rule.Gifts.Count > 0
+            && rule.Id.Length > 0
+            && findEarlier?.Invoke(rule.Id) is { } earlier
+            && (earlier.HadGifts || !shows)
+        )
+        {
+            var again = earlier.HadGifts ? rule.AgainReplies : rule.AgainWithoutGiftReplies;
+            if (again.Count > 0)
+                replies = again;
+            else if (!shows && rule.WithoutGiftReplies.Count > 0)
+                replies = rule.WithoutGiftReplies;
+            // The first answer's files came with it already.
+            var said = Write(
+                current,
+                question,
+                staff,
+                random.Pick(replies.DefaultIfEmpty([]).ToList()),
+                [],
+                [],
+                null,
+                earlier
+            );
+            return said with { Rule = rule.Id, RepeatOf = earlier.Id };
+        }
+        List<SupportGift> gifts = [];
+        if (!shows)
+        {
+            if (rule.WithoutGiftReplies.Count > 0)
+                replies = rule.WithoutGiftReplies;
+        }
+        else if (question.MayGetGifts)
+            gifts = Allowed(current, rule.Gifts, question);
+        var answer = Write(
+            current,
+            question,
+            staff,
+            random.Pick(replies.DefaultIfEmpty([]).ToList()),
+            gifts,
+            files,
+            backup
+        );
+        // Gifts held back for the day leave the rule's gifts to a later message: it is no repeat of this one.
+        var heldBack = shows && !question.MayGetGifts && rule.Gifts.Count > 0;
+        return answer with { Rule = heldBack || rule.Id.Length == 0 ? null : rule.Id };
     }
 
     /// <summary>The thank-you for a note written in the prompt that asks for a review.</summary>
@@ -105,24 +159,31 @@ internal sealed class SupportAgent(ServedFiles served, Neighbourhood neighbourho
         JsonObject texts,
         List<SupportGift> gifts,
         List<JsonObject> files,
-        SupportBackupOffer? backup
+        SupportBackupOffer? backup,
+        SupportEarlierAnswer? earlier = null
     )
     {
-        var name = string.IsNullOrWhiteSpace(question.Name) ? rules.DefaultName : question.Name.Trim();
-        string Fill(string? text) =>
+        var name = VisibleText.In(question.Name) ? question.Name.Trim() : rules.DefaultName;
+        string? In(string language) => texts.OptionalText(language);
+        string Fill(string? text, string language) =>
             (text ?? "")
                 .Replace("{name}", name, StringComparison.Ordinal)
-                .Replace("{level}", question.Level.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
-        string? In(string language) => texts.OptionalText(language);
+                .Replace("{level}", question.Level.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal)
+                .Replace(
+                    "{when}",
+                    earlier is null ? "" : rules.Earlier.Say(earlier.Shown, question.Asked, language),
+                    StringComparison.Ordinal
+                );
         var body = Fill(
             In(staff.Language)
                 ?? In(SupportStaff.English)
-                ?? texts.Select(pair => pair.Value?.ToString()).FirstOrDefault()
+                ?? texts.Select(pair => pair.Value?.ToString()).FirstOrDefault(),
+            staff.Language
         );
         // Written in another language than the player's: the desk's translation comes along.
         var translated =
             staff.Language != question.Language && (In(question.Language) ?? In(SupportStaff.English)) is { } theirs
-                ? Fill(theirs)
+                ? Fill(theirs, In(question.Language) is null ? SupportStaff.English : question.Language)
                 : "";
         return new(staff, body, translated == body ? "" : translated, gifts, files, backup);
     }
@@ -139,7 +200,17 @@ internal sealed record SupportQuestion(
     bool HasImage,
     bool MayGetGifts,
     IReadOnlyList<string> ActiveFeatures
-);
+)
+{
+    /// <summary>The texts that came with the message, such as whether the player ever paid in the store.</summary>
+    public IReadOnlyDictionary<string, string> Facts { get; init; } = new Dictionary<string, string>();
+
+    /// <summary>When the message came.</summary>
+    public DateTimeOffset Asked { get; init; }
+}
+
+/// <summary>The first answer that a player had by a rule, which a second message on it is told about.</summary>
+internal sealed record SupportEarlierAnswer(string Id, DateTimeOffset Shown, bool HadGifts);
 
 /// <summary>A backup that support can offer: its settings as the game reads them, and when it was received.</summary>
 internal sealed record SupportBackupOffer(string Data, DateTimeOffset Received);
@@ -152,4 +223,11 @@ internal sealed record SupportAnswer(
     IReadOnlyList<SupportGift> Gifts,
     IReadOnlyList<JsonObject> Files,
     SupportBackupOffer? Backup
-);
+)
+{
+    /// <summary>The rule that answered, when one did.</summary>
+    public string? Rule { get; init; }
+
+    /// <summary>The first answer by the same rule that this one refers to, when it is a repeat.</summary>
+    public string? RepeatOf { get; init; }
+}

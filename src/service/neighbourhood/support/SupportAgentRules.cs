@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Orvelind.Service;
 
 /// <summary>The support desk's staff and what they answer, as support-agent.json gives them.</summary>
@@ -20,6 +22,12 @@ internal sealed record SupportAgentRules(
     string DefaultName
 )
 {
+    /// <summary>How long a second message on a rule with gifts is answered as a repeat of the first.</summary>
+    public TimeSpan RepeatsWithin { get; init; } = TimeSpan.FromDays(7);
+
+    /// <summary>How a repeat's answer says when the first was.</summary>
+    public SupportEarlierWords Earlier { get; init; } = SupportEarlierWords.From(null);
+
     public const string FileName = "support-agent.json";
 
     public static SupportAgentRules From(JsonObject file)
@@ -69,7 +77,11 @@ internal sealed record SupportAgentRules(
             (file["engagement"] as JsonObject)?["body"] as JsonObject ?? [],
             SupportGift.All(file["engagement"] as JsonObject ?? []),
             file.OptionalText("defaultName") ?? "gardener"
-        );
+        )
+        {
+            RepeatsWithin = TimeSpan.FromDays(Math.Max(0, file.OptionalNumber("repeatsWithinDays") ?? 7)),
+            Earlier = SupportEarlierWords.From(file["earlier"] as JsonObject),
+        };
     }
 
     private static Dictionary<string, int> Numbers(JsonObject? table) =>
@@ -116,6 +128,24 @@ internal sealed record SupportRule(
     IReadOnlyList<JsonObject> NoBackupReplies
 )
 {
+    /// <summary>The facts of the message that its gifts ask for, each a text as the game sends it; none asks nothing.</summary>
+    public IReadOnlyDictionary<string, string> GiftFacts { get; init; } = new Dictionary<string, string>();
+
+    /// <summary>The answer where the facts do not show what the gifts ask for.</summary>
+    public IReadOnlyList<JsonObject> WithoutGiftReplies { get; init; } = [];
+
+    /// <summary>The answer to a repeat whose first answer carried gifts, and to one whose first carried none.</summary>
+    public IReadOnlyList<JsonObject> AgainReplies { get; init; } = [];
+
+    public IReadOnlyList<JsonObject> AgainWithoutGiftReplies { get; init; } = [];
+
+    /// <summary>Whether the message's facts hold every text that the gifts ask for, told apart without case.</summary>
+    public bool ShowsGiftFacts(IReadOnlyDictionary<string, string> facts) =>
+        GiftFacts.All(fact =>
+            facts.TryGetValue(fact.Key, out var value)
+            && string.Equals(value.Trim(), fact.Value, StringComparison.OrdinalIgnoreCase)
+        );
+
     public static SupportRule From(JsonObject rule) =>
         new(
             rule.OptionalText("id") ?? "",
@@ -127,7 +157,17 @@ internal sealed record SupportRule(
             rule.Texts("files"),
             [.. rule.Tables("replies")],
             [.. rule.Tables("noBackupReplies")]
-        );
+        )
+        {
+            GiftFacts = (rule["giftsWhen"] as JsonObject ?? []).ToDictionary(
+                pair => pair.Key,
+                pair => pair.Value?.ToString() ?? "",
+                StringComparer.Ordinal
+            ),
+            WithoutGiftReplies = [.. rule.Tables("withoutGiftReplies")],
+            AgainReplies = [.. rule.Tables("againReplies")],
+            AgainWithoutGiftReplies = [.. rule.Tables("againWithoutGiftReplies")],
+        };
 
     /// <summary>Whether and how closely the message asks about this, none when it does not: the length of the longest of its
     /// words or phrases that the message holds, 0 when only a fact about the player fits.</summary>
@@ -168,5 +208,49 @@ internal sealed record SupportRule(
                 return true;
         }
         return false;
+    }
+}
+
+/// <summary>
+/// How long ago an earlier answer was, in each staff language: under an hour, an hour, hours, a day, days, where
+/// {n} is the count. A language the file does not give is said in English.
+/// </summary>
+internal sealed record SupportEarlierWords(IReadOnlyDictionary<string, JsonObject> Words)
+{
+    private static readonly string[] Steps = ["minutes", "hour", "hours", "day", "days"];
+
+    private static readonly JsonObject Defaults = new()
+    {
+        ["minutes"] = new JsonObject { ["English"] = "a little while ago" },
+        ["hour"] = new JsonObject { ["English"] = "an hour ago" },
+        ["hours"] = new JsonObject { ["English"] = "{n} hours ago" },
+        ["day"] = new JsonObject { ["English"] = "a day ago" },
+        ["days"] = new JsonObject { ["English"] = "{n} days ago" },
+    };
+
+    public static SupportEarlierWords From(JsonObject? file) =>
+        new(
+            Steps.ToDictionary(
+                step => step,
+                step => file?[step] as JsonObject ?? (JsonObject)Defaults[step]!,
+                StringComparer.Ordinal
+            )
+        );
+
+    /// <summary>How long before <paramref name="now"/> the earlier answer was; one not shown yet was a moment ago.</summary>
+    public string Say(DateTimeOffset earlier, DateTimeOffset now, string language)
+    {
+        var ago = now - earlier;
+        var (step, n) = ago.TotalHours switch
+        {
+            < 1 => ("minutes", 0),
+            < 2 => ("hour", 1),
+            < 24 => ("hours", (int)ago.TotalHours),
+            < 48 => ("day", 1),
+            _ => ("days", (int)ago.TotalDays),
+        };
+        var words = Words[step];
+        var text = words.OptionalText(language) ?? words.OptionalText(SupportStaff.English) ?? "";
+        return text.Replace("{n}", n.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
     }
 }

@@ -1,0 +1,29 @@
+using System.Globalization;
+using System.Text;
+
+namespace Orvelind.Service;
+
+/// <summary>
+/// Whether a text shows anything at all. Spaces, format characters such as the zero-width space, control characters,
+/// marks that only combine with a letter before them, and the few letters that are drawn as blanks leave a name that
+/// nobody can see, read or tell apart from another.
+/// </summary>
+internal static class VisibleText
+{
+    public static bool In(string? text) => text is not null && text.EnumerateRunes().Any(Shows);
+
+    private static bool Shows(Rune rune) =>
+        rune.Value is not (0x115F or 0x1160 or 0x3164 or 0xFFA0 or 0x2800)
+        && Rune.GetUnicodeCategory(rune)
+            is not (
+                UnicodeCategory.Control
+                or UnicodeCategory.Format
+                or UnicodeCategory.SpaceSeparator
+                or UnicodeCategory.LineSeparator
+                or UnicodeCategory.ParagraphSeparator
+                or UnicodeCategory.NonSpacingMark
+                or UnicodeCategory.SpacingCombiningMark
+                or UnicodeCategory.EnclosingMark
+                or UnicodeCategory.Surrogate
+            );
+}
