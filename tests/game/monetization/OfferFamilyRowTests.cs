@@ -1,7 +1,13 @@
 using CorvaneModules.Analytics.Interfaces;
+using CorvaneModules.GameItems;
+using CorvaneModules.InAppPurchase;
+using CorvaneModules.LiveConfiguration;
+using CorvaneModules.MainLevels;
 using CorvaneModules.Placements;
 using CorvaneModules.RuntimeConsole;
+using CorvaneModules.ShopItemPurchasing;
 using CorvaneModules.SpecialOffers;
+using Orvelind.Game.Tests.LiveOps;
 using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests.Monetization;
@@ -48,7 +54,7 @@ public sealed class OfferFamilyRowTests : FreshStaticState, IConfigPropertyGette
             [chains.Available, popups.Available, baskets.Available],
             OfferFamilyRow.ButtonData(rows).Select(data => data.availableSpecialOffers)
         );
-        Assert.Same(baskets.System, OfferFamilyRow.SystemOf<SeedBaskets>(rows));
+        Assert.Same(baskets.System, OfferFamilyRow.SystemOf<SeedBaskets>(rows, baskets.Kind));
     }
 
     /// <summary>A runnable that the placements do not list, or a row that registers other runnables or buttons than
@@ -63,17 +69,91 @@ public sealed class OfferFamilyRowTests : FreshStaticState, IConfigPropertyGette
         mapIdle.SkippableRunnables.Add(Entry("SeedBaskets"));
         Assert.Equal(
             "The offer family 'seed-basket-offer' registers [SeedBaskets, Extra], where its kind names [SeedBaskets]",
-            Assert.Throws<InvalidOperationException>(() =>
+            Assert
+                .Throws<InvalidOperationException>(() =>
                     (row with { Runnables = [.. row.Runnables, new Runnable("Extra")] }).Register(registry)
                 )
                 .Message
         );
         Assert.Contains(
             "registers [SeedBaskets] and buttons, where",
-            Assert.Throws<InvalidOperationException>(() =>
+            Assert
+                .Throws<InvalidOperationException>(() =>
                     (row with { Buttons = new Buttons(row.Available) }).Register(registry)
                 )
                 .Message
+        );
+    }
+
+    /// <summary>
+    /// A family of popup offers of another type, made by its row alone over the popup offers' builder and beside them,
+    /// is given the instances of its own type, runs at the rest under its row's ids, takes a purchase of its offer as
+    /// its own (the popup offers do not) and is ended by its own console command.
+    /// </summary>
+    [Fact]
+    public void APopupFamilyOfItsOwnTypeIsMadeByItsRowAlone()
+    {
+        using var game = new FeatureRig();
+        game.At(FeatureRig.Start + 5);
+        foreach (var id in new[] { "AvailableSpecialOffers", "AvailableSeedBaskets" })
+            mapIdle.SkippableRunnables.Add(Entry(id));
+        foreach (var id in new[] { "ExpiredSpecialOffers", "ExpiredSeedBaskets" })
+            mapIdle.UnskippableRunnables.Add(Entry(id));
+        var registry = new PlacementRunnableRegistry(this, new PlacementEnumerator(), Fake<IAnalytics>.Of());
+        var items = new SupportedGameItemsRegistry(Fake<IAnalytics>.Of());
+        var config = Fake<IConfigGetter<SpecialOffersConfig>>.Of(new() { ["Get"] = _ => new SpecialOffersConfig() });
+        var services = new OfferFamilyServices(
+            Fake<IProducts>.Of(),
+            game.Manager,
+            Fake<IConfigurationGetterFactory>.Of(new() { ["GetConfiguration"] = _ => config }),
+            registry,
+            Fake<IRewardInformationProvider>.Of(),
+            Fake<IRewardAnimator>.Of(),
+            new SpecialOffersInitializationData(PlacementIdentifier.MapIdle, () => 0),
+            Fake<IShop>.Of(),
+            Fake<ICompletedPurchases>.Of(),
+            Fake<IAnalytics>.Of(),
+            items,
+            Fake<IMainLevels>.Of()
+        );
+        var kind = new OfferFamilyKind(
+            "seed-basket-offer",
+            ["AvailableSeedBaskets", "ExpiredSeedBaskets"],
+            "SeedBaskets.",
+            Buttons: true
+        );
+        OfferFamilyRow[] rows =
+        [
+            new SpecialOffersSystemBuilder(services).BuildRow(),
+            new SpecialOffersSystemBuilder(services, kind).BuildRow(),
+        ];
+        foreach (var row in rows)
+            row.Register(registry);
+        var (popups, baskets) = (rows[0], rows[1]);
+        game.Offer(
+            FeatureRig.Feature("pop", type: SpecialOffersHandler.FEATURE_TYPE, metaVersion: 7),
+            FeatureRig.Feature("basket", type: "seed-basket-offer", metaVersion: 7)
+        );
+
+        Assert.Equal(["pop"], popups.Available.GetAllOffers().Select(offer => offer.FeatureInstanceId));
+        var basket = Assert.Single(baskets.Available.GetAllOffers());
+        Assert.Equal(("basket", "seed-basket-offer"), (basket.FeatureInstanceId, basket.GetSpecialOfferType()));
+        Assert.Equal(
+            ["AvailableSpecialOffers", "AvailableSeedBaskets"],
+            registry.GetRunnables(PlacementIdentifier.MapIdle, PlacementBehavior.Skippable).Select(run => run.ID)
+        );
+        Assert.Equal(2, OfferFamilyRow.ButtonData(rows).Count);
+
+        // Bought, the basket's marker goes to its own family's record of purchases.
+        basket.Activate();
+        items.GiveItems(basket.GetRewardsAsGameItems(), null);
+        Assert.True(basket.PendingPurchaseExists());
+        Assert.False(Assert.Single(popups.Available.GetAllOffers()).PendingPurchaseExists());
+
+        Assert.StartsWith("Done", DeveloperConsole.Run("SeedBaskets.DeactivateAllOffers"));
+        Assert.False(basket.IsActivated());
+        Assert.Throws<InvalidOperationException>(() =>
+            new SpecialOffersSystemBuilder(services, kind with { Runnables = ["AvailableSeedBaskets"] }).BuildRow()
         );
     }
 

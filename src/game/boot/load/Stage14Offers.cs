@@ -51,8 +51,14 @@ internal sealed partial class Stage14Offers(
         );
         var families = LoadOfferFamilies(OfferServices(offersInitialization));
         RegisterOfferFamilies(families);
-        var consecutiveOffers = OfferFamilyRow.SystemOf<ConsecutiveOffersSystem>(families);
-        var quickShopOffers = OfferFamilyRow.SystemOf<QuickShopSpecialOffersSystem>(families);
+        var consecutiveOffers = OfferFamilyRow.SystemOf<ConsecutiveOffersSystem>(
+            families,
+            ConsecutiveOffersSystemBuilder.Kind
+        );
+        var quickShopOffers = OfferFamilyRow.SystemOf<QuickShopSpecialOffersSystem>(
+            families,
+            QuickShopSpecialOffersSystemBuilder.Kind
+        );
         _ = new OutOfMovesQuickPurchasesSystemBuilder(
             Result<IShopManager>(),
             Result<IInventoryManager>(),
@@ -75,7 +81,10 @@ internal sealed partial class Stage14Offers(
             backupDetails,
             consecutiveOffersClient!,
             consecutiveOffers,
-            (SpecialOffersSystemResult)OfferFamilyRow.SystemOf<SpecialOffersSystem>(families).specialOffersSystemResult,
+            (SpecialOffersSystemResult)
+                OfferFamilyRow
+                    .SystemOf<SpecialOffersSystem>(families, SpecialOffersSystemBuilder.Kind)
+                    .specialOffersSystemResult,
             levelCalendar
         );
     }

@@ -66,7 +66,8 @@ public sealed record OfferFamilyRow(
                 )),
         ];
 
-    /// <summary>The one family whose system record is of the type; the boot stops when it is missing or twice.</summary>
-    public static T SystemOf<T>(IEnumerable<OfferFamilyRow> rows) =>
-        rows.Select(row => row.System).OfType<T>().Single();
+    /// <summary>The system record of the family of the kind, which later stages read; the boot stops when the family
+    /// is missing or twice, or its record of another type.</summary>
+    public static T SystemOf<T>(IEnumerable<OfferFamilyRow> rows, OfferFamilyKind kind) =>
+        (T)rows.Single(row => row.Kind == kind).System;
 }

@@ -14,14 +14,16 @@ public interface ISpecialOffersHandler
         IFeatureNotifications;
 
 /// <inheritdoc/>
+/// <remarks>Another family of popup offers is this handler under its own type.</remarks>
 [FeatureHandlerDescription("💰 Special Offer", "Added priority and level required fields. Internal refactor")]
-public sealed class SpecialOffersHandler(IConfigGetter<SpecialOffersConfig> configGetter)
-    : SpecialOfferFamilyHandler<SpecialOfferInstanceCustomData>,
-        ISpecialOffersHandler
+public sealed class SpecialOffersHandler(
+    IConfigGetter<SpecialOffersConfig> configGetter,
+    string featureType = SpecialOffersHandler.FEATURE_TYPE
+) : SpecialOfferFamilyHandler<SpecialOfferInstanceCustomData>, ISpecialOffersHandler
 {
     public const string FEATURE_TYPE = "special-offer";
 
-    public string FeatureType => FEATURE_TYPE;
+    public string FeatureType => featureType;
 
     public bool AllowMultipleFeatureInstances => true;
 
@@ -37,7 +39,7 @@ public sealed class SpecialOffersHandler(IConfigGetter<SpecialOffersConfig> conf
             (3, 4) => null,
             (6, 7) => RenameKeysForSeven(metaData),
             _ => throw new NotSupportedException(
-                $"{FEATURE_TYPE} metadata cannot go from version {fromVersion} to {toVersion}."
+                $"{FeatureType} metadata cannot go from version {fromVersion} to {toVersion}."
             ),
         };
 

@@ -24,11 +24,15 @@ public sealed class SpecialOffersSystemResult(
 
 public sealed record SpecialOffersSystem(ISpecialOffersSystemResult specialOffersSystemResult) : ISystem;
 
-/// <summary>The popup offers' turn when the map comes to rest.</summary>
-public sealed class SpecialOffersPlacementRunnable(ISpecialOfferPopupController popupController)
-    : IPlacementRunnableNoBreak
+/// <summary>The popup offers' turn when the map comes to rest, under the id of their family's row.</summary>
+public sealed class SpecialOffersPlacementRunnable(
+    ISpecialOfferPopupController popupController,
+    string id = SpecialOffersPlacementRunnable.Id
+) : IPlacementRunnableNoBreak
 {
-    public string ID => "AvailableSpecialOffers";
+    public const string Id = "AvailableSpecialOffers";
+
+    public string ID => id;
 
     public IEnumerator Run(IPlacementViewMediator placementViewMediator)
     {
@@ -36,7 +40,10 @@ public sealed class SpecialOffersPlacementRunnable(ISpecialOfferPopupController 
     }
 }
 
-/// <summary>Builds the popup offers ("special-offer") with their own set of the shared offer objects.</summary>
+/// <summary>
+/// Builds the popup offers ("special-offer") with their own set of the shared offer objects; made with another kind, it
+/// builds a family of popup offers of that kind's type, runnables and console command beside them.
+/// </summary>
 public sealed class SpecialOffersSystemBuilder(
     IProducts products,
     IFeatureManager featureManager,
@@ -52,7 +59,9 @@ public sealed class SpecialOffersSystemBuilder(
     IMainLevels mainLevels
 ) : SystemBuilder<SpecialOffersSystem>
 {
-    public SpecialOffersSystemBuilder(OfferFamilyServices services)
+    private readonly OfferFamilyKind family = Kind;
+
+    public SpecialOffersSystemBuilder(OfferFamilyServices services, OfferFamilyKind? kind = null)
         : this(
             services.Products,
             services.FeatureManager,
@@ -66,12 +75,12 @@ public sealed class SpecialOffersSystemBuilder(
             services.Analytics,
             services.SupportedGameItemsRegistry,
             services.MainLevels
-        ) { }
+        ) => family = kind ?? Kind;
 
     /// <summary>The popup offers' row among the offer families.</summary>
     public static readonly OfferFamilyKind Kind = new(
         SpecialOffersHandler.FEATURE_TYPE,
-        ["AvailableSpecialOffers", "ExpiredSpecialOffers"],
+        [SpecialOffersPlacementRunnable.Id, "ExpiredSpecialOffers"],
         Console: "",
         Buttons: true
     );
@@ -91,8 +100,13 @@ public sealed class SpecialOffersSystemBuilder(
     /// <summary>Builds the family and gives its row, whose runnables and command the boot registers.</summary>
     public OfferFamilyRow BuildRow()
     {
+        // A popup family runs its offers and ends those whose time is up, and has its buttons.
+        if (family is not { Runnables: [var availableId, var expiredId], Buttons: true })
+            throw new InvalidOperationException(
+                $"A family of popup offers names its two runnables and has buttons, which '{family.Type}' does not"
+            );
         var config = configurationGetterFactory.GetConfiguration<SpecialOffersConfig>();
-        var handler = new SpecialOffersHandler(config);
+        var handler = new SpecialOffersHandler(config, family.Type);
 
         var offerValidator = new OfferValidator(rewardInformationProvider, products);
         var validator = new SpecialOfferValidator(
@@ -133,17 +147,18 @@ public sealed class SpecialOffersSystemBuilder(
             initializationData.Turns.Join(handler.FeatureType, selector.PeekOffer, coolDown)
         );
 
-        RemoveAllSpecialOffersCommandHandler.InjectDependencies(available, activation);
+        if (family == Kind)
+            RemoveAllSpecialOffersCommandHandler.InjectDependencies(available, activation);
         var result = new SpecialOffersSystemResult(available, controllers, popup);
         // The placements' configuration says where each runnable goes and whether it may be skipped.
         return new(
-            Kind,
+            family,
             new SpecialOffersSystem(result),
             available,
             activation,
             [
-                new SpecialOffersPlacementRunnable(popup),
-                new ExpiredOffersPlacementRunnable("ExpiredSpecialOffers", activation, featureManager, handler),
+                new SpecialOffersPlacementRunnable(popup, availableId),
+                new ExpiredOffersPlacementRunnable(expiredId, activation, featureManager, handler),
             ],
             result
         );
