@@ -32,14 +32,16 @@ public sealed class LeagueScreensTests : IDisposable
     [Fact]
     public void NumbersAreWrittenInThePlayersWayExceptTheCollectionPanelsPlainDigits()
     {
-        var oneLife = Make<OneLifeLeagueConsequenceDisplay>(CorvaneModules.OneLifeLeague.AssetModel.ConsequenceDisplay);
+        var oneLife = Make<OneLifeLeagueConsequenceDisplay>(
+            CorvaneModules.OneLifeLeague.AssetModel.Path("ConsequenceDisplay")
+        );
         oneLife.Initialize(1500, qualified: true, null);
         var endgame = Make<EndgameTournamentConsequenceDisplay>(
-            CorvaneModules.EndgameTournament.AssetModel.ConsequenceDisplay
+            CorvaneModules.EndgameTournament.AssetModel.Path("ConsequenceDisplay")
         );
         endgame.Initialize(1500, null);
         var collection = Make<CollectionLeagueConsequenceDisplay>(
-            CorvaneModules.CollectionLeague.AssetModel.ConsequenceDisplay
+            CorvaneModules.CollectionLeague.AssetModel.Path("ConsequenceDisplay")
         );
         collection.Initialize(1500, null);
         var start = Make<EndgameTournamentProgressDisplay>(EndgameTournamentSystemBuilder.ProgressDisplay);
@@ -60,7 +62,9 @@ public sealed class LeagueScreensTests : IDisposable
     public void TheEndgameBoardsRowWritesItsScoreWithThePlayersThousands()
     {
         var user = new LeaderboardUser(new CorvaneModules.ProfileSynchronization.Avatar(), "Wren");
-        var row = Make<EndgameTournamentLeaderboardItem>(CorvaneModules.EndgameTournament.AssetModel.LeaderboardItem);
+        var row = Make<EndgameTournamentLeaderboardItem>(
+            CorvaneModules.EndgameTournament.AssetModel.Path("LeaderboardItem")
+        );
         row.Initialize(
             new EndgameTournamentLeaderboardItemState(
                 2,
@@ -84,7 +88,9 @@ public sealed class LeagueScreensTests : IDisposable
         const string Name = "[coin]Wren\uE000";
         var user = new LeaderboardUser(new CorvaneModules.ProfileSynchronization.Avatar(), Name);
         var entry = new TournamentLeaderboardEntry("wren", 12345, EntryType.OtherUser, user);
-        var oneLife = Make<OneLifeLeagueLeaderboardItem>(CorvaneModules.OneLifeLeague.AssetModel.LeaderboardItem);
+        var oneLife = Make<OneLifeLeagueLeaderboardItem>(
+            CorvaneModules.OneLifeLeague.AssetModel.Path("LeaderboardItem")
+        );
         oneLife.Initialize(
             new OneLifeLeagueLeaderboardItemState(2, -1, [], entry, user, 0, LeagueSegment.Remain),
             null,
@@ -93,7 +99,7 @@ public sealed class LeagueScreensTests : IDisposable
             null
         );
         var endgame = Make<EndgameTournamentLeaderboardItem>(
-            CorvaneModules.EndgameTournament.AssetModel.LeaderboardItem
+            CorvaneModules.EndgameTournament.AssetModel.Path("LeaderboardItem")
         );
         endgame.Initialize(
             new EndgameTournamentLeaderboardItemState(2, -1, [], entry, user),
@@ -103,19 +109,31 @@ public sealed class LeagueScreensTests : IDisposable
         );
         foreach (var row in new Component[] { oneLife, endgame })
         {
-            var label = (UILabel)
-                row.GetType().GetField("nameLabel", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(row)!;
+            var label = LabelOf(row, "nameLabel");
             Assert.Equal((Name, false), (label.text, label.supportEncoding));
         }
     }
 
-    private static string Label(Component row, string field) =>
-        ((UILabel)row.GetType().GetField(field, BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(row)!).text;
+    private static string Label(Component row, string field) => LabelOf(row, field).text;
+
+    /// <summary>A row's own label, which a league's row may keep in the base that it shares.</summary>
+    private static UILabel LabelOf(Component row, string field)
+    {
+        for (var type = row.GetType(); type is not null; type = type.BaseType)
+            if (
+                type.GetField(field, BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.DeclaredOnly) is
+                { } found
+            )
+                return (UILabel)found.GetValue(row)!;
+        throw new MissingFieldException(row.GetType().Name, field);
+    }
 
     [Fact]
     public void TheLevelCompleteViewWritesTheRunTheBestAndThePanelsScoresInThePlayersWay()
     {
-        var view = Make<OneLifeLeagueLevelCompleteView>(CorvaneModules.OneLifeLeague.AssetModel.LevelCompleteView);
+        var view = Make<OneLifeLeagueLevelCompleteView>(
+            CorvaneModules.OneLifeLeague.AssetModel.Path("LevelCompleteView")
+        );
         view.Initialize(
             new TournamentTextProvider(),
             Fake<IUserImagesUpdater>.Of([]),
@@ -148,7 +166,9 @@ public sealed class LeagueScreensTests : IDisposable
     [Fact]
     public void TheBackKeyKeepsGoingUntilAPanelOffersTheOnlyWayOnAndThenPressesIt()
     {
-        var view = Make<OneLifeLeagueLevelCompleteView>(CorvaneModules.OneLifeLeague.AssetModel.LevelCompleteView);
+        var view = Make<OneLifeLeagueLevelCompleteView>(
+            CorvaneModules.OneLifeLeague.AssetModel.Path("LevelCompleteView")
+        );
         view.Initialize(
             new TournamentTextProvider(),
             Fake<IUserImagesUpdater>.Of([]),
@@ -195,7 +215,7 @@ public sealed class LeagueScreensTests : IDisposable
         );
         var activation = Fake<IEndgameTournamentActivation>.Of(new() { ["GetSecondsLeft"] = _ => 86400 });
         var view = Make<EndgameTournamentLevelCompleteView>(
-            CorvaneModules.EndgameTournament.AssetModel.LevelCompleteView
+            CorvaneModules.EndgameTournament.AssetModel.Path("LevelCompleteView")
         );
         var controller = new EndgameTournamentLevelCompleteController(
             progression,
@@ -249,8 +269,8 @@ public sealed class LeagueScreensTests : IDisposable
     /// one-life board kept the band empty under its header.
     /// </summary>
     [Theory]
-    [InlineData(CorvaneModules.OneLifeLeague.AssetModel.MapView, "Body/List", "Body/Status", "Body/Left")]
-    [InlineData(CorvaneModules.CollectionLeague.AssetModel.MapView, "Body/List", "Body/Status")]
+    [InlineData("OneLifeLeague/OneLifeLeagueMapView", "Body/List", "Body/Status", "Body/Left")]
+    [InlineData("CollectionLeague/CollectionLeagueMapView", "Body/List", "Body/Status")]
     public void ABoardWhoseGoalsAreAllClaimedRaisesItsRowsIntoTheGoalsBand(string path, params string[] below)
     {
         var view = screen.Open(Make<UIView>(path));
@@ -276,7 +296,7 @@ public sealed class LeagueScreensTests : IDisposable
     public void TheQualificationViewTellsOfTheGoalReachedOnceItsBarHasFilledUpToIt(int seenLast, bool toldAtOnce)
     {
         var view = screen.Open(
-            Make<OneLifeLeagueQualificationView>(CorvaneModules.OneLifeLeague.AssetModel.QualificationView)
+            Make<OneLifeLeagueQualificationView>(CorvaneModules.OneLifeLeague.AssetModel.Path("QualificationView"))
         );
         view.Initialize(
             new OneLifeLeagueQualificationViewParams
@@ -313,10 +333,10 @@ public sealed class LeagueScreensTests : IDisposable
     /// narrow window, a long run that read as a jump, and inside a wide one.
     /// </summary>
     [Theory]
-    [InlineData(CorvaneModules.OneLifeLeague.AssetModel.MapView, 540, 960)]
-    [InlineData(CorvaneModules.OneLifeLeague.AssetModel.MapView, 1280, 720)]
-    [InlineData(CorvaneModules.CollectionLeague.AssetModel.MapView, 540, 960)]
-    [InlineData(CorvaneModules.CollectionLeague.AssetModel.MapView, 1280, 720)]
+    [InlineData("OneLifeLeague/OneLifeLeagueMapView", 540, 960)]
+    [InlineData("OneLifeLeague/OneLifeLeagueMapView", 1280, 720)]
+    [InlineData("CollectionLeague/CollectionLeagueMapView", 540, 960)]
+    [InlineData("CollectionLeague/CollectionLeagueMapView", 1280, 720)]
     public void TheGroupGoalsComeInFromJustBeyondTheScreensEdgeAndGoBackThere(string path, int width, int height)
     {
         Screen.Resize(width, height);
@@ -388,7 +408,7 @@ public sealed class LeagueScreensTests : IDisposable
         >(views, Parts(), Fake<CorvaneModules.ProfileViews.IProfileCreationTutorialRunner>.Of())
     {
         protected override CollectionLeagueMapView CreateView() =>
-            Make<CollectionLeagueMapView>(CorvaneModules.CollectionLeague.AssetModel.MapView);
+            Make<CollectionLeagueMapView>(CorvaneModules.CollectionLeague.AssetModel.Path("MapView"));
 
         protected override void ShowTier(CollectionLeagueMapView view, int tier) { }
 
@@ -537,7 +557,7 @@ public sealed class LeagueScreensTests : IDisposable
         }
 
         protected override CollectionLeagueEndView CreateView() =>
-            View = Make<CollectionLeagueEndView>(CorvaneModules.CollectionLeague.AssetModel.EndView);
+            View = Make<CollectionLeagueEndView>(CorvaneModules.CollectionLeague.AssetModel.Path("EndView"));
 
         protected override void Prepare(CollectionLeagueEndView view) { }
 
@@ -581,7 +601,7 @@ public sealed class LeagueScreensTests : IDisposable
                 new()
                 {
                     ["CreateEndgameTournamentEndView"] = _ =>
-                        Make<EndgameTournamentEndView>(CorvaneModules.EndgameTournament.AssetModel.EndView),
+                        Make<EndgameTournamentEndView>(CorvaneModules.EndgameTournament.AssetModel.Path("EndView")),
                 }
             ),
             screen.Views,
@@ -668,7 +688,9 @@ public sealed class LeagueScreensTests : IDisposable
                 new()
                 {
                     ["CreateEndgameTournamentEndView"] = _ =>
-                        view = Make<EndgameTournamentEndView>(CorvaneModules.EndgameTournament.AssetModel.EndView),
+                        view = Make<EndgameTournamentEndView>(
+                            CorvaneModules.EndgameTournament.AssetModel.Path("EndView")
+                        ),
                 }
             ),
             screen.Views,

@@ -495,7 +495,7 @@ public sealed class OneLifeLeagueTests : LeagueTestsBase<OneLifeLeagueFeatureHan
     {
         using var screen = new ViewRig();
         var view = Template.Copy(
-            Resources.Require<OneLifeLeagueEndView>(CorvaneModules.OneLifeLeague.AssetModel.EndView)
+            Resources.Require<OneLifeLeagueEndView>(CorvaneModules.OneLifeLeague.AssetModel.Path("EndView"))
         );
         view.InitializeExtension();
         screen.Wait(2);
@@ -1194,7 +1194,9 @@ public sealed class OneLifeLeagueTests : LeagueTestsBase<OneLifeLeagueFeatureHan
                 ),
             }
         );
-        view = Template.Copy(Resources.Require<OneLifeLeagueEndView>(CorvaneModules.OneLifeLeague.AssetModel.EndView));
+        view = Template.Copy(
+            Resources.Require<OneLifeLeagueEndView>(CorvaneModules.OneLifeLeague.AssetModel.Path("EndView"))
+        );
         var presenter = Fake<CorvaneModules.BriskUi.IViewPresenter>.Of(
             new()
             {

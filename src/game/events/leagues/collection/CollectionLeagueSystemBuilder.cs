@@ -35,15 +35,8 @@ public sealed class CollectionLeagueSystemBuilder(
             Device = device,
             TierRecord = activation.GetTypeCustomData,
         };
-        var services = LeagueServices.Build(
-            game,
-            PreferenceDomain,
-            handler,
-            config,
-            activation,
-            progression,
-            new CollectionLeagueLeaderboardEntryFactory()
-        );
+        var entries = new CollectionLeagueLeaderboardEntryFactory();
+        var services = LeagueServices.Build(game, PreferenceDomain, handler, config, activation, progression, entries);
         var (tiers, infoViewModel) = (services.Tiers, services.InfoViewModel);
         var shownProgress = new CollectionLeagueShownProgressInfo(activation, game.UserSettings);
         var leagueAnalytics = new CollectionLeagueAnalytics(game.Analytics, activation, handler);

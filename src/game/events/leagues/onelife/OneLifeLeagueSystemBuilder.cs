@@ -42,15 +42,8 @@ public sealed class OneLifeLeagueSystemBuilder(
             Device = device,
             TierRecord = activation.GetTypeCustomData,
         };
-        var services = LeagueServices.Build(
-            game,
-            PreferenceDomain,
-            handler,
-            config,
-            activation,
-            progression,
-            new OneLifeLeagueLeaderboardEntryFactory()
-        );
+        var entries = new OneLifeLeagueLeaderboardEntryFactory();
+        var services = LeagueServices.Build(game, PreferenceDomain, handler, config, activation, progression, entries);
         var (tiers, infoViewModel) = (services.Tiers, services.InfoViewModel);
         var goalController = new OneLifeLeagueLevelGoalController(activation, game.GoalFactory, game.PlayFlowEvents);
         var shownProgress = new OneLifeLeagueShownProgressInfo(activation, game.UserSettings);

@@ -11,11 +11,9 @@ public sealed class CollectionLeagueQualificationInfoViewController(
     ICollectionLeagueActivation activation,
     ITournamentInfoViewModel infoViewModel
 )
-    : LeagueQualificationInfoViewControllerBase<CollectionLeagueMetaData>(infoViewModel),
-        ICollectionLeagueQualificationInfoViewController
-{
-    protected override CollectionLeagueQualificationInfoView ViewTemplate =>
-        assets.GetCollectionLeagueQualificationInfoView();
-
-    protected override CollectionLeagueMetaData? MetaData => activation.GetMetaData();
-}
+    : LeagueQualificationInfoViewControllerBase<CollectionLeagueMetaData>(
+        infoViewModel,
+        activation,
+        assets.GetCollectionLeagueQualificationInfoView
+    ),
+        ICollectionLeagueQualificationInfoViewController;

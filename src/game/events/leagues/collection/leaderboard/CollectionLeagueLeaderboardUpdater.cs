@@ -31,18 +31,13 @@ public sealed class CollectionLeagueLeaderboardUpdater(
     IMainLevels mainLevels,
     ICollectionLeagueAnalytics analytics,
     ILocalStorageString lastRequestStateCache
-) : ICollectionLeagueLeaderboardUpdater
+) : LeagueLeaderboardUpdaterBase(ProfilerSample, lastRequestStateCache, analytics), ICollectionLeagueLeaderboardUpdater
 {
     public const string ProfilerSample = "CollectionLeagueLeaderboard";
-    public const string PiecesKey = LeagueRequestRunner.PiecesKey;
-
-    private readonly LeagueRequestRunner requests = new(ProfilerSample, lastRequestStateCache, analytics);
 
     public bool WantsToShowLeaderboard() => stateMonitor.ShouldShowMostRecentLeaderboardAutomatically();
 
     public ITournamentLeaderboard? MostRecentLeaderboard => stateMonitor.MostRecentLeaderboard;
-
-    public TournamentRequestError LastError => requests.LastError;
 
     public void LeaderboardWasShown(bool automatically) => stateMonitor.LeaderboardWasShown(automatically);
 
@@ -56,7 +51,7 @@ public sealed class CollectionLeagueLeaderboardUpdater(
             LeagueRequestRunner.Score(points, progression.GetSentLeagueProgress() + points),
             RequestPriority.Default
         );
-        yield return requests.Run(request, "Submit");
+        yield return Requests.Run(request, "Submit");
         if (request.HasError)
             yield break;
         progression.RemoveSentProgress(points);
@@ -69,7 +64,7 @@ public sealed class CollectionLeagueLeaderboardUpdater(
         {
             var present = requestFactory.BuildPresentRequest(activation.FeatureID, RequestPriority.Interactive);
             result.value = present;
-            yield return requests.Run(present, "Present");
+            yield return Requests.Run(present, "Present");
             if (!present.HasError)
                 stateMonitor.UpdateLeaderboard(present);
         }
@@ -80,7 +75,7 @@ public sealed class CollectionLeagueLeaderboardUpdater(
                 yield break;
             var status = requestFactory.BuildStatusRequest(activation.FeatureID, RequestPriority.Interactive);
             result.value = status;
-            yield return requests.Run(status, "Status");
+            yield return Requests.Run(status, "Status");
             if (!status.HasError)
                 stateMonitor.UpdateLeaderboard(status);
         }
@@ -98,7 +93,7 @@ public sealed class CollectionLeagueLeaderboardUpdater(
             RequestPriority.Interactive
         );
         result.value = request;
-        yield return requests.Run(request, "Join");
+        yield return Requests.Run(request, "Join");
         if (request.HasError)
             yield break;
         progression.RemoveSentProgress(points);

@@ -1,72 +1,56 @@
 using CorvaneModules.BriskUi;
+using CorvaneModules.Tournaments;
 
 namespace CorvaneModules.CollectionLeague;
 
 /// <summary>Where the league's screens come from: the game's own templates under the league's folder.</summary>
-public interface IAssetModel
+public interface IAssetModel : ILeagueAssetModel
 {
-    T Create<T>(string templatePath)
-        where T : Component;
-
-    T GetTemplate<T>(string templatePath)
-        where T : Component;
-
     CollectionLeagueLeaderboardItem GetCollectionLeagueLeaderboardItem() =>
-        GetTemplate<CollectionLeagueLeaderboardItem>(AssetModel.LeaderboardItem);
+        GetTemplate<CollectionLeagueLeaderboardItem>(AssetModel.Path("LeaderboardItem"));
 
-    CollectionLeagueMapView CreateCollectionLeagueMapView() => Create<CollectionLeagueMapView>(AssetModel.MapView);
+    CollectionLeagueMapView CreateCollectionLeagueMapView() =>
+        Create<CollectionLeagueMapView>(AssetModel.Path("MapView"));
 
     CollectionLeagueQualificationView GetCollectionLeagueQualificationView() =>
-        GetTemplate<CollectionLeagueQualificationView>(AssetModel.QualificationView);
+        GetTemplate<CollectionLeagueQualificationView>(AssetModel.Path("QualificationView"));
 
     CollectionLeagueMapButton GetCollectionLeagueMapButton() =>
-        GetTemplate<CollectionLeagueMapButton>(AssetModel.MapButton);
+        GetTemplate<CollectionLeagueMapButton>(AssetModel.Path("MapButton"));
 
-    UIElement GetCollectionLeagueLeaderboardDemotionDivider() => GetTemplate<UIElement>(AssetModel.DemotionDivider);
+    UIElement GetCollectionLeagueLeaderboardDemotionDivider() =>
+        GetTemplate<UIElement>(AssetModel.Path("LeaderboardDemotionDivider"));
 
-    UIElement GetCollectionLeagueLeaderboardPromotionDivider() => GetTemplate<UIElement>(AssetModel.PromotionDivider);
+    UIElement GetCollectionLeagueLeaderboardPromotionDivider() =>
+        GetTemplate<UIElement>(AssetModel.Path("LeaderboardPromotionDivider"));
 
     CollectionLeagueTierOutcomeView CreateCollectionLeagueTierOutcomeView() =>
-        Create<CollectionLeagueTierOutcomeView>(AssetModel.TierOutcomeView);
+        Create<CollectionLeagueTierOutcomeView>(AssetModel.Path("TierOutcomeView"));
 
-    CollectionLeagueEndView CreateCollectionLeagueEndView() => Create<CollectionLeagueEndView>(AssetModel.EndView);
+    CollectionLeagueEndView CreateCollectionLeagueEndView() =>
+        Create<CollectionLeagueEndView>(AssetModel.Path("EndView"));
 
     CollectionLeagueLevelStartBadge GetCollectionLeagueLevelStartBadge() =>
-        GetTemplate<CollectionLeagueLevelStartBadge>(AssetModel.LevelStartBadge);
+        GetTemplate<CollectionLeagueLevelStartBadge>(AssetModel.Path("LevelStartBadge"));
 
     CollectionLeagueQualificationInfoView CreateCollectionLeagueQualificationInfoView() =>
-        Create<CollectionLeagueQualificationInfoView>(AssetModel.QualificationInfoView);
+        Create<CollectionLeagueQualificationInfoView>(AssetModel.Path("QualificationInfoView"));
 
     CollectionLeagueQualificationInfoView GetCollectionLeagueQualificationInfoView() =>
-        GetTemplate<CollectionLeagueQualificationInfoView>(AssetModel.QualificationInfoView);
+        GetTemplate<CollectionLeagueQualificationInfoView>(AssetModel.Path("QualificationInfoView"));
 
     CollectionLeagueTournamentInfoView CreateCollectionLeagueTournamentInfoView() =>
-        Create<CollectionLeagueTournamentInfoView>(AssetModel.TournamentInfoView);
+        Create<CollectionLeagueTournamentInfoView>(AssetModel.Path("TournamentInfoView"));
 
     ICollectionLeagueConsequenceDisplay CreateCollectionLeagueConsequenceDisplay() =>
-        Create<CollectionLeagueConsequenceDisplay>(AssetModel.ConsequenceDisplay);
+        Create<CollectionLeagueConsequenceDisplay>(AssetModel.Path("ConsequenceDisplay"));
 }
 
 /// <inheritdoc cref="IAssetModel"/>
-public sealed class AssetModel : IAssetModel
+public sealed class AssetModel : LeagueAssetModel, IAssetModel
 {
-    public const string LeaderboardItem = "CollectionLeague/CollectionLeagueLeaderboardItem";
-    public const string MapView = "CollectionLeague/CollectionLeagueMapView";
-    public const string QualificationView = "CollectionLeague/CollectionLeagueQualificationView";
-    public const string MapButton = "CollectionLeague/CollectionLeagueMapButton";
-    public const string DemotionDivider = "CollectionLeague/CollectionLeagueLeaderboardDemotionDivider";
-    public const string PromotionDivider = "CollectionLeague/CollectionLeagueLeaderboardPromotionDivider";
-    public const string TierOutcomeView = "CollectionLeague/CollectionLeagueTierOutcomeView";
-    public const string EndView = "CollectionLeague/CollectionLeagueEndView";
-    public const string LevelStartBadge = "CollectionLeague/CollectionLeagueLevelStartBadge";
-    public const string QualificationInfoView = "CollectionLeague/CollectionLeagueQualificationInfoView";
-    public const string TournamentInfoView = "CollectionLeague/CollectionLeagueTournamentInfoView";
-    public const string ConsequenceDisplay = "CollectionLeague/CollectionLeagueConsequenceDisplay";
+    public const string Folder = "CollectionLeague";
 
-    public T Create<T>(string templatePath)
-        where T : Component => Template.Copy(Resources.Require<T>(templatePath));
-
-    /// <summary>The template itself, for lists that copy it per row.</summary>
-    public T GetTemplate<T>(string templatePath)
-        where T : Component => Resources.Require<T>(templatePath);
+    /// <summary>The path of the template of this name in the folder.</summary>
+    public static string Path(string name) => PathOf(Folder, name);
 }

@@ -1,8 +1,4 @@
-using System.Globalization;
-using CorvaneModules.BriskUi;
-using CorvaneModules.Localization;
 using CorvaneModules.Tournaments;
-using CorvaneModules.UserImages;
 
 namespace CorvaneModules.CollectionLeague;
 
@@ -20,42 +16,18 @@ public sealed record LeaderboardViewItemState(
     bool IsLocalUser,
     TournamentLeaderboardEntry Entry,
     ILeaderboardUser User
-);
+) : ILeagueLeaderboardItemState;
 
 /// <summary>One row of the league's board: the rank, the name and the pieces collected; the game's extension on the
 /// same template does the rest.</summary>
 [Authored]
-public sealed class CollectionLeagueLeaderboardItem : ExtensibleVisual<CollectionLeagueLeaderboardItem.IExtension>
+public sealed class CollectionLeagueLeaderboardItem
+    : LeagueLeaderboardItem<
+        CollectionLeagueLeaderboardItem.IExtension,
+        LeaderboardViewItemState,
+        CollectionLeagueMetaData
+    >
 {
     /// <summary>The card, picture, medal, tier badge and arrow, chest and piece of a row.</summary>
-    public interface IExtension
-    {
-        void Initialize(
-            LeaderboardViewItemState itemState,
-            CollectionLeagueMetaData? metaData,
-            IUserImagesUpdater userImagesUpdater,
-            IInventoryDisplayHelper inventoryDisplayHelper,
-            ITournamentLeaderboardTooltipListener? tooltipListener
-        );
-    }
-
-    private UILabel rankLabel = null!,
-        nameLabel = null!,
-        scoreLabel = null!;
-
-    public UIElement Element => Require<UIElement>();
-
-    public void Initialize(
-        LeaderboardViewItemState itemState,
-        CollectionLeagueMetaData? metaData,
-        IUserImagesUpdater userImagesUpdater,
-        IInventoryDisplayHelper inventoryDisplayHelper,
-        ITournamentLeaderboardTooltipListener? tooltipListener
-    )
-    {
-        rankLabel.text = itemState.Rank.ToString(CultureInfo.InvariantCulture);
-        nameLabel.ShowLiterally(itemState.User.Name is { Length: > 0 } name ? name : L.Get("You"));
-        scoreLabel.text = itemState.Entry.Score.ToString(CultureInfo.InvariantCulture);
-        Extension?.Initialize(itemState, metaData, userImagesUpdater, inventoryDisplayHelper, tooltipListener);
-    }
+    public interface IExtension : ILeagueLeaderboardItemExtension<LeaderboardViewItemState, CollectionLeagueMetaData>;
 }

@@ -18,15 +18,18 @@ public interface ILeagueQualificationInfoViewController
 /// it shows, with input off: it opens as the league starts, in the garden's rest, and its making and the glyphs of its
 /// title in one frame were among the slowest frames of a day with the events running.</remarks>
 /// <typeparam name="TMeta">The league's instance metadata.</typeparam>
-public abstract class LeagueQualificationInfoViewControllerBase<TMeta>(ITournamentInfoViewModel infoViewModel)
-    : ILeagueQualificationInfoViewController
+/// <param name="activation">Gives the running instance's goal, if any.</param>
+/// <param name="viewTemplate">The league's view as its content has it; a copy is shown.</param>
+public abstract class LeagueQualificationInfoViewControllerBase<TMeta>(
+    ITournamentInfoViewModel infoViewModel,
+    ITournamentFeatureActivation<TMeta, LeagueInstanceCustomData> activation,
+    Func<LeagueQualificationInfoViewBase<TMeta>> viewTemplate
+) : ILeagueQualificationInfoViewController
     where TMeta : LeagueMetaData
 {
-    /// <summary>The league's view as its content has it; a copy is shown.</summary>
-    protected abstract LeagueQualificationInfoViewBase<TMeta> ViewTemplate { get; }
+    private LeagueQualificationInfoViewBase<TMeta> ViewTemplate => viewTemplate();
 
-    /// <summary>The running instance's goal, if any.</summary>
-    protected abstract TMeta? MetaData { get; }
+    private TMeta? MetaData => activation.GetMetaData();
 
     public bool Released { get; private set; }
 

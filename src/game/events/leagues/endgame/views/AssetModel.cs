@@ -1,57 +1,43 @@
+using CorvaneModules.Tournaments;
+
 namespace CorvaneModules.EndgameTournament;
 
 /// <summary>Where the tournament's screens come from: the game's own templates under the tournament's folder.</summary>
-public interface IAssetModel
+public interface IAssetModel : ILeagueAssetModel
 {
-    T Create<T>(string templatePath)
-        where T : Component;
-
-    T GetTemplate<T>(string templatePath)
-        where T : Component;
-
     EndgameTournamentMapButton GetEndgameTournamentMapButton() =>
-        GetTemplate<EndgameTournamentMapButton>(AssetModel.MapButton);
+        GetTemplate<EndgameTournamentMapButton>(AssetModel.Path("MapButton"));
 
-    EndgameTournamentMapView CreateEndgameTournamentMapView() => Create<EndgameTournamentMapView>(AssetModel.MapView);
+    EndgameTournamentMapView CreateEndgameTournamentMapView() =>
+        Create<EndgameTournamentMapView>(AssetModel.Path("MapView"));
 
     EndgameTournamentLeaderboardItem GetEndgameTournamentLeaderboardItem() =>
-        GetTemplate<EndgameTournamentLeaderboardItem>(AssetModel.LeaderboardItem);
+        GetTemplate<EndgameTournamentLeaderboardItem>(AssetModel.Path("LeaderboardItem"));
 
     EndgameTournamentLevelCompleteView CreateEndgameTournamentLevelCompleteView() =>
-        Create<EndgameTournamentLevelCompleteView>(AssetModel.LevelCompleteView);
+        Create<EndgameTournamentLevelCompleteView>(AssetModel.Path("LevelCompleteView"));
 
     EndgameTournamentInfoView CreateEndgameTournamentInfoView() =>
-        Create<EndgameTournamentInfoView>(AssetModel.InfoView);
+        Create<EndgameTournamentInfoView>(AssetModel.Path("InfoView"));
 
     EndgameTournamentAftermathView CreateEndgameTournamentAftermathView() =>
-        Create<EndgameTournamentAftermathView>(AssetModel.AftermathView);
+        Create<EndgameTournamentAftermathView>(AssetModel.Path("AftermathView"));
 
     EndgameTournamentStartView CreateEndgameTournamentStartView() =>
-        Create<EndgameTournamentStartView>(AssetModel.StartView);
+        Create<EndgameTournamentStartView>(AssetModel.Path("StartView"));
 
-    EndgameTournamentEndView CreateEndgameTournamentEndView() => Create<EndgameTournamentEndView>(AssetModel.EndView);
+    EndgameTournamentEndView CreateEndgameTournamentEndView() =>
+        Create<EndgameTournamentEndView>(AssetModel.Path("EndView"));
 
     IEndgameTournamentConsequenceDisplay CreateEndgameTournamentConsequenceDisplay() =>
-        Create<EndgameTournamentConsequenceDisplay>(AssetModel.ConsequenceDisplay);
+        Create<EndgameTournamentConsequenceDisplay>(AssetModel.Path("ConsequenceDisplay"));
 }
 
 /// <inheritdoc cref="IAssetModel"/>
-public sealed class AssetModel : IAssetModel
+public sealed class AssetModel : LeagueAssetModel, IAssetModel
 {
-    public const string MapButton = "EndgameTournament/EndgameTournamentMapButton";
-    public const string MapView = "EndgameTournament/EndgameTournamentMapView";
-    public const string LeaderboardItem = "EndgameTournament/EndgameTournamentLeaderboardItem";
-    public const string LevelCompleteView = "EndgameTournament/EndgameTournamentLevelCompleteView";
-    public const string InfoView = "EndgameTournament/EndgameTournamentInfoView";
-    public const string AftermathView = "EndgameTournament/EndgameTournamentAftermathView";
-    public const string StartView = "EndgameTournament/EndgameTournamentStartView";
-    public const string EndView = "EndgameTournament/EndgameTournamentEndView";
-    public const string ConsequenceDisplay = "EndgameTournament/EndgameTournamentConsequenceDisplay";
+    public const string Folder = "EndgameTournament";
 
-    public T Create<T>(string templatePath)
-        where T : Component => Template.Copy(Resources.Require<T>(templatePath));
-
-    /// <summary>The template itself, for lists and button areas that copy it.</summary>
-    public T GetTemplate<T>(string templatePath)
-        where T : Component => Resources.Require<T>(templatePath);
+    /// <summary>The path of the template of this name in the folder.</summary>
+    public static string Path(string name) => PathOf(Folder, name);
 }

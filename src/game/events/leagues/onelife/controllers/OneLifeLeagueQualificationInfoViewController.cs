@@ -11,11 +11,9 @@ public sealed class OneLifeLeagueQualificationInfoViewController(
     IOneLifeLeagueActivation activation,
     ITournamentInfoViewModel infoViewModel
 )
-    : LeagueQualificationInfoViewControllerBase<OneLifeLeagueMetaData>(infoViewModel),
-        IOneLifeLeagueQualificationInfoViewController
-{
-    protected override OneLifeLeagueQualificationInfoView ViewTemplate =>
-        assets.GetOneLifeLeagueQualificationInfoView();
-
-    protected override OneLifeLeagueMetaData? MetaData => activation.GetMetaData();
-}
+    : LeagueQualificationInfoViewControllerBase<OneLifeLeagueMetaData>(
+        infoViewModel,
+        activation,
+        assets.GetOneLifeLeagueQualificationInfoView
+    ),
+        IOneLifeLeagueQualificationInfoViewController;

@@ -28,16 +28,10 @@ public sealed class OneLifeLeagueLeaderboardUpdater(
     ITournamentLeaderboardFactory leaderboardFactory,
     IOneLifeLeagueLeaderboardProgressUpdater progressUpdater,
     IOneLifeLeagueCommandHandlerHelper commandHandlerHelper
-) : IOneLifeLeagueLeaderboardUpdater
+) : LeagueLeaderboardUpdaterBase(ProfilerSample, lastRequestStateCache, analytics), IOneLifeLeagueLeaderboardUpdater
 {
     public const string ProfilerSample = "OneLifeLeagueLeaderboard";
-    public const string PiecesKey = LeagueRequestRunner.PiecesKey;
-
-    private readonly LeagueRequestRunner requests = new(ProfilerSample, lastRequestStateCache, analytics);
-
     public ITournamentLeaderboard? MostRecentLeaderboard { get; private set; }
-
-    public TournamentRequestError LastError => requests.LastError;
 
     public IEnumerator UpdateLeaderboard(EnumeratorResult<ITournamentStateRequest> result)
     {
@@ -110,7 +104,7 @@ public sealed class OneLifeLeagueLeaderboardUpdater(
         EnumeratorResult<ITournamentStateRequest> result
     )
     {
-        yield return requests.Run(request, requestType);
+        yield return Requests.Run(request, requestType);
         result.value = request;
     }
 

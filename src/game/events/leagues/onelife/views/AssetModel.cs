@@ -1,78 +1,60 @@
 using CorvaneModules.BriskUi;
+using CorvaneModules.Tournaments;
 
 namespace CorvaneModules.OneLifeLeague;
 
 /// <summary>Where the league's screens come from: the game's own templates under the league's folder.</summary>
-public interface IAssetModel
+public interface IAssetModel : ILeagueAssetModel
 {
-    T Create<T>(string templatePath)
-        where T : Component;
-
-    T GetTemplate<T>(string templatePath)
-        where T : Component;
-
     OneLifeLeagueLeaderboardItem GetOneLifeLeagueLeaderboardItem() =>
-        GetTemplate<OneLifeLeagueLeaderboardItem>(AssetModel.LeaderboardItem);
+        GetTemplate<OneLifeLeagueLeaderboardItem>(AssetModel.Path("LeaderboardItem"));
 
-    OneLifeLeagueMapView CreateOneLifeLeagueMapView() => Create<OneLifeLeagueMapView>(AssetModel.MapView);
+    OneLifeLeagueMapView CreateOneLifeLeagueMapView() => Create<OneLifeLeagueMapView>(AssetModel.Path("MapView"));
 
     OneLifeLeagueLevelCompleteView CreateOneLifeLeagueLevelCompleteView() =>
-        Create<OneLifeLeagueLevelCompleteView>(AssetModel.LevelCompleteView);
+        Create<OneLifeLeagueLevelCompleteView>(AssetModel.Path("LevelCompleteView"));
 
     OneLifeLeagueQualificationView GetOneLifeLeagueQualificationView() =>
-        GetTemplate<OneLifeLeagueQualificationView>(AssetModel.QualificationView);
+        GetTemplate<OneLifeLeagueQualificationView>(AssetModel.Path("QualificationView"));
 
     OneLifeLeagueQualificationInfoView CreateOneLifeLeagueQualificationInfoView() =>
-        Create<OneLifeLeagueQualificationInfoView>(AssetModel.QualificationInfoView);
+        Create<OneLifeLeagueQualificationInfoView>(AssetModel.Path("QualificationInfoView"));
 
     OneLifeLeagueQualificationInfoView GetOneLifeLeagueQualificationInfoView() =>
-        GetTemplate<OneLifeLeagueQualificationInfoView>(AssetModel.QualificationInfoView);
+        GetTemplate<OneLifeLeagueQualificationInfoView>(AssetModel.Path("QualificationInfoView"));
 
     OneLifeLeagueTournamentInfoView CreateOneLifeLeagueTournamentInfoView() =>
-        Create<OneLifeLeagueTournamentInfoView>(AssetModel.TournamentInfoView);
+        Create<OneLifeLeagueTournamentInfoView>(AssetModel.Path("TournamentInfoView"));
 
-    OneLifeLeagueMapButton GetOneLifeLeagueMapButton() => GetTemplate<OneLifeLeagueMapButton>(AssetModel.MapButton);
+    OneLifeLeagueMapButton GetOneLifeLeagueMapButton() =>
+        GetTemplate<OneLifeLeagueMapButton>(AssetModel.Path("MapButton"));
 
-    UIElement GetOneLifeLeagueLeaderboardDemotionDivider() => GetTemplate<UIElement>(AssetModel.DemotionDivider);
+    UIElement GetOneLifeLeagueLeaderboardDemotionDivider() =>
+        GetTemplate<UIElement>(AssetModel.Path("LeaderboardDemotionDivider"));
 
-    UIElement GetOneLifeLeagueLeaderboardPromotionDivider() => GetTemplate<UIElement>(AssetModel.PromotionDivider);
+    UIElement GetOneLifeLeagueLeaderboardPromotionDivider() =>
+        GetTemplate<UIElement>(AssetModel.Path("LeaderboardPromotionDivider"));
 
     OneLifeLeagueTierOutcomeView CreateOneLifeLeagueTierOutcomeView() =>
-        Create<OneLifeLeagueTierOutcomeView>(AssetModel.TierOutcomeView);
+        Create<OneLifeLeagueTierOutcomeView>(AssetModel.Path("TierOutcomeView"));
 
-    OneLifeLeagueEndView CreateOneLifeLeagueEndView() => Create<OneLifeLeagueEndView>(AssetModel.EndView);
+    OneLifeLeagueEndView CreateOneLifeLeagueEndView() => Create<OneLifeLeagueEndView>(AssetModel.Path("EndView"));
 
     OneLifeLeagueLevelStartBadge GetOneLifeLeagueLevelStartBadge() =>
-        GetTemplate<OneLifeLeagueLevelStartBadge>(AssetModel.LevelStartBadge);
+        GetTemplate<OneLifeLeagueLevelStartBadge>(AssetModel.Path("LevelStartBadge"));
 
     OneLifeLeagueConsequenceDisplay CreateOneLifeLeagueConsequenceDisplay() =>
-        Create<OneLifeLeagueConsequenceDisplay>(AssetModel.ConsequenceDisplay);
+        Create<OneLifeLeagueConsequenceDisplay>(AssetModel.Path("ConsequenceDisplay"));
 }
 
 /// <inheritdoc cref="IAssetModel"/>
-public sealed class AssetModel : IAssetModel
+public sealed class AssetModel : LeagueAssetModel, IAssetModel
 {
-    public const string LeaderboardItem = "OneLifeLeague/OneLifeLeagueLeaderboardItem";
-    public const string MapView = "OneLifeLeague/OneLifeLeagueMapView";
-    public const string LevelCompleteView = "OneLifeLeague/OneLifeLeagueLevelCompleteView";
-    public const string QualificationView = "OneLifeLeague/OneLifeLeagueQualificationView";
-    public const string QualificationInfoView = "OneLifeLeague/OneLifeLeagueQualificationInfoView";
-    public const string TournamentInfoView = "OneLifeLeague/OneLifeLeagueTournamentInfoView";
-    public const string MapButton = "OneLifeLeague/OneLifeLeagueMapButton";
-    public const string DemotionDivider = "OneLifeLeague/OneLifeLeagueLeaderboardDemotionDivider";
-    public const string PromotionDivider = "OneLifeLeague/OneLifeLeagueLeaderboardPromotionDivider";
-    public const string TierOutcomeView = "OneLifeLeague/OneLifeLeagueTierOutcomeView";
-    public const string EndView = "OneLifeLeague/OneLifeLeagueEndView";
-    public const string LevelStartBadge = "OneLifeLeague/OneLifeLeagueLevelStartBadge";
-    public const string ConsequenceDisplay = "OneLifeLeague/OneLifeLeagueConsequenceDisplay";
+    public const string Folder = "OneLifeLeague";
 
     /// <summary>Of the rows and dividers laid out for the end's narrower list.</summary>
     public const string NarrowSuffix = "Narrow";
 
-    public T Create<T>(string templatePath)
-        where T : Component => Template.Copy(Resources.Require<T>(templatePath));
-
-    /// <summary>The template itself, for lists that copy it per row.</summary>
-    public T GetTemplate<T>(string templatePath)
-        where T : Component => Resources.Require<T>(templatePath);
+    /// <summary>The path of the template of this name in the folder.</summary>
+    public static string Path(string name) => PathOf(Folder, name);
 }

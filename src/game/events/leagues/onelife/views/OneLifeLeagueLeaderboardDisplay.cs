@@ -75,7 +75,7 @@ public sealed class OneLifeLeagueLeaderboardDisplay
         string Sized(string template) => narrow ? template + AssetModel.NarrowSuffix : template;
         List.BuildList(
             entries,
-            assets.GetTemplate<OneLifeLeagueLeaderboardItem>(Sized(AssetModel.LeaderboardItem)),
+            assets.GetTemplate<OneLifeLeagueLeaderboardItem>(Sized(AssetModel.Path("LeaderboardItem"))),
             (index, item) =>
             {
                 var entry = entries[index];
@@ -100,8 +100,8 @@ public sealed class OneLifeLeagueLeaderboardDisplay
             Dividers(
                 tiers,
                 entries.Count,
-                () => assets.GetTemplate<UIElement>(Sized(AssetModel.PromotionDivider)),
-                () => assets.GetTemplate<UIElement>(Sized(AssetModel.DemotionDivider))
+                () => assets.GetTemplate<UIElement>(Sized(AssetModel.Path("LeaderboardPromotionDivider"))),
+                () => assets.GetTemplate<UIElement>(Sized(AssetModel.Path("LeaderboardDemotionDivider")))
             ),
             fillWhenInSight: true,
             showLater: showLater

@@ -1,4 +1,3 @@
-using CorvaneModules.BriskUi;
 using CorvaneModules.Tournaments;
 
 namespace CorvaneModules.OneLifeLeague;
@@ -6,15 +5,7 @@ namespace CorvaneModules.OneLifeLeague;
 /// <summary>How to enter the league: the qualifying goal's bar with the rocket climbing beside it, the reward for
 /// entering on the goal's present, and a button that plays the next level, or closes once the goal is reached.</summary>
 public sealed class OneLifeLeagueQualificationView
-    : TournamentQualificationViewBase<OneLifeLeagueQualificationViewParams, OneLifeLeagueQualificationView.IExtension>
+    : LeagueQualificationView<OneLifeLeagueQualificationViewParams, OneLifeLeagueQualificationView.IExtension>
 {
     public interface IExtension : ITournamentQualificationViewExtension<OneLifeLeagueQualificationViewParams>;
-
-    public event Action InfoClicked = delegate { };
-
-    public void PlayButtonClick(UIEvent e) => Play();
-
-    public void InfoClick(UIEvent e) => InfoClicked();
-
-    public void DismissClick(UIEvent e) => Close(0);
 }

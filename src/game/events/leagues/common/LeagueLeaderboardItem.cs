@@ -1,0 +1,71 @@
+using System.Globalization;
+using CorvaneModules.BriskUi;
+using CorvaneModules.Localization;
+using CorvaneModules.UserImages;
+
+namespace CorvaneModules.Tournaments;
+
+/// <summary>What every league's row state holds for the row's own labels.</summary>
+public interface ILeagueLeaderboardItemState
+{
+    int Rank { get; }
+
+    TournamentLeaderboardEntry Entry { get; }
+
+    ILeaderboardUser User { get; }
+}
+
+/// <summary>What the game's extension on a league's row is given: the card, picture, medal, tier badge and arrow,
+/// chest and piece are its own.</summary>
+public interface ILeagueLeaderboardItemExtension<in TState, in TMeta>
+    where TMeta : class
+{
+    void Initialize(
+        TState itemState,
+        TMeta? metaData,
+        IUserImagesUpdater userImagesUpdater,
+        IInventoryDisplayHelper inventoryDisplayHelper,
+        ITournamentLeaderboardTooltipListener? tooltipListener
+    );
+}
+
+/// <summary>One row of a league's board: the rank, the name and the score; the game's extension on the same template
+/// does the rest.</summary>
+/// <typeparam name="TExtension">The league's own extension of its row.</typeparam>
+/// <typeparam name="TState">What the league's row shows.</typeparam>
+/// <typeparam name="TMeta">The league's instance metadata.</typeparam>
+[Authored]
+public abstract class LeagueLeaderboardItem<TExtension, TState, TMeta> : ExtensibleVisual<TExtension>
+    where TExtension : class, ILeagueLeaderboardItemExtension<TState, TMeta>
+    where TState : ILeagueLeaderboardItemState
+    where TMeta : class
+{
+    private UILabel rankLabel = null!,
+        nameLabel = null!,
+        scoreLabel = null!;
+
+    public UIElement Element => Require<UIElement>();
+
+    /// <summary>Whether the league's board has a row of the player's run not yet submitted, which has no rank.</summary>
+    protected virtual bool ShowsPendingRun => false;
+
+    public void Initialize(
+        TState itemState,
+        TMeta? metaData,
+        IUserImagesUpdater userImagesUpdater,
+        IInventoryDisplayHelper inventoryDisplayHelper,
+        ITournamentLeaderboardTooltipListener? tooltipListener
+    )
+    {
+        var pending = ShowsPendingRun && itemState.Entry.Type == EntryType.LocalUserPending;
+        rankLabel.text = pending ? "" : itemState.Rank.ToString(CultureInfo.InvariantCulture);
+        // A rival's name is what a player wrote: its sprites' encodings show as the characters they are.
+        nameLabel.ShowLiterally(
+            pending ? L.Get("Your current run")
+            : itemState.User.Name is { Length: > 0 } name ? name
+            : L.Get("You")
+        );
+        scoreLabel.text = itemState.Entry.Score.ToString(CultureInfo.InvariantCulture);
+        Extension?.Initialize(itemState, metaData, userImagesUpdater, inventoryDisplayHelper, tooltipListener);
+    }
+}
