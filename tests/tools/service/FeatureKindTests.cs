@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Orvelind.Service;
 using Orvelind.Tools.Driver;
 using Orvelind.Tools.Events;
@@ -62,6 +63,56 @@ public sealed class FeatureKindTests
             reward =>
                 reward.Sources is ["AttemptsTournamentReward"]
                 && reward.Kinds is ["attempts-tournament", "end-of-content-tournament"]
+        );
+    }
+
+    /// <summary>A fourth league added by its rows alone is served, and its end is checked as the game ends it: its row
+    /// says that its rank rewards stand in the player's tier, so a rank earns what its tier's table gives, a presented
+    /// entry at a rank that earns nothing is owed nothing, and a reward that never reached the player is a loss.</summary>
+    [Fact]
+    public void AFourthLeagueOfItsRowsEndsWithItsRankRewardsAndIsChecked()
+    {
+        var served = new TournamentKind("petal-league", League: true, Adds: true);
+        Assert.Equal(served.Type, PetalLeague.Type);
+        var petal = PetalLeague with { RanksByTier = true, Tiered = true };
+        FeatureKind[] kinds = [.. FeatureKind.All, petal];
+        var section = JsonNode
+            .Parse(
+                """{ "Tiers": [ { "RankRewards": [ { "MinimumRank": 1, "MaximumRank": 3, "Rewards": [ { "Type": "Coin", "Amount": 5 } ] } ] }, { "RankRewards": [] } ] }"""
+            )!
+            .AsObject();
+        var tables = new RankRewardTables(name => name == "PetalLeague" ? section : null, _ => null, kinds);
+        Assert.True(tables.Earns("petal-league", "petals-1", 0, 2));
+        Assert.False(tables.Earns("petal-league", "petals-1", 1, 2));
+        // Without its row's word, the league's ranks would be read from one table of ranks, which it does not have.
+        Assert.False(
+            new RankRewardTables(_ => section, _ => null, [.. FeatureKind.All, PetalLeague]).Earns(
+                "petal-league",
+                "petals-1",
+                0,
+                2
+            )
+        );
+
+        var service = ServiceGrants.Owed(
+            [new("petal-league", "petals-1", 1, 0), new("petal-league", "petals-1", 2, 1)],
+            [new("petals-1", "1", 2), new("petals-1", "2", 2)],
+            tables,
+            0,
+            0
+        );
+        Assert.Equal((1, 1), (service.Presented["petal-league"], service.Unrewarded["petal-league"]));
+        var reward = new JsonObject
+        {
+            ["eventName"] = "coinsReceived",
+            ["eventTimestamp"] = 10.0,
+            ["sessionId"] = "a",
+            ["s_param7"] = "PetalLeagueReward",
+        };
+        Assert.Empty(GrantAudit.Of([reward], service, kinds: kinds).Losses);
+        Assert.Equal(
+            ["petal-league rewards: the service presented 1, but only 0 reached the player"],
+            GrantAudit.Of([], service, kinds: kinds).Losses
         );
     }
 

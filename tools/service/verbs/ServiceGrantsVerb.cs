@@ -296,11 +296,13 @@ public sealed record GrantAudit(List<string> Counts, List<string> Doubles, List<
     /// <param name="sessionEnds">The last moment that each session reported anything at, where known.</param>
     /// <param name="progress">The game's reports of the rewards that it alone keeps, reached or claimed, and of the cards
     /// that it handed out (<see cref="GameReward"/>).</param>
+    /// <param name="kinds">The kinds' rows whose rewards are compared, by default the tools' own.</param>
     public static GrantAudit Of(
         IEnumerable<JsonObject> received,
         ServiceGrants service,
         IReadOnlyDictionary<string, double>? sessionEnds = null,
-        IEnumerable<JsonObject>? progress = null
+        IEnumerable<JsonObject>? progress = null,
+        IEnumerable<FeatureKind>? kinds = null
     )
     {
         var (all, cutOff) = Split(received, sessionEnds);
@@ -326,14 +328,14 @@ public sealed record GrantAudit(List<string> Counts, List<string> Doubles, List<
             $"purchases: {purchases.Count + unkeptPurchases}{(unkeptPurchases > 0 ? $", {unkeptPurchases} of them given in the moment a kill ended its session" : "")}"
         );
 
-        foreach (var (sources, kinds) in ServiceGrants.Rewards)
+        foreach (var (sources, types) in kinds is null ? ServiceGrants.Rewards : ServiceGrants.RewardsOf(kinds))
             Compare(
-                string.Join(" and ", kinds) + " rewards",
+                string.Join(" and ", types) + " rewards",
                 sources.Contains,
-                kinds.Sum(kind => service.Presented.GetValueOrDefault(kind)),
+                types.Sum(kind => service.Presented.GetValueOrDefault(kind)),
                 "presented",
-                kinds.Sum(kind => service.Unrewarded.GetValueOrDefault(kind)),
-                stillDue: kinds.Sum(kind => service.StillDue.GetValueOrDefault(kind))
+                types.Sum(kind => service.Unrewarded.GetValueOrDefault(kind)),
+                stillDue: types.Sum(kind => service.StillDue.GetValueOrDefault(kind))
             );
         Compare(
             "support gifts",

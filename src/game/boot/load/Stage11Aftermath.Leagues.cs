@@ -31,15 +31,8 @@ internal sealed partial class Stage11Aftermath
     {
         /// <summary>The leagues' handlers in their rows' order, with the chapter rating's, which the feature manager
         /// takes right after the collection league's.</summary>
-        public IEnumerable<IFeatureTypeHandler> HandlersWith(IFeatureTypeHandler chapterRating)
-        {
-            foreach (var kind in Kinds)
-            {
-                yield return kind.Handler;
-                if (kind.System is ICollectionLeagueSystem)
-                    yield return chapterRating;
-            }
-        }
+        public IEnumerable<IFeatureTypeHandler> HandlersWith(IFeatureTypeHandler chapterRating) =>
+            TournamentKindRow.HandlersWith(Kinds, CollectionLeagueFeatureHandler.Type, chapterRating);
 
         /// <summary>The system of the league that is a <typeparamref name="T"/>.</summary>
         public T System<T>() =>

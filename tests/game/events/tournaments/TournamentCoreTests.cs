@@ -1,3 +1,4 @@
+using CorvaneModules.FeatureManager;
 using CorvaneModules.FeatureManager.DataClasses;
 using CorvaneModules.Localization;
 using CorvaneModules.ProfileSynchronization;
@@ -7,6 +8,7 @@ using CorvaneModules.VisualTransactions;
 using ECS;
 using Match3.Logic;
 using Match3.Visuals;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests.Events.Tournaments;
 
@@ -286,6 +288,52 @@ public sealed class TournamentCoreTests
             new TournamentVisualSystemInitializer(null, null, null, null, null, null, null, null, new Runner()).Choose()
         );
     }
+
+    /// <summary>A fourth league added by its row alone has its handler registered after the others, before nothing that
+    /// follows the leagues, and its level-end hook called; the board's badges keep to the three leagues that they name,
+    /// so the fourth, even alone in progress, drives none.</summary>
+    [Fact]
+    public void AFourthLeagueOfItsRowIsRegisteredAndHookedButDrivesNoBadges()
+    {
+        var hooked = new List<string>();
+        TournamentKindRow Row(string type, League activation, Controller controller) =>
+            new(
+                new Petals(),
+                Fake<IFeatureTypeHandler>.Of(new() { ["FeatureType"] = _ => type }),
+                activation,
+                new Checker(),
+                controller,
+                _ => hooked.Add(type)
+            );
+        var petals = new League("Collect-Cookie-Green");
+        var collection = new League("Collect-Cookie-Red") { InProgress = false };
+        var (collectionGoals, petalGoals) = (new Controller(), new Controller());
+        TournamentKindRow[] rows =
+        [
+            Row("collection-league", collection, collectionGoals),
+            Row("endgame-tournament", new League("Collect-Cookie-Blue") { InProgress = false }, new Controller()),
+            Row("one-life-league", new League("Collect-Cookie-Yellow") { InProgress = false }, new Controller()),
+            Row("petal-league", petals, petalGoals),
+        ];
+        var rating = Fake<IFeatureTypeHandler>.Of(new() { ["FeatureType"] = _ => "chapter-rating" });
+
+        Assert.Equal(
+            ["collection-league", "chapter-rating", "endgame-tournament", "one-life-league", "petal-league"],
+            TournamentKindRow.HandlersWith(rows, "collection-league", rating).Select(handler => handler.FeatureType)
+        );
+        foreach (var row in rows)
+            row.LevelComplete?.Invoke(Fake<CorvaneModules.MainLevels.ILevelCompletedSequenceFactory>.Of());
+        Assert.Equal(["collection-league", "endgame-tournament", "one-life-league", "petal-league"], hooked);
+
+        Assert.Null(TournamentVisualSystemInitializer.Of(rows, new Runner()).Choose());
+        collection.InProgress = true;
+        Assert.Equal(
+            (collectionGoals, "Collect-Cookie-Red"),
+            TournamentVisualSystemInitializer.Of(rows, new Runner()).Choose()
+        );
+    }
+
+    private sealed record Petals : CorvaneModules.Foundation.ISystem;
 
     private static void Drain(IEnumerator routine)
     {

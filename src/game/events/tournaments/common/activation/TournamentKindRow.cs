@@ -38,7 +38,26 @@ public sealed record TournamentKindRow(
 
     /// <summary>The row of the kind whose system is a <typeparamref name="T"/>; none where no row's is.</summary>
     public static TournamentKindRow? Of<T>(IEnumerable<TournamentKindRow> rows) =>
-        rows.SingleOrDefault(row => row.System is T);
+        rows.FirstOrDefault(row => row.System is T);
+
+    /// <summary>The row of the kind of this feature type; none where no row is of it.</summary>
+    public static TournamentKindRow? Of(IEnumerable<TournamentKindRow> rows, string featureType) =>
+        rows.FirstOrDefault(row => row.FeatureType == featureType);
+
+    /// <summary>The rows' handlers in the rows' order, with another handler right after the one of a feature type.</summary>
+    public static IEnumerable<IFeatureTypeHandler> HandlersWith(
+        IEnumerable<TournamentKindRow> rows,
+        string after,
+        IFeatureTypeHandler handler
+    )
+    {
+        foreach (var row in rows)
+        {
+            yield return row.Handler;
+            if (row.FeatureType == after)
+                yield return handler;
+        }
+    }
 }
 
 /// <summary>A league's or tournament's builder, which builds the kind and gives its row.</summary>

@@ -1,5 +1,8 @@
+using CorvaneModules.CollectionLeague;
 using CorvaneModules.ComponentLifecycle;
+using CorvaneModules.EndgameTournament;
 using CorvaneModules.GameCore.AftermathForRureze;
+using CorvaneModules.OneLifeLeague;
 
 namespace CorvaneModules.Tournaments;
 
@@ -29,6 +32,29 @@ public sealed class TournamentVisualSystemInitializer(
     IAftermathRunner aftermathRunner
 ) : ComponentLifecycleHandler<TournamentProgressVisualSystem>(InitializationTiming.Created)
 {
+    /// <summary>The initializer over the leagues' rows: the three that it names are found by their feature types, and
+    /// any other row has no place in it, so a further league drives no badges.</summary>
+    public static TournamentVisualSystemInitializer Of(
+        IReadOnlyList<TournamentKindRow> leagues,
+        IAftermathRunner aftermathRunner
+    )
+    {
+        var collection = TournamentKindRow.Of(leagues, CollectionLeagueFeatureHandler.Type);
+        var endgame = TournamentKindRow.Of(leagues, EndgameTournamentFeatureHandler.Type);
+        var oneLife = TournamentKindRow.Of(leagues, OneLifeLeagueFeatureHandler.Type);
+        return new(
+            collection?.TournamentActivation,
+            collection?.ContextChecker,
+            endgame?.TournamentActivation,
+            oneLife?.TournamentActivation,
+            oneLife?.ContextChecker,
+            collection?.GoalController,
+            endgame?.GoalController,
+            oneLife?.GoalController,
+            aftermathRunner
+        );
+    }
+
     protected override void InitializeComponent(TournamentProgressVisualSystem component)
     {
         if (Choose() is not var (controller, goalString) || TournamentGoalData.TryParse(goalString) is not { } goal)
