@@ -171,6 +171,16 @@ public sealed class RefusalTests : ServiceRig
                 ReturnCode.ValidationError
             ),
             (
+                "a name of zero-width spaces",
+                () => player.Call("/profile/v1/create", """{"userName":"\u200B\u200B\u200B"}"""),
+                ReturnCode.ValidationError
+            ),
+            (
+                "a name of other characters that show nothing",
+                () => player.Call("/profile/v1/create", """{"userName":"\u2060\u00A0\u3164\u0301\uFEFF"}"""),
+                ReturnCode.ValidationError
+            ),
+            (
                 "a name with a line break",
                 () => player.Call("/profile/v1/create", """{"userName":"Hazel\nFenwick"}"""),
                 ReturnCode.ValidationError
@@ -231,6 +241,11 @@ public sealed class RefusalTests : ServiceRig
             (
                 "an update to a blank name",
                 () => player.Call("/profile/v1/update", """{"userName":""}"""),
+                ReturnCode.ValidationError
+            ),
+            (
+                "an update to a name of zero-width spaces",
+                () => player.Call("/profile/v1/update", """{"userName":"\u200B \u200C"}"""),
                 ReturnCode.ValidationError
             ),
             (

@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Text;
+
 namespace CorvaneModules.RuntimeTools;
 
 /// <summary>Cleans text that a player typed.</summary>
@@ -6,4 +9,26 @@ public static class StringUtils
     /// <summary>Removes every character outside the Basic Multilingual Plane, which is where most emoji are.</summary>
     public static string StripEmojis(string? text) =>
         string.Concat((text ?? "").Where(unit => !char.IsSurrogate(unit)));
+
+    /// <summary>
+    /// Whether a text shows anything: spaces, format characters such as the zero-width space, control characters,
+    /// marks that only combine with a letter before them and the few letters drawn as blanks leave a name that nobody
+    /// can see or tell apart from another.
+    /// </summary>
+    public static bool HasVisibleCharacter(string? text) => text is not null && text.EnumerateRunes().Any(Shows);
+
+    private static bool Shows(Rune rune) =>
+        rune.Value is not (0x115F or 0x1160 or 0x3164 or 0xFFA0 or 0x2800)
+        && Rune.GetUnicodeCategory(rune)
+            is not (
+                UnicodeCategory.Control
+                or UnicodeCategory.Format
+                or UnicodeCategory.SpaceSeparator
+                or UnicodeCategory.LineSeparator
+                or UnicodeCategory.ParagraphSeparator
+                or UnicodeCategory.NonSpacingMark
+                or UnicodeCategory.SpacingCombiningMark
+                or UnicodeCategory.EnclosingMark
+                or UnicodeCategory.Surrogate
+            );
 }

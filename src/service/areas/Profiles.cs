@@ -54,10 +54,13 @@ internal sealed class Profiles(Database database) : IArea
 
     private const string BadName = "The name is blank, too long or holds control characters.";
 
-    /// <summary>Every name is drawn in teammates' games: control characters, NUL among them, have no place there.</summary>
+    /// <summary>
+    /// Every name is drawn in teammates' games: control characters, NUL among them, have no place there, and a name of
+    /// zero-width spaces or other characters that show nothing is as blank as one of spaces.
+    /// </summary>
     private static bool CheckName(JsonObject body) =>
         body.OptionalText("userName") is { Length: <= LongestName } name
-        && !string.IsNullOrWhiteSpace(name)
+        && VisibleText.In(name)
         && !name.Any(char.IsControl);
 
     /// <summary>

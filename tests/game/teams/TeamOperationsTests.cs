@@ -29,6 +29,7 @@ public sealed class TeamOperationsTests
         [
             ("   ", "fern", 500, "You need to choose a name for your team."),
             (null, "fern", 500, "You need to choose a name for your team."),
+            ("\u200B\u200B\u200B\u200B", "fern", 500, "You need to choose a name for your team."),
             ("ab ", "fern", 500, "Your team's name needs to be at least 3 characters long."),
             (" abc ", "", 500, "You need to choose a banner for your team."),
             (" abc ", "fern", 499, "You need 500 coins to create a team."),

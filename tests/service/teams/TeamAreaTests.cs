@@ -77,7 +77,15 @@ public sealed class TeamAreaTests : TeamWorld
     {
         var owner = await Player("Cy");
         var other = await Player("Dot");
-        string[] badNames = ["ab", "Garden \ud83c\udf38", "<script>", new('x', 21)];
+        string[] badNames =
+        [
+            "ab",
+            "Garden \ud83c\udf38",
+            "<script>",
+            new('x', 21),
+            "\u3164\u3164\u3164",
+            "\u200b\u200b\u200b",
+        ];
         foreach (var name in badNames)
             Assert.Equal(-7, Code(await owner.Call("/team/v1/create", Settings(name))));
         Assert.Equal(-7, Code(await owner.Call("/team/v1/create", Settings("Fine Name", banner: "nope"))));

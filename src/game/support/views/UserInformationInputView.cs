@@ -1,4 +1,5 @@
 using CorvaneModules.BriskUi;
+using CorvaneModules.RuntimeTools;
 
 namespace CorvaneModules.UserSupport.View;
 
@@ -52,7 +53,7 @@ public sealed class UserInformationInputView : UIView, IUserInformationInputView
     private void Send()
     {
         var name = form.GetValues().GetValueOrDefault(NameField, "").Trim();
-        if (!form.IsInputValid() || name.Length == 0)
+        if (!form.IsInputValid() || !StringUtils.HasVisibleCharacter(name))
         {
             errorMessageLabel.text = GetErrorMessage() is { Length: > 0 } error
                 ? error.TrimEnd()

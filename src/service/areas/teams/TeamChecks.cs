@@ -7,13 +7,17 @@ internal static class TeamChecks
     public const int LongestDescription = 120;
     public const string BadName = "The team name is invalid.";
 
-    /// <summary>3 to 20 letters, digits, blanks and <c>'-._!</c>, once trimmed: no emojis, no symbols.</summary>
+    /// <summary>
+    /// 3 to 20 letters, digits, blanks and <c>'-._!</c>, once trimmed: no emojis, no symbols, and one at least that
+    /// shows, as the letters that are drawn blank do not.
+    /// </summary>
     public static string Name(string? name)
     {
         var trimmed = name?.Trim() ?? "";
         return
             trimmed.Length is >= 3 and <= 20
             && trimmed.All(c => char.IsLetterOrDigit(c) || c is ' ' or '\'' or '-' or '.' or '_' or '!')
+            && VisibleText.In(trimmed)
             ? trimmed
             : throw new Refusal(ReturnCode.InvalidBody, BadName);
     }

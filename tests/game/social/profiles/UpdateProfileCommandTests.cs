@@ -16,6 +16,7 @@ public sealed class UpdateProfileCommandTests : IDisposable
     [InlineData(null, "fox", "dialog Error")]
     [InlineData("", "fox", "dialog Error")]
     [InlineData("   ", "fox", "dialog Error")]
+    [InlineData("\u200B\u200B", "fox", "dialog Error")]
     [InlineData("Pip", null, "dialog Error")]
     [InlineData("Pip", "", "dialog Error")]
     public void ABlankNameOrAMissingAvatarIsRefusedWithADialog(string? name, string? avatarId, string shown)

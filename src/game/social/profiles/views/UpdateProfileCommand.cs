@@ -1,6 +1,7 @@
 using CorvaneModules.BriskUi.SharedViewControllers;
 using CorvaneModules.Localization;
 using CorvaneModules.ProfileSynchronization;
+using CorvaneModules.RuntimeTools;
 using CorvaneModules.UserAccounts;
 
 namespace CorvaneModules.ProfileViews;
@@ -37,7 +38,8 @@ public sealed class UpdateProfileCommand(
     public IEnumerator Execute(EnumeratorResult<bool> result)
     {
         result.value = false;
-        if (string.IsNullOrEmpty(profileName?.Trim(' ')))
+        // A name of zero-width spaces or other characters that show nothing is as missing as one of spaces.
+        if (string.IsNullOrEmpty(profileName?.Trim(' ')) || !StringUtils.HasVisibleCharacter(profileName))
         {
             yield return Show(errors.GetMissingNameErrorStrings());
             yield break;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using CorvaneModules.Localization;
+using CorvaneModules.RuntimeTools;
 using CorvaneModules.Teams;
 
 namespace CorvaneModules.TeamFundamentals;
@@ -17,7 +18,8 @@ public sealed class TeamCreationValidation(
 {
     public bool IsValid() => !IsNameInvalid() && !IsNameTooShort() && !IsBannerInvalid() && !HasInsufficientCoins();
 
-    public bool IsNameInvalid() => string.IsNullOrWhiteSpace(teamSettings.Name);
+    /// <summary>No name, or one that shows nothing, such as zero-width spaces.</summary>
+    public bool IsNameInvalid() => !StringUtils.HasVisibleCharacter(teamSettings.Name);
 
     public bool IsNameTooShort() => (teamSettings.Name?.Trim().Length ?? 0) < teamEditDetails.MinTeamNameLength;
 
