@@ -105,6 +105,48 @@ public sealed class BundleTests : FreshStaticState, IWebTransport
         Assert.Equal(0, downloads);
     }
 
+    [Fact]
+    public void ABundleOpenedAgainSharesTheBytesThatAnEarlierOpeningStillHolds()
+    {
+        // Of an area's size, so that a second copy stands out from what opening allocates besides.
+        var large = Archive.Pack(
+            "pond.assetbundle",
+            [
+                ("Note", StoredTypes.NameOf(typeof(TextAsset)), AssetWriter.Write(new TextAsset("first"), _ => null)),
+                (
+                    "Ground",
+                    StoredTypes.NameOf(typeof(TextAsset)),
+                    AssetWriter.Write(new TextAsset(new string('g', 1 << 21)), _ => null)
+                ),
+            ]
+        );
+        var packed = Path.Combine(Resources.PackedFolder, "pond.assetbundle");
+        Directory.CreateDirectory(Resources.PackedFolder);
+        File.WriteAllBytes(packed, large);
+
+        // A download opened again from the cache, and a packed bundle of the same archive, read no second copy.
+        served = large;
+        using var download = Settled(new BundleRequest("https://files.example/game/lake.assetbundle", 0));
+        var (cached, readCached) = Opening(() => BundleCache.Load("lake.assetbundle"));
+        Assert.InRange(readCached, 0, large.Length / 4);
+        Assert.Equal("first", cached!.Load<TextAsset>("Note")!.Text);
+        var (first, read) = Opening(() => Bundle.FromFile(packed));
+        Assert.InRange(read, 0, large.Length / 4);
+        Assert.Equal("first", first!.Load<TextAsset>("Note")!.Text);
+
+        // A file changed since is read afresh, whatever is still held.
+        File.WriteAllBytes(packed, Pack("Note", "second"));
+        Assert.Equal("second", Bundle.FromFile(packed)!.Load<TextAsset>("Note")!.Text);
+        GC.KeepAlive(first);
+    }
+
+    private static (Bundle? Opened, long Allocated) Opening(Func<Bundle?> open)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var opened = open();
+        return (opened, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     [Theory]
     [InlineData("https://files.example/game/..")]
     [InlineData("https://files.example/game/")]

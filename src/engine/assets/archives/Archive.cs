@@ -62,8 +62,35 @@ public sealed class Archive : IDisposable
     /// caller must not change them.
     /// </summary>
     /// <exception cref="InvalidDataException">The archive is truncated, damaged or unsafe.</exception>
-    public static Archive Open(byte[] bytes, bool verify = true) =>
-        Open(new MemoryStream(bytes, 0, bytes.Length, writable: false, publiclyVisible: true), verify);
+    public static Archive Open(byte[] bytes, bool verify = true)
+    {
+        var archive = Open(new MemoryStream(bytes, 0, bytes.Length, writable: false, publiclyVisible: true), verify);
+        if (verify)
+            SharedArchiveBytes.Remember(archive.Checksum, bytes);
+        return archive;
+    }
+
+    /// <summary>
+    /// Opens the archive of a file in memory: from the bytes of an archive of the same checksum that are held already,
+    /// which passed it when they were read, else from the file read whole.
+    /// </summary>
+    /// <exception cref="InvalidDataException">The archive is truncated, damaged or unsafe.</exception>
+    /// <exception cref="IOException">The file cannot be read.</exception>
+    public static Archive OpenFile(string path)
+    {
+        using (var file = File.OpenRead(path))
+        {
+            var header = new byte[Signature.Length + SHA256.HashSizeInBytes];
+            if (
+                file.ReadAtLeast(header, header.Length, throwOnEndOfStream: false) == header.Length
+                && header.AsSpan(0, Signature.Length).SequenceEqual(Signature)
+                && SharedArchiveBytes.Find(Convert.ToHexStringLower(header.AsSpan(Signature.Length)), file.Length)
+                    is { } shared
+            )
+                return Open(shared, verify: false);
+        }
+        return Open(File.ReadAllBytes(path));
+    }
 
     /// <summary>Reads the index and takes the stream over.</summary>
     /// <exception cref="InvalidDataException">The archive is truncated, damaged or unsafe.</exception>

@@ -42,7 +42,8 @@ public sealed class Bundle : Asset
             return null;
         try
         {
-            return FromBytes(File.ReadAllBytes(path));
+            // The bytes of another opening of the same archive, where they are still held, as by its textures.
+            return new(Archive.OpenFile(path));
         }
         catch (Exception error) when (error is InvalidDataException or IOException or UnauthorizedAccessException)
         {
