@@ -13,7 +13,7 @@ namespace Orvelind.Tools.Service;
 /// <param name="What">The kind, as its line names it.</param>
 /// <param name="How">What the game's reports did to owe it, as in "reached by the game".</param>
 /// <param name="Owing">The names of the reports that owe it.</param>
-/// <param name="Owed">How many the owing reports of one player owe.</param>
+/// <param name="Owed">How many the owing reports owe, over every player of the service.</param>
 /// <param name="Given">The source that a report of a grant of the kind is counted under, or null for another's.</param>
 public sealed record GameReward(
     string What,
