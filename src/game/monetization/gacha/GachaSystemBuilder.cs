@@ -144,7 +144,13 @@ public sealed class GachaSystemBuilder(
         );
         // What is owed is the device's, handed out to whoever plays, as the store's unsettled purchases are; what was
         // handed out and is still to be shown is the progress's that it went to.
-        var owed = GachaOwedDeliveries.InPreferences(Domain, logger, userSettings, deviceId);
+        var owed = GachaOwedDeliveries.InPreferences(
+            Domain,
+            logger,
+            userSettings,
+            deviceId,
+            Path.Combine(Application.PersistentDataPath, GachaRevealsClosed.FileName)
+        );
         var items = new GachaSystemGameItemsHandler(shop, progression, logger, () => presentation, data, owed);
         var resolver = new GachaPullResolver(data, progression, items, random, logger);
         var cooldowns = new GachaMachineCooldownController(data, progression);

@@ -691,6 +691,36 @@ public sealed class GachaKillTests : FreshStaticState
         }
     }
 
+    /// <summary>
+    /// A pull paid in tokens whose reveal the player closed in the tree, with the newest save then unreadable: the start
+    /// goes on from the copy before it, which still owes the reveal, and shows it no more, nor gives the cards again.
+    /// </summary>
+    [Fact]
+    public void APullsRevealClosedIsNotShownAgainByAStartFromTheSaveBeforeTheNewest()
+    {
+        showing = true;
+        var game = Start();
+        game.Presentation!.ShowsNow = true;
+        game.Progression.OnGachaTokensAdded(10);
+        game.Run(frames: 1, until: () => false);
+        game.Transactions.PullGacha(CurrencyEnum.GachaTokens);
+        game.Run(frames: 30, until: () => false);
+        Assert.Equal(1, game.Presentation.Presented);
+        Assert.Empty(game.Owed.Reveals);
+
+        PreferenceStore.Current.Flush();
+        var newest = folder["preferences.json"];
+        File.WriteAllText(newest, File.ReadAllText(newest)[..100]);
+        game = Restart();
+        Assert.Contains("copy before", PreferenceStore.Current.LoadWarning ?? "", StringComparison.Ordinal);
+        AtTheRest(game);
+        game.Run(frames: 10, until: () => false);
+        Assert.Equal(0, game.Presentation!.Presented);
+        Assert.Empty(game.Owed.Reveals);
+        Assert.Equal(0, game.Progression.GetGachaTokens());
+        Assert.Equal(3, game.Data.Custom.OwnedCardIds().Count() + (game.Data.Custom.DuplicateTokens / 5));
+    }
+
     /// <summary>A showing owed in the device's record, as saves of earlier versions kept it, is still shown once.</summary>
     [Fact]
     public void AShowingOwedInTheDevicesRecordOfAnEarlierVersionIsStillShownOnce()
@@ -913,7 +943,13 @@ public sealed class GachaKillTests : FreshStaticState
                 new Fiber()
             );
             deferred = new DeferredIapPurchases(pending, completed, reporter, shop.DistributeCompletedPurchases);
-            Owed = GachaOwedDeliveries.InPreferences(GachaSystemBuilder.Domain, Logger, settings, () => "this-device");
+            Owed = GachaOwedDeliveries.InPreferences(
+                GachaSystemBuilder.Domain,
+                Logger,
+                settings,
+                () => "this-device",
+                test.folder[GachaRevealsClosed.FileName]
+            );
             Progression = new GachaSystemProgression(settings, Data, Logger);
             Presentation = test.showing ? new RecordedReveals() : null;
             Items = new GachaSystemGameItemsHandler(shop, Progression, Logger, () => Presentation, Data, Owed);

@@ -188,12 +188,17 @@ public interface IGachaOwedDeliveries
 /// Where the showings owed are kept with the progress they were handed out to; without it they are the device's, as
 /// they were in saves of earlier versions, which are still shown to whoever plays.
 /// </param>
+/// <param name="closed">
+/// The marks of the reveals that the player saw close, outside the preferences: one that a save taken back still owes
+/// is not shown again. Without them nothing is marked.
+/// </param>
 public sealed class GachaOwedDeliveries(
     ILocalStorageObject<GachaOwedData>? storage = null,
     IGachaSystemLogger? logger = null,
     IGachaHandedOut? handedOut = null,
     bool older = false,
-    IGachaProgressReveals? progressReveals = null
+    IGachaProgressReveals? progressReveals = null,
+    IGachaRevealsClosed? closed = null
 ) : IGachaOwedDeliveries
 {
     public const string StorageKey = "GachaSystemOwedDeliveries";
@@ -203,11 +208,13 @@ public sealed class GachaOwedDeliveries(
     /// what was handed out on the device beside them and in the player's progress.
     /// </summary>
     /// <param name="device">The device's stable id, which the showings owed in the progress are kept under.</param>
+    /// <param name="closedPath">The file of the marks of the reveals closed; none keeps them in memory.</param>
     public static GachaOwedDeliveries InPreferences(
         string domain,
         IGachaSystemLogger logger,
         IUserSettings userSettings,
-        Func<string>? device = null
+        Func<string>? device = null,
+        string? closedPath = null
     )
     {
         var copies = GachaOwedCopies.InPreferences(domain);
@@ -220,7 +227,8 @@ public sealed class GachaOwedDeliveries(
             logger,
             handedOut,
             copies.Older,
-            new GachaProgressReveals(userSettings, device ?? (() => ""))
+            new GachaProgressReveals(userSettings, device ?? (() => "")),
+            new GachaRevealsClosed(closedPath, logger)
         );
     }
 
@@ -278,9 +286,40 @@ public sealed class GachaOwedDeliveries(
 
     public GachaStorePullSource? StoreSource => data.StoreSource;
 
-    /// <summary>The device's own, from saves of earlier versions, then those of the progress owed on this device.</summary>
-    public IReadOnlyList<GachaOwedReveal> Reveals =>
+    /// <summary>
+    /// The device's own, from saves of earlier versions, then those of the progress owed on this device. One that the
+    /// player saw close and that came back with a save taken back keeps only what was still to be shown after it.
+    /// </summary>
+    public IReadOnlyList<GachaOwedReveal> Reveals
+    {
+        get
+        {
+            if (closed is not null)
+                foreach (
+                    var back in AllReveals().Where(reveal => closed.Contains(reveal.Id) && ShowsCards(reveal)).ToList()
+                )
+                {
+                    logger?.Info("A gacha reveal that was closed came back with an older save; it is not shown again.");
+                    // What followed the reveal: the pets' and outfits' views, which it may not have reached.
+                    List<GameItem> after = [.. back.Items.Where(item => !IsCardOrInventory(item))];
+                    if (after.Count == 0)
+                        Forget(back);
+                    else
+                        Keep(back, after);
+                }
+            return AllReveals();
+        }
+    }
+
+    private List<GachaOwedReveal> AllReveals() =>
         progressReveals is null ? data.Reveals : [.. data.Reveals, .. progressReveals.Reveals];
+
+    private static bool ShowsCards(GachaOwedReveal reveal) =>
+        reveal.Added.Count + reveal.Converted.Count > 0 || reveal.Items.Exists(IsCardOrInventory);
+
+    private static bool IsCardOrInventory(GameItem item) =>
+        item.ItemType == GameItem.InventoryType
+        || item.ItemType == GachaSystemGameItemTypeEnum.GachaCard.ToDescriptionString();
 
     public GachaOwedDelivery Add(string instanceId, string tag, List<GameItem> items, bool showAtRest = false)
     {
@@ -319,19 +358,19 @@ public sealed class GachaOwedDeliveries(
         Save();
     }
 
+    /// <summary>Marks it closed as well, outside the preferences, before the save that forgets it.</summary>
     public void RemoveReveal(GachaOwedReveal reveal)
     {
-        if (data.Reveals.Remove(reveal))
-            Save();
-        else if (progressReveals?.Holds(reveal) == true)
-            progressReveals.Remove(reveal);
-        else
+        if (!Holds(reveal))
             return;
+        closed?.Add(reveal.Id);
+        Forget(reveal);
         // Not within the second that earned progress may wait for the last write: the player has seen it close.
         if (storage is not null)
             CorvanePlayerPrefs.SaveNowAtFrameEnd();
     }
 
+    /// <summary>The reveal has closed: marked so, as <see cref="RemoveReveal"/> does.</summary>
     public void KeepUnshown(GachaOwedReveal reveal, List<GameItem> unshown)
     {
         if (unshown.Count == 0)
@@ -339,16 +378,32 @@ public sealed class GachaOwedDeliveries(
             RemoveReveal(reveal);
             return;
         }
-        var ownRecord = data.Reveals.Contains(reveal);
-        if (!ownRecord && progressReveals?.Holds(reveal) != true)
+        if (!Holds(reveal))
             return;
-        (reveal.Items, reveal.Added, reveal.Converted) = (unshown, [], []);
-        if (ownRecord)
-            Save();
-        else
-            progressReveals!.Save();
+        closed?.Add(reveal.Id);
+        Keep(reveal, unshown);
         if (storage is not null)
             CorvanePlayerPrefs.SaveNowAtFrameEnd();
+    }
+
+    private bool Holds(GachaOwedReveal reveal) =>
+        data.Reveals.Contains(reveal) || progressReveals?.Holds(reveal) == true;
+
+    private void Forget(GachaOwedReveal reveal)
+    {
+        if (data.Reveals.Remove(reveal))
+            Save();
+        else
+            progressReveals?.Remove(reveal);
+    }
+
+    private void Keep(GachaOwedReveal reveal, List<GameItem> unshown)
+    {
+        (reveal.Items, reveal.Added, reveal.Converted) = (unshown, [], []);
+        if (data.Reveals.Contains(reveal))
+            Save();
+        else
+            progressReveals?.Save();
     }
 
     public GachaOwedPull AddPull(string instanceId, string id = "")
