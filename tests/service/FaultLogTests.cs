@@ -93,6 +93,36 @@ public sealed partial class FaultLogTests
         Assert.Contains("of System.InvalidOperationException: another line", log.ToString());
     }
 
+    [Fact]
+    public void MessagesThatNameWhatEachRequestWasAboutAreCountedTogetherBeyondAFew()
+    {
+        var clock = new TimerClock();
+        var log = new StringWriter();
+        var faultLog = new FaultLog(log, clock);
+        const int Few = FaultLog.MostMessagesOfAType;
+
+        for (var i = 0; i < 1000; i++)
+            faultLog.Write(new InvalidOperationException($"No device outage-{i}, asked at {i} ms."));
+        faultLog.Write(new ArgumentException("down"));
+        // The first few whole, one for the others of their type and one of the other type, each with its minute.
+        Assert.Equal((Few + 2, 0), Tally(log.ToString()));
+        Assert.Equal(Few + 2, clock.Pending);
+
+        clock.Move(TimeSpan.FromMinutes(1));
+        Assert.Equal((Few + 2, 1000 - Few - 1), Tally(log.ToString()));
+        Assert.Contains("of System.InvalidOperationException: with other messages", log.ToString());
+        Assert.Equal(0, clock.Pending);
+        // Their minutes over, a message of the type is a kind of its own again.
+        faultLog.Write(new InvalidOperationException("No device outage-5000, asked at 5000 ms."));
+        faultLog.Write(new InvalidOperationException("No device outage-5000, asked at 5000 ms."));
+        faultLog.Dispose();
+        Assert.Equal((Few + 3, 1000 - Few), Tally(log.ToString()));
+        Assert.Contains(
+            "1 more in the minute from 1970-01-01 00:01:00Z of System.InvalidOperationException: No device",
+            log.ToString()
+        );
+    }
+
     /// <summary>The faults written whole, and those counted in the lines of repeats.</summary>
     private static (int Whole, long Counted) Tally(string log) =>
         (
@@ -115,6 +145,9 @@ public sealed partial class FaultLogTests
         private DateTimeOffset now = DateTimeOffset.UnixEpoch;
 
         public override DateTimeOffset GetUtcNow() => now;
+
+        /// <summary>The timers made and neither fired nor let go of.</summary>
+        public int Pending => timers.Count;
 
         public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period)
         {

@@ -8,15 +8,25 @@ namespace Orvelind.Service;
 /// <remarks>
 /// The count is written when the minute ends, or when the next fault of that kind comes after it, whichever is first,
 /// and at <see cref="Dispose"/>, so that none is lost when the service stops. A fault after the minute is written whole
-/// again and opens a minute of its own.
+/// again and opens a minute of its own. Messages that name what each request was about, an id or a moment, would make
+/// every fault a kind of its own: beyond <see cref="MostMessagesOfAType"/> messages of one type in their minutes, the
+/// others of that type are one kind together.
 /// </remarks>
 public sealed class FaultLog : IDisposable
 {
     public static readonly TimeSpan Minute = TimeSpan.FromMinutes(1);
 
+    /// <summary>How many messages of one type at a time each make a kind of their own.</summary>
+    public const int MostMessagesOfAType = 8;
+
     private readonly TextWriter log;
     private readonly TimeProvider clock;
-    private readonly Dictionary<(Type, string), Repeats> open = [];
+
+    /// <summary>The minutes open, by kind; a null message is that of the type's other messages.</summary>
+    private readonly Dictionary<(Type Type, string? Message), Repeats> open = [];
+
+    /// <summary>How many kinds of each type with a message of their own have a minute open.</summary>
+    private readonly Dictionary<Type, int> messagesOpen = [];
     private readonly Lock gate = new();
 
     public FaultLog(TextWriter log, TimeProvider clock)
@@ -27,10 +37,12 @@ public sealed class FaultLog : IDisposable
 
     public void Write(Exception fault)
     {
-        var kind = (fault.GetType(), fault.Message);
+        (Type Type, string? Message) kind = (fault.GetType(), fault.Message);
         var now = clock.GetUtcNow();
         lock (gate)
         {
+            if (!open.ContainsKey(kind) && messagesOpen.GetValueOrDefault(kind.Type) >= MostMessagesOfAType)
+                kind = (kind.Type, null);
             if (open.TryGetValue(kind, out var repeats))
             {
                 if (now - repeats.Since < Minute)
@@ -43,6 +55,8 @@ public sealed class FaultLog : IDisposable
             var opened = new Repeats(now);
             opened.Timer = clock.CreateTimer(_ => Ended(kind, opened), null, Minute, Timeout.InfiniteTimeSpan);
             open[kind] = opened;
+            if (kind.Message is not null)
+                messagesOpen[kind.Type] = messagesOpen.GetValueOrDefault(kind.Type) + 1;
             Line(fault.ToString());
         }
     }
@@ -57,7 +71,7 @@ public sealed class FaultLog : IDisposable
         }
     }
 
-    private void Ended((Type, string) kind, Repeats repeats)
+    private void Ended((Type Type, string? Message) kind, Repeats repeats)
     {
         lock (gate)
         {
@@ -67,13 +81,16 @@ public sealed class FaultLog : IDisposable
     }
 
     /// <summary>Under the gate, as every line is written: ends the minute, writing its count when there were repeats.</summary>
-    private void Close((Type Type, string Message) kind, Repeats repeats)
+    private void Close((Type Type, string? Message) kind, Repeats repeats)
     {
         open.Remove(kind);
+        if (kind.Message is not null && --messagesOpen[kind.Type] == 0)
+            messagesOpen.Remove(kind.Type);
         repeats.Timer?.Dispose();
         if (repeats.Count > 0)
             Line(
-                $"{repeats.Count} more in the minute from {repeats.Since:u} of {kind.Type.FullName}: {OneLine(kind.Message)}"
+                $"{repeats.Count} more in the minute from {repeats.Since:u} of {kind.Type.FullName}: "
+                    + (kind.Message is { } message ? OneLine(message) : "with other messages")
             );
     }
 
