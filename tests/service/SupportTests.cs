@@ -250,6 +250,29 @@ public sealed class SupportTests : ServiceRig
     }
 
     [Fact]
+    public async Task AGiftHeldBackForTheDayIsNotSpokenOfAndComesWithTheNextMessage()
+    {
+        using var player = new WireClient(service);
+        await player.Register();
+        foreach (
+            var (body, after, gifts, says) in new[]
+            {
+                ("I have no lives left", 1.0, "Life 5", "Here are five"),
+                ("I am stuck on this level", 1.0, "BoosterRocket 2, BoosterBomb 1", "added a few boosters"),
+                ("My coins purchase is missing", 24.0, "", "all the gifts I can for today"),
+                ("My coins purchase is missing", 1.0, "Coin 300", "I have put 300 coins"),
+            }
+        )
+        {
+            await player.Call(Prefix + "submit", Message(body, "Wren", paying: true));
+            clock.Move(TimeSpan.FromHours(after));
+            var answer = Answers(await player.Call(Prefix + "get-all")).Last();
+            Assert.Equal(gifts, Gifts(answer));
+            Assert.Contains(says, (string)answer["body"]! + (string)answer["bodyTranslated"]!);
+        }
+    }
+
+    [Fact]
     public async Task APlayerWhoPaysAfterBeingToldOfNoPurchaseGetsTheGiftOnce()
     {
         using var player = new WireClient(service);

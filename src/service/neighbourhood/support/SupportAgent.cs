@@ -103,6 +103,9 @@ internal sealed class SupportAgent(ServedFiles served, Neighbourhood neighbourho
         }
         else if (question.MayGetGifts)
             gifts = Allowed(current, rule.Gifts, question);
+        // A reply that speaks of its gift is not sent without it.
+        else if (rule.Gifts.Count > 0 && current.HeldBack.Count > 0)
+            replies = [current.HeldBack];
         var answer = Write(
             current,
             question,

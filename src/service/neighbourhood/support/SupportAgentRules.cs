@@ -25,6 +25,9 @@ internal sealed record SupportAgentRules(
     /// <summary>How long a second message on a rule with gifts is answered as a repeat of the first.</summary>
     public TimeSpan RepeatsWithin { get; init; } = TimeSpan.FromDays(7);
 
+    /// <summary>The answer where a rule's gifts are held back, as the day's gifts were given already.</summary>
+    public JsonObject HeldBack { get; init; } = [];
+
     /// <summary>How a repeat's answer says when the first was.</summary>
     public SupportEarlierWords Earlier { get; init; } = SupportEarlierWords.From(null);
 
@@ -81,6 +84,7 @@ internal sealed record SupportAgentRules(
         {
             RepeatsWithin = TimeSpan.FromDays(Math.Max(0, file.OptionalNumber("repeatsWithinDays") ?? 7)),
             Earlier = SupportEarlierWords.From(file["earlier"] as JsonObject),
+            HeldBack = file["giftsHeldBack"] as JsonObject ?? [],
         };
     }
 
