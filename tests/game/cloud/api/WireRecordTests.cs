@@ -61,6 +61,43 @@ public sealed class WireRecordTests
         static string Write(ICloudDto body) => JsonText.Write(JsonSerializer.ObjectToHashtable(body));
     }
 
+    /// <summary>The model of a team reads its stored form as the wire record reads the service's, under one set of
+    /// keys, and writes each field back under its own.</summary>
+    [Fact]
+    public void ATeamsModelAndItsWireRecordReadTheSameKeys()
+    {
+        const string stored = """
+            {"_id":"t","name":"Roses","description":"d","type":"closed","banner":"b","requiredLevel":4,"owner":"o",
+             "members":[{"_id":"p","score":3,"helps":1}],"membersCount":1,"country":"NL","score":9,"helps":2}
+            """;
+        static object Fields(CorvaneModules.Teams.TeamData team) =>
+            (
+                team.Id,
+                team.Name,
+                team.Description,
+                team.Type,
+                team.Banner,
+                team.RequiredLevel,
+                team.OwnerId,
+                team.Members![0].Id,
+                team.Members[0].Helps,
+                team.MemberCount,
+                team.Country,
+                team.Score,
+                team.WeeklyHelps
+            );
+        var model = JsonSerializer.Decode<CorvaneModules.Teams.TeamData>(stored)!;
+        Assert.Equal(("t", "Roses", "d", "closed", "b", 4, "o", "p", 1, 1, "NL", 9, 2), Fields(model));
+        Assert.Equal(
+            Fields(model),
+            Fields(JsonSerializer.Decode<CorvaneModules.Teams.TeamData>(JsonSerializer.Encode(model))!)
+        );
+        Assert.Equal(
+            Fields(model),
+            Fields(CorvaneModules.Teams.TeamData.From(JsonSerializer.Decode<TeamDTO>(stored)!))
+        );
+    }
+
     [Fact]
     public void RepliesReadEnumNamesLongIdsDatesDecimalsAndInheritedKeys()
     {

@@ -1,7 +1,7 @@
 namespace CorvaneModules.CorvaneCloud.Api;
 
 /// <summary>A team, or those of its fields that were asked for.</summary>
-public sealed class TeamDTO : CloudDto
+public sealed class TeamDTO : TeamFields<TeamUserDTO>
 {
     public enum TypeEnum
     {
@@ -9,40 +9,16 @@ public sealed class TeamDTO : CloudDto
         closed,
     }
 
-    [JsonSerializable("type")]
+    [JsonSerializable(TypeKey)]
     public TypeEnum Type { get; set; }
 
-    [JsonSerializable("_id")]
-    public string? Id { get; set; }
-
-    [JsonSerializable("name")]
-    public string? Name { get; set; }
-
-    [JsonSerializable("description")]
-    public string? Description { get; set; }
-
-    [JsonSerializable("banner")]
-    public string? Banner { get; set; }
-
-    [JsonSerializable("requiredLevel")]
-    public int RequiredLevel { get; set; }
-
-    [JsonSerializable("owner")]
+    [JsonSerializable(OwnerKey)]
     public string? Owner { get; set; }
 
-    [JsonSerializable("members")]
-    public List<TeamUserDTO>? Members { get; set; }
-
-    [JsonSerializable("membersCount")]
+    [JsonSerializable(MembersCountKey)]
     public int MembersCount { get; set; }
 
-    [JsonSerializable("country")]
-    public string? Country { get; set; }
-
-    [JsonSerializable("score")]
-    public int Score { get; set; }
-
-    [JsonSerializable("helps")]
+    [JsonSerializable(HelpsKey)]
     public int Helps { get; set; }
 }
 

@@ -3,20 +3,20 @@ using CorvaneModules.CorvaneCloud.Api;
 namespace CorvaneModules.Teams;
 
 /// <summary>A team as the service describes it; also the stored form of the player's own team.</summary>
-public sealed class TeamData
+public sealed class TeamData : TeamFields<TeamUserData>
 {
-    public const string ID_PROPERTY_NAME = "_id";
-    public const string NAME_PROPERTY_NAME = "name";
-    public const string DESCRIPTION_PROPERTY_NAME = "description";
-    public const string TYPE_PROPERTY_NAME = "type";
-    public const string BANNER_PROPERTY_NAME = "banner";
-    public const string REQUIRED_LEVEL_PROPERTY_NAME = "requiredLevel";
-    public const string OWNER_PROPERTY_NAME = "owner";
-    public const string MEMBERS_PROPERTY_NAME = "members";
-    public const string MEMBER_COUNT_PROPERTY_NAME = "membersCount";
-    public const string COUNTRY_PROPERTY_NAME = "country";
-    public const string SCORE_PROPERTY_NAME = "score";
-    public const string WEEKLY_HELPS_PROPERTY_NAME = "helps";
+    public const string ID_PROPERTY_NAME = IdKey;
+    public const string NAME_PROPERTY_NAME = NameKey;
+    public const string DESCRIPTION_PROPERTY_NAME = DescriptionKey;
+    public const string TYPE_PROPERTY_NAME = TypeKey;
+    public const string BANNER_PROPERTY_NAME = BannerKey;
+    public const string REQUIRED_LEVEL_PROPERTY_NAME = RequiredLevelKey;
+    public const string OWNER_PROPERTY_NAME = OwnerKey;
+    public const string MEMBERS_PROPERTY_NAME = MembersKey;
+    public const string MEMBER_COUNT_PROPERTY_NAME = MembersCountKey;
+    public const string COUNTRY_PROPERTY_NAME = CountryKey;
+    public const string SCORE_PROPERTY_NAME = ScoreKey;
+    public const string WEEKLY_HELPS_PROPERTY_NAME = HelpsKey;
 
     /// <summary>The largest team; shown beside member counts, while the service refuses a join beyond it.</summary>
     public const int MAX_MEMBER_COUNT = 30;
@@ -34,40 +34,16 @@ public sealed class TeamData
             Members = [],
         };
 
-    [JsonSerializable("_id")]
-    public string? Id { get; set; }
-
-    [JsonSerializable("name")]
-    public string? Name { get; set; }
-
-    [JsonSerializable("description")]
-    public string? Description { get; set; }
-
-    [JsonSerializable("type")]
+    [JsonSerializable(TypeKey)]
     public string? Type { get; set; }
 
-    [JsonSerializable("banner")]
-    public string? Banner { get; set; }
-
-    [JsonSerializable("requiredLevel")]
-    public int RequiredLevel { get; set; }
-
-    [JsonSerializable("owner")]
+    [JsonSerializable(OwnerKey)]
     public string? OwnerId { get; set; }
 
-    [JsonSerializable("members")]
-    public List<TeamUserData>? Members { get; set; }
-
-    [JsonSerializable("membersCount")]
+    [JsonSerializable(MembersCountKey)]
     public int MemberCount { get; set; }
 
-    [JsonSerializable("country")]
-    public string? Country { get; set; }
-
-    [JsonSerializable("score")]
-    public int Score { get; set; }
-
-    [JsonSerializable("helps")]
+    [JsonSerializable(HelpsKey)]
     public int WeeklyHelps { get; set; }
 
     public static TeamData From(TeamDTO record) =>
