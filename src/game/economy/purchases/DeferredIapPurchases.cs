@@ -1,3 +1,4 @@
+using CorvaneModules.GameItems;
 using CorvaneModules.InAppPurchase;
 using CorvaneModules.InAppPurchase.Data;
 using CorvaneModules.InAppPurchase.DeferredPurchases;
@@ -12,11 +13,13 @@ namespace CorvaneModules.ShopItemPurchasing;
 /// feature's distribution could keep a purchase paid before a kill from the player for a whole session. The records are
 /// the device's: each goes to whoever plays when it is handed out, whichever account was on the device when it was paid.
 /// </summary>
+/// <param name="products">The catalogue, which names a purchase for the notice of what was handed out; none in some tests.</param>
 public sealed class DeferredIapPurchases(
     IPersistedPendingIapPurchases pending,
     CompletedPurchases completedPurchases,
     IAnalyticsReporter analytics,
-    Action distributeCompletedPurchases
+    Action distributeCompletedPurchases,
+    IProducts? products = null
 ) : IDeferredPurchaseObserver
 {
     public bool IsPurchaseRelevantForObserver(PurchaseEventData purchase) =>
@@ -50,5 +53,24 @@ public sealed class DeferredIapPurchases(
         distributeCompletedPurchases();
     }
 
-    public CompletedDeferredPurchase? GetCompletedPurchaseInfo(PurchaseEventData purchase) => null;
+    /// <summary>
+    /// A purchase of inventory items alone, such as coins bought in a level or a gift's double-up, reaches the inventory
+    /// with no view of a feature to show it: the player is told of it at the garden's rest, as of a coin pack. Any other
+    /// goes to a feature that shows what it gives, and asks for no notice.
+    /// </summary>
+    public CompletedDeferredPurchase? GetCompletedPurchaseInfo(PurchaseEventData purchase) =>
+        products is not null
+        && pending.Get(purchase.ProductIdentifier, purchase.SessionId) is { GameItems: [_, ..] items }
+        && items.TrueForAll(item => item.ItemType == GameItem.InventoryType)
+            ? new(
+                purchase.ProductIdentifier,
+                products
+                    .GetConfigDefinedProducts()
+                    .FirstOrDefault(product => product.CorvaneInfo.FullIdentifier == purchase.ProductIdentifier)
+                    ?.Title
+                    ?? "",
+                [.. items.Select(item => new ItemAmount(item.ItemId, item.Amount))],
+                ""
+            )
+            : null;
 }

@@ -46,7 +46,7 @@ public sealed class ShopItemPurchasingSystemBuilder(
             new Fiber()
         );
         deferredPurchaseNotifier.Register(
-            new DeferredIapPurchases(pending, completed, reporter, shop.DistributeCompletedPurchases)
+            new DeferredIapPurchases(pending, completed, reporter, shop.DistributeCompletedPurchases, products)
         );
         return new(shop, completed, pending);
     }

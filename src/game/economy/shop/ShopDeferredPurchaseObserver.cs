@@ -18,12 +18,16 @@ public sealed class ShopDeferredPurchaseObserver(IShopManager shopManager, IProd
         );
 
     public CompletedDeferredPurchase? GetCompletedPurchaseInfo(PurchaseEventData purchase) =>
-        shopManager.GetShopItemFromFullIapIdentifier(purchase.ProductIdentifier) is { } item
+        Describe(shopManager, products, purchase.ProductIdentifier);
+
+    /// <summary>The notice of a shop item bought in the store: its product's title and the item's rewards.</summary>
+    public static CompletedDeferredPurchase? Describe(IShopManager shopManager, IProducts products, string productId) =>
+        shopManager.GetShopItemFromFullIapIdentifier(productId) is { } item
             ? new(
-                purchase.ProductIdentifier,
+                productId,
                 products
                     .GetConfigDefinedProducts()
-                    .FirstOrDefault(product => product.CorvaneInfo.FullIdentifier == purchase.ProductIdentifier)
+                    .FirstOrDefault(product => product.CorvaneInfo.FullIdentifier == productId)
                     ?.Title
                     ?? "",
                 item.Rewards,

@@ -149,6 +149,45 @@ public sealed class ShopEntryTests : IDisposable
         Assert.Null(new PersistedPendingIapPurchases().Get("unknown", "s"));
     }
 
+    [Fact]
+    public void ADeferredPurchaseOfInventoryItemsAloneIsToldOfAndOneThatAFeatureShowsIsNot()
+    {
+        var pending = new PersistedPendingIapPurchases();
+        pending.Add("pack", Coins(500), "QuickShop", "s");
+        pending.Add(
+            "offer",
+            [
+                .. Coins(200),
+                new()
+                {
+                    ItemType = "SpecialOffer",
+                    ItemId = "o1",
+                    Amount = 1,
+                },
+            ],
+            "offer",
+            "t"
+        );
+        var deferred = new DeferredIapPurchases(
+            pending,
+            new CompletedPurchases(),
+            new AnalyticsReporter(game.Analytics),
+            () => { },
+            new Products()
+        );
+
+        var notice = deferred.GetCompletedPurchaseInfo(
+            new("pack", "s", EmptyTransactionData.Instance, PurchaseStatus.Succeeded)
+        );
+        var coins = Assert.Single(notice!.RewardsGiven);
+        Assert.Equal(("pack", "Coin", 500), (notice.IAPIdentifier, coins.ItemId, coins.Amount));
+        Assert.Null(
+            deferred.GetCompletedPurchaseInfo(
+                new("offer", "t", EmptyTransactionData.Instance, PurchaseStatus.Succeeded)
+            )
+        );
+    }
+
     private (Shop, DeferredIapPurchases) Create(bool distributeAtOnce = false)
     {
         var pending = new PersistedPendingIapPurchases();

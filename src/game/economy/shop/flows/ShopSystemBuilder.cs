@@ -4,6 +4,7 @@ using CorvaneModules.Foundation;
 using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.GameCore.UI;
 using CorvaneModules.InAppPurchase;
+using CorvaneModules.InAppPurchase.DeferredPurchases;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.UserSettings;
@@ -33,7 +34,8 @@ public sealed class ShopSystemBuilder(
     IUserSettings userSettings,
     IInventoryManager inventory,
     IShopViewPurchaseAnimation purchaseAnimation,
-    IAnalytics analytics
+    IAnalytics analytics,
+    IPersistedCompletedDeferredPurchases notices
 ) : SystemBuilder<ShopSystem>
 {
     public override ShopSystem Build()
@@ -68,7 +70,8 @@ public sealed class ShopSystemBuilder(
             products,
             store,
             purchaseFlowFactory,
-            purchaseAnimation
+            purchaseAnimation,
+            notices
         );
         proxy.SetImplementation(new ShopManagerProvider(flowStack, services));
         _ = new CoinButtonHandler(buttonAreaModel, assets, flowStack, services, analytics, visualInventory);

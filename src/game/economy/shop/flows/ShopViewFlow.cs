@@ -1,5 +1,7 @@
 using CorvaneModules.InAppPurchase.Data;
+using CorvaneModules.InAppPurchase.DeferredPurchases;
 using CorvaneModules.InAppPurchase.Results;
+using CorvaneModules.Localization;
 using CorvaneModules.PuzzleGames.GameCore;
 
 namespace CorvaneModules.GameCore.Shop;
@@ -95,7 +97,10 @@ public sealed class ShopViewFlow(int coinsNeeded, ShopViewFlowFactory services) 
         );
         yield return new Fiber.OnExit(animator.Dispose);
         var status = new EnumeratorResult<PurchaseStatus?>();
-        yield return DoInAppPurchase(item.GetShopItem(), status);
+        var notice = new EnumeratorResult<CompletedDeferredPurchase?>();
+        // Seen arriving, or the shop closed over them, the coins need no word at a later start.
+        yield return new Fiber.OnExit(() => Forget(notice.value));
+        yield return DoInAppPurchase(item.GetShopItem(), status, notice);
         if (status.value == PurchaseStatus.Failed)
         {
             // The store could not take the payment: the player hears it, and the shop stays open.
@@ -110,14 +115,51 @@ public sealed class ShopViewFlow(int coinsNeeded, ShopViewFlowFactory services) 
             viewController.CloseView();
     }
 
-    private IEnumerator DoInAppPurchase(ShopItem item, EnumeratorResult<PurchaseStatus?> status)
+    private IEnumerator DoInAppPurchase(
+        ShopItem item,
+        EnumeratorResult<PurchaseStatus?> status,
+        EnumeratorResult<CompletedDeferredPurchase?> notice
+    )
     {
         if (services.Products.GetProductFromIdentifier(item.FullIAPIdentifier) is not { } product)
             yield break;
         var result = new EnumeratorResult<IPurchaseResult>();
         yield return services.PurchaseFlowFactory.CreatePurchaseFlow().DoPurchase(product, result);
         status.value = result.value.Status;
-        if (result.value.Status == PurchaseStatus.Succeeded)
-            services.ShopManager.HandleIapSuccess(product, result.value);
+        if (result.value.Status != PurchaseStatus.Succeeded)
+            yield break;
+        notice.value = TellUnlessSeen(product);
+        services.ShopManager.HandleIapSuccess(product, result.value);
+    }
+
+    /// <summary>
+    /// Keeps the notice of a pack whose coins are about to be handed out, on disk before them, until the player has seen
+    /// them arrive: a game ended in between, as soon as a few frames after Buy, gave the coins at the next start without
+    /// a word, where a purchase that a start hands out is told of. A notice already waiting for the product tells of it.
+    /// </summary>
+    private CompletedDeferredPurchase? TellUnlessSeen(InAppProduct product)
+    {
+        if (
+            services.Notices is not { } notices
+            || notices.GetCompletedDeferredPurchases().Exists(waiting => waiting.IAPIdentifier == product.Identifier)
+            || ShopDeferredPurchaseObserver.Describe(services.ShopManager, services.Products, product.Identifier)
+                is not { } notice
+        )
+            return null;
+        if (notice.Title.Length == 0)
+            notice.Title = L.Get("Purchase succeeded");
+        notices.SetVisualDeferredPurchase(notice);
+        return notice;
+    }
+
+    private void Forget(CompletedDeferredPurchase? notice)
+    {
+        // Only this purchase's own: one of the product that the store delivered late meanwhile has not been seen.
+        if (
+            notice is not null
+            && services.Notices is { } notices
+            && notices.GetCompletedDeferredPurchases().Contains(notice)
+        )
+            notices.DeleteCompletedDeferredPurchase(notice);
     }
 }

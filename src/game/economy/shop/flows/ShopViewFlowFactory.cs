@@ -1,11 +1,13 @@
 using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.GameCore.UI;
 using CorvaneModules.InAppPurchase;
+using CorvaneModules.InAppPurchase.DeferredPurchases;
 using Moravel.Shop;
 
 namespace CorvaneModules.GameCore.Shop;
 
 /// <summary>Makes the coin shop's flows and view controllers, and holds what they work with.</summary>
+/// <param name="Notices">Where a pack handed out before its coins were seen arriving is told of at a later start; none in some tests.</param>
 public sealed record ShopViewFlowFactory(
     IShopManager ShopManager,
     IUIController UIController,
@@ -16,7 +18,8 @@ public sealed record ShopViewFlowFactory(
     IProducts Products,
     IStore Store,
     IPurchaseFlowFactory PurchaseFlowFactory,
-    IShopViewPurchaseAnimation PurchaseAnimation
+    IShopViewPurchaseAnimation PurchaseAnimation,
+    IPersistedCompletedDeferredPurchases? Notices = null
 ) : IShopViewFlowFactory, IShopViewControllerFactory
 {
     public ShopViewController Create() => new(ShopManager, UIController, Assets, ItemDataFactory);

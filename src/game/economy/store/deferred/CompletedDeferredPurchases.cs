@@ -42,6 +42,9 @@ public interface IPersistedCompletedDeferredPurchases
     void DeleteCompletedDeferredPurchase(CompletedDeferredPurchase record);
     List<CompletedDeferredPurchase> GetCompletedDeferredPurchases();
     void SaveCompletedPurchase(IDeferredPurchaseObserver observer, Data.PurchaseEventData purchase);
+
+    /// <summary>Stores a notice under its product, in place of one already there.</summary>
+    void SetVisualDeferredPurchase(CompletedDeferredPurchase completed);
 }
 
 public sealed class PersistedCompletedDeferredPurchases(ILocalStorageObject<CompletedDeferredPurchases> storage)
