@@ -62,7 +62,7 @@ public sealed partial class FeatureKindRowsPass : ILintPass
             build.Report(at, $"'{kind.Type}' speaks by '{kind.Texts}', which the {TextProvider} does not implement");
         if (rivals is not null && !rivals.Contains(kind.Type))
             build.Report(at, $"'{kind.Type}' has no rivals in {Rivals}: its buckets would hold its players alone");
-        if (kind.Section is not null && !GivesRankRewards(build, kind))
+        if (kind.Section is not null && GivesRankRewards(build, kind) == false)
             build.Report(
                 at,
                 $"'{kind.Type}' gives no rank rewards: neither its section '{kind.Section}' nor its instances list any"
@@ -108,18 +108,30 @@ public sealed partial class FeatureKindRowsPass : ILintPass
         ];
     }
 
-    /// <summary>Whether its packed section or one of the default schedule's instances lists a rank's rewards.</summary>
-    private static bool GivesRankRewards(ContentBuild build, FeatureKind kind)
+    /// <summary>Whether its packed section or one of the default schedule's instances lists a rank's rewards; none
+    /// where the content has neither its section nor an instance of it, which leaves nothing to give.</summary>
+    private static bool? GivesRankRewards(ContentBuild build, FeatureKind kind)
     {
         bool Lists(Node table) =>
             kind.RanksByTier
                 ? (table["Tiers"]?.Items ?? []).Any(tier => tier["RankRewards"]?.Items is { Count: > 0 })
                 : table["RankRewards"]?.Items is { Count: > 0 };
-        if (ConfigFiles.Read(build, kind.Section + ".config.yaml").Any(Lists))
+        var sections = ConfigFiles.Read(build, kind.Section + ".config.yaml").ToList();
+        if (sections.Any(Lists))
             return true;
-        var found = false;
-        DefaultSchedule.CheckEach(build, kind.Type, meta => found |= Lists(meta));
-        return found;
+        var (instances, found) = (0, false);
+        DefaultSchedule.CheckEach(
+            build,
+            kind.Type,
+            meta =>
+            {
+                instances++;
+                found |= Lists(meta);
+            }
+        );
+        return found ? true
+            : sections.Count == 0 && instances == 0 ? null
+            : false;
     }
 
     [GeneratedRegex("""new\(\s*"([a-z0-9-]+)"\s*,""")]

@@ -1,5 +1,6 @@
 using Orvelind.Tools.Content;
 using Orvelind.Tools.Events;
+using Orvelind.Tools.Lint;
 using Orvelind.Tools.Tests.Content;
 
 namespace Orvelind.Tools.Tests.Lint;
@@ -33,6 +34,7 @@ public sealed class FeatureKindRowsTests : IDisposable
             FeatureKindRowsPass.Rows,
             "    [\n        new(\n            \"petal-league\",\n            \"PetalLeague\"\n        ),\n        new(\"moss-league\", \"MossLeague\"),\n        new(\n            \"petal-league\", null),\n    ];\n"
         );
+        Write(DefaultSchedule.Path, """{ "features": [ { "id": "m", "type": "moss-league", "meta": {} } ] }""");
         Write(FeatureKindRowsPass.Rivals, """{ "leagues": { "petal-league": {} }, "points": { "other": {} } }""");
         Write(
             "src/game/TournamentTextProvider.cs",
