@@ -1,6 +1,7 @@
 using CorvaneModules.CorvanePrefs;
 using CorvaneModules.EndgameTournament;
 using CorvaneModules.FeatureManager;
+using CorvaneModules.FeatureManager.DataClasses;
 using CorvaneModules.Gacha;
 using CorvaneModules.JSON;
 using CorvaneModules.PuzzleGames.LevelRush;
@@ -51,14 +52,26 @@ public static class Owed
     /// The level rush's and the sprint's gifts that the device owes: those that a running instance's wins reached and
     /// no claim took, and those that ended instances left to the record of owed gifts. The garden's rest gives both.
     /// </summary>
-    public static IReadOnlySet<string> LevelRushDebts()
+    public static IReadOnlySet<string> LevelRushDebts() =>
+        FeatureManager.Instance is { } features
+            ? LevelRushDebts(
+                features.GetAllActivatedFeaturesUnfiltered(),
+                features.FindHandler,
+                UserSettingsManager.Instance?.GetSettings<LevelRushOwedGiftsState>()
+            )
+            : new HashSet<string>();
+
+    /// <summary>The same, of the instances that the handlers of their types know, and of a record of owed gifts.</summary>
+    public static IReadOnlySet<string> LevelRushDebts(
+        IEnumerable<ActivatedFeatureInstanceData> instances,
+        Func<string, IFeatureTypeHandler?> handlers,
+        LevelRushOwedGiftsState? record
+    )
     {
         var owed = new HashSet<string>(StringComparer.Ordinal);
-        if (FeatureManager.Instance is not { } features)
-            return owed;
-        foreach (var instance in features.GetAllActivatedFeaturesUnfiltered())
+        foreach (var instance in instances)
             if (
-                features.FindHandler(instance.FeatureData.Type) is ILevelRushCommonFeatureHandler handler
+                handlers(instance.FeatureData.Type) is ILevelRushCommonFeatureHandler handler
                 && instance.GetCustomInstanceData() is LevelRushInstanceCustomData data
             )
             {
@@ -67,7 +80,7 @@ public static class Owed
                     if (rewards[index].LevelIndex <= data.Progress)
                         owed.Add($"{instance.FeatureData.Type}{GiftOf}{index + 1} of {instance.Id}");
             }
-        foreach (var gift in UserSettingsManager.Instance?.GetSettings<LevelRushOwedGiftsState>().Gifts ?? [])
+        foreach (var gift in record?.Gifts ?? [])
             owed.Add($"{gift.FeatureType}{GiftOf}{gift.RewardIndex + 1} of {gift.Instance}");
         return owed;
     }

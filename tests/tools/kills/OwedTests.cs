@@ -1,6 +1,8 @@
 using CorvaneModules.CorvanePrefs;
+using CorvaneModules.FeatureManager.DataClasses;
 using CorvaneModules.Gacha;
 using CorvaneModules.GameItems;
+using CorvaneModules.PuzzleGames.LevelRush;
 using Orvelind.Engine.Storage;
 using Orvelind.Testing;
 using Orvelind.Tools.Kills;
@@ -52,5 +54,54 @@ public sealed class OwedTests : FreshStaticState
 
         Assert.Equal(["gacha delivery d1", "gacha pull p1"], Owed.GachaDebts().Order(StringComparer.Ordinal));
         Assert.Equal(["Inventory:Coin=500"], Owed.GachaDebtItems());
+    }
+
+    /// <summary>
+    /// A running level rush owes the gifts its wins reached past its last claim, and the record of ended instances its
+    /// own; a gift claimed, one not reached yet and an instance of another type owe nothing.
+    /// </summary>
+    [Fact]
+    public void TheLevelRushOwesTheGiftsReachedAndNotClaimedAndThoseItsRecordHolds()
+    {
+        List<LevelRushReward> rewards = [new() { LevelIndex = 1 }, new() { LevelIndex = 2 }, new() { LevelIndex = 5 }];
+        var handler = Fake<ILevelRushCommonFeatureHandler>.Of(new() { ["GetRewardsOf"] = _ => rewards });
+        ActivatedFeatureInstanceData Instance(string type, string id, FeatureInstanceCustomData data) =>
+            new(
+                data,
+                new FeatureInstanceActivationData
+                {
+                    ActivatedFeatureData = new() { Id = id, Type = type },
+                }
+            );
+        var record = new LevelRushOwedGiftsState
+        {
+            Gifts =
+            [
+                new()
+                {
+                    FeatureType = "vuvizu-sprint",
+                    Instance = "sprint-1",
+                    RewardIndex = 0,
+                },
+            ],
+        };
+
+        var owed = Owed.LevelRushDebts(
+            [
+                Instance(
+                    "level-rush",
+                    "rush-2",
+                    new LevelRushInstanceCustomData { Progress = 3, LatestRewardClaimed = 0 }
+                ),
+                Instance("gacha-system", "tree", new LevelRushInstanceCustomData { Progress = 3 }),
+            ],
+            type => type == "level-rush" ? handler : null,
+            record
+        );
+        Assert.Equal(
+            ["level-rush gift owed 2 of rush-2", "vuvizu-sprint gift owed 1 of sprint-1"],
+            owed.Order(StringComparer.Ordinal)
+        );
+        Assert.All(owed, debt => Assert.True(Owed.IsDebt(debt)));
     }
 }
