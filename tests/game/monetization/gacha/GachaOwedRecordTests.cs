@@ -14,6 +14,24 @@ public sealed class GachaOwedRecordTests : FreshStaticState
 
     protected override void CleanUp() => folder.Dispose();
 
+    /// <summary>
+    /// A progress taken whole from the account may hold another device's showings owed: they are not shown here, and
+    /// the next change of this device's own leaves them out of its copy.
+    /// </summary>
+    [Fact]
+    public void AnotherDevicesShowingsOwedInTheProgressAreNotShownHereAndAreLeftOut()
+    {
+        var settings = new Orvelind.Game.Tests.Props.MemorySettings();
+        settings.GetSettings<GachaRevealsState>().Reveals.Add(new() { Id = "theirs", Device = "other" });
+        var reveals = new GachaProgressReveals(settings, () => "this");
+        Assert.Empty(reveals.Reveals);
+
+        var mine = new GachaOwedReveal { Id = "mine" };
+        reveals.Add(mine);
+        Assert.Equal([mine], reveals.Reveals);
+        Assert.Equal("this", Assert.Single(settings.GetSettings<GachaRevealsState>().Reveals).Device);
+    }
+
     /// <summary>A player who never owed anything has no record, and none of it comes from the save before.</summary>
     [Fact]
     public void ANewPlayersRecordIsEmptyAndNotTheSaveBefores()

@@ -72,15 +72,23 @@ public sealed class GachaProgressReveals(IUserSettings userSettings, Func<string
     public void Add(GachaOwedReveal reveal)
     {
         reveal.Device = device();
+        LeaveOthers();
         Stored.Add(reveal);
         userSettings.SaveLocalSettings();
     }
 
     public void Remove(GachaOwedReveal reveal)
     {
-        if (Stored.Remove(reveal))
-            userSettings.SaveLocalSettings();
+        if (!Stored.Remove(reveal))
+            return;
+        LeaveOthers();
+        userSettings.SaveLocalSettings();
     }
+
+    // Another device's, in a progress taken whole from the account, are that device's to show: it keeps its own
+    // copy, which a merge leaves as it is, so this copy need not carry them on.
+    private void LeaveOthers() =>
+        Stored.RemoveAll(reveal => !string.Equals(reveal.Device, device(), StringComparison.Ordinal));
 
     public void Save() => userSettings.SaveLocalSettings();
 }
