@@ -36,6 +36,9 @@ public sealed class SqliteDatabase : Database
     /// <summary>The most transactions in one commit: enough to share a commit, few enough that none waits long for it.</summary>
     private const int LargestBatch = 64;
 
+    /// <summary>The pages in the log past which a commit is followed by a checkpoint, as SQLite's own default.</summary>
+    private const int CheckpointPages = 1000;
+
     /// <summary>SQLite's code for a write on a connection that may only read.</summary>
     private const int ReadOnly = 8;
 
@@ -56,6 +59,9 @@ public sealed class SqliteDatabase : Database
     /// <summary>1 while a thread runs transactions on the writer's connection: the writer's own, or a request's.</summary>
     private int writingNow;
     private bool disposed;
+
+    /// <summary>The pages in the log, as far as the writer knows them.</summary>
+    private int logPages;
     private long keptAhead;
     private long ranAgain;
 
@@ -86,8 +92,12 @@ public sealed class SqliteDatabase : Database
         writer.Connection.Open();
         try
         {
-            // A commit is in the log before its reply leaves, so it outlives a kill of the process.
-            writer.Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA foreign_keys = ON", []);
+            // A commit is in the log before its reply leaves, so it outlives a kill of the process. The log's pages go
+            // into the file after each commit's answers (Checkpoint), not inside the commit.
+            writer.Execute(
+                "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA foreign_keys = ON; PRAGMA wal_autocheckpoint = 0",
+                []
+            );
             var layout = writer.All(row => row.GetInt32(0), "PRAGMA user_version", [])[0];
             if (layout > Layout)
                 throw new StorageTooNew($"{name} was written by a newer service, in layout {layout}.");
@@ -356,7 +366,43 @@ public sealed class SqliteDatabase : Database
         foreach (var done in batch)
             done.Succeed();
         batch.Clear();
+        Checkpoint();
         return true;
+    }
+
+    /// <summary>
+    /// Copies the log's pages into the file once the log holds <see cref="CheckpointPages"/>, as SQLite's own
+    /// checkpoint does, but after the commit's answers: SQLite's ran inside each commit, and synced the log before any
+    /// transaction of it was answered. The readers beside the writer mostly hold a snapshot from before the commit, so
+    /// that a checkpoint stops short and the log stays over the mark: under load each commit synced the log again, 1 ms
+    /// at the median and 60 ms at the most on a busy disk.
+    /// </summary>
+    private void Checkpoint()
+    {
+        // The pages that the commit wrote into the log.
+        SQLitePCL.raw.sqlite3_db_status(
+            writer.Connection.Handle,
+            SQLitePCL.raw.SQLITE_DBSTATUS_CACHE_WRITE,
+            out var written,
+            out _,
+            1
+        );
+        logPages += written;
+        if (logPages < CheckpointPages)
+            return;
+        // Busy while another process checkpoints, and tried again after the next commit; whatever else failed, the
+        // next commit finds it. A log copied whole is written over from its start by the next commit that finds no
+        // reader in it, and is looked at again after that commit, as it is still over the mark until then.
+        logPages =
+            SQLitePCL.raw.sqlite3_wal_checkpoint_v2(
+                writer.Connection.Handle,
+                null,
+                SQLitePCL.raw.SQLITE_CHECKPOINT_PASSIVE,
+                out var log,
+                out _
+            ) == SQLitePCL.raw.SQLITE_OK
+                ? log
+                : CheckpointPages;
     }
 
     /// <summary>Runs a job in a savepoint of the open transaction, which it begins when none is open.</summary>

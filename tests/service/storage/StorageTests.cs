@@ -139,6 +139,29 @@ public sealed class StorageTests : IDisposable
         );
     }
 
+    /// <summary>
+    /// The log's pages go into the file as commits come, so that a writing service's log stays within a few thousand
+    /// pages: 6,000 commits of a page and more each, read now and then, where a log left alone would hold every one.
+    /// </summary>
+    [Fact]
+    public void TheLogIsCopiedIntoTheFileAsCommitsComeAndStaysSmall()
+    {
+        using (var storage = new SqliteDatabase(File))
+        {
+            storage.Transaction(() => storage.Execute("CREATE TABLE notes (id INTEGER PRIMARY KEY, text TEXT)"));
+            var text = new string('n', 3000);
+            for (var i = 0; i < 6000; i++)
+            {
+                storage.Transaction(() => storage.Execute("INSERT INTO notes VALUES (?1, ?2)", i, text));
+                if (i % 500 == 0)
+                    Assert.Equal(i + 1L, storage.All(row => row.GetInt64(0), "SELECT count(*) FROM notes")[0]);
+            }
+            Assert.InRange(new FileInfo(File + "-wal").Length, 1, 3000L * 4096);
+        }
+        using var connection = Open(File);
+        Assert.Equal(["6000"], Column(connection, "SELECT count(*) FROM notes"));
+    }
+
     private static int Layout(string file)
     {
         using var connection = Open(file);
