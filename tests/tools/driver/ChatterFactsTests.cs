@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text.Json.Nodes;
 using Orvelind.Tools.Driver;
 
@@ -95,20 +96,86 @@ public sealed class ChatterFactsTests
         Assert.NotNull(ChatterFacts.Unbacked(new("level won lately", 30), stuck, Noon));
     }
 
-    // Every line that the shipped talk gives its teammates to say of their own accord, and that states a fact, carries
-    // a condition: a line left to be said at any time cannot know what its speaker did.
     [Fact]
-    public void NoShippedLineOfChatterThatStatesAFactIsSaidWithoutACondition()
+    public void TheDrivesCheckFailsOnAFalseLineAndWhereItHeldNothing()
     {
-        var talk = JsonNode
-            .Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "service", "team-talk.json")))!
-            .AsObject();
-        var free = talk["chatter"]!
-            .AsArray()
-            .Where(line => line is JsonValue)
-            .Select(line => (string)line!)
-            .Where(text => ChatterFacts.Claims(text).Count > 0)
-            .ToList();
-        Assert.Empty(free);
+        (long, string, string, string) Line(string sender, string text) => (Noon.UtcTicks, sender, text, "team");
+        (string, ChatterFacts.Speaker)? SpeakerOf(string sender) => sender == "invented" ? ("Wren", Speaker) : null;
+        var seen = new HashSet<string> { "team" };
+
+        var held = TeamFactsVerb.Held(
+            [Line("invented", "Thanks for the lives everyone!"), Line("invented", "Hi all!"), Line("real", "Hi!")],
+            SpeakerOf,
+            seen
+        );
+        Assert.Contains(
+            "1 of 2 lines of invented players state a fact of the game, 1 of them in the player's team",
+            held
+        );
+        var false_ = Assert.Throws<DriverException>(() =>
+            TeamFactsVerb.Held([Line("invented", "Another handful of boosters from the team")], SpeakerOf, seen)
+        );
+        Assert.Contains("'Another handful of boosters from the team' by Wren", false_.Message);
+        // A storage with no invented player's line, or none that states anything, shows nothing either way.
+        Assert.Throws<DriverException>(() =>
+            TeamFactsVerb.Held([Line("real", "Thanks for the lives!")], SpeakerOf, seen)
+        );
+        Assert.Throws<DriverException>(() => TeamFactsVerb.Held([Line("invented", "Hi all!")], SpeakerOf, seen));
     }
+
+    // Every line that the shipped talk gives its teammates to say of their own accord, and that states a fact, carries
+    // a condition: a line left to be said at any time cannot know what its speaker did. So too in the talk that
+    // scenarios put in its place, whose teams the player reads.
+    [Theory]
+    [InlineData("shipped")]
+    [InlineData("team-talk-one-welcome.json")]
+    [InlineData("team-talk-one-welcome-one-reply.json")]
+    public void NoLineOfChatterThatStatesAFactIsSaidWithoutACondition(string talk) =>
+        Assert.Empty(
+            Unconditioned(
+                talk == "shipped"
+                    ? Path.Combine(AppContext.BaseDirectory, "service", "team-talk.json")
+                    : Path.Combine(Fixtures(), talk)
+            )
+        );
+
+    [Fact]
+    public void ALineLeftWithoutAConditionIsFoundWhateverItsPlaceholders()
+    {
+        var file = Path.GetTempFileName();
+        try
+        {
+            File.WriteAllText(
+                file,
+                """{ "chatter": ["Hi all!", "Beat level {level} today, on to {next}!", { "text": "{count} levels today", "when": "won-several-today" }] }"""
+            );
+            Assert.Equal(["Beat level {level} today, on to {next}!"], Unconditioned(file));
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+
+    /// <summary>The talk file's lines of chatter with no condition that state a fact, once their numbers are filled in.</summary>
+    private static List<string> Unconditioned(string talkFile) =>
+        [
+            .. JsonNode.Parse(File.ReadAllText(talkFile))!["chatter"]!
+                .AsArray()
+                .Where(line => line is JsonValue)
+                .Select(line => (string)line!)
+                .Where(text =>
+                    ChatterFacts
+                        .Claims(
+                            text.Replace("{level}", "30", StringComparison.Ordinal)
+                                .Replace("{next}", "31", StringComparison.Ordinal)
+                                .Replace("{count}", "2", StringComparison.Ordinal)
+                                .Replace("{0}", "Gil", StringComparison.Ordinal)
+                        )
+                        .Count > 0
+                ),
+        ];
+
+    private static string Fixtures([CallerFilePath] string source = "") =>
+        Path.Combine(Path.GetDirectoryName(source)!, "..", "..", "scenarios", "fixtures");
 }

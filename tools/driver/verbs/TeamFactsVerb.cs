@@ -55,6 +55,23 @@ public sealed class TeamFactsVerb : IDriverVerb
                         person.Id
                     )
                 );
+        driver.Output.WriteLine(
+            Held(lines, sender => population.Find(sender) is { } person ? (person.Name, SpeakerOf(person)) : null, seen)
+        );
+    }
+
+    /// <summary>
+    /// Holds each line against its speaker's history, for those of invented players (whom <paramref name="speakerOf"/>
+    /// knows, with their names), and says how many stated a fact, by kind; fails on those that the history does not make
+    /// true, and where nothing was held: no line of an invented player, or none that stated a fact.
+    /// </summary>
+    /// <param name="seen">The teams of the real players, whose lines the player saw.</param>
+    public static string Held(
+        IReadOnlyCollection<(long At, string Sender, string Text, string Team)> lines,
+        Func<string, (string Name, ChatterFacts.Speaker Speaker)?> speakerOf,
+        IReadOnlySet<string> seen
+    )
+    {
         var invented = 0;
         var stating = 0;
         var statingSeen = 0;
@@ -63,8 +80,9 @@ public sealed class TeamFactsVerb : IDriverVerb
         SortedDictionary<string, int> falseByKind = new(StringComparer.Ordinal);
         foreach (var (ticks, sender, text, team) in lines)
         {
-            if (population.Find(sender) is not { } person)
+            if (speakerOf(sender) is not { } known)
                 continue;
+            var (name, speaker) = known;
             invented++;
             var claims = ChatterFacts.Claims(text);
             if (claims.Count == 0)
@@ -76,10 +94,10 @@ public sealed class TeamFactsVerb : IDriverVerb
             foreach (var claim in claims)
             {
                 byKind[claim.Kind] = byKind.GetValueOrDefault(claim.Kind) + 1;
-                if (ChatterFacts.Unbacked(claim, SpeakerOf(person), at) is { } why)
+                if (ChatterFacts.Unbacked(claim, speaker, at) is { } why)
                 {
                     falseByKind[claim.Kind] = falseByKind.GetValueOrDefault(claim.Kind) + 1;
-                    false_.Add($"'{text}' by {person.Name} at {at:ddd d MMM HH:mm} UTC ({claim.Kind}): {why}");
+                    false_.Add($"'{text}' by {name} at {at:ddd d MMM HH:mm} UTC ({claim.Kind}): {why}");
                 }
             }
         }
@@ -89,10 +107,15 @@ public sealed class TeamFactsVerb : IDriverVerb
                     + $" true by the storage ({Counts(falseByKind)}):\n  "
                     + string.Join("\n  ", false_.Take(10))
             );
-        driver.Output.WriteLine(
-            $"Team facts: {stating} of {invented} lines of invented players state a fact of the game, {statingSeen} of"
-                + $" them in the player's team, each true by the storage for its speaker then ({Counts(byKind)})"
-        );
+        // A storage whose teams said nothing, or nothing that a line could be wrong about, has shown nothing.
+        if (stating == 0)
+            throw new DriverException(
+                invented == 0
+                    ? $"The service kept no line of an invented player in a team, of {lines.Count} lines, to hold against its storage."
+                    : $"None of the {invented} lines of invented players stated a fact of the game to hold against the storage."
+            );
+        return $"Team facts: {stating} of {invented} lines of invented players state a fact of the game, {statingSeen} of"
+            + $" them in the player's team, each true by the storage for its speaker then ({Counts(byKind)})";
     }
 
     private static string Counts(SortedDictionary<string, int> byKind) =>
