@@ -52,9 +52,14 @@ internal sealed partial class TeamNeighbours
         var said = new List<string>();
         var lately = store.RecentTexts(teamId, "message", LatelyRead);
         var answers = new List<(string Member, DateTimeOffset At, string Text)>();
-        string? Said(string member, bool late)
+        // What a teammate says of how far they are is what they have won when they say it, hours after the line for
+        // one who comes online the next day.
+        string? Said(string member, bool late, DateTimeOffset saying)
         {
-            if (Answer(line, member, givers.Contains(member), name, current, random, said, lately) is not { } answer)
+            if (
+                Answer(line, member, saying, givers.Contains(member), name, current, random, said, lately)
+                is not { } answer
+            )
                 return null;
             if (late && population.LateOpeners.Count > 0)
                 return Fill(random.Pick(population.LateOpeners), name) + " " + answer;
@@ -88,7 +93,7 @@ internal sealed partial class TeamNeighbours
             if (answers.Count == count)
                 break;
             var wait = Neighbourhood.Scaled(random.Between(soonest, latest));
-            if (!store.People.IsOnline(member, at) || Said(member, late: false) is not { } answer)
+            if (!store.People.IsOnline(member, at) || Said(member, late: false, at + wait) is not { } answer)
                 continue;
             var when = Typed(at, at + wait, answer);
             // A second answer, which may answer the first, comes after it, once the first is read and this typed.
@@ -103,7 +108,7 @@ internal sealed partial class TeamNeighbours
         var comers = invented.ToList();
         while (answers.Count == 0 && FirstToSay(comers, at, soonest, latest, random) is { } comer)
         {
-            var answer = Said(comer.Member, late: comer.From - at >= Late);
+            var answer = Said(comer.Member, late: comer.From - at >= Late, comer.At);
             var when = answer is null ? default : Typed(comer.From, comer.At, answer);
             if (answer is not null && store.People.IsOnline(comer.Member, when))
                 answers.Add((comer.Member, when, answer));
@@ -239,10 +244,12 @@ internal sealed partial class TeamNeighbours
     /// the service holds goes into it: the goals that the line or the level names, the teammate's progress and the
     /// player's. Null when the teammate has nothing to add to what the teammates before them said.
     /// </summary>
+    /// <param name="saying">When the teammate says it, whose progress then the answer tells.</param>
     /// <param name="gave">Whether the teammate gave the player something lately, which only those who did may say.</param>
     private string? Answer(
         Line line,
         string member,
+        DateTimeOffset saying,
         bool gave,
         string name,
         int current,
@@ -276,7 +283,7 @@ internal sealed partial class TeamNeighbours
         {
             case "level":
                 var level = line.Level!.Value;
-                var mine = store.People.Progress(member);
+                var mine = store.People.Progress(member, saying);
                 // Progress counts the levels won, so a teammate is past the level when it is at least its number.
                 var past = mine >= level;
                 // One past the level tips its goals, those that the line names or else the level's own; one who is
@@ -315,7 +322,9 @@ internal sealed partial class TeamNeighbours
                 // Only goals met in levels won are tipped; of the others the first to answer says they are new to
                 // them. Nothing new to say leaves the line to those who said it.
                 var met =
-                    population.LevelGoals.Count > 0 ? Known(line.Goals, store.People.Progress(member)) : line.Goals;
+                    population.LevelGoals.Count > 0
+                        ? Known(line.Goals, store.People.Progress(member, saying))
+                        : line.Goals;
                 var strange = Unmet(line.Goals, met);
                 var tips = met.Count > 0 ? Tips(met, random, said) : null;
                 if (tips is null)
