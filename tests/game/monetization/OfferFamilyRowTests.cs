@@ -124,8 +124,8 @@ public sealed class OfferFamilyRowTests : FreshStaticState, IConfigPropertyGette
         );
         OfferFamilyRow[] rows =
         [
-            new SpecialOffersSystemBuilder(services).BuildRow(),
-            new SpecialOffersSystemBuilder(services, kind).BuildRow(),
+            SpecialOffersSystemBuilder.Of(services).BuildRow(),
+            SpecialOffersSystemBuilder.Of(services, kind).BuildRow(),
         ];
         foreach (var row in rows)
             row.Register(registry);
@@ -153,7 +153,7 @@ public sealed class OfferFamilyRowTests : FreshStaticState, IConfigPropertyGette
         Assert.StartsWith("Done", DeveloperConsole.Run("SeedBaskets.DeactivateAllOffers"));
         Assert.False(basket.IsActivated());
         Assert.Throws<InvalidOperationException>(() =>
-            new SpecialOffersSystemBuilder(services, kind with { Runnables = ["AvailableSeedBaskets"] }).BuildRow()
+            SpecialOffersSystemBuilder.Of(services, kind with { Runnables = ["AvailableSeedBaskets"] }).BuildRow()
         );
     }
 

@@ -16,8 +16,8 @@ internal sealed partial class Stage14Offers
 {
     /// <summary>
     /// The offer families, a row each, in the order they are built: the popup offers before the chains, which share
-    /// their start-up record, then the quick-shop offers. A new family is its row here; a popup family is made as
-    /// <c>new ItsSystemBuilder(services).BuildRow()</c>.
+    /// their start-up record, then the quick-shop offers. A new family is its row here: one of popup offers of its own
+    /// type is <c>SpecialOffersSystemBuilder.Of(services, ItsKind).BuildRow()</c>, with its kind declared beside.
     /// </summary>
     private List<OfferFamilyRow> LoadOfferFamilies(OfferFamilyServices services) =>
         [LoadSpecialOffers(services), LoadConsecutiveOffers(services.InitializationData), LoadQuickShopOffers()];

@@ -59,10 +59,12 @@ public sealed class SpecialOffersSystemBuilder(
     IMainLevels mainLevels
 ) : SystemBuilder<SpecialOffersSystem>
 {
-    private readonly OfferFamilyKind family = Kind;
+    /// <summary>The family it builds: the popup offers' own unless it is made for another.</summary>
+    public OfferFamilyKind Family { get; private init; } = Kind;
 
-    public SpecialOffersSystemBuilder(OfferFamilyServices services, OfferFamilyKind? kind = null)
-        : this(
+    /// <summary>A builder made from the services of every popup family, for the family of the kind.</summary>
+    public static SpecialOffersSystemBuilder Of(OfferFamilyServices services, OfferFamilyKind? kind = null) =>
+        new(
             services.Products,
             services.FeatureManager,
             services.ConfigurationGetterFactory,
@@ -75,7 +77,10 @@ public sealed class SpecialOffersSystemBuilder(
             services.Analytics,
             services.SupportedGameItemsRegistry,
             services.MainLevels
-        ) => family = kind ?? Kind;
+        )
+        {
+            Family = kind ?? Kind,
+        };
 
     /// <summary>The popup offers' row among the offer families.</summary>
     public static readonly OfferFamilyKind Kind = new(
@@ -101,12 +106,12 @@ public sealed class SpecialOffersSystemBuilder(
     public OfferFamilyRow BuildRow()
     {
         // A popup family runs its offers and ends those whose time is up, and has its buttons.
-        if (family is not { Runnables: [var availableId, var expiredId], Buttons: true })
+        if (Family is not { Runnables: [var availableId, var expiredId], Buttons: true })
             throw new InvalidOperationException(
-                $"A family of popup offers names its two runnables and has buttons, which '{family.Type}' does not"
+                $"A family of popup offers names its two runnables and has buttons, which '{Family.Type}' does not"
             );
         var config = configurationGetterFactory.GetConfiguration<SpecialOffersConfig>();
-        var handler = new SpecialOffersHandler(config, family.Type);
+        var handler = new SpecialOffersHandler(config, Family.Type);
 
         var offerValidator = new OfferValidator(rewardInformationProvider, products);
         var validator = new SpecialOfferValidator(
@@ -147,12 +152,12 @@ public sealed class SpecialOffersSystemBuilder(
             initializationData.Turns.Join(handler.FeatureType, selector.PeekOffer, coolDown)
         );
 
-        if (family == Kind)
+        if (Family == Kind)
             RemoveAllSpecialOffersCommandHandler.InjectDependencies(available, activation);
         var result = new SpecialOffersSystemResult(available, controllers, popup);
         // The placements' configuration says where each runnable goes and whether it may be skipped.
         return new(
-            family,
+            Family,
             new SpecialOffersSystem(result),
             available,
             activation,
