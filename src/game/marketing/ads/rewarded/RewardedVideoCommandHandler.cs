@@ -7,25 +7,16 @@ namespace CorvaneModules.Ads.RewardedVideo;
 /// <summary>Console commands that load and show a rewarded video outside any feature.</summary>
 public sealed class RewardedVideoCommandHandler : AdCommandHandler<IRewardedVideoPresenter>
 {
-    private const string Context = "Ads";
+    private static readonly RewardedVideoParameters Debug = new(AdGroupContext.DEBUG, "commandHandler", 0);
 
-    [ConsoleCommand(Context, "RequestRewardedVideo", "Starts loading a rewarded video from every enabled provider.")]
+    [ConsoleCommand("Ads", "RequestRewardedVideo", "Starts loading a rewarded video from every enabled provider.")]
     [CommandHandler(
         Name = "Ads.RequestRewardedVideo",
-        Description = "Starts loading a rewarded video from every enabled provider"
+        Description = "Loads a rewarded video from every enabled provider"
     )]
     public static void RequestRewardedVideo() => Request(presenter => presenter.RequestVideo());
 
-    [ConsoleCommand(Context, "ShowRewardedVideo", "Shows a rewarded video in the debug context; nothing is rewarded.")]
-    [CommandHandler(
-        Name = "Ads.ShowRewardedVideo",
-        Description = "Shows a rewarded video in the debug context; nothing is rewarded"
-    )]
-    public static void ShowRewardedVideo() =>
-        Show(presenter =>
-            presenter.ShowRewardedVideo(
-                new RewardedVideoParameters(AdGroupContext.DEBUG, "commandHandler", 0),
-                static _ => { }
-            )
-        );
+    [ConsoleCommand("Ads", "ShowRewardedVideo", "Shows a rewarded video in the debug context; nothing is rewarded.")]
+    [CommandHandler(Name = "Ads.ShowRewardedVideo", Description = "Shows a rewarded video; nothing is rewarded")]
+    public static void ShowRewardedVideo() => Show(presenter => presenter.ShowRewardedVideo(Debug, static _ => { }));
 }
