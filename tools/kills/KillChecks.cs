@@ -370,10 +370,11 @@ public static class KillChecks
     /// <summary>
     /// A store purchase as the store is told that it is settled, after which the store never hands it out again: what
     /// it gives must be in what the game saves by then. Its hand-out raised something, or left the gacha owing the
-    /// pull's contents.
+    /// pull's contents, or found the pull held already, as when the store answers again a purchase that a kill kept
+    /// from its settlement, whose pull an earlier start drew.
     /// </summary>
     /// <param name="given">The hand-over at the moment the purchase was given.</param>
-    /// <param name="owedMore">Whether the gacha came to owe something new at that moment.</param>
+    /// <param name="owedMore">Whether the gacha came to owe something new at that moment, or held the pull already.</param>
     public static List<string> SettledWithNothing(HandOver given, bool owedMore) =>
         given.Gains.Count > 0 || owedMore
             ? []

@@ -220,7 +220,7 @@ public static class KillLife
         private (int Life, int Frame) lastLook = earlierLook;
         private readonly Dictionary<string, string> purchaseItems = new(StringComparer.Ordinal);
 
-        // The last purchase or claim given, and whether the gacha came to owe more with it.
+        // The last purchase or claim given, and whether the gacha came to owe more with it or held its pull already.
         private (HandOver HandOver, bool OwedMore)? given;
 
         // What came into the inventory since the history was last written, by kind.
@@ -288,7 +288,7 @@ public static class KillLife
                         Marks.Items(CrashSteps.Giving.Select(item => ((string?)item.Type, item.Id, (long)item.Amount)))
                     )
                 );
-                given = (handOver, Owed.GachaDebts().Except(debtsAtWrite).Any());
+                given = (handOver, Owed.GachaDebts().Except(debtsAtWrite).Any() || Owed.StorePullHeld());
                 Fault(KillChecks.HandedOutShort(handOver, CrashSteps.Giving, came));
             }
             else if (step == CrashSteps.InboxLivesGiven)

@@ -5,6 +5,7 @@ using CorvaneModules.FeatureManager.DataClasses;
 using CorvaneModules.Gacha;
 using CorvaneModules.JSON;
 using CorvaneModules.PuzzleGames.LevelRush;
+using CorvaneModules.ShopItemPurchasing;
 using CorvaneModules.UserSettings;
 
 namespace Orvelind.Tools.Kills;
@@ -41,6 +42,46 @@ public static class Owed
                 .Concat((owed.Pulls ?? []).Where(pull => pull is not null).Select(pull => "gacha pull " + pull.Id))
                 .ToHashSet(StringComparer.Ordinal)
             : new HashSet<string>();
+
+    /// <summary>
+    /// Whether a store pull that waits for its settlement is one that the gacha holds already, owed or handed out: a
+    /// purchase killed before it was settled is answered again at the next start, and the gacha, which took the pull
+    /// under the purchase's attempt as it first came, draws nothing for it then.
+    /// </summary>
+    public static bool StorePullHeld()
+    {
+        List<PendingIapPurchase> pending;
+        try
+        {
+            pending = LocalStorageJSONObject
+                .Signed<PendingIapPurchases>(PersistedPendingIapPurchases.Domain, PersistedPendingIapPurchases.Key)
+                .Load()
+                .IapPurchases;
+        }
+        catch (Exception unread) when (unread is JsonException or InvalidCastException or FormatException)
+        {
+            return false;
+        }
+        var device = GachaDeviceHandedOut.InPreferences(GachaSystemBuilder.Domain);
+        var progress = UserSettingsManager.Instance?.GetSettings<GachaHandedOutState>().HandedOut ?? [];
+        return StorePullHeld(pending, GachaDebts(), id => device.Contains(id) || progress.Contains(id));
+    }
+
+    /// <summary>The same, of the purchases waiting, the gacha's debts and its marks of what it handed out.</summary>
+    public static bool StorePullHeld(
+        IEnumerable<PendingIapPurchase> pending,
+        IReadOnlySet<string> debts,
+        Func<string, bool> handedOut
+    ) =>
+        pending
+            .Where(record =>
+                record.AttemptId.Length > 0
+                && (record.GameItems ?? []).Exists(item =>
+                    item.ItemType == GachaSystemGameItemTypeEnum.IAPGacha.ToDescriptionString()
+                )
+            )
+            .Select(record => GachaSystemTransactionController.PaidPullPrefix + record.AttemptId)
+            .Any(id => debts.Contains("gacha pull " + id) || debts.Contains("gacha delivery " + id) || handedOut(id));
 
     /// <summary>Whether an entry of a settled start's ledger is a debt of the device's, rather than a store purchase.</summary>
     public static bool IsDebt(string entry) =>

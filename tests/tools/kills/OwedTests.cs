@@ -104,4 +104,33 @@ public sealed class OwedTests : FreshStaticState
         );
         Assert.All(owed, debt => Assert.True(Owed.IsDebt(debt)));
     }
+
+    /// <summary>
+    /// A store pull that a kill kept from its settlement is answered again at the next start: the gacha holds it owed,
+    /// drawn and owed, or handed out under the purchase's attempt, and draws nothing. A coin pack of that attempt, a
+    /// pull of another and a pull without an attempt are none of it.
+    /// </summary>
+    [Theory]
+    [InlineData("IAPGacha", "a1", "gacha pull store-a1", "", true)]
+    [InlineData("IAPGacha", "a1", "gacha delivery store-a1", "", true)]
+    [InlineData("IAPGacha", "a1", "", "store-a1", true)]
+    [InlineData("IAPGacha", "a1", "gacha delivery store-a2", "store-a2", false)]
+    [InlineData("IAPGacha", "", "gacha pull store-", "store-", false)]
+    [InlineData("Inventory", "a1", "gacha pull store-a1", "store-a1", false)]
+    public void AStorePullAnsweredAgainIsHeldByItsAttempt(
+        string type,
+        string attempt,
+        string debt,
+        string handedOut,
+        bool held
+    )
+    {
+        var pending = new CorvaneModules.ShopItemPurchasing.PendingIapPurchase
+        {
+            AttemptId = attempt,
+            GameItems = [new GameItem { ItemType = type, ItemId = "pull", Amount = 1 }],
+        };
+        var debts = debt.Length > 0 ? new HashSet<string> { debt } : [];
+        Assert.Equal(held, Owed.StorePullHeld([pending], debts, id => id == handedOut));
+    }
 }
