@@ -128,7 +128,15 @@ public sealed class OwedTests : FreshStaticState
         var pending = new CorvaneModules.ShopItemPurchasing.PendingIapPurchase
         {
             AttemptId = attempt,
-            GameItems = [new GameItem { ItemType = type, ItemId = "pull", Amount = 1 }],
+            GameItems =
+            [
+                new GameItem
+                {
+                    ItemType = type,
+                    ItemId = "pull",
+                    Amount = 1,
+                },
+            ],
         };
         var debts = debt.Length > 0 ? new HashSet<string> { debt } : [];
         Assert.Equal(held, Owed.StorePullHeld([pending], debts, id => id == handedOut));

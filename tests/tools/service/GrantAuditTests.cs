@@ -1,6 +1,8 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
 using CorvaneModules.Analytics;
 using CorvaneModules.Gacha;
+using CorvaneModules.Inventory;
 using CorvaneModules.LevelRush.Analytics;
 using CorvaneModules.PuzzleCore.LevelPlaying;
 using CorvaneModules.VuvizuSprint.Analytics;
@@ -541,6 +543,85 @@ public sealed class GrantAuditTests
             Assert.Equal(doubles, audit.Doubles);
             Assert.Equal(losses, audit.Losses);
         }
+    }
+
+    /// <summary>
+    /// A gift handed out in the moment a kill ended its session was kept when the next start loaded the total that
+    /// its report named, and taken back when it loaded less: then the next start must give it again, or it is lost.
+    /// An item that no later session reported tells nothing, and the gift counts as possibly kept.
+    /// </summary>
+    [Theory]
+    [InlineData("received 55 at 185", "", "")]
+    [InlineData("received 55 at 155", "", "level rush rewards: the game reached 1, but only 0 reached the player")]
+    [InlineData("used 20 at 80", "", "level rush rewards: the game reached 1, but only 0 reached the player")]
+    [InlineData("used 20 at 110", "", "")]
+    [InlineData("received 55 at 155|LevelRushReward 30 at 185", "", "")]
+    [InlineData(
+        "received 55 at 185|LevelRushReward 30 at 215",
+        "level rush rewards: 2 given, but the game reached 1",
+        ""
+    )]
+    [InlineData("", "", "")]
+    public void AGiftCutOffByAKillIsKeptOnlyWhereTheNextStartLoadedIt(string next, string twice, string lost)
+    {
+        JsonObject[] progress = [Progressed(typeof(LevelRushProgressedEvent), "k", 100, "rush-1", 1)];
+        List<JsonObject> received =
+        [
+            Changed("k", 50, "coinsReceived", 40, 100, "Aftermath"),
+            Changed("k", 200, "coinsReceived", 30, 130, "LevelRushReward"),
+        ];
+        List<JsonObject> used = [];
+        var at = 1000;
+        foreach (var change in next.Split('|', StringSplitOptions.RemoveEmptyEntries).Select(line => line.Split(' ')))
+        {
+            var (amount, total) = (
+                int.Parse(change[1], CultureInfo.InvariantCulture),
+                int.Parse(change[3], CultureInfo.InvariantCulture)
+            );
+            if (change[0] == "used")
+                used.Add(Changed("n", at++, "coinsUsed", amount, total, "Booster"));
+            else
+                received.Add(
+                    Changed(
+                        "n",
+                        at++,
+                        "coinsReceived",
+                        amount,
+                        total,
+                        change[0] == "received" ? "Aftermath" : change[0]
+                    )
+                );
+        }
+        var none = Recorded with { SupportClaims = 0, Presented = new Dictionary<string, int>() };
+
+        var audit = GrantAudit.Of(
+            received,
+            none,
+            new Dictionary<string, double> { ["k"] = 200, ["n"] = at },
+            progress,
+            used: used
+        );
+
+        Assert.Equal(twice.Length > 0 ? [twice] : [], audit.Doubles);
+        Assert.Equal(lost.Length > 0 ? [lost] : [], audit.Losses);
+    }
+
+    /// <summary>A report of coins received or used, with the total after it, as the game's definitions place them.</summary>
+    private static JsonObject Changed(string session, double at, string name, int amount, int total, string source)
+    {
+        var definition = name == "coinsUsed" ? typeof(CoinsUsedEvent) : typeof(CoinsReceivedEvent);
+        var fields = EventDefinition
+            .Of(definition)
+            .EventParams.ToDictionary(field => field.MemberName, field => field.ParamName);
+        return new()
+        {
+            ["eventName"] = name,
+            ["eventTimestamp"] = at,
+            ["sessionId"] = session,
+            [fields["ShopItemProduct"]] = source,
+            [fields["TotalAmount"]] = total,
+            [fields[name == "coinsUsed" ? "AmountUsed" : "AmountReceived"]] = amount,
+        };
     }
 
     private static JsonObject Progressed(Type progressed, string session, double at, string instance, int tier)

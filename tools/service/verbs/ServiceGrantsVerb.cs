@@ -42,6 +42,10 @@ public sealed class ServiceGrantsVerb : IServiceVerb
         var received = database.Documents(
             "SELECT document FROM collected WHERE kind = 'event' AND json_extract(document, '$.eventName') IN ('coinsReceived', 'itemsReceived') ORDER BY rowid"
         );
+        // Every report of a changed amount names the total after it: the next session's first tells what it loaded.
+        var used = database.Documents(
+            "SELECT document FROM collected WHERE kind = 'event' AND json_extract(document, '$.eventName') IN ('coinsUsed', 'itemsUsed') ORDER BY rowid"
+        );
         // The last moment of each session: a kill ends a session at once, with what it did last unwritten.
         var sessionEnds = database
             .All(
@@ -61,7 +65,8 @@ public sealed class ServiceGrantsVerb : IServiceVerb
             received,
             ServiceGrants.Read(database, RankReport.Of(ended), RankRewardTables.Of(folder), due),
             sessionEnds,
-            progress
+            progress,
+            used: used
         );
         foreach (var line in audit.Counts)
             output.WriteLine(line);
@@ -283,11 +288,13 @@ public sealed record GrantAudit(List<string> Counts, List<string> Doubles, List<
         [CrashSteps.InboxItemUsed] = ["team inbox lives"],
     };
 
-    /// <summary>The fields of the two reports, as the game's definitions of them place their values.</summary>
+    /// <summary>The fields of the reports of items received and used, as the game's definitions of them place their values.</summary>
     private static readonly Dictionary<string, Dictionary<string, string>> Fields = new[]
     {
         EventDefinition.Of(typeof(CoinsReceivedEvent)),
         EventDefinition.Of(typeof(ItemsReceivedEvent)),
+        EventDefinition.Of(typeof(CoinsUsedEvent)),
+        EventDefinition.Of(typeof(ItemsUsedEvent)),
     }.ToDictionary(
         definition => definition.EventAttribute.EventName,
         definition => definition.EventParams.ToDictionary(field => field.MemberName, field => field.ParamName)
@@ -297,12 +304,14 @@ public sealed record GrantAudit(List<string> Counts, List<string> Doubles, List<
     /// <param name="progress">The game's reports of the rewards that it alone keeps, reached or claimed, and of the cards
     /// that it handed out (<see cref="GameReward"/>).</param>
     /// <param name="kinds">The kinds' rows whose rewards are compared, by default the tools' own.</param>
+    /// <param name="used">The game's reports of items used, which with those received tell what each start loaded.</param>
     public static GrantAudit Of(
         IEnumerable<JsonObject> received,
         ServiceGrants service,
         IReadOnlyDictionary<string, double>? sessionEnds = null,
         IEnumerable<JsonObject>? progress = null,
-        IEnumerable<FeatureKind>? kinds = null
+        IEnumerable<FeatureKind>? kinds = null,
+        IEnumerable<JsonObject>? used = null
     )
     {
         var (all, cutOff) = Split(received, sessionEnds);
@@ -372,13 +381,18 @@ public sealed record GrantAudit(List<string> Counts, List<string> Doubles, List<
 
         var (owingAll, owingCutOff) = Split(progress ?? [], sessionEnds);
         var owingKept = owingAll.Except(owingCutOff).ToList();
+        var (cutOffKept, takenBack) = Loaded(cutOff, [.. all, .. Split(used ?? [], sessionEnds).All], sessionEnds);
+        var cutOffUnknown = cutOff.Except(cutOffKept).Except(takenBack).ToList();
         foreach (var reward in GameReward.All)
         {
             List<JsonObject> Owing(IEnumerable<JsonObject> reports) =>
                 [.. reports.Where(report => reward.Owing.Contains(Text(report, "eventName")))];
             string? Source(JsonObject report) => reward.Given(report, Field(report, "ShopItemProduct"));
-            var given = Grants(reports.Concat(owingKept).Where(report => Source(report) is not null), Source);
-            var unkept = Grants(cutOff.Concat(owingCutOff).Where(report => Source(report) is not null), Source);
+            var given = Grants(
+                reports.Concat(cutOffKept).Concat(owingKept).Where(report => Source(report) is not null),
+                Source
+            );
+            var unkept = Grants(cutOffUnknown.Concat(owingCutOff).Where(report => Source(report) is not null), Source);
             // An owing report in the moment a kill ended its session may have been undone with the session's last
             // write: it never makes a loss, but a grant beyond it is given twice.
             var (owed, owedAtMost) = (reward.Owed(Owing(owingKept)), reward.Owed(Owing(owingAll)));
@@ -471,6 +485,52 @@ public sealed record GrantAudit(List<string> Counts, List<string> Doubles, List<
             .ToList();
         return (all, cutOff);
     }
+
+    /// <summary>
+    /// The grants of the moment a kill ended their session that the player's next start kept, and those that it took
+    /// back, by the total of each item that the session reported last against the total that the next report of the
+    /// item loaded: the same total means that the last change was saved, another that the kill took it back, when the
+    /// next start must give it again. Lives, which come back with time, and an item that no later session reported
+    /// tell neither.
+    /// </summary>
+    private static (List<JsonObject> Kept, List<JsonObject> TakenBack) Loaded(
+        IReadOnlyList<JsonObject> cutOff,
+        IReadOnlyList<JsonObject> changes,
+        IReadOnlyDictionary<string, double>? sessionEnds
+    )
+    {
+        var (kept, takenBack) = (new List<JsonObject>(), new List<JsonObject>());
+        foreach (var grant in cutOff)
+        {
+            var (session, item) = (Text(grant, "sessionId"), Item(grant));
+            if (item == "Life" || item.StartsWith("Unlimited", StringComparison.Ordinal) || sessionEnds is null)
+                continue;
+            var end = sessionEnds.GetValueOrDefault(session, double.MaxValue);
+            var ofItem = changes
+                .Where(change =>
+                    Item(change) == item
+                    && Text(change, "userId") == Text(grant, "userId")
+                    && Fields.GetValueOrDefault(Text(change, "eventName"))?.ContainsKey("TotalAmount") == true
+                )
+                .ToList();
+            var last = ofItem
+                .Where(change => Text(change, "sessionId") == session)
+                .MaxBy(change => Number(change, "eventTimestamp"));
+            var next = ofItem
+                .Where(change => Text(change, "sessionId") != session && Number(change, "eventTimestamp") > end)
+                .MinBy(change => Number(change, "eventTimestamp"));
+            if (last is null || next is null)
+                continue;
+            var before = Amount(next, "TotalAmount") - Amount(next, "AmountReceived") + Amount(next, "AmountUsed");
+            (before == Amount(last, "TotalAmount") ? kept : takenBack).Add(grant);
+        }
+        return (kept, takenBack);
+    }
+
+    private static long Amount(JsonObject report, string field) =>
+        Fields.GetValueOrDefault(Text(report, "eventName"))?.GetValueOrDefault(field) is { } key
+            ? (long)Number(report, key)
+            : 0;
 
     private static int InboxLives(IEnumerable<JsonObject> reports) =>
         reports
