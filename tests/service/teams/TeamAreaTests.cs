@@ -148,7 +148,10 @@ public sealed class TeamAreaTests : TeamWorld
         var edit = Settings("\u3164\u3164\u3164").Replace("Hello", "Come grow with us", StringComparison.Ordinal);
         Assert.Equal(0, Code(await owner.Call("/team/v1/update", edit)));
         var team = (await owner.Call("/team/v1/get"))["team"]!;
-        Assert.Equal(("\u3164\u3164\u3164", "Come grow with us"), ((string?)team["name"], (string?)team["description"]));
+        Assert.Equal(
+            ("\u3164\u3164\u3164", "Come grow with us"),
+            ((string?)team["name"], (string?)team["description"])
+        );
         Assert.Equal(-7, Code(await owner.Call("/team/v1/update", Settings("\u200b\u3164\u200b"))));
         Assert.Equal(0, Code(await owner.Call("/team/v1/update", Settings("Fern Folk"))));
         Assert.Equal("Fern Folk", (string?)(await owner.Call("/team/v1/get"))["team"]!["name"]);
