@@ -214,6 +214,52 @@ public sealed class LevelRushTests
         Assert.Empty(JsonSerializer.Decode<LevelRushOwedGiftsState>(JsonSerializer.Encode(rig.Owed))!.Gifts);
     }
 
+    /// <summary>
+    /// A progress taken whole from the account brings the gifts that another device owes, which that device gives: this
+    /// device gives its own and those written before gifts named their device, once, and leaves the other's out.
+    /// </summary>
+    [Fact]
+    public void OnlyTheDeviceThatOwesAGiftGivesIt()
+    {
+        var rig = new Rig(1, 2, 5);
+        rig.Owed.Gifts.Add(
+            new()
+            {
+                FeatureType = "level-rush",
+                Instance = "old",
+                Items = [new("Coin", 7)],
+            }
+        );
+        rig.Owed.Gifts.Add(
+            new()
+            {
+                FeatureType = "level-rush",
+                Instance = "rush",
+                RewardIndex = 1,
+                Items = [new("Coin", 20)],
+                Device = "other",
+            }
+        );
+        var owed = new LevelRushOwedGifts(
+            Fake<IUserSettings>.Of(new() { ["GetSettings"] = _ => rig.Owed }),
+            "level-rush",
+            () => "this"
+        );
+        owed.RecordUnclaimed(Instance("mine", new() { Progress = 1, LatestRewardClaimed = -1 }), rig.Rewards);
+        Assert.Equal(["old", "mine"], owed.All.Select(gift => gift.Instance));
+        Assert.Equal(["", "this"], rig.Owed.Gifts.Select(gift => gift.Device));
+
+        rig.Active = false;
+        var events = new List<string>();
+        Rest(rig, Fake<ILevelRushActivation>.Of(), owed, events);
+        Rest(rig, Fake<ILevelRushActivation>.Of(), owed, events);
+        Assert.Equal(
+            "gift Bronze of Coin 7 with 1 owed, gift Bronze of Coin 10 with 0 owed",
+            string.Join(", ", events)
+        );
+        Assert.Empty(rig.Owed.Gifts);
+    }
+
     private static CorvaneModules.FeatureManager.DataClasses.ActivatedFeatureInstanceData Instance(
         string id,
         LevelRushInstanceCustomData data

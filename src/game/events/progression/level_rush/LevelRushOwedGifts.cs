@@ -18,7 +18,8 @@ public sealed class LevelRushOwedGiftsState : IPersistableState<LevelRushOwedGif
 
     /// <summary>
     /// The device's own: a gift owed here is given here, and another device's copy of the list, which that device gives
-    /// itself, would give the same gift twice.
+    /// itself, would give the same gift twice. A progress taken whole from the account may still bring another
+    /// device's gifts: each names the device that owes it, and only that one gives it.
     /// </summary>
     public void MergeFromOther(LevelRushOwedGiftsState newest, LevelRushOwedGiftsState? last) { }
 }
@@ -41,10 +42,15 @@ public sealed class LevelRushOwedGift
 
     [JsonSerializable("it")]
     public List<ItemAmount> Items { get; set; } = [];
+
+    /// <summary>The device whose end of the instance wrote it down, and which gives it; empty in a record from before.</summary>
+    [JsonSerializable("dv")]
+    public string Device { get; set; } = "";
 }
 
 /// <summary>One event's gifts owed by its ended instances, written as an instance ends and taken off as each is given.</summary>
-public sealed class LevelRushOwedGifts(IUserSettings userSettings, string featureType)
+/// <param name="device">This device's stable id; without one every gift is this device's.</param>
+public sealed class LevelRushOwedGifts(IUserSettings userSettings, string featureType, Func<string>? device = null)
 {
     private List<LevelRushOwedGift> Gifts
     {
@@ -55,9 +61,23 @@ public sealed class LevelRushOwedGifts(IUserSettings userSettings, string featur
         }
     }
 
-    /// <summary>This event's owed gifts, oldest first.</summary>
+    /// <summary>This event's gifts owed on this device, oldest first.</summary>
     public IReadOnlyList<LevelRushOwedGift> All =>
-        [.. Gifts.Where(gift => string.Equals(gift.FeatureType, featureType, StringComparison.Ordinal))];
+        [
+            .. Gifts.Where(gift =>
+                string.Equals(gift.FeatureType, featureType, StringComparison.Ordinal) && IsHere(gift)
+            ),
+        ];
+
+    private string ThisDevice => device?.Invoke() ?? "";
+
+    // A gift written before gifts named their device is this device's: it was made here or came with the progress.
+    private bool IsHere(LevelRushOwedGift gift) =>
+        string.IsNullOrEmpty(gift.Device) || ThisDevice.Length == 0 || gift.Device == ThisDevice;
+
+    // Another device's, in a progress taken whole from the account, are that device's to give: it keeps its own copy,
+    // which a merge leaves as it is, so this copy need not carry them on.
+    private void LeaveOthers() => Gifts.RemoveAll(gift => !IsHere(gift));
 
     /// <summary>
     /// Writes down the gifts that an ending instance reached and never claimed, in the save that ends it, so that a
@@ -82,12 +102,14 @@ public sealed class LevelRushOwedGifts(IUserSettings userSettings, string featur
                     RewardIndex = index,
                     CanDoubleUp = rewards[index].CanDoubleUp,
                     Items = [.. rewards[index].Items.Select(item => new ItemAmount(item.ItemId, item.Amount))],
+                    Device = ThisDevice,
                 }
             );
             added++;
         }
         if (added == 0)
             return;
+        LeaveOthers();
         userSettings.SaveLocalSettings();
         Log.Info(featureType, () => $"Ended with {added} gift(s) reached and not given: owed at the next rest");
     }
@@ -95,8 +117,10 @@ public sealed class LevelRushOwedGifts(IUserSettings userSettings, string featur
     /// <summary>Takes a gift off, as it is given; saved with its items.</summary>
     public void Remove(LevelRushOwedGift given)
     {
-        if (Gifts.RemoveAll(gift => Same(gift, given.Instance, given.RewardIndex)) > 0)
-            userSettings.SaveLocalSettings();
+        if (Gifts.RemoveAll(gift => Same(gift, given.Instance, given.RewardIndex) && IsHere(gift)) == 0)
+            return;
+        LeaveOthers();
+        userSettings.SaveLocalSettings();
     }
 
     private bool Same(LevelRushOwedGift gift, string instance, int rewardIndex) =>
