@@ -17,6 +17,7 @@ public sealed partial class FeatureKindRowsPass : ILintPass
     public const string Rows = "tools/events/FeatureKinds.cs";
     public const string Rivals = "src/service/defaults/tournament-rivals.json";
     public const string TextProvider = "TournamentTextProvider";
+    public const string ServiceRows = "src/service/areas/TournamentKind.cs";
 
     public bool NeedsWholeGame => false;
 
@@ -45,6 +46,27 @@ public sealed partial class FeatureKindRowsPass : ILintPass
             else if (count == 1 && kind.RewardSources is not null)
                 build.Guard(at, () => CheckTournament(build, kind, at, texts, rivals, sectioned));
         }
+        CheckServiceRows(build);
+    }
+
+    /// <summary>Reports a second row of one type among the service's kinds, which would keep the service from
+    /// starting, at its line.</summary>
+    private static void CheckServiceRows(ContentBuild build)
+    {
+        var path = Path.Combine(build.Options.Root, ServiceRows);
+        if (!File.Exists(path))
+            return;
+        var source = new SourceCode(ServiceRows, File.ReadAllText(path));
+        foreach (
+            var second in ServiceRowStart()
+                .Matches(source.Text)
+                .GroupBy(match => match.Groups[1].Value, StringComparer.Ordinal)
+                .SelectMany(same => same.Skip(1))
+        )
+            build.Report(
+                source.At(second.Groups[1]),
+                $"'{second.Groups[1].Value}' has a second row among the service's kinds, which the service refuses as it starts; give it one"
+            );
     }
 
     /// <summary>Reports each fact that the tournament's or league's row, or the content it names, leaves out.</summary>
@@ -145,6 +167,9 @@ public sealed partial class FeatureKindRowsPass : ILintPass
 
     [GeneratedRegex("""new\(\s*"([a-z0-9-]+)"\s*,""")]
     private static partial Regex RowStart();
+
+    [GeneratedRegex("""new\(\s*"([a-z0-9-]+)"\s*[,)]""")]
+    private static partial Regex ServiceRowStart();
 
     [GeneratedRegex("""class\s+TournamentTextProvider\b[^:{]*:([^{]+)\{""")]
     private static partial Regex TextProviderBases();

@@ -96,6 +96,25 @@ public sealed class FeatureKindRowsTests : IDisposable
         );
     }
 
+    /// <summary>Two of the service's kinds of one type, which would stop the service as it starts, are a finding at
+    /// the second.</summary>
+    [Fact]
+    public void ASecondServiceKindOfATypeIsFoundAtItsLine()
+    {
+        Write(
+            FeatureKindRowsPass.ServiceRows,
+            "    public static readonly TournamentKind A = new(\"moss-league\");\n    public static readonly TournamentKind B = new(\"petal-league\", League: true);\n    public static readonly TournamentKind C = new(\"moss-league\", Adds: true);\n"
+        );
+        var build = new ContentBuild(content.Options);
+        FeatureKindRowsPass.Check(build, []);
+        Assert.Equal(
+            [
+                $"{FeatureKindRowsPass.ServiceRows}:3: 'moss-league' has a second row among the service's kinds, which the service refuses as it starts; give it one",
+            ],
+            build.Findings.Select(finding => finding.ToString())
+        );
+    }
+
     private void Write(string path, string text)
     {
         var file = Path.Combine(content.Options.Root, path);
