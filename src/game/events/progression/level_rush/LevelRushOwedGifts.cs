@@ -17,11 +17,33 @@ public sealed class LevelRushOwedGiftsState : IPersistableState<LevelRushOwedGif
     public List<LevelRushOwedGift> Gifts { get; set; } = [];
 
     /// <summary>
-    /// The device's own: a gift owed here is given here, and another device's copy of the list, which that device gives
-    /// itself, would give the same gift twice. A progress taken whole from the account may still bring another
-    /// device's gifts: each names the device that owes it, and only that one gives it.
+    /// A gift owed is given on the device that names it, and every copy of the progress carries the named ones, so
+    /// that the device that owes one finds it in the account's copy taken whole, after a switch to another player's
+    /// progress and back. One named that came to the service's copy since the last synchronisation comes here too, and
+    /// one that left it was given on its device and leaves here. One written before gifts named their device is given
+    /// where it is found, and is not brought from another copy.
     /// </summary>
-    public void MergeFromOther(LevelRushOwedGiftsState newest, LevelRushOwedGiftsState? last) { }
+    public void MergeFromOther(LevelRushOwedGiftsState newest, LevelRushOwedGiftsState? last)
+    {
+        Gifts ??= [];
+        var before = last?.Gifts ?? [];
+        var now = newest.Gifts ?? [];
+        Gifts.RemoveAll(gift => gift is null || (Named(gift) && In(before, gift) && !In(now, gift)));
+        foreach (var gift in now)
+            if (gift is not null && Named(gift) && !In(before, gift) && !In(Gifts, gift))
+                Gifts.Add(gift);
+    }
+
+    private static bool Named(LevelRushOwedGift gift) => !string.IsNullOrEmpty(gift.Device);
+
+    private static bool In(List<LevelRushOwedGift> gifts, LevelRushOwedGift gift) =>
+        gifts.Exists(other =>
+            other is not null
+            && string.Equals(other.FeatureType, gift.FeatureType, StringComparison.Ordinal)
+            && string.Equals(other.Instance, gift.Instance, StringComparison.Ordinal)
+            && other.RewardIndex == gift.RewardIndex
+            && string.Equals(other.Device, gift.Device, StringComparison.Ordinal)
+        );
 }
 
 /// <summary>One reached gift of an ended instance, with what the gift would have shown.</summary>
@@ -75,10 +97,6 @@ public sealed class LevelRushOwedGifts(IUserSettings userSettings, string featur
     private bool IsHere(LevelRushOwedGift gift) =>
         string.IsNullOrEmpty(gift.Device) || ThisDevice.Length == 0 || gift.Device == ThisDevice;
 
-    // Another device's, in a progress taken whole from the account, are that device's to give: it keeps its own copy,
-    // which a merge leaves as it is, so this copy need not carry them on.
-    private void LeaveOthers() => Gifts.RemoveAll(gift => !IsHere(gift));
-
     /// <summary>
     /// Writes down the gifts that an ending instance reached and never claimed, in the save that ends it, so that a
     /// kill on either side of the end keeps them once.
@@ -109,7 +127,6 @@ public sealed class LevelRushOwedGifts(IUserSettings userSettings, string featur
         }
         if (added == 0)
             return;
-        LeaveOthers();
         userSettings.SaveLocalSettings();
         Log.Info(featureType, () => $"Ended with {added} gift(s) reached and not given: owed at the next rest");
     }
@@ -119,7 +136,6 @@ public sealed class LevelRushOwedGifts(IUserSettings userSettings, string featur
     {
         if (Gifts.RemoveAll(gift => Same(gift, given.Instance, given.RewardIndex) && IsHere(gift)) == 0)
             return;
-        LeaveOthers();
         userSettings.SaveLocalSettings();
     }
 
