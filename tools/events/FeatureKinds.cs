@@ -1,5 +1,3 @@
-using Orvelind.Service;
-
 namespace Orvelind.Tools.Events;
 
 /// <summary>Where among the story player's answers a kind's own answers stand: the order decides which view of several
@@ -31,8 +29,7 @@ public sealed record StoryAnswer(StorySlot Slot, string Sign, string? Button = n
 /// game's configuration that switches it on, what proves that a drive ran it, the reward sources that the grants check
 /// holds against the service's records, the map button and board on which a drive reads the player's rank, what the
 /// story player answers on its views, its runnables at the map's rest, its button, and the buttons that a buyer's
-/// errands open it by. A new kind or offer family is one row here; a tournament's or league's names its type by the
-/// service's row of the kind, which its rivals and rank rewards are served by.
+/// errands open it by. A new kind or offer family is one row here.
 /// </summary>
 /// <param name="Type">The feature type of the service's schedule, or of its offers' calendar.</param>
 /// <param name="Section">The configuration section that switches it on; null for one without a switch.</param>
@@ -73,7 +70,7 @@ public sealed record FeatureKind(
     [
         new("rureze-release", null),
         new(
-            TournamentKind.AttemptsTournament.Type,
+            "attempts-tournament",
             "AttemptsTournamentMP",
             Views: ["AttemptsTournamen"],
             Rewards: ["AttemptsTournament"],
@@ -92,7 +89,7 @@ public sealed record FeatureKind(
             ]
         ),
         new(
-            TournamentKind.EndOfContentTournament.Type,
+            "end-of-content-tournament",
             "AttemptsTournamentEOC",
             RewardSources: ["AttemptsTournamentReward"],
             Placements: ["AttemptsTournamentEOCPlacement"],
@@ -101,7 +98,7 @@ public sealed record FeatureKind(
             Texts: "IAttemptsTournamentTextProvider"
         ),
         new(
-            TournamentKind.CollectionLeague.Type,
+            "collection-league",
             "CollectionLeague",
             Views: ["CollectionLeague"],
             Rewards: ["CollectionLeague"],
@@ -125,7 +122,7 @@ public sealed record FeatureKind(
             ]
         ),
         new(
-            TournamentKind.EndgameTournament.Type,
+            "endgame-tournament",
             "EndgameTournament",
             RewardSources: ["EndgameTournamentReward", "EndgameTournamentNotFound"],
             Placements: ["EndgameTournamentPopups"],
@@ -140,7 +137,7 @@ public sealed record FeatureKind(
             ]
         ),
         new(
-            TournamentKind.OneLifeLeague.Type,
+            "one-life-league",
             "OneLifeLeague",
             Views: ["OneLifeLeague"],
             Rewards: ["OneLifeLeague"],

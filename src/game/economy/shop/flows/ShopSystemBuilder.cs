@@ -60,6 +60,9 @@ public sealed class ShopSystemBuilder(
             shopConfig,
             livesConfig
         );
+        // A pack killed before its coins were seen arriving is told of at this start's rest.
+        var unseen = new UnseenPackNotices(Path.Combine(Application.PersistentDataPath, UnseenPackNotices.FileName));
+        unseen.HandTo(notices);
         var services = new ShopViewFlowFactory(
             manager,
             uiController,
@@ -71,7 +74,8 @@ public sealed class ShopSystemBuilder(
             store,
             purchaseFlowFactory,
             purchaseAnimation,
-            notices
+            notices,
+            unseen
         );
         proxy.SetImplementation(new ShopManagerProvider(flowStack, services));
         _ = new CoinButtonHandler(buttonAreaModel, assets, flowStack, services, analytics, visualInventory);

@@ -110,6 +110,18 @@ public sealed class ShopViewFlow(int coinsNeeded, ShopViewFlowFactory services) 
         }
         if (status.value != PurchaseStatus.Succeeded)
             yield break;
+        // What the counter shows is what the player saw: counted up to the coins held, the pack needs no word at a later
+        // start, however long the flight's tail goes on after.
+        void CountedUp(InventoryItem changed)
+        {
+            if (
+                changed == InventoryItem.Coin
+                && services.VisualInventory.GetVisualAmount(InventoryItem.Coin) >= services.Inventory.Coins
+            )
+                Forget(notice.value);
+        }
+        services.VisualInventory.VisualInventoryChanged += CountedUp;
+        yield return new Fiber.OnExit(() => services.VisualInventory.VisualInventoryChanged -= CountedUp);
         yield return services.PurchaseAnimation.AnimatePurchasedItem(item, animator);
         if (coinsNeeded > 0 && services.Inventory.Coins >= coinsNeeded)
             viewController.CloseView();
@@ -140,26 +152,24 @@ public sealed class ShopViewFlow(int coinsNeeded, ShopViewFlowFactory services) 
     private CompletedDeferredPurchase? TellUnlessSeen(InAppProduct product)
     {
         if (
-            services.Notices is not { } notices
-            || notices.GetCompletedDeferredPurchases().Exists(waiting => waiting.IAPIdentifier == product.Identifier)
+            services.Unseen is not { } unseen
+            || unseen.Holds(product.Identifier)
+            || services
+                .Notices?.GetCompletedDeferredPurchases()
+                .Exists(waiting => waiting.IAPIdentifier == product.Identifier) == true
             || ShopDeferredPurchaseObserver.Describe(services.ShopManager, services.Products, product.Identifier)
                 is not { } notice
         )
             return null;
         if (notice.Title.Length == 0)
             notice.Title = L.Get("Purchase succeeded");
-        notices.SetVisualDeferredPurchase(notice);
+        unseen.Keep(notice);
         return notice;
     }
 
     private void Forget(CompletedDeferredPurchase? notice)
     {
-        // Only this purchase's own: one of the product that the store delivered late meanwhile has not been seen.
-        if (
-            notice is not null
-            && services.Notices is { } notices
-            && notices.GetCompletedDeferredPurchases().Contains(notice)
-        )
-            notices.DeleteCompletedDeferredPurchase(notice);
+        if (notice is not null)
+            services.Unseen?.Forget(notice);
     }
 }

@@ -77,11 +77,7 @@ public sealed record LevelRushServices(
         );
 
         // Whoever ends an instance, its reached gifts that no claim handed out are written down in the same save.
-        var owedGifts = new LevelRushOwedGifts(
-            UserSettings,
-            featureHandler.FeatureType,
-            Orvelind.Platform.ActivityAndroid.uniqueGlobalDeviceIdentifier
-        );
+        var owedGifts = new LevelRushOwedGifts(UserSettings, featureHandler.FeatureType);
         activation.FeatureDeactivated += instance =>
             owedGifts.RecordUnclaimed(instance, featureHandler.GetRewardsOf(instance));
 
