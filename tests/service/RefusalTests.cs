@@ -148,6 +148,22 @@ public sealed class RefusalTests : ServiceRig
     }
 
     [Fact]
+    public async Task NamesInEveryScriptAreTaken()
+    {
+        using var player = new WireClient(service);
+        await player.Register();
+        await player.Call("/profile/v1/create", """{"userName":"Hazel"}""");
+        // CJK, Arabic, Devanagari with its vowel signs and virama, an emoji with its joiners and a letter after a
+        // zero-width space.
+        foreach (var name in new[] { "山田 花子", "ليلى", "नमस्ते", "\U0001F469\u200D\U0001F33E", "\u200BIvy" })
+        {
+            var reply = await player.Call("/profile/v1/update", new JsonObject { ["userName"] = name }.ToJsonString());
+            Assert.Equal(0, (int?)reply["returnCode"] ?? 0);
+            Assert.Equal(name, (string?)(await player.Call("/profile/v1/get"))["profile"]!["userName"]);
+        }
+    }
+
+    [Fact]
     public async Task ProfilesWantAGoodNameAndOnePerPlayer()
     {
         using var player = new WireClient(service);
@@ -178,6 +194,11 @@ public sealed class RefusalTests : ServiceRig
             (
                 "a name of other characters that show nothing",
                 () => player.Call("/profile/v1/create", """{"userName":"\u2060\u00A0\u3164\u0301\uFEFF"}"""),
+                ReturnCode.ValidationError
+            ),
+            (
+                "a name of characters not yet given a meaning, which show nothing",
+                () => player.Call("/profile/v1/create", """{"userName":"\u2065\uFFF0\uDB40\uDC80"}"""),
                 ReturnCode.ValidationError
             ),
             (

@@ -242,6 +242,9 @@ public sealed class SupportTests : ServiceRig
             Assert.Contains(again, text);
             Assert.Contains(said, text);
             Assert.NotEqual(firstBody, text);
+            // The first answer's gift waits in the conversation of the device it was written to.
+            if (gifts.Length > 0)
+                Assert.Equal(device == second, text.Contains("on your other device", StringComparison.Ordinal));
         }
 
         // Another player's first message is a first; the player's own, a week after the first, is one again.

@@ -17,6 +17,7 @@ public sealed partial class FeatureKindRowsPass : ILintPass
     public const string Rows = "tools/events/FeatureKinds.cs";
     public const string Rivals = "src/service/defaults/tournament-rivals.json";
     public const string TextProvider = "TournamentTextProvider";
+    public const string ServiceRows = "src/service/areas/TournamentKind.cs";
 
     public bool NeedsWholeGame => false;
 
@@ -26,6 +27,13 @@ public sealed partial class FeatureKindRowsPass : ILintPass
     {
         var rows = RowsAt(build);
         var (texts, rivals) = (TextsGiven(build), RivalsOf(build));
+        // Content without any tournament's section, as a throw-away repository's, leaves rank rewards unchecked; in
+        // one that holds some, a kind whose section is missing and that no instance gives rewards has none.
+        var sectioned = kinds.Any(kind =>
+            kind.RewardSources is not null
+            && kind.Section is not null
+            && ConfigFiles.Read(build, kind.Section + ".config.yaml").Any()
+        );
         var seen = new Dictionary<string, int>(StringComparer.Ordinal);
         foreach (var kind in kinds)
         {
@@ -36,8 +44,29 @@ public sealed partial class FeatureKindRowsPass : ILintPass
             if (count == 2)
                 build.Report(at, $"'{kind.Type}' has a second row; only the first is read, so give it one");
             else if (count == 1 && kind.RewardSources is not null)
-                build.Guard(at, () => CheckTournament(build, kind, at, texts, rivals));
+                build.Guard(at, () => CheckTournament(build, kind, at, texts, rivals, sectioned));
         }
+        CheckServiceRows(build);
+    }
+
+    /// <summary>Reports a second row of one type among the service's kinds, which would keep the service from
+    /// starting, at its line.</summary>
+    private static void CheckServiceRows(ContentBuild build)
+    {
+        var path = Path.Combine(build.Options.Root, ServiceRows);
+        if (!File.Exists(path))
+            return;
+        var source = new SourceCode(ServiceRows, File.ReadAllText(path));
+        foreach (
+            var second in ServiceRowStart()
+                .Matches(source.Text)
+                .GroupBy(match => match.Groups[1].Value, StringComparer.Ordinal)
+                .SelectMany(same => same.Skip(1))
+        )
+            build.Report(
+                source.At(second.Groups[1]),
+                $"'{second.Groups[1].Value}' has a second row among the service's kinds, which the service refuses as it starts; give it one"
+            );
     }
 
     /// <summary>Reports each fact that the tournament's or league's row, or the content it names, leaves out.</summary>
@@ -46,7 +75,8 @@ public sealed partial class FeatureKindRowsPass : ILintPass
         FeatureKind kind,
         Location at,
         HashSet<string>? texts,
-        HashSet<string>? rivals
+        HashSet<string>? rivals,
+        bool sectioned
     )
     {
         if (kind.Placements is not { Length: > 0 })
@@ -62,7 +92,7 @@ public sealed partial class FeatureKindRowsPass : ILintPass
             build.Report(at, $"'{kind.Type}' speaks by '{kind.Texts}', which the {TextProvider} does not implement");
         if (rivals is not null && !rivals.Contains(kind.Type))
             build.Report(at, $"'{kind.Type}' has no rivals in {Rivals}: its buckets would hold its players alone");
-        if (kind.Section is not null && GivesRankRewards(build, kind) == false)
+        if (kind.Section is not null && GivesRankRewards(build, kind, sectioned) == false)
             build.Report(
                 at,
                 $"'{kind.Type}' gives no rank rewards: neither its section '{kind.Section}' nor its instances list any"
@@ -109,8 +139,9 @@ public sealed partial class FeatureKindRowsPass : ILintPass
     }
 
     /// <summary>Whether its packed section or one of the default schedule's instances lists a rank's rewards; none
-    /// where the content has neither its section nor an instance of it, which leaves nothing to give.</summary>
-    private static bool? GivesRankRewards(ContentBuild build, FeatureKind kind)
+    /// where the content has neither its section nor an instance of it, nor any other kind's section, which leaves
+    /// nothing to give.</summary>
+    private static bool? GivesRankRewards(ContentBuild build, FeatureKind kind, bool sectioned)
     {
         bool Lists(Node table) =>
             kind.RanksByTier
@@ -130,12 +161,15 @@ public sealed partial class FeatureKindRowsPass : ILintPass
             }
         );
         return found ? true
-            : sections.Count == 0 && instances == 0 ? null
+            : sections.Count == 0 && instances == 0 && !sectioned ? null
             : false;
     }
 
     [GeneratedRegex("""new\(\s*"([a-z0-9-]+)"\s*,""")]
     private static partial Regex RowStart();
+
+    [GeneratedRegex("""new\(\s*"([a-z0-9-]+)"\s*[,)]""")]
+    private static partial Regex ServiceRowStart();
 
     [GeneratedRegex("""class\s+TournamentTextProvider\b[^:{]*:([^{]+)\{""")]
     private static partial Regex TextProviderBases();

@@ -1,3 +1,5 @@
+using Orvelind.Service;
+
 namespace Orvelind.Tools.Events;
 
 /// <summary>Where among the story player's answers a kind's own answers stand: the order decides which view of several
@@ -29,7 +31,8 @@ public sealed record StoryAnswer(StorySlot Slot, string Sign, string? Button = n
 /// game's configuration that switches it on, what proves that a drive ran it, the reward sources that the grants check
 /// holds against the service's records, the map button and board on which a drive reads the player's rank, what the
 /// story player answers on its views, its runnables at the map's rest, its button, and the buttons that a buyer's
-/// errands open it by. A new kind or offer family is one row here.
+/// errands open it by. A new kind or offer family is one row here; a tournament's or league's names its type by the
+/// service's row of the kind, which its rivals and rank rewards are served by.
 /// </summary>
 /// <param name="Type">The feature type of the service's schedule, or of its offers' calendar.</param>
 /// <param name="Section">The configuration section that switches it on; null for one without a switch.</param>
@@ -70,7 +73,7 @@ public sealed record FeatureKind(
     [
         new("rureze-release", null),
         new(
-            "attempts-tournament",
+            TournamentKind.AttemptsTournament.Type,
             "AttemptsTournamentMP",
             Views: ["AttemptsTournamen"],
             Rewards: ["AttemptsTournament"],
@@ -89,7 +92,7 @@ public sealed record FeatureKind(
             ]
         ),
         new(
-            "end-of-content-tournament",
+            TournamentKind.EndOfContentTournament.Type,
             "AttemptsTournamentEOC",
             RewardSources: ["AttemptsTournamentReward"],
             Placements: ["AttemptsTournamentEOCPlacement"],
@@ -98,7 +101,7 @@ public sealed record FeatureKind(
             Texts: "IAttemptsTournamentTextProvider"
         ),
         new(
-            "collection-league",
+            TournamentKind.CollectionLeague.Type,
             "CollectionLeague",
             Views: ["CollectionLeague"],
             Rewards: ["CollectionLeague"],
@@ -122,7 +125,7 @@ public sealed record FeatureKind(
             ]
         ),
         new(
-            "endgame-tournament",
+            TournamentKind.EndgameTournament.Type,
             "EndgameTournament",
             RewardSources: ["EndgameTournamentReward", "EndgameTournamentNotFound"],
             Placements: ["EndgameTournamentPopups"],
@@ -137,7 +140,7 @@ public sealed record FeatureKind(
             ]
         ),
         new(
-            "one-life-league",
+            TournamentKind.OneLifeLeague.Type,
             "OneLifeLeague",
             Views: ["OneLifeLeague"],
             Rewards: ["OneLifeLeague"],

@@ -19,6 +19,8 @@ public static class StringUtils
 
     private static bool Shows(Rune rune) =>
         rune.Value is not (0x115F or 0x1160 or 0x3164 or 0xFFA0 or 0x2800)
+        // Kept for characters that are to show nothing, and shown as nothing before they are given a meaning.
+        && rune.Value is not (0x2065 or (>= 0xFFF0 and <= 0xFFF8) or (>= 0xE0000 and <= 0xE0FFF))
         && Rune.GetUnicodeCategory(rune)
             is not (
                 UnicodeCategory.Control

@@ -214,6 +214,92 @@ public sealed class LevelRushTests
         Assert.Empty(JsonSerializer.Decode<LevelRushOwedGiftsState>(JsonSerializer.Encode(rig.Owed))!.Gifts);
     }
 
+    /// <summary>
+    /// A progress taken whole from the account brings the gifts that another device owes, which that device gives: this
+    /// device gives its own and those written before gifts named their device, once, and keeps the other's for the
+    /// account's copy until that device has given it.
+    /// </summary>
+    [Fact]
+    public void OnlyTheDeviceThatOwesAGiftGivesIt()
+    {
+        var rig = new Rig(1, 2, 5);
+        rig.Owed.Gifts.Add(
+            new()
+            {
+                FeatureType = "level-rush",
+                Instance = "old",
+                Items = [new("Coin", 7)],
+            }
+        );
+        rig.Owed.Gifts.Add(
+            new()
+            {
+                FeatureType = "level-rush",
+                Instance = "rush",
+                RewardIndex = 1,
+                Items = [new("Coin", 20)],
+                Device = "other",
+            }
+        );
+        var owed = new LevelRushOwedGifts(
+            Fake<IUserSettings>.Of(new() { ["GetSettings"] = _ => rig.Owed }),
+            "level-rush",
+            () => "this"
+        );
+        owed.RecordUnclaimed(Instance("mine", new() { Progress = 1, LatestRewardClaimed = -1 }), rig.Rewards);
+        Assert.Equal(["old", "mine"], owed.All.Select(gift => gift.Instance));
+        Assert.Equal(["", "other", "this"], rig.Owed.Gifts.Select(gift => gift.Device));
+
+        rig.Active = false;
+        var events = new List<string>();
+        Rest(rig, Fake<ILevelRushActivation>.Of(), owed, events);
+        Rest(rig, Fake<ILevelRushActivation>.Of(), owed, events);
+        Assert.Equal(
+            "gift Bronze of Coin 7 with 1 owed, gift Bronze of Coin 10 with 0 owed",
+            string.Join(", ", events)
+        );
+        var theirs = Assert.Single(rig.Owed.Gifts);
+        Assert.Equal("other", theirs.Device);
+
+        // Given on the other device, whose copy comes without it; a copy that still has it changes nothing.
+        var given = new LevelRushOwedGiftsState { Gifts = [theirs] };
+        rig.Owed.MergeFromOther(given, given);
+        Assert.Single(rig.Owed.Gifts);
+        rig.Owed.MergeFromOther(new(), given);
+        Assert.Empty(rig.Owed.Gifts);
+    }
+
+    /// <summary>
+    /// Another device's gift owed that came to the account's copy is kept in this device's copy, so that this device's
+    /// uploads do not take it away, and is not given here; one written before gifts named their device is not brought.
+    /// </summary>
+    [Fact]
+    public void AnotherDevicesGiftOwedStaysInThisDevicesCopyAndIsNotGivenHere()
+    {
+        var rig = new Rig(1, 2, 5);
+        LevelRushOwedGift Gift(string device) =>
+            new()
+            {
+                FeatureType = "level-rush",
+                Instance = "rush",
+                RewardIndex = 1,
+                Items = [new("Coin", 20)],
+                Device = device,
+            };
+        var cloud = new LevelRushOwedGiftsState { Gifts = [Gift("other"), Gift("")] };
+        rig.Owed.MergeFromOther(cloud, new());
+        rig.Owed.MergeFromOther(cloud, cloud);
+        var owed = new LevelRushOwedGifts(
+            Fake<IUserSettings>.Of(new() { ["GetSettings"] = _ => rig.Owed }),
+            "level-rush",
+            () => "this"
+        );
+        Assert.Equal(["other"], rig.Owed.Gifts.Select(gift => gift.Device));
+        Assert.Empty(owed.All);
+        owed.RecordUnclaimed(Instance("mine", new() { Progress = 1, LatestRewardClaimed = -1 }), rig.Rewards);
+        Assert.Equal(["other", "this"], rig.Owed.Gifts.Select(gift => gift.Device));
+    }
+
     private static CorvaneModules.FeatureManager.DataClasses.ActivatedFeatureInstanceData Instance(
         string id,
         LevelRushInstanceCustomData data

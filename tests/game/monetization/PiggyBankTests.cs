@@ -144,6 +144,38 @@ public sealed class PiggyBankTests
         Assert.Equal((500, "b", true), (kept.CollectedCoins, kept.CurrentVaultId, kept.TutorialShown));
     }
 
+    /// <summary>
+    /// A vault claimed on one device since the last synchronisation does not come back full from the other's copy,
+    /// whichever device takes in whose copy; otherwise the fuller vault wins as without a last synchronisation.
+    /// </summary>
+    [Theory]
+    [InlineData(500, "a", 500, "a", 0, "b", 0, "b")] // the other device claimed the vault both knew
+    [InlineData(0, "b", 500, "a", 500, "a", 0, "b")] // this device claimed it
+    [InlineData(0, "b", 500, "a", 600, "a", 0, "b")] // claimed here while the other still filled it
+    [InlineData(500, "a", 500, "a", 40, "c", 40, "c")] // claimed there and filling again
+    [InlineData(20, "b", 500, "a", 30, "c", 30, "c")] // claimed on both: the fuller new vault
+    [InlineData(300, "a", 200, "a", 400, "a", 400, "a")] // the same vault filled on both
+    [InlineData(300, "a", 100, "a", 250, "a", 300, "a")]
+    public void AVaultClaimedOnEitherDeviceStaysClaimedThroughAMerge(
+        int coins,
+        string vault,
+        int lastCoins,
+        string lastVault,
+        int newestCoins,
+        string newestVault,
+        int keptCoins,
+        string keptVault
+    )
+    {
+        var kept = new PiggyBankPersistableState { CollectedCoins = coins, CurrentVaultId = vault };
+        var newest = new PiggyBankPersistableState { CollectedCoins = newestCoins, CurrentVaultId = newestVault };
+        var last = new PiggyBankPersistableState { CollectedCoins = lastCoins, CurrentVaultId = lastVault };
+        kept.MergeFromOther(newest, last);
+        Assert.Equal((keptCoins, keptVault), (kept.CollectedCoins, kept.CurrentVaultId));
+        kept.MergeFromOther(newest, newest);
+        Assert.Equal((keptCoins, keptVault), (kept.CollectedCoins, kept.CurrentVaultId));
+    }
+
     [Fact]
     public void EveryPiggyBankItemClaimsTheVaultAndOnlyTheExactTypeCounts()
     {

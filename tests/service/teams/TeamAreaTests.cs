@@ -85,6 +85,7 @@ public sealed class TeamAreaTests : TeamWorld
             new('x', 21),
             "\u3164\u3164\u3164",
             "\u200b\u200b\u200b",
+            "   ",
         ];
         foreach (var name in badNames)
             Assert.Equal(-7, Code(await owner.Call("/team/v1/create", Settings(name))));
@@ -133,6 +134,27 @@ public sealed class TeamAreaTests : TeamWorld
         Assert.Equal(kept["members"]![0]!["_id"]!.ToString(), (string?)kept["owner"]);
         Assert.Equal(0, Code(await other.Call("/team/v1/leave")));
         Assert.Equal(-404, Code(await other.Call("/team/v1/get", $$"""{"teamId":"{{id}}"}""")));
+    }
+
+    [Fact]
+    public async Task ATeamWhoseStoredNameWouldNowBeRefusedCanStillBeEditedAndRenamedOnlyToAFineName()
+    {
+        var owner = await Player("Ely");
+        var id = (string)(await owner.Call("/team/v1/create", Settings("Fern Folk")))["team"]!["_id"]!;
+        // Letters drawn blank passed as letters when this team was named.
+        service.Database.Execute("UPDATE teams SET name = ?2 WHERE id = ?1", id, "\u3164\u3164\u3164");
+
+        // The owner's edit sends the team's name as it stands, beside the new description.
+        var edit = Settings("\u3164\u3164\u3164").Replace("Hello", "Come grow with us", StringComparison.Ordinal);
+        Assert.Equal(0, Code(await owner.Call("/team/v1/update", edit)));
+        var team = (await owner.Call("/team/v1/get"))["team"]!;
+        Assert.Equal(
+            ("\u3164\u3164\u3164", "Come grow with us"),
+            ((string?)team["name"], (string?)team["description"])
+        );
+        Assert.Equal(-7, Code(await owner.Call("/team/v1/update", Settings("\u200b\u3164\u200b"))));
+        Assert.Equal(0, Code(await owner.Call("/team/v1/update", Settings("Fern Folk"))));
+        Assert.Equal("Fern Folk", (string?)(await owner.Call("/team/v1/get"))["team"]!["name"]);
     }
 
     [Fact]

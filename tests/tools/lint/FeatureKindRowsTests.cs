@@ -59,8 +59,9 @@ public sealed class FeatureKindRowsTests : IDisposable
             build.Findings.Select(finding => finding.ToString()).Order(StringComparer.Ordinal)
         );
 
-        // Texts that the provider does not give, and rank rewards that stand in one table where the row reads them by
-        // tier, are each a finding too.
+        // Texts that the provider does not give, rank rewards that stand in one table where the row reads them by
+        // tier, and a new league whose section the content lacks beside the others' and that no instance gives any,
+        // are each a finding too.
         var wrong = new ContentBuild(content.Options);
         FeatureKindRowsPass.Check(
             wrong,
@@ -74,6 +75,11 @@ public sealed class FeatureKindRowsTests : IDisposable
                     Section = "PetalLeague",
                     RanksByTier = false,
                 },
+                PetalLeague with
+                {
+                    Type = "fern-league",
+                    Section = "FernLeague",
+                },
             ]
         );
         Assert.Contains(
@@ -83,6 +89,29 @@ public sealed class FeatureKindRowsTests : IDisposable
         Assert.Contains(
             $"{row}6: 'moss-league' gives no rank rewards: neither its section 'PetalLeague' nor its instances list any",
             wrong.Findings.Select(finding => finding.ToString())
+        );
+        Assert.Contains(
+            "'fern-league' gives no rank rewards: neither its section 'FernLeague' nor its instances list any in their tiers",
+            wrong.Findings.Select(finding => finding.Message)
+        );
+    }
+
+    /// <summary>Two of the service's kinds of one type, which would stop the service as it starts, are a finding at
+    /// the second.</summary>
+    [Fact]
+    public void ASecondServiceKindOfATypeIsFoundAtItsLine()
+    {
+        Write(
+            FeatureKindRowsPass.ServiceRows,
+            "    public static readonly TournamentKind A = new(\"moss-league\");\n    public static readonly TournamentKind B = new(\"petal-league\", League: true);\n    public static readonly TournamentKind C = new(\"moss-league\", Adds: true);\n"
+        );
+        var build = new ContentBuild(content.Options);
+        FeatureKindRowsPass.Check(build, []);
+        Assert.Equal(
+            [
+                $"{FeatureKindRowsPass.ServiceRows}:3: 'moss-league' has a second row among the service's kinds, which the service refuses as it starts; give it one",
+            ],
+            build.Findings.Select(finding => finding.ToString())
         );
     }
 

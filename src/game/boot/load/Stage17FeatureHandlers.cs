@@ -163,11 +163,12 @@ internal sealed partial class Stage17FeatureHandlers(
             new DefaultAreaContentProvider(ThemedLook(looks => looks.GetThemedLevelBackground())),
             tournaments.Background
         );
-        foreach (var league in aftermath.Leagues.Kinds)
-            league.LevelComplete?.Invoke(storyAndMap.MainLevels.LevelCompletedSequenceFactory);
+        // After a won level's view closes, the hot streak shows its climb before any league takes the win.
         aftermath.HotStreak.RewardController.RegisterLevelCompletedSequenceHandler(
             storyAndMap.MainLevels.LevelCompletedSequenceFactory
         );
+        foreach (var league in aftermath.Leagues.Kinds)
+            league.LevelComplete?.Invoke(storyAndMap.MainLevels.LevelCompletedSequenceFactory);
         var seasonPass = boardAndSettings.SeasonPass;
         var levelHelps = teamFeatures.LevelHelps;
         GameBoardLogoSelectorBuilder.BuildGameBoardSelector(

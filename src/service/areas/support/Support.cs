@@ -247,9 +247,12 @@ internal sealed class Support : IArea
                     row.GetString(0),
                     DateTimeOffset.FromUnixTimeMilliseconds(row.GetInt64(1)),
                     row.GetString(2) != "[]"
-                ),
+                )
+                {
+                    OnOtherDevice = row.GetString(3) != call.DeviceId,
+                },
                 """
-                SELECT id, created, attachments FROM support_messages
+                SELECT id, created, attachments, device_id FROM support_messages
                 WHERE sender = 'support' AND rule = ?3 AND repeat_of IS NULL AND created > ?4 AND (device_id = ?1
                   OR device_id IN (SELECT l.device_id FROM logins l WHERE l.user_id = ?2 AND ?2 <> ''))
                 ORDER BY created DESC, rowid DESC LIMIT 1

@@ -25,7 +25,11 @@ internal static class TeamChecks
     /// <summary>The settings of a create or update, each checked; what the body leaves out keeps the old value.</summary>
     public static Team Apply(Team team, JsonObject settings, IReadOnlyCollection<string> banners)
     {
-        var name = settings["name"] is null ? team.Name : Name(settings.OptionalText("name"));
+        // A name sent as it stands is kept: one that older checks let through must not keep its owner from an edit.
+        var name =
+            settings["name"] is null || (team.Name.Length > 0 && settings.OptionalText("name")?.Trim() == team.Name)
+                ? team.Name
+                : Name(settings.OptionalText("name"));
         var description = Text(settings, "description") ?? team.Description;
         if (description.Length > LongestDescription || description.Any(char.IsControl))
             throw new Refusal(

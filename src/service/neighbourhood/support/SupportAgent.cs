@@ -176,6 +176,11 @@ internal sealed class SupportAgent(ServedFiles served, Neighbourhood neighbourho
                     "{when}",
                     earlier is null ? "" : rules.Earlier.Say(earlier.Shown, question.Asked, language),
                     StringComparison.Ordinal
+                )
+                .Replace(
+                    "{there}",
+                    earlier is null ? "" : rules.Earlier.Where(earlier.OnOtherDevice, language),
+                    StringComparison.Ordinal
                 );
         var body = Fill(
             In(staff.Language)
@@ -213,7 +218,11 @@ internal sealed record SupportQuestion(
 }
 
 /// <summary>The first answer that a player had by a rule, which a second message on it is told about.</summary>
-internal sealed record SupportEarlierAnswer(string Id, DateTimeOffset Shown, bool HadGifts);
+internal sealed record SupportEarlierAnswer(string Id, DateTimeOffset Shown, bool HadGifts)
+{
+    /// <summary>Whether it was written to another device of the player, whose conversation holds its gift.</summary>
+    public bool OnOtherDevice { get; init; }
+}
 
 /// <summary>A backup that support can offer: its settings as the game reads them, and when it was received.</summary>
 internal sealed record SupportBackupOffer(string Data, DateTimeOffset Received);

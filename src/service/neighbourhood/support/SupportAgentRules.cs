@@ -217,11 +217,11 @@ internal sealed record SupportRule(
 
 /// <summary>
 /// How long ago an earlier answer was, in each staff language: under an hour, an hour, hours, a day, days, where
-/// {n} is the count. A language the file does not give is said in English.
+/// {n} is the count; and where its gift waits. A language the file does not give is said in English.
 /// </summary>
 internal sealed record SupportEarlierWords(IReadOnlyDictionary<string, JsonObject> Words)
 {
-    private static readonly string[] Steps = ["minutes", "hour", "hours", "day", "days"];
+    private static readonly string[] Steps = ["minutes", "hour", "hours", "day", "days", "there", "otherDevice"];
 
     private static readonly JsonObject Defaults = new()
     {
@@ -230,6 +230,8 @@ internal sealed record SupportEarlierWords(IReadOnlyDictionary<string, JsonObjec
         ["hours"] = new JsonObject { ["English"] = "{n} hours ago" },
         ["day"] = new JsonObject { ["English"] = "a day ago" },
         ["days"] = new JsonObject { ["English"] = "{n} days ago" },
+        ["there"] = new JsonObject { ["English"] = "there" },
+        ["otherDevice"] = new JsonObject { ["English"] = "in our conversation on your other device" },
     };
 
     public static SupportEarlierWords From(JsonObject? file) =>
@@ -240,6 +242,13 @@ internal sealed record SupportEarlierWords(IReadOnlyDictionary<string, JsonObjec
                 StringComparer.Ordinal
             )
         );
+
+    /// <summary>Where the earlier answer's gift waits: in this conversation, or in the one on another device.</summary>
+    public string Where(bool onOtherDevice, string language)
+    {
+        var words = Words[onOtherDevice ? "otherDevice" : "there"];
+        return words.OptionalText(language) ?? words.OptionalText(SupportStaff.English) ?? "";
+    }
 
     /// <summary>How long before <paramref name="now"/> the earlier answer was; one not shown yet was a moment ago.</summary>
     public string Say(DateTimeOffset earlier, DateTimeOffset now, string language)

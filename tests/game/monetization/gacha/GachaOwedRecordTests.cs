@@ -15,21 +15,34 @@ public sealed class GachaOwedRecordTests : FreshStaticState
     protected override void CleanUp() => folder.Dispose();
 
     /// <summary>
-    /// A progress taken whole from the account may hold another device's showings owed: they are not shown here, and
-    /// the next change of this device's own leaves them out of its copy.
+    /// Another device's showings owed pass through this device's copy of the progress as that device leaves them: not
+    /// shown here, kept through this device's own changes, so that its uploads do not take them from the account's
+    /// copy, and let go once that device has shown them. A merge repeated changes nothing.
     /// </summary>
     [Fact]
-    public void AnotherDevicesShowingsOwedInTheProgressAreNotShownHereAndAreLeftOut()
+    public void AnotherDevicesShowingsOwedFollowThatDeviceAndAreNotShownHere()
     {
         var settings = new Orvelind.Game.Tests.Props.MemorySettings();
-        settings.GetSettings<GachaRevealsState>().Reveals.Add(new() { Id = "theirs", Device = "other" });
         var reveals = new GachaProgressReveals(settings, () => "this");
+        GachaOwedReveal Theirs() => new() { Id = "theirs", Device = "other", Items = [new() { ItemType = "Coins" }] };
+        GachaRevealsState Copy(params GachaOwedReveal[] owed) => new() { Reveals = [.. owed] };
+
+        var state = settings.GetSettings<GachaRevealsState>();
+        state.MergeFromOther(Copy(Theirs()), Copy());
+        state.MergeFromOther(Copy(Theirs()), Copy());
         Assert.Empty(reveals.Reveals);
 
         var mine = new GachaOwedReveal { Id = "mine" };
         reveals.Add(mine);
         Assert.Equal([mine], reveals.Reveals);
-        Assert.Equal("this", Assert.Single(settings.GetSettings<GachaRevealsState>().Reveals).Device);
+        Assert.Equal(["theirs", "mine"], state.Reveals.Select(reveal => reveal.Id));
+        Assert.Equal("this", state.Reveals[1].Device);
+
+        // Shown on the other device, which uploaded its copy without it; this device's own stays owed.
+        state.MergeFromOther(Copy(), Copy(Theirs()));
+        Assert.Equal([mine], state.Reveals);
+        reveals.Remove(mine);
+        Assert.Empty(state.Reveals);
     }
 
     /// <summary>A player who never owed anything has no record, and none of it comes from the save before.</summary>

@@ -13,7 +13,10 @@ public sealed class NameFieldTests : IDisposable
     [Theory]
     [InlineData("\u200B\u200B\u200B", false)]
     [InlineData("\u2060\u00A0\u3164\u0301\uFEFF", false)]
+    [InlineData("\u2065\uFFF0\U000E0080", false)]
     [InlineData("\u200BIvy", true)]
+    [InlineData("山田 花子", true)]
+    [InlineData("नमस्ते", true)]
     [InlineData("Ivy", true)]
     public void ANameOfCharactersThatShowNothingIsRefusedAsEmpty(string typed, bool taken)
     {

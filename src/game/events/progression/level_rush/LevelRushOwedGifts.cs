@@ -17,10 +17,33 @@ public sealed class LevelRushOwedGiftsState : IPersistableState<LevelRushOwedGif
     public List<LevelRushOwedGift> Gifts { get; set; } = [];
 
     /// <summary>
-    /// The device's own: a gift owed here is given here, and another device's copy of the list, which that device gives
-    /// itself, would give the same gift twice.
+    /// A gift owed is given on the device that names it, and every copy of the progress carries the named ones, so
+    /// that the device that owes one finds it in the account's copy taken whole, after a switch to another player's
+    /// progress and back. One named that came to the service's copy since the last synchronisation comes here too, and
+    /// one that left it was given on its device and leaves here. One written before gifts named their device is given
+    /// where it is found, and is not brought from another copy.
     /// </summary>
-    public void MergeFromOther(LevelRushOwedGiftsState newest, LevelRushOwedGiftsState? last) { }
+    public void MergeFromOther(LevelRushOwedGiftsState newest, LevelRushOwedGiftsState? last)
+    {
+        Gifts ??= [];
+        var before = last?.Gifts ?? [];
+        var now = newest.Gifts ?? [];
+        Gifts.RemoveAll(gift => gift is null || (Named(gift) && In(before, gift) && !In(now, gift)));
+        foreach (var gift in now)
+            if (gift is not null && Named(gift) && !In(before, gift) && !In(Gifts, gift))
+                Gifts.Add(gift);
+    }
+
+    private static bool Named(LevelRushOwedGift gift) => !string.IsNullOrEmpty(gift.Device);
+
+    private static bool In(List<LevelRushOwedGift> gifts, LevelRushOwedGift gift) =>
+        gifts.Exists(other =>
+            other is not null
+            && string.Equals(other.FeatureType, gift.FeatureType, StringComparison.Ordinal)
+            && string.Equals(other.Instance, gift.Instance, StringComparison.Ordinal)
+            && other.RewardIndex == gift.RewardIndex
+            && string.Equals(other.Device, gift.Device, StringComparison.Ordinal)
+        );
 }
 
 /// <summary>One reached gift of an ended instance, with what the gift would have shown.</summary>
@@ -41,10 +64,15 @@ public sealed class LevelRushOwedGift
 
     [JsonSerializable("it")]
     public List<ItemAmount> Items { get; set; } = [];
+
+    /// <summary>The device whose end of the instance wrote it down, and which gives it; empty in a record from before.</summary>
+    [JsonSerializable("dv")]
+    public string Device { get; set; } = "";
 }
 
 /// <summary>One event's gifts owed by its ended instances, written as an instance ends and taken off as each is given.</summary>
-public sealed class LevelRushOwedGifts(IUserSettings userSettings, string featureType)
+/// <param name="device">This device's stable id; without one every gift is this device's.</param>
+public sealed class LevelRushOwedGifts(IUserSettings userSettings, string featureType, Func<string>? device = null)
 {
     private List<LevelRushOwedGift> Gifts
     {
@@ -55,9 +83,19 @@ public sealed class LevelRushOwedGifts(IUserSettings userSettings, string featur
         }
     }
 
-    /// <summary>This event's owed gifts, oldest first.</summary>
+    /// <summary>This event's gifts owed on this device, oldest first.</summary>
     public IReadOnlyList<LevelRushOwedGift> All =>
-        [.. Gifts.Where(gift => string.Equals(gift.FeatureType, featureType, StringComparison.Ordinal))];
+        [
+            .. Gifts.Where(gift =>
+                string.Equals(gift.FeatureType, featureType, StringComparison.Ordinal) && IsHere(gift)
+            ),
+        ];
+
+    private string ThisDevice => device?.Invoke() ?? "";
+
+    // A gift written before gifts named their device is this device's: it was made here or came with the progress.
+    private bool IsHere(LevelRushOwedGift gift) =>
+        string.IsNullOrEmpty(gift.Device) || ThisDevice.Length == 0 || gift.Device == ThisDevice;
 
     /// <summary>
     /// Writes down the gifts that an ending instance reached and never claimed, in the save that ends it, so that a
@@ -82,6 +120,7 @@ public sealed class LevelRushOwedGifts(IUserSettings userSettings, string featur
                     RewardIndex = index,
                     CanDoubleUp = rewards[index].CanDoubleUp,
                     Items = [.. rewards[index].Items.Select(item => new ItemAmount(item.ItemId, item.Amount))],
+                    Device = ThisDevice,
                 }
             );
             added++;
@@ -95,8 +134,9 @@ public sealed class LevelRushOwedGifts(IUserSettings userSettings, string featur
     /// <summary>Takes a gift off, as it is given; saved with its items.</summary>
     public void Remove(LevelRushOwedGift given)
     {
-        if (Gifts.RemoveAll(gift => Same(gift, given.Instance, given.RewardIndex)) > 0)
-            userSettings.SaveLocalSettings();
+        if (Gifts.RemoveAll(gift => Same(gift, given.Instance, given.RewardIndex) && IsHere(gift)) == 0)
+            return;
+        userSettings.SaveLocalSettings();
     }
 
     private bool Same(LevelRushOwedGift gift, string instance, int rewardIndex) =>

@@ -77,7 +77,11 @@ public sealed record LevelRushServices(
         );
 
         // Whoever ends an instance, its reached gifts that no claim handed out are written down in the same save.
-        var owedGifts = new LevelRushOwedGifts(UserSettings, featureHandler.FeatureType);
+        var owedGifts = new LevelRushOwedGifts(
+            UserSettings,
+            featureHandler.FeatureType,
+            Orvelind.Platform.ActivityAndroid.uniqueGlobalDeviceIdentifier
+        );
         activation.FeatureDeactivated += instance =>
             owedGifts.RecordUnclaimed(instance, featureHandler.GetRewardsOf(instance));
 

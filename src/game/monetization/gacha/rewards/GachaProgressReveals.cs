@@ -17,10 +17,28 @@ public sealed class GachaRevealsState : IPersistableState<GachaRevealsState>
     public List<GachaOwedReveal> Reveals { get; set; } = [];
 
     /// <summary>
-    /// The device's own stay as they are: a showing owed is the device's, where it was handed out, and another
-    /// device's copy of the progress neither brings one nor takes one away.
+    /// A showing owed is its device's to show and forget; every copy of the progress carries them all, so that a device
+    /// that takes the account's copy whole, after a switch to another player's progress and back, finds its own there.
+    /// One that came to the service's copy since the last synchronisation comes here too, and one that left it was
+    /// shown on its device and leaves here. This device's own come and go only with its own showings.
     /// </summary>
-    public void MergeFromOther(GachaRevealsState newest, GachaRevealsState? last) { }
+    public void MergeFromOther(GachaRevealsState newest, GachaRevealsState? last)
+    {
+        Reveals ??= [];
+        var before = last?.Reveals ?? [];
+        var now = newest.Reveals ?? [];
+        Reveals.RemoveAll(reveal => reveal is null || (In(before, reveal) && !In(now, reveal)));
+        foreach (var reveal in now)
+            if (reveal?.Items is not null && !In(before, reveal) && !In(Reveals, reveal))
+                Reveals.Add(reveal);
+    }
+
+    private static bool In(List<GachaOwedReveal> reveals, GachaOwedReveal reveal) =>
+        reveals.Exists(other =>
+            other is not null
+            && string.Equals(other.Id, reveal.Id, StringComparison.Ordinal)
+            && string.Equals(other.Device, reveal.Device, StringComparison.Ordinal)
+        );
 }
 
 /// <summary>The showings owed to the player's progress on this device.</summary>
@@ -42,8 +60,8 @@ public interface IGachaProgressReveals
 
 /// <summary>
 /// The showings owed in the player's progress: handed out to that progress, they come and go with it when the device
-/// switches to another player's progress and back. One owed on another device, as the progress chosen on this device
-/// holds it when that device saved it, is that device's to show.
+/// switches to another player's progress and back. One owed on another device, which the progress carries as well,
+/// is that device's to show.
 /// </summary>
 /// <param name="device">The device's stable id.</param>
 public sealed class GachaProgressReveals(IUserSettings userSettings, Func<string> device) : IGachaProgressReveals
@@ -72,23 +90,15 @@ public sealed class GachaProgressReveals(IUserSettings userSettings, Func<string
     public void Add(GachaOwedReveal reveal)
     {
         reveal.Device = device();
-        LeaveOthers();
         Stored.Add(reveal);
         userSettings.SaveLocalSettings();
     }
 
     public void Remove(GachaOwedReveal reveal)
     {
-        if (!Stored.Remove(reveal))
-            return;
-        LeaveOthers();
-        userSettings.SaveLocalSettings();
+        if (Stored.Remove(reveal))
+            userSettings.SaveLocalSettings();
     }
-
-    // Another device's, in a progress taken whole from the account, are that device's to show: it keeps its own
-    // copy, which a merge leaves as it is, so this copy need not carry them on.
-    private void LeaveOthers() =>
-        Stored.RemoveAll(reveal => !string.Equals(reveal.Device, device(), StringComparison.Ordinal));
 
     public void Save() => userSettings.SaveLocalSettings();
 }

@@ -27,11 +27,8 @@ public sealed class CollectionLeagueQualificationViewController(
 {
     protected override CollectionLeagueQualificationView ViewTemplate => assets.GetCollectionLeagueQualificationView();
 
-    protected override void Shown(CollectionLeagueQualificationView view) => view.InfoClicked += ShowInfoView;
-
     protected override void Qualified(int pendingProgress) => analytics.SendQualified(pendingProgress);
 
-    /// <summary>Every tap opens one more explanation over this view; none counts as a showing of the league's start.</summary>
-    public void ShowInfoView() =>
-        assets.CreateCollectionLeagueQualificationInfoView().Show(ViewPresenter, (CollectionLeagueMetaData?)MetaData);
+    protected override LeagueQualificationInfoViewBase<CollectionLeagueMetaData> CreateInfoView() =>
+        assets.CreateCollectionLeagueQualificationInfoView();
 }

@@ -3,7 +3,7 @@ using CorvaneModules.BriskUi;
 namespace CorvaneModules.Tournaments;
 
 /// <inheritdoc cref="ILeagueQualificationViewController"/>
-/// <remarks>A league supplies its view: its template, and what its buttons open. The view is readied over the two
+/// <remarks>A league supplies its view: its template, and the explanation that its info button opens. The view is readied over the two
 /// frames before it shows, with input off (<see cref="ViewReadying"/>): the one-life league's opened in the garden's
 /// rest as the league started, and its reading, making and the glyphs of its texts in one frame were among the slowest
 /// frames of a day with the events running.</remarks>
@@ -17,7 +17,7 @@ public abstract class LeagueQualificationViewControllerBase<TView, TParams, TExt
     LeagueParts parts,
     ILeagueShownProgressInfo shownProgressInfo
 ) : ILeagueQualificationViewController
-    where TView : TournamentQualificationViewBase<TParams, TExtension>
+    where TView : LeagueQualificationView<TParams, TExtension>
     where TParams : LeagueQualificationViewParams<TMeta>, new()
     where TExtension : class, ITournamentQualificationViewExtension<TParams>
     where TMeta : LeagueMetaData
@@ -35,20 +35,21 @@ public abstract class LeagueQualificationViewControllerBase<TView, TParams, TExt
         game.MainLevels
     );
 
-    protected IViewPresenter ViewPresenter => viewPresenter;
-
     protected LeagueMetaData? MetaData => activation.GetMetaData();
 
     /// <summary>The league's view as its content has it; a copy is shown.</summary>
     protected abstract TView ViewTemplate { get; }
 
-    /// <summary>Once the view shows: what else its buttons do.</summary>
-    protected virtual void Shown(TView view) { }
+    /// <summary>A new copy of the league's explanation, for one showing.</summary>
+    protected abstract LeagueQualificationInfoViewBase<TMeta> CreateInfoView();
 
     /// <summary>Once the reward for entering is given, with what already counts past the goal.</summary>
     protected virtual void Qualified(int pendingProgress) { }
 
     public bool Released => showing.Released;
+
+    /// <summary>Every tap opens one more explanation over this view; none counts as a showing of the league's start.</summary>
+    public void ShowInfoView() => CreateInfoView().Show(viewPresenter, (TMeta?)MetaData);
 
     public IEnumerator Run() => Run(new EnumeratorResult<bool>());
 
@@ -80,7 +81,7 @@ public abstract class LeagueQualificationViewControllerBase<TView, TParams, TExt
                 }
             );
         }
-        Shown(view);
+        view.InfoClicked += ShowInfoView;
         yield return showing.Run(view, state, willPlayLevel, () => Qualified(progression.GetPendingLeagueProgress()));
     }
 }

@@ -25,9 +25,6 @@ public sealed class OneLifeLeagueQualificationViewController(
 {
     protected override OneLifeLeagueQualificationView ViewTemplate => assets.GetOneLifeLeagueQualificationView();
 
-    protected override void Shown(OneLifeLeagueQualificationView view) => view.InfoClicked += ShowInfoView;
-
-    /// <summary>Every tap opens one more explanation over this view; none counts as a showing of the league's start.</summary>
-    public void ShowInfoView() =>
-        assets.CreateOneLifeLeagueQualificationInfoView().Show(ViewPresenter, (OneLifeLeagueMetaData?)MetaData);
+    protected override LeagueQualificationInfoViewBase<OneLifeLeagueMetaData> CreateInfoView() =>
+        assets.CreateOneLifeLeagueQualificationInfoView();
 }
