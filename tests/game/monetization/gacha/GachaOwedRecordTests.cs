@@ -24,7 +24,13 @@ public sealed class GachaOwedRecordTests : FreshStaticState
     {
         var settings = new Orvelind.Game.Tests.Props.MemorySettings();
         var reveals = new GachaProgressReveals(settings, () => "this");
-        GachaOwedReveal Theirs() => new() { Id = "theirs", Device = "other", Items = [new() { ItemType = "Coins" }] };
+        GachaOwedReveal Theirs() =>
+            new()
+            {
+                Id = "theirs",
+                Device = "other",
+                Items = [new() { ItemType = "Coins" }],
+            };
         GachaRevealsState Copy(params GachaOwedReveal[] owed) => new() { Reveals = [.. owed] };
 
         var state = settings.GetSettings<GachaRevealsState>();

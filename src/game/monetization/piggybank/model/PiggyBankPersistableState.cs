@@ -27,9 +27,7 @@ public sealed class PiggyBankPersistableState : IPersistableState<PiggyBankPersi
         var agreed = last?.CurrentVaultId;
         var movedOn = (Mine: agreed is not null && mine != agreed, Theirs: agreed is not null && theirs != agreed);
         var takeTheirs =
-            mine == theirs || movedOn.Mine == movedOn.Theirs
-                ? CollectedCoins < newest.CollectedCoins
-                : movedOn.Theirs;
+            mine == theirs || movedOn.Mine == movedOn.Theirs ? CollectedCoins < newest.CollectedCoins : movedOn.Theirs;
         if (takeTheirs)
             (CollectedCoins, CurrentVaultId) = (newest.CollectedCoins, newest.CurrentVaultId);
         TutorialShown |= newest.TutorialShown;
