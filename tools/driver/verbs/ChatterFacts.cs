@@ -7,7 +7,7 @@ namespace Orvelind.Tools.Driver;
 /// the storage holds of its speaker makes each true at the moment it was said. Its words are its own, not the talk
 /// file's conditions, so that a line given no condition, or the wrong one, is caught all the same.
 /// </summary>
-public static partial class ChatterFacts
+public static class ChatterFacts
 {
     /// <summary>How long after lives, boosters or a life sent a line may still speak of them.</summary>
     public static readonly TimeSpan Lately = TimeSpan.FromHours(3);
@@ -30,18 +30,51 @@ public static partial class ChatterFacts
 
     private static readonly (string Kind, Regex Words)[] Kinds =
     [
-        ("lives came", LivesCame()),
-        ("life sent", LifeSent()),
-        ("lives asked", LivesAsked()),
-        ("boosters came", BoostersCame()),
-        ("chest opened", ChestOpened()),
-        ("level won lately", WonLately()),
-        ("levels won today", WonToday()),
-        ("level played", Played()),
-        ("level not reached", NotReached()),
-        ("level next", Next()),
-        ("stuck", Stuck()),
-        ("gave to the one answered", Gave()),
+        (
+            "lives came",
+            Words(
+                @"\blives\s+(?:come|came|arrive|arrived|keep coming)\b|\bthanks? (?:you )?for the lives\b|\bgot (?:some |the |my |\d+ )?lives\b"
+            )
+        ),
+        ("life sent", Words(@"\b(?:sent|gave|given)\b[^.!?]*\b(?:a life|lives)\b")),
+        (
+            "lives asked",
+            Words(
+                @"\bsend (?:me )?(?:some )?lives,? please\b|\bplease send (?:me )?lives\b|\b(?:down to|out of) (?:zero|lives)\b|\bneed (?:some )?lives\b"
+            )
+        ),
+        ("boosters came", Words(@"\bboosters? (?:from the team|came|arrived)\b|\bhandful of boosters\b")),
+        ("chest opened", Words(@"\bchests? (?:opened|open)\b|\bopened\b[^.!?]*\bchest\b")),
+        (
+            "level won lately",
+            Words(
+                @"\b(?:beat|cleared|finished|won)\s+(?:level\s+)?(?<n>\d+)\b|\blevel\s+(?<n>\d+)(?:\s+done\b|\s+was\b|\s+at last\b|\s+behind me\b)"
+            )
+        ),
+        ("levels won today", Words(@"(?<n>\d+)\s+(?:levels|wins)\s+today\b")),
+        (
+            "level played",
+            Words(
+                @"\b(?:got through|I've done|for me on|the trick for)\s+(?:level\s+)?(?<n>\d+)\b|\blevel\s+(?<n>\d+)!\s+I remember\b"
+            )
+        ),
+        (
+            "level not reached",
+            Words(
+                @"\bnot at (?:level\s+)?(?<n>\d+) yet\b|\bhaven't reached (?:level\s+)?(?<n>\d+)\b|\bso (?<n>\d+) is new to me\b"
+            )
+        ),
+        (
+            "level next",
+            Words(
+                @"\b(?:on level|I'm on|I'm still on|on)\s+(?<n>\d+)(?=\s+now\b|\?|,\s+so\b|[.]|\s+since\b)|\b(?:level\s+)?(?<n>\d+)\s+next\b|\blevel\s+(?<n>\d+)(?=\s+is evil\b|\s+keeps beating\b)"
+            )
+        ),
+        ("stuck", Words(@"\bstuck on (?:level\s+)?(?<n>\d+)\b|\blevel\s+(?<n>\d+)\s+(?:is evil|keeps beating me)\b")),
+        (
+            "gave to the one answered",
+            Words(@"(?:^|[.!?)] )(?:You're welcome|Anytime|No problem|Happy to help), ", caseSensitive: true)
+        ),
     ];
 
     /// <summary>Every fact that the line states, each with the level it names.</summary>
@@ -91,74 +124,12 @@ public static partial class ChatterFacts
         };
     }
 
-    [GeneratedRegex(
-        @"\blives\s+(?:come|came|arrive|arrived|keep coming)\b|\bthanks? (?:you )?for the lives\b|\bgot (?:some |the |my |\d+ )?lives\b",
-        RegexOptions.IgnoreCase | RegexOptions.CultureInvariant
-    )]
-    private static partial Regex LivesCame();
-
-    [GeneratedRegex(
-        @"\b(?:sent|gave|given)\b[^.!?]*\b(?:a life|lives)\b",
-        RegexOptions.IgnoreCase | RegexOptions.CultureInvariant
-    )]
-    private static partial Regex LifeSent();
-
-    [GeneratedRegex(
-        @"\bsend (?:me )?(?:some )?lives,? please\b|\bplease send (?:me )?lives\b|\b(?:down to|out of) (?:zero|lives)\b|\bneed (?:some )?lives\b",
-        RegexOptions.IgnoreCase | RegexOptions.CultureInvariant
-    )]
-    private static partial Regex LivesAsked();
-
-    [GeneratedRegex(
-        @"\bboosters? (?:from the team|came|arrived)\b|\bhandful of boosters\b",
-        RegexOptions.IgnoreCase | RegexOptions.CultureInvariant
-    )]
-    private static partial Regex BoostersCame();
-
-    [GeneratedRegex(
-        @"\bchests? (?:opened|open)\b|\bopened\b[^.!?]*\bchest\b",
-        RegexOptions.IgnoreCase | RegexOptions.CultureInvariant
-    )]
-    private static partial Regex ChestOpened();
-
-    [GeneratedRegex(
-        @"\b(?:beat|cleared|finished|won)\s+(?:level\s+)?(?<n>\d+)\b|\blevel\s+(?<n>\d+)(?:\s+done\b|\s+was\b|\s+at last\b|\s+behind me\b)",
-        RegexOptions.IgnoreCase | RegexOptions.CultureInvariant
-    )]
-    private static partial Regex WonLately();
-
-    [GeneratedRegex(@"(?<n>\d+)\s+(?:levels|wins)\s+today\b", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)]
-    private static partial Regex WonToday();
-
-    [GeneratedRegex(
-        @"\b(?:got through|I've done|for me on|the trick for)\s+(?:level\s+)?(?<n>\d+)\b|\blevel\s+(?<n>\d+)!\s+I remember\b",
-        RegexOptions.IgnoreCase | RegexOptions.CultureInvariant
-    )]
-    private static partial Regex Played();
-
-    [GeneratedRegex(
-        @"\bnot at (?:level\s+)?(?<n>\d+) yet\b|\bhaven't reached (?:level\s+)?(?<n>\d+)\b|\bso (?<n>\d+) is new to me\b",
-        RegexOptions.IgnoreCase | RegexOptions.CultureInvariant
-    )]
-    private static partial Regex NotReached();
-
-    [GeneratedRegex(
-        @"\b(?:on level|I'm on|I'm still on|on)\s+(?<n>\d+)(?=\s+now\b|\?|,\s+so\b|[.]|\s+since\b)|\b(?:level\s+)?(?<n>\d+)\s+next\b|\blevel\s+(?<n>\d+)(?=\s+is evil\b|\s+keeps beating\b)",
-        RegexOptions.IgnoreCase | RegexOptions.CultureInvariant
-    )]
-    private static partial Regex Next();
-
-    [GeneratedRegex(
-        @"\bstuck on (?:level\s+)?(?<n>\d+)\b|\blevel\s+(?<n>\d+)\s+(?:is evil|keeps beating me)\b",
-        RegexOptions.IgnoreCase | RegexOptions.CultureInvariant
-    )]
-    private static partial Regex Stuck();
-
-    // The words of one who gave, said to the one they gave to; capitalised as an answer starts, so that "ask for lives
-    // anytime" in a welcome is no such answer.
-    [GeneratedRegex(
-        @"(?:^|[.!?)] )(?:You're welcome|Anytime|No problem|Happy to help), ",
-        RegexOptions.CultureInvariant
-    )]
-    private static partial Regex Gave();
+    // Matched as a player would read them: any case but for the words of one who gave, whose capital starts an answer.
+    private static Regex Words(string pattern, bool caseSensitive = false) =>
+        new(
+            pattern,
+            RegexOptions.CultureInvariant
+                | RegexOptions.Compiled
+                | (caseSensitive ? RegexOptions.None : RegexOptions.IgnoreCase)
+        );
 }
