@@ -53,7 +53,7 @@ public sealed record GachaSystem(
 /// <param name="restWatch">
 /// Whether the garden still rests, for a reveal at its rest after frames of input; none asks nothing, as in tests.
 /// </param>
-/// <param name="deviceId">The device's stable id, under which the tokens spent here are counted.</param>
+/// <param name="deviceId">The device's stable id, under which the reveals still to be shown here are kept.</param>
 public sealed class GachaSystemBuilder(
     IFeatureManager featureManager,
     IConfigurationGetterFactory configurationGetterFactory,
@@ -126,7 +126,7 @@ public sealed class GachaSystemBuilder(
         featureManager.WhenHandlersRegistered(downloads.Start);
         // One seeded source for the picks, made once: the same sequence of positions at every start.
         var random = new NoiseRNG(0);
-        var progression = new GachaSystemProgression(userSettings, data, logger, deviceId);
+        var progression = new GachaSystemProgression(userSettings, data, logger);
         var flows = new GachaFlowController(logger);
         var tooltipTexts = assets.GetGachaSystemTooltipTexts();
         var tooltips = new GachaTooltipController();

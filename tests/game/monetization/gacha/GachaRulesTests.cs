@@ -760,25 +760,87 @@ public sealed class GachaRulesTests : FreshStaticState
         Assert.Equal(every.OrderBy(entry => entry.Key), merged.TokensSpent.GachaTokens.OrderBy(entry => entry.Key));
     }
 
+    public static TheoryData<int, string, int, string, int> SpendsWithIds =>
+        new()
+        {
+            // The same cases as by running totals.
+            { 190, "a:10", 200, "", 190 },
+            { 190, "a:10", 150, "b:50", 140 },
+            { 140, "a:10 b:50", 140, "b:50 a:10", 140 },
+            { 190, "a:10", 170, "a:10 b:20", 170 },
+            // A start went on from the save before the one that spent a, which the account's copy holds, and spent b
+            // from there: neither comes back.
+            { 190, "b:10", 190, "a:10", 180 },
+            { 170, "b:10 c:20", 180, "a:10 b:10", 160 },
+            // A damaged entry counts nothing.
+            { 190, "a:10 x", 200, "x", 190 },
+        };
+
+    [Theory]
+    [MemberData(nameof(SpendsWithIds))]
+    public void EachSpendIsTakenOffOnceWhereverTheCopiesParted(
+        int localTokens,
+        string localSpends,
+        int cloudTokens,
+        string cloudSpends,
+        int mergedTokens
+    )
+    {
+        static List<string> Spends(string text) =>
+            [.. text.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(entry => entry.Replace(':', ' '))];
+        GachaSystemInstanceCustomData Copy(int tokens, string spends) =>
+            new()
+            {
+                GachaTokens = tokens,
+                DuplicateTokens = tokens / 10,
+                TokensSpent = new()
+                {
+                    GachaSpends = Spends(spends),
+                    DuplicateSpends = [.. Spends(spends).Select(spend => spend.EndsWith('0') ? spend[..^1] : spend)],
+                },
+            };
+        var merged = new GachaSystemInstanceCustomData();
+        new GachaSystemFeatureHandler(null!).MergeFeatureInstanceStates(
+            merged,
+            Copy(localTokens, localSpends),
+            Copy(cloudTokens, cloudSpends)
+        );
+
+        Assert.Equal((mergedTokens, mergedTokens / 10), (merged.GachaTokens, merged.DuplicateTokens));
+        Assert.Equal(Spends(localSpends).Union(Spends(cloudSpends)).Order(), merged.TokensSpent.GachaSpends.Order());
+    }
+
     [Fact]
-    public void ASpendIsCountedUnderItsDeviceAndACopyWrittenBeforeSpendsWereKeptReadsWithoutThem()
+    public void ASpendIsKeptUnderAnIdOfItsOwnBesideTheTotalsOfOlderSaves()
     {
         var rig = new GachaRig();
-        var progression = new GachaSystemProgression(rig.Settings, rig.Data, rig.Logger, () => "device-a");
         rig.Custom.GachaTokens = 30;
         rig.Custom.DuplicateTokens = 100;
-        progression.OnGachaTokensSpent(10);
-        progression.OnGachaTokensSpent(10);
-        progression.OnDuplicateTokensSpent(100);
-        Assert.Equal(20, rig.Custom.TokensSpent.GachaTokens["device-a"]);
-        Assert.Equal(100, rig.Custom.TokensSpent.DuplicateTokens["device-a"]);
+        rig.Progression.OnGachaTokensSpent(10);
+        rig.Progression.OnGachaTokensSpent(10);
+        rig.Progression.OnDuplicateTokensSpent(100);
+        Assert.Equal(2, rig.Custom.TokensSpent.GachaSpends.Distinct().Count());
+        Assert.All(
+            rig.Custom.TokensSpent.GachaSpends,
+            spend => Assert.EndsWith(" 10", spend, StringComparison.Ordinal)
+        );
+        Assert.EndsWith(" 100", Assert.Single(rig.Custom.TokensSpent.DuplicateSpends), StringComparison.Ordinal);
 
         // A copy written before spends were kept reads with none, and the other device's copy keeps its spends.
         var older = Corvane.JsonSerializer.Decode<GachaSystemInstanceCustomData>("""{"gt":30,"dt":100}""")!;
-        Assert.Empty(older.TokensSpent.GachaTokens);
+        Assert.Empty(older.TokensSpent.GachaSpends);
         var merged = new GachaSystemInstanceCustomData();
         new GachaSystemFeatureHandler(null!).MergeFeatureInstanceStates(merged, older, rig.Custom);
         Assert.Equal((10, 0), (merged.GachaTokens, merged.DuplicateTokens));
+
+        // One whose spends were running totals by device: its totals and the new spends both count.
+        var totals = Corvane.JsonSerializer.Decode<GachaSystemInstanceCustomData>(
+            """{"gt":25,"dt":100,"tsbd":{"gt":{"b":5},"dt":{}}}"""
+        )!;
+        merged = new GachaSystemInstanceCustomData();
+        new GachaSystemFeatureHandler(null!).MergeFeatureInstanceStates(merged, rig.Custom, totals);
+        Assert.Equal((5, 0), (merged.GachaTokens, merged.DuplicateTokens));
+        Assert.Equal(5, merged.TokensSpent.GachaTokens["b"]);
     }
 
     [Fact]

@@ -7,15 +7,10 @@ namespace CorvaneModules.Gacha;
 /// Holds no state of its own: it reads the active instance at every call, so a new instance, an end or a merge counts at
 /// once. Tokens and cards count only while the instance is functional (some card still missing).
 /// </summary>
-/// <param name="device">
-/// The device's stable id, under which its spends are counted for a merge with another device's copy; none counts
-/// them under the empty id.
-/// </param>
 public sealed class GachaSystemProgression(
     IUserSettings userSettings,
     IGachaSystemFeatureDataProvider featureDataProvider,
-    IGachaSystemLogger logger,
-    Func<string>? device = null
+    IGachaSystemLogger logger
 ) : IGachaSystemProgression
 {
     public event Action<int, int> GachaTokensAdded = (_, _) => { };
@@ -53,23 +48,23 @@ public sealed class GachaSystemProgression(
             DuplicateTokensSpent
         );
 
-    /// <summary>One of the instance's two token counts, read and written, with its devices' spends.</summary>
+    /// <summary>One of the instance's two token counts, read and written, with its spends.</summary>
     private readonly record struct TokenCount(
         Func<GachaSystemInstanceCustomData, int> Get,
         Action<GachaSystemInstanceCustomData, int> Set,
-        Func<GachaTokenSpends, Dictionary<string, int>> Spent
+        Func<GachaTokenSpends, List<string>> Spent
     );
 
     private static readonly TokenCount GachaTokenCount = new(
         data => data.GachaTokens,
         (data, n) => data.GachaTokens = n,
-        spent => spent.GachaTokens ??= []
+        spent => spent.GachaSpends ??= []
     );
 
     private static readonly TokenCount DuplicateTokenCount = new(
         data => data.DuplicateTokens,
         (data, n) => data.DuplicateTokens = n,
-        spent => spent.DuplicateTokens ??= []
+        spent => spent.DuplicateSpends ??= []
     );
 
     /// <summary>Adds to the count, saves, and reports the amount and the new total.</summary>
@@ -92,7 +87,7 @@ public sealed class GachaSystemProgression(
         count.Set(data, count.Get(data) - val);
         // In the same save as the count, so that the copy's count always holds the spends of its own record.
         if (val > 0)
-            GachaTokenSpends.Count(count.Spent(data.TokensSpent ??= new()), device?.Invoke() ?? "", val);
+            GachaTokenSpends.Record(count.Spent(data.TokensSpent ??= new()), val);
         userSettings.SaveLocalSettings();
         spent(val, count.Get(data));
     }
