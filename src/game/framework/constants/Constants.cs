@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using CorvaneModules.Foundation;
 
 namespace Moravel;
@@ -8,17 +9,14 @@ namespace Moravel;
 public static class Constants
 {
     // Saves are signed with this too: a new default would reset every player's progress.
-    public static readonly string SHARED_GAME_SECRET = Setting(
-        nameof(SHARED_GAME_SECRET),
-        "d7e0dcef-80a6-4230-920b-5705d0011388"
-    );
+    public static readonly string SHARED_GAME_SECRET = Setting("d7e0dcef-80a6-4230-920b-5705d0011388");
     public const string FACEBOOK_CANVAS_PAY_PREFIX = "";
-    public static readonly string CLOUD_URL = Setting(nameof(CLOUD_URL), "https://game.orvelind.localhost");
+    public static readonly string CLOUD_URL = Setting("https://game.orvelind.localhost");
     public const string APS_ENVIRONMENT = "prod";
     public const string AUTOMATIC_ASSETBUNDLES_GAME_NAME = "moravel";
     public const string RUREZE_MAP_AREA_DEPENDENCIES_VERSION = "SplitMap2";
 
-    public static readonly string FACEBOOK_APP_ID = Setting(nameof(FACEBOOK_APP_ID), "100000000000000");
+    public static readonly string FACEBOOK_APP_ID = Setting("100000000000000");
     public const string FACEBOOK_APP_DISPLAY_NAME = "Orvelind";
     public const string FACEBOOK_APP_NAMESPACE = "orvelind";
     public const string FACEBOOK_LIFE_OBJECT_ID = "";
@@ -30,56 +28,31 @@ public static class Constants
     public const string FACEBOOK_OPENGRAPH_VERSION = "v2.8";
     public const string FACEBOOK_URL_SUFFIX = "";
 
-    public static readonly string ONESIGNAL_APP_ID = Setting(
-        nameof(ONESIGNAL_APP_ID),
-        "fe11160b-bd9a-46b8-bdd1-e28f3915bb5c"
-    );
+    public static readonly string ONESIGNAL_APP_ID = Setting("fe11160b-bd9a-46b8-bdd1-e28f3915bb5c");
     public const string GCM_SENDER_ID = "";
     public const string CORVANE_ANALYTICS_APP_ID = "moravel";
-    public static readonly string ANALYTICS_SECRET = Setting(
-        nameof(ANALYTICS_SECRET),
-        "6b1f04a7-52c9-4d3e-9a88-0c7d41e5b2f6"
-    );
-    public static readonly string COLLECTOR_URL = Setting(
-        nameof(COLLECTOR_URL),
-        "https://collector.orvelind.localhost"
-    );
-    public static readonly string COLLECTOR_EU_URL = Setting(
-        nameof(COLLECTOR_EU_URL),
-        "https://collector-eu.orvelind.localhost"
-    );
-    public static readonly string COLLECTOR_STAGING_URL = Setting(
-        nameof(COLLECTOR_STAGING_URL),
-        "https://collector-staging.orvelind.localhost"
-    );
+    public static readonly string ANALYTICS_SECRET = Setting("6b1f04a7-52c9-4d3e-9a88-0c7d41e5b2f6");
+    public static readonly string COLLECTOR_URL = Setting("https://collector.orvelind.localhost");
+    public static readonly string COLLECTOR_EU_URL = Setting("https://collector-eu.orvelind.localhost");
+    public static readonly string COLLECTOR_STAGING_URL = Setting("https://collector-staging.orvelind.localhost");
     public const string DASHBOARD_GAME_NAME = "moravel";
     public const string CROSS_PROMOTION_GAME_ID = "OV";
 
     /// <summary>The maker's ad server of cross promotion, with a signing key of its own.</summary>
-    public static readonly string AD_SERVER_URL = Setting(nameof(AD_SERVER_URL), "https://ads.orvelind.localhost");
+    public static readonly string AD_SERVER_URL = Setting("https://ads.orvelind.localhost");
     public static readonly string AD_SERVER_SECRET = Setting(
-        nameof(AD_SERVER_SECRET),
         "Orv3lindAdS3rverKeyR9mQ2xT7vW4pL8nB5cZ1hJ6kF3sD0gY2uE7iA9oP4qXwM"
     );
 
     /// <summary>The attribution service's trackers of cross promotion's clicks and impressions.</summary>
-    public static readonly string CROSS_PROMOTION_TRACKER_URL = Setting(
-        nameof(CROSS_PROMOTION_TRACKER_URL),
-        "https://track.orvelind.localhost"
-    );
-    public static readonly string ITUNES_ID = Setting(nameof(ITUNES_ID), "1000000000");
+    public static readonly string CROSS_PROMOTION_TRACKER_URL = Setting("https://track.orvelind.localhost");
+    public static readonly string ITUNES_ID = Setting("1000000000");
     public const string RUREZEMAP_BAKING_CACHE_OPTION = "Redis";
     public const string RUREZEMAP_BAKING_REDIS_DATABASE_ID = "0";
 
     public const string GAME_ID = "moravel";
-    public static readonly string USER_SETTINGS_BACKUP_URL = Setting(
-        nameof(USER_SETTINGS_BACKUP_URL),
-        "https://backup.orvelind.localhost"
-    );
-    public static readonly string HMAC_SIGNATURE_SECRET = Setting(
-        nameof(HMAC_SIGNATURE_SECRET),
-        "187c2187-ee21-4153-8610-9b3a2f0bedbf"
-    );
+    public static readonly string USER_SETTINGS_BACKUP_URL = Setting("https://backup.orvelind.localhost");
+    public static readonly string HMAC_SIGNATURE_SECRET = Setting("187c2187-ee21-4153-8610-9b3a2f0bedbf");
     public const string GAME_URL_SCHEME = "corvaneorvelind";
 
     public const string ANDROID_MIN_SDK = "21";
@@ -87,34 +60,22 @@ public static class Constants
     public const string ANDROID_COMPILE_SDK = "30";
     public const string ANDROID_BUILD_TOOLS = "30.0.2";
     public static readonly string ANDROID_PUBLIC_KEY = Setting(
-        nameof(ANDROID_PUBLIC_KEY),
         "MIIBIjANBgkqhkiG9w0BAQEFAAOCAQ8AMIIBCgKCAQEAsEft+45ecVCyidKA63IomhioWm1kJJDT2x88zDx4Jk00JJJohHlRmA9NWJwhyqeKVh1nbDAxXOPt9LdfIvCQrOkgvJDmF8+df2qcgEWlfJG4u41SOXSyyLFh/jRioS4QZO2pPq/Mu2Yttt7mUJG1uCxuq+t3dHy5n2UZb1CShzNZdouDCe+vxoZIMGExGkXpHfq1WnoDUuSFUfzNMU63xc5AdK6HitiJuxOANqsY0kNbSO9+8r/XgbGmcGRy/EcTfU60rs12ysyMEUH3JW13vnedhxlgHh4au91j92watAYc/8OxdQNd3iUcUOmyyl2TfkKG06KoTIFf8/eK5ezCMQIDAQAB"
     );
-    public static readonly string APP_CENTER_APP_SECRET = Setting(
-        nameof(APP_CENTER_APP_SECRET),
-        "f0cbe93d-8f47-483e-a243-9ce3a27e26d6"
-    );
-    public static readonly string CRASH_REPORTS_URL = Setting(
-        nameof(CRASH_REPORTS_URL),
-        "https://crashes.orvelind.localhost"
-    );
+    public static readonly string APP_CENTER_APP_SECRET = Setting("f0cbe93d-8f47-483e-a243-9ce3a27e26d6");
+    public static readonly string CRASH_REPORTS_URL = Setting("https://crashes.orvelind.localhost");
     public const string GOOGLE_GAMES_ID = "";
 
     public const string APPLOVIN_KEY = "";
-    public static readonly string ADMOB_APPLICATION_IDENTIFIER = Setting(
-        nameof(ADMOB_APPLICATION_IDENTIFIER),
-        "0000000000000000~0000000000"
-    );
+    public static readonly string ADMOB_APPLICATION_IDENTIFIER = Setting("0000000000000000~0000000000");
     public const string ADMOB_INTERSTITIAL_AD_UNIT = "";
-    public static readonly string ADMOB_REWARDED_VIDEO_AD_UNIT = Setting(
-        nameof(ADMOB_REWARDED_VIDEO_AD_UNIT),
-        "0000000000000000/0000000001"
-    );
+    public static readonly string ADMOB_REWARDED_VIDEO_AD_UNIT = Setting("0000000000000000/0000000001");
 
     /// <summary>Picks the value for this kind of build, which is always the store's.</summary>
     public static string Select(string localBuildValue, string adhocBuildValue, string appStoreBuildValue) =>
         appStoreBuildValue;
 
-    internal static string Setting(string name, string defaultValue) =>
+    /// <summary>The environment's value for the constant being initialised, by its own name, or its default.</summary>
+    internal static string Setting(string defaultValue, [CallerMemberName] string name = "") =>
         Environment.GetEnvironmentVariable("ORVELIND_" + name) is { Length: > 0 } value ? value : defaultValue;
 }
