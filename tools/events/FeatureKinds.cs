@@ -1,3 +1,5 @@
+using CorvaneModules.CollectionLeague;
+using CorvaneModules.Tournaments;
 using Orvelind.Service;
 
 namespace Orvelind.Tools.Events;
@@ -100,30 +102,7 @@ public sealed record FeatureKind(
             Button: ("AttemptsTournamentEOC", ["MapLeft"]),
             Texts: "IAttemptsTournamentTextProvider"
         ),
-        new(
-            TournamentKind.CollectionLeague.Type,
-            "CollectionLeague",
-            Views: ["CollectionLeague"],
-            Rewards: ["CollectionLeague"],
-            RewardSources: ["CollectionLeagueReward"],
-            Placements: ["CollectionLeaguePopups"],
-            Tiered: true,
-            Errands: ["CollectionLeagueMapButton(Clone)(Clone)"],
-            Button: ("CollectionLeague", ["MapLeft", "LevelStartFeatures"]),
-            Board: ("collection league", "CollectionLeagueMapButton", "CollectionLeagueLeaderboardItem"),
-            RanksByTier: true,
-            Texts: "ICollectionLeagueTextProvider",
-            Answers:
-            [
-                // Its board opens by itself at the rest, and its end waits for its one button (a claim, or Continue
-                // for a rank without a prize).
-                new(StorySlot.LeagueBoards, "CollectionLeagueMapView(Clone)/Buttons/Close"),
-                new(StorySlot.LeagueBoards, "CollectionLeagueEndView(Clone)/Buttons/Claim"),
-                new(StorySlot.LeagueBoards, "CollectionLeagueEndView(Clone)/Buttons/Failed"),
-                // Its explanation is closed.
-                new(StorySlot.LeagueExplanations, "Collection League", "OK"),
-            ]
-        ),
+        OfCollectionRules(CollectionLeagueKind.Collection),
         new(
             TournamentKind.EndgameTournament.Type,
             "EndgameTournament",
@@ -172,6 +151,8 @@ public sealed record FeatureKind(
                 new(StorySlot.LeagueExplanations, "One Petal League", "OK"),
             ]
         ),
+        // The further leagues of the collection league's rules, from their rows in the game.
+        .. CollectionLeagueKind.Further.Select(OfCollectionRules),
         new(
             "gacha-system",
             "GachaSystemConfig",
@@ -281,6 +262,44 @@ public sealed record FeatureKind(
         // another view's "Let's go!".
         new("survey", null, Offered: true, Placements: ["SurveyPlacement"]),
     ];
+
+    /// <summary>
+    /// The row of a league of the collection league's rules, from the game's row of it: its section is the collection
+    /// league's, its runnable, button and rewards go by its name, and its views, board and answers by its screens'
+    /// templates, whose explanation the collection league's looks title "Collection League".
+    /// </summary>
+    public static FeatureKind OfCollectionRules(CollectionLeagueKind league) =>
+        new(
+            league.Type,
+            CollectionLeagueConfigSection,
+            Views: [league.Assets],
+            Rewards: [league.Name],
+            RewardSources: [league.RankRewardTag],
+            Placements: [league.Runnable],
+            Tiered: true,
+            Errands: [$"{league.Assets}MapButton(Clone)(Clone)"],
+            Button: (league.Button, ["MapLeft", "LevelStartFeatures"]),
+            Board: (
+                league == CollectionLeagueKind.Collection ? "collection league" : league.Type,
+                $"{league.Assets}MapButton",
+                $"{league.Assets}LeaderboardItem"
+            ),
+            RanksByTier: true,
+            Texts: nameof(ICollectionLeagueTextProvider),
+            Answers:
+            [
+                // Its board opens by itself at the rest, and its end waits for its one button (a claim, or Continue
+                // for a rank without a prize).
+                new(StorySlot.LeagueBoards, $"{league.Assets}MapView(Clone)/Buttons/Close"),
+                new(StorySlot.LeagueBoards, $"{league.Assets}EndView(Clone)/Buttons/Claim"),
+                new(StorySlot.LeagueBoards, $"{league.Assets}EndView(Clone)/Buttons/Failed"),
+                // Its explanation is closed.
+                new(StorySlot.LeagueExplanations, "Collection League", "OK"),
+            ]
+        );
+
+    /// <summary>The game's section of the leagues of the collection league's rules.</summary>
+    public const string CollectionLeagueConfigSection = "CollectionLeague";
 
     /// <summary>The story player's answers of the kinds for the slot, in the rows' order.</summary>
     public static IEnumerable<(string Sign, string? Button)> StoryAnswers(

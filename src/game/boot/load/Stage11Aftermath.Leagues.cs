@@ -64,11 +64,16 @@ internal sealed partial class Stage11Aftermath
             sharedFactories.GiftRewardFlows,
             Result<ITooltipListener>()
         );
-        var collection = new CollectionLeagueSystemBuilder(
-            game,
-            new CollectionLeagueContextChecker(levelPlay.LevelPlaying.PlayFlowContextGetter),
-            profileViews.ProfileViews.ProfileCreationTutorialRunner
-        ).BuildKind();
+        TournamentKindRow Collection(CollectionLeagueKind kind) =>
+            new CollectionLeagueSystemBuilder(
+                game,
+                new CollectionLeagueContextChecker(levelPlay.LevelPlaying.PlayFlowContextGetter),
+                profileViews.ProfileViews.ProfileCreationTutorialRunner
+            )
+            {
+                Kind = kind,
+            }.BuildKind();
+        var collection = Collection(CollectionLeagueKind.Collection);
         var endgame = new EndgameTournamentSystemBuilder(
             Result<IFeatureManager>(),
             levelPlay.LevelPlaying.PlayFlowFactory,
@@ -105,6 +110,7 @@ internal sealed partial class Stage11Aftermath
             levelPlay.LevelPlaying.UncompletedLevelAttempts,
             profileViews.ProfileViews.ProfileCreationTutorialRunner
         ).BuildKind();
-        return new([collection, endgame, oneLife]);
+        // The further leagues of the collection league's rules are their rows alone.
+        return new([collection, endgame, oneLife, .. CollectionLeagueKind.Further.Select(Collection)]);
     }
 }

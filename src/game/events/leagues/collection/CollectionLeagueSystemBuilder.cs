@@ -17,6 +17,9 @@ public sealed class CollectionLeagueSystemBuilder(
     public const string PreferenceDomain = "CollectionLeague";
     public const string ShowTimeKey = "LeaderboardShowTime";
 
+    /// <summary>The league it builds: the collection league unless it is made for another of its rules.</summary>
+    public CollectionLeagueKind Kind { get; init; } = CollectionLeagueKind.Collection;
+
     public TournamentKindRow BuildKind()
     {
         var system = Build();
@@ -26,21 +29,35 @@ public sealed class CollectionLeagueSystemBuilder(
     public override CollectionLeagueSystem Build()
     {
         var device = ActivityAndroid.uniqueGlobalDeviceIdentifier();
-        var handler = new CollectionLeagueFeatureHandler { Device = device };
-        var assets = new AssetModel();
+        var handler = new CollectionLeagueFeatureHandler { Device = device, Kind = Kind };
+        var assets = new AssetModel { TemplateFolder = Kind.Assets };
         var config = new CollectionLeagueConfigGetter(game.Configuration);
         var activation = new CollectionLeagueActivation(game.Activation, handler, config);
-        var progression = new CollectionLeagueProgression(activation, contextChecker, game.UserSettings, config)
+        var progression = new CollectionLeagueProgression(
+            activation,
+            contextChecker,
+            game.UserSettings,
+            config,
+            Kind.QualifyingRewardSource
+        )
         {
             Device = device,
             TierRecord = activation.GetTypeCustomData,
         };
         var entries = new CollectionLeagueLeaderboardEntryFactory();
-        var services = LeagueServices.Build(game, PreferenceDomain, handler, config, activation, progression, entries);
+        var services = LeagueServices.Build(
+            game,
+            Kind.PreferenceDomain,
+            handler,
+            config,
+            activation,
+            progression,
+            entries
+        );
         var (tiers, infoViewModel) = (services.Tiers, services.InfoViewModel);
         var shownProgress = new CollectionLeagueShownProgressInfo(activation, game.UserSettings);
         var leagueAnalytics = new CollectionLeagueAnalytics(game.Analytics, activation, handler);
-        var showTime = new PlayerPrefsUnsignedString(PreferenceDomain, ShowTimeKey);
+        var showTime = new PlayerPrefsUnsignedString(Kind.PreferenceDomain, ShowTimeKey);
         var stateMonitor = new CollectionLeagueLeaderboardStateMonitor(
             tiers,
             services.GroupGoals,
@@ -56,7 +73,8 @@ public sealed class CollectionLeagueSystemBuilder(
             services.Requests,
             game.MainLevels,
             leagueAnalytics,
-            services.LastError
+            services.LastError,
+            Kind.ProfilerSample
         );
         var goalController = new CollectionLeagueLevelGoalController(
             game.PlayFlowEvents,
@@ -84,7 +102,10 @@ public sealed class CollectionLeagueSystemBuilder(
             updater,
             leagueAnalytics,
             profileViewTutorialRunner
-        );
+        )
+        {
+            Kind = Kind,
+        };
         game.QuitConsequences.RegisterPlugin(
             new CollectionLeagueConsequencePlugin(goalController, activation, contextChecker, assets)
         );
@@ -94,7 +115,8 @@ public sealed class CollectionLeagueSystemBuilder(
             parts,
             controllerFactory,
             shownProgress,
-            updater
+            updater,
+            Kind
         );
         game.FeatureManager.WhenHandlersRegistered(mapButton.Start);
         _ = new CollectionLeagueLevelStartBadgeController(
@@ -116,10 +138,11 @@ public sealed class CollectionLeagueSystemBuilder(
                 updater,
                 shownProgress,
                 controllerFactory,
-                infoViewModel
+                infoViewModel,
+                Kind
             )
             {
-                UnclaimedClaim = services.CreateUnclaimedClaim?.Invoke(CollectionLeagueEndViewController.RankRewardTag),
+                UnclaimedClaim = services.CreateUnclaimedClaim?.Invoke(Kind.RankRewardTag),
             }
         );
         return new CollectionLeagueSystem(handler, activation, goalController);

@@ -35,6 +35,9 @@ public sealed class CollectionLeagueControllerFactory(
     IProfileCreationTutorialRunner profileViewTutorialRunner
 ) : ICollectionLeagueControllerFactory
 {
+    /// <summary>The league whose screens it makes: their rewards' tags are its own.</summary>
+    public CollectionLeagueKind Kind { get; init; } = CollectionLeagueKind.Collection;
+
     public ICollectionLeagueQualificationInfoViewController BuildQualificationInfoViewController() =>
         new CollectionLeagueQualificationInfoViewController(assets, activation, parts.Services.InfoViewModel);
 
@@ -69,7 +72,7 @@ public sealed class CollectionLeagueControllerFactory(
         new CollectionLeagueQualificationViewController(assets, viewPresenter, game, parts, shownProgress, analytics);
 
     public IFiberRunnable BuildTournamentEndController(IViewPresenter viewPresenter) =>
-        new CollectionLeagueTournamentEndController(parts, this, viewPresenter);
+        new CollectionLeagueTournamentEndController(parts, this, viewPresenter, Kind);
 
     public ILeagueEndViewController BuildEndViewController(IViewPresenter viewPresenter) =>
         new CollectionLeagueEndViewController(
@@ -80,7 +83,8 @@ public sealed class CollectionLeagueControllerFactory(
                 Services = WithRewardFlow(),
             },
             this,
-            profileViewTutorialRunner
+            profileViewTutorialRunner,
+            Kind.RankRewardTag
         );
 
     public ILeagueTierOutcomeViewController BuildTierOutcomeViewController(IViewPresenter viewPresenter) =>
@@ -110,7 +114,8 @@ public sealed class CollectionLeagueControllerFactory(
             new RewardVisualizer(game.RewardFlowFactory),
             parts.Services.Transactions,
             parts.Services.LeaderboardTooltips,
-            parts.Services.GroupGoalsTooltips
+            parts.Services.GroupGoalsTooltips,
+            Kind.GroupGoalRewardTag
         );
 
     /// <summary>The league's services with a fresh reward flow, for a screen that gives the rank's reward.</summary>

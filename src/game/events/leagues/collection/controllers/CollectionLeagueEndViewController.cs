@@ -15,13 +15,14 @@ public sealed class CollectionLeagueEndViewController(
     IAssetModel assets,
     LeagueParts parts,
     ICollectionLeagueControllerFactory controllerFactory,
-    IProfileCreationTutorialRunner profileViewTutorialRunner
+    IProfileCreationTutorialRunner profileViewTutorialRunner,
+    string rankRewardTag = CollectionLeagueEndViewController.RankRewardTag
 )
     : LeagueEndViewControllerBase<
         CollectionLeagueEndView,
         CollectionLeagueGroupGoalDisplay,
         CollectionLeagueLeaderboardDisplay
-    >(viewPresenter, parts, RankRewardTag, profileViewTutorialRunner),
+    >(viewPresenter, parts, rankRewardTag, profileViewTutorialRunner),
         ICollectionLeagueEndViewController
 {
     public const string RankRewardTag = "CollectionLeagueReward";

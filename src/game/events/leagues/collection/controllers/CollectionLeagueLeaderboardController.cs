@@ -49,7 +49,8 @@ public sealed class CollectionLeagueLeaderboardController(
     IRewardVisualizer rewardVisualizer,
     IInventoryTransactionFactory inventoryTransactionFactory,
     ITournamentLeaderboardTooltipListener leaderboardTooltipListener,
-    ITournamentGroupGoalsTooltipListener groupGoalsTooltipListener
+    ITournamentGroupGoalsTooltipListener groupGoalsTooltipListener,
+    string groupGoalRewardTag = CollectionLeagueLeaderboardController.GroupGoalRewardTag
 ) : ICollectionLeagueLeaderboardController
 {
     public const string GroupGoalRewardTag = "CollectionLeagueGroupGoal";
@@ -151,7 +152,7 @@ public sealed class CollectionLeagueLeaderboardController(
                 groupGoalProgression,
                 inventoryTransactionFactory,
                 rewardVisualizer,
-                GroupGoalRewardTag
+                groupGoalRewardTag
             );
     }
 

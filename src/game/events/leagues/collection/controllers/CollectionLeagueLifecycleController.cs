@@ -13,7 +13,8 @@ public sealed class CollectionLeagueLifecycleController(
     ICollectionLeagueLeaderboardUpdater leaderboardUpdater,
     ICollectionLeagueShownProgressInfo shownProgressInfo,
     ICollectionLeagueControllerFactory controllerFactory,
-    ITournamentInfoViewModel infoViewModel
+    ITournamentInfoViewModel infoViewModel,
+    CollectionLeagueKind? kind = null
 )
     : LeagueLifecycleControllerBase(
         config,
@@ -22,12 +23,11 @@ public sealed class CollectionLeagueLifecycleController(
         controllerFactory,
         shownProgressInfo,
         infoViewModel,
-        Id,
-        Category
+        (kind ?? CollectionLeagueKind.Collection).Runnable,
+        (kind ?? CollectionLeagueKind.Collection).Category
     )
 {
     public const string Id = "CollectionLeaguePopups";
-    private const string Category = "CollectionLeague";
 
     private readonly ICollectionLeagueControllerFactory controllerFactory = controllerFactory;
 

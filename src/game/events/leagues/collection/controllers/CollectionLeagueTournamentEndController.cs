@@ -7,8 +7,16 @@ namespace CorvaneModules.CollectionLeague;
 public sealed class CollectionLeagueTournamentEndController(
     LeagueParts parts,
     ICollectionLeagueControllerFactory controllerFactory,
-    IViewPresenter viewPresenter
-) : LeagueTournamentEndController(parts, controllerFactory, viewPresenter, ParticipationTag, NotFoundTag)
+    IViewPresenter viewPresenter,
+    CollectionLeagueKind? kind = null
+)
+    : LeagueTournamentEndController(
+        parts,
+        controllerFactory,
+        viewPresenter,
+        (kind ?? CollectionLeagueKind.Collection).ParticipationTag,
+        (kind ?? CollectionLeagueKind.Collection).NotFoundTag
+    )
 {
     public const string ParticipationTag = "CollectionLeagueParticipation";
     public const string NotFoundTag = "CollectionLeagueTournamentNotFound";

@@ -17,7 +17,10 @@ public sealed class CollectionLeagueFeatureHandler
 {
     public const string Type = "collection-league";
 
-    public override string FeatureType => Type;
+    /// <summary>The league whose instances it treats: the collection league unless made for another of its rules.</summary>
+    public CollectionLeagueKind Kind { get; init; } = CollectionLeagueKind.Collection;
+
+    public override string FeatureType => Kind.Type;
 
     public override int MetaDataVersion => 4;
 

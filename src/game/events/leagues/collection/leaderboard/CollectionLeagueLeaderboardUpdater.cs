@@ -30,8 +30,9 @@ public sealed class CollectionLeagueLeaderboardUpdater(
     ITournamentRequestFactory requestFactory,
     IMainLevels mainLevels,
     ICollectionLeagueAnalytics analytics,
-    ILocalStorageString lastRequestStateCache
-) : LeagueLeaderboardUpdaterBase(ProfilerSample, lastRequestStateCache, analytics), ICollectionLeagueLeaderboardUpdater
+    ILocalStorageString lastRequestStateCache,
+    string profilerSample = CollectionLeagueLeaderboardUpdater.ProfilerSample
+) : LeagueLeaderboardUpdaterBase(profilerSample, lastRequestStateCache, analytics), ICollectionLeagueLeaderboardUpdater
 {
     public const string ProfilerSample = "CollectionLeagueLeaderboard";
 

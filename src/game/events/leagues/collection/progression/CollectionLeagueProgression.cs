@@ -10,14 +10,15 @@ public sealed class CollectionLeagueProgression(
     ICollectionLeagueActivation activation,
     ICollectionLeagueContextChecker contextChecker,
     IUserSettings userSettings,
-    IConfigGetter<CollectionLeagueConfig> config
+    IConfigGetter<CollectionLeagueConfig> config,
+    string qualifyingRewardSource = CollectionLeagueProgression.QualifyingRewardSource
 )
     : LeagueProgressionBase<CollectionLeagueInstanceCustomData>(
         activation,
         contextChecker,
         userSettings,
         config,
-        QualifyingRewardSource
+        qualifyingRewardSource
     ),
         ICollectionLeagueProgression
 {

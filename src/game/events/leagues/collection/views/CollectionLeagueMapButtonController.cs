@@ -1,3 +1,4 @@
+using Corvane.GameCore.ButtonArea;
 using CorvaneModules.Tournaments;
 
 namespace CorvaneModules.CollectionLeague;
@@ -11,14 +12,15 @@ public sealed class CollectionLeagueMapButtonController(
     LeagueParts parts,
     ICollectionLeagueControllerFactory controllerFactory,
     ICollectionLeagueShownProgressInfo shownProgress,
-    ICollectionLeagueLeaderboardUpdater updater
+    ICollectionLeagueLeaderboardUpdater updater,
+    CollectionLeagueKind? kind = null
 )
     : LeagueMapButtonControllerBase<CollectionLeagueMapButton>(
         game,
         parts,
         controllerFactory,
-        "CollectionLeagueButtonTemplates",
-        assets.GetCollectionLeagueMapButton
+        (kind ?? CollectionLeagueKind.Collection).ButtonHolder,
+        Named(assets.GetCollectionLeagueMapButton, kind ?? CollectionLeagueKind.Collection)
     )
 {
     protected override void Refresh(CollectionLeagueMapButton button) =>
@@ -31,4 +33,30 @@ public sealed class CollectionLeagueMapButtonController(
 
     protected override IEnumerator BringStandingsUpToDate(EnumeratorResult<ITournamentStateRequest> result) =>
         updater.SyncLeaderboard(result);
+
+    /// <summary>The template under the league's own button ID, which the button areas' categories place: a league
+    /// that shows the collection league's button gets one copy of it, active itself under an inactive holder kept across scenes, as the templates wait.</summary>
+    private static Func<CollectionLeagueMapButton> Named(
+        Func<CollectionLeagueMapButton> template,
+        CollectionLeagueKind kind
+    )
+    {
+        CollectionLeagueMapButton? named = null;
+        return () =>
+        {
+            var original = template();
+            if (original.Get<ButtonAreaExternallyConfiguredPriority>()?.Id is not { } id || id == kind.Button)
+                return original;
+            if (named is null || !named.IsAlive())
+            {
+                var holder = new SceneObject(kind.ButtonHolder);
+                holder.SetActive(false);
+                holder.KeepAcrossScenes();
+                named = Template.Copy(original);
+                named.Transform.SetParent(holder.Transform, keepWorld: false);
+                named.Get<ButtonAreaExternallyConfiguredPriority>()!.Id = kind.Button;
+            }
+            return named;
+        };
+    }
 }
