@@ -1,5 +1,7 @@
+using System.Globalization;
 using CorvaneModules.FeatureManager.DataClasses;
 using CorvaneModules.JSON;
+using CorvaneModules.PuzzleGames.LevelRush;
 using static Orvelind.Game.Tests.LiveOps.FeatureRig;
 
 namespace Orvelind.Game.Tests.LiveOps;
@@ -9,10 +11,13 @@ public sealed class FeatureMergeTests : IDisposable
     private readonly FeatureRig game = new();
     private readonly QuestHandler quests = new();
     private readonly QuestHandler many = new("gallery", multiple: true);
+    private readonly LevelRushFeatureHandler rush;
 
     public FeatureMergeTests()
     {
-        game.Manager.RegisterFeatureHandlers([quests, many]);
+        rush = new(game.Manager, new RushConfig(), game.Settings, null!);
+        rush.OwedGifts = new(game.Settings, LevelRushFeatureHandler.FEATURE_TYPE_ID, () => "this");
+        game.Manager.RegisterFeatureHandlers([quests, many, rush]);
         game.At(Start + 100);
     }
 
@@ -205,8 +210,99 @@ public sealed class FeatureMergeTests : IDisposable
         Assert.Equal(60, read.DeactivatedFeaturesPermanent.Count);
     }
 
+    /// <summary>
+    /// A level rush running here that the other device ended: the gifts that its wins reached here and no claim gave
+    /// are owed on this device, but for one that the other device's end wrote down already; one dropped for another
+    /// instance that runs on takes its wins there and owes nothing.
+    /// </summary>
+    [Theory]
+    [InlineData("ended there", "", "1 this")]
+    [InlineData("ended there", "1 other", "1 other")]
+    [InlineData("another runs on", "", "")]
+    public void ALevelRushThatAnotherDeviceEndedOwesHereTheGiftsItsWinsReachedHere(
+        string sides,
+        string owedBefore,
+        string owedAfter
+    )
+    {
+        static LevelRushOwedGift Gift(string text) =>
+            new()
+            {
+                FeatureType = LevelRushFeatureHandler.FEATURE_TYPE_ID,
+                Instance = "rush",
+                RewardIndex = int.Parse(text.Split(' ')[0], CultureInfo.InvariantCulture),
+                Device = text.Split(' ')[1],
+            };
+        var owed = game.Settings.GetSettings<LevelRushOwedGiftsState>();
+        if (owedBefore != "")
+            owed.Gifts.Add(Gift(owedBefore));
+        var mine = Feature("rush", max: 3600, type: LevelRushFeatureHandler.FEATURE_TYPE_ID);
+        Store(
+            rush.FeatureType,
+            new ActivatedFeatureInstanceData(
+                new LevelRushInstanceCustomData { Progress = 3, LatestRewardClaimed = 0 },
+                new() { ActivatedFeatureData = mine, ActivationServerTimeStamp = Start }
+            )
+        );
+
+        game.State.MergeFromOther(
+            Cloud(state =>
+            {
+                state.FeatureTypeDatas[rush.FeatureType] = new(new FeatureTypeCustomData());
+                if (sides == "another runs on")
+                    Put(
+                        state,
+                        rush.FeatureType,
+                        new ActivatedFeatureInstanceData(
+                            new LevelRushInstanceCustomData { Progress = 1, LatestRewardClaimed = 0 },
+                            new()
+                            {
+                                ActivatedFeatureData = Feature(
+                                    "later",
+                                    max: 7200,
+                                    type: LevelRushFeatureHandler.FEATURE_TYPE_ID
+                                ),
+                                ActivationServerTimeStamp = Start,
+                            }
+                        )
+                    );
+                else
+                    state.DeactivatedFeatures = ["rush"];
+            }),
+            null
+        );
+
+        Assert.DoesNotContain(
+            game.State.FeatureTypeDatas[rush.FeatureType].ActivatedFeatureInstanceDatas,
+            kept => kept.Id == "rush"
+        );
+        Assert.Equal(owedAfter, string.Join(", ", owed.Gifts.Select(gift => $"{gift.RewardIndex} {gift.Device}")));
+        if (owedAfter == "1 this")
+            Assert.Equal(20, Assert.Single(Assert.Single(owed.Gifts).Items).Amount);
+    }
+
+    private sealed class RushConfig : CorvaneModules.LiveConfiguration.IConfigGetter<LevelRushConfig>
+    {
+        public LevelRushConfig Get() =>
+            new()
+            {
+                FeatureEnabled = true,
+                Rewards =
+                [
+                    .. new[] { 1, 2, 5 }.Select(count => new LevelRushReward
+                    {
+                        LevelIndex = count,
+                        Items = [new("Coin", 10 * count)],
+                    }),
+                ],
+            };
+    }
+
     private void Store(QuestHandler handler, params ActivatedFeatureInstanceData[] instances) =>
-        game.State.FeatureTypeDatas[handler.FeatureType].ActivatedFeatureInstanceDatas.AddRange(instances);
+        Store(handler.FeatureType, instances);
+
+    private void Store(string type, params ActivatedFeatureInstanceData[] instances) =>
+        game.State.FeatureTypeDatas[type].ActivatedFeatureInstanceDatas.AddRange(instances);
 
     private static void Put(
         FeatureManagerPersistableState state,

@@ -17,4 +17,10 @@ public interface ILevelRushCommonFeatureHandler : IFeatureTypeHandler, IFeatureN
 
     /// <summary>The running instance's id, or the empty text.</summary>
     string ActiveInstanceId { get; }
+
+    /// <summary>
+    /// Where the gifts of an instance that another device ended are written down when a merge drops it here; set once
+    /// by the event's wiring, none writes nothing.
+    /// </summary>
+    LevelRushOwedGifts? OwedGifts { get; set; }
 }

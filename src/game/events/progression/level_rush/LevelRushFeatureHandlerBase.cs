@@ -16,7 +16,8 @@ public abstract class LevelRushFeatureHandlerBase<TMetaData, TConfig>(
     ILevelRushNotificationProvider notificationProvider
 )
     : ScheduledFeatureHandlerBase<LevelRushInstanceCustomData, TMetaData, FeatureTypeCustomData>(userSettings),
-        ILevelRushCommonFeatureHandler
+        ILevelRushCommonFeatureHandler,
+        IFeatureMergeDropHandler
     where TMetaData : FeatureMetaData, ILevelRushEventMetaData
     where TConfig : ILevelRushEventConfig
 {
@@ -51,6 +52,29 @@ public abstract class LevelRushFeatureHandlerBase<TMetaData, TConfig>(
         return featureManager.GetFeatureInstanceMetaData<TMetaData>(instance.FeatureData)?.Rewards is { Count: > 0 } own
             ? own
             : configured;
+    }
+
+    public LevelRushOwedGifts? OwedGifts { get; set; }
+
+    /// <summary>
+    /// An instance running here that another device ended, dropped by the merge: the gifts that its wins reached here
+    /// and no claim handed out are owed on this device, as at an end here, where the merge had let them go with it.
+    /// Gifts that the other device's end wrote down for the same instance came in with the owed gifts' own merge,
+    /// which comes first, and are not written twice. An instance dropped for another one that runs on takes its wins
+    /// and claims into that one, and owes nothing.
+    /// </summary>
+    public bool LocalInstanceDroppedByMerge(
+        ActivatedFeatureInstanceData instance,
+        FeatureTypeCustomData? typeCustomData
+    )
+    {
+        if (
+            OwedGifts is null
+            || FeatureManagerPersistableState.Manager?.IsFeatureDeactivated(instance.FeatureData) != true
+        )
+            return false;
+        OwedGifts.RecordUnclaimed(instance, GetRewardsOf(instance));
+        return true;
     }
 
     /// <summary>Wins and claims only grow: the larger of each is kept.</summary>

@@ -84,6 +84,7 @@ public sealed record LevelRushServices(
         );
         activation.FeatureDeactivated += instance =>
             owedGifts.RecordUnclaimed(instance, featureHandler.GetRewardsOf(instance));
+        featureHandler.OwedGifts = owedGifts;
 
         var infoViewModel = new LevelRushInfoViewModel(new PlayerPrefsSignedString(parts.PrefsName, "HasSeenInfoView"));
         PlacementRunnableRegistry.RegisterRunnable(

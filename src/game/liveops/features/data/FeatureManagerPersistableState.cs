@@ -6,7 +6,11 @@ using Shared.FeatureManager.Module.Merging;
 namespace CorvaneModules.FeatureManager.DataClasses;
 
 /// <summary>The started instances of every feature type with their data, and the ids that may never start again.</summary>
-[SettingsProvider("fmps", false)]
+/// <remarks>
+/// Merged after the level rushes' owed gifts, so that an instance that the merge drops here finds there the gifts that
+/// the device which ended it wrote down.
+/// </remarks>
+[SettingsProvider("fmps", false, typeof(CorvaneModules.PuzzleGames.LevelRush.LevelRushOwedGiftsState))]
 public sealed class FeatureManagerPersistableState
     : IPersistableState<FeatureManagerPersistableState>,
         IJsonSerializationCallback
