@@ -1,4 +1,5 @@
 using CorvaneModules.CollectionLeague;
+using CorvaneModules.SpecialOffers;
 using CorvaneModules.Tournaments;
 using Orvelind.Service;
 
@@ -218,15 +219,7 @@ public sealed record FeatureKind(
         ),
         // The offer families, whose instances the offers' calendar schedules. A player who only follows the story closes
         // their popups; the chains' buttons are the popup offers' button, under its id.
-        new(
-            "special-offer",
-            null,
-            Offered: true,
-            Placements: ["AvailableSpecialOffers", "ExpiredSpecialOffers"],
-            Button: ("SpecialOffer", ["Features"]),
-            Errands: ["SpecialOfferButton(Clone)(Clone)"],
-            Answers: [new(StorySlot.RestOffers, "Special Offer", "Content/Frame/Close")]
-        ),
+        OfPopupOffers(SpecialOffersSystemBuilder.Kind),
         new(
             "consecutive-offer",
             null,
@@ -261,6 +254,8 @@ public sealed record FeatureKind(
         // The surveys, which the offers' calendar schedules too; the story player declines an invitation before
         // another view's "Let's go!".
         new("survey", null, Offered: true, Placements: ["SurveyPlacement"]),
+        // The further families of popup offers, from their rows in the game.
+        .. SpecialOffersSystemBuilder.Further.Select(OfPopupOffers),
     ];
 
     /// <summary>
@@ -296,6 +291,22 @@ public sealed record FeatureKind(
                 // Its explanation is closed.
                 new(StorySlot.LeagueExplanations, "Collection League", "OK"),
             ]
+        );
+
+    /// <summary>
+    /// The row of a family of popup offers, from the game's kind of it: the popup offers' own and each further one,
+    /// whose offers show in the popup offers' view and whose buttons are the popup offers' button, under its id. A
+    /// player who only follows the story closes their popups.
+    /// </summary>
+    public static FeatureKind OfPopupOffers(OfferFamilyKind family) =>
+        new(
+            family.Type,
+            null,
+            Offered: true,
+            Placements: family.Runnables,
+            Button: ("SpecialOffer", ["Features"]),
+            Errands: ["SpecialOfferButton(Clone)(Clone)"],
+            Answers: [new(StorySlot.RestOffers, "Special Offer", "Content/Frame/Close")]
         );
 
     /// <summary>The game's section of the leagues of the collection league's rules.</summary>

@@ -70,8 +70,22 @@ public sealed partial class OfferFamilyRowsPass : ILintPass
             .. typeof(OfferFamilyKind)
                 .Assembly.GetTypes()
                 .SelectMany(type => type.GetFields(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static))
-                .Where(field => field.FieldType == typeof(OfferFamilyKind) && field.DeclaringType is not null)
-                .Select(field => ((OfferFamilyKind)field.GetValue(null)!, At(code, field)))
+                .Where(field =>
+                    field.DeclaringType is not null
+                    && (
+                        field.FieldType == typeof(OfferFamilyKind)
+                        || field.FieldType == typeof(IReadOnlyList<OfferFamilyKind>)
+                    )
+                )
+                .SelectMany(field =>
+                    field.GetValue(null) switch
+                    {
+                        OfferFamilyKind kind => [(kind, At(code, field))],
+                        // A list of families, such as the further families of popup offers, at its own line.
+                        IReadOnlyList<OfferFamilyKind> kinds => kinds.Select(kind => (kind, At(code, field))),
+                        _ => [],
+                    }
+                )
                 .OrderBy(found => found.Item2.File, StringComparer.Ordinal)
                 .ThenBy(found => found.Item2.Line),
         ];
@@ -80,7 +94,7 @@ public sealed partial class OfferFamilyRowsPass : ILintPass
     private static Location At(List<SourceCode> code, FieldInfo field)
     {
         var declared = new Regex($@"\bclass\s+{field.DeclaringType!.Name}\b");
-        var declaration = new Regex($@"\bOfferFamilyKind\s+{field.Name}\b");
+        var declaration = new Regex($@"\bOfferFamilyKind>?\s+{field.Name}\b");
         foreach (var file in code)
             if (declared.IsMatch(file.Text) && declaration.Match(file.Text) is { Success: true } match)
                 return file.At(match);

@@ -16,11 +16,18 @@ internal sealed partial class Stage14Offers
 {
     /// <summary>
     /// The offer families, a row each, in the order they are built: the popup offers before the chains, which share
-    /// their start-up record, then the quick-shop offers. A new family is its row here: one of popup offers of its own
-    /// type is <c>SpecialOffersSystemBuilder.Of(services, ItsKind).BuildRow()</c>, with its kind declared beside.
+    /// their start-up record, then the quick-shop offers, then the further families of popup offers, each its row in
+    /// <see cref="SpecialOffersSystemBuilder.Further"/>. A family with code of its own is its row here.
     /// </summary>
     private List<OfferFamilyRow> LoadOfferFamilies(OfferFamilyServices services) =>
-        [LoadSpecialOffers(services), LoadConsecutiveOffers(services.InitializationData), LoadQuickShopOffers()];
+        [
+            LoadSpecialOffers(services),
+            LoadConsecutiveOffers(services.InitializationData),
+            LoadQuickShopOffers(),
+            .. SpecialOffersSystemBuilder.Further.Select(kind =>
+                SpecialOffersSystemBuilder.Of(services, kind).BuildRow()
+            ),
+        ];
 
     /// <summary>What the families' builders are made from, with the one start-up record of them all.</summary>
     private OfferFamilyServices OfferServices(SpecialOffersInitializationData initialization) =>

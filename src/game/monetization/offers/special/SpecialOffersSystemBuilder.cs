@@ -82,6 +82,11 @@ public sealed class SpecialOffersSystemBuilder(
             Family = kind ?? Kind,
         };
 
+    /// <summary>The further families of popup offers, each of a type, runnables and console command of its own, with
+    /// offers, cooldown and purchases of its own, which the boot builds after the other families, in this order. A new
+    /// one is its row here.</summary>
+    public static readonly IReadOnlyList<OfferFamilyKind> Further = [];
+
     /// <summary>The popup offers' row among the offer families.</summary>
     public static readonly OfferFamilyKind Kind = new(
         SpecialOffersHandler.FEATURE_TYPE,
