@@ -251,7 +251,7 @@ public sealed class PrizeTests : FreshStaticState
     }
 
     /// <summary>Keeps each guid's listeners as the game's controller does, one for every load not yet unloaded.</summary>
-    private sealed class ListeningController(SceneObject model) : IDownloadController
+    internal sealed class ListeningController(SceneObject model) : IDownloadController
     {
         private readonly Dictionary<string, Action?> listeners = [];
 

@@ -1,5 +1,6 @@
 using CorvaneModules.BriskUi;
 using CorvaneModules.ComponentLifecycle;
+using CorvaneModules.GameCore.StreamingAssets;
 using CorvaneModules.ThemedStoryEvent;
 using CorvaneModules.ThemedStoryEvent.ViewComponents;
 using Orvelind.Engine.Graphics;
@@ -15,6 +16,9 @@ public sealed class FeatureAccessButtonVisuals : Component, IFeatureAccessButton
     [NotAuthored]
     private IThemedStoryFeatureSetupCollection? featureSetups;
 
+    [NotAuthored]
+    private StreamingAssetHold? picture;
+
     public void InjectDependencies(IThemedStoryFeatureSetupCollection featureSetupCollection) =>
         featureSetups = featureSetupCollection;
 
@@ -29,13 +33,25 @@ public sealed class FeatureAccessButtonVisuals : Component, IFeatureAccessButton
             return;
         }
         var texture = setup.ZoneSwitchButtonTextureAsset;
-        texture.Load();
-        texture.AssetChanged = () =>
-        {
-            if (textureQuad.IsAlive())
-                textureQuad.SetTexture(texture.GetAsset<Texture>());
-        };
+        var earlier = picture;
+        // Beside whatever else shows the same picture, and loaded before the earlier one lets go, so that the same
+        // storyline again keeps its picture.
+        picture = StreamingAssetHold.Load(
+            texture,
+            () =>
+            {
+                if (textureQuad.IsAlive())
+                    textureQuad.SetTexture(texture.GetAsset<Texture>());
+            }
+        );
+        earlier?.Release();
         textureQuad.SetTexture(texture.GetAsset<Texture>());
+    }
+
+    protected override void OnDestroy()
+    {
+        picture?.Release();
+        picture = null;
     }
 }
 

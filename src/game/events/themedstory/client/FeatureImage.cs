@@ -8,33 +8,37 @@ namespace ThemedStoryClient;
 /// <summary>Shows a storyline's streamed picture in a view, and the picture again whenever it arrives or changes.</summary>
 public static class FeatureImage
 {
-    private static readonly ConditionalWeakTable<UITextureQuad, Following> Followed = new();
+    private static readonly ConditionalWeakTable<UITextureQuad, StreamingAssetHold> Held = new();
 
     /// <remarks>
-    /// A quad follows only the picture that it shows now, beside whatever else shows the same picture. The storyline's
-    /// asset outlives every view, so it reaches the quad only weakly: a closed view is not kept alive by it, and the
-    /// callback goes at the next change once the quad has gone with its view.
+    /// A quad holds only the picture that it shows now, beside whatever else shows the same picture, and lets go of it
+    /// when it shows another or is destroyed with its view. The storyline's asset outlives every view, so it reaches
+    /// the quad only weakly: a closed view is not kept alive by it.
     /// </remarks>
     public static void Show(StreamingAsset texture, UITextureQuad? image)
     {
         if (image == null)
             return;
-        if (Followed.TryGetValue(image, out var earlier))
-            earlier.Asset.AssetChanged -= earlier.Changed;
-        texture.Load();
         var shown = new WeakReference<UITextureQuad>(image);
-        Action? changed = null;
-        changed = () =>
+        StreamingAssetHold? hold = null;
+        hold = StreamingAssetHold.Load(
+            texture,
+            () =>
+            {
+                if (shown.TryGetTarget(out var quad) && quad.IsAlive())
+                    quad.SetTexture(texture.GetAsset<Texture>());
+                else
+                    hold?.Release();
+            }
+        );
+        // Loaded before the earlier showing lets go, so that a quad that shows the same picture again keeps it.
+        if (Held.TryGetValue(image, out var earlier))
         {
-            if (shown.TryGetTarget(out var quad) && quad.IsAlive())
-                quad.SetTexture(texture.GetAsset<Texture>());
-            else
-                texture.AssetChanged -= changed;
-        };
-        texture.AssetChanged += changed;
-        Followed.AddOrUpdate(image, new(texture, changed));
+            image.Destroyed -= earlier.Release;
+            earlier.Release();
+        }
+        Held.AddOrUpdate(image, hold);
+        image.Destroyed += hold.Release;
         image.SetTexture(texture.GetAsset<Texture>());
     }
-
-    private sealed record Following(StreamingAsset Asset, Action Changed);
 }

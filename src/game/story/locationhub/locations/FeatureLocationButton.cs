@@ -28,6 +28,9 @@ public sealed class FeatureLocationButton : LocationHubButton
 
     public FeatureLocationHubEntry? FeatureLocationHubEntry { get; private set; }
 
+    // The pictures that the button shows now, each let go of when it shows the entry again or goes with the hub.
+    private readonly List<StreamingAssetHold> pictures = [];
+
     public override void Initialize(ILocationHubEntry entry)
     {
         if (entry is not FeatureLocationHubEntry feature)
@@ -46,6 +49,8 @@ public sealed class FeatureLocationButton : LocationHubButton
         locationImage?.SceneObject.SetActive(shown);
         locationMapImage?.SceneObject.SetActive(shown);
         locationImageDisabled?.SceneObject.SetActive(!shown);
+        List<StreamingAssetHold> earlier = [.. pictures];
+        pictures.Clear();
         if (feature.Setup is LocationHubSetupCollection.StoryLocationSetup setup)
         {
             if (shown)
@@ -58,6 +63,9 @@ public sealed class FeatureLocationButton : LocationHubButton
                 LoadImage(setup.storyLocationImageDisabledStreamingAsset, locationImageDisabled);
             }
         }
+        // Loaded again before the earlier showing lets go, so that the same pictures stay.
+        foreach (var hold in earlier)
+            hold.Release();
 
         newBadge?.SetActive(feature.ShouldShowNewButton && feature.Active);
         SetActiveState(feature.Active);
@@ -73,16 +81,28 @@ public sealed class FeatureLocationButton : LocationHubButton
             OnClicked(new FeatureLocationButtonInfo { storylineId = entry.StoryLineId });
     }
 
-    private static void LoadImage(StreamingAsset? image, UITextureQuad? quad)
+    protected override void OnDestroy()
+    {
+        foreach (var hold in pictures)
+            hold.Release();
+        pictures.Clear();
+    }
+
+    // Beside whatever else shows the same picture, as the hub's other buttons or the storyline's views.
+    private void LoadImage(StreamingAsset? image, UITextureQuad? quad)
     {
         if (image == null || quad == null)
             return;
-        image.Load();
-        image.AssetChanged = () =>
-        {
-            if (quad.IsAlive())
-                quad.SetTexture(image.GetAsset<Texture>());
-        };
+        pictures.Add(
+            StreamingAssetHold.Load(
+                image,
+                () =>
+                {
+                    if (quad.IsAlive())
+                        quad.SetTexture(image.GetAsset<Texture>());
+                }
+            )
+        );
         quad.SetTexture(image.GetAsset<Texture>());
     }
 }

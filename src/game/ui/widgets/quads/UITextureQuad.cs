@@ -97,8 +97,14 @@ public class UITextureQuad : UIPictureQuad
             SetTexture(Texture.White);
     }
 
+    /// <summary>Raised as the quad is destroyed, with its view: whoever loaded its picture lets go of it then.</summary>
+    public event Action? Destroyed;
+
     protected override void OnDestroy()
     {
+        var destroyed = Destroyed;
+        Destroyed = null;
+        destroyed?.Invoke();
         customMaterial?.DestroyNow();
         base.OnDestroy();
     }
