@@ -29,6 +29,46 @@ public sealed class LeagueScreensTests : IDisposable
             .SceneObject.Require<UILabel>()
             .text;
 
+    /// <summary>Each operation of a league's asset model reaches the template its name says: a getter the shared
+    /// template, a creator a copy of it.</summary>
+    [Fact]
+    public void EveryLeaguesAssetOperationReachesItsTemplate()
+    {
+        ILeagueAssetModel[] models =
+        [
+            new CorvaneModules.OneLifeLeague.AssetModel(),
+            new CorvaneModules.CollectionLeague.AssetModel(),
+            new CorvaneModules.EndgameTournament.AssetModel(),
+        ];
+        foreach (var model in models)
+        {
+            var operations = model
+                .GetType()
+                .GetInterfaces()
+                .Where(kind => kind.Name == "IAssetModel")
+                .SelectMany(kind => kind.GetMethods())
+                .ToList();
+            Assert.True(operations.Count >= 9, model.League);
+            foreach (var operation in operations)
+            {
+                var getter = operation.Name.StartsWith("Get", StringComparison.Ordinal);
+                var path = model.TemplateFolder + "/" + operation.Name[(getter ? 3 : 6)..];
+                var template = Resources.Require<SceneObject>(path);
+                var reached = ((Component)operation.Invoke(model, [])!).SceneObject;
+                Assert.True(getter == ReferenceEquals(template, reached), operation.Name);
+                Assert.StartsWith(template.Name, reached.Name);
+            }
+        }
+        // A further league of the collection league's rules keeps its templates in a folder of its own.
+        Assert.Equal(
+            "SpringLeague/SpringLeagueMapView",
+            LeagueAssetModel.PathOfOperation("CollectionLeague", "SpringLeague", "CreateCollectionLeagueMapView")
+        );
+        Assert.Throws<ArgumentException>(() =>
+            LeagueAssetModel.PathOfOperation("OneLifeLeague", "OneLifeLeague", "GetEndgameTournamentMapView")
+        );
+    }
+
     [Fact]
     public void NumbersAreWrittenInThePlayersWayExceptTheCollectionPanelsPlainDigits()
     {

@@ -6,57 +6,43 @@ namespace CorvaneModules.CollectionLeague;
 /// <summary>Where the league's screens come from: the game's own templates under the league's folder.</summary>
 public interface IAssetModel : ILeagueAssetModel
 {
-    /// <summary>The folder of the league's templates.</summary>
-    string TemplateFolder => AssetModel.Folder;
+    CollectionLeagueLeaderboardItem GetCollectionLeagueLeaderboardItem() => GetNamed<CollectionLeagueLeaderboardItem>();
 
-    CollectionLeagueLeaderboardItem GetCollectionLeagueLeaderboardItem() =>
-        GetTemplate<CollectionLeagueLeaderboardItem>(LeagueAssetModel.PathOf(TemplateFolder, "LeaderboardItem"));
-
-    CollectionLeagueMapView CreateCollectionLeagueMapView() =>
-        Create<CollectionLeagueMapView>(LeagueAssetModel.PathOf(TemplateFolder, "MapView"));
+    CollectionLeagueMapView CreateCollectionLeagueMapView() => CreateNamed<CollectionLeagueMapView>();
 
     CollectionLeagueQualificationView GetCollectionLeagueQualificationView() =>
-        GetTemplate<CollectionLeagueQualificationView>(LeagueAssetModel.PathOf(TemplateFolder, "QualificationView"));
+        GetNamed<CollectionLeagueQualificationView>();
 
-    CollectionLeagueMapButton GetCollectionLeagueMapButton() =>
-        GetTemplate<CollectionLeagueMapButton>(LeagueAssetModel.PathOf(TemplateFolder, "MapButton"));
+    CollectionLeagueMapButton GetCollectionLeagueMapButton() => GetNamed<CollectionLeagueMapButton>();
 
-    UIElement GetCollectionLeagueLeaderboardDemotionDivider() =>
-        GetTemplate<UIElement>(LeagueAssetModel.PathOf(TemplateFolder, "LeaderboardDemotionDivider"));
+    UIElement GetCollectionLeagueLeaderboardDemotionDivider() => GetNamed<UIElement>();
 
-    UIElement GetCollectionLeagueLeaderboardPromotionDivider() =>
-        GetTemplate<UIElement>(LeagueAssetModel.PathOf(TemplateFolder, "LeaderboardPromotionDivider"));
+    UIElement GetCollectionLeagueLeaderboardPromotionDivider() => GetNamed<UIElement>();
 
     CollectionLeagueTierOutcomeView CreateCollectionLeagueTierOutcomeView() =>
-        Create<CollectionLeagueTierOutcomeView>(LeagueAssetModel.PathOf(TemplateFolder, "TierOutcomeView"));
+        CreateNamed<CollectionLeagueTierOutcomeView>();
 
-    CollectionLeagueEndView CreateCollectionLeagueEndView() =>
-        Create<CollectionLeagueEndView>(LeagueAssetModel.PathOf(TemplateFolder, "EndView"));
+    CollectionLeagueEndView CreateCollectionLeagueEndView() => CreateNamed<CollectionLeagueEndView>();
 
-    CollectionLeagueLevelStartBadge GetCollectionLeagueLevelStartBadge() =>
-        GetTemplate<CollectionLeagueLevelStartBadge>(LeagueAssetModel.PathOf(TemplateFolder, "LevelStartBadge"));
+    CollectionLeagueLevelStartBadge GetCollectionLeagueLevelStartBadge() => GetNamed<CollectionLeagueLevelStartBadge>();
 
     CollectionLeagueQualificationInfoView CreateCollectionLeagueQualificationInfoView() =>
-        Create<CollectionLeagueQualificationInfoView>(LeagueAssetModel.PathOf(TemplateFolder, "QualificationInfoView"));
+        CreateNamed<CollectionLeagueQualificationInfoView>();
 
     CollectionLeagueQualificationInfoView GetCollectionLeagueQualificationInfoView() =>
-        GetTemplate<CollectionLeagueQualificationInfoView>(
-            LeagueAssetModel.PathOf(TemplateFolder, "QualificationInfoView")
-        );
+        GetNamed<CollectionLeagueQualificationInfoView>();
 
     CollectionLeagueTournamentInfoView CreateCollectionLeagueTournamentInfoView() =>
-        Create<CollectionLeagueTournamentInfoView>(LeagueAssetModel.PathOf(TemplateFolder, "TournamentInfoView"));
+        CreateNamed<CollectionLeagueTournamentInfoView>();
 
     ICollectionLeagueConsequenceDisplay CreateCollectionLeagueConsequenceDisplay() =>
-        Create<CollectionLeagueConsequenceDisplay>(LeagueAssetModel.PathOf(TemplateFolder, "ConsequenceDisplay"));
+        CreateNamed<CollectionLeagueConsequenceDisplay>();
 }
 
 /// <inheritdoc cref="IAssetModel"/>
-public sealed class AssetModel : LeagueAssetModel, IAssetModel
+public sealed class AssetModel() : LeagueAssetModel(Folder), IAssetModel
 {
     public const string Folder = "CollectionLeague";
-
-    public string TemplateFolder { get; init; } = Folder;
 
     /// <summary>The path of the template of this name in the folder.</summary>
     public static string Path(string name) => PathOf(Folder, name);

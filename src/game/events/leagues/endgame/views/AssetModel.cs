@@ -5,36 +5,31 @@ namespace CorvaneModules.EndgameTournament;
 /// <summary>Where the tournament's screens come from: the game's own templates under the tournament's folder.</summary>
 public interface IAssetModel : ILeagueAssetModel
 {
-    EndgameTournamentMapButton GetEndgameTournamentMapButton() =>
-        GetTemplate<EndgameTournamentMapButton>(AssetModel.Path("MapButton"));
+    EndgameTournamentMapButton GetEndgameTournamentMapButton() => GetNamed<EndgameTournamentMapButton>();
 
-    EndgameTournamentMapView CreateEndgameTournamentMapView() =>
-        Create<EndgameTournamentMapView>(AssetModel.Path("MapView"));
+    EndgameTournamentMapView CreateEndgameTournamentMapView() => CreateNamed<EndgameTournamentMapView>();
 
     EndgameTournamentLeaderboardItem GetEndgameTournamentLeaderboardItem() =>
-        GetTemplate<EndgameTournamentLeaderboardItem>(AssetModel.Path("LeaderboardItem"));
+        GetNamed<EndgameTournamentLeaderboardItem>();
 
     EndgameTournamentLevelCompleteView CreateEndgameTournamentLevelCompleteView() =>
-        Create<EndgameTournamentLevelCompleteView>(AssetModel.Path("LevelCompleteView"));
+        CreateNamed<EndgameTournamentLevelCompleteView>();
 
-    EndgameTournamentInfoView CreateEndgameTournamentInfoView() =>
-        Create<EndgameTournamentInfoView>(AssetModel.Path("InfoView"));
+    EndgameTournamentInfoView CreateEndgameTournamentInfoView() => CreateNamed<EndgameTournamentInfoView>();
 
     EndgameTournamentAftermathView CreateEndgameTournamentAftermathView() =>
-        Create<EndgameTournamentAftermathView>(AssetModel.Path("AftermathView"));
+        CreateNamed<EndgameTournamentAftermathView>();
 
-    EndgameTournamentStartView CreateEndgameTournamentStartView() =>
-        Create<EndgameTournamentStartView>(AssetModel.Path("StartView"));
+    EndgameTournamentStartView CreateEndgameTournamentStartView() => CreateNamed<EndgameTournamentStartView>();
 
-    EndgameTournamentEndView CreateEndgameTournamentEndView() =>
-        Create<EndgameTournamentEndView>(AssetModel.Path("EndView"));
+    EndgameTournamentEndView CreateEndgameTournamentEndView() => CreateNamed<EndgameTournamentEndView>();
 
     IEndgameTournamentConsequenceDisplay CreateEndgameTournamentConsequenceDisplay() =>
-        Create<EndgameTournamentConsequenceDisplay>(AssetModel.Path("ConsequenceDisplay"));
+        CreateNamed<EndgameTournamentConsequenceDisplay>();
 }
 
 /// <inheritdoc cref="IAssetModel"/>
-public sealed class AssetModel : LeagueAssetModel, IAssetModel
+public sealed class AssetModel() : LeagueAssetModel(Folder), IAssetModel
 {
     public const string Folder = "EndgameTournament";
 

@@ -6,49 +6,42 @@ namespace CorvaneModules.OneLifeLeague;
 /// <summary>Where the league's screens come from: the game's own templates under the league's folder.</summary>
 public interface IAssetModel : ILeagueAssetModel
 {
-    OneLifeLeagueLeaderboardItem GetOneLifeLeagueLeaderboardItem() =>
-        GetTemplate<OneLifeLeagueLeaderboardItem>(AssetModel.Path("LeaderboardItem"));
+    OneLifeLeagueLeaderboardItem GetOneLifeLeagueLeaderboardItem() => GetNamed<OneLifeLeagueLeaderboardItem>();
 
-    OneLifeLeagueMapView CreateOneLifeLeagueMapView() => Create<OneLifeLeagueMapView>(AssetModel.Path("MapView"));
+    OneLifeLeagueMapView CreateOneLifeLeagueMapView() => CreateNamed<OneLifeLeagueMapView>();
 
     OneLifeLeagueLevelCompleteView CreateOneLifeLeagueLevelCompleteView() =>
-        Create<OneLifeLeagueLevelCompleteView>(AssetModel.Path("LevelCompleteView"));
+        CreateNamed<OneLifeLeagueLevelCompleteView>();
 
-    OneLifeLeagueQualificationView GetOneLifeLeagueQualificationView() =>
-        GetTemplate<OneLifeLeagueQualificationView>(AssetModel.Path("QualificationView"));
+    OneLifeLeagueQualificationView GetOneLifeLeagueQualificationView() => GetNamed<OneLifeLeagueQualificationView>();
 
     OneLifeLeagueQualificationInfoView CreateOneLifeLeagueQualificationInfoView() =>
-        Create<OneLifeLeagueQualificationInfoView>(AssetModel.Path("QualificationInfoView"));
+        CreateNamed<OneLifeLeagueQualificationInfoView>();
 
     OneLifeLeagueQualificationInfoView GetOneLifeLeagueQualificationInfoView() =>
-        GetTemplate<OneLifeLeagueQualificationInfoView>(AssetModel.Path("QualificationInfoView"));
+        GetNamed<OneLifeLeagueQualificationInfoView>();
 
     OneLifeLeagueTournamentInfoView CreateOneLifeLeagueTournamentInfoView() =>
-        Create<OneLifeLeagueTournamentInfoView>(AssetModel.Path("TournamentInfoView"));
+        CreateNamed<OneLifeLeagueTournamentInfoView>();
 
-    OneLifeLeagueMapButton GetOneLifeLeagueMapButton() =>
-        GetTemplate<OneLifeLeagueMapButton>(AssetModel.Path("MapButton"));
+    OneLifeLeagueMapButton GetOneLifeLeagueMapButton() => GetNamed<OneLifeLeagueMapButton>();
 
-    UIElement GetOneLifeLeagueLeaderboardDemotionDivider() =>
-        GetTemplate<UIElement>(AssetModel.Path("LeaderboardDemotionDivider"));
+    UIElement GetOneLifeLeagueLeaderboardDemotionDivider() => GetNamed<UIElement>();
 
-    UIElement GetOneLifeLeagueLeaderboardPromotionDivider() =>
-        GetTemplate<UIElement>(AssetModel.Path("LeaderboardPromotionDivider"));
+    UIElement GetOneLifeLeagueLeaderboardPromotionDivider() => GetNamed<UIElement>();
 
-    OneLifeLeagueTierOutcomeView CreateOneLifeLeagueTierOutcomeView() =>
-        Create<OneLifeLeagueTierOutcomeView>(AssetModel.Path("TierOutcomeView"));
+    OneLifeLeagueTierOutcomeView CreateOneLifeLeagueTierOutcomeView() => CreateNamed<OneLifeLeagueTierOutcomeView>();
 
-    OneLifeLeagueEndView CreateOneLifeLeagueEndView() => Create<OneLifeLeagueEndView>(AssetModel.Path("EndView"));
+    OneLifeLeagueEndView CreateOneLifeLeagueEndView() => CreateNamed<OneLifeLeagueEndView>();
 
-    OneLifeLeagueLevelStartBadge GetOneLifeLeagueLevelStartBadge() =>
-        GetTemplate<OneLifeLeagueLevelStartBadge>(AssetModel.Path("LevelStartBadge"));
+    OneLifeLeagueLevelStartBadge GetOneLifeLeagueLevelStartBadge() => GetNamed<OneLifeLeagueLevelStartBadge>();
 
     OneLifeLeagueConsequenceDisplay CreateOneLifeLeagueConsequenceDisplay() =>
-        Create<OneLifeLeagueConsequenceDisplay>(AssetModel.Path("ConsequenceDisplay"));
+        CreateNamed<OneLifeLeagueConsequenceDisplay>();
 }
 
 /// <inheritdoc cref="IAssetModel"/>
-public sealed class AssetModel : LeagueAssetModel, IAssetModel
+public sealed class AssetModel() : LeagueAssetModel(Folder), IAssetModel
 {
     public const string Folder = "OneLifeLeague";
 
