@@ -15,9 +15,11 @@ public static class StorePages
 
     static StorePages() => StaticState.Register(typeof(StorePages), () => Viewer = null);
 
-    public static string StoreHost => Moravel.Constants.Setting("STORE_URL", "https://store.orvelind.localhost");
+    public static string StoreHost =>
+        Moravel.Constants.Setting(name: "STORE_URL", defaultValue: "https://store.orvelind.localhost");
 
-    public static string SocialHost => Moravel.Constants.Setting("SOCIAL_URL", "https://social.orvelind.localhost");
+    public static string SocialHost =>
+        Moravel.Constants.Setting(name: "SOCIAL_URL", defaultValue: "https://social.orvelind.localhost");
 
     /// <summary>Shows a page in the game; none until the boot has made the views.</summary>
     public static IStorePageViewer? Viewer { get; set; }

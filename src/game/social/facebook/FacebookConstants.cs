@@ -7,8 +7,8 @@ public static class FacebookConstants
 
     /// <summary>The Graph host is a setting; the default is the local service.</summary>
     public static readonly string OPENGRAPH_HOST = Moravel.Constants.Setting(
-        "FACEBOOK_GRAPH_URL",
-        "https://graph.orvelind.localhost"
+        name: "FACEBOOK_GRAPH_URL",
+        defaultValue: "https://graph.orvelind.localhost"
     );
 
     public static readonly string OPENGRAPH_BASEURL = $"{OPENGRAPH_HOST.TrimEnd('/')}/{OPENGRAPH_VERSION}/";

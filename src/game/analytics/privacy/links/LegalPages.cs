@@ -23,7 +23,8 @@ public static class LegalPages
 
     public static string Host { get; set; } = DefaultHost;
 
-    private static string DefaultHost => Moravel.Constants.Setting("LEGAL_URL", "https://www.orvelind.localhost");
+    private static string DefaultHost =>
+        Moravel.Constants.Setting(name: "LEGAL_URL", defaultValue: "https://www.orvelind.localhost");
 
     /// <summary>Shows a page of the game's own host in the game; none until the boot has made the views.</summary>
     public static ILegalPageViewer? Viewer { get; set; }

@@ -10,7 +10,8 @@ public interface IUrlGetter
 public sealed class CloudFrontConfig(string gameName) : IUrlGetter
 {
     public static readonly string CLOUD_FRONT_URL =
-        Moravel.Constants.Setting("FILES_URL", "https://files.orvelind.localhost/files") + "/{0}/{1}";
+        Moravel.Constants.Setting(name: "FILES_URL", defaultValue: "https://files.orvelind.localhost/files")
+        + "/{0}/{1}";
 
     public string GetUrl(string filename) => string.Format(CLOUD_FRONT_URL, gameName, filename);
 }

@@ -44,13 +44,13 @@ public sealed class SingularInitializer(
 {
     /// <summary>Settings of the build; these are the local library's.</summary>
     public static readonly string singularAPIKey = Moravel.Constants.Setting(
-        "SINGULAR_API_KEY",
-        "corvane_0f4e2a9c1b7d4e8fa3c5b6d7e8f90a1b_5c3e9a10"
+        name: "SINGULAR_API_KEY",
+        defaultValue: "corvane_0f4e2a9c1b7d4e8fa3c5b6d7e8f90a1b_5c3e9a10"
     );
 
     public static readonly string singularAPISecret = Moravel.Constants.Setting(
-        "SINGULAR_API_SECRET",
-        "7c1e4b2a9d8f3e6a5b0c1d2e3f4a5b6c"
+        name: "SINGULAR_API_SECRET",
+        defaultValue: "7c1e4b2a9d8f3e6a5b0c1d2e3f4a5b6c"
     );
 
     public const int waitForTrackingAuthorizationWithTimeoutInterval = 300;
