@@ -9,31 +9,31 @@ namespace Moravel;
 /// </summary>
 public static class AdjustEventConstants
 {
-    public static readonly string ADJUST_IO_APP_TOKEN = Setting("orvelind0001");
-    public static readonly string ADJUST_IO_SECRET_ID = Setting("1");
-    public static readonly string ADJUST_IO_SECRET_PART_1 = Setting("100000001");
-    public static readonly string ADJUST_IO_SECRET_PART_2 = Setting("100000002");
-    public static readonly string ADJUST_IO_SECRET_PART_3 = Setting("100000003");
-    public static readonly string ADJUST_IO_SECRET_PART_4 = Setting("100000004");
+    public static readonly string ADJUST_IO_APP_TOKEN = Configurable("orvelind0001");
+    public static readonly string ADJUST_IO_SECRET_ID = Configurable("1");
+    public static readonly string ADJUST_IO_SECRET_PART_1 = Configurable("100000001");
+    public static readonly string ADJUST_IO_SECRET_PART_2 = Configurable("100000002");
+    public static readonly string ADJUST_IO_SECRET_PART_3 = Configurable("100000003");
+    public static readonly string ADJUST_IO_SECRET_PART_4 = Configurable("100000004");
 
-    public static readonly string ADJUST_IO_LEVEL_3_COMPLETED_EVENT_TOKEN = Setting("lvl003");
-    public static readonly string ADJUST_IO_LEVEL_5_COMPLETED_EVENT_TOKEN = Setting("lvl005");
-    public static readonly string ADJUST_IO_LEVEL_7_COMPLETED_EVENT_TOKEN = Setting("lvl007");
-    public static readonly string ADJUST_IO_LEVEL_10_COMPLETED_EVENT_TOKEN = Setting("lvl010");
-    public static readonly string ADJUST_IO_LEVEL_20_COMPLETED_EVENT_TOKEN = Setting("lvl020");
-    public static readonly string ADJUST_IO_LEVEL_30_COMPLETED_EVENT_TOKEN = Setting("lvl030");
-    public static readonly string ADJUST_IO_LEVEL_40_COMPLETED_EVENT_TOKEN = Setting("lvl040");
-    public static readonly string ADJUST_IO_DAY_1_COMPLETED = Setting("day001");
-    public static readonly string ADJUST_IO_DAY_2_COMPLETED = Setting("day002");
-    public static readonly string ADJUST_IO_DAY_3_COMPLETED = Setting("day003");
-    public static readonly string ADJUST_IO_DAY_4_COMPLETED = Setting("day004");
-    public static readonly string ADJUST_IO_DAY_5_COMPLETED = Setting("day005");
-    public static readonly string ADJUST_IO_DAY_6_COMPLETED = Setting("day006");
-    public static readonly string ADJUST_IO_DAY_7_COMPLETED = Setting("day007");
-    public static readonly string ADJUST_IO_DAY_4_COMPLETED_24H = Setting("d4in24");
-    public static readonly string ADJUST_IO_DAY_7_COMPLETED_24H = Setting("d7in24");
-    public static readonly string ADJUST_IO_COINS_USED_EVENT_TOKEN = Setting("coins1");
-    public static readonly string ADJUST_IO_USER_REGISTERED_EVENT_TOKEN = Setting("regis1");
+    public static readonly string ADJUST_IO_LEVEL_3_COMPLETED_EVENT_TOKEN = Configurable("lvl003");
+    public static readonly string ADJUST_IO_LEVEL_5_COMPLETED_EVENT_TOKEN = Configurable("lvl005");
+    public static readonly string ADJUST_IO_LEVEL_7_COMPLETED_EVENT_TOKEN = Configurable("lvl007");
+    public static readonly string ADJUST_IO_LEVEL_10_COMPLETED_EVENT_TOKEN = Configurable("lvl010");
+    public static readonly string ADJUST_IO_LEVEL_20_COMPLETED_EVENT_TOKEN = Configurable("lvl020");
+    public static readonly string ADJUST_IO_LEVEL_30_COMPLETED_EVENT_TOKEN = Configurable("lvl030");
+    public static readonly string ADJUST_IO_LEVEL_40_COMPLETED_EVENT_TOKEN = Configurable("lvl040");
+    public static readonly string ADJUST_IO_DAY_1_COMPLETED = Configurable("day001");
+    public static readonly string ADJUST_IO_DAY_2_COMPLETED = Configurable("day002");
+    public static readonly string ADJUST_IO_DAY_3_COMPLETED = Configurable("day003");
+    public static readonly string ADJUST_IO_DAY_4_COMPLETED = Configurable("day004");
+    public static readonly string ADJUST_IO_DAY_5_COMPLETED = Configurable("day005");
+    public static readonly string ADJUST_IO_DAY_6_COMPLETED = Configurable("day006");
+    public static readonly string ADJUST_IO_DAY_7_COMPLETED = Configurable("day007");
+    public static readonly string ADJUST_IO_DAY_4_COMPLETED_24H = Configurable("d4in24");
+    public static readonly string ADJUST_IO_DAY_7_COMPLETED_24H = Configurable("d7in24");
+    public static readonly string ADJUST_IO_COINS_USED_EVENT_TOKEN = Configurable("coins1");
+    public static readonly string ADJUST_IO_USER_REGISTERED_EVENT_TOKEN = Configurable("regis1");
 
     public static AdjustSettings CreateAdjustSettings() =>
         new(
