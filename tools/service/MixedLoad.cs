@@ -71,6 +71,7 @@ public sealed record LoadPlan(
 /// <param name="DatabaseCpuMsPerRequest">The database server's processes', where they are known; otherwise null.</param>
 /// <param name="Collector">What the service processes' runtimes allocated and collected meanwhile, where there are any.</param>
 /// <param name="Seconds">How long the step played.</param>
+/// <param name="Runs">Where each kind of request's work ran on the service processes' storage meanwhile, where known.</param>
 public sealed record LoadStep(
     int Clients,
     double RequestsPerSecond,
@@ -79,13 +80,15 @@ public sealed record LoadStep(
     double ClientsCpuMsPerRequest,
     double? DatabaseCpuMsPerRequest = null,
     CollectorFigures? Collector = null,
-    double Seconds = 0
+    double Seconds = 0,
+    IReadOnlyDictionary<string, StorageRuns>? Runs = null
 )
 {
     public override string ToString() =>
         $"{Clients, 4} clients: {RequestsPerSecond, 6:0} requests a second, p99 {P99Ms, 5:0.0} ms; processor time a request {ProcessesCpuMsPerRequest:0.00} ms in the service processes, {ClientsCpuMsPerRequest:0.00} ms in the installations'"
         + (DatabaseCpuMsPerRequest is { } database ? $", {database:0.00} ms in the database's" : "")
-        + (Collector is { } collector ? $"; {collector}" : "");
+        + (Collector is { } collector ? $"; {collector}" : "")
+        + StorageRuns.Described(Runs);
 }
 
 /// <summary>The service processes' allocations and collections over a stretch of a load.</summary>
@@ -345,6 +348,7 @@ public static class MixedLoad
                 var times = answered.Select(request => request.Ms).Order().ToArray();
                 stepTime = processes.Sum(process => process.ProcessorTime.TotalMilliseconds) - stepTime;
                 var played = (watch.Elapsed - from).TotalSeconds;
+                var runtime = Since(stepRuntime);
                 return new LoadStep(
                     count,
                     times.Length / played,
@@ -356,8 +360,9 @@ public static class MixedLoad
                     databaseTime is { } before && times.Length > 0
                         ? (plan.DatabaseTime!() - before).TotalMilliseconds / times.Length
                         : null,
-                    CollectorFigures.Of(Since(stepRuntime), times.Length, played),
-                    played
+                    CollectorFigures.Of(runtime, times.Length, played),
+                    played,
+                    runtime?.Runs
                 );
             }
             foreach (var count in StepsOf(plan, steps))

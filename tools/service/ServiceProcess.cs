@@ -113,7 +113,8 @@ internal sealed class ServiceProcess : IDisposable
             process.StandardInput.WriteLine();
             process.StandardInput.Flush();
             var line = process.StandardOutput.ReadLine();
-            return line?.Split(' ') is ["runtime", var allocated, var young, var middle, var old, var paused]
+            return
+                line?.Split(' ') is ["runtime", var allocated, var young, var middle, var old, var paused, .. var runs]
                 ? new(
                     long.Parse(allocated, CultureInfo.InvariantCulture),
                     [
@@ -121,7 +122,8 @@ internal sealed class ServiceProcess : IDisposable
                         int.Parse(middle, CultureInfo.InvariantCulture),
                         int.Parse(old, CultureInfo.InvariantCulture),
                     ],
-                    double.Parse(paused, CultureInfo.InvariantCulture)
+                    double.Parse(paused, CultureInfo.InvariantCulture),
+                    runs.Select(StorageRuns.Parse).ToDictionary(run => run.Path, run => run.Runs)
                 )
                 : throw new InvalidOperationException(
                     $"The service process did not give its figures: {line ?? "it ended"}."
@@ -158,7 +160,13 @@ internal sealed class ServiceProcess : IDisposable
 /// <summary>A service process's runtime so far.</summary>
 /// <param name="Collections">Collections of each generation, from the youngest.</param>
 /// <param name="PausedMs">The collector's pauses of every thread, added up.</param>
-public sealed record RuntimeFigures(long Allocated, int[] Collections, double PausedMs)
+/// <param name="Runs">Where each kind of request's work has run on the storage, by its path.</param>
+public sealed record RuntimeFigures(
+    long Allocated,
+    int[] Collections,
+    double PausedMs,
+    IReadOnlyDictionary<string, StorageRuns>? Runs = null
+)
 {
     public static RuntimeFigures Sum(IEnumerable<RuntimeFigures> figures) =>
         figures.Aggregate(
@@ -167,7 +175,8 @@ public sealed record RuntimeFigures(long Allocated, int[] Collections, double Pa
                 new(
                     sum.Allocated + next.Allocated,
                     [.. sum.Collections.Zip(next.Collections, (a, b) => a + b)],
-                    sum.PausedMs + next.PausedMs
+                    sum.PausedMs + next.PausedMs,
+                    StorageRuns.Combine(sum.Runs, next.Runs, 1)
                 )
         );
 
@@ -175,6 +184,74 @@ public sealed record RuntimeFigures(long Allocated, int[] Collections, double Pa
         new(
             now.Allocated - then.Allocated,
             [.. now.Collections.Zip(then.Collections, (a, b) => a - b)],
-            now.PausedMs - then.PausedMs
+            now.PausedMs - then.PausedMs,
+            StorageRuns.Combine(now.Runs, then.Runs, -1)
         );
+}
+
+/// <summary>
+/// Where a kind of request's work ran on the storage: answered beside the writer having only read, run ahead of it
+/// with its statements kept, or run by the writer whole.
+/// </summary>
+public sealed record StorageRuns(long Beside, long Ahead, long Whole)
+{
+    public long Runs => Beside + Ahead + Whole;
+
+    /// <summary>One kind as the service process gives it: <c>PATH=BESIDE/AHEAD/WHOLE</c>.</summary>
+    public static (string Path, StorageRuns Runs) Parse(string given)
+    {
+        var at = given.LastIndexOf('=');
+        var counts = given[(at + 1)..].Split('/');
+        return at > 0 && counts.Length == 3
+            ? (
+                given[..at],
+                new(
+                    long.Parse(counts[0], CultureInfo.InvariantCulture),
+                    long.Parse(counts[1], CultureInfo.InvariantCulture),
+                    long.Parse(counts[2], CultureInfo.InvariantCulture)
+                )
+            )
+            : throw new FormatException($"The service process gave its storage's runs as \"{given}\".");
+    }
+
+    /// <summary>Each kind's counts of the first, with those of the second added in the given sign.</summary>
+    public static IReadOnlyDictionary<string, StorageRuns>? Combine(
+        IReadOnlyDictionary<string, StorageRuns>? first,
+        IReadOnlyDictionary<string, StorageRuns>? second,
+        int sign
+    )
+    {
+        if (first is null || second is null)
+            return first ?? (sign > 0 ? second : null);
+        return first
+            .Keys.Union(second.Keys)
+            .ToDictionary(
+                path => path,
+                path =>
+                {
+                    var (one, other) = (first.GetValueOrDefault(path), second.GetValueOrDefault(path));
+                    return new StorageRuns(
+                        (one?.Beside ?? 0) + sign * (other?.Beside ?? 0),
+                        (one?.Ahead ?? 0) + sign * (other?.Ahead ?? 0),
+                        (one?.Whole ?? 0) + sign * (other?.Whole ?? 0)
+                    );
+                }
+            );
+    }
+
+    /// <summary>The kinds that the writer ran whole, the most first: a busy writer's work is most of what they cost.</summary>
+    public static string Described(IReadOnlyDictionary<string, StorageRuns>? runs) =>
+        runs is null || !runs.Values.Any(run => run.Whole > 0)
+            ? ""
+            : "; run whole by the writer: "
+                + string.Join(
+                    ", ",
+                    runs.Where(run => run.Value.Whole > 0)
+                        .OrderByDescending(run => run.Value.Whole)
+                        .Select(run =>
+                            FormattableString.Invariant(
+                                $"{run.Key} {run.Value.Whole} of {run.Value.Runs} ({run.Value.Ahead} kept ahead)"
+                            )
+                        )
+                );
 }

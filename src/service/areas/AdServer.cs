@@ -26,7 +26,7 @@ internal sealed class AdServer(Database database, ServedFiles served, TimeProvid
     private readonly object migrated = Migrate(database);
 
     /// <summary>Whether an ad request has lately written, which the storage learns as it runs them.</summary>
-    private readonly Writes adWrites = new();
+    private readonly Writes adWrites = new("ad request");
 
     public void Map(Routes routes)
     {

@@ -83,6 +83,12 @@ public sealed class GameService : IAsyncDisposable
     public Neighbourhood Neighbourhood { get; }
     internal Routes Routes { get; }
 
+    /// <summary>
+    /// Where each signed request's work has run so far, by its path: beside the storage's writer, ahead of it, or by
+    /// it whole, for an operator to see what the one writer is given.
+    /// </summary>
+    public IReadOnlyList<Writes> StorageRuns => Routes.Kinds;
+
     /// <summary>The SHA-256 of the certificate, which is what a client pins.</summary>
     public string Fingerprint => certificate.GetCertHashString(HashAlgorithmName.SHA256).ToLowerInvariant();
 

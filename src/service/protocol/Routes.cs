@@ -10,14 +10,19 @@ internal sealed class Routes(GameProtocol protocol, Action<Exception> onFault)
     private readonly Dictionary<string, RequestDelegate> exact = [];
     private readonly List<(string Prefix, RequestDelegate Handler)> prefixed = [];
     private readonly Dictionary<string, Access> signed = [];
+    private readonly List<Writes> kinds = [];
 
     /// <summary>The paths of the game protocol and whose signature each wants: the service's half of its contract with the game.</summary>
     public IReadOnlyDictionary<string, Access> Signed => signed;
 
+    /// <summary>What each signed endpoint's work has done with the storage so far, by its path.</summary>
+    public IReadOnlyList<Writes> Kinds => kinds;
+
     /// <summary>A signed endpoint of the game protocol.</summary>
     public void Game(string path, Access access, Func<GameCall, JsonObject> handler)
     {
-        var writes = new Writes();
+        var writes = new Writes(path);
+        kinds.Add(writes);
         Raw(
             path,
             async http =>

@@ -86,6 +86,14 @@ public abstract class Database : IDisposable
     /// </summary>
     public virtual void ExecuteAtEnd(string sql, params object?[] values) => Execute(sql, values);
 
+    /// <summary>
+    /// A write that the work's reads after it need not see, as its answer is the same whether they see it or not: a
+    /// player's mark of presence, which an answer to that player takes for granted. Storage that runs work ahead of
+    /// its writer may then leave the reads that end the work (<see cref="AllAtOnceLast"/>) out of what the writer
+    /// checks; otherwise it is <see cref="ExecuteAtEnd"/>.
+    /// </summary>
+    public virtual void ExecuteUnseen(string sql, params object?[] values) => ExecuteAtEnd(sql, values);
+
     public abstract List<T> All<T>(Func<DbDataReader, T> read, string sql, params object?[] values);
 
     /// <summary>

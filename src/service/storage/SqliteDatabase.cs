@@ -155,13 +155,21 @@ public sealed class SqliteDatabase : Database
 
     /// <summary>
     /// Work that reads only runs on a reader, on what was committed when it began, beside the writer; work that writes
-    /// there is run again by the writer. Work of a kind that mostly writes runs ahead on a reader, and the writer is
-    /// given its statements; work whose statements the writer mostly finds out of date goes to the writer whole.
+    /// there is run again by the writer. Work of a kind that mostly writes runs ahead on a reader, and the writer is given its statements;
+    /// work of that kind whose statements the writer mostly finds out of date goes to the writer whole.
     /// </summary>
     public override Task<T> TransactionAsync<T>(Func<T> work, Writes writes)
     {
-        if (current.Value is not null || writes.GoesToWriter)
+        if (current.Value is not null)
             return TransactionAsync(work);
+        if (writes.GoesToWriter)
+            return Whole(work, writes, learns: true);
+        return Beside(work, writes, ahead: writes.RunsAhead);
+    }
+
+    /// <summary>The work on a reader, with its statements written down when it is to run ahead.</summary>
+    private Task<T> Beside<T>(Func<T> work, Writes writes, bool ahead)
+    {
         var reader = Reader();
         List<Statement>? journal = null;
         Job<T>? queued = null;
@@ -169,14 +177,19 @@ public sealed class SqliteDatabase : Database
         try
         {
             reader.Execute("BEGIN", []);
-            if (writes.RunsAhead)
+            if (ahead)
                 reader.Journal = journal = [];
             var result = work();
-            var wrote = journal?.Exists(static statement => statement.Rows is null) == true;
+            var wrote = journal?.Exists(static statement => statement.Rows is null) == true || reader.Unreplayable;
             writes.Tried(wrote);
             if (!wrote)
+            {
+                writes.Answered(Writes.Place.Beside);
                 return Task.FromResult(result);
-            queued = Queue(work, new Ahead<T>(journal!, result, writes));
+            }
+            // A write after reads that were not written down: the writer cannot tell whether it still holds.
+            if (!reader.Unreplayable)
+                queued = Queue(work, new Ahead<T>(journal!, result, writes));
         }
         catch (Exception failed) when (IsWrite(failed))
         {
@@ -194,16 +207,48 @@ public sealed class SqliteDatabase : Database
         finally
         {
             reader.Journal = null;
+            reader.Loose = reader.Unreplayable = false;
             current.Value = null;
             if (reader.InTransaction)
                 reader.Execute("ROLLBACK", []);
             readers.Add(reader);
         }
         if (queued is null)
-            return TransactionAsync(work);
+            return Whole(work, writes, learns: false);
         // Once the reader's snapshot has ended, so that it holds back no checkpoint while this thread writes.
         Combine();
         return queued.Task;
+    }
+
+    /// <summary>The work run by the writer whole.</summary>
+    /// <param name="learns">Whether its kind is to learn there whether it wrote, having not learnt it beside the writer.</param>
+    private Task<T> Whole<T>(Func<T> work, Writes writes, bool learns)
+    {
+        var job = Queue(work, kind: (writes, learns));
+        Combine();
+        return job.Task;
+    }
+
+    /// <summary>
+    /// Reads left out of what the writer checks of work that runs ahead, when the work has written nothing before them
+    /// that they are to see: they end the work, and nothing after them must agree with them.
+    /// </summary>
+    public override void AllAtOnceLast(params Reading[] readings)
+    {
+        if (
+            current.Value is { Journal: { } journal } link
+            && journal.TrueForAll(static statement => statement.Rows is not null || statement.Unseen)
+        )
+            link.Loose = true;
+        AllAtOnce(readings);
+    }
+
+    public override void ExecuteUnseen(string sql, params object?[] values)
+    {
+        if (current.Value is { Journal: not null } link)
+            link.Execute(sql, values, unseen: true);
+        else
+            Execute(sql, values);
     }
 
     public override int Execute(string sql, params object?[] values) =>
@@ -254,9 +299,9 @@ public sealed class SqliteDatabase : Database
 
     private static bool IsWrite(Exception failed) => failed is SqliteException { SqliteErrorCode: ReadOnly };
 
-    private Job<T> Queue<T>(Func<T> work, Ahead<T>? ahead = null)
+    private Job<T> Queue<T>(Func<T> work, Ahead<T>? ahead = null, (Writes Writes, bool Learns)? kind = null)
     {
-        var job = new Job<T>(work, ahead);
+        var job = new Job<T>(work, ahead, kind);
         return waiting.TryAdd(job) ? job : throw new ObjectDisposedException(name, "The service's storage is closed.");
     }
 
@@ -423,7 +468,7 @@ public sealed class SqliteDatabase : Database
         try
         {
             if (job.Journal is not { } journal)
-                job.Run();
+                RunWhole(job);
             else if (Replays(journal))
             {
                 job.KeepAhead();
@@ -434,7 +479,7 @@ public sealed class SqliteDatabase : Database
                 // What it read has changed since it ran ahead, or its writes changed other rows.
                 writer.Execute("ROLLBACK TO work", []);
                 Interlocked.Increment(ref ranAgain);
-                job.Run();
+                RunWhole(job);
             }
             writer.Execute("RELEASE work", []);
             batch.Add(job);
@@ -454,6 +499,14 @@ public sealed class SqliteDatabase : Database
             // SQLite took back the whole transaction, the others' writes with it.
             TakeBack(batch, failed);
         }
+    }
+
+    /// <summary>Runs a job's work on the writer; its kind learns whether it wrote.</summary>
+    private void RunWhole(Job job)
+    {
+        var before = SQLitePCL.raw.sqlite3_total_changes(writer.Connection.Handle);
+        job.Run();
+        job.Ran(wrote: SQLitePCL.raw.sqlite3_total_changes(writer.Connection.Handle) != before);
     }
 
     /// <summary>
@@ -517,6 +570,12 @@ public sealed class SqliteDatabase : Database
 
         public List<Statement>? Journal { get; set; }
 
+        /// <summary>Whether the journal leaves the work's reads out from here on (<see cref="AllAtOnceLast"/>).</summary>
+        public bool Loose { get; set; }
+
+        /// <summary>Whether the work wrote after reads that the journal left out, so that the writer is to run it whole.</summary>
+        public bool Unreplayable { get; set; }
+
         public bool InTransaction => SQLitePCL.raw.sqlite3_get_autocommit(connection.Handle) == 0;
 
         /// <summary>A row's columns as the file holds them.</summary>
@@ -535,14 +594,17 @@ public sealed class SqliteDatabase : Database
                     || pair is (byte[] first, byte[] second) && first.AsSpan().SequenceEqual(second)
                 );
 
-        public int Execute(string sql, object?[] values)
+        /// <param name="unseen">Whether nothing that the work reads after the write is to see it (<see cref="ExecuteUnseen"/>).</param>
+        public int Execute(string sql, object?[] values, bool unseen = false)
         {
             UnkeepableText.Check(values);
             if (Journal is null)
                 return Command(sql, values).ExecuteNonQuery();
+            if (Loose)
+                Unreplayable = true;
             // Most writes change what they changed last time; when not, the writer runs the work itself.
             var changed = changes.GetValueOrDefault(sql, 1);
-            Journal.Add(new(sql, Stored(values), null, changed));
+            Journal.Add(new(sql, Stored(values), null, changed, unseen));
             return changed;
         }
 
@@ -559,7 +621,8 @@ public sealed class SqliteDatabase : Database
                 found?.Add(Values(reader));
                 rows.Add(read(reader));
             }
-            Journal?.Add(new(sql, values, found, 0));
+            if (!Loose)
+                Journal?.Add(new(sql, values, found, 0));
             return rows;
         }
 
@@ -673,7 +736,14 @@ public sealed class SqliteDatabase : Database
     }
 
     /// <summary>A statement of work that ran ahead: a read with the rows it found, or a write with the rows it was told it changed.</summary>
-    private sealed record Statement(string Sql, object?[] Values, List<object?[]>? Rows, int Changed);
+    /// <param name="Unseen">A write that nothing the work read after it was to see.</param>
+    private sealed record Statement(
+        string Sql,
+        object?[] Values,
+        List<object?[]>? Rows,
+        int Changed,
+        bool Unseen = false
+    );
 
     /// <summary>Work that ran ahead: its statements, its answer, and its kind, which learns whether they held.</summary>
     private sealed record Ahead<T>(List<Statement> Journal, T Result, Writes Writes);
@@ -686,6 +756,9 @@ public sealed class SqliteDatabase : Database
 
         public abstract void Run();
 
+        /// <summary>Tells the work's kind, if it has one, that the writer ran it whole, and whether it wrote.</summary>
+        public abstract void Ran(bool wrote);
+
         /// <summary>Takes the answer that the work gave ahead, as its statements held.</summary>
         public abstract void KeepAhead();
 
@@ -694,7 +767,7 @@ public sealed class SqliteDatabase : Database
         public abstract void Fail(Exception failed);
     }
 
-    private sealed class Job<T>(Func<T> work, Ahead<T>? ahead) : Job
+    private sealed class Job<T>(Func<T> work, Ahead<T>? ahead, (Writes Writes, bool Learns)? kind) : Job
     {
         private readonly TaskCompletionSource<T> answer = new(TaskCreationOptions.RunContinuationsAsynchronously);
         private T result = default!;
@@ -709,9 +782,22 @@ public sealed class SqliteDatabase : Database
             result = work();
         }
 
+        public override void Ran(bool wrote)
+        {
+            if (ahead is not null)
+                ahead.Writes.Answered(Writes.Place.Whole);
+            else if (kind is { } given)
+            {
+                if (given.Learns)
+                    given.Writes.Tried(wrote);
+                given.Writes.Answered(Writes.Place.Whole);
+            }
+        }
+
         public override void KeepAhead()
         {
             ahead!.Writes.Replayed(outOfDate: false);
+            ahead.Writes.Answered(Writes.Place.Ahead);
             result = ahead.Result;
         }
 

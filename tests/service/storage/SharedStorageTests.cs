@@ -655,6 +655,107 @@ public sealed class SharedStorageTests : IDisposable
         Assert.Equal("0", database.Text("SELECT count(*) FROM notes WHERE id = ?1", [null]));
     }
 
+    /// <summary>
+    /// A kind that wrote in a burst, its runs meeting one another's changes so that the writer took it whole, is
+    /// answered beside the writer again once it only reads, rather than left to the writer for good.
+    /// </summary>
+    [Fact]
+    public async Task AKindThatStopsWritingIsAnsweredBesideTheWriterAgain()
+    {
+        using var database = new SqliteDatabase(Path.Combine(folder.FullName, "burst.db"));
+        database.Migrate(
+            "trial",
+            [
+                new(1, "CREATE TABLE counters (name TEXT PRIMARY KEY, value INTEGER NOT NULL)"),
+                new(2, "INSERT INTO counters VALUES ('c', 0)"),
+            ]
+        );
+        var kind = new Writes();
+        var writing = true;
+        Task<long> Look() =>
+            database.TransactionAsync(
+                () =>
+                {
+                    var value = database.All(row => row.GetInt64(0), "SELECT value FROM counters")[0];
+                    if (Volatile.Read(ref writing))
+                        database.Execute("UPDATE counters SET value = ?1", value + 1);
+                    return value;
+                },
+                kind
+            );
+        await Task.WhenAll(Enumerable.Range(0, 400).Select(_ => Task.Run(Look)));
+        Assert.Equal("400", database.Text("SELECT value FROM counters"));
+        Assert.True(kind.RanWhole > 100, $"{kind.RanWhole} of 400 run whole");
+
+        Volatile.Write(ref writing, false);
+        var (whole, beside) = (kind.RanWhole, kind.ReadBeside);
+        for (var n = 0; n < 64; n++)
+            Assert.Equal(400L, await Look());
+        Assert.InRange(kind.RanWhole - whole, 0, 12);
+        Assert.Equal(64, kind.ReadBeside - beside + kind.RanWhole - whole);
+    }
+
+    /// <summary>
+    /// Work that marks its caller, with a write whose answer is the same whether its reads see it, and then ends with
+    /// reads of rows that other work keeps adding to, leaves those reads to its reader: the writer is given the mark
+    /// alone, and keeps it. A write after such reads has the writer run the work whole.
+    /// </summary>
+    [Fact]
+    public async Task TheReadsThatEndWorkAfterAMarkStayOnItsReader()
+    {
+        using var database = new SqliteDatabase(Path.Combine(folder.FullName, "marks.db"));
+        database.Migrate(
+            "trial",
+            [
+                new(1, "CREATE TABLE marks (who TEXT PRIMARY KEY, at INTEGER NOT NULL)"),
+                new(2, "CREATE TABLE lines (n INTEGER PRIMARY KEY)"),
+            ]
+        );
+        var (reads, adds) = (new Writes(), new Writes());
+        Task<int> Read(int n, bool writeAfter = false) =>
+            database.TransactionAsync(
+                () =>
+                {
+                    database.ExecuteUnseen(
+                        "INSERT INTO marks VALUES (?1, ?2) ON CONFLICT (who) DO UPDATE SET at = max(at, ?2)",
+                        $"reader {n / 2 % 8}",
+                        n
+                    );
+                    var lines = new Reading<long>(row => row.GetInt64(0), "SELECT n FROM lines");
+                    database.AllAtOnceLast(lines);
+                    if (writeAfter)
+                        database.Execute("INSERT INTO lines VALUES (?1)", -n);
+                    return lines.Rows.Count;
+                },
+                reads
+            );
+        await Task.WhenAll(
+            Enumerable
+                .Range(1, 600)
+                .Select(n =>
+                    Task.Run(() =>
+                        n % 2 == 0
+                            ? Read(n)
+                            : database.TransactionAsync(
+                                () => database.Execute("INSERT INTO lines VALUES (?1)", n),
+                                adds
+                            )
+                    )
+                )
+        );
+
+        Assert.Equal("300", database.Text("SELECT count(*) FROM lines"));
+        Assert.Equal(
+            [592L, 594, 596, 598, 600, 586, 588, 590],
+            database.All(row => row.GetInt64(0), "SELECT at FROM marks ORDER BY who")
+        );
+        Assert.True(reads.RanWhole < 60, $"{reads.RanWhole} of 300 run whole, {reads.KeptAhead} kept ahead");
+        var whole = reads.RanWhole;
+        Assert.Equal(300, await Read(1001, writeAfter: true));
+        Assert.Equal(whole + 1, reads.RanWhole);
+        Assert.Equal("1", database.Text("SELECT count(*) FROM lines WHERE n = -1001"));
+    }
+
     [Fact]
     public void WhatPostgresCannotTakeIsRefusedWithTheWayOut() =>
         Assert.Contains(

@@ -80,7 +80,7 @@ public sealed class ServiceRunVerb : IServiceVerb
                     Console.WriteLine($"./play --service '{service.Address}'");
                     await Console.Error.WriteLineAsync($"The players are kept in the {service.Database.Describe}.");
                     if (parsed.GetValue(runtimeFigures))
-                        await AnswerRuntimeFigures(interrupted);
+                        await AnswerRuntimeFigures(service, interrupted);
                     else
                         await Task.Delay(Timeout.Infinite, interrupted)
                             .ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
@@ -98,10 +98,11 @@ public sealed class ServiceRunVerb : IServiceVerb
     }
 
     /// <summary>
-    /// Answers each line of input with the runtime's figures so far, for a tool that measures the service from outside
-    /// its process, and serves on until interrupted once the input ends.
+    /// Answers each line of input with the runtime's figures so far, and where each kind of request's work has run on
+    /// the storage (<c>PATH=BESIDE/AHEAD/WHOLE</c>), for a tool that measures the service from outside its process, and
+    /// serves on until interrupted once the input ends.
     /// </summary>
-    private static async Task AnswerRuntimeFigures(CancellationToken interrupted)
+    private static async Task AnswerRuntimeFigures(GameService service, CancellationToken interrupted)
     {
         while (
             await Console
@@ -114,6 +115,15 @@ public sealed class ServiceRunVerb : IServiceVerb
                 FormattableString.Invariant(
                     $"runtime {GC.GetTotalAllocatedBytes()} {GC.CollectionCount(0)} {GC.CollectionCount(1)} {GC.CollectionCount(2)} {GC.GetTotalPauseDuration().TotalMilliseconds:0.###}"
                 )
+                    + string.Concat(
+                        service
+                            .StorageRuns.Where(kind => kind.ReadBeside + kind.KeptAhead + kind.RanWhole > 0)
+                            .Select(kind =>
+                                FormattableString.Invariant(
+                                    $" {kind.Name}={kind.ReadBeside}/{kind.KeptAhead}/{kind.RanWhole}"
+                                )
+                            )
+                    )
             );
         await Task.Delay(Timeout.Infinite, interrupted).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
     }

@@ -128,7 +128,7 @@ internal sealed class TeamChat(TeamArea area) : IArea
             ["tierHelpRequests"] = Requests(tiers, profiles),
             ["levelHelpRequests"] = Requests(levels, profiles),
             ["fullRefresh"] = after is null,
-            ["onlineMembersCount"] = Store.People.OnlineCount(members.Rows, now),
+            ["onlineMembersCount"] = Store.People.OnlineCount(members.Rows, now, caller),
         };
     }
 

@@ -114,12 +114,15 @@ internal sealed class TeamPeople(Database database, Neighbourhood neighbourhood)
     public sealed record Member(string Profile, bool Invented, bool Seen, string? Document);
 
     /// <summary>How many of the members that <see cref="MembersSeen"/> read are online; while the neighbours are off,
-    /// the real ones only are members.</summary>
-    public int OnlineCount(IEnumerable<Member> members, DateTimeOffset at) =>
+    /// the real ones only are members. The caller, marked seen by their request, is online whether or not the members'
+    /// read came after the mark.</summary>
+    public int OnlineCount(IEnumerable<Member> members, DateTimeOffset at, string caller) =>
         members
             .Where(member => neighbourhood.Enabled || !member.Invented)
             .Count(member =>
-                Neighbour(member.Profile) is { } invented ? neighbourhood.Enabled && invented.IsOnline(at) : member.Seen
+                Neighbour(member.Profile) is { } invented
+                    ? neighbourhood.Enabled && invented.IsOnline(at)
+                    : member.Seen || member.Profile == caller
             );
 
     public bool IsOnline(string profileId, DateTimeOffset at) =>

@@ -392,7 +392,9 @@ internal sealed class TeamStore(Database database, TeamPeople people, Func<strin
         var now = Now.UtcTicks;
         if (seen <= now && now - seen < SeenAgain.Ticks)
             return;
-        database.ExecuteAtEnd(
+        // A team request's answer counts its caller as online (TeamPeople.OnlineCount) whether or not its reads see
+        // the mark, so that a chat read that marks its caller is still a reader with one write.
+        database.ExecuteUnseen(
             "INSERT INTO team_presence VALUES (?1, ?2) ON CONFLICT (profile_id) DO UPDATE SET seen = ?2",
             profileId,
             now
