@@ -20,7 +20,7 @@ public abstract class TeamCloudOperation<TReply>(IDialogDisplayer? waitMessageDi
         if (waitMessageDisplayer is not null)
             yield return waitMessageDisplayer.ShowWaitMessageUntilExit();
         var reply = new EnumeratorResult<TReply>();
-        yield return InCloud(reply);
+        yield return CloudRetry.Run(CallCloud, NewErrorHandler, reply);
         result.value = reply.value.DidCompleteWithoutErrors();
         if (result.value)
             yield return AfterSuccess(reply.value);
@@ -36,8 +36,14 @@ public abstract class TeamCloudOperation<TReply>(IDialogDisplayer? waitMessageDi
         yield break;
     }
 
-    /// <summary>The operation's cloud step, named after it, which retries as its error handler says.</summary>
-    protected abstract IEnumerator InCloud(EnumeratorResult<TReply> reply);
+    /// <summary>
+    /// One attempt of the operation's call of the team cloud. The operation's error handler reads each attempt's
+    /// answer and may ask for another, with the same arguments and the same result object.
+    /// </summary>
+    protected abstract IEnumerator CallCloud(EnumeratorResult<TReply> reply);
+
+    /// <summary>A new error handler of the operation's kind, for one attempt.</summary>
+    protected abstract ICloudErrorHandler NewErrorHandler();
 
     /// <summary>What the action changes or tells once the service has taken it, while the wait message still stands.</summary>
     protected virtual IEnumerator AfterSuccess(TReply reply)

@@ -21,8 +21,6 @@ public sealed class TeamCreationOperation(
             ? ShowConfirmationDialog(teamSettings.Name ?? "", goOn)
             : teamCreationValidation.ShowInvalidReason();
 
-    protected override IEnumerator InCloud(EnumeratorResult<ITeamCreationResult> reply) => CreateTeamInCloud(reply);
-
     protected override IEnumerator AfterSuccess(ITeamCreationResult creation)
     {
         teamCreationFinalizer.OnTeamCreated();
@@ -40,10 +38,9 @@ public sealed class TeamCreationOperation(
             confirmDialogResult
         );
 
-    public IEnumerator CreateTeamInCloud(EnumeratorResult<ITeamCreationResult> creation) =>
-        CloudRetry.Run(
-            attempt => teamCloud.CreateTeam(teamSettings, attempt),
-            cloudErrorHandlerFactory.CreateTeamCreationCloudErrorHandler,
-            creation
-        );
+    protected override IEnumerator CallCloud(EnumeratorResult<ITeamCreationResult> reply) =>
+        teamCloud.CreateTeam(teamSettings, reply);
+
+    protected override ICloudErrorHandler NewErrorHandler() =>
+        cloudErrorHandlerFactory.CreateTeamCreationCloudErrorHandler();
 }

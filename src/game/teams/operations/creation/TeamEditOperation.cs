@@ -16,8 +16,6 @@ public sealed class TeamEditOperation(
     protected override IEnumerator BeforeTheCall(EnumeratorResult<bool> goOn) =>
         teamEditingValidation.IsValid() ? base.BeforeTheCall(goOn) : teamEditingValidation.ShowInvalidReason();
 
-    protected override IEnumerator InCloud(EnumeratorResult<ICloudRequestResult> reply) => UpdateTeamInCloud(reply);
-
     protected override IEnumerator AfterSuccess(ICloudRequestResult update)
     {
         teamUserAccount.UpdateMyTeamSettingsLocally(teamSettings);
@@ -25,10 +23,9 @@ public sealed class TeamEditOperation(
         yield break;
     }
 
-    public IEnumerator UpdateTeamInCloud(EnumeratorResult<ICloudRequestResult> update) =>
-        CloudRetry.Run(
-            attempt => teamCloud.UpdateTeam(teamSettings, attempt),
-            cloudErrorHandlerFactory.CreateTeamUpdateCloudErrorHandler,
-            update
-        );
+    protected override IEnumerator CallCloud(EnumeratorResult<ICloudRequestResult> reply) =>
+        teamCloud.UpdateTeam(teamSettings, reply);
+
+    protected override ICloudErrorHandler NewErrorHandler() =>
+        cloudErrorHandlerFactory.CreateTeamUpdateCloudErrorHandler();
 }

@@ -12,18 +12,14 @@ public sealed class TeamLeaveOperation(
     ICloudErrorHandlerFactory cloudErrorHandlerFactory
 ) : TeamCloudOperation<ICloudRequestResult>(waitMessageDisplayer: null)
 {
-    protected override IEnumerator InCloud(EnumeratorResult<ICloudRequestResult> reply) => LeaveTeamInCloud(reply);
-
     protected override IEnumerator AfterSuccess(ICloudRequestResult left)
     {
         teamEvents.OnPlayerLeftTeam();
         yield break;
     }
 
-    private IEnumerator LeaveTeamInCloud(EnumeratorResult<ICloudRequestResult> cloudResult) =>
-        CloudRetry.Run(
-            attempt => teamCloud.LeaveTeam(attempt),
-            cloudErrorHandlerFactory.CreateTeamLeaveCloudErrorHandler,
-            cloudResult
-        );
+    protected override IEnumerator CallCloud(EnumeratorResult<ICloudRequestResult> reply) => teamCloud.LeaveTeam(reply);
+
+    protected override ICloudErrorHandler NewErrorHandler() =>
+        cloudErrorHandlerFactory.CreateTeamLeaveCloudErrorHandler();
 }

@@ -22,8 +22,6 @@ public sealed class AcceptInviteOperation(
     protected override IEnumerator BeforeTheCall(EnumeratorResult<bool> goOn) =>
         teamUserAccount.IsTeamMember ? ShowAskToSwitchConfirmationDialog(goOn) : base.BeforeTheCall(goOn);
 
-    protected override IEnumerator InCloud(EnumeratorResult<IAcceptInviteResult> reply) => AcceptInviteInCloud(reply);
-
     protected override IEnumerator AfterSuccess(IAcceptInviteResult accepted)
     {
         if (accepted.DidJoin)
@@ -47,10 +45,9 @@ public sealed class AcceptInviteOperation(
             result
         );
 
-    private IEnumerator AcceptInviteInCloud(EnumeratorResult<IAcceptInviteResult> accepted) =>
-        CloudRetry.Run(
-            attempt => teamCloud.AcceptInvite(inviteId, teamData, attempt),
-            cloudErrorHandlerFactory.CreateAcceptInviteCloudErrorHandler,
-            accepted
-        );
+    protected override IEnumerator CallCloud(EnumeratorResult<IAcceptInviteResult> reply) =>
+        teamCloud.AcceptInvite(inviteId, teamData, reply);
+
+    protected override ICloudErrorHandler NewErrorHandler() =>
+        cloudErrorHandlerFactory.CreateAcceptInviteCloudErrorHandler();
 }

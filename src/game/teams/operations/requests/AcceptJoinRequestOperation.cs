@@ -14,9 +14,6 @@ public sealed class AcceptJoinRequestOperation(
     ICloudErrorHandlerFactory cloudErrorHandlerFactory
 ) : TeamCloudOperation<ICloudRequestResult>(dialogDisplayer)
 {
-    protected override IEnumerator InCloud(EnumeratorResult<ICloudRequestResult> reply) =>
-        AcceptJoinRequestInCloud(reply);
-
     protected override IEnumerator AfterSuccess(ICloudRequestResult accepted)
     {
         // Whether the read succeeds does not change the answer: the service has let the player in.
@@ -26,10 +23,9 @@ public sealed class AcceptJoinRequestOperation(
         analyticsReporter.JoinRequestAccepted(team.Id ?? "", team.MemberCount, joinerId);
     }
 
-    private IEnumerator AcceptJoinRequestInCloud(EnumeratorResult<ICloudRequestResult> accepted) =>
-        CloudRetry.Run(
-            attempt => teamCloud.AcceptJoinRequest(requestId, attempt),
-            cloudErrorHandlerFactory.CreateAcceptJoinRequestCloudErrorHandler,
-            accepted
-        );
+    protected override IEnumerator CallCloud(EnumeratorResult<ICloudRequestResult> reply) =>
+        teamCloud.AcceptJoinRequest(requestId, reply);
+
+    protected override ICloudErrorHandler NewErrorHandler() =>
+        cloudErrorHandlerFactory.CreateAcceptJoinRequestCloudErrorHandler();
 }

@@ -16,8 +16,6 @@ public sealed class AskToJoinTeamOperation(
 {
     protected override IEnumerator BeforeTheCall(EnumeratorResult<bool> goOn) => ShowAskToJoinConfirmationDialog(goOn);
 
-    protected override IEnumerator InCloud(EnumeratorResult<ICloudRequestResult> reply) => AskToJoinInCloud(reply);
-
     protected override IEnumerator AfterSuccess(ICloudRequestResult asked) => ShowSuccessMessage();
 
     private IEnumerator ShowAskToJoinConfirmationDialog(EnumeratorResult<bool> result) =>
@@ -33,12 +31,11 @@ public sealed class AskToJoinTeamOperation(
             Format("Your request to join {0} was sent. You need to wait for the owner to accept you.")
         );
 
-    private IEnumerator AskToJoinInCloud(EnumeratorResult<ICloudRequestResult> asked) =>
-        CloudRetry.Run(
-            attempt => teamCloud.AskToJoinTeam(teamToJoin, attempt),
-            cloudErrorHandlerFactory.CreateTeamAskToJoinCloudErrorHandler,
-            asked
-        );
+    protected override IEnumerator CallCloud(EnumeratorResult<ICloudRequestResult> reply) =>
+        teamCloud.AskToJoinTeam(teamToJoin, reply);
+
+    protected override ICloudErrorHandler NewErrorHandler() =>
+        cloudErrorHandlerFactory.CreateTeamAskToJoinCloudErrorHandler();
 
     private string Format(string text) => string.Format(CultureInfo.InvariantCulture, L.Get(text), teamToJoin.Name);
 }

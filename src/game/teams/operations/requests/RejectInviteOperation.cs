@@ -10,12 +10,9 @@ public sealed class RejectInviteOperation(
     ICloudErrorHandlerFactory cloudErrorHandlerFactory
 ) : TeamCloudOperation<ICloudRequestResult>(dialogDisplayer)
 {
-    protected override IEnumerator InCloud(EnumeratorResult<ICloudRequestResult> reply) => RejectInviteInCloud(reply);
+    protected override IEnumerator CallCloud(EnumeratorResult<ICloudRequestResult> reply) =>
+        teamCloud.RejectInvite(inviteId, reply);
 
-    private IEnumerator RejectInviteInCloud(EnumeratorResult<ICloudRequestResult> reply) =>
-        CloudRetry.Run(
-            attempt => teamCloud.RejectInvite(inviteId, attempt),
-            cloudErrorHandlerFactory.CreateRejectInviteCloudErrorHandler,
-            reply
-        );
+    protected override ICloudErrorHandler NewErrorHandler() =>
+        cloudErrorHandlerFactory.CreateRejectInviteCloudErrorHandler();
 }

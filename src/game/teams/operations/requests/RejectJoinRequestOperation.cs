@@ -10,13 +10,9 @@ public sealed class RejectJoinRequestOperation(
     ICloudErrorHandlerFactory cloudErrorHandlerFactory
 ) : TeamCloudOperation<ICloudRequestResult>(dialogDisplayer)
 {
-    protected override IEnumerator InCloud(EnumeratorResult<ICloudRequestResult> reply) =>
-        RejectJoinRequestInCloud(reply);
+    protected override IEnumerator CallCloud(EnumeratorResult<ICloudRequestResult> reply) =>
+        teamCloud.RejectJoinRequest(requestId, reply);
 
-    private IEnumerator RejectJoinRequestInCloud(EnumeratorResult<ICloudRequestResult> reply) =>
-        CloudRetry.Run(
-            attempt => teamCloud.RejectJoinRequest(requestId, attempt),
-            cloudErrorHandlerFactory.CreateRejectJoinRequestCloudErrorHandler,
-            reply
-        );
+    protected override ICloudErrorHandler NewErrorHandler() =>
+        cloudErrorHandlerFactory.CreateRejectJoinRequestCloudErrorHandler();
 }

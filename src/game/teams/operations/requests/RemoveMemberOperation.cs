@@ -25,12 +25,9 @@ public sealed class RemoveMemberOperation(
             goOn
         );
 
-    protected override IEnumerator InCloud(EnumeratorResult<ICloudRequestResult> reply) => RemoveMemberInCloud(reply);
+    protected override IEnumerator CallCloud(EnumeratorResult<ICloudRequestResult> reply) =>
+        teamCloud.RemoveMemberFromTeam(member.Id ?? "", reply);
 
-    private IEnumerator RemoveMemberInCloud(EnumeratorResult<ICloudRequestResult> reply) =>
-        CloudRetry.Run(
-            attempt => teamCloud.RemoveMemberFromTeam(member.Id ?? "", attempt),
-            cloudErrorHandlerFactory.CreateTeamRemoveMemberCloudErrorHandler,
-            reply
-        );
+    protected override ICloudErrorHandler NewErrorHandler() =>
+        cloudErrorHandlerFactory.CreateTeamRemoveMemberCloudErrorHandler();
 }

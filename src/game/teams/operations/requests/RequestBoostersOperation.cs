@@ -10,18 +10,13 @@ public sealed class RequestBoostersOperation(
     ICloudErrorHandlerFactory cloudErrorHandlerFactory
 ) : TeamCloudOperation<IRequestHelpsRequestResult>(dialogDisplayer)
 {
-    protected override IEnumerator InCloud(EnumeratorResult<IRequestHelpsRequestResult> reply) =>
-        RequestBoostersInCloud(reply);
-
-    private IEnumerator RequestBoostersInCloud(EnumeratorResult<IRequestHelpsRequestResult> reply) =>
-        CloudRetry.Run(
-            attempt =>
-                teamCloud.RequestBoosters(
-                    new ItemListConverter().ItemsToString(teamHelpDetails.HelpBoosters),
-                    teamHelpDetails.BoosterTiers,
-                    attempt
-                ),
-            cloudErrorHandlerFactory.CreateRequestBoostersCloudErrorHandler,
+    protected override IEnumerator CallCloud(EnumeratorResult<IRequestHelpsRequestResult> reply) =>
+        teamCloud.RequestBoosters(
+            new ItemListConverter().ItemsToString(teamHelpDetails.HelpBoosters),
+            teamHelpDetails.BoosterTiers,
             reply
         );
+
+    protected override ICloudErrorHandler NewErrorHandler() =>
+        cloudErrorHandlerFactory.CreateRequestBoostersCloudErrorHandler();
 }

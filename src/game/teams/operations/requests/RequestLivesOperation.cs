@@ -10,13 +10,9 @@ public sealed class RequestLivesOperation(
     ICloudErrorHandlerFactory cloudErrorHandlerFactory
 ) : TeamCloudOperation<IRequestHelpsRequestResult>(dialogDisplayer)
 {
-    protected override IEnumerator InCloud(EnumeratorResult<IRequestHelpsRequestResult> reply) =>
-        RequestLivesInCloud(reply);
+    protected override IEnumerator CallCloud(EnumeratorResult<IRequestHelpsRequestResult> reply) =>
+        teamCloud.RequestLives(teamHelpDetails.RequestLivesCount, reply);
 
-    private IEnumerator RequestLivesInCloud(EnumeratorResult<IRequestHelpsRequestResult> reply) =>
-        CloudRetry.Run(
-            attempt => teamCloud.RequestLives(teamHelpDetails.RequestLivesCount, attempt),
-            cloudErrorHandlerFactory.CreateRequestLivesCloudErrorHandler,
-            reply
-        );
+    protected override ICloudErrorHandler NewErrorHandler() =>
+        cloudErrorHandlerFactory.CreateRequestLivesCloudErrorHandler();
 }

@@ -10,13 +10,9 @@ public sealed class SendBoosterHelpOperation(
     ICloudErrorHandlerFactory cloudErrorHandlerFactory
 ) : TeamCloudOperation<ICloudRequestResult>(dialogDisplayer)
 {
-    protected override IEnumerator InCloud(EnumeratorResult<ICloudRequestResult> reply) =>
-        SendBoosterHelpInCloud(reply);
+    protected override IEnumerator CallCloud(EnumeratorResult<ICloudRequestResult> reply) =>
+        teamCloud.SendBooster(requestId, reply);
 
-    private IEnumerator SendBoosterHelpInCloud(EnumeratorResult<ICloudRequestResult> reply) =>
-        CloudRetry.Run(
-            attempt => teamCloud.SendBooster(requestId, attempt),
-            cloudErrorHandlerFactory.CreateSendBoosterCloudErrorHandler,
-            reply
-        );
+    protected override ICloudErrorHandler NewErrorHandler() =>
+        cloudErrorHandlerFactory.CreateSendBoosterCloudErrorHandler();
 }

@@ -19,12 +19,9 @@ public sealed class SendInviteOperation(
             ? dialogDisplayer.ShowErrorMessage(L.Get("Your friend is not at a high enough level to join your team."))
             : base.BeforeTheCall(goOn);
 
-    protected override IEnumerator InCloud(EnumeratorResult<ICloudRequestResult> reply) => SendInviteInCloud(reply);
+    protected override IEnumerator CallCloud(EnumeratorResult<ICloudRequestResult> reply) =>
+        teamCloud.SendInvite(friend.Id ?? "", reply);
 
-    private IEnumerator SendInviteInCloud(EnumeratorResult<ICloudRequestResult> reply) =>
-        CloudRetry.Run(
-            attempt => teamCloud.SendInvite(friend.Id ?? "", attempt),
-            cloudErrorHandlerFactory.CreateSendInviteCloudErrorHandler,
-            reply
-        );
+    protected override ICloudErrorHandler NewErrorHandler() =>
+        cloudErrorHandlerFactory.CreateSendInviteCloudErrorHandler();
 }

@@ -10,12 +10,9 @@ public sealed class SendLifeHelpOperation(
     ICloudErrorHandlerFactory cloudErrorHandlerFactory
 ) : TeamCloudOperation<ICloudRequestResult>(dialogDisplayer)
 {
-    protected override IEnumerator InCloud(EnumeratorResult<ICloudRequestResult> reply) => SendLifeHelpInCloud(reply);
+    protected override IEnumerator CallCloud(EnumeratorResult<ICloudRequestResult> reply) =>
+        teamCloud.SendLife(requestId, reply);
 
-    private IEnumerator SendLifeHelpInCloud(EnumeratorResult<ICloudRequestResult> reply) =>
-        CloudRetry.Run(
-            attempt => teamCloud.SendLife(requestId, attempt),
-            cloudErrorHandlerFactory.CreateSendLifeCloudErrorHandler,
-            reply
-        );
+    protected override ICloudErrorHandler NewErrorHandler() =>
+        cloudErrorHandlerFactory.CreateSendLifeCloudErrorHandler();
 }
