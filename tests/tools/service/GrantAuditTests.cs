@@ -57,6 +57,45 @@ public sealed class GrantAuditTests
     }
 
     /// <summary>
+    /// Nothing in a report names its grant: the items of one come within a frame or two, each once, where two gifts of
+    /// one source lie seconds apart, or give an item again.
+    /// </summary>
+    [Theory]
+    [InlineData("Coin 100, Coin 102", 2)]
+    [InlineData("Coin 100, BoosterBomb 100.02, Coin 100.5", 2)]
+    [InlineData("Coin 100, BoosterBomb 100.02, BoosterRocket 100.9", 1)]
+    [InlineData("Coin 100, Coin 100, BoosterBomb 100.02", 1)]
+    [InlineData("Coin 100, BoosterBomb 102", 2)]
+    public void GiftsOfOneSourceAreToldApartByTheirMomentAndTheirItems(string given, int gifts)
+    {
+        JsonObject[] reports =
+        [
+            .. given
+                .Split(", ")
+                .Select(report => report.Split(' '))
+                .Select(report =>
+                    report[0] == "Coin"
+                        ? Coins("a", double.Parse(report[1], CultureInfo.InvariantCulture), "UserSupportGift")
+                        : Items(
+                            "a",
+                            double.Parse(report[1], CultureInfo.InvariantCulture),
+                            "UserSupportGift",
+                            report[0]
+                        )
+                ),
+        ];
+        var audit = GrantAudit.Of(
+            reports,
+            Recorded with
+            {
+                Presented = new Dictionary<string, int>(),
+                SupportClaims = 2,
+            }
+        );
+        Assert.Contains($"support gifts: {gifts} given, 2 claimed by the service", audit.Counts);
+    }
+
+    /// <summary>
     /// A grant reported in the last moment of a session that a kill ended was never written, and the next start gives
     /// it again: once, not twice; a grant that its session lived on after and that came again is given twice.
     /// </summary>

@@ -244,14 +244,18 @@ public sealed record RankReport(string FeatureId, string Bucket, int Rank)
 /// <summary>
 /// The game's reports of items received, against the service's records. A report sent again after a lost reply is
 /// the same report, and counts once. One grant puts several items in at one moment: the reports of one source in
-/// one session a few seconds apart are one grant, and one given again after a kill comes in a new session. A grant
+/// one session within a second, each item once, are one grant, and one given again after a kill comes in a new session. A grant
 /// that the service recorded and the game never reported is lost: the service will not answer it again. A grant
 /// reported in the very last moment of its session, a session that a kill ended before the frame's write, may never
 /// have been kept, and the next start gives it again: it counts towards what reached the player, never as a second grant.
 /// </summary>
 public sealed record GrantAudit(List<string> Counts, List<string> Doubles, List<string> Losses)
 {
-    private const double OneGrantSeconds = 3;
+    /// <summary>
+    /// The longest that one grant's reports lie apart: its items come within a frame or two, where two gifts of one
+    /// source, one after the other's view, lie seconds apart.
+    /// </summary>
+    private const double OneGrantSeconds = 1;
 
     private static readonly string[] RankRewards =
     [
@@ -432,7 +436,7 @@ public sealed record GrantAudit(List<string> Counts, List<string> Doubles, List<
     }
 
     /// <summary>
-    /// The reports' grants: those of one source and session a few seconds apart are one, or, by item, as many as the
+    /// The reports' grants: those of one source and session at one moment are one, or, by item, as many as the
     /// most reports of one item among them.
     /// </summary>
     private static int Grants(
@@ -444,23 +448,38 @@ public sealed record GrantAudit(List<string> Counts, List<string> Doubles, List<
             .GroupBy(report => (Text(report, "sessionId"), source?.Invoke(report) ?? Field(report, "ShopItemProduct")))
             .Sum(session => Together(session).Sum(grant => byItem ? grant.GroupBy(Item).Max(item => item.Count()) : 1));
 
-    /// <summary>The moments of the reports: those of one session a few seconds apart are one.</summary>
+    /// <summary>The moments of the reports: those of one session at one moment, as <see cref="Together"/> tells it, are one.</summary>
     public static int Moments(IEnumerable<JsonObject> reports) =>
         reports.GroupBy(report => Text(report, "sessionId")).Sum(session => Together(session).Count);
 
+    /// <summary>
+    /// The reports of one session and source, as the grants that gave them. Nothing in a report names its grant, but a
+    /// grant puts each of its items in within a frame or two of each other, and each once: a report more than
+    /// <see cref="OneGrantSeconds"/> after the one before it, or of an item of the inventory that the grant gave already
+    /// at an earlier moment, is the next grant's. Reports of one item in one moment stay one grant, as of a reward that
+    /// lists coins twice, and so do a pull's cards, which are no items.
+    /// </summary>
     private static List<List<JsonObject>> Together(IEnumerable<JsonObject> session)
     {
         var ordered = session.OrderBy(report => Number(report, "eventTimestamp")).ToList();
         List<List<JsonObject>> together = [];
         for (var index = 0; index < ordered.Count; index++)
+        {
+            var at = Number(ordered[index], "eventTimestamp");
             if (
                 index == 0
-                || Number(ordered[index], "eventTimestamp") - Number(ordered[index - 1], "eventTimestamp")
-                    > OneGrantSeconds
+                || at - Number(ordered[index - 1], "eventTimestamp") > OneGrantSeconds
+                || together[^1]
+                    .Exists(earlier =>
+                        ItemOf(earlier) is { } item
+                        && item == ItemOf(ordered[index])
+                        && Number(earlier, "eventTimestamp") < at
+                    )
             )
                 together.Add([ordered[index]]);
             else
                 together[^1].Add(ordered[index]);
+        }
         return together;
     }
 
@@ -546,6 +565,10 @@ public sealed record GrantAudit(List<string> Counts, List<string> Doubles, List<
 
     private static HashSet<string> Transactions(IEnumerable<JsonObject> reports) =>
         [.. reports.Select(report => Field(report, "TransactionId")).Where(transaction => transaction.Length > 0)];
+
+    /// <summary>The item of a report of the inventory; none for a report of another kind, as a pull's cards.</summary>
+    private static string? ItemOf(JsonObject report) =>
+        Fields.ContainsKey(Text(report, "eventName")) ? Item(report) : null;
 
     private static string Item(JsonObject report) => Field(report, "ItemType") is { Length: > 0 } item ? item : "Coin";
 
