@@ -354,22 +354,23 @@ public sealed class CollectionLeagueTests : LeagueTestsBase<CollectionLeagueFeat
             new PlayerPrefsUnsignedString("CollectionLeague", "LeaderboardShowTime"),
             new TournamentLeaderboardFactory(new CollectionLeagueLeaderboardEntryFactory(), NamedUsers())
         );
-        var updater = new CollectionLeagueLeaderboardUpdater(
-            activation,
-            progression,
-            tiers,
-            monitor,
-            runner.Factory(),
-            Fake<IMainLevels>.Of(new() { ["GetFarthestUnlockedLevelIndex"] = _ => 40 }),
-            Fake<ICollectionLeagueAnalytics>.Of(
-                new()
-                {
-                    ["SendJoined"] = args => Note($"joined {args![0]} {args[1]}"),
-                    ["SendError"] = args => Note($"error {args![0]}"),
-                }
-            ),
-            new PlayerPrefsUnsignedString("CollectionLeague", "LastLeaderboardError")
+        var analytics = Fake<ICollectionLeagueAnalytics>.Of(
+            new()
+            {
+                ["SendJoined"] = args => Note($"joined {args![0]} {args[1]}"),
+                ["SendError"] = args => Note($"error {args![0]}"),
+            }
         );
+        var requests = new LeagueRequests(
+            CollectionLeagueLeaderboardUpdater.ProfilerSample,
+            activation,
+            runner.Factory(),
+            tiers,
+            Fake<IMainLevels>.Of(new() { ["GetFarthestUnlockedLevelIndex"] = _ => 40 }),
+            new PlayerPrefsUnsignedString("CollectionLeague", "LastLeaderboardError"),
+            analytics
+        );
+        var updater = new CollectionLeagueLeaderboardUpdater(activation, progression, monitor, requests, analytics);
 
         // Nothing pending: a submit sends nothing.
         Run(updater.SubmitScore());

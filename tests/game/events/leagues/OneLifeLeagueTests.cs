@@ -361,13 +361,19 @@ public sealed class OneLifeLeagueTests : LeagueTestsBase<OneLifeLeagueFeatureHan
             }
         );
         var users = NamedUsers();
+        var requests = new LeagueRequests(
+            OneLifeLeagueLeaderboardUpdater.ProfilerSample,
+            activation,
+            runner.Factory(),
+            new TournamentLeagueTiers(new Getter(config), activation, activation),
+            Fake<IMainLevelsManager>.Of(new() { ["GetFarthestUnlockedLevelIndex"] = _ => 40 }),
+            new PlayerPrefsUnsignedString("OneLifeLeague", "LastLeaderboardError"),
+            analytics
+        );
         var updater = new OneLifeLeagueLeaderboardUpdater(
             activation,
             progression,
-            new TournamentLeagueTiers(new Getter(config), activation, activation),
-            Fake<IMainLevelsManager>.Of(new() { ["GetFarthestUnlockedLevelIndex"] = _ => 40 }),
-            runner.Factory(),
-            new PlayerPrefsUnsignedString("OneLifeLeague", "LastLeaderboardError"),
+            requests,
             analytics,
             new TournamentLeaderboardFactory(new OneLifeLeagueLeaderboardEntryFactory(), users),
             new OneLifeLeagueLeaderboardProgressUpdater(),

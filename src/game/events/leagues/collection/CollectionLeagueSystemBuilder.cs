@@ -65,16 +65,21 @@ public sealed class CollectionLeagueSystemBuilder(
             showTime,
             services.Leaderboards
         );
+        var requests = new LeagueRequests(
+            Kind.ProfilerSample,
+            activation,
+            services.Requests,
+            tiers,
+            game.MainLevels,
+            services.LastError,
+            leagueAnalytics
+        );
         var updater = new CollectionLeagueLeaderboardUpdater(
             activation,
             progression,
-            tiers,
             stateMonitor,
-            services.Requests,
-            game.MainLevels,
-            leagueAnalytics,
-            services.LastError,
-            Kind.ProfilerSample
+            requests,
+            leagueAnalytics
         );
         var goalController = new CollectionLeagueLevelGoalController(
             game.PlayFlowEvents,

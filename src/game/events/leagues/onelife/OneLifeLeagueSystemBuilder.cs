@@ -49,13 +49,19 @@ public sealed class OneLifeLeagueSystemBuilder(
         var shownProgress = new OneLifeLeagueShownProgressInfo(activation, game.UserSettings);
         var leagueAnalytics = new OneLifeLeagueAnalytics(game.Analytics, activation, handler);
         var commandHandlerHelper = CreateCommandHandlerHelper(services.Users);
+        var requests = new LeagueRequests(
+            OneLifeLeagueLeaderboardUpdater.ProfilerSample,
+            activation,
+            services.Requests,
+            tiers,
+            game.MainLevels,
+            services.LastError,
+            leagueAnalytics
+        );
         var updater = new OneLifeLeagueLeaderboardUpdater(
             activation,
             progression,
-            tiers,
-            game.MainLevels,
-            services.Requests,
-            services.LastError,
+            requests,
             leagueAnalytics,
             services.Leaderboards,
             new OneLifeLeagueLeaderboardProgressUpdater(),

@@ -1,6 +1,3 @@
-using CorvaneModules.CorvaneCloud;
-using CorvaneModules.CorvanePrefs;
-using CorvaneModules.MainLevels;
 using CorvaneModules.Tournaments;
 
 namespace CorvaneModules.CollectionLeague;
@@ -25,14 +22,10 @@ public interface ICollectionLeagueLeaderboardUpdater : ILeagueLeaderboardUpdater
 public sealed class CollectionLeagueLeaderboardUpdater(
     ICollectionLeagueActivation activation,
     ICollectionLeagueProgression progression,
-    ITournamentLeagueTiers tiers,
     ICollectionLeagueLeaderboardStateMonitor stateMonitor,
-    ITournamentRequestFactory requestFactory,
-    IMainLevels mainLevels,
-    ICollectionLeagueAnalytics analytics,
-    ILocalStorageString lastRequestStateCache,
-    string profilerSample = CollectionLeagueLeaderboardUpdater.ProfilerSample
-) : LeagueLeaderboardUpdaterBase(profilerSample, lastRequestStateCache, analytics), ICollectionLeagueLeaderboardUpdater
+    LeagueRequests requests,
+    ICollectionLeagueAnalytics analytics
+) : LeagueLeaderboardUpdaterBase(requests), ICollectionLeagueLeaderboardUpdater
 {
     public const string ProfilerSample = "CollectionLeagueLeaderboard";
 
@@ -47,10 +40,8 @@ public sealed class CollectionLeagueLeaderboardUpdater(
         var points = progression.GetPendingLeagueProgress();
         if (points == 0)
             yield break;
-        var request = requestFactory.BuildSubmitThenGetStatusRequest(
-            activation.FeatureID,
-            LeagueRequestRunner.Score(points, progression.GetSentLeagueProgress() + points),
-            RequestPriority.Default
+        var request = Build.SubmitThenStatus(
+            LeagueRequestRunner.Score(points, progression.GetSentLeagueProgress() + points)
         );
         yield return Requests.Run(request, "Submit");
         if (request.HasError)
@@ -63,7 +54,7 @@ public sealed class CollectionLeagueLeaderboardUpdater(
     {
         if (activation.TournamentShouldEnd)
         {
-            var present = requestFactory.BuildPresentRequest(activation.FeatureID, RequestPriority.Interactive);
+            var present = Build.Present();
             result.value = present;
             yield return Requests.Run(present, "Present");
             if (!present.HasError)
@@ -74,7 +65,7 @@ public sealed class CollectionLeagueLeaderboardUpdater(
             // The standings held are the ones to show: what made them worth showing may be gone after a new read.
             if (stateMonitor.ShouldShowMostRecentLeaderboardAutomatically())
                 yield break;
-            var status = requestFactory.BuildStatusRequest(activation.FeatureID, RequestPriority.Interactive);
+            var status = Build.Status();
             result.value = status;
             yield return Requests.Run(status, "Status");
             if (!status.HasError)
@@ -87,19 +78,14 @@ public sealed class CollectionLeagueLeaderboardUpdater(
     private IEnumerator Join(EnumeratorResult<ITournamentStateRequest> result)
     {
         var points = progression.GetPendingLeagueProgress();
-        var request = requestFactory.BuildJoinRequest(
-            activation.FeatureID,
-            LeagueRequestRunner.JoinParams(tiers, mainLevels),
-            LeagueRequestRunner.Score(points, progression.GetSentLeagueProgress() + points),
-            RequestPriority.Interactive
-        );
+        var request = Build.Join(LeagueRequestRunner.Score(points, progression.GetSentLeagueProgress() + points));
         result.value = request;
         yield return Requests.Run(request, "Join");
         if (request.HasError)
             yield break;
         progression.RemoveSentProgress(points);
         activation.SetHasJoinedTournament(request.TournamentId);
-        analytics.SendJoined(tiers.CurrentTier, points);
+        analytics.SendJoined(Build.Tiers.CurrentTier, points);
         stateMonitor.UpdateLeaderboard(request);
     }
 }

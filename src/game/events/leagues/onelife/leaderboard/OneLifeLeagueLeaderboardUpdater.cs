@@ -1,6 +1,3 @@
-using CorvaneModules.CorvaneCloud;
-using CorvaneModules.CorvanePrefs;
-using CorvaneModules.MainLevels;
 using CorvaneModules.Tournaments;
 
 namespace CorvaneModules.OneLifeLeague;
@@ -20,15 +17,12 @@ public interface IOneLifeLeagueLeaderboardUpdater : ILeagueLeaderboardUpdater
 public sealed class OneLifeLeagueLeaderboardUpdater(
     IOneLifeLeagueActivation activation,
     IOneLifeLeagueProgression progression,
-    ITournamentLeagueTiers tiers,
-    IMainLevels mainLevels,
-    ITournamentRequestFactory requestFactory,
-    ILocalStorageString lastRequestStateCache,
+    LeagueRequests requests,
     IOneLifeLeagueAnalytics analytics,
     ITournamentLeaderboardFactory leaderboardFactory,
     IOneLifeLeagueLeaderboardProgressUpdater progressUpdater,
     IOneLifeLeagueCommandHandlerHelper commandHandlerHelper
-) : LeagueLeaderboardUpdaterBase(ProfilerSample, lastRequestStateCache, analytics), IOneLifeLeagueLeaderboardUpdater
+) : LeagueLeaderboardUpdaterBase(requests), IOneLifeLeagueLeaderboardUpdater
 {
     public const string ProfilerSample = "OneLifeLeagueLeaderboard";
     public ITournamentLeaderboard? MostRecentLeaderboard { get; private set; }
@@ -48,12 +42,7 @@ public sealed class OneLifeLeagueLeaderboardUpdater(
 
     private IEnumerator Join(EnumeratorResult<ITournamentStateRequest> result)
     {
-        var request = requestFactory.BuildJoinRequest(
-            activation.FeatureID,
-            LeagueRequestRunner.JoinParams(tiers, mainLevels),
-            LeagueRequestRunner.Score(progression.GetLocalCommittedProgress()),
-            RequestPriority.Interactive
-        );
+        var request = Build.Join(LeagueRequestRunner.Score(progression.GetLocalCommittedProgress()));
         yield return Run(request, "Join", result);
         if (request.HasError)
             yield break;
@@ -63,16 +52,12 @@ public sealed class OneLifeLeagueLeaderboardUpdater(
             progression.SetBestProgress(leaderboard.GetUserScore());
         SetMostRecent(leaderboard);
         activation.SetHasJoinedTournament(request.TournamentId);
-        analytics.SendJoined(tiers.CurrentTier);
+        analytics.SendJoined(Build.Tiers.CurrentTier);
     }
 
     public IEnumerator Submit(EnumeratorResult<ITournamentStateRequest> result)
     {
-        var request = requestFactory.BuildSubmitThenGetStatusRequest(
-            activation.FeatureID,
-            LeagueRequestRunner.Score(progression.GetLocalCommittedProgress()),
-            RequestPriority.Default
-        );
+        var request = Build.SubmitThenStatus(LeagueRequestRunner.Score(progression.GetLocalCommittedProgress()));
         yield return Run(request, "Submit", result);
         if (request.HasError)
             yield break;
@@ -81,11 +66,11 @@ public sealed class OneLifeLeagueLeaderboardUpdater(
     }
 
     private IEnumerator Status(EnumeratorResult<ITournamentStateRequest> result) =>
-        Read(requestFactory.BuildStatusRequest(activation.FeatureID, RequestPriority.Interactive), "Status", result);
+        Read(Build.Status(), "Status", result);
 
     /// <summary>Whether the reward may be given is the reward flow's reading of the reply.</summary>
     private IEnumerator Present(EnumeratorResult<ITournamentStateRequest> result) =>
-        Read(requestFactory.BuildPresentRequest(activation.FeatureID, RequestPriority.Interactive), "Present", result);
+        Read(Build.Present(), "Present", result);
 
     private IEnumerator Read(
         ITournamentStateRequest request,
