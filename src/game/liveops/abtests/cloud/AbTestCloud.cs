@@ -78,32 +78,40 @@ public sealed class CloudMetaDataListener
     }
 }
 
-/// <summary>Sends the server tests of an endpoint back with its requests.</summary>
-public sealed class ActiveServerAbTestRequestMetaDataProvider : IRequestMetaDataDecorator
+/// <summary>Adds the tests that the player is in to the metadata of some endpoints' requests, from the moment it is made.</summary>
+public abstract class AbTestRequestMetaDataProvider : IRequestMetaDataDecorator
 {
-    private readonly IPersistableStateHandler state;
-
-    public ActiveServerAbTestRequestMetaDataProvider(
-        IPersistableStateHandler state,
-        IRequestMetaDataDecoratorRegistry registry
-    )
+    protected AbTestRequestMetaDataProvider(IPersistableStateHandler state, IRequestMetaDataDecoratorRegistry registry)
     {
-        this.state = state;
+        State = state;
         registry.RegisterProvider(this);
     }
 
+    protected IPersistableStateHandler State { get; }
+
     public string GetMetaDataKey() => "abTests";
 
-    public object? GetMetaDataValue(string endpoint) =>
+    public abstract object? GetMetaDataValue(string endpoint);
+
+    public abstract List<string> GetEndPoints();
+}
+
+/// <summary>Sends the server tests of an endpoint back with its requests.</summary>
+public sealed class ActiveServerAbTestRequestMetaDataProvider(
+    IPersistableStateHandler state,
+    IRequestMetaDataDecoratorRegistry registry
+) : AbTestRequestMetaDataProvider(state, registry)
+{
+    public override object? GetMetaDataValue(string endpoint) =>
         new ArrayList(
-            state
+            State
                 .GetReceivedAbServerTests()
                 .Where(test => test.EndPointUrl == endpoint)
                 .Select(ServerTestTable)
                 .ToList()
         );
 
-    public List<string> GetEndPoints() =>
+    public override List<string> GetEndPoints() =>
         ["/game/*/scheduled-features/*", "/game/*/asset-bundles/*", "/game/*/configuration/*"];
 
     internal static Hashtable ServerTestTable(AbServerTest test) =>
@@ -119,24 +127,14 @@ public sealed class ActiveServerAbTestRequestMetaDataProvider : IRequestMetaData
 }
 
 /// <summary>Sends every test the player is in with a support conversation.</summary>
-public sealed class ActiveAnyAbTestRequestMetaDataProvider : IRequestMetaDataDecorator
+public sealed class ActiveAnyAbTestRequestMetaDataProvider(
+    IPersistableStateHandler state,
+    IRequestMetaDataDecoratorRegistry registry
+) : AbTestRequestMetaDataProvider(state, registry)
 {
-    private readonly IPersistableStateHandler state;
-
-    public ActiveAnyAbTestRequestMetaDataProvider(
-        IPersistableStateHandler state,
-        IRequestMetaDataDecoratorRegistry registry
-    )
-    {
-        this.state = state;
-        registry.RegisterProvider(this);
-    }
-
-    public string GetMetaDataKey() => "abTests";
-
-    public object? GetMetaDataValue(string endpoint) =>
+    public override object? GetMetaDataValue(string endpoint) =>
         new ArrayList(
-            state
+            State
                 .GetActiveTests()
                 .Select(test => new Hashtable
                 {
@@ -145,10 +143,10 @@ public sealed class ActiveAnyAbTestRequestMetaDataProvider : IRequestMetaDataDec
                     ["publishId"] = test.PublishId,
                 })
                 .Concat(
-                    state.GetReceivedAbServerTests().Select(ActiveServerAbTestRequestMetaDataProvider.ServerTestTable)
+                    State.GetReceivedAbServerTests().Select(ActiveServerAbTestRequestMetaDataProvider.ServerTestTable)
                 )
                 .ToList()
         );
 
-    public List<string> GetEndPoints() => ["/game/v1/user-support-conversations/submit"];
+    public override List<string> GetEndPoints() => ["/game/v1/user-support-conversations/submit"];
 }

@@ -121,14 +121,7 @@ public sealed class AbTestModel(
         if (registry.FindResponderForTest(test) is { } listener)
             listener.TestReceived(test);
         else
-            reporter.ReportClientErrorEvent(
-                new ClientErrorEvent(
-                    "TestReceivedForNonSupportedResponder",
-                    AnalyticsReporter.StackTraceText(),
-                    data0: test.Id,
-                    data1: JsonText.WritePretty(JsonSerializer.ObjectToHashtable(test))
-                )
-            );
+            ReportTestError("TestReceivedForNonSupportedResponder", test);
     }
 
     private void NotifyAboutEndedActiveTest(AbTest test)
@@ -150,14 +143,7 @@ public sealed class AbTestModel(
         if (state.GetReceivedTests().Any(test => test.Id == abTest.Id))
             state.RemoveReceivedAbTest(abTest);
         else
-            reporter.ReportClientErrorEvent(
-                new ClientErrorEvent(
-                    "activatedNonReceivedTest",
-                    AnalyticsReporter.StackTraceText(),
-                    data0: abTest.Id,
-                    data1: JsonText.WritePretty(JsonSerializer.ObjectToHashtable(abTest))
-                )
-            );
+            ReportTestError("activatedNonReceivedTest", abTest);
     }
 
     public void DeactivateTest(AbTest abTest)
@@ -175,4 +161,15 @@ public sealed class AbTestModel(
 
     public void ReportTestConversionEvent(AbTest abTest, IAbTestListener listener) =>
         reporter.ReportAbTestConversion(abTest, listener.GetAbTestDefinition().GetConversionDescription());
+
+    /// <summary>A client error about one test, which it carries whole.</summary>
+    private void ReportTestError(string name, AbTest test) =>
+        reporter.ReportClientErrorEvent(
+            new ClientErrorEvent(
+                name,
+                AnalyticsReporter.StackTraceText(),
+                data0: test.Id,
+                data1: JsonText.WritePretty(JsonSerializer.ObjectToHashtable(test))
+            )
+        );
 }
