@@ -15,14 +15,15 @@ internal sealed class ChildProcess : IDisposable
         string program,
         string[] arguments,
         string? display = null,
-        IReadOnlyDictionary<string, string>? environment = null
+        IReadOnlyDictionary<string, string>? environment = null,
+        string? folder = null
     )
     {
         var start = new ProcessStartInfo(program, arguments)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
-            WorkingDirectory = ContentOptions.Repository.Root,
+            WorkingDirectory = folder ?? ContentOptions.Repository.Root,
             Environment =
             {
                 ["DISPLAY"] = display,

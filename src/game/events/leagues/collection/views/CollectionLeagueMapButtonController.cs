@@ -53,6 +53,8 @@ public sealed class CollectionLeagueMapButtonController(
                 holder.SetActive(false);
                 holder.KeepAcrossScenes();
                 named = Template.Copy(original);
+                // Under the template's own name, which the button's copies are found by.
+                named.SceneObject.Name = original.SceneObject.Name;
                 named.Transform.SetParent(holder.Transform, keepWorld: false);
                 named.Get<ButtonAreaExternallyConfiguredPriority>()!.Id = kind.Button;
             }

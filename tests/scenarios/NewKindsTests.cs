@@ -1,0 +1,160 @@
+using Orvelind.Service;
+using Orvelind.Tools.Content;
+
+namespace Orvelind.Scenarios;
+
+/// <summary>
+/// A fourth league of the collection league's rules and a family of popup offers of their own, added to a copy of the
+/// game the way a maintainer adds them: their rows in the game and the service, and their content, with no other
+/// line of code. The copy is built, its content passes the lints, and a drive finds the league served, on the map,
+/// counting a won level and giving its first rank's reward at its end, and the family's offer shown and bought; the
+/// grants check then holds both against the service's records.
+/// </summary>
+public sealed class NewKindsTests : IDisposable
+{
+    private const string Script = "tests/scenarios/new-kinds/petal-league-and-seed-basket.drive";
+
+    /// <summary>Each edit of the copy: its file, a line that must stand there, and what it becomes.</summary>
+    private static readonly (string File, string Find, string Replace)[] Edits =
+    [
+        // The league's row in the game, and the service's row of its kind.
+        (
+            "src/game/events/leagues/collection/CollectionLeagueKind.cs",
+            "Further = [];",
+            """Further = [new("petal-league", "PetalLeague")];"""
+        ),
+        (
+            "src/service/areas/TournamentKind.cs",
+            "        EndgameTournament,\n",
+            "        EndgameTournament,\n        new(\"petal-league\", League: true, Adds: true),\n"
+        ),
+        // The family's row.
+        (
+            "src/game/monetization/offers/special/SpecialOffersSystemBuilder.cs",
+            "Further = [];",
+            """Further = [new("seed-basket-offer", ["SeedBasketOffers", "ExpiredSeedBasketOffers"], Console: "SeedBasket.", Buttons: true)];"""
+        ),
+        // Their runnables at the map's rest, the league's button beside the collection league's, and its rivals.
+        (
+            "content/boot/Placements.config.yaml",
+            "    - {ID: CollectionLeaguePopups, Enabled: true, PlacementCategory: Default}\n",
+            "    - {ID: CollectionLeaguePopups, Enabled: true, PlacementCategory: Default}\n"
+                + "    - {ID: PetalLeaguePopups, Enabled: true, PlacementCategory: Default}\n"
+        ),
+        (
+            "content/boot/Placements.config.yaml",
+            "    - {ID: ExpiredSpecialOffers, Enabled: true, PlacementCategory: Default}\n",
+            "    - {ID: ExpiredSpecialOffers, Enabled: true, PlacementCategory: Default}\n"
+                + "    - {ID: ExpiredSeedBasketOffers, Enabled: true, PlacementCategory: Default}\n"
+        ),
+        (
+            "content/boot/Placements.config.yaml",
+            "    - {ID: AvailableSpecialOffers, Enabled: true, PlacementCategory: Monetization}\n",
+            "    - {ID: AvailableSpecialOffers, Enabled: true, PlacementCategory: Monetization}\n"
+                + "    - {ID: SeedBasketOffers, Enabled: true, PlacementCategory: Monetization}\n"
+        ),
+        (
+            "content/gameui/buttonarea/ButtonAreaCategoryConfig.config.yaml",
+            "OneLifeLeague, CollectionLeague, GachaSystem",
+            "OneLifeLeague, CollectionLeague, PetalLeague, GachaSystem"
+        ),
+        (
+            "content/gameui/buttonarea/ButtonAreaCategoryConfig.config.yaml",
+            "OneLifeLeague, CollectionLeague, ThemedStory",
+            "OneLifeLeague, CollectionLeague, PetalLeague, ThemedStory"
+        ),
+        (
+            "src/service/defaults/tournament-rivals.json",
+            "    \"collection-league\": {\n",
+            "    \"petal-league\": { \"bucketSize\": 50, \"piecesPerWin\": [20, 56], \"tierBonus\": 0.18, \"runs\": false, \"idleShare\": 0.025 },\n"
+                + "    \"collection-league\": {\n"
+        ),
+    ];
+
+    private readonly string copy = Path.Combine(Path.GetTempPath(), $"orvelind-new-kinds-{Guid.NewGuid():N}");
+
+    [Fact]
+    public async Task AFourthLeagueAndAnOfferFamilyAddedByTheirRowsArePlayedToTheirEndsAndChecked()
+    {
+        using var place = await Turns.Take(2);
+        Copy(ContentOptions.Repository.Root, copy);
+        foreach (var (file, find, replace) in Edits)
+        {
+            var path = Path.Combine(copy, file);
+            var text = File.ReadAllText(path);
+            Assert.True(text.Contains(find, StringComparison.Ordinal), $"{file} no longer holds: {find}");
+            File.WriteAllText(path, text.Replace(find, replace, StringComparison.Ordinal));
+        }
+
+        (await Run("dotnet", "build", "tools", "-c", "Debug", "-v", "quiet", "-clp:NoSummary")).AssertSuccess();
+        // The lints find nothing missing of either: their runnables, button, texts, rivals and rank rewards.
+        (await Tools("content")).AssertSuccess();
+        var profile = Path.Combine(copy, "profile");
+        (await Tools("drive", Script, "--cold-start", "--profile", profile)).AssertSuccess();
+
+        using (var database = new SqliteDatabase(Path.Combine(profile, "service", "service.db")))
+        {
+            // The service ranked the won level's cookies in the league's own bucket and presented its end.
+            Assert.Equal(
+                "1",
+                database.Text(
+                    "SELECT count(*) FROM tournament_entries e JOIN tournament_buckets b ON b.id = e.bucket WHERE b.kind = 'petal-league' AND e.score > 0 AND e.presented = 1"
+                )
+            );
+            // The offer bought was the family's, from the service's calendar.
+            Assert.Equal(
+                "1",
+                database.Text(
+                    "SELECT count(*) FROM collected WHERE kind = 'event' AND json_extract(document, '$.eventName') = 'specialOfferBuyPurchased' AND json_extract(document, '$.s_param2') = 'seed-basket-offer'"
+                )
+            );
+        }
+
+        var grants = await Tools("service", "--data", Path.Combine(profile, "service"), "grants");
+        grants.AssertSuccess();
+        Assert.Contains("petal-league rewards: 1 given, 1 presented by the service", grants.Output);
+        Assert.Contains("purchases: 1", grants.Output);
+    }
+
+    public void Dispose()
+    {
+        if (Directory.Exists(copy))
+            Directory.Delete(copy, recursive: true);
+    }
+
+    /// <summary>The project's files without its builds, and of the tests only what the copy's tools and drive read.</summary>
+    private static void Copy(string from, string to)
+    {
+        string[] kept = ["tests/service/WireClient.cs", "tests/scenarios/new-kinds/"];
+        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+        {
+            var relative = Path.GetRelativePath(from, file).Replace('\\', '/');
+            if (
+                relative.StartsWith("artifacts/", StringComparison.Ordinal)
+                || relative.StartsWith(".git", StringComparison.Ordinal)
+                    && !relative.StartsWith(".gitignore", StringComparison.Ordinal)
+                || relative.StartsWith("tests/", StringComparison.Ordinal)
+                    && !kept.Any(keep => relative.StartsWith(keep, StringComparison.Ordinal))
+                || relative.Contains("/bin/", StringComparison.Ordinal)
+                || relative.Contains("/obj/", StringComparison.Ordinal)
+            )
+                continue;
+            var target = Path.Combine(to, relative);
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+    }
+
+    private Task<Outcome> Tools(params string[] arguments) =>
+        Run([
+            "dotnet",
+            Path.Combine(copy, "artifacts", "bin", "Orvelind.Tools", "debug", "Orvelind.Tools.dll"),
+            .. arguments,
+        ]);
+
+    private async Task<Outcome> Run(params string[] command)
+    {
+        using var process = new ChildProcess(command[0], command[1..], folder: copy);
+        return await process.Finish(minutes: 10);
+    }
+}
