@@ -23,41 +23,26 @@ public interface ICrossPromotionAdRetriever
 }
 
 /// <inheritdoc cref="ICrossPromotionAdRetriever"/>
-public sealed class CrossPromotionAdRetriever : ICrossPromotionAdRetriever
+public sealed class CrossPromotionAdRetriever(
+    ICrossPromotionAdFactory crossPromotionAdFactory,
+    IAdSession session,
+    ICrossPromotionAdCloud cloud,
+    ILocalStorageObject<CrossPromotionAdRetrieverData> storage,
+    IGeneralDataRetriever generalDataRetriever,
+    ICrossPromotionAnalyticsEventFactory analyticsEventFactory,
+    ICorvaneDateTime dateTimeGetter,
+    IUserProgressProvider userProgressProvider
+) : ICrossPromotionAdRetriever
 {
-    private readonly ICrossPromotionAdFactory crossPromotionAdFactory;
-    private readonly IAdSession session;
-    private readonly ICrossPromotionAdCloud cloud;
-    private readonly ILocalStorageObject<CrossPromotionAdRetrieverData> storage;
-    private readonly IGeneralDataRetriever generalDataRetriever;
-    private readonly ICrossPromotionAnalyticsEventFactory analyticsEventFactory;
-    private readonly ICorvaneDateTime dateTimeGetter;
-    private readonly IUserProgressProvider userProgressProvider;
     private readonly Fiber cloudFiber = new();
-    private ICrossPromotionAd? crossPromotionAd;
-    private CrossPromotionAdRetrieverData? cachedAdRetrieverData;
 
-    public CrossPromotionAdRetriever(
-        ICrossPromotionAdFactory crossPromotionAdFactory,
-        IAdSession session,
-        ICrossPromotionAdCloud cloud,
-        ILocalStorageObject<CrossPromotionAdRetrieverData> storage,
-        IGeneralDataRetriever generalDataRetriever,
-        ICrossPromotionAnalyticsEventFactory analyticsEventFactory,
-        ICorvaneDateTime dateTimeGetter,
-        IUserProgressProvider userProgressProvider
-    )
-    {
-        this.crossPromotionAdFactory = crossPromotionAdFactory;
-        this.session = session;
-        this.cloud = cloud;
-        this.storage = storage;
-        this.generalDataRetriever = generalDataRetriever;
-        this.analyticsEventFactory = analyticsEventFactory;
-        this.dateTimeGetter = dateTimeGetter;
-        this.userProgressProvider = userProgressProvider;
-        LoadPromotionAd();
-    }
+    // The ad stored by an earlier run comes back with the retriever, and its files are fetched again if they are gone.
+    private ICrossPromotionAd? crossPromotionAd = Restore(
+        storage.Load(),
+        crossPromotionAdFactory,
+        session,
+        analyticsEventFactory
+    );
 
     public ICrossPromotionAd? GetPromotion() => crossPromotionAd;
 
@@ -90,21 +75,20 @@ public sealed class CrossPromotionAdRetriever : ICrossPromotionAdRetriever
         var record = storage.Load();
         (record.AdMetaData, record.RequestTimestamp) = (ad, dateTimeGetter.UtcNow);
         storage.Save(record);
-        cachedAdRetrieverData = record;
-        LoadPromotionAd();
+        crossPromotionAd = Restore(record, crossPromotionAdFactory, session, analyticsEventFactory);
     }
 
-    private void LoadPromotionAd()
+    private static ICrossPromotionAd? Restore(
+        CrossPromotionAdRetrieverData record,
+        ICrossPromotionAdFactory factory,
+        IAdSession session,
+        ICrossPromotionAnalyticsEventFactory analyticsEventFactory
+    )
     {
-        cachedAdRetrieverData ??= storage.Load();
-        if (cachedAdRetrieverData.AdMetaData is not { } metaData)
-            return;
-        crossPromotionAd = crossPromotionAdFactory.Create(
-            metaData,
-            cachedAdRetrieverData.RequestTimestamp,
-            session,
-            analyticsEventFactory
-        );
-        crossPromotionAd.EnsureIsCached();
+        if (record.AdMetaData is not { } metaData)
+            return null;
+        var ad = factory.Create(metaData, record.RequestTimestamp, session, analyticsEventFactory);
+        ad.EnsureIsCached();
+        return ad;
     }
 }
