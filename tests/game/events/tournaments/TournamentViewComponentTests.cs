@@ -1,3 +1,4 @@
+using System.Reflection;
 using CorvaneModules.AttemptsTournament;
 using CorvaneModules.BriskUi;
 using CorvaneModules.CommonRewardFlows;
@@ -441,11 +442,20 @@ public sealed class TournamentViewComponentTests : WidgetScene
         );
     }
 
-    private static void Wire(object target, string field, object value) =>
-        target
-            .GetType()
-            .GetField(field, System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!
-            .SetValue(target, value);
+    /// <summary>Sets a field that the template sets, declared by the component's type or one of its bases.</summary>
+    private static void Wire(object target, string field, object value)
+    {
+        for (var type = target.GetType(); type is not null; type = type.BaseType)
+            if (
+                type.GetField(field, BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.DeclaredOnly) is
+                { } found
+            )
+            {
+                found.SetValue(target, value);
+                return;
+            }
+        throw new MissingFieldException(target.GetType().Name, field);
+    }
 
     private static List<string> Children(LeaderboardList list) =>
         [

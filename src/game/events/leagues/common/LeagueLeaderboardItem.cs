@@ -1,5 +1,3 @@
-using System.Globalization;
-using CorvaneModules.BriskUi;
 using CorvaneModules.Localization;
 using CorvaneModules.UserImages;
 
@@ -35,17 +33,11 @@ public interface ILeagueLeaderboardItemExtension<in TState, in TMeta>
 /// <typeparam name="TState">What the league's row shows.</typeparam>
 /// <typeparam name="TMeta">The league's instance metadata.</typeparam>
 [Authored]
-public abstract class LeagueLeaderboardItem<TExtension, TState, TMeta> : ExtensibleVisual<TExtension>
+public abstract class LeagueLeaderboardItem<TExtension, TState, TMeta> : TournamentLeaderboardItemBase<TExtension>
     where TExtension : class, ILeagueLeaderboardItemExtension<TState, TMeta>
     where TState : ILeagueLeaderboardItemState
     where TMeta : class
 {
-    private UILabel rankLabel = null!,
-        nameLabel = null!,
-        scoreLabel = null!;
-
-    public UIElement Element => Require<UIElement>();
-
     /// <summary>Whether the league's board has a row of the player's run not yet submitted, which has no rank.</summary>
     protected virtual bool ShowsPendingRun => false;
 
@@ -58,14 +50,13 @@ public abstract class LeagueLeaderboardItem<TExtension, TState, TMeta> : Extensi
     )
     {
         var pending = ShowsPendingRun && itemState.Entry.Type == EntryType.LocalUserPending;
-        rankLabel.text = pending ? "" : itemState.Rank.ToString(CultureInfo.InvariantCulture);
-        // A rival's name is what a player wrote: its sprites' encodings show as the characters they are.
-        nameLabel.ShowLiterally(
+        ShowLabels(
+            pending ? null : itemState.Rank,
             pending ? L.Get("Your current run")
-            : itemState.User.Name is { Length: > 0 } name ? name
-            : L.Get("You")
+                : itemState.User.Name is { Length: > 0 } name ? name
+                : L.Get("You"),
+            itemState.Entry.Score
         );
-        scoreLabel.text = itemState.Entry.Score.ToString(CultureInfo.InvariantCulture);
         Extension?.Initialize(itemState, metaData, userImagesUpdater, inventoryDisplayHelper, tooltipListener);
     }
 }

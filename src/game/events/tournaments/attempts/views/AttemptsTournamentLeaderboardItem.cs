@@ -1,5 +1,3 @@
-using System.Globalization;
-using CorvaneModules.BriskUi;
 using CorvaneModules.Tournaments;
 using CorvaneModules.UserImages;
 
@@ -7,14 +5,9 @@ namespace CorvaneModules.AttemptsTournament;
 
 /// <summary>One competitor's row: rank, name and points; the extension on the same template does the rest.</summary>
 [Authored]
-public sealed class AttemptsTournamentLeaderboardItem : Component
+public sealed class AttemptsTournamentLeaderboardItem
+    : TournamentLeaderboardItemBase<AttemptsTournamentLeaderboardItem.IExtension>
 {
-    private UILabel rankLabel = null!;
-
-    private UILabel nameLabel = null!;
-
-    private UILabel scoreLabel = null!;
-
     /// <summary>The layout, picture, badges and chest of a row.</summary>
     public interface IExtension
     {
@@ -26,11 +19,7 @@ public sealed class AttemptsTournamentLeaderboardItem : Component
         );
     }
 
-    public UIElement Element => Require<UIElement>();
-
     public AttemptsTournamentLeaderboardViewItemState? State { get; private set; }
-
-    public string RankText => rankLabel.text;
 
     public void Initialize(
         AttemptsTournamentLeaderboardViewItemState itemState,
@@ -40,9 +29,7 @@ public sealed class AttemptsTournamentLeaderboardItem : Component
     )
     {
         State = itemState;
-        rankLabel.text = itemState.Rank.ToString(CultureInfo.InvariantCulture);
-        nameLabel.ShowLiterally(itemState.User.Name);
-        scoreLabel.text = itemState.Entry.Score.ToString(CultureInfo.InvariantCulture);
-        Get<IExtension>()?.Initialize(itemState, userImagesUpdater, inventoryDisplayHelper, tooltipListener);
+        ShowLabels(itemState.Rank, itemState.User.Name, itemState.Entry.Score);
+        Extension?.Initialize(itemState, userImagesUpdater, inventoryDisplayHelper, tooltipListener);
     }
 }
