@@ -269,6 +269,57 @@ public static partial class TwoDevicesTests
         public void Dispose() => service.Dispose();
     }
 
+    public sealed class CalendarOnce : IDisposable
+    {
+        private readonly SharedService service = new("two-devices");
+
+        /// <summary>
+        /// Both devices open the same day's heart, one of them with its network gone: the heart's coins and bomb come
+        /// once across the two, from the device that gave it, and the other's next win gives only the next day's.
+        /// </summary>
+        [Fact]
+        public async Task TwoDevicesThatOpenTheSameCalendarDayGiveItsGiftOnce()
+        {
+            await service.Serve("unschedule", "--all");
+            await service.Schedule(
+                "level-calendar",
+                "shared-calendar",
+                "-1d",
+                "+13d",
+                3,
+                FortnightOfHearts(booster: "BoosterBomb")
+            );
+            await service.Serve(
+                "publish",
+                "LevelCalendar.Enabled=true",
+                "SpecialOffersConfig.MinimumLevel=99",
+                "PiggyBankConfig.Enabled=false"
+            );
+            service.Start(neighbours: false);
+            await service.Drive("first", "calendar-once-first");
+            await service.Drive("second", "calendar-once-second");
+            await service.Drive("first", "calendar-once-first-win");
+            await service.Drive("second", "calendar-once-second-again");
+
+            // The heart of each day is reported by the tag of its day, on whichever device gave it.
+            List<string> given =
+            [
+                .. (await service.Read("collected", "coinsReceived", "--containing", "Valentines_")).Select(report =>
+                    $"{report["s_param7"]} coins"
+                ),
+                .. (await service.Read("collected", "itemsReceived", "--containing", "Valentines_")).Select(report =>
+                    $"{report["s_param8"]} {report["s_param5"]}"
+                ),
+            ];
+            Assert.Equal(
+                ["Valentines_1 BoosterBomb", "Valentines_1 coins", "Valentines_2 BoosterBomb", "Valentines_2 coins"],
+                given.Order()
+            );
+        }
+
+        public void Dispose() => service.Dispose();
+    }
+
     public sealed class Season : IDisposable
     {
         private readonly SharedService service = new("two-devices");
@@ -373,8 +424,11 @@ public static partial class TwoDevicesTests
         public void Dispose() => service.Dispose();
     }
 
-    /// <summary>Fourteen hearts from the instance's first day, one win each, open from the first level.</summary>
-    private static string FortnightOfHearts()
+    /// <summary>
+    /// Fourteen hearts from the instance's first day, one win each, open from the first level; each gives coins, and
+    /// one of the <paramref name="booster"/> where one is named.
+    /// </summary>
+    private static string FortnightOfHearts(string? booster = null)
     {
         var days = new JsonArray();
         for (var day = 0; day < 14; day++)
@@ -386,7 +440,12 @@ public static partial class TwoDevicesTests
                     ["dayRewards"] = new JsonObject
                     {
                         ["specialItemId"] = "",
-                        ["Rewards"] = new JsonArray(new JsonObject { ["Type"] = "Coin", ["Amount"] = 10 * (day + 1) }),
+                        ["Rewards"] = new JsonArray([
+                            new JsonObject { ["Type"] = "Coin", ["Amount"] = 10 * (day + 1) },
+                            .. booster is null
+                                ? Array.Empty<JsonNode>()
+                                : [new JsonObject { ["Type"] = booster, ["Amount"] = 1 }],
+                        ]),
                     },
                 }
             );

@@ -28,6 +28,21 @@ internal sealed class SharedService(string scripts) : IDisposable
         (await tool.Finish()).AssertSuccess();
     }
 
+    /// <summary>What a reading of the service folder prints, as <c>./dev service --data ... collected</c>: its records.</summary>
+    public async Task<List<System.Text.Json.Nodes.JsonObject>> Read(params string[] arguments)
+    {
+        using var tool = ChildProcess.Tools(["service", "--data", Data, .. arguments]);
+        var outcome = await tool.Finish();
+        outcome.AssertSuccess();
+        return
+        [
+            .. outcome
+                .Output.Split('\n')
+                .Where(line => line.StartsWith('{'))
+                .Select(line => System.Text.Json.Nodes.JsonNode.Parse(line)!.AsObject()),
+        ];
+    }
+
     /// <summary>Starts the service, which says where it listens on its first line.</summary>
     /// <remarks>
     /// The hot streak and the daily gift, which the defaults run from the third level, are switched off: the games
