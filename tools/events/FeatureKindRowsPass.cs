@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using CorvaneModules.CollectionLeague;
 using Orvelind.Tools.Content;
 using Orvelind.Tools.Lint;
 
@@ -18,6 +19,14 @@ public sealed partial class FeatureKindRowsPass : ILintPass
     public const string Rivals = "src/service/defaults/tournament-rivals.json";
     public const string TextProvider = "TournamentTextProvider";
     public const string ServiceRows = "src/service/areas/TournamentKind.cs";
+
+    /// <summary>The game's rows from which the tools make theirs: the further leagues of the collection league's
+    /// rules and the further families of popup offers.</summary>
+    public static readonly string[] GameRows =
+    [
+        "src/game/events/leagues/collection/CollectionLeagueKind.cs",
+        "src/game/monetization/offers/special/SpecialOffersSystemBuilder.cs",
+    ];
 
     public bool NeedsWholeGame => false;
 
@@ -39,7 +48,7 @@ public sealed partial class FeatureKindRowsPass : ILintPass
         {
             var count = seen[kind.Type] = seen.GetValueOrDefault(kind.Type) + 1;
             var at = rows.GetValueOrDefault(kind.Type) is { Count: > 0 } lines
-                ? new Location(Rows, lines[Math.Min(count, lines.Count) - 1])
+                ? lines[Math.Min(count, lines.Count) - 1]
                 : new Location(Rows, 1);
             if (count == 2)
                 build.Report(at, $"'{kind.Type}' has a second row; only the first is read, so give it one");
@@ -47,6 +56,24 @@ public sealed partial class FeatureKindRowsPass : ILintPass
                 build.Guard(at, () => CheckTournament(build, kind, at, texts, rivals, sectioned));
         }
         CheckServiceRows(build);
+        CheckLeagueNames(build, CollectionLeagueKind.All, rows);
+    }
+
+    /// <summary>Reports a league of the collection league's rules that takes another's name, and with it that one's
+    /// saved preferences, runnable, button and rewards' tags, at its row.</summary>
+    public static void CheckLeagueNames(
+        ContentBuild build,
+        IEnumerable<CollectionLeagueKind> leagues,
+        IReadOnlyDictionary<string, List<Location>> rows
+    )
+    {
+        var named = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var league in leagues)
+            if (!named.TryAdd(league.Name, league.Type) && named[league.Name] != league.Type)
+                build.Report(
+                    rows.GetValueOrDefault(league.Type) is [var at, ..] ? at : new Location(GameRows[0], 1),
+                    $"'{league.Type}' is named '{league.Name}' as '{named[league.Name]}' is; give it a name of its own, which its saved preferences, runnable, button and rewards are named by"
+                );
     }
 
     /// <summary>Reports a second row of one type among the service's kinds, which would keep the service from
@@ -100,18 +127,20 @@ public sealed partial class FeatureKindRowsPass : ILintPass
             );
     }
 
-    /// <summary>The line of each row of the file, by its type, in the file's order; none without the file.</summary>
-    private static Dictionary<string, List<int>> RowsAt(ContentBuild build)
-    {
-        var path = Path.Combine(build.Options.Root, Rows);
-        if (!File.Exists(path))
-            return [];
-        var source = new SourceCode(Rows, File.ReadAllText(path));
-        return RowStart()
-            .Matches(source.Text)
-            .GroupBy(match => match.Groups[1].Value, StringComparer.Ordinal)
-            .ToDictionary(same => same.Key, same => same.Select(match => source.At(match.Groups[1]).Line).ToList());
-    }
+    /// <summary>Where each row stands, by its type: the tools' rows in their file's order, then the game's rows that
+    /// the tools make theirs from; none without the files.</summary>
+    public static Dictionary<string, List<Location>> RowsAt(ContentBuild build) =>
+        new[] { Rows }
+            .Concat(GameRows)
+            .Select(file => (file, path: Path.Combine(build.Options.Root, file)))
+            .Where(found => File.Exists(found.path))
+            .Select(found => new SourceCode(found.file, File.ReadAllText(found.path)))
+            .SelectMany(source => RowStart().Matches(source.Text).Select(match => (match, source)))
+            .GroupBy(found => found.match.Groups[1].Value, StringComparer.Ordinal)
+            .ToDictionary(
+                same => same.Key,
+                same => same.Select(found => found.source.At(found.match.Groups[1])).ToList()
+            );
 
     /// <summary>The interfaces that the game's text provider lists among its bases; none where the game has no such
     /// class.</summary>

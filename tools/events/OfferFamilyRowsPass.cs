@@ -29,7 +29,7 @@ public sealed partial class OfferFamilyRowsPass : ILintPass
             .Where(kind => kind.Offered)
             .GroupBy(kind => kind.Type)
             .ToDictionary(same => same.Key, same => same.First());
-        var rowsAt = RowsAt(build);
+        var rowsAt = FeatureKindRowsPass.RowsAt(build);
         HashSet<string> types = [];
         HashSet<string> commands = [];
         foreach (var (family, at) in families)
@@ -49,7 +49,9 @@ public sealed partial class OfferFamilyRowsPass : ILintPass
                 );
                 continue;
             }
-            var rowAt = new Location(FeatureKindRowsPass.Rows, rowsAt.GetValueOrDefault(family.Type, 1));
+            var rowAt = rowsAt.GetValueOrDefault(family.Type) is [var first, ..]
+                ? first
+                : new Location(FeatureKindRowsPass.Rows, 1);
             foreach (var runnable in family.Runnables)
                 if (row.Placements?.Contains(runnable) != true)
                     build.Report(
@@ -100,20 +102,4 @@ public sealed partial class OfferFamilyRowsPass : ILintPass
                 return file.At(match);
         return new(field.DeclaringType.FullName ?? field.DeclaringType.Name, 1);
     }
-
-    /// <summary>The line of each type's first row in the tools' rows; none without the file.</summary>
-    private static Dictionary<string, int> RowsAt(ContentBuild build)
-    {
-        var path = Path.Combine(build.Options.Root, FeatureKindRowsPass.Rows);
-        if (!File.Exists(path))
-            return [];
-        var source = new SourceCode(FeatureKindRowsPass.Rows, File.ReadAllText(path));
-        return RowStart()
-            .Matches(source.Text)
-            .GroupBy(match => match.Groups[1].Value, StringComparer.Ordinal)
-            .ToDictionary(same => same.Key, same => source.At(same.First().Groups[1]).Line);
-    }
-
-    [GeneratedRegex("""new\(\s*"([a-z0-9-]+)"\s*,""")]
-    private static partial Regex RowStart();
 }

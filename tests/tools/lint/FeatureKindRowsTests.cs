@@ -1,3 +1,4 @@
+using CorvaneModules.CollectionLeague;
 using Orvelind.Tools.Content;
 using Orvelind.Tools.Events;
 using Orvelind.Tools.Lint;
@@ -112,6 +113,32 @@ public sealed class FeatureKindRowsTests : IDisposable
                 $"{FeatureKindRowsPass.ServiceRows}:3: 'moss-league' has a second row among the service's kinds, which the service refuses as it starts; give it one",
             ],
             build.Findings.Select(finding => finding.ToString())
+        );
+    }
+
+    /// <summary>A further league of the collection league's rules is its row in the game, from which the tools make
+    /// theirs: a second of its type, and one that takes another's name, are findings at the game's row.</summary>
+    [Fact]
+    public void AFurtherLeaguesRowInTheGameIsWhereItsFindingsStand()
+    {
+        Write(
+            FeatureKindRowsPass.GameRows[0],
+            "    public static readonly IReadOnlyList<CollectionLeagueKind> Further =\n    [\n        new(\"petal-league\", \"PetalLeague\"),\n        new(\"fern-league\", \"CollectionLeague\"),\n        new(\"petal-league\", \"PetalLeague\"),\n    ];\n"
+        );
+        var build = new ContentBuild(content.Options);
+        FeatureKindRowsPass.Check(build, [PetalLeague, PetalLeague]);
+        FeatureKindRowsPass.CheckLeagueNames(
+            build,
+            [CollectionLeagueKind.Collection, new("fern-league", "CollectionLeague")],
+            FeatureKindRowsPass.RowsAt(build)
+        );
+        var row = $"{FeatureKindRowsPass.GameRows[0]}:";
+        Assert.Equal(
+            [
+                $"{row}4: 'fern-league' is named 'CollectionLeague' as 'collection-league' is; give it a name of its own, which its saved preferences, runnable, button and rewards are named by",
+                $"{row}5: 'petal-league' has a second row; only the first is read, so give it one",
+            ],
+            build.Findings.Select(finding => finding.ToString()).Order(StringComparer.Ordinal)
         );
     }
 
