@@ -5,17 +5,13 @@ namespace CorvaneModules.Teams;
 
 /// <summary>The player's friends, each with their team.</summary>
 public sealed class GetFriendsRequest(IRequestFactory requests, ITeamFactory teams, ITeamUserFactory users)
-    : TeamCloudRequestBase<GetFriendsInTeamsResult, IGetFriendsResult>
+    : TeamListRequestBase<GetFriendsInTeamsResult, IGetFriendsResult, ITeamUser>(
+        (items, response) => new GetFriendsResult<GetFriendsInTeamsResult>(items, response)
+    )
 {
     protected override ICloudRequest<ICloudResponseGeneric<GetFriendsInTeamsResult>> CreateCloudRequestInstance() =>
         requests.CreateGetFriendsInTeamsRequest(new(), RequestPriority.Interactive);
 
-    protected override IGetFriendsResult GetErrorResult(ICloudResponseGeneric<GetFriendsInTeamsResult> response) =>
-        new GetFriendsResult<GetFriendsInTeamsResult>([], response);
-
-    protected override IGetFriendsResult GetSuccessResult(ICloudResponseGeneric<GetFriendsInTeamsResult> response) =>
-        new GetFriendsResult<GetFriendsInTeamsResult>(
-            TeamReplies.UsersWithTeams(teams, users, response.GetResult().Friends),
-            response
-        );
+    protected override List<ITeamUser> Items(GetFriendsInTeamsResult reply) =>
+        TeamReplies.UsersWithTeams(teams, users, reply.Friends);
 }

@@ -5,17 +5,12 @@ namespace CorvaneModules.Teams;
 
 /// <summary>The invitations that the player received.</summary>
 public sealed class GetInvitesRequest(IRequestFactory requests)
-    : TeamCloudRequestBase<GetTeamInvitesResult, IGetInvitesResult>
+    : TeamListRequestBase<GetTeamInvitesResult, IGetInvitesResult, Invite>(
+        (items, response) => new GetInvitesResult<GetTeamInvitesResult>(items, response)
+    )
 {
     protected override ICloudRequest<ICloudResponseGeneric<GetTeamInvitesResult>> CreateCloudRequestInstance() =>
         requests.CreateGetInvitesToTeamRequest(new(), RequestPriority.Default);
 
-    protected override IGetInvitesResult GetErrorResult(ICloudResponseGeneric<GetTeamInvitesResult> response) =>
-        new GetInvitesResult<GetTeamInvitesResult>([], response);
-
-    protected override IGetInvitesResult GetSuccessResult(ICloudResponseGeneric<GetTeamInvitesResult> response) =>
-        new GetInvitesResult<GetTeamInvitesResult>(
-            [.. (response.GetResult().Invites ?? []).Select(Invite.From)],
-            response
-        );
+    protected override List<Invite> Items(GetTeamInvitesResult reply) => [.. (reply.Invites ?? []).Select(Invite.From)];
 }

@@ -5,7 +5,9 @@ namespace CorvaneModules.Teams;
 
 /// <summary>The best teams of a country, or of the world for an empty country.</summary>
 public sealed class GetLeaderboardTeamsRequest(IRequestFactory requests, ITeamFactory teams, string country)
-    : TeamCloudRequestBase<GetTeamLeaderboardResult, IGetLeaderboardTeamsResult>
+    : TeamListRequestBase<GetTeamLeaderboardResult, IGetLeaderboardTeamsResult, ITeam>(
+        (items, response) => new GetLeaderboardTeamsResult<GetTeamLeaderboardResult>(items, response)
+    )
 {
     protected override ICloudRequest<ICloudResponseGeneric<GetTeamLeaderboardResult>> CreateCloudRequestInstance() =>
         requests.CreateGetTeamLeaderboardRequest(
@@ -13,15 +15,5 @@ public sealed class GetLeaderboardTeamsRequest(IRequestFactory requests, ITeamFa
             RequestPriority.Interactive
         );
 
-    protected override IGetLeaderboardTeamsResult GetErrorResult(
-        ICloudResponseGeneric<GetTeamLeaderboardResult> response
-    ) => new GetLeaderboardTeamsResult<GetTeamLeaderboardResult>([], response);
-
-    protected override IGetLeaderboardTeamsResult GetSuccessResult(
-        ICloudResponseGeneric<GetTeamLeaderboardResult> response
-    ) =>
-        new GetLeaderboardTeamsResult<GetTeamLeaderboardResult>(
-            TeamReplies.Teams(teams, response.GetResult().Teams),
-            response
-        );
+    protected override List<ITeam> Items(GetTeamLeaderboardResult reply) => TeamReplies.Teams(teams, reply.Teams);
 }

@@ -9,7 +9,10 @@ public sealed class GetLeaderboardUsersRequest(
     ITeamFactory teams,
     ITeamUserFactory users,
     string country
-) : TeamCloudRequestBase<GetTeamUserLeaderboardResult, IGetLeaderboardUsersResult>
+)
+    : TeamListRequestBase<GetTeamUserLeaderboardResult, IGetLeaderboardUsersResult, ITeamUser>(
+        (items, response) => new GetLeaderboardUsersResult<GetTeamUserLeaderboardResult>(items, response)
+    )
 {
     protected override ICloudRequest<
         ICloudResponseGeneric<GetTeamUserLeaderboardResult>
@@ -19,15 +22,6 @@ public sealed class GetLeaderboardUsersRequest(
             RequestPriority.Interactive
         );
 
-    protected override IGetLeaderboardUsersResult GetErrorResult(
-        ICloudResponseGeneric<GetTeamUserLeaderboardResult> response
-    ) => new GetLeaderboardUsersResult<GetTeamUserLeaderboardResult>([], response);
-
-    protected override IGetLeaderboardUsersResult GetSuccessResult(
-        ICloudResponseGeneric<GetTeamUserLeaderboardResult> response
-    ) =>
-        new GetLeaderboardUsersResult<GetTeamUserLeaderboardResult>(
-            TeamReplies.UsersWithTeams(teams, users, response.GetResult().Profiles),
-            response
-        );
+    protected override List<ITeamUser> Items(GetTeamUserLeaderboardResult reply) =>
+        TeamReplies.UsersWithTeams(teams, users, reply.Profiles);
 }

@@ -11,7 +11,10 @@ public sealed class SearchForTeamsRequest(
     string? sortFieldName,
     bool descending,
     int maxResults
-) : TeamCloudRequestBase<SearchTeamResult, ISearchResult>
+)
+    : TeamListRequestBase<SearchTeamResult, ISearchResult, ITeam>(
+        (items, response) => new SearchResult<SearchTeamResult>(items, response)
+    )
 {
     protected override ICloudRequest<ICloudResponseGeneric<SearchTeamResult>> CreateCloudRequestInstance() =>
         requests.CreateSearchTeamRequest(
@@ -32,9 +35,5 @@ public sealed class SearchForTeamsRequest(
             RequestPriority.Interactive
         );
 
-    protected override ISearchResult GetErrorResult(ICloudResponseGeneric<SearchTeamResult> response) =>
-        new SearchResult<SearchTeamResult>([], response);
-
-    protected override ISearchResult GetSuccessResult(ICloudResponseGeneric<SearchTeamResult> response) =>
-        new SearchResult<SearchTeamResult>(TeamReplies.Teams(teams, response.GetResult().Teams), response);
+    protected override List<ITeam> Items(SearchTeamResult reply) => TeamReplies.Teams(teams, reply.Teams);
 }
