@@ -35,7 +35,9 @@ public sealed record StoryAnswer(StorySlot Slot, string Sign, string? Button = n
 /// holds against the service's records, the map button and board on which a drive reads the player's rank, what the
 /// story player answers on its views, its runnables at the map's rest, its button, and the buttons that a buyer's
 /// errands open it by. A new kind or offer family is one row here; a tournament's or league's names its type by the
-/// service's row of the kind, which its rivals and rank rewards are served by.
+/// service's row of the kind, which its rivals and rank rewards are served by. A league of the collection league's
+/// rules and a family of popup offers have no row here: theirs are made from the game's rows of them
+/// (<see cref="OfCollectionRules"/>, <see cref="OfPopupOffers"/>).
 /// </summary>
 /// <param name="Type">The feature type of the service's schedule, or of its offers' calendar.</param>
 /// <param name="Section">The configuration section that switches it on; null for one without a switch.</param>
