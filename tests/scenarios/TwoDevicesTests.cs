@@ -395,6 +395,33 @@ public static partial class TwoDevicesTests
         public void Dispose() => service.Dispose();
     }
 
+    public sealed class LuckyTreeTwins : IDisposable
+    {
+        private readonly SharedService service = new("two-devices");
+
+        /// <summary>
+        /// Two devices under one device identifier, as a profile copied to another machine has, each pull the lucky
+        /// machine once from the same 200 tokens: both pulls stay spent once the two trees merge (the second script
+        /// waits for 180), where spends counted by device passed for one.
+        /// </summary>
+        [Fact]
+        public async Task EachPullOfTwoDevicesUnderOneIdentifierStaysSpent()
+        {
+            await service.ServeOnlyThisEvent("gacha-system", "shared-tree", 1, TwoSetsOfThree());
+            await service.Serve(
+                "publish",
+                "GachaSystemConfig.LevelRequiredToUnlock=1",
+                "BeginnersLuck.Enabled=false",
+                "PiggyBankConfig.Enabled=false"
+            );
+            service.Start(neighbours: false);
+            await service.Drive("first", "gacha-twin-first");
+            await service.Drive("second", "gacha-twin-second");
+        }
+
+        public void Dispose() => service.Dispose();
+    }
+
     public sealed class LuckyTreeSwitch : IDisposable
     {
         private readonly SharedService service = new("two-devices");
