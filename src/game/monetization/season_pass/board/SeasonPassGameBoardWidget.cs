@@ -1,6 +1,5 @@
 using System.Globalization;
 using CorvaneModules.BriskUi;
-using CorvaneModules.ComponentLifecycle;
 using CorvaneModules.DynamicContentAreas;
 using CorvaneModules.GameCore.PlayLevel;
 using CorvaneModules.LevelHelps;
@@ -102,41 +101,25 @@ public sealed class SeasonPassGameBoardWidget : ExtensibleVisual<SeasonPassGameB
 }
 
 /// <summary>Hands each new board widget the level being played, and tells it when the board has settled.</summary>
-public sealed class SeasonPassGameBoardLifecycleHandler : ComponentLifecycleHandler<SeasonPassGameBoardWidget>
-{
-    private readonly ISeasonPassPlayLevelController seasonPassPlayLevelController;
-    private readonly ISeasonPassDoubleTokensFeatureDataProvider seasonPassDoubleTokensFeatureDataProvider;
-    private ILevelProxy? levelProxy;
-    private SeasonPassGameBoardWidget? seasonPassGameBoardWidget;
-
-    public SeasonPassGameBoardLifecycleHandler(
-        ISeasonPassPlayLevelController seasonPassPlayLevelController,
-        IPlayFlowEvents playFlowEvents,
-        ISeasonPassDoubleTokensFeatureDataProvider seasonPassDoubleTokensFeatureDataProvider,
-        IPlayLevelFactory playLevelFactory
+public sealed class SeasonPassGameBoardLifecycleHandler(
+    ISeasonPassPlayLevelController seasonPassPlayLevelController,
+    IPlayFlowEvents playFlowEvents,
+    ISeasonPassDoubleTokensFeatureDataProvider seasonPassDoubleTokensFeatureDataProvider,
+    IPlayLevelFactory playLevelFactory
+)
+    : LevelBoardWidgetLifecycleHandler<SeasonPassGameBoardWidget>(
+        InitializationTiming.Created,
+        playFlowEvents,
+        playLevelFactory
     )
-        : base(InitializationTiming.Created)
-    {
-        this.seasonPassPlayLevelController = seasonPassPlayLevelController;
-        this.seasonPassDoubleTokensFeatureDataProvider = seasonPassDoubleTokensFeatureDataProvider;
-        playFlowEvents.PlayFlowCreated += flow => levelProxy = flow.LevelProxy;
-        playLevelFactory.NewGameStarted += game => game.TutorialCompleted.Register(OnTutorialCompleted);
-    }
+{
+    protected override void Initialize(SeasonPassGameBoardWidget widget) =>
+        widget.InjectDependencies(seasonPassPlayLevelController, LevelProxy, seasonPassDoubleTokensFeatureDataProvider);
 
-    protected override void InitializeComponent(SeasonPassGameBoardWidget component)
+    protected override IEnumerator? OnBoardSettled(IPlayLevelImplementation game)
     {
-        seasonPassGameBoardWidget = component;
-        component.InjectDependencies(
-            seasonPassPlayLevelController,
-            levelProxy,
-            seasonPassDoubleTokensFeatureDataProvider
-        );
-    }
-
-    private IEnumerator? OnTutorialCompleted(IPlayLevelImplementation playLevelImplementation)
-    {
-        if (seasonPassGameBoardWidget.IsAlive())
-            seasonPassGameBoardWidget!.ToggleBoardSettled(true);
+        if (Widget.IsAlive())
+            Widget!.ToggleBoardSettled(true);
         return null;
     }
 }
