@@ -195,7 +195,8 @@ public sealed class LevelRushTests
         owed.RecordUnclaimed(ended, rig.Rewards);
         owed.RecordUnclaimed(ended, rig.Rewards);
         owed.RecordUnclaimed(Instance("spent", new() { Progress = 2, LatestRewardClaimed = 1 }), rig.Rewards);
-        Assert.Equal(1, saves);
+        // The first end's save holds its gift; the spent one's marks its claimed gifts as settled, and owes none.
+        Assert.Equal(2, saves);
         Assert.Equal(
             [(1, "Coin", 20)],
             owed.All.Select(gift => (gift.RewardIndex, gift.Items[0].ItemId, gift.Items[0].Amount))

@@ -212,16 +212,20 @@ public sealed class FeatureMergeTests : IDisposable
 
     /// <summary>
     /// A level rush running here that the other device ended: the gifts that its wins reached here and no claim gave
-    /// are owed on this device, but for one that the other device's end wrote down already; one dropped for another
-    /// instance that runs on takes its wins there and owes nothing.
+    /// are owed on this device, but for one that the other device's end wrote down already, or claimed and gave before
+    /// it ended (its copy of the instance, with the claim, went with the end); one dropped for another instance that
+    /// runs on takes its wins there and owes nothing.
     /// </summary>
     [Theory]
-    [InlineData("ended there", "", "1 this")]
-    [InlineData("ended there", "1 other", "1 other")]
-    [InlineData("another runs on", "", "")]
+    [InlineData("ended there", "", -1, "1 this")]
+    [InlineData("ended there", "1 other", 1, "1 other")]
+    [InlineData("ended there", "", 1, "")]
+    [InlineData("ended there", "", 0, "1 this")]
+    [InlineData("another runs on", "", -1, "")]
     public void ALevelRushThatAnotherDeviceEndedOwesHereTheGiftsItsWinsReachedHere(
         string sides,
         string owedBefore,
+        int settledThere,
         string owedAfter
     )
     {
@@ -234,8 +238,13 @@ public sealed class FeatureMergeTests : IDisposable
                 Device = text.Split(' ')[1],
             };
         var owed = game.Settings.GetSettings<LevelRushOwedGiftsState>();
+        // The owed gifts' merge comes first and brings what the other device's end wrote down.
+        var theirs = new LevelRushOwedGiftsState();
         if (owedBefore != "")
-            owed.Gifts.Add(Gift(owedBefore));
+            theirs.Gifts.Add(Gift(owedBefore));
+        if (settledThere >= 0)
+            theirs.Settle(LevelRushFeatureHandler.FEATURE_TYPE_ID, "rush", settledThere);
+        owed.MergeFromOther(theirs, null);
         var mine = Feature("rush", max: 3600, type: LevelRushFeatureHandler.FEATURE_TYPE_ID);
         Store(
             rush.FeatureType,
@@ -279,6 +288,11 @@ public sealed class FeatureMergeTests : IDisposable
         Assert.Equal(owedAfter, string.Join(", ", owed.Gifts.Select(gift => $"{gift.RewardIndex} {gift.Device}")));
         if (owedAfter == "1 this")
             Assert.Equal(20, Assert.Single(Assert.Single(owed.Gifts).Items).Amount);
+        // What this device took on is settled here too, for a third copy that still holds the instance.
+        Assert.Equal(
+            sides == "ended there" ? 1 : -1,
+            owed.SettledUpTo(LevelRushFeatureHandler.FEATURE_TYPE_ID, "rush")
+        );
     }
 
     private sealed class RushConfig : CorvaneModules.LiveConfiguration.IConfigGetter<LevelRushConfig>

@@ -59,8 +59,8 @@ public abstract class LevelRushFeatureHandlerBase<TMetaData, TConfig>(
     /// <summary>
     /// An instance running here that another device ended, dropped by the merge: the gifts that its wins reached here
     /// and no claim handed out are owed on this device, as at an end here, where the merge had let them go with it.
-    /// Gifts that the other device's end wrote down for the same instance came in with the owed gifts' own merge,
-    /// which comes first, and are not written twice. An instance dropped for another one that runs on takes its wins
+    /// The gifts that the other device's end settled for the same instance, claimed there or written down as owed
+    /// there, came in with the owed gifts' own merge, which comes first, and are not owed here again. An instance dropped for another one that runs on takes its wins
     /// and claims into that one, and owes nothing.
     /// </summary>
     public bool LocalInstanceDroppedByMerge(

@@ -16,6 +16,18 @@ public sealed class LevelRushOwedGiftsState : IPersistableState<LevelRushOwedGif
     [Visibility(VisibilityState.Advanced)]
     public List<LevelRushOwedGift> Gifts { get; set; } = [];
 
+    /// <summary>The most ended instances whose settled gifts are kept.</summary>
+    public const int MaxSettled = 20;
+
+    /// <summary>
+    /// The ended instances, newest last, each with the last of its gifts that an end on some device settled: every
+    /// gift up to it was claimed there or written down as owed there. A device on which the merge then drops the
+    /// instance owes only the gifts beyond it that its own wins reached, as the other device's claims of an ended
+    /// instance come with no copy of it.
+    /// </summary>
+    [JsonSerializable("st")]
+    public List<LevelRushSettledGifts> Settled { get; set; } = [];
+
     /// <summary>
     /// A gift owed is given on the device that names it, and every copy of the progress carries the named ones, so
     /// that the device that owes one finds it in the account's copy taken whole, after a switch to another player's
@@ -32,6 +44,52 @@ public sealed class LevelRushOwedGiftsState : IPersistableState<LevelRushOwedGif
         foreach (var gift in now)
             if (gift is not null && Named(gift) && !In(before, gift) && !In(Gifts, gift))
                 Gifts.Add(gift);
+        foreach (var settled in newest.Settled ?? [])
+            if (settled is not null)
+                Settle(settled.FeatureType, settled.Instance, settled.RewardIndex);
+    }
+
+    /// <summary>The last gift of the instance that an end settled, -1 for none.</summary>
+    public int SettledUpTo(string featureType, string instance) =>
+        (Settled ?? [])
+            .Where(settled =>
+                settled is not null
+                && string.Equals(settled.FeatureType, featureType, StringComparison.Ordinal)
+                && string.Equals(settled.Instance, instance, StringComparison.Ordinal)
+            )
+            .Select(settled => settled.RewardIndex)
+            .DefaultIfEmpty(-1)
+            .Max();
+
+    /// <summary>Marks the instance's gifts up to the one given as settled; whether that changed the record.</summary>
+    public bool Settle(string featureType, string instance, int rewardIndex)
+    {
+        Settled ??= [];
+        Settled.RemoveAll(settled => settled is null);
+        if (
+            Settled.Find(settled =>
+                string.Equals(settled.FeatureType, featureType, StringComparison.Ordinal)
+                && string.Equals(settled.Instance, instance, StringComparison.Ordinal)
+            ) is
+            { } known
+        )
+        {
+            if (known.RewardIndex >= rewardIndex)
+                return false;
+            known.RewardIndex = rewardIndex;
+            return true;
+        }
+        Settled.Add(
+            new()
+            {
+                FeatureType = featureType,
+                Instance = instance,
+                RewardIndex = rewardIndex,
+            }
+        );
+        if (Settled.Count > MaxSettled)
+            Settled.RemoveRange(0, Settled.Count - MaxSettled);
+        return true;
     }
 
     private static bool Named(LevelRushOwedGift gift) => !string.IsNullOrEmpty(gift.Device);
@@ -44,6 +102,19 @@ public sealed class LevelRushOwedGiftsState : IPersistableState<LevelRushOwedGif
             && other.RewardIndex == gift.RewardIndex
             && string.Equals(other.Device, gift.Device, StringComparison.Ordinal)
         );
+}
+
+/// <summary>An ended instance and the last of its gifts that an end settled.</summary>
+public sealed class LevelRushSettledGifts
+{
+    [JsonSerializable("f")]
+    public string FeatureType { get; set; } = "";
+
+    [JsonSerializable("i")]
+    public string Instance { get; set; } = "";
+
+    [JsonSerializable("r")]
+    public int RewardIndex { get; set; } = -1;
 }
 
 /// <summary>One reached gift of an ended instance, with what the gift would have shown.</summary>
@@ -74,14 +145,9 @@ public sealed class LevelRushOwedGift
 /// <param name="device">This device's stable id; without one every gift is this device's.</param>
 public sealed class LevelRushOwedGifts(IUserSettings userSettings, string featureType, Func<string>? device = null)
 {
-    private List<LevelRushOwedGift> Gifts
-    {
-        get
-        {
-            var state = userSettings.GetSettings<LevelRushOwedGiftsState>();
-            return state.Gifts ??= [];
-        }
-    }
+    private LevelRushOwedGiftsState State => userSettings.GetSettings<LevelRushOwedGiftsState>();
+
+    private List<LevelRushOwedGift> Gifts => State.Gifts ??= [];
 
     /// <summary>This event's gifts owed on this device, oldest first.</summary>
     public IReadOnlyList<LevelRushOwedGift> All =>
@@ -99,17 +165,21 @@ public sealed class LevelRushOwedGifts(IUserSettings userSettings, string featur
 
     /// <summary>
     /// Writes down the gifts that an ending instance reached and never claimed, in the save that ends it, so that a
-    /// kill on either side of the end keeps them once.
+    /// kill on either side of the end keeps them once, and marks every gift reached as settled. Gifts that an end on
+    /// another device settled already are its own, claimed or owed there.
     /// </summary>
     public void RecordUnclaimed(ActivatedFeatureInstanceData instance, IReadOnlyList<LevelRushReward> rewards)
     {
         if (instance.GetCustomInstanceData() is not LevelRushInstanceCustomData data)
             return;
         var added = 0;
-        for (var index = data.LatestRewardClaimed + 1; index < rewards.Count; index++)
+        var settled = Math.Max(data.LatestRewardClaimed, State.SettledUpTo(featureType, instance.Id));
+        var reached = settled;
+        for (var index = settled + 1; index < rewards.Count; index++)
         {
             if (rewards[index].LevelIndex > data.Progress)
                 break;
+            reached = index;
             if (Gifts.Any(gift => Same(gift, instance.Id, index)))
                 continue;
             Gifts.Add(
@@ -125,8 +195,13 @@ public sealed class LevelRushOwedGifts(IUserSettings userSettings, string featur
             );
             added++;
         }
+        var marked = reached >= 0 && State.Settle(featureType, instance.Id, reached);
         if (added == 0)
+        {
+            if (marked)
+                userSettings.SaveLocalSettings();
             return;
+        }
         userSettings.SaveLocalSettings();
         Log.Info(featureType, () => $"Ended with {added} gift(s) reached and not given: owed at the next rest");
     }
