@@ -65,15 +65,7 @@ public sealed class CollectionLeagueSystemBuilder(
             showTime,
             services.Leaderboards
         );
-        var requests = new LeagueRequests(
-            Kind.ProfilerSample,
-            activation,
-            services.Requests,
-            tiers,
-            game.MainLevels,
-            services.LastError,
-            leagueAnalytics
-        );
+        var requests = services.RequestsFor(Kind.ProfilerSample, activation, game.MainLevels, leagueAnalytics);
         var updater = new CollectionLeagueLeaderboardUpdater(
             activation,
             progression,

@@ -85,6 +85,15 @@ public sealed record LeagueServices
     /// dropped, giving under the league's rank reward tag; none where the league is put together without it.</summary>
     public Func<string, TournamentUnclaimedInstanceClaim>? CreateUnclaimedClaim { get; init; }
 
+    /// <summary>The requests of the league's running instance, timed under the league's sample and reported to its
+    /// analytics.</summary>
+    public LeagueRequests RequestsFor(
+        string profilerSample,
+        IFeatureActivation activation,
+        IMainLevels mainLevels,
+        ITournamentAnalytics analytics
+    ) => new(profilerSample, activation, Requests, Tiers, mainLevels, LastError, analytics);
+
     /// <param name="preferenceDomain">The league's own domain of the device's preferences.</param>
     /// <param name="entries">How the league reads a score out of the service's entries.</param>
     public static LeagueServices Build<TMeta, TInstance, TType, TConfig>(

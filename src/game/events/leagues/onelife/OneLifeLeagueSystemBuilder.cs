@@ -49,13 +49,10 @@ public sealed class OneLifeLeagueSystemBuilder(
         var shownProgress = new OneLifeLeagueShownProgressInfo(activation, game.UserSettings);
         var leagueAnalytics = new OneLifeLeagueAnalytics(game.Analytics, activation, handler);
         var commandHandlerHelper = CreateCommandHandlerHelper(services.Users);
-        var requests = new LeagueRequests(
+        var requests = services.RequestsFor(
             OneLifeLeagueLeaderboardUpdater.ProfilerSample,
             activation,
-            services.Requests,
-            tiers,
             game.MainLevels,
-            services.LastError,
             leagueAnalytics
         );
         var updater = new OneLifeLeagueLeaderboardUpdater(
