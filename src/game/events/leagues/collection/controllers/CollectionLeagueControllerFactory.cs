@@ -69,7 +69,11 @@ public sealed class CollectionLeagueControllerFactory(
     public ITournamentRewardFlow CreateTournamentRewardFlow() => parts.Services.CreateRewardFlow();
 
     public ILeagueQualificationViewController BuildQualificationViewController(IViewPresenter viewPresenter) =>
-        new CollectionLeagueQualificationViewController(assets, viewPresenter, game, parts, shownProgress, analytics);
+        new CollectionLeagueQualificationViewController(
+            new(viewPresenter, game, parts, shownProgress),
+            assets,
+            analytics
+        );
 
     public IFiberRunnable BuildTournamentEndController(IViewPresenter viewPresenter) =>
         new CollectionLeagueTournamentEndController(parts, this, viewPresenter, Kind);

@@ -1,4 +1,3 @@
-using CorvaneModules.BriskUi;
 using CorvaneModules.Tournaments;
 
 namespace CorvaneModules.CollectionLeague;
@@ -10,11 +9,8 @@ public interface ICollectionLeagueQualificationViewController : ILeagueQualifica
 /// <remarks>Qualifying is reported with the pieces already counting past the goal; the view's info button explains the
 /// league over it.</remarks>
 public sealed class CollectionLeagueQualificationViewController(
+    LeagueQualificationSources sources,
     IAssetModel assets,
-    IViewPresenter viewPresenter,
-    LeagueBootServices game,
-    LeagueParts parts,
-    ICollectionLeagueShownProgressInfo shownProgressInfo,
     ICollectionLeagueAnalytics analytics
 )
     : LeagueQualificationViewControllerBase<
@@ -22,7 +18,7 @@ public sealed class CollectionLeagueQualificationViewController(
         CollectionLeagueQualificationViewParams,
         CollectionLeagueQualificationView.IExtension,
         CollectionLeagueMetaData
-    >(viewPresenter, game, parts, shownProgressInfo),
+    >(sources),
         ICollectionLeagueQualificationViewController
 {
     protected override CollectionLeagueQualificationView ViewTemplate => assets.GetCollectionLeagueQualificationView();

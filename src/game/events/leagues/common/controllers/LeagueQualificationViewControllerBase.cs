@@ -12,27 +12,26 @@ namespace CorvaneModules.Tournaments;
 /// <typeparam name="TExtension">The view's extension.</typeparam>
 /// <typeparam name="TMeta">The league's instance metadata.</typeparam>
 public abstract class LeagueQualificationViewControllerBase<TView, TParams, TExtension, TMeta>(
-    IViewPresenter viewPresenter,
-    LeagueBootServices game,
-    LeagueParts parts,
-    ILeagueShownProgressInfo shownProgressInfo
+    LeagueQualificationSources sources
 ) : ILeagueQualificationViewController
     where TView : LeagueQualificationView<TParams, TExtension>
     where TParams : LeagueQualificationViewParams<TMeta>, new()
     where TExtension : class, ITournamentQualificationViewExtension<TParams>
     where TMeta : LeagueMetaData
 {
-    private readonly ITournamentFeatureActivation<LeagueMetaData, LeagueInstanceCustomData> activation =
-        parts.Activation;
-    private readonly IInventoryDisplayHelper inventoryDisplayHelper = parts.Services.InventoryDisplay;
-    private readonly IQualifyingLeagueTextProvider textProvider = parts.Texts;
-    private readonly ILeagueProgression progression = parts.Progression;
+    private readonly IViewPresenter viewPresenter = sources.ViewPresenter;
+    private readonly ITournamentFeatureActivation<LeagueMetaData, LeagueInstanceCustomData> activation = sources
+        .Parts
+        .Activation;
+    private readonly IInventoryDisplayHelper inventoryDisplayHelper = sources.Parts.Services.InventoryDisplay;
+    private readonly IQualifyingLeagueTextProvider textProvider = sources.Parts.Texts;
+    private readonly ILeagueProgression progression = sources.Parts.Progression;
     private readonly TournamentQualificationShowing showing = new(
-        parts.Progression,
-        shownProgressInfo,
-        game.VisualInventory,
-        game.InventoryManager,
-        game.MainLevels
+        sources.Parts.Progression,
+        sources.ShownProgress,
+        sources.Game.VisualInventory,
+        sources.Game.InventoryManager,
+        sources.Game.MainLevels
     );
 
     protected LeagueMetaData? MetaData => activation.GetMetaData();
@@ -85,3 +84,12 @@ public abstract class LeagueQualificationViewControllerBase<TView, TParams, TExt
         yield return showing.Run(view, state, willPlayLevel, () => Qualified(progression.GetPendingLeagueProgress()));
     }
 }
+
+/// <summary>What every league's qualification view controller is made with: where it shows its view, the game's
+/// services, the league's parts and what the player saw of the goal last.</summary>
+public sealed record LeagueQualificationSources(
+    IViewPresenter ViewPresenter,
+    LeagueBootServices Game,
+    LeagueParts Parts,
+    ILeagueShownProgressInfo ShownProgress
+);

@@ -41,7 +41,7 @@ public sealed class OneLifeLeagueControllerFactory(
         new(viewPresenter, assets, parts, this, activation, game.TextProvider, profileViewTutorialRunner);
 
     public ILeagueQualificationViewController BuildQualificationViewController(IViewPresenter viewPresenter) =>
-        new OneLifeLeagueQualificationViewController(assets, viewPresenter, game, parts, shownProgress);
+        new OneLifeLeagueQualificationViewController(new(viewPresenter, game, parts, shownProgress), assets);
 
     public IFiberRunnable BuildTournamentEndController(IViewPresenter viewPresenter) =>
         new OneLifeLeagueTournamentEndController(parts, progression, this, viewPresenter);

@@ -1,4 +1,3 @@
-using CorvaneModules.BriskUi;
 using CorvaneModules.Tournaments;
 
 namespace CorvaneModules.OneLifeLeague;
@@ -8,19 +7,13 @@ public interface IOneLifeLeagueQualificationViewController : ILeagueQualificatio
 
 /// <inheritdoc cref="IOneLifeLeagueQualificationViewController"/>
 /// <remarks>The view's info button explains the league over it.</remarks>
-public sealed class OneLifeLeagueQualificationViewController(
-    IAssetModel assets,
-    IViewPresenter viewPresenter,
-    LeagueBootServices game,
-    LeagueParts parts,
-    IOneLifeLeagueShownProgressInfo shownProgressInfo
-)
+public sealed class OneLifeLeagueQualificationViewController(LeagueQualificationSources sources, IAssetModel assets)
     : LeagueQualificationViewControllerBase<
         OneLifeLeagueQualificationView,
         OneLifeLeagueQualificationViewParams,
         OneLifeLeagueQualificationView.IExtension,
         OneLifeLeagueMetaData
-    >(viewPresenter, game, parts, shownProgressInfo),
+    >(sources),
         IOneLifeLeagueQualificationViewController
 {
     protected override OneLifeLeagueQualificationView ViewTemplate => assets.GetOneLifeLeagueQualificationView();
