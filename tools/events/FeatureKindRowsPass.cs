@@ -35,7 +35,7 @@ public sealed partial class FeatureKindRowsPass : ILintPass
     public static void Check(ContentBuild build, IReadOnlyList<FeatureKind> kinds)
     {
         var rows = RowsAt(build);
-        var (texts, rivals) = (TextsGiven(build), RivalsOf(build));
+        var (texts, rivals, served) = (TextsGiven(build), RivalsOf(build), ServedKinds(build));
         // Content without any tournament's section, as a throw-away repository's, leaves rank rewards unchecked; in
         // one that holds some, a kind whose section is missing and that no instance gives rewards has none.
         var sectioned = kinds.Any(kind =>
@@ -53,7 +53,7 @@ public sealed partial class FeatureKindRowsPass : ILintPass
             if (count == 2)
                 build.Report(at, $"'{kind.Type}' has a second row; only the first is read, so give it one");
             else if (count == 1 && kind.RewardSources is not null)
-                build.Guard(at, () => CheckTournament(build, kind, at, texts, rivals, sectioned));
+                build.Guard(at, () => CheckTournament(build, kind, at, texts, rivals, served, sectioned));
         }
         CheckServiceRows(build);
         CheckLeagueNames(build, CollectionLeagueKind.All, rows);
@@ -103,9 +103,15 @@ public sealed partial class FeatureKindRowsPass : ILintPass
         Location at,
         HashSet<string>? texts,
         HashSet<string>? rivals,
+        HashSet<string>? served,
         bool sectioned
     )
     {
+        if (served is not null && !served.Contains(kind.Type))
+            build.Report(
+                at,
+                $"'{kind.Type}' is none of the service's kinds in {ServiceRows}, which refuses its joins; give it its row there"
+            );
         if (kind.Placements is not { Length: > 0 })
             build.Report(
                 at,
@@ -150,6 +156,15 @@ public sealed partial class FeatureKindRowsPass : ILintPass
             if (TextProviderBases().Match(code.Text) is { Success: true } match)
                 return [.. match.Groups[1].Value.Split(',').Select(name => name.Trim())];
         return null;
+    }
+
+    /// <summary>The types of the service's kinds; none without the file.</summary>
+    private static HashSet<string>? ServedKinds(ContentBuild build)
+    {
+        var path = Path.Combine(build.Options.Root, ServiceRows);
+        return File.Exists(path)
+            ? [.. ServiceRowStart().Matches(File.ReadAllText(path)).Select(match => match.Groups[1].Value)]
+            : null;
     }
 
     /// <summary>The kinds that the rivals' rules score, apart or by their points; none without the file.</summary>

@@ -98,19 +98,20 @@ public sealed class FeatureKindRowsTests : IDisposable
     }
 
     /// <summary>Two of the service's kinds of one type, which would stop the service as it starts, are a finding at
-    /// the second.</summary>
+    /// the second, and a tournament or league that the service does not run is one at its row.</summary>
     [Fact]
-    public void ASecondServiceKindOfATypeIsFoundAtItsLine()
+    public void ASecondServiceKindOfATypeAndAKindThatTheServiceLacksAreFound()
     {
         Write(
             FeatureKindRowsPass.ServiceRows,
             "    public static readonly TournamentKind A = new(\"moss-league\");\n    public static readonly TournamentKind B = new(\"petal-league\", League: true);\n    public static readonly TournamentKind C = new(\"moss-league\", Adds: true);\n"
         );
         var build = new ContentBuild(content.Options);
-        FeatureKindRowsPass.Check(build, []);
+        FeatureKindRowsPass.Check(build, [PetalLeague, PetalLeague with { Type = "fern-league" }]);
         Assert.Equal(
             [
                 $"{FeatureKindRowsPass.ServiceRows}:3: 'moss-league' has a second row among the service's kinds, which the service refuses as it starts; give it one",
+                $"{FeatureKindRowsPass.Rows}:1: 'fern-league' is none of the service's kinds in {FeatureKindRowsPass.ServiceRows}, which refuses its joins; give it its row there",
             ],
             build.Findings.Select(finding => finding.ToString())
         );
