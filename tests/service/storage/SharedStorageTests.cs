@@ -677,8 +677,11 @@ public sealed class SharedStorageTests : IDisposable
                 () =>
                 {
                     var value = database.All(row => row.GetInt64(0), "SELECT value FROM counters")[0];
-                    if (Volatile.Read(ref writing))
-                        database.Execute("UPDATE counters SET value = ?1", value + 1);
+                    if (!Volatile.Read(ref writing))
+                        return value;
+                    // Long enough for the others' writes to come between.
+                    Thread.Sleep(1);
+                    database.Execute("UPDATE counters SET value = ?1", value + 1);
                     return value;
                 },
                 kind
