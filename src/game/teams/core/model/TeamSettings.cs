@@ -30,15 +30,8 @@ public sealed class TeamSettings
             RequiredLevel = team.RequiredLevel,
         };
 
-    public static TeamSettings Clone(TeamSettings settings) =>
-        new()
-        {
-            Name = settings.Name,
-            Description = settings.Description,
-            Type = settings.Type,
-            Banner = settings.Banner,
-            RequiredLevel = settings.RequiredLevel,
-        };
+    /// <summary>A copy of every setting, to be changed apart from the one copied.</summary>
+    public static TeamSettings Clone(TeamSettings settings) => (TeamSettings)settings.MemberwiseClone();
 
     public override bool Equals(object? obj) =>
         obj is TeamSettings other
