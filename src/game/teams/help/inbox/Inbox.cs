@@ -4,26 +4,33 @@ using CorvaneModules.Teams;
 namespace CorvaneModules.TeamInboxForRureze;
 
 /// <inheritdoc cref="IInbox"/>
-public sealed class Inbox(
-    IInboxItemRepository repository,
-    ISynchronizer synchronizer,
-    IInboxState state,
-    ITeamInboxOperations teamInboxOperations,
-    ILivesInboxItemRetriever livesInboxItemRetriever
-) : IInbox
+public sealed class Inbox : IInbox
 {
-    // Nothing but the inbox listens to its list and its state: whoever listens to the inbox listens to them.
-    public event Action ItemsUpdated
+    private readonly IInboxItemRepository repository;
+    private readonly ISynchronizer synchronizer;
+    private readonly IInboxState state;
+    private readonly ITeamInboxOperations teamInboxOperations;
+    private readonly ILivesInboxItemRetriever livesInboxItemRetriever;
+
+    public Inbox(
+        IInboxItemRepository repository,
+        ISynchronizer synchronizer,
+        IInboxState state,
+        ITeamInboxOperations teamInboxOperations,
+        ILivesInboxItemRetriever livesInboxItemRetriever
+    )
     {
-        add => repository.ItemsUpdated += value;
-        remove => repository.ItemsUpdated -= value;
+        this.repository = repository;
+        this.synchronizer = synchronizer;
+        this.state = state;
+        this.teamInboxOperations = teamInboxOperations;
+        this.livesInboxItemRetriever = livesInboxItemRetriever;
+        repository.ItemsUpdated += () => ItemsUpdated();
+        state.StateChanged += () => StateChanged();
     }
 
-    public event Action StateChanged
-    {
-        add => state.StateChanged += value;
-        remove => state.StateChanged -= value;
-    }
+    public event Action ItemsUpdated = delegate { };
+    public event Action StateChanged = delegate { };
 
     public void Synchronize() => synchronizer.StartSynchronizing();
 
