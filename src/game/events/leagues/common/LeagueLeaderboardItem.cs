@@ -3,7 +3,7 @@ using CorvaneModules.UserImages;
 
 namespace CorvaneModules.Tournaments;
 
-/// <summary>What every league's row state holds for the row's own labels.</summary>
+/// <summary>What every league's row state holds for the row's labels and its extension.</summary>
 public interface ILeagueLeaderboardItemState
 {
     int Rank { get; }
@@ -11,6 +11,17 @@ public interface ILeagueLeaderboardItemState
     TournamentLeaderboardEntry Entry { get; }
 
     ILeaderboardUser User { get; }
+
+    /// <summary>The player's tier, the same on every row.</summary>
+    int CurrentTier { get; }
+
+    /// <summary>Where the rank falls in the tier.</summary>
+    LeagueSegment Segment { get; }
+
+    /// <summary>The band of the rank's reward in the tier; <see cref="int.MaxValue"/> for none.</summary>
+    int RankRewardIndex { get; }
+
+    List<ItemAmount> RankRewards { get; }
 }
 
 /// <summary>What the game's extension on a league's row is given: the card, picture, medal, tier badge and arrow,

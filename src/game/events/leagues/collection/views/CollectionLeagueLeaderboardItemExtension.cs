@@ -20,13 +20,8 @@ public sealed class CollectionLeagueLeaderboardItemExtension
     {
         ConfigureBackground(itemState.IsLocalUser);
         Show(
-            itemState.Rank,
+            itemState,
             pending: false,
-            itemState.User,
-            itemState.CurrentTier,
-            itemState.Segment,
-            itemState.RankRewardIndex,
-            itemState.RankRewards,
             metaData?.ObjectiveType,
             userImagesUpdater,
             inventoryDisplayHelper,

@@ -17,27 +17,23 @@ public abstract class LeagueLeaderboardItemExtensionBase : TournamentLeaderboard
     private int rank;
     private bool listening;
 
+    /// <param name="pending">The row is the player's run not yet on the board.</param>
     protected void Show(
-        int rank,
+        ILeagueLeaderboardItemState itemState,
         bool pending,
-        ILeaderboardUser user,
-        int currentTier,
-        LeagueSegment segment,
-        int rankRewardIndex,
-        List<ItemAmount> rankRewards,
         string? objectiveType,
         IUserImagesUpdater userImagesUpdater,
         IInventoryDisplayHelper inventoryDisplayHelper,
         ITournamentLeaderboardTooltipListener? tooltipListener
     )
     {
-        (this.tooltipListener, this.rank) = (tooltipListener, rank);
-        ConfigureUser(user, userImagesUpdater);
+        (this.tooltipListener, rank) = (tooltipListener, itemState.Rank);
+        ConfigureUser(itemState.User, userImagesUpdater);
         var medalRank = pending ? NoMedal : rank;
         ConfigureRankSprite(medalRank);
         rankLabel?.SceneObject.SetActive(medalRank is < 1 or > 3);
-        ConfigureTierBadgeAndArrow(currentTier, segment);
-        ConfigureRankRewardSprite(rankRewardIndex, rankRewards, inventoryDisplayHelper);
+        ConfigureTierBadgeAndArrow(itemState.CurrentTier, itemState.Segment);
+        ConfigureRankRewardSprite(itemState.RankRewardIndex, itemState.RankRewards, inventoryDisplayHelper);
         if (TournamentGoalData.TryParse(objectiveType) is { } objective)
             ConfigureObjective(objective);
         if (!listening)

@@ -32,12 +32,13 @@ public sealed class EndgameTournamentLeaderboardItemExtension
     {
         var entry = itemState.Entry;
         var pending = entry.Type == EntryType.LocalUserPending;
-        ConfigureBackground(entry.IsLocalUser(), pending ? userPendingAlpha : 1);
-        if (entry.Type == EntryType.LocalUserSubmitted)
-            backgroundSprite.Color = userCommittedColor;
-        else if (pending)
-            backgroundSprite.Color = userPendingColor;
-        userPendingOverlay.SetActive(pending);
+        ConfigureCommittedOrPendingCard(
+            entry,
+            userPendingAlpha,
+            userCommittedColor,
+            userPendingColor,
+            userPendingOverlay
+        );
         ConfigureUser(itemState.User, userImagesUpdater);
         ConfigureRank(pending ? NoMedal : itemState.Rank, itemState.Rank);
         ConfigureRankRewardSprite(itemState.RankRewardIndex, itemState.RankRewards, inventoryDisplayHelper);

@@ -28,24 +28,7 @@ public sealed class OneLifeLeagueLeaderboardItemExtension
     {
         var entry = itemState.Entry;
         var pending = entry.Type == EntryType.LocalUserPending;
-        ConfigureBackground(entry.IsLocalUser(), pending ? PendingAlpha : 1);
-        if (entry.Type == EntryType.LocalUserSubmitted)
-            backgroundSprite.Color = userCommittedColor;
-        else if (pending)
-            backgroundSprite.Color = userPendingColor;
-        userPendingOverlay.SetActive(pending);
-        Show(
-            itemState.Rank,
-            pending,
-            itemState.User,
-            itemState.CurrentTier,
-            itemState.Segment,
-            itemState.RankRewardIndex,
-            itemState.RankRewards,
-            metaData?.ObjectiveType,
-            userImagesUpdater,
-            inventoryDisplayHelper,
-            tooltipListener
-        );
+        ConfigureCommittedOrPendingCard(entry, PendingAlpha, userCommittedColor, userPendingColor, userPendingOverlay);
+        Show(itemState, pending, metaData?.ObjectiveType, userImagesUpdater, inventoryDisplayHelper, tooltipListener);
     }
 }

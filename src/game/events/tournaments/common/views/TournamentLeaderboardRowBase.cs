@@ -34,6 +34,27 @@ public class TournamentLeaderboardRowBase : LeaderboardItemExtensionBase
         backgroundSprite.Alpha = alpha;
     }
 
+    /// <summary>The card of a board with the player's run in progress beside the committed one: the player's two rows
+    /// in their own colours, the run in progress showing through and under its overlay.</summary>
+    /// <param name="pendingAlpha">How much of the run's card shows.</param>
+    /// <param name="pendingOverlay">Drawn over the run's row only.</param>
+    public void ConfigureCommittedOrPendingCard(
+        TournamentLeaderboardEntry entry,
+        float pendingAlpha,
+        Color committedColor,
+        Color pendingColor,
+        SceneObject pendingOverlay
+    )
+    {
+        var pending = entry.Type == EntryType.LocalUserPending;
+        ConfigureBackground(entry.IsLocalUser(), pending ? pendingAlpha : 1);
+        if (entry.Type == EntryType.LocalUserSubmitted)
+            backgroundSprite.Color = committedColor;
+        else if (pending)
+            backgroundSprite.Color = pendingColor;
+        pendingOverlay.SetActive(pending);
+    }
+
     /// <param name="medalRank">The rank whose medal shows, which may differ from the number written.</param>
     public void ConfigureRank(int medalRank, int rank)
     {
