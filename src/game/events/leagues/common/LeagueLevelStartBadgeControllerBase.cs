@@ -1,5 +1,4 @@
 using Corvane.GameCore.ButtonArea;
-using CorvaneModules.PuzzleCore.LevelPlaying;
 
 namespace CorvaneModules.Tournaments;
 
@@ -11,34 +10,16 @@ public abstract class LeagueLevelStartBadgeControllerBase<TBadge>(
     TBadge template,
     ITournamentFeatureActivation<TournamentFeatureMetaData, TournamentFeatureInstanceCustomData> activation,
     ITournamentContextChecker contextChecker
-) : LevelStartBadgeController(buttonAreaModel, template)
+) : TournamentLevelStartBadgeControllerBase<TBadge>(buttonAreaModel, template)
     where TBadge : ButtonAreaButton
 {
-    private readonly Fiber fiber = new();
+    /// <remarks>A join meanwhile shows it at the next start.</remarks>
+    protected sealed override bool Shown =>
+        activation.HasActiveFeature() && activation.HasJoinedTournament() && !contextChecker.IsBlockedByContext();
 
-    /// <summary>Dresses a badge that is shown.</summary>
-    protected abstract void Show(TBadge badge);
+    protected sealed override bool CanOpen => activation.HasActiveFeature();
 
-    /// <summary>The board of the running instance.</summary>
-    protected abstract IEnumerator RunMapView();
+    protected sealed override bool TimeIsUp => activation.TournamentShouldEnd;
 
-    /// <summary>The end of an instance whose time is up.</summary>
-    protected abstract IEnumerator RunTournamentEnd();
-
-    /// <summary>Decided as the start view builds its buttons: a join meanwhile shows it at the next start.</summary>
-    protected sealed override void OnCreated(ButtonAreaButton button)
-    {
-        var show =
-            activation.HasActiveFeature() && activation.HasJoinedTournament() && !contextChecker.IsBlockedByContext();
-        button.SceneObject.SetActive(show);
-        if (show && button is TBadge badge)
-            Show(badge);
-    }
-
-    protected sealed override void OnClicked()
-    {
-        if (!fiber.IsTerminated || !activation.HasActiveFeature())
-            return;
-        fiber.Start(activation.TournamentShouldEnd ? RunTournamentEnd() : RunMapView());
-    }
+    protected abstract override void Show(TBadge badge);
 }

@@ -1,6 +1,6 @@
 using Corvane.GameCore.ButtonArea;
 using CorvaneModules.BriskUi;
-using CorvaneModules.PuzzleCore.LevelPlaying;
+using CorvaneModules.Tournaments;
 
 namespace CorvaneModules.AttemptsTournament;
 
@@ -16,24 +16,20 @@ public sealed class AttemptsTournamentLevelStartBadgeController(
     IAttemptsTournamentQualificationProgression qualificationProgression,
     IAttemptsTournamentMapViewHelper mapViewHelper,
     IAttemptsTournamentEndViewHelper endViewHelper
-) : LevelStartBadgeController(buttonAreaModel, assets.GetAttemptsTournamentLevelStartBadge())
+)
+    : TournamentLevelStartBadgeControllerBase<ButtonAreaButton>(
+        buttonAreaModel,
+        assets.GetAttemptsTournamentLevelStartBadge()
+    )
 {
-    private readonly Fiber fiber = new();
+    protected override bool Shown =>
+        qualificationProgression.HasClaimedQualificationReward() && !contextChecker.IsBlockedByCurrentContext();
 
-    /// <summary>Decided as the start view builds its buttons.</summary>
-    protected override void OnCreated(ButtonAreaButton badge) =>
-        badge.SceneObject.SetActive(
-            qualificationProgression.HasClaimedQualificationReward() && !contextChecker.IsBlockedByCurrentContext()
-        );
+    protected override bool CanOpen => graphicsChecker.ShouldShowGraphics;
 
-    protected override void OnClicked()
-    {
-        if (!fiber.IsTerminated || !graphicsChecker.ShouldShowGraphics)
-            return;
-        fiber.Start(
-            activation.TournamentShouldEnd
-                ? endViewHelper.RunEndViewFlow(viewPresenter)
-                : mapViewHelper.RunMapViewFlow()
-        );
-    }
+    protected override bool TimeIsUp => activation.TournamentShouldEnd;
+
+    protected override IEnumerator RunMapView() => mapViewHelper.RunMapViewFlow();
+
+    protected override IEnumerator RunTournamentEnd() => endViewHelper.RunEndViewFlow(viewPresenter);
 }
