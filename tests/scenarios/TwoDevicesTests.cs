@@ -320,6 +320,44 @@ public static partial class TwoDevicesTests
         public void Dispose() => service.Dispose();
     }
 
+    public sealed class RushEndedElsewhere : IDisposable
+    {
+        private readonly SharedService service = new("two-devices");
+
+        /// <summary>
+        /// A level rush gift that a win reached on one device, offline and killed before the gift showed, while the
+        /// other device, which reached no gift, ends the rush as its time runs out: the first device's next start gives
+        /// the gift once, though the merge drops the rush that the other device ended.
+        /// </summary>
+        [Fact]
+        public async Task AGiftReachedHereIsGivenOnceThoughAnotherDeviceEndedTheRush()
+        {
+            await service.Serve("unschedule", "--all");
+            await service.Serve(
+                "publish",
+                "LevelRushConfig.LevelRequired=1",
+                "SpecialOffersConfig.MinimumLevel=99",
+                "PiggyBankConfig.Enabled=false"
+            );
+            await service.Schedule(
+                "level-rush",
+                "shared-rush",
+                "-1h",
+                "+2d",
+                2,
+                """{"MinimumLevelsRemaining":0,"Rewards":[{"LevelIndex":1,"CanDoubleUp":false,"Items":[{"Type":"Coin","Amount":30},{"Type":"BoosterBomb","Amount":1}]},{"LevelIndex":3,"CanDoubleUp":false,"Items":[{"Type":"Coin","Amount":60}]}]}"""
+            );
+            service.Start(neighbours: false);
+            await service.Drive("first", "rush-first");
+            await service.Drive("second", "rush-second");
+            await service.Serve("clock", "+3d");
+            await service.Drive("second", "rush-second-ended");
+            await service.Drive("first", "rush-first-again");
+        }
+
+        public void Dispose() => service.Dispose();
+    }
+
     public sealed class Season : IDisposable
     {
         private readonly SharedService service = new("two-devices");
