@@ -5,8 +5,7 @@ namespace Orvelind.Scenarios;
 
 /// <summary>
 /// A fourth league of the collection league's rules and a family of popup offers of their own, added to a copy of the
-/// game the way a maintainer adds them: their rows in the game and the service, and their content, with no other
-/// line of code. The copy is built, its content passes the lints, and a drive finds the league served, on the map,
+/// game the way a maintainer adds them: their rows in the game and their content, with no other line of code. The copy is built, its content passes the lints, and a drive finds the league served, on the map,
 /// counting a won level and giving its first rank's reward at its end, and the family's offer shown and bought; the
 /// grants check then holds both against the service's records.
 /// </summary>
@@ -17,16 +16,11 @@ public sealed class NewKindsTests : IDisposable
     /// <summary>Each edit of the copy: its file, a line that must stand there, and what it becomes.</summary>
     private static readonly (string File, string Find, string Replace)[] Edits =
     [
-        // The league's row in the game, and the service's row of its kind.
+        // The league's row in the game, which the service runs too.
         (
             "src/game/events/leagues/collection/CollectionLeagueKind.cs",
             "Further = [];",
             """Further = [new("petal-league", "PetalLeague")];"""
-        ),
-        (
-            "src/service/areas/TournamentKind.cs",
-            "        EndgameTournament,\n",
-            "        EndgameTournament,\n        new(\"petal-league\", League: true, Adds: true),\n"
         ),
         // The family's row.
         (

@@ -158,13 +158,21 @@ public sealed partial class FeatureKindRowsPass : ILintPass
         return null;
     }
 
-    /// <summary>The types of the service's kinds; none without the file.</summary>
+    /// <summary>The types of the service's kinds, with the further leagues of the collection league's rules that the
+    /// game hands the service from its rows; none without the service's file.</summary>
     private static HashSet<string>? ServedKinds(ContentBuild build)
     {
         var path = Path.Combine(build.Options.Root, ServiceRows);
-        return File.Exists(path)
-            ? [.. ServiceRowStart().Matches(File.ReadAllText(path)).Select(match => match.Groups[1].Value)]
-            : null;
+        if (!File.Exists(path))
+            return null;
+        var leagues = Path.Combine(build.Options.Root, GameRows[0]);
+        return
+        [
+            .. ServiceRowStart().Matches(File.ReadAllText(path)).Select(match => match.Groups[1].Value),
+            .. File.Exists(leagues)
+                ? RowStart().Matches(File.ReadAllText(leagues)).Select(match => match.Groups[1].Value)
+                : [],
+        ];
     }
 
     /// <summary>The kinds that the rivals' rules score, apart or by their points; none without the file.</summary>

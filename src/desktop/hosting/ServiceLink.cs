@@ -1,3 +1,4 @@
+using CorvaneModules.CollectionLeague;
 using Orvelind.Engine.Web;
 using Orvelind.Service;
 
@@ -30,12 +31,24 @@ public sealed class ServiceLink : IDisposable
 
     public static string DataFolderIn(string profileFolder) => Path.Combine(profileFolder, "service");
 
+    /// <summary>The kinds of tournaments and leagues that the game's service runs: the service's own, and each further
+    /// league of the collection league's rules from its row in the game, which joins as a league and adds up its
+    /// submitted pieces as the collection league does.</summary>
+    public static readonly IReadOnlyList<TournamentKind> TournamentKinds =
+    [
+        .. TournamentKind.All,
+        .. CollectionLeagueKind
+            .Further.Where(league => TournamentKind.All.All(kind => kind.Type != league.Type))
+            .Select(league => new TournamentKind(league.Type, League: true, Adds: true)),
+    ];
+
     /// <summary>A service that hands out what the content build has published.</summary>
     public static ServiceOptions OptionsFor(string dataFolder) =>
         new(dataFolder)
         {
             PublishedFolders = Resources.Folder is { } content ? [Path.Combine(content, "service")] : [],
             Clock = Clock.Provider,
+            TournamentKinds = TournamentKinds,
         };
 
     /// <summary>Cuts or restores the connection, as an outage would.</summary>

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Orvelind.Desktop;
 using Orvelind.Service;
 using Orvelind.Tools.Driver;
 using Orvelind.Tools.Events;
@@ -35,7 +36,7 @@ public sealed class FeatureKindTests
     [Fact]
     public void TheToolsRewardedKindsAreTheServicesTournamentKinds() =>
         Assert.Equal(
-            TournamentKind.All.Select(kind => kind.Type).Order(StringComparer.Ordinal),
+            ServiceLink.TournamentKinds.Select(kind => kind.Type).Order(StringComparer.Ordinal),
             FeatureKind
                 .All.Where(kind => kind.RewardSources is not null)
                 .Select(kind => kind.Type)

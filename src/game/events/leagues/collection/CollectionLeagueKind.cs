@@ -3,9 +3,9 @@ namespace CorvaneModules.CollectionLeague;
 /// <summary>
 /// A league played by the collection league's rules under names of its own: its feature type, and the prefix from
 /// which its saved preferences, its runnable at the map's rest, its map button and its rewards' tags are named. The
-/// collection league is the first such row; another league of these rules is its row in <see cref="Further"/> and the
-/// service's row of its kind, its instances, rivals and rank rewards in the service's data, and its runnable and button
-/// in the placements' and the button areas' content.
+/// collection league is the first such row; another league of these rules is its row in <see cref="Further"/> (from
+/// which the service's kind and the tools' row of it are made where they start), its instances, rivals and rank
+/// rewards in the service's data, and its runnable and button in the placements' and the button areas' content.
 /// </summary>
 /// <param name="Type">The "type" that its instances carry in the service's schedule.</param>
 /// <param name="Name">The prefix of its names. The collection league's are stored in players' profiles and reports, so
