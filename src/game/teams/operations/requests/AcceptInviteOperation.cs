@@ -45,7 +45,9 @@ public sealed class AcceptInviteOperation(
             result
         );
 
-    protected override IEnumerator CallCloud(EnumeratorResult<IAcceptInviteResult> reply) =>
+    protected override IEnumerator CallCloud(EnumeratorResult<IAcceptInviteResult> reply) => AcceptInviteInCloud(reply);
+
+    private IEnumerator AcceptInviteInCloud(EnumeratorResult<IAcceptInviteResult> reply) =>
         teamCloud.AcceptInvite(inviteId, teamData, reply);
 
     protected override ICloudErrorHandler NewErrorHandler() =>

@@ -24,6 +24,9 @@ public sealed class AcceptJoinRequestOperation(
     }
 
     protected override IEnumerator CallCloud(EnumeratorResult<ICloudRequestResult> reply) =>
+        AcceptJoinRequestInCloud(reply);
+
+    private IEnumerator AcceptJoinRequestInCloud(EnumeratorResult<ICloudRequestResult> reply) =>
         teamCloud.AcceptJoinRequest(requestId, reply);
 
     protected override ICloudErrorHandler NewErrorHandler() =>

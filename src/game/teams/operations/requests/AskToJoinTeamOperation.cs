@@ -31,7 +31,9 @@ public sealed class AskToJoinTeamOperation(
             Format("Your request to join {0} was sent. You need to wait for the owner to accept you.")
         );
 
-    protected override IEnumerator CallCloud(EnumeratorResult<ICloudRequestResult> reply) =>
+    protected override IEnumerator CallCloud(EnumeratorResult<ICloudRequestResult> reply) => AskToJoinInCloud(reply);
+
+    private IEnumerator AskToJoinInCloud(EnumeratorResult<ICloudRequestResult> reply) =>
         teamCloud.AskToJoinTeam(teamToJoin, reply);
 
     protected override ICloudErrorHandler NewErrorHandler() =>

@@ -10,7 +10,9 @@ public sealed class RejectInviteOperation(
     ICloudErrorHandlerFactory cloudErrorHandlerFactory
 ) : TeamCloudOperation<ICloudRequestResult>(dialogDisplayer)
 {
-    protected override IEnumerator CallCloud(EnumeratorResult<ICloudRequestResult> reply) =>
+    protected override IEnumerator CallCloud(EnumeratorResult<ICloudRequestResult> reply) => RejectInviteInCloud(reply);
+
+    private IEnumerator RejectInviteInCloud(EnumeratorResult<ICloudRequestResult> reply) =>
         teamCloud.RejectInvite(inviteId, reply);
 
     protected override ICloudErrorHandler NewErrorHandler() =>

@@ -11,6 +11,9 @@ public sealed class RejectJoinRequestOperation(
 ) : TeamCloudOperation<ICloudRequestResult>(dialogDisplayer)
 {
     protected override IEnumerator CallCloud(EnumeratorResult<ICloudRequestResult> reply) =>
+        RejectJoinRequestInCloud(reply);
+
+    private IEnumerator RejectJoinRequestInCloud(EnumeratorResult<ICloudRequestResult> reply) =>
         teamCloud.RejectJoinRequest(requestId, reply);
 
     protected override ICloudErrorHandler NewErrorHandler() =>

@@ -25,7 +25,9 @@ public sealed class RemoveMemberOperation(
             goOn
         );
 
-    protected override IEnumerator CallCloud(EnumeratorResult<ICloudRequestResult> reply) =>
+    protected override IEnumerator CallCloud(EnumeratorResult<ICloudRequestResult> reply) => RemoveMemberInCloud(reply);
+
+    private IEnumerator RemoveMemberInCloud(EnumeratorResult<ICloudRequestResult> reply) =>
         teamCloud.RemoveMemberFromTeam(member.Id ?? "", reply);
 
     protected override ICloudErrorHandler NewErrorHandler() =>

@@ -11,6 +11,9 @@ public sealed class RequestBoostersOperation(
 ) : TeamCloudOperation<IRequestHelpsRequestResult>(dialogDisplayer)
 {
     protected override IEnumerator CallCloud(EnumeratorResult<IRequestHelpsRequestResult> reply) =>
+        RequestBoostersInCloud(reply);
+
+    private IEnumerator RequestBoostersInCloud(EnumeratorResult<IRequestHelpsRequestResult> reply) =>
         teamCloud.RequestBoosters(
             new ItemListConverter().ItemsToString(teamHelpDetails.HelpBoosters),
             teamHelpDetails.BoosterTiers,

@@ -11,6 +11,9 @@ public sealed class RequestLivesOperation(
 ) : TeamCloudOperation<IRequestHelpsRequestResult>(dialogDisplayer)
 {
     protected override IEnumerator CallCloud(EnumeratorResult<IRequestHelpsRequestResult> reply) =>
+        RequestLivesInCloud(reply);
+
+    private IEnumerator RequestLivesInCloud(EnumeratorResult<IRequestHelpsRequestResult> reply) =>
         teamCloud.RequestLives(teamHelpDetails.RequestLivesCount, reply);
 
     protected override ICloudErrorHandler NewErrorHandler() =>

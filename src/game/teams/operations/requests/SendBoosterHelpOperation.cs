@@ -11,6 +11,9 @@ public sealed class SendBoosterHelpOperation(
 ) : TeamCloudOperation<ICloudRequestResult>(dialogDisplayer)
 {
     protected override IEnumerator CallCloud(EnumeratorResult<ICloudRequestResult> reply) =>
+        SendBoosterHelpInCloud(reply);
+
+    private IEnumerator SendBoosterHelpInCloud(EnumeratorResult<ICloudRequestResult> reply) =>
         teamCloud.SendBooster(requestId, reply);
 
     protected override ICloudErrorHandler NewErrorHandler() =>

@@ -19,7 +19,9 @@ public sealed class SendInviteOperation(
             ? dialogDisplayer.ShowErrorMessage(L.Get("Your friend is not at a high enough level to join your team."))
             : base.BeforeTheCall(goOn);
 
-    protected override IEnumerator CallCloud(EnumeratorResult<ICloudRequestResult> reply) =>
+    protected override IEnumerator CallCloud(EnumeratorResult<ICloudRequestResult> reply) => SendInviteInCloud(reply);
+
+    private IEnumerator SendInviteInCloud(EnumeratorResult<ICloudRequestResult> reply) =>
         teamCloud.SendInvite(friend.Id ?? "", reply);
 
     protected override ICloudErrorHandler NewErrorHandler() =>

@@ -10,7 +10,9 @@ public sealed class SendLifeHelpOperation(
     ICloudErrorHandlerFactory cloudErrorHandlerFactory
 ) : TeamCloudOperation<ICloudRequestResult>(dialogDisplayer)
 {
-    protected override IEnumerator CallCloud(EnumeratorResult<ICloudRequestResult> reply) =>
+    protected override IEnumerator CallCloud(EnumeratorResult<ICloudRequestResult> reply) => SendLifeHelpInCloud(reply);
+
+    private IEnumerator SendLifeHelpInCloud(EnumeratorResult<ICloudRequestResult> reply) =>
         teamCloud.SendLife(requestId, reply);
 
     protected override ICloudErrorHandler NewErrorHandler() =>
