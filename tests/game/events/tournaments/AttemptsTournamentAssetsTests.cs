@@ -70,6 +70,38 @@ public sealed class AttemptsTournamentAssetsTests
         );
     }
 
+    /// <summary>Each operation of the four models reaches the template its name says after its verb, which the
+    /// feature's bundle holds.</summary>
+    [Fact]
+    public void EveryOperationNamesATemplateOfTheBundle()
+    {
+        var folder = Path.Combine(
+            Orvelind.Tools.Content.ContentOptions.Repository.Root,
+            "content/events/tournaments/attempts/listed/AttemptsTournament.assetbundle"
+        );
+        var templates = Directory
+            .EnumerateFiles(folder, "*.yaml", SearchOption.AllDirectories)
+            .Select(Path.GetFileNameWithoutExtension)
+            .ToHashSet();
+        var missing = new[]
+        {
+            typeof(IAttemptsTournamentAssetBundleModel),
+            typeof(IAttemptsTournamentMPAssetBundleModel),
+            typeof(IAttemptsTournamentEOCAssetBundleModel),
+            typeof(IAttemptsTournamentClientAssetBundleModel),
+        }
+            .SelectMany(model => model.GetMethods())
+            .Select(operation => AttemptsTournamentBundleAssets.TemplateOf(operation.Name))
+            .Where(template => !templates.Contains(template))
+            .ToList();
+        Assert.Empty(missing);
+        Assert.Equal("GroupProgressBarGoal", AttemptsTournamentBundleAssets.TemplateOf("CreateGroupProgressBarGoal"));
+        Assert.Throws<ArgumentException>(() => AttemptsTournamentBundleAssets.TemplateOf("Get"));
+        Assert.Throws<ArgumentException>(() =>
+            AttemptsTournamentBundleAssets.TemplateOf("AttemptsTournamentQualificationView")
+        );
+    }
+
     [Fact]
     public void AMissingTemplateIsNamedWhetherItIsCopiedAsAViewOrHandedOut()
     {

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using CorvaneModules.AssetModels;
 using CorvaneModules.BriskUi;
 
@@ -34,43 +35,51 @@ public interface IAttemptsTournamentAssetBundleModel
 /// what the bundle left out, and copy it or hand out the template. A model of a kind names its assets; the concrete
 /// model says how the two primitives reach the bundle.
 /// </summary>
-public abstract class AttemptsTournamentBundleAssets
+/// <remarks>Each operation reaches the template that its name names after its verb: <c>CreateAttemptsTournamentEndView</c>
+/// copies "AttemptsTournamentEndView".</remarks>
+/// <param name="opened">The bundle, opened.</param>
+public abstract class AttemptsTournamentBundleAssets(AttemptsTournamentOpenedBundle opened)
 {
     public const string TemplateExtension = ".yaml";
 
-    protected abstract T GetAsset<T>(string path)
-        where T : class;
+    /// <summary>The verbs that begin the operations' names.</summary>
+    private static readonly string[] Verbs = ["Create", "Get", "Load", "Prepare", "Ready"];
 
-    protected abstract T GetAssetImplementingType<T>(string path)
-        where T : class;
+    /// <summary>The template that an operation reaches: its name after the verb that begins it.</summary>
+    public static string TemplateOf(string operation) =>
+        Verbs.FirstOrDefault(verb => operation.StartsWith(verb, StringComparison.Ordinal)) is { } verb
+        && operation.Length > verb.Length
+            ? operation[verb.Length..]
+            : throw new ArgumentException($"'{operation}' names no template", nameof(operation));
 
-    /// <summary>The template itself, or its component <typeparamref name="T"/>.</summary>
-    protected T Get<T>(string name)
+    /// <summary>The calling operation's template itself, or its component <typeparamref name="T"/>.</summary>
+    protected T Get<T>([CallerMemberName] string operation = "")
+        where T : class => opened.GetAsset<T>(TemplateOf(operation) + TemplateExtension);
+
+    /// <summary>A copy of the calling operation's template, and the copy's component <typeparamref name="T"/>.</summary>
+    protected T Copy<T>([CallerMemberName] string operation = "")
+        where T : Component => Template.Copy(Get<T>(operation));
+
+    /// <summary>A copy of the calling operation's template, and what implements the view interface
+    /// <typeparamref name="T"/> on the copy.</summary>
+    protected T CopyImplementing<T>([CallerMemberName] string operation = "")
         where T : class =>
-        GetAsset<T>(name + TemplateExtension)
-        ?? throw new InvalidDataException("Null object loaded from asset bundle : " + name);
+        TypeQuery.FindImplementationOfTypeOnTemplate<T>(Template.Copy(TemplateImplementing<T>(operation)));
 
-    /// <summary>A copy of the template, and the copy's component <typeparamref name="T"/>.</summary>
-    protected T Copy<T>(string name)
-        where T : Component => Template.Copy(Get<T>(name));
+    /// <summary>Copies the calling operation's template now, inactive, for the next <see cref="CopyImplementing{T}"/>
+    /// of it.</summary>
+    protected void PrepareCopyImplementing<T>([CallerMemberName] string operation = "")
+        where T : class => Template.PrepareCopy(TemplateImplementing<T>(operation));
 
-    /// <summary>A copy of the template, and what implements the view interface <typeparamref name="T"/> on the copy.</summary>
-    protected T CopyImplementing<T>(string name)
+    /// <summary>Reads the calling operation's template now, linked, so that a later
+    /// <see cref="PrepareCopyImplementing{T}"/> only copies it, and starts on other threads what its first copy reads
+    /// by reflection and the glyphs of its authored texts.</summary>
+    protected void LoadImplementing<T>([CallerMemberName] string operation = "")
+        where T : class => ViewReadying.StartAhead(TemplateImplementing<T>(operation));
+
+    private SceneObject TemplateImplementing<T>(string operation)
         where T : class =>
-        TypeQuery.FindImplementationOfTypeOnTemplate<T>(Template.Copy(TemplateImplementing<T>(name)));
-
-    /// <summary>Copies the template now, inactive, for the next <see cref="CopyImplementing{T}"/> of it.</summary>
-    protected void PrepareCopyImplementing<T>(string name)
-        where T : class => Template.PrepareCopy(TemplateImplementing<T>(name));
-
-    /// <summary>Reads the template now, linked, so that a later <see cref="PrepareCopyImplementing{T}"/> only copies it,
-    /// and starts on other threads what its first copy reads by reflection and the glyphs of its authored texts.</summary>
-    protected void LoadImplementing<T>(string name)
-        where T : class => ViewReadying.StartAhead(TemplateImplementing<T>(name));
-
-    private SceneObject TemplateImplementing<T>(string name)
-        where T : class =>
-        GetAssetImplementingType<T>(name + TemplateExtension) is Component template
+        opened.GetAssetImplementingType<T>(TemplateOf(operation) + TemplateExtension) is Component template
             ? template.SceneObject
             : throw new InvalidDataException("Asset does not implement interface " + typeof(T).FullName);
 }
@@ -96,40 +105,33 @@ public sealed record AttemptsTournamentOpenedBundle(Bundle Bundle, Action<SceneO
 }
 
 /// <inheritdoc cref="IAttemptsTournamentAssetBundleModel"/>
-public abstract class AttemptsTournamentAssetBundleModelBase
-    : AttemptsTournamentBundleAssets,
+public abstract class AttemptsTournamentAssetBundleModelBase(AttemptsTournamentOpenedBundle opened)
+    : AttemptsTournamentBundleAssets(opened),
         IAttemptsTournamentAssetBundleModel
 {
     public IAttemptsTournamentInfoView CreateAttemptsTournamentInfoView() =>
-        CopyImplementing<IAttemptsTournamentInfoView>("AttemptsTournamentInfoView");
+        CopyImplementing<IAttemptsTournamentInfoView>();
 
-    public void LoadAttemptsTournamentInfoView() =>
-        LoadImplementing<IAttemptsTournamentInfoView>("AttemptsTournamentInfoView");
+    public void LoadAttemptsTournamentInfoView() => LoadImplementing<IAttemptsTournamentInfoView>();
 
-    public void PrepareAttemptsTournamentInfoView() =>
-        PrepareCopyImplementing<IAttemptsTournamentInfoView>("AttemptsTournamentInfoView");
+    public void PrepareAttemptsTournamentInfoView() => PrepareCopyImplementing<IAttemptsTournamentInfoView>();
 
     public IAttemptsTournamentMapView CreateAttemptsTournamentMapView() =>
-        CopyImplementing<IAttemptsTournamentMapView>("AttemptsTournamentMapView");
+        CopyImplementing<IAttemptsTournamentMapView>();
 
     public AttemptsTournamentConsequenceDisplay CreateAttemptsTournamentConsequenceDisplay() =>
-        Copy<AttemptsTournamentConsequenceDisplay>("AttemptsTournamentConsequenceDisplay");
+        Copy<AttemptsTournamentConsequenceDisplay>();
 
     public IAttemptsTournamentEndView CreateAttemptsTournamentEndView() =>
-        CopyImplementing<IAttemptsTournamentEndView>("AttemptsTournamentEndView");
+        CopyImplementing<IAttemptsTournamentEndView>();
 
     public IAttemptsTournamentStartView CreateAttemptsTournamentStartView() =>
-        CopyImplementing<IAttemptsTournamentStartView>("AttemptsTournamentStartView");
+        CopyImplementing<IAttemptsTournamentStartView>();
 
     public AttemptsTournamentLeaderboardItem GetAttemptsTournamentLeaderboardItem() =>
-        Get<AttemptsTournamentLeaderboardItem>("AttemptsTournamentLeaderboardItem");
+        Get<AttemptsTournamentLeaderboardItem>();
 }
 
 /// <summary>The shared views' model over one opened bundle.</summary>
 public sealed class AttemptsTournamentAssetBundleModel(AttemptsTournamentOpenedBundle opened)
-    : AttemptsTournamentAssetBundleModelBase
-{
-    protected override T GetAsset<T>(string path) => opened.GetAsset<T>(path);
-
-    protected override T GetAssetImplementingType<T>(string path) => opened.GetAssetImplementingType<T>(path);
-}
+    : AttemptsTournamentAssetBundleModelBase(opened);

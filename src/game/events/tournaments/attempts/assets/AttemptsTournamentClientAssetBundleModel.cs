@@ -29,42 +29,29 @@ public interface IAttemptsTournamentClientAssetBundleModel
 }
 
 /// <inheritdoc cref="IAttemptsTournamentClientAssetBundleModel"/>
-public abstract class AttemptsTournamentClientAssetBundleModelBase
-    : AttemptsTournamentBundleAssets,
+public abstract class AttemptsTournamentClientAssetBundleModelBase(AttemptsTournamentOpenedBundle opened)
+    : AttemptsTournamentBundleAssets(opened),
         IAttemptsTournamentClientAssetBundleModel
 {
-    public ProgressBarGoal CreateGroupProgressBarGoal() => Copy<ProgressBarGoal>("GroupProgressBarGoal");
+    public ProgressBarGoal CreateGroupProgressBarGoal() => Copy<ProgressBarGoal>();
 
-    public AreaContentTemplate GetAttemptsTournamentAftermathCharacter() =>
-        Get<AreaContentTemplate>("AttemptsTournamentAftermathCharacter");
+    public AreaContentTemplate GetAttemptsTournamentAftermathCharacter() => Get<AreaContentTemplate>();
 
-    public AreaContentTemplate GetAttemptsTournamentLevelBackground() =>
-        Get<AreaContentTemplate>("AttemptsTournamentLevelBackground");
+    public AreaContentTemplate GetAttemptsTournamentLevelBackground() => Get<AreaContentTemplate>();
 
-    public AreaContentTemplate GetAttemptsTournamentLevelFlowCharacter() =>
-        Get<AreaContentTemplate>("AttemptsTournamentLevelFlowCharacter");
+    public AreaContentTemplate GetAttemptsTournamentLevelFlowCharacter() => Get<AreaContentTemplate>();
 
-    public AreaContentTemplate GetAttemptsTournamentLevelObjectiveTop() =>
-        Get<AreaContentTemplate>("AttemptsTournamentLevelObjectiveTop");
+    public AreaContentTemplate GetAttemptsTournamentLevelObjectiveTop() => Get<AreaContentTemplate>();
 
-    public AreaContentTemplate GetAttemptsTournamentOutOfMovesCharacter() =>
-        Get<AreaContentTemplate>("AttemptsTournamentOutOfMovesCharacter");
+    public AreaContentTemplate GetAttemptsTournamentOutOfMovesCharacter() => Get<AreaContentTemplate>();
 
-    public AreaContentTemplate GetAttemptsTournamentProgressDisplayWithInfo() =>
-        Get<AreaContentTemplate>("AttemptsTournamentProgressDisplayWithInfo");
+    public AreaContentTemplate GetAttemptsTournamentProgressDisplayWithInfo() => Get<AreaContentTemplate>();
 
-    public AreaContentTemplate GetAttemptsTournamentTokenGameBoard() =>
-        Get<AreaContentTemplate>("AttemptsTournamentTokenGameBoard");
+    public AreaContentTemplate GetAttemptsTournamentTokenGameBoard() => Get<AreaContentTemplate>();
 
-    public AreaContentTemplate GetAttemptsTournamentProgressAndTokenAnimator() =>
-        Get<AreaContentTemplate>("AttemptsTournamentProgressAndTokenAnimator");
+    public AreaContentTemplate GetAttemptsTournamentProgressAndTokenAnimator() => Get<AreaContentTemplate>();
 }
 
 /// <summary>The client model over one opened bundle.</summary>
 public sealed class AttemptsTournamentClientAssetBundleModel(AttemptsTournamentOpenedBundle opened)
-    : AttemptsTournamentClientAssetBundleModelBase
-{
-    protected override T GetAsset<T>(string path) => opened.GetAsset<T>(path);
-
-    protected override T GetAssetImplementingType<T>(string path) => opened.GetAssetImplementingType<T>(path);
-}
+    : AttemptsTournamentClientAssetBundleModelBase(opened);

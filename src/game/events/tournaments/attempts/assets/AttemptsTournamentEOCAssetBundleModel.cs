@@ -13,22 +13,16 @@ public interface IAttemptsTournamentEOCAssetBundleModel
 }
 
 /// <inheritdoc cref="IAttemptsTournamentEOCAssetBundleModel"/>
-public abstract class AttemptsTournamentEOCAssetBundleModelBase
-    : AttemptsTournamentBundleAssets,
+public abstract class AttemptsTournamentEOCAssetBundleModelBase(AttemptsTournamentOpenedBundle opened)
+    : AttemptsTournamentBundleAssets(opened),
         IAttemptsTournamentEOCAssetBundleModel
 {
-    public LevelCompletedView CreateAttemptsTournamentLevelCompletedView() =>
-        Copy<LevelCompletedView>("AttemptsTournamentLevelCompletedView");
+    public LevelCompletedView CreateAttemptsTournamentLevelCompletedView() => Copy<LevelCompletedView>();
 
     public AttemptsTournamentLevelDialogFrame CreateAttemptsTournamentLevelDialogFrame() =>
-        Copy<AttemptsTournamentLevelDialogFrame>("AttemptsTournamentLevelDialogFrame");
+        Copy<AttemptsTournamentLevelDialogFrame>();
 }
 
 /// <summary>The end-of-content model over one opened bundle.</summary>
 public sealed class AttemptsTournamentEOCAssetBundleModel(AttemptsTournamentOpenedBundle opened)
-    : AttemptsTournamentEOCAssetBundleModelBase
-{
-    protected override T GetAsset<T>(string path) => opened.GetAsset<T>(path);
-
-    protected override T GetAssetImplementingType<T>(string path) => opened.GetAssetImplementingType<T>(path);
-}
+    : AttemptsTournamentEOCAssetBundleModelBase(opened);

@@ -28,38 +28,29 @@ public interface IAttemptsTournamentMPAssetBundleModel
 }
 
 /// <inheritdoc cref="IAttemptsTournamentMPAssetBundleModel"/>
-public abstract class AttemptsTournamentMPAssetBundleModelBase
-    : AttemptsTournamentBundleAssets,
+public abstract class AttemptsTournamentMPAssetBundleModelBase(AttemptsTournamentOpenedBundle opened)
+    : AttemptsTournamentBundleAssets(opened),
         IAttemptsTournamentMPAssetBundleModel
 {
     public IAttemptsTournamentMapView CreateAttemptsTournamenMapViewWithTiers() =>
-        CopyImplementing<IAttemptsTournamentMapView>("AttemptsTournamenMapViewWithTiers");
+        CopyImplementing<IAttemptsTournamentMapView>();
 
-    public UIElement GetAttemptsTournamentLeaderboardPromotionDivider() =>
-        Get<UIElement>("AttemptsTournamentLeaderboardPromotionDivider");
+    public UIElement GetAttemptsTournamentLeaderboardPromotionDivider() => Get<UIElement>();
 
-    public LeagueTierOutcomeView CreateLeagueTierOutcomeView() => Copy<LeagueTierOutcomeView>("LeagueTierOutcomeView");
+    public LeagueTierOutcomeView CreateLeagueTierOutcomeView() => Copy<LeagueTierOutcomeView>();
 
-    public UIElement GetAttemptsTournamentLeaderboardDemotionDivider() =>
-        Get<UIElement>("AttemptsTournamentLeaderboardDemotionDivider");
+    public UIElement GetAttemptsTournamentLeaderboardDemotionDivider() => Get<UIElement>();
 
     public AttemptsTournamentReachedEndView CreateAttemptsTournamentReachedEndView() =>
-        Copy<AttemptsTournamentReachedEndView>("AttemptsTournamentReachedEndView");
+        Copy<AttemptsTournamentReachedEndView>();
 
     public AttemptsTournamentQualificationView CreateAttemptsTournamentQualificationView() =>
-        Copy<AttemptsTournamentQualificationView>(QualificationView);
+        Copy<AttemptsTournamentQualificationView>();
 
     public IEnumerator ReadyAttemptsTournamentQualificationView() =>
-        ViewReadying.Ready(() => Get<AttemptsTournamentQualificationView>(QualificationView));
-
-    private const string QualificationView = "AttemptsTournamentQualificationView";
+        ViewReadying.Ready(() => Get<AttemptsTournamentQualificationView>());
 }
 
 /// <summary>The main-progression model over one opened bundle.</summary>
 public sealed class AttemptsTournamentMPAssetBundleModel(AttemptsTournamentOpenedBundle opened)
-    : AttemptsTournamentMPAssetBundleModelBase
-{
-    protected override T GetAsset<T>(string path) => opened.GetAsset<T>(path);
-
-    protected override T GetAssetImplementingType<T>(string path) => opened.GetAssetImplementingType<T>(path);
-}
+    : AttemptsTournamentMPAssetBundleModelBase(opened);
