@@ -5,11 +5,7 @@ namespace CorvaneModules.CollectionLeague;
 
 /// <summary>The running instance's time left, wherever a league template carries it. Without an active instance the
 /// seconds left are -1, which reads as ended.</summary>
-public sealed class CollectionLeagueTimeLabel : TournamentTimeLabelBase
-{
-    protected override string TimeLeftText(IFeatureActivation activation) =>
-        DetailedTimeLeft(activation.GetSecondsLeft());
-}
+public sealed class CollectionLeagueTimeLabel : TournamentTimeLabelBase;
 
 /// <summary>Hands the league's activation to every time label of its templates as it is made.</summary>
 public sealed class CollectionLeagueTimeLabelController(ICollectionLeagueActivation activation)
