@@ -69,6 +69,70 @@ public sealed class LeagueScreensTests : IDisposable
         );
     }
 
+    /// <summary>A further league of the collection league's rules places its level start badge under its own button
+    /// ID, as the button areas' categories name it, as its map button is; the collection league keeps its template.</summary>
+    [Fact]
+    public void AFurtherLeaguesBadgeStandsUnderItsOwnId()
+    {
+        static Corvane.GameCore.ButtonArea.ButtonAreaButton Registered(CollectionLeagueKind kind)
+        {
+            Corvane.GameCore.ButtonArea.ButtonAreaButton? template = null;
+            var area = Fake<Corvane.GameCore.ButtonArea.IButtonAreaModel>.Of(
+                new()
+                {
+                    ["RegisterButton"] = args =>
+                    {
+                        template = (Corvane.GameCore.ButtonArea.ButtonAreaButton)args![1]!;
+                        return null;
+                    },
+                }
+            );
+            var game = new LeagueBootServices(
+                null!,
+                null!,
+                null!,
+                null!,
+                null!,
+                null!,
+                null!,
+                null!,
+                area,
+                null!,
+                null!,
+                null!,
+                null!,
+                null!,
+                null!,
+                new("MapLeft"),
+                null!,
+                null!,
+                null!,
+                null!
+            );
+            _ = new CollectionLeagueLevelStartBadgeController(
+                game,
+                new CorvaneModules.CollectionLeague.AssetModel(),
+                Fake<ICollectionLeagueActivation>.Of(),
+                null!,
+                Fake<ICollectionLeagueContextChecker>.Of(),
+                Fake<ICollectionLeagueControllerFactory>.Of(),
+                kind
+            );
+            return template!;
+        }
+
+        string? Id(Corvane.GameCore.ButtonArea.ButtonAreaButton badge) =>
+            badge.Get<Corvane.GameCore.ButtonArea.ButtonAreaExternallyConfiguredPriority>()?.Id;
+        var shipped = Resources.Require<CollectionLeagueLevelStartBadge>(
+            CorvaneModules.CollectionLeague.AssetModel.Path("LevelStartBadge")
+        );
+        Assert.Same(shipped, Registered(CollectionLeagueKind.Collection));
+        var petal = Registered(new("petal-league", "PetalLeague"));
+        Assert.Equal("PetalLeague", Id(petal));
+        Assert.Equal(shipped.SceneObject.Name, petal.SceneObject.Name);
+        Assert.Equal("CollectionLeague", Id(shipped));
+    }
+
     [Fact]
     public void NumbersAreWrittenInThePlayersWayExceptTheCollectionPanelsPlainDigits()
     {

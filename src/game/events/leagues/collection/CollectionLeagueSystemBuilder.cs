@@ -122,7 +122,8 @@ public sealed class CollectionLeagueSystemBuilder(
             activation,
             parts,
             contextChecker,
-            controllerFactory
+            controllerFactory,
+            Kind
         );
         _ = new CollectionLeagueTimeLabelController(activation);
         _ = new CollectionLeagueInfoButtonController(parts, game.ViewPresenter, controllerFactory);

@@ -1,4 +1,3 @@
-using Corvane.GameCore.ButtonArea;
 using CorvaneModules.Tournaments;
 
 namespace CorvaneModules.CollectionLeague;
@@ -20,7 +19,7 @@ public sealed class CollectionLeagueMapButtonController(
         parts,
         controllerFactory,
         (kind ?? CollectionLeagueKind.Collection).ButtonHolder,
-        Named(assets.GetCollectionLeagueMapButton, kind ?? CollectionLeagueKind.Collection)
+        CollectionLeagueButtons.Named(assets.GetCollectionLeagueMapButton, kind ?? CollectionLeagueKind.Collection)
     )
 {
     protected override void Refresh(CollectionLeagueMapButton button) =>
@@ -33,32 +32,4 @@ public sealed class CollectionLeagueMapButtonController(
 
     protected override IEnumerator BringStandingsUpToDate(EnumeratorResult<ITournamentStateRequest> result) =>
         updater.SyncLeaderboard(result);
-
-    /// <summary>The template under the league's own button ID, which the button areas' categories place: a league
-    /// that shows the collection league's button gets one copy of it, active itself under an inactive holder kept across scenes, as the templates wait.</summary>
-    private static Func<CollectionLeagueMapButton> Named(
-        Func<CollectionLeagueMapButton> template,
-        CollectionLeagueKind kind
-    )
-    {
-        CollectionLeagueMapButton? named = null;
-        return () =>
-        {
-            var original = template();
-            if (original.Get<ButtonAreaExternallyConfiguredPriority>()?.Id is not { } id || id == kind.Button)
-                return original;
-            if (named is null || !named.IsAlive())
-            {
-                var holder = new SceneObject(kind.ButtonHolder);
-                holder.SetActive(false);
-                holder.KeepAcrossScenes();
-                named = Template.Copy(original);
-                // Under the template's own name, which the button's copies are found by.
-                named.SceneObject.Name = original.SceneObject.Name;
-                named.Transform.SetParent(holder.Transform, keepWorld: false);
-                named.Get<ButtonAreaExternallyConfiguredPriority>()!.Id = kind.Button;
-            }
-            return named;
-        };
-    }
 }

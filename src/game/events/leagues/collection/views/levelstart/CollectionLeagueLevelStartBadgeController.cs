@@ -3,18 +3,22 @@ using CorvaneModules.Tournaments;
 namespace CorvaneModules.CollectionLeague;
 
 /// <summary>The league's badge on the level start view, under the player's tier with the piece to collect; its board
-/// asks the service for the latest standings.</summary>
+/// asks the service for the latest standings. It stands under the league's button ID, as its map button does.</summary>
 public sealed class CollectionLeagueLevelStartBadgeController(
     LeagueBootServices game,
     IAssetModel assets,
     ICollectionLeagueActivation activation,
     LeagueParts parts,
     ICollectionLeagueContextChecker contextChecker,
-    ICollectionLeagueControllerFactory controllerFactory
+    ICollectionLeagueControllerFactory controllerFactory,
+    CollectionLeagueKind? kind = null
 )
     : LeagueLevelStartBadgeControllerBase<CollectionLeagueLevelStartBadge>(
         game.ButtonAreaModel,
-        assets.GetCollectionLeagueLevelStartBadge(),
+        CollectionLeagueButtons.Named(
+            assets.GetCollectionLeagueLevelStartBadge,
+            kind ?? CollectionLeagueKind.Collection
+        )(),
         activation,
         contextChecker
     )
