@@ -1247,6 +1247,47 @@ public sealed class CollectionLeagueTests : LeagueTestsBase<CollectionLeagueFeat
         );
     }
 
+    // The boot names the collection league's preferences, runnable, button and rewards from its row, while the league's
+    // classes keep the names that players' profiles and reports already hold, which the tests above build with: the
+    // two must stay one.
+    [Fact]
+    public void TheCollectionLeaguesRowGivesTheNamesItsProfilesAndReportsHold()
+    {
+        var kind = CollectionLeagueKind.Collection;
+        Assert.Equal(
+            [
+                CollectionLeagueFeatureHandler.Type,
+                CollectionLeagueSystemBuilder.PreferenceDomain,
+                CollectionLeagueLifecycleController.Id,
+                "CollectionLeague",
+                "CollectionLeague",
+                "CollectionLeagueButtonTemplates",
+                CollectionLeagueEndViewController.RankRewardTag,
+                CollectionLeagueLeaderboardController.GroupGoalRewardTag,
+                CollectionLeagueTournamentEndController.ParticipationTag,
+                CollectionLeagueTournamentEndController.NotFoundTag,
+                CollectionLeagueProgression.QualifyingRewardSource,
+                CollectionLeagueLeaderboardUpdater.ProfilerSample,
+                CorvaneModules.CollectionLeague.AssetModel.Folder,
+            ],
+            [
+                kind.Type,
+                kind.PreferenceDomain,
+                kind.Runnable,
+                kind.Category,
+                kind.Button,
+                kind.ButtonHolder,
+                kind.RankRewardTag,
+                kind.GroupGoalRewardTag,
+                kind.ParticipationTag,
+                kind.NotFoundTag,
+                kind.QualifyingRewardSource,
+                kind.ProfilerSample,
+                kind.Assets,
+            ]
+        );
+    }
+
     /// <summary>The league's progression as a start on <paramref name="device"/> makes it, its tier record the type's.</summary>
     private CollectionLeagueProgression ProgressionOn(CollectionLeagueActivation activation, string device) =>
         new(
