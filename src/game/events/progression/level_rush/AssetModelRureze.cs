@@ -12,11 +12,14 @@ public interface IAssetModelRureze
 }
 
 /// <inheritdoc/>
-public sealed class AssetModelRureze : IAssetModelRureze
+/// <param name="infoView">The resource of the info view, which a level rush of another kind gives as its own.</param>
+/// <param name="infoButton">The resource of the button's template.</param>
+public sealed class AssetModelRureze(
+    string infoView = "LevelRushRureze/LevelRushInfoView",
+    string infoButton = "LevelRushRureze/LevelRushInfoButton"
+) : IAssetModelRureze
 {
-    public LevelRushInfoView CreateLevelRushInfoView() =>
-        Template.Copy(Resources.Require<LevelRushInfoView>("LevelRushRureze/LevelRushInfoView"));
+    public LevelRushInfoView CreateLevelRushInfoView() => Template.Copy(Resources.Require<LevelRushInfoView>(infoView));
 
-    public ButtonAreaButton GetLevelRushInfoButton() =>
-        Resources.Require<ButtonAreaButton>("LevelRushRureze/LevelRushInfoButton");
+    public ButtonAreaButton GetLevelRushInfoButton() => Resources.Require<ButtonAreaButton>(infoButton);
 }

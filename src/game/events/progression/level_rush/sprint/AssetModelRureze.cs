@@ -14,11 +14,15 @@ public interface IAssetModelRureze
 /// <inheritdoc/>
 public sealed class AssetModelRureze : IAssetModelRureze
 {
-    public LevelRushInfoView CreateVuvizuSprintInfoView() =>
-        Template.Copy(Resources.Require<LevelRushInfoView>("VuvizuSprint/VuvizuSprintInfoView"));
+    // Level rush's own loading, over the sprint's resources.
+    private readonly LevelRush.AssetModelRureze assets = new(
+        "VuvizuSprint/VuvizuSprintInfoView",
+        "VuvizuSprint/VuvizuSprintInfoButton"
+    );
 
-    public ButtonAreaButton GetVuvizuSprintInfoButton() =>
-        Resources.Require<ButtonAreaButton>("VuvizuSprint/VuvizuSprintInfoButton");
+    public LevelRushInfoView CreateVuvizuSprintInfoView() => assets.CreateLevelRushInfoView();
+
+    public ButtonAreaButton GetVuvizuSprintInfoButton() => assets.GetLevelRushInfoButton();
 }
 
 /// <summary>The sprint's assets as level rush's info view controller and button ask for them.</summary>
