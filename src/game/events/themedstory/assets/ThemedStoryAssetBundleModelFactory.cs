@@ -21,42 +21,38 @@ public interface IThemedStoryAssetBundleModelFactory : IThemedStoryAssetBundleAv
 /// A cached bundle is ready once it opens: one that fails to open is dropped by the downloader and is not ready, so
 /// a caller that asked first never meets a failure deep inside a level.
 /// </remarks>
-public sealed class ThemedStoryAssetBundleModelFactory : IThemedStoryAssetBundleModelFactory
+public sealed class ThemedStoryAssetBundleModelFactory : ThemedStoryFeatureBundle, IThemedStoryAssetBundleModelFactory
 {
-    private readonly IThemedStoryOrchestrator orchestrator;
-    private readonly IThemedStoryUIDownloader uiDownloader;
-    private readonly IViewAssetLinker linker;
-
     public ThemedStoryAssetBundleModelFactory(
         IThemedStoryOrchestrator orchestrator,
         IThemedStoryUIDownloader uiDownloader,
         IViewAssetLinker linker
     )
-    {
-        (this.orchestrator, this.uiDownloader, this.linker) = (orchestrator, uiDownloader, linker);
-        uiDownloader.DownloadCompleted += () => AssetsBecameReady();
-    }
+        : base(orchestrator, uiDownloader, linker) => uiDownloader.DownloadCompleted += () => AssetsBecameReady();
 
     public event Action AssetsBecameReady = delegate { };
 
-    public bool AreAssetsReady => ThemedStoryFeatureBundle.IsReady(orchestrator, uiDownloader);
-
     public IThemedStoryAssetBundleModel Build() =>
-        new ThemedStoryAssetBundleModel(
-            ThemedStoryFeatureBundle.Require(orchestrator, uiDownloader),
-            linker.LinkAssets
-        );
+        Open((bundle, link) => new ThemedStoryAssetBundleModel(bundle, link));
 }
 
-/// <summary>The running storyline's feature bundle, as each model over it opens it.</summary>
-public static class ThemedStoryFeatureBundle
+/// <summary>The running storyline's feature bundle, as each factory of a model over it opens it.</summary>
+public abstract class ThemedStoryFeatureBundle(
+    IThemedStoryOrchestrator orchestrator,
+    IThemedStoryUIDownloader uiDownloader,
+    IViewAssetLinker linker
+)
 {
-    public static bool IsReady(IThemedStoryOrchestrator orchestrator, IThemedStoryUIDownloader uiDownloader) =>
+    public bool AreAssetsReady =>
         orchestrator.GetActiveFeatureSetup() is { } setup && uiDownloader.IsFeatureUIReady(setup);
 
-    public static Bundle Require(IThemedStoryOrchestrator orchestrator, IThemedStoryUIDownloader uiDownloader) =>
-        (orchestrator.GetActiveFeatureSetup() is { } setup ? uiDownloader.GetFeatureUIAssetBundle(setup) : null)
-        ?? throw new InvalidOperationException(
-            "Tried to get a themed story feature asset before the feature asset bundle was downloaded"
+    /// <summary>The model over the opened bundle, each template linked as it loads; throws unless the assets are ready.</summary>
+    protected TModel Open<TModel>(Func<Bundle, Action<SceneObject>, TModel> model) =>
+        model(
+            (orchestrator.GetActiveFeatureSetup() is { } setup ? uiDownloader.GetFeatureUIAssetBundle(setup) : null)
+                ?? throw new InvalidOperationException(
+                    "Tried to get a themed story feature asset before the feature asset bundle was downloaded"
+                ),
+            linker.LinkAssets
         );
 }

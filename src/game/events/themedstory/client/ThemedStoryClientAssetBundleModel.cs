@@ -69,13 +69,8 @@ public sealed class ThemedStoryClientAssetBundleModelFactory(
     IThemedStoryOrchestrator orchestrator,
     IThemedStoryUIDownloader uiDownloader,
     IViewAssetLinker viewAssetLinker
-) : IThemedStoryClientAssetBundleModelFactory
+) : ThemedStoryFeatureBundle(orchestrator, uiDownloader, viewAssetLinker), IThemedStoryClientAssetBundleModelFactory
 {
-    public bool AreAssetsReady => ThemedStoryFeatureBundle.IsReady(orchestrator, uiDownloader);
-
     public IThemedStoryClientAssetBundleModel Build() =>
-        new ThemedStoryClientAssetBundleModel(
-            ThemedStoryFeatureBundle.Require(orchestrator, uiDownloader),
-            viewAssetLinker.LinkAssets
-        );
+        Open((bundle, link) => new ThemedStoryClientAssetBundleModel(bundle, link));
 }

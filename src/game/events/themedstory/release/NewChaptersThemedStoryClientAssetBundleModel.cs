@@ -50,13 +50,10 @@ public sealed class NewChaptersThemedStoryClientAssetBundleModelFactory(
     IThemedStoryOrchestrator orchestrator,
     IThemedStoryUIDownloader uiDownloader,
     IViewAssetLinker viewAssetLinker
-) : INewChaptersThemedStoryClientAssetBundleModelFactory
+)
+    : ThemedStoryFeatureBundle(orchestrator, uiDownloader, viewAssetLinker),
+        INewChaptersThemedStoryClientAssetBundleModelFactory
 {
-    public bool AreAssetsReady => ThemedStoryFeatureBundle.IsReady(orchestrator, uiDownloader);
-
     public INewChaptersThemedStoryClientAssetBundleModel Build() =>
-        new NewChaptersThemedStoryClientAssetBundleModel(
-            ThemedStoryFeatureBundle.Require(orchestrator, uiDownloader),
-            viewAssetLinker.LinkAssets
-        );
+        Open((bundle, link) => new NewChaptersThemedStoryClientAssetBundleModel(bundle, link));
 }
