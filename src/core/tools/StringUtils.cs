@@ -1,6 +1,3 @@
-using System.Globalization;
-using System.Text;
-
 namespace CorvaneModules.RuntimeTools;
 
 /// <summary>Cleans text that a player typed.</summary>
@@ -13,24 +10,7 @@ public static class StringUtils
     /// <summary>
     /// Whether a text shows anything: spaces, format characters such as the zero-width space, control characters,
     /// marks that only combine with a letter before them and the few letters drawn as blanks leave a name that nobody
-    /// can see or tell apart from another.
+    /// can see or tell apart from another. The service judges a name by the same rule.
     /// </summary>
-    public static bool HasVisibleCharacter(string? text) => text is not null && text.EnumerateRunes().Any(Shows);
-
-    private static bool Shows(Rune rune) =>
-        rune.Value is not (0x115F or 0x1160 or 0x3164 or 0xFFA0 or 0x2800)
-        // Kept for characters that are to show nothing, and shown as nothing before they are given a meaning.
-        && rune.Value is not (0x2065 or (>= 0xFFF0 and <= 0xFFF8) or (>= 0xE0000 and <= 0xE0FFF))
-        && Rune.GetUnicodeCategory(rune)
-            is not (
-                UnicodeCategory.Control
-                or UnicodeCategory.Format
-                or UnicodeCategory.SpaceSeparator
-                or UnicodeCategory.LineSeparator
-                or UnicodeCategory.ParagraphSeparator
-                or UnicodeCategory.NonSpacingMark
-                or UnicodeCategory.SpacingCombiningMark
-                or UnicodeCategory.EnclosingMark
-                or UnicodeCategory.Surrogate
-            );
+    public static bool HasVisibleCharacter(string? text) => Orvelind.Service.VisibleText.In(text);
 }

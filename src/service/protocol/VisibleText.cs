@@ -8,6 +8,9 @@ namespace Orvelind.Service;
 /// marks that only combine with a letter before them, and the few letters that are drawn as blanks leave a name that
 /// nobody can see, read or tell apart from another.
 /// </summary>
+/// <remarks>
+/// The game's core compiles this same file, so that a name the game lets a player send is one the service takes.
+/// </remarks>
 internal static class VisibleText
 {
     public static bool In(string? text) => text is not null && text.EnumerateRunes().Any(Shows);
