@@ -37,13 +37,7 @@ public sealed class LevelRushOwedGiftsState : IPersistableState<LevelRushOwedGif
     /// </summary>
     public void MergeFromOther(LevelRushOwedGiftsState newest, LevelRushOwedGiftsState? last)
     {
-        Gifts ??= [];
-        var before = last?.Gifts ?? [];
-        var now = newest.Gifts ?? [];
-        Gifts.RemoveAll(gift => gift is null || (Named(gift) && In(before, gift) && !In(now, gift)));
-        foreach (var gift in now)
-            if (gift is not null && Named(gift) && !In(before, gift) && !In(Gifts, gift))
-                Gifts.Add(gift);
+        DeviceOwedRecords.Merge(Gifts ??= [], newest.Gifts, last?.Gifts, Same, Named);
         foreach (var settled in newest.Settled ?? [])
             if (settled is not null)
                 Settle(settled.FeatureType, settled.Instance, settled.RewardIndex);
@@ -94,14 +88,11 @@ public sealed class LevelRushOwedGiftsState : IPersistableState<LevelRushOwedGif
 
     private static bool Named(LevelRushOwedGift gift) => !string.IsNullOrEmpty(gift.Device);
 
-    private static bool In(List<LevelRushOwedGift> gifts, LevelRushOwedGift gift) =>
-        gifts.Exists(other =>
-            other is not null
-            && string.Equals(other.FeatureType, gift.FeatureType, StringComparison.Ordinal)
-            && string.Equals(other.Instance, gift.Instance, StringComparison.Ordinal)
-            && other.RewardIndex == gift.RewardIndex
-            && string.Equals(other.Device, gift.Device, StringComparison.Ordinal)
-        );
+    private static bool Same(LevelRushOwedGift gift, LevelRushOwedGift other) =>
+        string.Equals(other.FeatureType, gift.FeatureType, StringComparison.Ordinal)
+        && string.Equals(other.Instance, gift.Instance, StringComparison.Ordinal)
+        && other.RewardIndex == gift.RewardIndex
+        && string.Equals(other.Device, gift.Device, StringComparison.Ordinal);
 }
 
 /// <summary>An ended instance and the last of its gifts that an end settled.</summary>

@@ -20,24 +20,18 @@ public sealed class GachaRevealsState : IPersistableState<GachaRevealsState>
     /// A showing owed is its device's to show and forget; every copy of the progress carries them all, so that a device
     /// that takes the account's copy whole, after a switch to another player's progress and back, finds its own there.
     /// One that came to the service's copy since the last synchronisation comes here too, and one that left it was
-    /// shown on its device and leaves here. This device's own come and go only with its own showings.
+    /// shown on its device and leaves here. This device's own come and go only with its own showings; one without its
+    /// items is dropped as the progress is read.
     /// </summary>
-    public void MergeFromOther(GachaRevealsState newest, GachaRevealsState? last)
-    {
-        Reveals ??= [];
-        var before = last?.Reveals ?? [];
-        var now = newest.Reveals ?? [];
-        Reveals.RemoveAll(reveal => reveal is null || (In(before, reveal) && !In(now, reveal)));
-        foreach (var reveal in now)
-            if (reveal?.Items is not null && !In(before, reveal) && !In(Reveals, reveal))
-                Reveals.Add(reveal);
-    }
-
-    private static bool In(List<GachaOwedReveal> reveals, GachaOwedReveal reveal) =>
-        reveals.Exists(other =>
-            other is not null
-            && string.Equals(other.Id, reveal.Id, StringComparison.Ordinal)
-            && string.Equals(other.Device, reveal.Device, StringComparison.Ordinal)
+    public void MergeFromOther(GachaRevealsState newest, GachaRevealsState? last) =>
+        DeviceOwedRecords.Merge(
+            Reveals ??= [],
+            newest.Reveals,
+            last?.Reveals,
+            (reveal, other) =>
+                string.Equals(other.Id, reveal.Id, StringComparison.Ordinal)
+                && string.Equals(other.Device, reveal.Device, StringComparison.Ordinal),
+            reveal => reveal.Items is not null
         );
 }
 
