@@ -28,11 +28,13 @@ public sealed class GachaRevealsState : IPersistableState<GachaRevealsState>
             Reveals ??= [],
             newest.Reveals,
             last?.Reveals,
-            (reveal, other) =>
-                string.Equals(other.Id, reveal.Id, StringComparison.Ordinal)
-                && string.Equals(other.Device, reveal.Device, StringComparison.Ordinal),
+            Same,
             reveal => reveal.Items is not null
         );
+
+    private static bool Same(GachaOwedReveal reveal, GachaOwedReveal other) =>
+        string.Equals(other.Id, reveal.Id, StringComparison.Ordinal)
+        && string.Equals(other.Device, reveal.Device, StringComparison.Ordinal);
 }
 
 /// <summary>The showings owed to the player's progress on this device.</summary>
