@@ -50,6 +50,13 @@ public sealed class DialogCharacter : Component
     public SkeletonData? externalSkeletonData;
 
     [NotAuthored]
+    private StreamingAssetHold? texturePicture;
+
+    // Weakly, since the character outlives every overlay that shows it.
+    [NotAuthored]
+    private WeakReference<SkeletonPlayer>? latestPortrait;
+
+    [NotAuthored]
     private SkeletonData? animationsSkeletonData;
 
     public string LocalizedName => L.Get(Name, "");
@@ -145,19 +152,28 @@ public sealed class DialogCharacter : Component
 
     public bool CanApplyTexture(SkeletonPlayer? player) => externalSkeletonData == null && player != null;
 
+    /// <remarks>
+    /// The character holds its picture once, beside whatever else shows it, until its overlay lets go of it; only the
+    /// portrait made last receives the picture as it comes.
+    /// </remarks>
     public void LoadStreamingTexture(SkeletonPlayer player)
     {
         if (!CanApplyTexture(player) || Texture == null)
             return;
-        // Only the portrait made last receives the picture.
-        Texture.AssetChanged = () => ApplyTexture(player);
+        latestPortrait = new(player);
         if (Texture.Asset != null)
             ApplyTexture(player);
-        else if (!hasLoadedTexture)
-        {
-            hasLoadedTexture = true;
-            Texture.Load();
-        }
+        if (hasLoadedTexture)
+            return;
+        hasLoadedTexture = true;
+        texturePicture = StreamingAssetHold.Load(
+            Texture,
+            () =>
+            {
+                if (latestPortrait != null && latestPortrait.TryGetTarget(out var portrait))
+                    ApplyTexture(portrait);
+            }
+        );
     }
 
     public void ApplyTexture(SkeletonPlayer player)
@@ -171,7 +187,9 @@ public sealed class DialogCharacter : Component
         if (!hasLoadedTexture)
             return;
         hasLoadedTexture = false;
-        Texture?.Unload();
+        latestPortrait = null;
+        texturePicture?.Release();
+        texturePicture = null;
     }
 
     /// <summary>The names a task editor offers for this character's poses.</summary>

@@ -80,6 +80,13 @@ public sealed class ActorDialogPanel : ExtensibleVisual<IActorDialogPanelExtensi
     [NotAuthored]
     private StreamingAsset? currentSplitImageAsset;
 
+    // The pictures shown now in the thought bubble and the split screen, each held once beside whatever else shows it.
+    [NotAuthored]
+    private StreamingAssetHold? thoughtPicture;
+
+    [NotAuthored]
+    private StreamingAssetHold? splitPicture;
+
     [NotAuthored]
     private bool splitScreenImageInUse;
 
@@ -121,7 +128,32 @@ public sealed class ActorDialogPanel : ExtensibleVisual<IActorDialogPanelExtensi
         SetCharacterFocus(0);
     }
 
-    public void Unload() => DestroyCharacterVisuals();
+    public void Unload()
+    {
+        DestroyCharacterVisuals();
+        ReleasePictures();
+    }
+
+    protected override void OnDestroy()
+    {
+        ReleasePictures();
+        base.OnDestroy();
+    }
+
+    private void ReleasePictures()
+    {
+        thoughtPicture?.Release();
+        thoughtPicture = null;
+        previousThoughtBubbleImage = null;
+        ReleaseSplitPicture();
+    }
+
+    private void ReleaseSplitPicture()
+    {
+        splitPicture?.Release();
+        splitPicture = null;
+        currentSplitImageAsset = null;
+    }
 
     public void ShowTextInstantly()
     {
@@ -241,10 +273,7 @@ public sealed class ActorDialogPanel : ExtensibleVisual<IActorDialogPanelExtensi
             yield return ScaleSpeechBubble(fadeOut: false);
 
         if (currentSplitImageAsset != null && (splitChanged || (wasUsingSplitScreen && !isUsingSplitScreen)))
-        {
-            currentSplitImageAsset.Unload();
-            currentSplitImageAsset = null;
-        }
+            ReleaseSplitPicture();
 
         currentSplitImageAsset = splitScreenImageAsset;
         if (label != null)
@@ -412,6 +441,8 @@ public sealed class ActorDialogPanel : ExtensibleVisual<IActorDialogPanelExtensi
         {
             yield return AnimateHideImage();
             yield return ShowThoughtBubble(false);
+            thoughtPicture?.Release();
+            thoughtPicture = null;
         }
     }
 
@@ -438,25 +469,27 @@ public sealed class ActorDialogPanel : ExtensibleVisual<IActorDialogPanelExtensi
     {
         if (thoughtBubbleImage == null)
             yield break;
-        if (previousThoughtBubbleImage.IsSet() && !ReferenceEquals(previousThoughtBubbleImage, picture))
-        {
-            previousThoughtBubbleImage.Unload();
-            previousThoughtBubbleImage = null;
-        }
+        var earlier = thoughtPicture;
+        thoughtPicture = null;
         if (!picture.IsSet())
         {
+            earlier?.Release();
             thoughtBubbleImage.SceneObject.SetActive(false);
             yield break;
         }
         var quad = thoughtBubbleImage;
         quad.Transform.LocalScale = Vector3.Zero;
         quad.SceneObject.SetActive(true);
-        picture.AssetChanged = () =>
-        {
-            if (quad.IsAlive())
-                quad.SetTexture(picture.GetAsset<Texture>());
-        };
-        picture.Load();
+        // Loaded before the earlier picture lets go, so that the same picture again stays.
+        thoughtPicture = StreamingAssetHold.Load(
+            picture,
+            () =>
+            {
+                if (quad.IsAlive())
+                    quad.SetTexture(picture.GetAsset<Texture>());
+            }
+        );
+        earlier?.Release();
         yield return null;
         yield return FiberAnimation.ScaleTransform(
             quad.Transform,
@@ -500,8 +533,7 @@ public sealed class ActorDialogPanel : ExtensibleVisual<IActorDialogPanelExtensi
                 backwards: false,
                 value => pivot.LocalPosition = Vector3.Lerp(from, outside, value)
             );
-            currentSplitImageAsset.Unload();
-            currentSplitImageAsset = null;
+            ReleaseSplitPicture();
         }
         if (picture.IsSet())
         {
@@ -509,12 +541,15 @@ public sealed class ActorDialogPanel : ExtensibleVisual<IActorDialogPanelExtensi
             if (splitScreenImage != null)
             {
                 var quad = splitScreenImage;
-                picture.AssetChanged = () =>
-                {
-                    if (quad.IsAlive())
-                        quad.SetTexture(picture.GetAsset<Texture>());
-                };
-                picture.Load();
+                splitPicture?.Release();
+                splitPicture = StreamingAssetHold.Load(
+                    picture,
+                    () =>
+                    {
+                        if (quad.IsAlive())
+                            quad.SetTexture(picture.GetAsset<Texture>());
+                    }
+                );
                 quad.SetTexture(picture.GetAsset<Texture>());
             }
             yield return AnimateCurve(

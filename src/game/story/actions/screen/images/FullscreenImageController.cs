@@ -29,6 +29,7 @@ public sealed class FullscreenImageController : IFullscreenImageController
     private readonly IBlackBarsController blackBarsController;
     private readonly IRurezeMapFullScreenTransition transition;
     private StreamingAsset? fullscreenImage;
+    private StreamingAssetHold? fullscreenImageHold;
     private StoryImageView? fullscreenImageView;
 
     public FullscreenImageController(
@@ -69,11 +70,14 @@ public sealed class FullscreenImageController : IFullscreenImageController
         view.SetShader(shaderName);
         if (preserveBlackBars)
             blackBarsController.RefreshBlackBars();
-        ReleaseImage();
+        // Beside whatever else shows the same picture, and loaded before the earlier one lets go, so that the same
+        // picture again is not dropped and fetched anew.
+        var earlier = fullscreenImageHold;
+        fullscreenImageHold = null;
         view.SetTexture(StoryTextures.Black);
         fullscreenImage = image;
-        image.AssetChanged = OnAssetChanged;
-        image.Load();
+        fullscreenImageHold = StreamingAssetHold.Load(image, OnAssetChanged);
+        earlier?.Release();
         if (uiController.FrontFill >= VisibleFill)
             yield return uiController.FadeCameraFrontFill(0f, FadeDuration);
     }
@@ -113,10 +117,8 @@ public sealed class FullscreenImageController : IFullscreenImageController
 
     private void ReleaseImage()
     {
-        if (fullscreenImage == null)
-            return;
-        fullscreenImage.AssetChanged = null;
-        fullscreenImage.Unload();
+        fullscreenImageHold?.Release();
+        fullscreenImageHold = null;
         fullscreenImage = null;
     }
 }

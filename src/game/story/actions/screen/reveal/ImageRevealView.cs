@@ -43,7 +43,7 @@ public sealed class ImageRevealView : UIView, IImageRevealView
     public int seenCountToDisableTutorial = 3;
 
     private readonly SeenCount seenCount = new(PLAYER_PREFS_DOMAIN, PLAYER_PREFS_KEY);
-    private readonly List<(StreamingAsset Asset, Action Changed)> loaded = [];
+    private readonly Dictionary<UITextureQuad, StreamingAssetHold> loaded = [];
     private ImageRevealSpeedSetting speedSetting;
     private bool touched;
 
@@ -86,31 +86,32 @@ public sealed class ImageRevealView : UIView, IImageRevealView
 
     public void LoadAfterImage(StreamingAsset asset) => Load(asset, afterQuad);
 
-    /// <summary>Shows the picture in the quad as it comes, until the view goes, which lets go of it.</summary>
+    /// <summary>
+    /// Shows the picture in the quad as it comes, beside whatever else shows the same picture, until the quad shows
+    /// another or the view goes, which lets go of it.
+    /// </summary>
     private void Load(StreamingAsset asset, UITextureQuad quad)
     {
-        Action changed = () =>
-        {
-            if (quad.IsAlive())
-                quad.SetTexture(StoryTextures.Of(asset) ?? StoryTextures.Black);
-        };
-        loaded.Add((asset, changed));
-        asset.AssetChanged = changed;
-        asset.Load();
+        loaded.TryGetValue(quad, out var earlier);
+        loaded[quad] = StreamingAssetHold.Load(
+            asset,
+            () =>
+            {
+                if (quad.IsAlive())
+                    quad.SetTexture(StoryTextures.Of(asset) ?? StoryTextures.Black);
+            }
+        );
+        earlier?.Release();
     }
 
     /// <remarks>
-    /// The story's assets outlive the view: their callbacks would keep the closed view alive until the next reveal, and
+    /// The story's assets outlive the view: their listeners would keep the closed view alive until the next reveal, and
     /// their pictures loaded for good.
     /// </remarks>
     protected override void OnDestroy()
     {
-        foreach (var (asset, changed) in loaded)
-        {
-            if (asset.AssetChanged == changed)
-                asset.AssetChanged = null;
-            asset.Unload();
-        }
+        foreach (var hold in loaded.Values)
+            hold.Release();
         loaded.Clear();
         base.OnDestroy();
     }

@@ -18,6 +18,7 @@ public sealed class FullscreenTemplateController(
 
     private UIView? fullscreenTemplateView;
     private StreamingAsset? fullscreenTemplate;
+    private StreamingAssetHold? fullscreenTemplateHold;
     private string viewAnimatorTemplate = "";
 
     /// <summary>Null once the view manager has destroyed it.</summary>
@@ -48,8 +49,8 @@ public sealed class FullscreenTemplateController(
         }
         this.viewAnimatorTemplate = viewAnimatorTemplate;
         fullscreenTemplate = template;
-        template.AssetChanged = OnAssetChanged;
-        template.Load();
+        // Beside whatever else follows the same template.
+        fullscreenTemplateHold = StreamingAssetHold.Load(template, OnAssetChanged);
         if (uiController.FrontFill >= VisibleFill)
             yield return uiController.FadeCameraFrontFill(0f, FadeDuration);
     }
@@ -105,10 +106,8 @@ public sealed class FullscreenTemplateController(
 
     private void Release()
     {
-        if (fullscreenTemplate == null)
-            return;
-        fullscreenTemplate.AssetChanged = null;
-        fullscreenTemplate.Unload();
+        fullscreenTemplateHold?.Release();
+        fullscreenTemplateHold = null;
         fullscreenTemplate = null;
     }
 }
