@@ -14,19 +14,26 @@ public sealed class PlayLevelButtonRestTests : FreshStaticState
     /// <summary>
     /// A level granted while the garden's button is alive, behind a view, starts its change at once; the rest that
     /// follows lets that change end rather than start a second copy over it. Without a live button at the change (a
-    /// won level), the new button starts on the old number and the rest plays the change itself.
+    /// won level), the new button starts on the old number and the rest plays the change itself. A synchronisation
+    /// that announces the progress again as it stands, after the rest or before it, is no second change.
     /// </summary>
     [Theory]
-    [InlineData(true, 0.5f)]
-    [InlineData(true, 1.8f)]
-    [InlineData(true, 2.3f)]
-    [InlineData(false, 0.5f)]
-    public void TheButtonPlaysOneTransitionAndEndsOnTheNewNumber(bool buttonAliveAtChange, float secondsToRest)
+    [InlineData(true, 0.5f, false)]
+    [InlineData(true, 1.8f, false)]
+    [InlineData(true, 2.3f, true)]
+    [InlineData(false, 0.5f, false)]
+    [InlineData(false, 0.5f, true)]
+    public void TheButtonPlaysOneTransitionAndEndsOnTheNewNumber(
+        bool buttonAliveAtChange,
+        float secondsToRest,
+        bool announcedAgain
+    )
     {
         BuiltContent.Mount();
         new CorvaneModules.Localization.LocalizationSystemBuilder(new(' ')).Build();
         var levels = new TestLevels(mainLevels: 12);
         var farthest = 10;
+        Action<int, bool> announce = delegate { };
         var invoker = new PlayLevelButtonAnimationsInvoker(
             Fake<IMainMapStateFactory>.Of(),
             Fake<IMainLevelsManager>.Of(
@@ -34,6 +41,7 @@ public sealed class PlayLevelButtonRestTests : FreshStaticState
                 {
                     ["GetFarthestUnlockedHumanNumber"] = _ => farthest,
                     ["GetPreviousLevelProxy"] = _ => levels[farthest - 2],
+                    ["add_ProgressChanged"] = handler => announce += (Action<int, bool>)handler[0]!,
                 }
             ),
             Fake<IInventoryManager>.Of(),
@@ -68,7 +76,9 @@ public sealed class PlayLevelButtonRestTests : FreshStaticState
             MakeButton();
         Step(0.5f);
         farthest = 11;
-        invoker.ProgressChangedHandler(11, false);
+        announce(11, false);
+        if (announcedAgain)
+            announce(11, false);
         if (!buttonAliveAtChange)
             MakeButton();
         Step(secondsToRest);
@@ -77,6 +87,11 @@ public sealed class PlayLevelButtonRestTests : FreshStaticState
         for (var frame = 0; frame < 600 && !rest.IsTerminated; frame++)
             Step(1f / 60);
         Step(1);
+        if (announcedAgain)
+        {
+            announce(11, false);
+            Step(3);
+        }
 
         Assert.Equal(["10", "11"], shown);
         Assert.Equal(["NormalToNormal"], transitions);

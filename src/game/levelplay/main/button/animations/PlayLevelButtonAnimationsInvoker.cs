@@ -21,6 +21,7 @@ public sealed class PlayLevelButtonAnimationsInvoker
     private ProgressChangeData? progressChangeData;
     private bool progressWasChanged;
     private bool waitingToRun;
+    private (int Level, bool Override, int BonusLevels) announced;
 
     public PlayLevelButtonAnimationsInvoker(
         IMainMapStateFactory mainMapStateFactory,
@@ -34,7 +35,12 @@ public sealed class PlayLevelButtonAnimationsInvoker
             inventoryManager,
             nextLevelProxyProvider
         );
-        mainLevelsManager.ProgressChanged += ProgressChangedHandler;
+        announced = (
+            mainLevelsManager.GetFarthestUnlockedHumanNumber(),
+            mainLevelsManager.HasActiveOverride(),
+            inventoryManager.GetAmount(InventoryItem.BonusLevel)
+        );
+        mainLevelsManager.ProgressChanged += ProgressAnnounced;
         inventoryManager.InventoryChanged += InventoryChanged;
         mainMapStateFactory.StateCreated += HandleStateCreated;
     }
@@ -58,8 +64,20 @@ public sealed class PlayLevelButtonAnimationsInvoker
         );
     }
 
+    /// <summary>
+    /// Each synchronisation with the service announces the progress again after merging, most often as it was: the
+    /// level won in an earlier session, kept through the merge, is no change to show, and the button would go back to
+    /// its number and play the change once more over whatever the garden shows.
+    /// </summary>
+    private void ProgressAnnounced(int level, bool hasOverride)
+    {
+        if (announced != (level, hasOverride, inventoryManager.GetAmount(InventoryItem.BonusLevel)))
+            ProgressChangedHandler(level, hasOverride);
+    }
+
     public void ProgressChangedHandler(int level, bool hasOverride)
     {
+        announced = (level, hasOverride, inventoryManager.GetAmount(InventoryItem.BonusLevel));
         // The map makes a new button each time it comes back from a level, so a change is kept for the next button
         // even when none is alive: that button starts in the old look, and the change plays at the map's next rest.
         var next = nextLevelProxyProvider.GetNextLevelProxy();
