@@ -20,7 +20,7 @@ public sealed class NewKindsTests : IDisposable
         (
             "src/game/events/leagues/collection/CollectionLeagueKind.cs",
             "Further = [];",
-            """Further = [new("petal-league", "PetalLeague")];"""
+            """Further = [new("petal-league", "PetalLeague", Assets: "PetalLeague")];"""
         ),
         // The family's row.
         (
@@ -79,6 +79,7 @@ public sealed class NewKindsTests : IDisposable
             Assert.True(text.Contains(find, StringComparison.Ordinal), $"{file} no longer holds: {find}");
             File.WriteAllText(path, text.Replace(find, replace, StringComparison.Ordinal));
         }
+        Looks(copy);
 
         (await Run("dotnet", "build", "tools", "-c", "Debug", "-v", "quiet", "-clp:NoSummary")).AssertSuccess();
         // The lints find nothing missing of either: their runnables, button, texts, rivals and rank rewards.
@@ -108,6 +109,26 @@ public sealed class NewKindsTests : IDisposable
         grants.AssertSuccess();
         Assert.Contains("petal-league rewards: 1 given, 1 presented by the service", grants.Output);
         Assert.Contains("purchases: 1", grants.Output);
+    }
+
+    /// <summary>The league's looks of its own: the collection league's templates in a folder named as its row's
+    /// <c>Assets</c>, each named after that folder, under the league's own title and button.</summary>
+    private static void Looks(string root)
+    {
+        var from = Path.Combine(root, "content/events/leagues/collection/CollectionLeague");
+        var to = Path.Combine(root, "content/events/leagues/petal/PetalLeague");
+        Directory.CreateDirectory(to);
+        foreach (var file in Directory.EnumerateFiles(from, "*.yaml"))
+        {
+            var text = File.ReadAllText(file)
+                .Replace("extends: CollectionLeague/", "extends: PetalLeague/", StringComparison.Ordinal)
+                .Replace("{Id: CollectionLeague}", "{Id: PetalLeague}", StringComparison.Ordinal)
+                .Replace("Collection League", "Petal League", StringComparison.Ordinal);
+            var name = Path.GetFileName(file);
+            if (name.StartsWith("CollectionLeague", StringComparison.Ordinal))
+                name = "PetalLeague" + name["CollectionLeague".Length..];
+            File.WriteAllText(Path.Combine(to, name), text);
+        }
     }
 
     public void Dispose()

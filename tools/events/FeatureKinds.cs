@@ -290,8 +290,11 @@ public sealed record FeatureKind(
                 new(StorySlot.LeagueBoards, $"{league.Assets}MapView(Clone)/Buttons/Close"),
                 new(StorySlot.LeagueBoards, $"{league.Assets}EndView(Clone)/Buttons/Claim"),
                 new(StorySlot.LeagueBoards, $"{league.Assets}EndView(Clone)/Buttons/Failed"),
-                // Its explanation is closed.
-                new(StorySlot.LeagueExplanations, "Collection League", "OK"),
+                // Its explanation is closed: by the collection league's title, or by its own view's button where its
+                // looks, and with them its title, are its own.
+                league.Assets == CollectionLeagueKind.Collection.Assets
+                    ? new(StorySlot.LeagueExplanations, "Collection League", "OK")
+                    : new(StorySlot.LeagueExplanations, $"{league.Assets}QualificationInfoView(Clone)/Buttons/Ok"),
             ]
         );
 
