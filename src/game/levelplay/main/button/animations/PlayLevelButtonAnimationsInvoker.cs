@@ -21,7 +21,7 @@ public sealed class PlayLevelButtonAnimationsInvoker
     private ProgressChangeData? progressChangeData;
     private bool progressWasChanged;
     private bool waitingToRun;
-    private (int Level, bool Override, int BonusLevels) announced;
+    private (int Level, int BonusLevels) announced;
 
     public PlayLevelButtonAnimationsInvoker(
         IMainMapStateFactory mainMapStateFactory,
@@ -35,9 +35,9 @@ public sealed class PlayLevelButtonAnimationsInvoker
             inventoryManager,
             nextLevelProxyProvider
         );
+        // Not the overrides: at the boot the features that make them are not registered yet.
         announced = (
             mainLevelsManager.GetFarthestUnlockedHumanNumber(),
-            mainLevelsManager.HasActiveOverride(),
             inventoryManager.GetAmount(InventoryItem.BonusLevel)
         );
         mainLevelsManager.ProgressChanged += ProgressAnnounced;
@@ -71,13 +71,13 @@ public sealed class PlayLevelButtonAnimationsInvoker
     /// </summary>
     private void ProgressAnnounced(int level, bool hasOverride)
     {
-        if (announced != (level, hasOverride, inventoryManager.GetAmount(InventoryItem.BonusLevel)))
+        if (announced != (level, inventoryManager.GetAmount(InventoryItem.BonusLevel)))
             ProgressChangedHandler(level, hasOverride);
     }
 
     public void ProgressChangedHandler(int level, bool hasOverride)
     {
-        announced = (level, hasOverride, inventoryManager.GetAmount(InventoryItem.BonusLevel));
+        announced = (level, inventoryManager.GetAmount(InventoryItem.BonusLevel));
         // The map makes a new button each time it comes back from a level, so a change is kept for the next button
         // even when none is alive: that button starts in the old look, and the change plays at the map's next rest.
         var next = nextLevelProxyProvider.GetNextLevelProxy();
@@ -102,7 +102,8 @@ public sealed class PlayLevelButtonAnimationsInvoker
 
     public void InventoryChanged(InventoryManager.ItemChangeInfo itemChangeInfo)
     {
-        if (itemChangeInfo.Item == InventoryItem.BonusLevel)
+        // A merge tells of every item of the account's copy, most often unchanged.
+        if (itemChangeInfo.Item == InventoryItem.BonusLevel && itemChangeInfo.ChangeByAmount != 0)
             ProgressChangedHandler(
                 mainLevelsManager.GetFarthestUnlockedHumanNumber(),
                 mainLevelsManager.HasActiveOverride()
