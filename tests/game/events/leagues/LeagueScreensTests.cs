@@ -87,28 +87,7 @@ public sealed class LeagueScreensTests : IDisposable
                     },
                 }
             );
-            var game = new LeagueBootServices(
-                null!,
-                null!,
-                null!,
-                null!,
-                null!,
-                null!,
-                null!,
-                null!,
-                area,
-                null!,
-                null!,
-                null!,
-                null!,
-                null!,
-                null!,
-                new("MapLeft"),
-                null!,
-                null!,
-                null!,
-                null!
-            );
+            var game = OneLifeLeagueTests.ButtonBoot(area);
             _ = new CollectionLeagueLevelStartBadgeController(
                 game,
                 new CorvaneModules.CollectionLeague.AssetModel(),

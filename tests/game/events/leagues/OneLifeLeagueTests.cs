@@ -1432,8 +1432,8 @@ public sealed class OneLifeLeagueTests : LeagueTestsBase<OneLifeLeagueFeatureHan
         ITournamentWithLeagueTiersConfig IConfigGetter<ITournamentWithLeagueTiersConfig>.Get() => config;
     }
 
-    // The boot's services of a map button test: only the button area and the button's place.
-    private static LeagueBootServices ButtonBoot(Corvane.GameCore.ButtonArea.IButtonAreaModel area) =>
+    // The boot's services of a map button or badge test: only the button area and the button's place.
+    internal static LeagueBootServices ButtonBoot(Corvane.GameCore.ButtonArea.IButtonAreaModel area) =>
         new(
             null!,
             null!,
