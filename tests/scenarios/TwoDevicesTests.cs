@@ -404,14 +404,7 @@ public static partial class TwoDevicesTests
         [Fact]
         public async Task TwoDevicesOfAnAccountMergeTheirLuckyTreeKeepingTheTokensThatNeitherSpentAndEveryCard()
         {
-            await service.ServeOnlyThisEvent("gacha-system", "shared-tree", 1, TwoSetsOfThree());
-            await service.Serve(
-                "publish",
-                "GachaSystemConfig.LevelRequiredToUnlock=1",
-                "BeginnersLuck.Enabled=false",
-                "PiggyBankConfig.Enabled=false"
-            );
-            service.Start(neighbours: false);
+            await StartWithSharedTree(service);
             var first = SetCounts(await service.Drive("first", "gacha-first"));
             var second = SetCounts(await service.Drive("second", "gacha-second"));
             var firstAgain = SetCounts(await service.Drive("first", "gacha-first-again"));
@@ -433,6 +426,19 @@ public static partial class TwoDevicesTests
         public void Dispose() => service.Dispose();
     }
 
+    /// <summary>The service with one lucky tree of two sets of three from level 1, and nothing else on the way to it.</summary>
+    private static async Task StartWithSharedTree(SharedService service)
+    {
+        await service.ServeOnlyThisEvent("gacha-system", "shared-tree", 1, TwoSetsOfThree());
+        await service.Serve(
+            "publish",
+            "GachaSystemConfig.LevelRequiredToUnlock=1",
+            "BeginnersLuck.Enabled=false",
+            "PiggyBankConfig.Enabled=false"
+        );
+        service.Start(neighbours: false);
+    }
+
     public sealed class LuckyTreeTwins : IDisposable
     {
         private readonly SharedService service = new("two-devices");
@@ -445,14 +451,7 @@ public static partial class TwoDevicesTests
         [Fact]
         public async Task EachPullOfTwoDevicesUnderOneIdentifierStaysSpent()
         {
-            await service.ServeOnlyThisEvent("gacha-system", "shared-tree", 1, TwoSetsOfThree());
-            await service.Serve(
-                "publish",
-                "GachaSystemConfig.LevelRequiredToUnlock=1",
-                "BeginnersLuck.Enabled=false",
-                "PiggyBankConfig.Enabled=false"
-            );
-            service.Start(neighbours: false);
+            await StartWithSharedTree(service);
             await service.Drive("first", "gacha-twin-first");
             await service.Drive("second", "gacha-twin-second");
         }
@@ -472,14 +471,7 @@ public static partial class TwoDevicesTests
         [Fact]
         public async Task APullsRevealFollowsTheGardenItWasGivenToAcrossASwitchOfAccounts()
         {
-            await service.ServeOnlyThisEvent("gacha-system", "shared-tree", 1, TwoSetsOfThree());
-            await service.Serve(
-                "publish",
-                "GachaSystemConfig.LevelRequiredToUnlock=1",
-                "BeginnersLuck.Enabled=false",
-                "PiggyBankConfig.Enabled=false"
-            );
-            service.Start(neighbours: false);
+            await StartWithSharedTree(service);
             await service.Drive("other", "switch-other");
             await service.Drive("first", "switch-first");
             await service.Drive("first", "switch-away");
