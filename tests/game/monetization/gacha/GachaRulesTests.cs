@@ -700,6 +700,38 @@ public sealed class GachaRulesTests : FreshStaticState
         Assert.Equal(["x", "y"], local.SetsData.Sets[0].Cards.Select(card => card.Id));
     }
 
+    /// <summary>
+    /// Merges two copies whose duplicate tokens are a tenth of their lucky tokens, and holds the merged balances to
+    /// the expected lucky tokens and their tenth.
+    /// </summary>
+    private static GachaSystemInstanceCustomData MergedTokens(
+        int localTokens,
+        GachaTokenSpends localSpent,
+        int cloudTokens,
+        GachaTokenSpends cloudSpent,
+        int mergedTokens
+    )
+    {
+        var merged = new GachaSystemInstanceCustomData();
+        new GachaSystemFeatureHandler(null!).MergeFeatureInstanceStates(
+            merged,
+            new()
+            {
+                GachaTokens = localTokens,
+                DuplicateTokens = localTokens / 10,
+                TokensSpent = localSpent,
+            },
+            new()
+            {
+                GachaTokens = cloudTokens,
+                DuplicateTokens = cloudTokens / 10,
+                TokensSpent = cloudSpent,
+            }
+        );
+        Assert.Equal((mergedTokens, mergedTokens / 10), (merged.GachaTokens, merged.DuplicateTokens));
+        return merged;
+    }
+
     public static TheoryData<int, string, int, string, int> SpendsAcrossDevices =>
         new()
         {
@@ -735,25 +767,13 @@ public sealed class GachaRulesTests : FreshStaticState
                 .Select(entry => entry.Split(':'))
                 .ToDictionary(entry => entry[0], entry => int.Parse(entry[1], CultureInfo.InvariantCulture));
         // Duplicate tokens the same, at a tenth.
-        GachaSystemInstanceCustomData Copy(int tokens, string spends) =>
+        static GachaTokenSpends Spent(string spends) =>
             new()
             {
-                GachaTokens = tokens,
-                DuplicateTokens = tokens / 10,
-                TokensSpent = new()
-                {
-                    GachaTokens = Spends(spends),
-                    DuplicateTokens = Spends(spends).ToDictionary(entry => entry.Key, entry => entry.Value / 10),
-                },
+                GachaTokens = Spends(spends),
+                DuplicateTokens = Spends(spends).ToDictionary(entry => entry.Key, entry => entry.Value / 10),
             };
-        var merged = new GachaSystemInstanceCustomData();
-        new GachaSystemFeatureHandler(null!).MergeFeatureInstanceStates(
-            merged,
-            Copy(localTokens, localSpends),
-            Copy(cloudTokens, cloudSpends)
-        );
-
-        Assert.Equal((mergedTokens, mergedTokens / 10), (merged.GachaTokens, merged.DuplicateTokens));
+        var merged = MergedTokens(localTokens, Spent(localSpends), cloudTokens, Spent(cloudSpends), mergedTokens);
         var every = Spends(localSpends);
         foreach (var (device, total) in Spends(cloudSpends))
             every[device] = Math.Max(every.GetValueOrDefault(device), total);
@@ -788,25 +808,13 @@ public sealed class GachaRulesTests : FreshStaticState
     {
         static List<string> Spends(string text) =>
             [.. text.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(entry => entry.Replace(':', ' '))];
-        GachaSystemInstanceCustomData Copy(int tokens, string spends) =>
+        static GachaTokenSpends Spent(string spends) =>
             new()
             {
-                GachaTokens = tokens,
-                DuplicateTokens = tokens / 10,
-                TokensSpent = new()
-                {
-                    GachaSpends = Spends(spends),
-                    DuplicateSpends = [.. Spends(spends).Select(spend => spend.EndsWith('0') ? spend[..^1] : spend)],
-                },
+                GachaSpends = Spends(spends),
+                DuplicateSpends = [.. Spends(spends).Select(spend => spend.EndsWith('0') ? spend[..^1] : spend)],
             };
-        var merged = new GachaSystemInstanceCustomData();
-        new GachaSystemFeatureHandler(null!).MergeFeatureInstanceStates(
-            merged,
-            Copy(localTokens, localSpends),
-            Copy(cloudTokens, cloudSpends)
-        );
-
-        Assert.Equal((mergedTokens, mergedTokens / 10), (merged.GachaTokens, merged.DuplicateTokens));
+        var merged = MergedTokens(localTokens, Spent(localSpends), cloudTokens, Spent(cloudSpends), mergedTokens);
         Assert.Equal(Spends(localSpends).Union(Spends(cloudSpends)).Order(), merged.TokensSpent.GachaSpends.Order());
     }
 
