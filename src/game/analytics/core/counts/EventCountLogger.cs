@@ -9,29 +9,13 @@ public interface IEventCountLogger
 }
 
 /// <summary>Keeps one set of packages under way at a time; new counts gather until it has arrived.</summary>
-public sealed class EventCountLogger : IEventCountLogger
+public sealed class EventCountLogger(
+    IPackageUploader uploader,
+    IPackageCreator packager,
+    IEventCountStore countStore,
+    IPackageStore packageStore
+) : IEventCountLogger
 {
-    private readonly IPackageUploader uploader;
-    private readonly IPackageCreator packager;
-    private readonly IEventCountStore countStore;
-    private readonly IPackageStore packageStore;
-
-    public EventCountLogger(
-        IPackageUploader uploader,
-        IPackageCreator packager,
-        IEventCountStore countStore,
-        IPackageStore packageStore
-    )
-    {
-        (this.uploader, this.packager, this.countStore, this.packageStore) = (
-            uploader,
-            packager,
-            countStore,
-            packageStore
-        );
-        uploader.PackageUploaded += OnPackageUploaded;
-    }
-
     public void LogEvent(string? schemaHash, string eventName, double unixTimestamp)
     {
         var versionCode = VersionName.ParseComponent(SystemInfoHelper.BundleVersion);
@@ -41,7 +25,8 @@ public sealed class EventCountLogger : IEventCountLogger
             SendPackages();
     }
 
-    private void OnPackageUploaded(EventCountPackage package)
+    /// <summary>Subscribed by the builder: an arrived package leaves the store, and what gathered since goes.</summary>
+    public void OnPackageUploaded(EventCountPackage package)
     {
         packageStore.Remove(package);
         if (packageStore.IsEmpty() && !countStore.IsEmpty())

@@ -30,13 +30,9 @@ public sealed class EventVerificationSystemBuilder(
             cacheControl
         );
         packages.Load();
-        return new(
-            new(
-                new PackageUploader(new RequestFactory(collectorLoadBalancer, servicePath)),
-                new PackageCreator(new PackageMetaData(userId)),
-                counts,
-                packages
-            )
-        );
+        var uploader = new PackageUploader(new RequestFactory(collectorLoadBalancer, servicePath));
+        var logger = new EventCountLogger(uploader, new PackageCreator(new PackageMetaData(userId)), counts, packages);
+        uploader.PackageUploaded += logger.OnPackageUploaded;
+        return new(logger);
     }
 }
