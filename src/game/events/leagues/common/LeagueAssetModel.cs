@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using CorvaneModules.BriskUi;
 
 namespace CorvaneModules.Tournaments;
 
@@ -28,6 +29,12 @@ public interface ILeagueAssetModel
     /// <summary>The template that the calling operation names after its <c>Get</c>.</summary>
     T GetNamed<T>([CallerMemberName] string operation = "")
         where T : Component => GetTemplate<T>(LeagueAssetModel.PathOfOperation(League, TemplateFolder, operation));
+
+    /// <summary>Readies the template that the creator of this name copies, over the two frames before its next call,
+    /// which then only shows the copy made meanwhile (<see cref="ViewReadying.Ready{T}"/>).</summary>
+    IEnumerator ReadyCreated<T>(string creator)
+        where T : Component =>
+        ViewReadying.Ready(() => GetTemplate<T>(LeagueAssetModel.PathOfOperation(League, TemplateFolder, creator)));
 }
 
 /// <inheritdoc cref="ILeagueAssetModel"/>

@@ -21,7 +21,13 @@ public sealed class CollectionLeagueQualificationViewController(
     >(sources),
         ICollectionLeagueQualificationViewController
 {
-    protected override CollectionLeagueQualificationView ViewTemplate => assets.GetCollectionLeagueQualificationView();
+    protected override IEnumerator ReadyView() =>
+        assets.ReadyCreated<CollectionLeagueQualificationView>(
+            nameof(IAssetModel.CreateCollectionLeagueQualificationView)
+        );
+
+    protected override CollectionLeagueQualificationView CreateView() =>
+        assets.CreateCollectionLeagueQualificationView();
 
     protected override void Qualified(int pendingProgress) => analytics.SendQualified(pendingProgress);
 

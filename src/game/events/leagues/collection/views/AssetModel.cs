@@ -10,8 +10,8 @@ public interface IAssetModel : ILeagueAssetModel
 
     CollectionLeagueMapView CreateCollectionLeagueMapView() => CreateNamed<CollectionLeagueMapView>();
 
-    CollectionLeagueQualificationView GetCollectionLeagueQualificationView() =>
-        GetNamed<CollectionLeagueQualificationView>();
+    CollectionLeagueQualificationView CreateCollectionLeagueQualificationView() =>
+        CreateNamed<CollectionLeagueQualificationView>();
 
     CollectionLeagueMapButton GetCollectionLeagueMapButton() => GetNamed<CollectionLeagueMapButton>();
 

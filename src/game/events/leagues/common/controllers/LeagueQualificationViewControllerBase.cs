@@ -3,10 +3,11 @@ using CorvaneModules.BriskUi;
 namespace CorvaneModules.Tournaments;
 
 /// <inheritdoc cref="ILeagueQualificationViewController"/>
-/// <remarks>A league supplies its view: its template, and the explanation that its info button opens. The view is readied over the two
-/// frames before it shows, with input off (<see cref="ViewReadying"/>): the one-life league's opened in the garden's
-/// rest as the league started, and its reading, making and the glyphs of its texts in one frame were among the slowest
-/// frames of a day with the events running.</remarks>
+/// <remarks>A league supplies its view, made new for each showing by its asset model, and the explanation that its
+/// info button opens. The view is readied over the two frames before it shows, with input off
+/// (<see cref="ViewReadying"/>): the one-life league's opened in the garden's rest as the league started, and its
+/// reading, making and the glyphs of its texts in one frame were among the slowest frames of a day with the events
+/// running.</remarks>
 /// <typeparam name="TView">The league's qualification view.</typeparam>
 /// <typeparam name="TParams">What the view shows.</typeparam>
 /// <typeparam name="TExtension">The view's extension.</typeparam>
@@ -36,8 +37,11 @@ public abstract class LeagueQualificationViewControllerBase<TView, TParams, TExt
 
     protected LeagueMetaData? MetaData => activation.GetMetaData();
 
-    /// <summary>The league's view as its content has it; a copy is shown.</summary>
-    protected abstract TView ViewTemplate { get; }
+    /// <summary>Readies the template that <see cref="CreateView"/> copies, over the frames before it shows.</summary>
+    protected abstract IEnumerator ReadyView();
+
+    /// <summary>A new copy of the league's view, for one showing; it goes when the view closes.</summary>
+    protected abstract TView CreateView();
 
     /// <summary>A new copy of the league's explanation, for one showing.</summary>
     protected abstract LeagueQualificationInfoViewBase<TMeta> CreateInfoView();
@@ -56,7 +60,7 @@ public abstract class LeagueQualificationViewControllerBase<TView, TParams, TExt
     {
         if (activation.GetMetaData() is not { } metaData)
             yield break;
-        yield return UICamera.WithInputOff(ViewReadying.Ready(() => ViewTemplate));
+        yield return UICamera.WithInputOff(ReadyView());
         showing.Open(metaData.QualifyingGoalAmount);
         TView view;
         UIViewManager.IUIViewStateGeneric<TView> state;
@@ -64,7 +68,7 @@ public abstract class LeagueQualificationViewControllerBase<TView, TParams, TExt
         // once, with the text that it shows.
         using (UIWidget.HoldFills())
         {
-            view = Template.Copy(ViewTemplate);
+            view = CreateView();
             state = viewPresenter.ShowViewInstance(view);
             view.Initialize(
                 new TParams

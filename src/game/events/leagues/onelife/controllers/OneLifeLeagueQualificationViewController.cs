@@ -16,7 +16,10 @@ public sealed class OneLifeLeagueQualificationViewController(LeagueQualification
     >(sources),
         IOneLifeLeagueQualificationViewController
 {
-    protected override OneLifeLeagueQualificationView ViewTemplate => assets.GetOneLifeLeagueQualificationView();
+    protected override IEnumerator ReadyView() =>
+        assets.ReadyCreated<OneLifeLeagueQualificationView>(nameof(IAssetModel.CreateOneLifeLeagueQualificationView));
+
+    protected override OneLifeLeagueQualificationView CreateView() => assets.CreateOneLifeLeagueQualificationView();
 
     protected override LeagueQualificationInfoViewBase<OneLifeLeagueMetaData> CreateInfoView() =>
         assets.CreateOneLifeLeagueQualificationInfoView();

@@ -13,7 +13,8 @@ public interface IAssetModel : ILeagueAssetModel
     OneLifeLeagueLevelCompleteView CreateOneLifeLeagueLevelCompleteView() =>
         CreateNamed<OneLifeLeagueLevelCompleteView>();
 
-    OneLifeLeagueQualificationView GetOneLifeLeagueQualificationView() => GetNamed<OneLifeLeagueQualificationView>();
+    OneLifeLeagueQualificationView CreateOneLifeLeagueQualificationView() =>
+        CreateNamed<OneLifeLeagueQualificationView>();
 
     OneLifeLeagueQualificationInfoView CreateOneLifeLeagueQualificationInfoView() =>
         CreateNamed<OneLifeLeagueQualificationInfoView>();
