@@ -508,6 +508,38 @@ public sealed class LintTests : IDisposable
         Assert.Empty(game.Findings);
     }
 
+    /// <summary>A list of offer families, such as the further families of popup offers, gives each family at the first
+    /// line of its own element, however many lines it takes and whatever its strings and comments hold.</summary>
+    [Fact]
+    public void EachFamilyOfAListStandsAtItsOwnElement()
+    {
+        var file = new SourceCode(
+            "src/Families.cs",
+            """"
+            public static readonly IReadOnlyList<OfferFamilyKind> Further =
+            [
+                new("seed-basket-offer", ["SeedBasketOffers", "ExpiredSeedBasketOffers"], Console: "Seed],", Buttons: true),
+                // a comma, and a [bracket
+                new(
+                    "fern-offer",
+                    ['(', ']'],
+                    Console: @"Fern""],"
+                ),
+                new("""moss-offer"""
+                , []),
+            ];
+            public static readonly OfferFamilyKind Kind = new("later", []);
+            """"
+        );
+        Assert.Equal(
+            [3, 5, 10],
+            OfferFamilyRowsPass
+                .ElementsAt(file, file.Text.IndexOf("Further", StringComparison.Ordinal))
+                .Select(at => at.Line)
+        );
+        Assert.Empty(OfferFamilyRowsPass.ElementsAt(new SourceCode("src/None.cs", "Further = [];"), 0));
+    }
+
     public sealed class Bell : Component
     {
         [Authored]
