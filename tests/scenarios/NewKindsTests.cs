@@ -5,7 +5,9 @@ namespace Orvelind.Scenarios;
 
 /// <summary>
 /// A fourth league of the collection league's rules and a family of popup offers of their own, added to a copy of the
-/// game the way a maintainer adds them: their rows in the game and their content, with no other line of code. The copy is built, its content passes the lints, and a drive finds the league served, on the map,
+/// game the way a maintainer adds them: their rows in the game and their content, with no other line of code and no
+/// line of the placements or the button areas. The copy is built, its content passes the lints, and a drive finds the
+/// league served, its runnable run at the map's rest and its button on the map,
 /// counting a won level and giving its first rank's reward at its end, and the family's offer shown and bought; the
 /// grants check then holds both against the service's records.
 /// </summary>
@@ -28,35 +30,8 @@ public sealed class NewKindsTests : IDisposable
             "Further = [];",
             """Further = [new("seed-basket-offer", ["SeedBasketOffers", "ExpiredSeedBasketOffers"], Console: "SeedBasket.", Buttons: true)];"""
         ),
-        // Their runnables at the map's rest, the league's button beside the collection league's, and its rivals.
-        (
-            "content/boot/Placements.config.yaml",
-            "    - {ID: CollectionLeaguePopups, Enabled: true, PlacementCategory: Default}\n",
-            "    - {ID: CollectionLeaguePopups, Enabled: true, PlacementCategory: Default}\n"
-                + "    - {ID: PetalLeaguePopups, Enabled: true, PlacementCategory: Default}\n"
-        ),
-        (
-            "content/boot/Placements.config.yaml",
-            "    - {ID: ExpiredSpecialOffers, Enabled: true, PlacementCategory: Default}\n",
-            "    - {ID: ExpiredSpecialOffers, Enabled: true, PlacementCategory: Default}\n"
-                + "    - {ID: ExpiredSeedBasketOffers, Enabled: true, PlacementCategory: Default}\n"
-        ),
-        (
-            "content/boot/Placements.config.yaml",
-            "    - {ID: AvailableSpecialOffers, Enabled: true, PlacementCategory: Monetization}\n",
-            "    - {ID: AvailableSpecialOffers, Enabled: true, PlacementCategory: Monetization}\n"
-                + "    - {ID: SeedBasketOffers, Enabled: true, PlacementCategory: Monetization}\n"
-        ),
-        (
-            "content/gameui/buttonarea/ButtonAreaCategoryConfig.config.yaml",
-            "OneLifeLeague, CollectionLeague, GachaSystem",
-            "OneLifeLeague, CollectionLeague, PetalLeague, GachaSystem"
-        ),
-        (
-            "content/gameui/buttonarea/ButtonAreaCategoryConfig.config.yaml",
-            "OneLifeLeague, CollectionLeague, ThemedStory",
-            "OneLifeLeague, CollectionLeague, PetalLeague, ThemedStory"
-        ),
+        // The league's rivals. Its runnable at the map's rest and its button stand right after the collection league's,
+        // and the family's runnables after the popup offers' own, without a line of the placements or the buttons.
         (
             "src/service/defaults/tournament-rivals.json",
             "    \"collection-league\": {\n",

@@ -1,3 +1,5 @@
+using CorvaneModules.LiveConfiguration;
+using Moravel.Booting;
 using Orvelind.Tools.Content;
 using Orvelind.Tools.Lint;
 
@@ -6,7 +8,8 @@ namespace Orvelind.Tools.Events;
 /// <summary>
 /// Every kind of event and offer family that has a row in <see cref="FeatureKind"/> has its place in the content that
 /// the game loads: its runnables in the placements, without which the boot stops, and its button in each of its button areas'
-/// categories, without which it would stand last, after every listed button.
+/// categories, without which it would stand last, after every listed button. A further row that the content leaves
+/// out stands where the game puts it (<see cref="FurtherPlaces"/>), after the row it follows, and is found there.
 /// </summary>
 public sealed class FeatureKindsPlacedPass : ILintPass
 {
@@ -15,14 +18,23 @@ public sealed class FeatureKindsPlacedPass : ILintPass
 
     public bool NeedsWholeGame => false;
 
-    public void Check(ContentBuild build) => Check(build, FeatureKind.All);
+    public void Check(ContentBuild build) =>
+        Check(build, FeatureKind.All, FurtherPlaces.Runnables, FurtherPlaces.Buttons);
 
-    /// <summary>Checks the kinds' places; a file, or a category of buttons, that the content does not have is not checked.</summary>
-    public static void Check(ContentBuild build, IEnumerable<FeatureKind> kinds)
+    /// <summary>Checks the kinds' places, with the runnables and buttons that stand after others where the content
+    /// leaves them out; a file, or a category of buttons, that the content does not have is not checked.</summary>
+    public static void Check(
+        ContentBuild build,
+        IEnumerable<FeatureKind> kinds,
+        IReadOnlyCollection<ConfigFollower>? runnables = null,
+        IReadOnlyCollection<ConfigFollower>? buttons = null
+    )
     {
         var placements = ConfigFiles.Read(build, Placements).ToList();
         var categories = ConfigFiles.Read(build, ButtonCategories).ToList();
-        var placed = placements.SelectMany(Ids).ToHashSet(StringComparer.Ordinal);
+        var placed = ConfigFollower
+            .Place([.. placements.SelectMany(Ids)], runnables ?? [])
+            .ToHashSet(StringComparer.Ordinal);
         var listed = categories
             .SelectMany(document => document["buttonsPerAreaCategory"]?.Items ?? [])
             .Where(category => category["category"] is { IsNull: false })
@@ -30,8 +42,14 @@ public sealed class FeatureKindsPlacedPass : ILintPass
             .ToDictionary(
                 same => same.Key,
                 same =>
-                    same.SelectMany(category => category["buttons"]?.Items ?? [])
-                        .Select(button => button.Text)
+                    ConfigFollower
+                        .Place(
+                            [
+                                .. same.SelectMany(category => category["buttons"]?.Items ?? [])
+                                    .Select(button => button.Text),
+                            ],
+                            buttons ?? []
+                        )
                         .ToHashSet()
             );
         foreach (var kind in kinds)
@@ -46,7 +64,7 @@ public sealed class FeatureKindsPlacedPass : ILintPass
             if (categories.Count == 0 || kind.Button is not { } button)
                 continue;
             foreach (var category in button.Categories)
-                if (listed.TryGetValue(category, out var buttons) && !buttons.Contains(button.Id))
+                if (listed.TryGetValue(category, out var ids) && !ids.Contains(button.Id))
                     build.Report(
                         categories[0].At,
                         $"'{kind.Type}' has its button '{button.Id}' in '{category}', which does not list it"

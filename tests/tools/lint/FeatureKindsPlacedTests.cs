@@ -85,4 +85,38 @@ public sealed class FeatureKindsPlacedTests : IDisposable
             build.Findings.Select(finding => finding.ToString()).Order(StringComparer.Ordinal)
         );
     }
+
+    /// <summary>A further league and a further family that the content leaves out stand after the rows they follow,
+    /// as the game places them: only where the content leaves out what they follow are they reported.</summary>
+    [Fact]
+    public void FurtherRowsLeftOutOfTheContentAreFoundAfterTheRowsTheyFollow()
+    {
+        content
+            .With(
+                "boot/Placements.config.yaml",
+                "MapIdle:\n  Unskippable:\n    - {ID: CollectionLeaguePopups, Enabled: true}\n  Skippable:\n    - {ID: AvailableSpecialOffers, Enabled: true}\n"
+            )
+            .With(
+                "gameui/buttonarea/ButtonAreaCategoryConfig.config.yaml",
+                "buttonsPerAreaCategory:\n  - {category: MapLeft, buttons: [Teams, CollectionLeague]}\n  - {category: LevelStartFeatures, buttons: [Teams]}\n"
+            );
+        var build = new ContentBuild(content.Options);
+        FeatureKindsPlacedPass.Check(
+            build,
+            [PetalLeague, FeatureKindTests.SeedBasket with { Button = null }],
+            [
+                new("PetalLeaguePopups", "CollectionLeaguePopups"),
+                new("SeedBasketOffers", "AvailableSpecialOffers"),
+                new("ExpiredSeedBasketOffers", "ExpiredSpecialOffers"),
+            ],
+            [new("PetalLeague", "CollectionLeague")]
+        );
+        Assert.Equal(
+            [
+                "content/boot/Placements.config.yaml:1: 'seed-basket-offer' starts at the map's rest by 'ExpiredSeedBasketOffers', which the placements do not list",
+                "content/gameui/buttonarea/ButtonAreaCategoryConfig.config.yaml:1: 'petal-league' has its button 'PetalLeague' in 'LevelStartFeatures', which does not list it",
+            ],
+            build.Findings.Select(finding => finding.ToString()).Order(StringComparer.Ordinal)
+        );
+    }
 }

@@ -1,3 +1,5 @@
+using CorvaneModules.LiveConfiguration;
+
 namespace CorvaneModules.Placements;
 
 /// <summary>Whether a runnable is left out once the view limits are reached.</summary>
@@ -28,6 +30,37 @@ public sealed class PlacementConfigData
 
     [JsonSerializable("CategoryViewLimit")]
     public List<PlacementCategoryViewLimitData> CategoryViewLimits { get; set; } = [];
+
+    /// <summary>A copy whose lists hold the followers that <paramref name="listed"/> leaves out after theirs.</summary>
+    public PlacementConfigData Following(IReadOnlyCollection<ConfigFollower> followers, IReadOnlySet<string> listed) =>
+        new()
+        {
+            ViewLimit = ViewLimit,
+            UnskippableRunnables = Following(UnskippableRunnables, followers, listed),
+            SkippableRunnables = Following(SkippableRunnables, followers, listed),
+            CategoryViewLimits = CategoryViewLimits,
+        };
+
+    private static List<PlacementRunnableData> Following(
+        List<PlacementRunnableData> entries,
+        IReadOnlyCollection<ConfigFollower> followers,
+        IReadOnlySet<string> listed
+    ) =>
+        [
+            .. ConfigFollower.Place(
+                entries,
+                entry => entry.ID,
+                (entry, id) =>
+                    new()
+                    {
+                        ID = id,
+                        Enabled = entry.Enabled,
+                        Category = entry.Category,
+                    },
+                followers,
+                listed
+            ),
+        ];
 
     /// <summary>One runnable's entry; a disabled one never runs but still gives the category.</summary>
     public sealed class PlacementRunnableData

@@ -2,6 +2,7 @@ using CorvaneModules.Analytics.Interfaces;
 using CorvaneModules.BriskUi;
 using CorvaneModules.Foundation;
 using CorvaneModules.LiveConfiguration;
+using Moravel.Booting;
 
 namespace CorvaneModules.Placements;
 
@@ -20,8 +21,12 @@ public sealed class PlacementSystemBuilder(
 {
     public override PlacementSystem Build()
     {
+        var section = new ConfigurationGetterFactory(configurationManager).GetConfiguration<PlacementsConfig>();
+        var followers = FurtherPlaces.Runnables;
         var config = new ConfigPropertyGetter<PlacementsConfig, PlacementConfigData>(
-            new ConfigurationGetterFactory(configurationManager).GetConfiguration<PlacementsConfig>()
+            followers.Count == 0
+                ? section
+                : new AmendedConfigGetter<PlacementsConfig>(section, read => read.Following(followers))
         );
         var registry = new PlacementRunnableRegistry(config, new PlacementEnumerator(), analytics);
         var mediators = new PlacementViewMediatorRepository(uiViewManager);

@@ -17,4 +17,24 @@ public sealed class PlacementsConfig
     [JsonSerializable("LevelStartShown"), PlacementConfigBinding]
     [Description("Invoked when the level start view appears")]
     public PlacementConfigData? LevelStartShown { get; set; }
+
+    /// <summary>
+    /// The section with each follower that no placement lists placed after the runnable it follows, wherever that
+    /// runnable is listed, enabled and of its category as that entry is; the section itself when none is left out.
+    /// </summary>
+    public PlacementsConfig Following(IReadOnlyCollection<ConfigFollower> followers)
+    {
+        var listed = new[] { MapIdle, LevelStartShown }
+            .OfType<PlacementConfigData>()
+            .SelectMany(placement => placement.UnskippableRunnables.Concat(placement.SkippableRunnables))
+            .Select(entry => entry.ID)
+            .ToHashSet(StringComparer.Ordinal);
+        if (followers.All(follower => listed.Contains(follower.Id)))
+            return this;
+        return new()
+        {
+            MapIdle = MapIdle?.Following(followers, listed),
+            LevelStartShown = LevelStartShown?.Following(followers, listed),
+        };
+    }
 }

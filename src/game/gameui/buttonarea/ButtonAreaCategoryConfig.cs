@@ -13,6 +13,28 @@ public sealed class ButtonAreaCategoryConfig
         ArrayFormat(ArrayFormatAttribute.ArrayFormat.table)
     ]
     public List<ButtonPriorityPerAreaCategory> ButtonPrioritiesPerAreaCategory { get; set; } = [];
+
+    /// <summary>The section with each follower that a category leaves out placed after the button it follows, in
+    /// every category that lists that button; the section itself when no category leaves one out.</summary>
+    public ButtonAreaCategoryConfig Following(IReadOnlyCollection<ConfigFollower> followers)
+    {
+        var categories = ButtonPrioritiesPerAreaCategory
+            .Select(category => (category, buttons: ConfigFollower.Place(category.Buttons, followers)))
+            .ToList();
+        return categories.All(placed => ReferenceEquals(placed.buttons, placed.category.Buttons))
+            ? this
+            : new()
+            {
+                ButtonPrioritiesPerAreaCategory =
+                [
+                    .. categories.Select(placed => new ButtonPriorityPerAreaCategory
+                    {
+                        Category = placed.category.Category,
+                        Buttons = [.. placed.buttons],
+                    }),
+                ],
+            };
+    }
 }
 
 /// <summary>The ids of one category's buttons, first to last.</summary>

@@ -11,9 +11,16 @@ public sealed class ButtonAreaModel : IButtonAreaModel
     // Replaced, never changed, so that a button's callback may register or unregister others.
     private IReadOnlyList<RegisteredButton> registeredButtons = [];
 
-    public ButtonAreaModel(IConfigurationManager configurationManager)
+    /// <param name="followers">Buttons that a category need not list, each standing after another's where it is
+    /// left out.</param>
+    public ButtonAreaModel(IConfigurationManager configurationManager, IReadOnlyList<ConfigFollower>? followers = null)
     {
-        registeredButtonPriorityListBuilder = new(new ConfigGetter<ButtonAreaCategoryConfig>(configurationManager));
+        IConfigGetter<ButtonAreaCategoryConfig> config = new ConfigGetter<ButtonAreaCategoryConfig>(
+            configurationManager
+        );
+        if (followers is { Count: > 0 })
+            config = new AmendedConfigGetter<ButtonAreaCategoryConfig>(config, section => section.Following(followers));
+        registeredButtonPriorityListBuilder = new(config);
         configurationManager.ConfigurationUpdated += PrioritizeRegisteredButtonsInAllCategories;
     }
 

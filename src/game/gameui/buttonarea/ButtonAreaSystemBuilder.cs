@@ -1,6 +1,7 @@
 using CorvaneModules.Foundation;
 using CorvaneModules.GameCore.UI;
 using CorvaneModules.LiveConfiguration;
+using Moravel.Booting;
 
 namespace Corvane.GameCore.ButtonArea;
 
@@ -12,7 +13,7 @@ public sealed class ButtonAreaSystemBuilder(IUIController uiController, IConfigu
 {
     public override ButtonAreaSystem Build()
     {
-        var model = new ButtonAreaModel(configurationManager);
+        var model = new ButtonAreaModel(configurationManager, FurtherPlaces.Buttons);
         return new(model, new ButtonAreaController(model, uiController, new ButtonAreaAssetModel()));
     }
 }

@@ -5,7 +5,8 @@ namespace CorvaneModules.CollectionLeague;
 /// which its saved preferences, its runnable at the map's rest, its map button and its rewards' tags are named. The
 /// collection league is the first such row; another league of these rules is its row in <see cref="Further"/> (from
 /// which the service's kind and the tools' row of it are made where they start), its instances, rivals and rank
-/// rewards in the service's data, and its runnable and button in the placements' and the button areas' content.
+/// rewards in the service's data; its runnable and button stand after the collection league's wherever the
+/// placements and the button areas leave them out (<see cref="Moravel.Booting.FurtherPlaces"/>).
 /// </summary>
 /// <param name="Type">The "type" that its instances carry in the service's schedule.</param>
 /// <param name="Name">The prefix of its names. The collection league's are stored in players' profiles and reports, so
