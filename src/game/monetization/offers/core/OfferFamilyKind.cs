@@ -5,7 +5,8 @@ namespace CorvaneModules.SpecialOffers;
 /// against the family's row among the tools' kinds, and its built row must register what it names.
 /// </summary>
 /// <param name="Type">The family's feature type, which the offers' calendar schedules.</param>
-/// <param name="Runnables">The ids of its runnables at the map's rest, which the placements' configuration lists.</param>
+/// <param name="Runnables">The ids of its runnables at the map's rest, which the placements' configuration lists; a
+/// further family of popup offers' stand after the popup offers' own where it does not.</param>
 /// <param name="Console">The prefix of its console command "DeactivateAllOffers"; null for a family without one.</param>
 /// <param name="Buttons">It has buttons in the map's button area.</param>
 /// <param name="ButtonsFirst">Its buttons stand before those of the families without the flag.</param>

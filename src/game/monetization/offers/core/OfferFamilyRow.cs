@@ -24,7 +24,7 @@ public sealed record OfferFamilyRow(
     OfferFamilySystemResult? Buttons = null
 )
 {
-    /// <summary>Registers its runnables, which the placements must list, and its console command. A row that registers
+    /// <summary>Registers its runnables, which the placements must place, and its console command. A row that registers
     /// other runnables or buttons than its kind names stops the boot, as the lint would read the kind wrongly.</summary>
     public void Register(IPlacementRunnableRegistry registry)
     {
