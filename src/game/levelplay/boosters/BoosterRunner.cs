@@ -9,33 +9,18 @@ public interface IBoosterRunner
 }
 
 /// <summary>Runs the pre-game boosters once an attempt's tutorial is over, and an in-game booster as soon as it is chosen.</summary>
-public sealed class BoosterRunner : IBoosterRunner
+public sealed class BoosterRunner(
+    IPlayLevelFactory playLevelFactory,
+    IBoosterImplementation boosterImplementation,
+    IBoosterFlowFactory boosterFlowFactory,
+    IBoosterModel model,
+    IBoosterButtonsListener boosterButtonsListener
+) : IBoosterRunner
 {
-    private readonly IBoosterImplementation boosterImplementation;
-    private readonly IBoosterFlowFactory boosterFlowFactory;
-    private readonly IBoosterModel model;
-    private readonly IBoosterButtonsListener boosterButtonsListener;
     private readonly HashSet<Booster> runningBoosters = [];
 
     private IPlayLevelImplementation? currentGame;
     private List<BoosterRunInfo>? selectedPreGameBoosters;
-
-    public BoosterRunner(
-        IPlayLevelFactory playLevelFactory,
-        IBoosterImplementation boosterImplementation,
-        IBoosterFlowFactory boosterFlowFactory,
-        IBoosterModel model,
-        IBoosterButtonsListener boosterButtonsListener
-    )
-    {
-        (this.boosterImplementation, this.boosterFlowFactory, this.model, this.boosterButtonsListener) = (
-            boosterImplementation,
-            boosterFlowFactory,
-            model,
-            boosterButtonsListener
-        );
-        playLevelFactory.NewGameStarted += OnNewGameStarted;
-    }
 
     public enum BoosterGroup
     {
@@ -46,8 +31,12 @@ public sealed class BoosterRunner : IBoosterRunner
     /// <summary>Whether a run of boosters exists, pre-game or in-game.</summary>
     public bool BoostersRunning { get; private set; }
 
-    public void ListenToPlayLevelFacade(IPlayFlowEvents playFlowEvents) =>
+    /// <summary>Hears every new game and level start from here on; the boot calls it once, before any level.</summary>
+    public void ListenToPlayLevelFacade(IPlayFlowEvents playFlowEvents)
+    {
+        playLevelFactory.NewGameStarted += OnNewGameStarted;
         playFlowEvents.PlayFlowCreated += flow => flow.LevelStartedHook.Register(LevelStarted);
+    }
 
     private IEnumerator? LevelStarted(ILevelAttempt attempt)
     {
