@@ -14,6 +14,10 @@ public sealed class CollectionLeagueQualificationInfoViewController(
     : LeagueQualificationInfoViewControllerBase<CollectionLeagueMetaData>(
         infoViewModel,
         activation,
-        assets.GetCollectionLeagueQualificationInfoView
+        () =>
+            assets.ReadyCreated<CollectionLeagueQualificationInfoView>(
+                nameof(IAssetModel.CreateCollectionLeagueQualificationInfoView)
+            ),
+        assets.CreateCollectionLeagueQualificationInfoView
     ),
         ICollectionLeagueQualificationInfoViewController;

@@ -6,34 +6,31 @@ namespace CorvaneModules.CollectionLeague;
 /// <summary>Where the league's screens come from: the game's own templates under the league's folder.</summary>
 public interface IAssetModel : ILeagueAssetModel
 {
-    CollectionLeagueLeaderboardItem GetCollectionLeagueLeaderboardItem() => GetNamed<CollectionLeagueLeaderboardItem>();
+    CollectionLeagueMapButton GetCollectionLeagueMapButton() => GetNamed<CollectionLeagueMapButton>();
+
+    CollectionLeagueLevelStartBadge GetCollectionLeagueLevelStartBadge() => GetNamed<CollectionLeagueLevelStartBadge>();
 
     CollectionLeagueMapView CreateCollectionLeagueMapView() => CreateNamed<CollectionLeagueMapView>();
+
+    CollectionLeagueEndView CreateCollectionLeagueEndView() => CreateNamed<CollectionLeagueEndView>();
+
+    CollectionLeagueLeaderboardItem GetCollectionLeagueLeaderboardItem() => GetNamed<CollectionLeagueLeaderboardItem>();
 
     CollectionLeagueQualificationView CreateCollectionLeagueQualificationView() =>
         CreateNamed<CollectionLeagueQualificationView>();
 
-    CollectionLeagueMapButton GetCollectionLeagueMapButton() => GetNamed<CollectionLeagueMapButton>();
+    CollectionLeagueQualificationInfoView CreateCollectionLeagueQualificationInfoView() =>
+        CreateNamed<CollectionLeagueQualificationInfoView>();
 
-    UIElement GetCollectionLeagueLeaderboardDemotionDivider() => GetNamed<UIElement>();
-
-    UIElement GetCollectionLeagueLeaderboardPromotionDivider() => GetNamed<UIElement>();
+    CollectionLeagueTournamentInfoView CreateCollectionLeagueTournamentInfoView() =>
+        CreateNamed<CollectionLeagueTournamentInfoView>();
 
     CollectionLeagueTierOutcomeView CreateCollectionLeagueTierOutcomeView() =>
         CreateNamed<CollectionLeagueTierOutcomeView>();
 
-    CollectionLeagueEndView CreateCollectionLeagueEndView() => CreateNamed<CollectionLeagueEndView>();
+    UIElement GetCollectionLeagueLeaderboardPromotionDivider() => GetNamed<UIElement>();
 
-    CollectionLeagueLevelStartBadge GetCollectionLeagueLevelStartBadge() => GetNamed<CollectionLeagueLevelStartBadge>();
-
-    CollectionLeagueQualificationInfoView CreateCollectionLeagueQualificationInfoView() =>
-        CreateNamed<CollectionLeagueQualificationInfoView>();
-
-    CollectionLeagueQualificationInfoView GetCollectionLeagueQualificationInfoView() =>
-        GetNamed<CollectionLeagueQualificationInfoView>();
-
-    CollectionLeagueTournamentInfoView CreateCollectionLeagueTournamentInfoView() =>
-        CreateNamed<CollectionLeagueTournamentInfoView>();
+    UIElement GetCollectionLeagueLeaderboardDemotionDivider() => GetNamed<UIElement>();
 
     ICollectionLeagueConsequenceDisplay CreateCollectionLeagueConsequenceDisplay() =>
         CreateNamed<CollectionLeagueConsequenceDisplay>();

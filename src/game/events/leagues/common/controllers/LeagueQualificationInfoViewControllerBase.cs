@@ -19,28 +19,28 @@ public interface ILeagueQualificationInfoViewController
 /// title in one frame were among the slowest frames of a day with the events running.</remarks>
 /// <typeparam name="TMeta">The league's instance metadata.</typeparam>
 /// <param name="activation">Gives the running instance's goal, if any.</param>
-/// <param name="viewTemplate">The league's view as its content has it; a copy is shown.</param>
+/// <param name="readyView">Readies the template that <paramref name="createView"/> copies.</param>
+/// <param name="createView">A new copy of the league's view, for one showing; it goes when the view closes.</param>
 public abstract class LeagueQualificationInfoViewControllerBase<TMeta>(
     ITournamentInfoViewModel infoViewModel,
     ITournamentFeatureActivation<TMeta, LeagueInstanceCustomData> activation,
-    Func<LeagueQualificationInfoViewBase<TMeta>> viewTemplate
+    Func<IEnumerator> readyView,
+    Func<LeagueQualificationInfoViewBase<TMeta>> createView
 ) : ILeagueQualificationInfoViewController
     where TMeta : LeagueMetaData
 {
-    private LeagueQualificationInfoViewBase<TMeta> ViewTemplate => viewTemplate();
-
     private TMeta? MetaData => activation.GetMetaData();
 
     public bool Released { get; private set; }
 
     public IEnumerator ShowView(IPlacementViewMediator viewMediator)
     {
-        yield return UICamera.WithInputOff(ViewReadying.Ready(() => ViewTemplate));
+        yield return UICamera.WithInputOff(readyView());
         IEnumerator closed;
         LeagueQualificationInfoViewBase<TMeta> view;
         // Each label is filled once, with the text that the instance's goal gives it.
         using (UIWidget.HoldFills())
-            closed = (view = Template.Copy(ViewTemplate)).Show(viewMediator, MetaData);
+            closed = (view = createView()).Show(viewMediator, MetaData);
         infoViewModel.MarkInfoViewAsSeen();
         yield return closed;
         // The release closes the view without a close of its own.

@@ -14,6 +14,10 @@ public sealed class OneLifeLeagueQualificationInfoViewController(
     : LeagueQualificationInfoViewControllerBase<OneLifeLeagueMetaData>(
         infoViewModel,
         activation,
-        assets.GetOneLifeLeagueQualificationInfoView
+        () =>
+            assets.ReadyCreated<OneLifeLeagueQualificationInfoView>(
+                nameof(IAssetModel.CreateOneLifeLeagueQualificationInfoView)
+            ),
+        assets.CreateOneLifeLeagueQualificationInfoView
     ),
         IOneLifeLeagueQualificationInfoViewController;

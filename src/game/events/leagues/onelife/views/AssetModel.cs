@@ -19,9 +19,6 @@ public interface IAssetModel : ILeagueAssetModel
     OneLifeLeagueQualificationInfoView CreateOneLifeLeagueQualificationInfoView() =>
         CreateNamed<OneLifeLeagueQualificationInfoView>();
 
-    OneLifeLeagueQualificationInfoView GetOneLifeLeagueQualificationInfoView() =>
-        GetNamed<OneLifeLeagueQualificationInfoView>();
-
     OneLifeLeagueTournamentInfoView CreateOneLifeLeagueTournamentInfoView() =>
         CreateNamed<OneLifeLeagueTournamentInfoView>();
 
@@ -37,7 +34,7 @@ public interface IAssetModel : ILeagueAssetModel
 
     OneLifeLeagueLevelStartBadge GetOneLifeLeagueLevelStartBadge() => GetNamed<OneLifeLeagueLevelStartBadge>();
 
-    OneLifeLeagueConsequenceDisplay CreateOneLifeLeagueConsequenceDisplay() =>
+    IOneLifeLeagueConsequenceDisplay CreateOneLifeLeagueConsequenceDisplay() =>
         CreateNamed<OneLifeLeagueConsequenceDisplay>();
 }
 
