@@ -17,7 +17,7 @@ using Orvelind.Tools.Content;
 
 namespace Orvelind.Game.Tests.ThemedStory;
 
-/// <summary>The zone's way back to the garden in the maps' left columns, over the shipped button.</summary>
+/// <summary>The zone's shipped buttons: the way back to the garden in the left columns, and the storyline's.</summary>
 public sealed class ThemedZoneButtonsTests : FreshStaticState
 {
     private readonly IButtonAreaModel model;
@@ -93,6 +93,41 @@ public sealed class ThemedZoneButtonsTests : FreshStaticState
         button.ButtonClicked(new UIEvent(button.SceneObject));
 
         Assert.Equal(expectedExits, exits);
+    }
+
+    /// <summary>A visit's buttons follow its storyline's start and end while they show, and no longer after.</summary>
+    [Fact]
+    public void TheZonesButtonsHearTheStorylineOnlyWhileTheyShow()
+    {
+        Action<string>? started = null;
+        Action<string?>? ended = null;
+        var asked = 0;
+        var orchestrator = Fake<IThemedStoryOrchestrator>.Of(
+            new()
+            {
+                ["add_StoryActivated"] = args => started += (Action<string>)args[0]!,
+                ["remove_StoryActivated"] = args => started -= (Action<string>)args[0]!,
+                ["add_StoryDeactivated"] = args => ended += (Action<string?>)args[0]!,
+                ["remove_StoryDeactivated"] = args => ended -= (Action<string?>)args[0]!,
+                ["GetActiveStorylineId"] = _ => (asked++).ToString(),
+            }
+        );
+        var buttons = new ThemeMapUIController(
+            Fake<IViewPresenter>.Of([]),
+            new ThemedStoryResourcesModel(),
+            orchestrator,
+            "Christmas"
+        );
+        Assert.Null(started);
+
+        buttons.ScreenAcquired();
+        started!("Christmas");
+        ended!("Christmas");
+        Assert.Equal(3, asked);
+
+        buttons.ScreenLost();
+        Assert.Null(buttons.ButtonsView);
+        Assert.Equal((null, null), (started, ended));
     }
 
     private void Change(IFullScreenOwner next)
