@@ -35,22 +35,21 @@ public sealed class FeatureKindsPlacedPass : ILintPass
         var placed = ConfigFollower
             .Place([.. placements.SelectMany(Ids)], runnables ?? [])
             .ToHashSet(StringComparer.Ordinal);
-        var listed = categories
-            .SelectMany(document => document["buttonsPerAreaCategory"]?.Items ?? [])
-            .Where(category => category["category"] is { IsNull: false })
-            .GroupBy(category => category["category"]!.Text)
-            .ToDictionary(
-                same => same.Key,
-                same =>
+        // The game reads a category's buttons from the first entry that names it, in any letter case.
+        var listed = new Dictionary<string, (Location At, HashSet<string> Ids)>(StringComparer.OrdinalIgnoreCase);
+        foreach (
+            var category in categories
+                .SelectMany(document => document["buttonsPerAreaCategory"]?.Items ?? [])
+                .Where(category => category["category"] is { IsNull: false })
+        )
+            listed.TryAdd(
+                category["category"]!.Text,
+                (
+                    category.At,
                     ConfigFollower
-                        .Place(
-                            [
-                                .. same.SelectMany(category => category["buttons"]?.Items ?? [])
-                                    .Select(button => button.Text),
-                            ],
-                            buttons ?? []
-                        )
-                        .ToHashSet()
+                        .Place([.. (category["buttons"]?.Items ?? []).Select(button => button.Text)], buttons ?? [])
+                        .ToHashSet(StringComparer.Ordinal)
+                )
             );
         foreach (var kind in kinds)
         {
@@ -61,12 +60,12 @@ public sealed class FeatureKindsPlacedPass : ILintPass
                             placements[0].At,
                             $"'{kind.Type}' starts at the map's rest by '{placement}', which the placements do not list"
                         );
-            if (categories.Count == 0 || kind.Button is not { } button)
+            if (kind.Button is not { } button)
                 continue;
             foreach (var category in button.Categories)
-                if (listed.TryGetValue(category, out var ids) && !ids.Contains(button.Id))
+                if (listed.TryGetValue(category, out var found) && !found.Ids.Contains(button.Id))
                     build.Report(
-                        categories[0].At,
+                        found.At,
                         $"'{kind.Type}' has its button '{button.Id}' in '{category}', which does not list it"
                     );
         }

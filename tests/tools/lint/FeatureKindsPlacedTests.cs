@@ -35,9 +35,23 @@ public sealed class FeatureKindsPlacedTests : IDisposable
         FeatureKindsPlacedPass.Check(build, [PetalLeague]);
         Assert.Equal(
             [
-                "content/gameui/buttonarea/ButtonAreaCategoryConfig.config.yaml:1: 'petal-league' has its button 'PetalLeague' in 'LevelStartFeatures', which does not list it",
+                "content/gameui/buttonarea/ButtonAreaCategoryConfig.config.yaml:3: 'petal-league' has its button 'PetalLeague' in 'LevelStartFeatures', which does not list it",
             ],
             build.Findings.Select(finding => finding.ToString())
+        );
+
+        // As the game reads them: a category's first entry, in any letter case, at whose line the button is missing.
+        content.With(
+            "gameui/buttonarea/ButtonAreaCategoryConfig.config.yaml",
+            "buttonsPerAreaCategory:\n  - {category: mapleft, buttons: [Teams]}\n  - {category: LevelStartFeatures, buttons: [PetalLeague]}\n  - {category: MapLeft, buttons: [PetalLeague]}\n"
+        );
+        var firstEntry = new ContentBuild(content.Options);
+        FeatureKindsPlacedPass.Check(firstEntry, [PetalLeague]);
+        Assert.Equal(
+            [
+                "content/gameui/buttonarea/ButtonAreaCategoryConfig.config.yaml:2: 'petal-league' has its button 'PetalLeague' in 'MapLeft', which does not list it",
+            ],
+            firstEntry.Findings.Select(finding => finding.ToString())
         );
 
         content.With("boot/Placements.config.yaml", "MapIdle:\n  Unskippable: []\n");
@@ -114,7 +128,7 @@ public sealed class FeatureKindsPlacedTests : IDisposable
         Assert.Equal(
             [
                 "content/boot/Placements.config.yaml:1: 'seed-basket-offer' starts at the map's rest by 'ExpiredSeedBasketOffers', which the placements do not list",
-                "content/gameui/buttonarea/ButtonAreaCategoryConfig.config.yaml:1: 'petal-league' has its button 'PetalLeague' in 'LevelStartFeatures', which does not list it",
+                "content/gameui/buttonarea/ButtonAreaCategoryConfig.config.yaml:3: 'petal-league' has its button 'PetalLeague' in 'LevelStartFeatures', which does not list it",
             ],
             build.Findings.Select(finding => finding.ToString()).Order(StringComparer.Ordinal)
         );
