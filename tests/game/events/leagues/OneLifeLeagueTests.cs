@@ -1400,6 +1400,53 @@ public sealed class OneLifeLeagueTests : LeagueTestsBase<OneLifeLeagueFeatureHan
         Assert.Equal((true, boardOwed), (progression.HasClaimedQualificationReward(), progression.Owed.Board));
     }
 
+    /// <summary>Each showing of the qualification view is a copy made for it, which goes as the view closes: shown three
+    /// times, each showing has a view of its own, none outlives its closing, and the template itself is never shown.</summary>
+    [Fact]
+    public void EachShowingOfTheQualificationViewIsANewCopyThatGoesAsItCloses()
+    {
+        using var screen = new ViewRig();
+        var (activation, progression) = Running(qualifying: 50);
+        var parts = new LeagueParts(
+            new Getter(config),
+            activation,
+            progression,
+            Fake<IOneLifeLeagueLeaderboardUpdater>.Of(),
+            Fake<IOneLifeLeagueAnalytics>.Of(),
+            new TournamentTextProvider(),
+            ServicesWith(
+                new TournamentLeagueTiers(new Getter(config), activation, activation),
+                Fake<ITournamentRewardFlow>.Of()
+            ) with
+            {
+                InventoryDisplay = new Corvane.InventoryDisplayHelper(Fake<IInventoryManager>.Of([])),
+            }
+        );
+        var controller = new OneLifeLeagueQualificationViewController(
+            new(screen.Views, ButtonBoot(null!), parts, new OneLifeLeagueShownProgressInfo(activation, game.Settings)),
+            new CorvaneModules.OneLifeLeague.AssetModel()
+        );
+        var template = Resources.Require<OneLifeLeagueQualificationView>(
+            CorvaneModules.OneLifeLeague.AssetModel.Path("QualificationView")
+        );
+        List<OneLifeLeagueQualificationView> shown = [];
+        for (var showing = 0; showing < 3; showing++)
+        {
+            var run = new Fiber(controller.Run());
+            screen.Wait();
+            var view = Assert.IsType<OneLifeLeagueQualificationView>(screen.Views.GetTopLayerView());
+            shown.Add(view);
+            view.Close(0);
+            screen.Wait();
+            Assert.True(run.IsTerminated);
+            Assert.False(view.IsAlive());
+            Assert.Null(screen.Views.GetTopLayerView());
+        }
+        Assert.Equal(3, shown.Distinct().Count());
+        Assert.DoesNotContain(template, shown);
+        Assert.True(template.IsAlive());
+    }
+
     /// <summary>The rank that a league's map button was last given.</summary>
     private sealed class ShownRank : Component, OneLifeLeagueMapButton.IExtension
     {
