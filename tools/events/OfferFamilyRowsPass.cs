@@ -135,6 +135,12 @@ public sealed partial class OfferFamilyRowsPass : ILintPass
             var c = text[index];
             if (char.IsWhiteSpace(c))
                 continue;
+            // A comment before the list or in it opens and ends nothing.
+            if (c == '/' && index + 1 < text.Length && text[index + 1] is '/' or '*')
+            {
+                index = text[index + 1] == '/' ? LineEnd(text, index) : CommentEnd(text, index);
+                continue;
+            }
             if (depth == 0)
             {
                 // An array's brackets, as in new[] { ... }, open no collection.
@@ -144,11 +150,6 @@ public sealed partial class OfferFamilyRowsPass : ILintPass
                     (depth, pending) = (1, true);
                 else if (c == ';')
                     break;
-                continue;
-            }
-            if (c == '/' && index + 1 < text.Length && text[index + 1] is '/' or '*')
-            {
-                index = text[index + 1] == '/' ? LineEnd(text, index) : CommentEnd(text, index);
                 continue;
             }
             if (pending && depth == 1 && c is not (']' or '}'))

@@ -517,6 +517,7 @@ public sealed class LintTests : IDisposable
             "src/Families.cs",
             """"
             public static readonly IReadOnlyList<OfferFamilyKind> Further =
+                // the families [of popup offers]; one an element
             [
                 new("seed-basket-offer", ["SeedBasketOffers", "ExpiredSeedBasketOffers"], Console: "Seed],", Buttons: true),
                 // a comma, and a [bracket
@@ -532,7 +533,7 @@ public sealed class LintTests : IDisposable
             """"
         );
         Assert.Equal(
-            [3, 5, 10],
+            [4, 6, 11],
             OfferFamilyRowsPass
                 .ElementsAt(file, file.Text.IndexOf("Further", StringComparison.Ordinal))
                 .Select(at => at.Line)
