@@ -1,6 +1,7 @@
 using CorvaneModules.Foundation;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.MainLevels;
+using CorvaneModules.ViewAssetBundles;
 
 namespace Moravel.Wardrobes;
 
@@ -21,27 +22,9 @@ public sealed class WardrobeAvailabilityProvider(
 }
 
 /// <summary>Fetches the wardrobe's bundle as soon as the wardrobe opens, and again on every chance after a failure.</summary>
-public sealed class AssetsDownloadStarter
-{
-    private readonly IAssetsDownloader downloader;
-    private readonly IWardrobeAvailabilityProvider availability;
-
-    public AssetsDownloadStarter(
-        IAssetsDownloader downloader,
-        IWardrobeAvailabilityProvider availability,
-        IMainProgressionModel progression,
-        IApplicationLifeCycleEvents lifeCycle
-    )
-    {
-        (this.downloader, this.availability) = (downloader, availability);
-        progression.ProgressChanged += Start;
-        lifeCycle.BootCompleted += Start;
-        lifeCycle.ApplicationWillEnterForeground += Start;
-    }
-
-    private void Start()
-    {
-        if (availability.IsAvailable)
-            downloader.StartDownload();
-    }
-}
+public sealed class AssetsDownloadStarter(
+    IAssetsDownloader downloader,
+    IWardrobeAvailabilityProvider availability,
+    IMainProgressionModel progression,
+    IApplicationLifeCycleEvents lifeCycle
+) : BundleDownloadStarter(lifeCycle, progression, () => availability.IsAvailable, downloader.StartDownload);
