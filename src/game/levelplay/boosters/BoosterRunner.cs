@@ -9,18 +9,33 @@ public interface IBoosterRunner
 }
 
 /// <summary>Runs the pre-game boosters once an attempt's tutorial is over, and an in-game booster as soon as it is chosen.</summary>
-public sealed class BoosterRunner(
-    IPlayLevelFactory playLevelFactory,
-    IBoosterImplementation boosterImplementation,
-    IBoosterFlowFactory boosterFlowFactory,
-    IBoosterModel model,
-    IBoosterButtonsListener boosterButtonsListener
-) : IBoosterRunner
+public sealed class BoosterRunner : IBoosterRunner
 {
+    private readonly IBoosterImplementation boosterImplementation;
+    private readonly IBoosterFlowFactory boosterFlowFactory;
+    private readonly IBoosterModel model;
+    private readonly IBoosterButtonsListener boosterButtonsListener;
     private readonly HashSet<Booster> runningBoosters = [];
 
     private IPlayLevelImplementation? currentGame;
     private List<BoosterRunInfo>? selectedPreGameBoosters;
+
+    public BoosterRunner(
+        IPlayLevelFactory playLevelFactory,
+        IBoosterImplementation boosterImplementation,
+        IBoosterFlowFactory boosterFlowFactory,
+        IBoosterModel model,
+        IBoosterButtonsListener boosterButtonsListener
+    )
+    {
+        (this.boosterImplementation, this.boosterFlowFactory, this.model, this.boosterButtonsListener) = (
+            boosterImplementation,
+            boosterFlowFactory,
+            model,
+            boosterButtonsListener
+        );
+        playLevelFactory.NewGameStarted += OnNewGameStarted;
+    }
 
     public enum BoosterGroup
     {
@@ -31,12 +46,8 @@ public sealed class BoosterRunner(
     /// <summary>Whether a run of boosters exists, pre-game or in-game.</summary>
     public bool BoostersRunning { get; private set; }
 
-    /// <summary>Hears every new game and level start from here on; the boot calls it once, before any level.</summary>
-    public void ListenToPlayLevelFacade(IPlayFlowEvents playFlowEvents)
-    {
-        playLevelFactory.NewGameStarted += OnNewGameStarted;
+    public void ListenToPlayLevelFacade(IPlayFlowEvents playFlowEvents) =>
         playFlowEvents.PlayFlowCreated += flow => flow.LevelStartedHook.Register(LevelStarted);
-    }
 
     private IEnumerator? LevelStarted(ILevelAttempt attempt)
     {

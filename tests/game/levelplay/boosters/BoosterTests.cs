@@ -5,7 +5,6 @@ using CorvaneModules.GameCore.Boosters.Assets;
 using CorvaneModules.GameCore.PlayLevel;
 using CorvaneModules.GameCore.UI;
 using CorvaneModules.MainLevels;
-using CorvaneModules.PuzzleCore.LevelPlaying;
 using CorvaneModules.PuzzleGame.Inventory;
 using CorvaneModules.PuzzleGames.GameCore;
 using Orvelind.Engine.Animation;
@@ -238,7 +237,6 @@ public sealed class BoosterTests : FreshStaticState
             new BoosterMaskOverlay()
         );
         var runner = new BoosterRunner(factory, implementation, flows, model, Fake<IBoosterButtonsListener>.Of());
-        runner.ListenToPlayLevelFacade(Fake<IPlayFlowEvents>.Of());
         var game = new FakeGame();
         newGame!(game.Implementation);
         game.Started!(game.Implementation);
