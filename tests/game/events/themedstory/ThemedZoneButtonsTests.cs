@@ -95,9 +95,12 @@ public sealed class ThemedZoneButtonsTests : FreshStaticState
         Assert.Equal(expectedExits, exits);
     }
 
-    /// <summary>A visit's buttons follow its storyline's start and end while they show, and no longer after.</summary>
+    /// <summary>
+    /// A visit's buttons hear the storyline's start and end from their making, follow them while they show, and are let
+    /// go as the visit leaves, so that visits do not pile up handlers on the orchestrator.
+    /// </summary>
     [Fact]
-    public void TheZonesButtonsHearTheStorylineOnlyWhileTheyShow()
+    public void TheZonesButtonsFollowTheStorylineWhileTheyShowAndAreLetGoAsTheVisitLeaves()
     {
         Action<string>? started = null;
         Action<string?>? ended = null;
@@ -118,15 +121,22 @@ public sealed class ThemedZoneButtonsTests : FreshStaticState
             orchestrator,
             "Christmas"
         );
-        Assert.Null(started);
+        Assert.Equal(1, started!.GetInvocationList().Length);
+        Assert.Equal(1, ended!.GetInvocationList().Length);
+        started("Christmas");
+        Assert.Equal(0, asked);
 
         buttons.ScreenAcquired();
-        started!("Christmas");
-        ended!("Christmas");
+        started("Christmas");
+        ended("Christmas");
         Assert.Equal(3, asked);
 
         buttons.ScreenLost();
         Assert.Null(buttons.ButtonsView);
+        ended("Christmas");
+        Assert.Equal(3, asked);
+
+        buttons.Detach();
         Assert.Equal((null, null), (started, ended));
     }
 

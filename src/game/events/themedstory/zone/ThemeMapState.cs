@@ -138,6 +138,7 @@ public sealed class ThemeMapState : IMapState, IMapController
         if (returnButton != null)
             returnButton.ExitClicked -= ExitMap;
         yield return fullScreenManager.Pop();
+        mapUI.Detach();
         Log.Info("ThemedStory", () => $"The zone of {StorylineId} is left.");
     }
 

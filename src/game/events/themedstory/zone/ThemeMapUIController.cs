@@ -3,18 +3,40 @@ using Moravel.Map;
 
 namespace CorvaneModules.ThemedStoryEvent.Map;
 
-/// <summary>
-/// Shows the zone's buttons view while its map state owns the screen, and keeps its buttons current meanwhile: it hears
-/// the storyline's start and end only while the view shows, so a visit's controller is let go with its view.
-/// </summary>
-public sealed class ThemeMapUIController(
-    IViewPresenter viewPresenter,
-    IThemedStoryResourcesModel resources,
-    IThemedStoryOrchestrator orchestrator,
-    string storylineId
-) : IMapUI
+/// <summary>Shows the zone's buttons view while its map state owns the screen, and keeps its buttons current.</summary>
+public sealed class ThemeMapUIController : IMapUI
 {
+    private readonly IViewPresenter viewPresenter;
+    private readonly IThemedStoryResourcesModel resources;
+    private readonly IThemedStoryOrchestrator orchestrator;
+    private readonly string storylineId;
     private ThemeMapButtonsView? buttonsView;
+
+    public ThemeMapUIController(
+        IViewPresenter viewPresenter,
+        IThemedStoryResourcesModel resources,
+        IThemedStoryOrchestrator orchestrator,
+        string storylineId
+    )
+    {
+        (this.viewPresenter, this.resources, this.orchestrator, this.storylineId) = (
+            viewPresenter,
+            resources,
+            orchestrator,
+            storylineId
+        );
+        orchestrator.StoryActivated += OnStoryChanged;
+        orchestrator.StoryDeactivated += OnStoryChanged;
+    }
+
+    /// <summary>A controller serves one visit; leaving the zone lets it go.</summary>
+    public void Detach()
+    {
+        orchestrator.StoryActivated -= OnStoryChanged;
+        orchestrator.StoryDeactivated -= OnStoryChanged;
+    }
+
+    private void OnStoryChanged(string? storylineId) => Refresh();
 
     /// <summary>The event's explanation, from the info button beside the zone's name.</summary>
     public event Action InfoClicked = delegate { };
@@ -28,16 +50,12 @@ public sealed class ThemeMapUIController(
             buttonsView = resources.CreateThemeMapButtonsView();
             buttonsView.InfoClicked += () => InfoClicked();
             viewPresenter.ShowViewInstance(buttonsView);
-            orchestrator.StoryActivated += OnStoryChanged;
-            orchestrator.StoryDeactivated += OnStoryChanged;
         }
         Refresh();
     }
 
     public void ScreenLost()
     {
-        orchestrator.StoryActivated -= OnStoryChanged;
-        orchestrator.StoryDeactivated -= OnStoryChanged;
         buttonsView?.Close(0);
         buttonsView = null;
     }
@@ -53,8 +71,6 @@ public sealed class ThemeMapUIController(
         buttonsView?.GetButtonAreaRoot().SetActive(true);
         yield break;
     }
-
-    private void OnStoryChanged(string? _) => Refresh();
 
     private void Refresh()
     {
