@@ -4,9 +4,9 @@ namespace Orvelind.Scenarios;
 
 /// <summary>
 /// A new player of the ads test's control group, with the defaults alone, is offered the sister games' video after a
-/// win from the tenth level. The service draws the group from the record that it makes for a new device, at random,
-/// so the script starts on new profiles until one falls in the control group: each other start ends at the line that
-/// waits for that group.
+/// win from the tenth level. The service draws the group from the id of the record that it makes for a new device,
+/// which a drive draws from its seed, so the script starts on new profiles with one seed after another until one falls
+/// in the control group: each other start ends at the line that waits for that group.
 /// </summary>
 public sealed class CrossPromotionTests
 {
@@ -33,7 +33,7 @@ public sealed class CrossPromotionTests
         for (var profile = 1; profile <= MostProfiles; profile++)
         {
             using var place = await Turns.Take();
-            using var driver = ChildProcess.Tools(["drive", script, .. options]);
+            using var driver = ChildProcess.Tools(["drive", script, "--seed", $"{profile}", .. options]);
             outcome = await driver.Finish(20);
             if (!outcome.Output.Contains(ControlGroupMissed, StringComparison.Ordinal))
                 break;

@@ -16,6 +16,9 @@ public static class DrivenGame
     // The profile's file of the device's identifier, as the platform layer keeps it.
     private const string DeviceIdFileName = "device-id";
 
+    // How many runs have started on the profile, each of which draws its built-in service's ids afresh.
+    private const string StartsFileName = "driver-starts.txt";
+
     /// <summary>Returns the process's exit code, having printed what went wrong. Once a process.</summary>
     /// <param name="watched">
     /// Shows the run in a desktop window, still on the stepped clock and the driver's input, with each frame held to
@@ -27,7 +30,8 @@ public static class DrivenGame
     /// </param>
     /// <param name="device">
     /// The device identifier of a new profile, for a script whose draws made from it (the ad server's "no fill") must
-    /// fall alike at every run; a profile that already has one keeps it.
+    /// fall alike whatever the seed; a profile that already has one keeps it. Without one, a new profile of the
+    /// built-in service gets one drawn from the seed.
     /// </param>
     public static int Run(
         LaunchOptions options,
@@ -53,14 +57,19 @@ public static class DrivenGame
             // that the level's seed does not reach: restarted at each board's seed, a level plays out alike however many
             // frames the start, the garden or a busy machine spent before it.
             FreshSeed.Drawn += SharedRandom.Seed;
-            if (device is not null)
-                GiveDevice(profile, device);
+            // The service's test groups and the ad server's draws follow from the device, and the invented players'
+            // choices from the ids of the profiles and lines they answer: with the built-in service, both come from
+            // the seed, so that two runs with one seed meet the same world. A shared service's ids are its own.
+            var builtIn = options.Service is null;
+            if ((device ?? (builtIn ? DeviceFrom(seed) : null)) is { } id)
+                GiveDevice(profile, id);
+            var recordIds = builtIn ? RecordIds(profile, seed) : null;
 
             using var host = watched ? GameHost.OpenWindow(options.Size) : GameHost.OpenHeadless(options.Size);
             using var driver = new GameDriver(host, clock, Console.Out) { RealTime = watched };
             driver.Killing += KeepClock;
             driver.Killing += () => scratch?.Dispose();
-            host.StartGame(options with { Profile = profile });
+            host.StartGame(options with { Profile = profile, ServiceRecordIds = recordIds });
             var code = 0;
             try
             {
@@ -107,6 +116,40 @@ public static class DrivenGame
         var draft = file + ".tmp";
         File.WriteAllText(draft, time.ToString("O"));
         File.Move(draft, file, overwrite: true);
+    }
+
+    private static string DeviceFrom(int seed)
+    {
+        var random = Orvelind.Service.SeededRandom.For("device", seed.ToString(CultureInfo.InvariantCulture));
+        return $"{random.NextBits():x16}{random.NextBits():x16}";
+    }
+
+    /// <summary>
+    /// Ids of 24 hexadecimal digits, as the service draws them, from the seed and the number of this start on the
+    /// profile: each start, even one after a kill that kept no clock, draws from a sequence of its own.
+    /// </summary>
+    private static Func<string> RecordIds(string profile, int seed)
+    {
+        var file = Path.Combine(profile, StartsFileName);
+        var starts =
+            (File.Exists(file) && int.TryParse(File.ReadAllText(file), CultureInfo.InvariantCulture, out var kept)
+                ? kept
+                : 0) + 1;
+        Directory.CreateDirectory(profile);
+        var draft = file + ".tmp";
+        File.WriteAllText(draft, starts.ToString(CultureInfo.InvariantCulture));
+        File.Move(draft, file, overwrite: true);
+        var random = Orvelind.Service.SeededRandom.For(
+            "record ids",
+            seed.ToString(CultureInfo.InvariantCulture),
+            starts.ToString(CultureInfo.InvariantCulture)
+        );
+        var gate = new Lock();
+        return () =>
+        {
+            lock (gate)
+                return $"{random.NextBits():x16}{random.NextBits() >> 32:x8}";
+        };
     }
 
     private static void GiveDevice(string profile, string device)

@@ -137,7 +137,7 @@ public sealed class GameHost : IDisposable
             typeof(GameHost).Assembly,
             .. options.Service is null ? [typeof(Orvelind.Service.GameService).Assembly] : Array.Empty<Assembly>(),
         ]);
-        Service = new ServiceLink(options.Service, profile.Folder);
+        Service = new ServiceLink(options.Service, profile.Folder, options.ServiceRecordIds);
         if (Window is not null)
             PreferenceStore.Current.SaveFailed += Window.ShowWarning;
         // The hooks' thread is still loading the game's types: the driver's compiler is set up meanwhile.

@@ -34,6 +34,12 @@ public sealed record LaunchOptions(string? Profile = null, string? Service = nul
             CustomParser = ParseSize,
         };
 
+    /// <summary>
+    /// Makes the built-in service's ids of profiles and teams' records, which seed what its invented players do; null
+    /// draws them at random. A driven game hands one that follows from its seed.
+    /// </summary>
+    public Func<string>? ServiceRecordIds { get; init; }
+
     /// <summary>Those of the running game, for the start-up hooks.</summary>
     public static LaunchOptions Current { get; internal set; } = new();
 

@@ -13,12 +13,16 @@ public sealed class ServiceLink : IDisposable
     private readonly Task<PinnedServer?> server;
 
     /// <param name="address">As in <see cref="LaunchOptions.Service"/>.</param>
-    public ServiceLink(string? address, string profileFolder)
+    /// <param name="recordIds">As in <see cref="LaunchOptions.ServiceRecordIds"/>.</param>
+    public ServiceLink(string? address, string profileFolder, Func<string>? recordIds = null)
     {
         if (address is null)
         {
+            var options = OptionsFor(DataFolderIn(profileFolder));
+            if (recordIds is not null)
+                options = options with { NewRecordId = recordIds };
             // Off the main thread, so that the splash does not wait; the first request does.
-            builtIn = Task.Run(() => Start(OptionsFor(DataFolderIn(profileFolder))));
+            builtIn = Task.Run(() => Start(options));
             server = Locate(builtIn);
         }
         else

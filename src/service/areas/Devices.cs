@@ -1,7 +1,7 @@
 namespace Orvelind.Service;
 
 /// <summary>Registers installations. A device's own id is its secret, so others only ever see the id given here.</summary>
-internal sealed class Devices(Database database) : IArea
+internal sealed class Devices(Database database, Func<string> newId) : IArea
 {
     private readonly Database database = database.Migrate(
         "devices",
@@ -45,7 +45,7 @@ internal sealed class Devices(Database database) : IArea
             INSERT INTO devices (id, uid, info, registrations) VALUES (?1, ?2, ?3, 1)
             ON CONFLICT (uid) DO UPDATE SET info = ?3, registrations = devices.registrations + 1 RETURNING id
             """,
-            Secrets.NewId(),
+            newId(),
             call.DeviceUid,
             info
         );

@@ -1,7 +1,7 @@
 namespace Orvelind.Service;
 
 /// <summary>Public profiles and their inboxes. A profile starts as a device's and becomes the user's at a login.</summary>
-internal sealed class Profiles(Database database) : IArea
+internal sealed class Profiles(Database database, Func<string> newId) : IArea
 {
     private const int LongestName = 64;
 
@@ -98,7 +98,7 @@ internal sealed class Profiles(Database database) : IArea
         }
         database.Execute(
             "INSERT INTO profiles VALUES (?1, ?2, NULL, ?3)",
-            Secrets.NewId(),
+            newId(),
             call.DeviceId,
             Describe(call)
         );
@@ -161,7 +161,7 @@ internal sealed class Profiles(Database database) : IArea
             return known;
         database.Execute(
             "INSERT INTO profiles VALUES (?1, ?2, NULL, ?3)",
-            Secrets.NewId(),
+            newId(),
             call.DeviceId,
             new JsonObject()
         );

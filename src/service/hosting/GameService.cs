@@ -138,9 +138,9 @@ public sealed class GameService : IAsyncDisposable
     {
         // Each area after those whose tables its own refer to, which PostgreSQL wants to be there.
         var social = new SocialAccounts(Database, Served, options.Clock);
-        var devices = new Devices(Database);
+        var devices = new Devices(Database, options.NewRecordId);
         var users = new Users(Database, social, keys);
-        var profiles = new Profiles(Database);
+        var profiles = new Profiles(Database, options.NewRecordId);
         var pushes = new PushNotifications(Database, Served, options.Clock);
         return
         [
@@ -158,7 +158,7 @@ public sealed class GameService : IAsyncDisposable
             pushes,
             new AbTests(Served),
             new Backups(Database, options),
-            new Support(Database, Served, options.Clock, Neighbourhood, pushes),
+            new Support(Database, Served, options.Clock, Neighbourhood, pushes, options.NewRecordId),
             new Collector(Database, options),
             new LegalPages(Served),
             new AdServer(Database, Served, options.Clock, options.Secrets),

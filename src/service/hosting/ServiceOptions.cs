@@ -28,8 +28,10 @@ public sealed record ServiceOptions(string DataFolder)
 #pragma warning restore RS0030
 
     /// <summary>
-    /// Makes the ids of the teams' records (teams, lines, requests for help), from which the invented teammates'
-    /// choices are seeded; a test hands a counting one, so that their world comes out the same on each run.
+    /// Makes the ids of the devices and players' profiles, of the teams' records (teams, lines, requests for help) and
+    /// of the support's messages, from which the test groups and the invented teammates' and staff's choices are
+    /// seeded; a test hands a counting one, and a driven game one drawn from its seed, so that their world comes out
+    /// the same on each run.
     /// </summary>
     public Func<string> NewRecordId { get; init; } = Secrets.NewId;
 

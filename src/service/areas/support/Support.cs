@@ -29,15 +29,19 @@ internal sealed class Support : IArea
     private readonly PushNotifications pushes;
     private readonly SupportUploads uploads;
 
+    // The messages' ids, from which the invented staff's choices and waits are seeded.
+    private readonly Func<string> newId;
+
     public Support(
         Database database,
         ServedFiles served,
         TimeProvider clock,
         Neighbourhood neighbourhood,
-        PushNotifications pushes
+        PushNotifications pushes,
+        Func<string> newId
     )
     {
-        (this.database, this.clock, this.pushes) = (database, clock, pushes);
+        (this.database, this.clock, this.pushes, this.newId) = (database, clock, pushes, newId);
         agent = new(served, neighbourhood);
         database.Migrate(
             "support",
@@ -153,7 +157,7 @@ internal sealed class Support : IArea
         if (int.Parse(lastHour!, CultureInfo.InvariantCulture) >= agent.Rules.SubmitsPerHour)
             throw new Refusal(ReturnCode.NotAllowed, "That is a lot of messages at once. Please write again later.");
 
-        var id = Secrets.NewId();
+        var id = newId();
         database.ExecuteAtEnd(
             """
             INSERT INTO support_messages (id, device_id, created, updated, sender, staff, sender_name, sender_email, body,
@@ -226,7 +230,7 @@ internal sealed class Support : IArea
         // A repeat never shows before the answer it refers to.
         if (answer.RepeatOf is { } first && FirstShown(first) is { } firstShown && firstShown >= shown)
             shown = firstShown.AddSeconds(1);
-        Store(call.DeviceId, Secrets.NewId(), shown, answer, context);
+        Store(call.DeviceId, newId(), shown, answer, context);
     }
 
     /// <summary>The texts of a message's meta, such as "UserIsPaying"; its settings and custom data are tables.</summary>
@@ -278,7 +282,7 @@ internal sealed class Support : IArea
     {
         if (call.UserId.Length == 0 || !agent.Enabled)
             return;
-        var id = Secrets.NewId();
+        var id = newId();
         var added = database.Execute(
             "INSERT INTO support_engagements VALUES (?1, ?2) ON CONFLICT (user_id) DO NOTHING",
             call.UserId,
