@@ -159,6 +159,8 @@ public sealed class DriveCommand : IDevCommand
             CodeWarmer.Enabled = false;
         if (parsed.GetValue(verbose))
             EngineLog.Written += line => Console.WriteLine(line);
+        // Two drives with one seed do the same in each frame, however fast the machine: nobody times a drive's frames.
+        Application.Repeatable = true;
         return DrivenGame.Run(
             options,
             parsed.GetValue(seed),

@@ -50,6 +50,13 @@ public static class Application
 
     public static bool KeepScreenAwake { get; set; }
 
+    /// <summary>
+    /// Set by a host on a stepped clock whose runs must repeat: work that the game fits into a share of the machine's
+    /// time is counted out instead, and what waits for the code warmer to be idle waits for it in full, so that each
+    /// frame does the same on any machine.
+    /// </summary>
+    public static bool Repeatable { get; set; }
+
     /// <summary>Whether a loading screen has work waiting: hosts then start the next frame at once instead of pacing it.</summary>
     public static bool IsLoading => loads > 0;
 

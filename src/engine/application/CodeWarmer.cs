@@ -67,7 +67,9 @@ public static class CodeWarmer
     /// Whether no thread is warming, so that work that would compete with them for the processors, and compile on the
     /// game's thread what they have not reached yet, can wait for them.
     /// </summary>
-    public static bool IsIdle => Volatile.Read(ref running) == 0;
+    public static bool IsIdle => !Warming || Application.Repeatable && WaitUntilIdle();
+
+    private static bool Warming => Volatile.Read(ref running) != 0;
 
     /// <summary>
     /// The frames from now on are the player's to see, no longer the start's behind its loading view: a long one has
@@ -78,7 +80,7 @@ public static class CodeWarmer
     /// <summary>The game's thread begins a frame, which the warmers leave to itself once it runs long.</summary>
     public static void FrameStarting()
     {
-        if (framesShown && !IsIdle)
+        if (framesShown && Warming)
             Volatile.Write(ref frameStarted, Stopwatch.GetTimestamp());
     }
 
@@ -448,6 +450,15 @@ public static class CodeWarmer
         {
             return null;
         }
+    }
+
+    // A repeatable run's frame waits here rather than finding the warmers at work one frame and not the next, as the
+    // machine's speed would have it; the warmers, who step aside for a long frame, are told that none runs meanwhile.
+    private static bool WaitUntilIdle()
+    {
+        Volatile.Write(ref frameStarted, 0);
+        SpinWait.SpinUntil(() => !Warming);
+        return true;
     }
 
     private static void StepAsideFromLongFrame()

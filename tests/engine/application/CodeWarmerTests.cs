@@ -134,6 +134,29 @@ public sealed class CodeWarmerTests : FreshStaticState
         Assert.Equal((false, true), (idleInTheFrame, idleAfterIt));
     }
 
+    // A repeatable run's long frame that asks waits until they have finished instead, and lets them go on meanwhile.
+    [Fact]
+    public void ARepeatableRunsLongFrameWaitsForTheWarmersToFinish()
+    {
+        CodeWarmer.FramesShown();
+        CodeWarmer.Start([typeof(SceneLoop).Assembly]);
+        CodeWarmer.FrameStarting();
+        Thread.Sleep(100);
+        Application.Repeatable = true;
+        try
+        {
+            var asking = Task.Run(() => CodeWarmer.IsIdle);
+            Assert.True(asking.Wait(TimeSpan.FromMinutes(1)) && asking.Result);
+            Application.Repeatable = false;
+            Assert.True(CodeWarmer.IsIdle);
+        }
+        finally
+        {
+            Application.Repeatable = false;
+            CodeWarmer.FrameEnded();
+        }
+    }
+
     // The start's own work may hold every thread of the pool for a while, as on a machine of few cores; the warmers
     // go on without one.
     [Fact]

@@ -40,6 +40,9 @@ public sealed class LevelStartPreparer
     private static readonly TimeSpan StepsStartedAPass = TimeSpan.FromMilliseconds(3);
     private static readonly TimeSpan LooksAPass = TimeSpan.FromMilliseconds(8);
 
+    // A repeatable run counts out, rather than timing, one step and this many looks a pass, whatever the machine.
+    private const int CountedLooksAPass = 12;
+
     // The fade to black into the garden at the start is about 22 frames, of which the first ten or so give the GPU
     // the garden's first pictures.
     private const int FadeFramesBeforeReading = 10;
@@ -115,11 +118,13 @@ public sealed class LevelStartPreparer
         }
         passStarted = Stopwatch.GetTimestamp();
         // A step that took next to nothing, as one whose work is done already, leaves the pass to the next.
-        while (
+        for (
+            var run = 0;
             nextStep < steps.Length
-            && CodeWarmer.IsIdle
-            && background is null or { IsCompleted: true }
-            && Stopwatch.GetElapsedTime(passStarted) < StepsStartedAPass
+                && CodeWarmer.IsIdle
+                && background is null or { IsCompleted: true }
+                && PassAllows(StepsStartedAPass, run, 1);
+            run++
         )
             RunStep(steps[nextStep++]);
         return NothingToRun;
@@ -205,6 +210,10 @@ public sealed class LevelStartPreparer
 
     private void LoadNextLevel() => _ = NextLevel;
 
+    /// <summary>Whether the pass has time for more, having done <paramref name="done"/> of the work.</summary>
+    private bool PassAllows(TimeSpan share, int done, int counted) =>
+        Application.Repeatable ? done < counted : Stopwatch.GetElapsedTime(passStarted) < share;
+
     // The catalogue's templates name the pieces' looks, about ninety templates and skeletons with the pieces' atlas,
     // which took 20 to 28 ms to read in the catalogue's one pass: they are read a few milliseconds a pass before it,
     // so that the catalogue finds them read. The same step runs again until all have been.
@@ -216,7 +225,7 @@ public sealed class LevelStartPreparer
                 EntityTemplateDatabase.LookFolders.Any(folder => path.StartsWith(folder, StringComparison.Ordinal))
             ),
         ];
-        while (nextLook < pieceLooks.Count && Stopwatch.GetElapsedTime(passStarted) < LooksAPass)
+        for (var read = 0; nextLook < pieceLooks.Count && PassAllows(LooksAPass, read, CountedLooksAPass); read++)
             Resources.Load<EngineObject>(pieceLooks[nextLook++]);
         // Again at the next pass, until all have been read: this one has run its time.
         if (nextLook < pieceLooks.Count)

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Moravel.Map;
 
 namespace Moravel.Props;
@@ -7,7 +6,8 @@ namespace Moravel.Props;
 public sealed class WaitForVariationToBeLoaded(MapProp prop, int variationId, IMapAtlasLinkerState atlasLinkerState)
     : IFiberRunnable
 {
-    private const long MaximumStreamingMilliseconds = 3000;
+    // On the game's clock, as the other waits for streaming are, so that a stepped run waits as many frames on any machine.
+    private const float MaximumStreamingSeconds = 3f;
 
     /// <summary>A prop that never gets the look is not waited for for ever; the caller reports it.</summary>
     private const float MaximumSecondsForVariation = 10f;
@@ -21,8 +21,8 @@ public sealed class WaitForVariationToBeLoaded(MapProp prop, int variationId, IM
             yield return null;
         }
         yield return FiberHelper.Wait(0.1f);
-        var stopwatch = Stopwatch.StartNew();
-        while (atlasLinkerState.IsStreaming && stopwatch.ElapsedMilliseconds <= MaximumStreamingMilliseconds)
+        var start = Time.SinceStartup;
+        while (atlasLinkerState.IsStreaming && Time.SinceStartup - start <= MaximumStreamingSeconds)
             yield return FiberHelper.Wait(0.1f);
     }
 

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Moravel.Map;
 
 namespace Moravel.Props;
@@ -15,20 +14,21 @@ public sealed class PropWithVariations(MapProp mapProp, string objectId, int ori
 /// <summary>Switches props to their neglected looks for the reveal's picture, and back, once their pictures are in.</summary>
 public sealed class MapPropVariationHelper(IMapAtlasLinkerState atlasLinkerState)
 {
-    private const long BeginStreamingMilliseconds = 5000;
-    private const long DoneStreamingMilliseconds = 3000;
+    // On the game's clock, as the other waits for streaming are, so that a stepped run waits as many frames on any machine.
+    private const float BeginStreamingSeconds = 5f;
+    private const float DoneStreamingSeconds = 3f;
 
     public IEnumerator WaitForLinkerToBeginStreaming()
     {
-        var stopwatch = Stopwatch.StartNew();
-        while (!atlasLinkerState.IsStreaming && stopwatch.ElapsedMilliseconds < BeginStreamingMilliseconds)
+        var start = Time.SinceStartup;
+        while (!atlasLinkerState.IsStreaming && Time.SinceStartup - start < BeginStreamingSeconds)
             yield return null;
     }
 
     public IEnumerator WaitForLinkerToBeDoneStreaming()
     {
-        var stopwatch = Stopwatch.StartNew();
-        while (atlasLinkerState.IsStreaming && stopwatch.ElapsedMilliseconds < DoneStreamingMilliseconds)
+        var start = Time.SinceStartup;
+        while (atlasLinkerState.IsStreaming && Time.SinceStartup - start < DoneStreamingSeconds)
             yield return null;
     }
 

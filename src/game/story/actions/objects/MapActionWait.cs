@@ -22,12 +22,16 @@ public sealed class MapActionFreeMemoryLogic : ActionLogicBase<MapActionFreeMemo
     protected override IEnumerator RunLogic(MapActionFreeMemory mapAction, ITaskRunContext context)
     {
         // An asset that nothing refers to is an object like any other; the collector frees it on a worker thread.
-        var release = Task.Run(() =>
-        {
-            GC.Collect();
-            GC.WaitForPendingFinalizers();
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        });
+        // Tracked, so that a host on a stepped clock waits for it within the frame rather than for as many frames as
+        // the machine takes.
+        var release = BackgroundWork.Track(
+            Task.Run(() =>
+            {
+                GC.Collect();
+                GC.WaitForPendingFinalizers();
+                GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            })
+        );
         while (!release.IsCompleted)
             yield return null;
     }
