@@ -140,6 +140,82 @@ public sealed class ThemedZoneButtonsTests : FreshStaticState
         Assert.Equal((null, null), (started, ended));
     }
 
+    /// <summary>
+    /// Each visit is a state of its own: once it has left, nothing of it hears the storyline's changes or the story's
+    /// new tasks, however often a level took the screen from it meanwhile.
+    /// </summary>
+    [Fact]
+    public void AVisitThatHasLeftHearsNothingMore()
+    {
+        var handlers = new Dictionary<string, int>();
+        Func<object?[], object?> Count(string name, int change) =>
+            _ =>
+            {
+                handlers[name] = handlers.GetValueOrDefault(name) + change;
+                return null;
+            };
+        var orchestrator = Fake<IThemedStoryOrchestrator>.Of(
+            new()
+            {
+                ["add_StoryActivated"] = Count("activated", 1),
+                ["remove_StoryActivated"] = Count("activated", -1),
+                ["add_StoryDeactivated"] = Count("deactivated", 1),
+                ["remove_StoryDeactivated"] = Count("deactivated", -1),
+            }
+        );
+        var storyEvents = Fake<IStoryEvents>.Of(
+            new()
+            {
+                ["add_NewTasksUnlocked"] = Count("unlocked", 1),
+                ["remove_NewTasksUnlocked"] = Count("unlocked", -1),
+            }
+        );
+        var progression = Fake<IStorylineProgression>.Of(
+            new() { ["StorylineActiveState"] = _ => Fake<IStorylineActiveState>.Of([]) }
+        );
+        var state = new ThemeMapState(
+            Fake<IFullScreenManager>.Of([]),
+            new ThemeMapUIController(
+                Fake<IViewPresenter>.Of([]),
+                new ThemedStoryResourcesModel(),
+                orchestrator,
+                "Christmas"
+            ),
+            Fake<IStoryControllerFactory>.Of(new() { ["CreateController"] = _ => Fake<IStoryController>.Of([]) }),
+            Fake<IChoosePropControllerFactory>.Of([]),
+            storyEvents,
+            Fake<IMap>.Of([]),
+            Fake<IStoryTaskMapRestorer>.Of([]),
+            Fake<IRurezeAssetLoader>.Of([]),
+            Fake<IStorylineProgressionCollection>.Of(new() { ["GetStorylineByIdentifier"] = _ => progression }),
+            Fake<ILocalizationChapterBundleLoader>.Of([]),
+            "Christmas",
+            null
+        );
+        var run = state.Run();
+        run.MoveNext();
+        for (var visitOfTheScreen = 0; visitOfTheScreen < 3; visitOfTheScreen++)
+        {
+            Drain(state.ScreenAcquired());
+            state.ScreenLost();
+        }
+        Drain(state.ScreenAcquired());
+        state.ExitMap();
+        Drain(run);
+
+        Assert.Equal(
+            [("activated", 0), ("deactivated", 0), ("unlocked", 0)],
+            handlers.OrderBy(pair => pair.Key).Select(pair => (pair.Key, pair.Value))
+        );
+    }
+
+    private static void Drain(IEnumerator routine)
+    {
+        while (routine.MoveNext())
+            if (routine.Current is IEnumerator inner)
+                Drain(inner);
+    }
+
     private void Change(IFullScreenOwner next)
     {
         var hooks = midChange.InvokeAll(new ChangeInfo(null, next));

@@ -139,6 +139,8 @@ public sealed class ThemeMapState : IMapState, IMapController
             returnButton.ExitClicked -= ExitMap;
         yield return fullScreenManager.Pop();
         mapUI.Detach();
+        if (handleTaskUnlockedRunner != null)
+            storyEvents.NewTasksUnlocked -= handleTaskUnlockedRunner.SetSignal;
         Log.Info("ThemedStory", () => $"The zone of {StorylineId} is left.");
     }
 
