@@ -57,6 +57,7 @@ public static class DrivenGame
             // that the level's seed does not reach: restarted at each board's seed, a level plays out alike however many
             // frames the start, the garden or a busy machine spent before it.
             FreshSeed.Drawn += SharedRandom.Seed;
+            FreshSeed.Drawn += _ => PlayLevelVerb.BoardBuilt();
             // The service's test groups and the ad server's draws follow from the device, and the invented players'
             // choices from the ids of the profiles and lines they answer: with the built-in service, both come from
             // the seed, so that two runs with one seed meet the same world. A shared service's ids are its own.

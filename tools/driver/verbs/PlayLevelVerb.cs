@@ -20,8 +20,15 @@ public sealed class PlayLevelVerb : IDriverVerb
 
     private const int BotSeedTurn = 0x5A17C0DE;
     private const int MoveSeedStep = 7919;
+    private const int FrameSeedStep = 104729;
+
+    // The frame in which the newest board was built, as its seed was drawn.
+    private static int builtAt;
 
     public string Usage => "play-level [MOVES] [badly|win]";
+
+    /// <summary>Notes that a board has just been built, from whose frame on its frames are counted.</summary>
+    public static void BoardBuilt() => builtAt = Time.Frame;
 
     /// <summary>The board of the level being played, if any.</summary>
     public static GameBoard? FindBoard() =>
@@ -30,8 +37,33 @@ public sealed class PlayLevelVerb : IDriverVerb
     /// <param name="badly">Takes the taps that do least, to run out of moves.</param>
     public static void Play(GameDriver driver, int moves = int.MaxValue, bool badly = false)
     {
-        driver.WaitUntil(() => FindBoard() is { IsPieceClickingEnabled: true }, "a level to begin");
+        driver.WaitUntil(() => FindBoard() is not null, "a level to begin");
         var board = FindBoard()!;
+        // The garden stays alive behind the board, and its pets draw from the shared generator at frames of their own,
+        // which whatever the garden shows more or less before the level moves: restarted after each frame from the
+        // board's seed, its moves and the frames since it was built or last moved, the pieces that land at the level's
+        // start (a streak's boosters) and the blasts' picks follow the level alone.
+        var (moved, since) = (board.MovesUsed, board.MovesUsed == 0 ? builtAt : Time.Frame);
+        void Restart(TimeSpan _)
+        {
+            if (board.MovesUsed != moved)
+                (moved, since) = (board.MovesUsed, Time.Frame);
+            SharedRandom.Seed(unchecked(board.LevelSeed + moved * MoveSeedStep + (Time.Frame - since) * FrameSeedStep));
+        }
+        driver.Stepped += Restart;
+        try
+        {
+            PlayBoard(driver, board, moves, badly);
+        }
+        finally
+        {
+            driver.Stepped -= Restart;
+        }
+    }
+
+    private static void PlayBoard(GameDriver driver, GameBoard board, int moves, bool badly)
+    {
+        driver.WaitUntil(() => board.IsPieceClickingEnabled, "a level to begin");
         // From the board's own seed rather than the shared generator, so that its whims follow the level and not the
         // frames before it; turned, so that they do not repeat the shared generator's draws of the same seed.
         var bot = new Bot(board.LevelSeed ^ BotSeedTurn, badly);
