@@ -147,6 +147,38 @@ public sealed class GachaOwedRecordTests : FreshStaticState
         Assert.Empty(new GachaOwedDeliveries(GachaOwedCopies.InPreferences(GachaSystemBuilder.Domain)).Reveals);
     }
 
+    /// <summary>
+    /// The count that the garden asks for at every idle pass is the showings' own, and settles first one that the player
+    /// saw close and that came back with a save taken back, as reading them does.
+    /// </summary>
+    [Fact]
+    public void TheShowingsOwedCountAsTheyReadAndOneSeenClosedIsSettledFirst()
+    {
+        var closed = new GachaRevealsClosed(null);
+        var owed = new GachaOwedDeliveries(GachaOwedCopies.InPreferences(GachaSystemBuilder.Domain), closed: closed);
+        owed.AddReveal(
+            new GachaOwedReveal
+            {
+                Id = "seen",
+                InstanceId = "gacha-1",
+                Added = ["card-1"],
+            }
+        );
+        owed.AddReveal(
+            new GachaOwedReveal
+            {
+                Id = "owed",
+                InstanceId = "gacha-1",
+                Added = ["card-2"],
+            }
+        );
+        Assert.Equal(2, owed.RevealsOwed);
+
+        closed.Add("seen");
+        Assert.Equal(1, owed.RevealsOwed);
+        Assert.Equal("owed", Assert.Single(owed.Reveals).Id);
+    }
+
     private static void Store(string record)
     {
         CorvanePlayerPrefs.SetSignedString(GachaSystemBuilder.Domain + GachaOwedDeliveries.StorageKey, record);

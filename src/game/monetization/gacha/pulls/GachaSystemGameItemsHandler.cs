@@ -156,7 +156,7 @@ public sealed class GachaSystemGameItemsHandler(
 
     public bool HasRevealsOwed => !showingAtRest && RevealsForTheRest > 0 && presentation() is { IsReady: true };
 
-    private int RevealsForTheRest => owedDeliveries.Reveals.Count - (revealedNow is null ? 0 : 1);
+    private int RevealsForTheRest => owedDeliveries.RevealsOwed - (revealedNow is null ? 0 : 1);
 
     /// <summary>
     /// Waits, too, for what is being handed out for the rest to show, as a store pull that the store settles during the

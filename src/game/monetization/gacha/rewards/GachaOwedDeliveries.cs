@@ -128,6 +128,9 @@ public interface IGachaOwedDeliveries
     /// <summary>What was handed out and is still to be shown, oldest first.</summary>
     IReadOnlyList<GachaOwedReveal> Reveals { get; }
 
+    /// <summary>How many <see cref="Reveals"/> holds; asked at every idle pass, it makes no list unless one came back.</summary>
+    int RevealsOwed { get; }
+
     /// <summary>Records a showing owed; called in the frame of the hand-out, before the delivery is forgotten.</summary>
     void AddReveal(GachaOwedReveal reveal);
 
@@ -310,6 +313,16 @@ public sealed class GachaOwedDeliveries(
             return AllReveals();
         }
     }
+
+    public int RevealsOwed =>
+        cameBack is not null && (data.Reveals.Exists(cameBack) || progressReveals?.Count(cameBack) > 0)
+            ? Reveals.Count
+            : data.Reveals.Count + (progressReveals?.Count() ?? 0);
+
+    // A showing closed that came back with an older save, which Reveals settles as it is read.
+    private readonly Predicate<GachaOwedReveal>? cameBack = closed is { } marks
+        ? reveal => marks.Contains(reveal.Id) && ShowsCards(reveal)
+        : null;
 
     private List<GachaOwedReveal> AllReveals() =>
         progressReveals is null ? data.Reveals : [.. data.Reveals, .. progressReveals.Reveals];

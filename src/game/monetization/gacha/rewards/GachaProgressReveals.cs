@@ -43,6 +43,9 @@ public interface IGachaProgressReveals
     /// <summary>Those owed on this device, oldest first.</summary>
     IReadOnlyList<GachaOwedReveal> Reveals { get; }
 
+    /// <summary>How many <see cref="Reveals"/> holds, and whether one of them matches, without a list made for them.</summary>
+    int Count(Predicate<GachaOwedReveal>? match = null);
+
     bool Holds(GachaOwedReveal reveal);
 
     /// <summary>Records it as owed on this device, saved with the progress.</summary>
@@ -80,6 +83,17 @@ public sealed class GachaProgressReveals(IUserSettings userSettings, Func<string
 
     public IReadOnlyList<GachaOwedReveal> Reveals =>
         [.. Stored.Where(reveal => string.Equals(reveal.Device, device(), StringComparison.Ordinal))];
+
+    // Asked at every idle pass of the garden: counted in place.
+    public int Count(Predicate<GachaOwedReveal>? match = null)
+    {
+        var here = device();
+        var count = 0;
+        foreach (var reveal in Stored)
+            if (string.Equals(reveal.Device, here, StringComparison.Ordinal) && (match is null || match(reveal)))
+                count++;
+        return count;
+    }
 
     public bool Holds(GachaOwedReveal reveal) => Stored.Contains(reveal);
 
