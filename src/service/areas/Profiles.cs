@@ -96,12 +96,7 @@ internal sealed class Profiles(Database database, Func<string> newId) : IArea
             database.Execute("UPDATE profiles SET document = ?2 WHERE id = ?1", existing, Describe(call));
             return Reply(existing);
         }
-        database.Execute(
-            "INSERT INTO profiles VALUES (?1, ?2, NULL, ?3)",
-            newId(),
-            call.DeviceId,
-            Describe(call)
-        );
+        database.Execute("INSERT INTO profiles VALUES (?1, ?2, NULL, ?3)", newId(), call.DeviceId, Describe(call));
         return Reply(Find(call));
     }
 
@@ -159,12 +154,7 @@ internal sealed class Profiles(Database database, Func<string> newId) : IArea
     {
         if (Find(call) is { } known)
             return known;
-        database.Execute(
-            "INSERT INTO profiles VALUES (?1, ?2, NULL, ?3)",
-            newId(),
-            call.DeviceId,
-            new JsonObject()
-        );
+        database.Execute("INSERT INTO profiles VALUES (?1, ?2, NULL, ?3)", newId(), call.DeviceId, new JsonObject());
         return Find(call)!;
     }
 
