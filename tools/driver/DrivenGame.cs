@@ -133,9 +133,11 @@ public static class DrivenGame
     {
         var file = Path.Combine(profile, StartsFileName);
         var starts =
-            (File.Exists(file) && int.TryParse(File.ReadAllText(file), CultureInfo.InvariantCulture, out var kept)
-                ? kept
-                : 0) + 1;
+            (
+                File.Exists(file) && int.TryParse(File.ReadAllText(file), CultureInfo.InvariantCulture, out var kept)
+                    ? kept
+                    : 0
+            ) + 1;
         Directory.CreateDirectory(profile);
         var draft = file + ".tmp";
         File.WriteAllText(draft, starts.ToString(CultureInfo.InvariantCulture));
