@@ -8,6 +8,7 @@ using CorvaneModules.LiveProfiling;
 using CorvaneModules.LoadingScreens;
 using CorvaneModules.Localization;
 using CorvaneModules.ManagedAssetBundles;
+using CorvaneModules.Placements;
 using CorvaneModules.Prerequisites;
 using CorvaneModules.Requests;
 using CorvaneModules.RuntimeConsole;
@@ -65,6 +66,13 @@ public sealed class Boot : BootBase
     }
 
     internal static void AnnounceBootCompleted() => OnBootCompleted();
+
+    protected override IEnumerator Setup()
+    {
+        // Before any builder runs: the placements' and the button areas' builders place the further rows by them.
+        FurtherRows.HandIn(FurtherPlaces.Runnables, FurtherPlaces.Buttons);
+        return base.Setup();
+    }
 
     protected override void InitializeCrashReporter() => AppCenterCrashesSystemBuilder.ConstructCrashReporter();
 

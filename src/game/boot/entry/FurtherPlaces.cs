@@ -1,5 +1,6 @@
 using CorvaneModules.CollectionLeague;
 using CorvaneModules.LiveConfiguration;
+using CorvaneModules.Placements;
 using CorvaneModules.SpecialOffers;
 
 namespace Moravel.Booting;
@@ -10,7 +11,7 @@ namespace Moravel.Booting;
 /// button in every category that lists the collection league's, and a further family of popup offers' runnables each
 /// right after the popup offers' own. The game reads the placements and the button areas through them, and the content
 /// lints hold the rows to the content through them too. A listing in the content wins, so that a designer can place
-/// one elsewhere or switch it off.
+/// one elsewhere or switch it off. The boot hands them to the framework's <see cref="FurtherRows"/> before it builds.
 /// </summary>
 public static class FurtherPlaces
 {

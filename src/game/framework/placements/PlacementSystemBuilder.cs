@@ -2,7 +2,6 @@ using CorvaneModules.Analytics.Interfaces;
 using CorvaneModules.BriskUi;
 using CorvaneModules.Foundation;
 using CorvaneModules.LiveConfiguration;
-using Moravel.Booting;
 
 namespace CorvaneModules.Placements;
 
@@ -22,7 +21,7 @@ public sealed class PlacementSystemBuilder(
     public override PlacementSystem Build()
     {
         var section = new ConfigurationGetterFactory(configurationManager).GetConfiguration<PlacementsConfig>();
-        var followers = FurtherPlaces.Runnables;
+        var followers = FurtherRows.Runnables;
         var config = new ConfigPropertyGetter<PlacementsConfig, PlacementConfigData>(
             followers.Count == 0
                 ? section

@@ -1,7 +1,7 @@
 using CorvaneModules.Foundation;
 using CorvaneModules.GameCore.UI;
 using CorvaneModules.LiveConfiguration;
-using Moravel.Booting;
+using CorvaneModules.Placements;
 
 namespace Corvane.GameCore.ButtonArea;
 
@@ -13,7 +13,7 @@ public sealed class ButtonAreaSystemBuilder(IUIController uiController, IConfigu
 {
     public override ButtonAreaSystem Build()
     {
-        var model = new ButtonAreaModel(configurationManager, FurtherPlaces.Buttons);
+        var model = new ButtonAreaModel(configurationManager, FurtherRows.Buttons);
         return new(model, new ButtonAreaController(model, uiController, new ButtonAreaAssetModel()));
     }
 }
