@@ -327,10 +327,13 @@ public static partial class TwoDevicesTests
         /// <summary>
         /// A level rush gift that a win reached on one device, offline and killed before the gift showed, while the
         /// other device, which reached no gift, ends the rush as its time runs out: the first device's next start gives
-        /// the gift once, though the merge drops the rush that the other device ended.
+        /// the gift once, though the merge drops the rush that the other device ended, and the rush's button goes with
+        /// it; also when the first device started once more in between.
         /// </summary>
-        [Fact]
-        public async Task AGiftReachedHereIsGivenOnceThoughAnotherDeviceEndedTheRush()
+        [Theory]
+        [InlineData(false)]
+        [InlineData(true)]
+        public async Task AGiftReachedHereIsGivenOnceThoughAnotherDeviceEndedTheRush(bool startedAgain)
         {
             await service.Serve("unschedule", "--all");
             await service.Serve(
@@ -349,6 +352,8 @@ public static partial class TwoDevicesTests
             );
             service.Start(neighbours: false);
             await service.Drive("first", "rush-first");
+            if (startedAgain)
+                await service.Drive("first", "rush-first-start");
             await service.Drive("second", "rush-second");
             await service.Serve("clock", "+3d");
             await service.Drive("second", "rush-second-ended");

@@ -17,7 +17,8 @@ public abstract class LevelRushFeatureHandlerBase<TMetaData, TConfig>(
 )
     : ScheduledFeatureHandlerBase<LevelRushInstanceCustomData, TMetaData, FeatureTypeCustomData>(userSettings),
         ILevelRushCommonFeatureHandler,
-        IFeatureMergeDropHandler
+        IFeatureMergeDropHandler,
+        IFeatureEndedByMerge
     where TMetaData : FeatureMetaData, ILevelRushEventMetaData
     where TConfig : ILevelRushEventConfig
 {
@@ -74,8 +75,12 @@ public abstract class LevelRushFeatureHandlerBase<TMetaData, TConfig>(
         )
             return false;
         OwedGifts.RecordUnclaimed(instance, GetRewardsOf(instance));
+        EndedByMerge?.Invoke(instance);
         return true;
     }
+
+    /// <summary>Raised once its owed gifts are written down, so that the info button goes with the instance.</summary>
+    public event Action<ActivatedFeatureInstanceData>? EndedByMerge;
 
     /// <summary>Wins and claims only grow: the larger of each is kept.</summary>
     public override void MergeFeatureInstanceStates(

@@ -49,6 +49,9 @@ public abstract class FeatureActivationBase<T> : IFeatureActivation
             if (string.Equals(data.FeatureData.Type, featureHandler.FeatureType, StringComparison.Ordinal))
                 FeatureDeactivated(data);
         };
+        // And the ends that a merge brought from another device, which the manager does not announce.
+        if (featureHandler is IFeatureEndedByMerge merges)
+            merges.EndedByMerge += data => FeatureDeactivated(data);
     }
 
     public event Action<ActivatedFeatureInstanceData> FeatureActivated = _ => { };

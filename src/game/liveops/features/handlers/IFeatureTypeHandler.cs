@@ -105,6 +105,15 @@ public interface IFeatureMergeDropHandler
     bool LocalInstanceDroppedByMerge(ActivatedFeatureInstanceData instance, FeatureTypeCustomData? typeCustomData);
 }
 
+/// <summary>
+/// A handler that tells when a merge dropped an instance running here because another device ended it: the instance is
+/// over here too, though the manager did not end it, and the activation announces the end to whatever stands for it.
+/// </summary>
+public interface IFeatureEndedByMerge
+{
+    event Action<ActivatedFeatureInstanceData> EndedByMerge;
+}
+
 /// <summary>A handler whose instances warn the player before they end.</summary>
 public interface IFeatureNotifications
 {
