@@ -94,7 +94,7 @@ public sealed class MapTileRenderer
         ClearAllQuads();
         controller.AssignZone(zone);
         zoneId = zone.ZoneId;
-        pool.Clear();
+        ClearPool();
     }
 
     public void Render()
@@ -167,7 +167,7 @@ public sealed class MapTileRenderer
     public void Destroy()
     {
         Unload();
-        pool.Clear();
+        ClearPool();
         template.DestroyNow();
         clearFiber.Terminate();
         Application.LowMemory -= OnLowMemory;
@@ -196,6 +196,17 @@ public sealed class MapTileRenderer
         for (var x = Math.Max(startX, 0); x <= Math.Min(endX, GRID_SIZE - 1); x++)
             if (renderedQuads[x, y] is not null)
                 TextureOf(database?.GetTexture(x, y, zoneId))?.BringBack();
+    }
+
+    /// <summary>
+    /// Destroys the pool's free quads and forgets their property sets with them: a set holds its quad's last texture,
+    /// so one kept past its quad would keep the quad, the texture and its bytes alive at every change of zone.
+    /// </summary>
+    private void ClearPool()
+    {
+        foreach (var quad in pool.Instances)
+            quadToMaterial.Remove(quad);
+        pool.Clear();
     }
 
     private static Texture? TextureOf(StreamingAsset? asset) =>

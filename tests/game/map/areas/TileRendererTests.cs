@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using CorvaneModules.GameCore.StreamingAssets;
 using Moravel.Map;
 using Orvelind.Engine.Graphics;
@@ -136,6 +137,83 @@ public sealed class TileRendererTests : FreshStaticState
         using (var ahead = tiles[3].TakeDecodedAway())
             Assert.NotNull(ahead);
         Assert.Null(tiles[0].TakeDecodedAway());
+    }
+
+    [Fact]
+    public void EntriesIntoAZoneLeaveNoQuadNorItsPropertySetNorItsTextureBehind()
+    {
+        var tiles = new FreshTiles();
+        StreamingAssetDependencies.CreateInstance(tiles);
+        var database = new MapTileDatabase();
+        database.Resize(4, 4);
+        for (var i = 0; i < 16; i++)
+            database.Tiles[i].Texture = new StreamingAsset($"Fair{i}");
+        var gone = EnterTheFair(database, entries: 200);
+        SceneLoop.Step(1f / 60); // the frame's own lists let go of what was destroyed
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.Equal(16 * 200, gone.Count);
+        Assert.Equal(16 * 200, tiles.Made.Count);
+        Assert.Empty(tiles.Held);
+        Assert.Equal(0, gone.Count(left => left.IsAlive));
+        Assert.Equal(0, tiles.Made.Count(left => left.IsAlive));
+    }
+
+    // Apart, so that no local of the test holds what each entry made.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private List<WeakReference> EnterTheFair(MapTileDatabase database, int entries)
+    {
+        var fair = new MapZoneInfo("WinterFair", default, default, Matrix4x4.Identity);
+        var gone = new List<WeakReference>();
+        renderer.Load(database, fair);
+        for (var entry = 0; entry < entries; entry++)
+        {
+            Look(0.5f, 0.5f, 3.5f, 3.5f);
+            var quads = Enumerable.Range(0, 16).Select(i => renderer.QuadAt(i % 4, i / 4)!).ToList();
+            // Each quad's property set holds its texture; what it held must go with the quad.
+            gone.AddRange(quads.Select(quad => new WeakReference(quad.Require<MeshRenderer>().Values)));
+            renderer.AssignZone(fair);
+            Assert.All(quads, quad => Assert.False(quad.IsAlive()));
+        }
+        renderer.Unload();
+        return gone;
+    }
+
+    /// <summary>A new texture for every load of a tile, forgotten when the tile is let go, as a download would be.</summary>
+    private sealed class FreshTiles : IDownloadController
+    {
+        public readonly Dictionary<string, Texture> Held = [];
+        public readonly List<WeakReference> Made = [];
+
+        public EngineObject? GetAsset(string guid) => Held.GetValueOrDefault(guid);
+
+        public void Load(string guid, bool isLocal, Action onAssetChanged)
+        {
+            var texture = Texture.FromFile(4, 4, [1]);
+            Made.Add(new WeakReference(texture));
+            Held[guid] = texture;
+        }
+
+        public void Unload(string guid, Action onAssetChanged) => Held.Remove(guid);
+
+        public void ReloadAllAssets() { }
+
+        public IEnumerator Download(
+            string guid,
+            bool isLocal,
+            EnumeratorResult<string?> error,
+            Action<float>? onProgress
+        )
+        {
+            yield break;
+        }
+
+        public bool IsAssetCached(string guid) => true;
+
+        public void DebugLogLoadedAssetStats() { }
+
+        public bool DoesAssetBundleExist(string guid) => true;
     }
 
     /// <summary>A tile's texture for each asset id, always at hand.</summary>
