@@ -158,6 +158,39 @@ public sealed class TeamAreaTests : TeamWorld
     }
 
     [Fact]
+    public async Task ALineNeedsACharacterThatShowsAndOneWithinAWordDoesNotSpoilIt()
+    {
+        var (first, second) = (await Player("Eve"), await Player("Fay"));
+        Assert.Equal(0, Code(await first.Call(Join, """{"teamId":"open"}""")));
+        Assert.Equal(0, Code(await second.Call(Join, """{"teamId":"open"}""")));
+        var before = (await Chat(second)).Count;
+        string[] nothing =
+        [
+            "\u200b",
+            "\u2060",
+            "\ufeff",
+            "\u3164",
+            "\u0301",
+            "\u200b \u2060\ufeff",
+            "\u3164\u3164\u3164",
+            " \u0301 ",
+        ];
+        foreach (var line in nothing)
+            Assert.True(Code(await first.Call("/team/v1/chat/send", Line(line))) == -7, $"{Escaped(line)} was taken.");
+        Assert.Equal(before, (await Chat(second)).Count);
+
+        // Such a character among others is the player's own to write, and kept as written.
+        string[] something = ["hi\u200bthere", "cafe\u0301", "\ufeffhello", "\u3164ok"];
+        foreach (var line in something)
+            Assert.Equal(0, Code(await first.Call("/team/v1/chat/send", Line(line))));
+        var seen = (await Chat(second)).Select(line => (string?)line!["text"]);
+        Assert.Equal(something, seen.Where(something.Contains));
+
+        static string Line(string text) => new JsonObject { ["text"] = text }.ToJsonString();
+        static string Escaped(string text) => string.Concat(text.Select(c => $"\\u{(int)c:x4}"));
+    }
+
+    [Fact]
     public async Task ChatIsForMembersOnlyAndTeammatesAnswer()
     {
         var (first, second) = (await Player("Eve"), await Player("Fay"));

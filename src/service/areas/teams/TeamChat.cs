@@ -173,6 +173,9 @@ internal sealed class TeamChat(TeamArea area) : IArea
         var text = new string([.. (call.Body.OptionalText("text") ?? "").Where(c => !char.IsControl(c))]).Trim();
         if (text.Length is 0 or > LongestLine)
             throw new Refusal(ReturnCode.InvalidBody, $"A line holds 1 to {LongestLine} characters.");
+        // As for names: a line of zero-width or blank-drawn characters would show the team an empty line of the caller.
+        if (!VisibleText.In(text))
+            throw new Refusal(ReturnCode.InvalidBody, "A line holds a character that shows.");
         var now = Store.Now;
         var id = Store.Post(team.Id, now, "message", text, caller);
         area.Rules.AnswerLine(team.Id, caller, text, id, now);
