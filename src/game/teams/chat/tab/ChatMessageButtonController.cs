@@ -1,8 +1,12 @@
+using CorvaneModules.RuntimeTools;
 using CorvaneModules.Teams.Chat;
 
 namespace CorvaneModules.TeamChatForRureze;
 
-/// <summary>Sends the written line as typed; a line of blanks only is not sent. Lines have no cooldown.</summary>
+/// <summary>
+/// Sends the written line as typed; a line that shows nothing (blanks, zero-width characters, a lone mark) is not sent,
+/// by the rule that the service refuses such a line by. Lines have no cooldown.
+/// </summary>
 public sealed class ChatMessageButtonController(IChatMessageButton chatMessageButton, IChat chat)
     : IChatContentButtonController
 {
@@ -30,7 +34,7 @@ public sealed class ChatMessageButtonController(IChatMessageButton chatMessageBu
 
     private void OnMessageCompleted(string text)
     {
-        if (string.IsNullOrWhiteSpace(text))
+        if (!StringUtils.HasVisibleCharacter(text))
             return;
         processingFiber.Start(Send(text));
     }
