@@ -29,6 +29,37 @@ public sealed class DeveloperConsoleTests
         Assert.Equal(heard == null ? [] : [heard], Heard);
     }
 
+    /// <summary>
+    /// The start registers a command for each offer family; the look over every type for the marked ones waits for
+    /// the console's first use all the same, and the registered commands are there when it comes.
+    /// </summary>
+    [Fact]
+    public void CommandsRegisteredBeforeTheFirstUseLookForNothingAndAreListedAfterIt()
+    {
+        var looks = 0;
+        var table = new ConsoleCommands(() =>
+        {
+            looks++;
+            return new(StringComparer.OrdinalIgnoreCase)
+            {
+                ["Test.Hear"] = new("Test.Hear", "marked", Method(nameof(Commands.Hear))),
+                ["Test.Fail"] = new("Test.Fail", "marked", Method(nameof(Commands.Fail))),
+            };
+        });
+        table.Add(new("Offers.DeactivateAllOffers", "first", Method(nameof(Commands.Fail))));
+        table.Add(new("offers.deactivateALLoffers", "again", Method(nameof(Commands.Fail))));
+        table.Add(new("test.hear", "registered", Method(nameof(Commands.Fail))));
+        Assert.Equal((0, false), (looks, table.Found));
+
+        Assert.Equal(
+            new[] { "Offers.DeactivateAllOffers again", "Test.Fail marked", "Test.Hear registered" },
+            table.All.Select(found => $"{found.Key} {found.Value.Description}").Order(StringComparer.Ordinal)
+        );
+        table.Add(new("Later.Added", "after", Method(nameof(Commands.Hear))));
+        Assert.Equal("after", table.All["later.added"].Description);
+        Assert.Equal((1, true), (looks, table.Found));
+    }
+
     [Fact]
     public void DepleteLeavesWhatIsReservedAndGotoLevelCountsFromOne()
     {

@@ -8,7 +8,7 @@ namespace CorvaneModules.RuntimeConsole;
 /// <summary>The developer console's commands: every static method marked as a command handler, and those registered.</summary>
 public static partial class DeveloperConsole
 {
-    private static readonly Lazy<Dictionary<string, Command>> Commands = new(FindMarkedCommands);
+    private static readonly ConsoleCommands Commands = new(FindMarkedCommands);
 
     /// <summary>A command, the method it calls (on its target, for one registered as a delegate) and what it is for.</summary>
     public sealed record Command(string Name, string Description, MethodInfo Method, object? Target = null)
@@ -18,18 +18,18 @@ public static partial class DeveloperConsole
     }
 
     public static IEnumerable<Command> All =>
-        Commands.Value.Values.OrderBy(command => command.Name, StringComparer.Ordinal);
+        Commands.All.Values.OrderBy(command => command.Name, StringComparer.Ordinal);
 
     public static void Register(string name, string description, MethodInfo method)
     {
         if (!method.IsStatic)
             throw new ArgumentException($"{method.DeclaringType}.{method.Name} is not static.", nameof(method));
-        Commands.Value[name] = new(name, description, method);
+        Commands.Add(new(name, description, method));
     }
 
     /// <summary>A command whose name is made at start-up, such as one of each offer family, rather than marked.</summary>
     public static void Register(string name, string description, Action run) =>
-        Commands.Value[name] = new(name, description, run.Method, run.Target);
+        Commands.Add(new(name, description, run.Method, run.Target));
 
     /// <summary>The commands whose name holds the text, those that start with it first, for completion and hints.</summary>
     public static IEnumerable<Command> Matching(string text) =>
@@ -41,7 +41,7 @@ public static partial class DeveloperConsole
     {
         if (Words(line) is not [var name, .. var arguments])
             return "";
-        if (!Commands.Value.TryGetValue(name, out var command))
+        if (!Commands.All.TryGetValue(name, out var command))
             return $"There is no command '{name}'.";
         var parameters = command.Method.GetParameters();
         if (parameters.Length != arguments.Length)
