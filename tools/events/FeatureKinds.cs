@@ -1,4 +1,5 @@
 using CorvaneModules.CollectionLeague;
+using CorvaneModules.PuzzleGames.LevelRush;
 using CorvaneModules.SpecialOffers;
 using CorvaneModules.Tournaments;
 using Orvelind.Service;
@@ -20,6 +21,9 @@ public enum StorySlot
 
     /// <summary>A league's explanation, after the tournaments' ends whose Continue it may show beside.</summary>
     LeagueExplanations,
+
+    /// <summary>A race's info view, which tells how it works, after the hot streak's.</summary>
+    RaceInfos,
 
     /// <summary>The offers' and the piggy bank's popups at the map's rest, which a player who only follows the story
     /// closes, after the story's own prompts there.</summary>
@@ -183,8 +187,8 @@ public sealed record FeatureKind(
             Views: ["HotStreakInfoView", "HotStreakRewardView"],
             Rewards: ["event:hotStreakTierReached"]
         ),
-        new("level-rush", "LevelRushConfig", Views: ["LevelRushInfoView"], Rewards: ["LevelRushReward"]),
-        new("vuvizu-sprint", "VuvizuSprintConfig", Views: ["VuvizuSprintInfoView"], Rewards: ["VuvizuSprintReward"]),
+        // The races, from their rows in the game.
+        .. LevelRushKind.All.Select(OfRace),
         new(
             "season-pass",
             "SeasonPassConfig",
@@ -296,6 +300,20 @@ public sealed record FeatureKind(
                     ? new(StorySlot.LeagueExplanations, "Collection League", "OK")
                     : new(StorySlot.LeagueExplanations, $"{league.Assets}QualificationInfoView(Clone)/Buttons/Ok"),
             ]
+        );
+
+    /// <summary>
+    /// The row of a race, from the game's row of it: its section, its info view, which the story player closes by its
+    /// own button whatever it says, its gifts' tag and its runnable at the map's rest.
+    /// </summary>
+    public static FeatureKind OfRace(LevelRushKind race) =>
+        new(
+            race.Type,
+            race.Section,
+            Views: [race.InfoViewName],
+            Rewards: [race.RewardTag],
+            Placements: [race.Placement],
+            Answers: [new(StorySlot.RaceInfos, $"{race.InfoViewName}/Ok")]
         );
 
     /// <summary>

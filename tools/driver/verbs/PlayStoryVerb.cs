@@ -139,15 +139,8 @@ public sealed class PlayStoryVerb : IDriverVerb
             ("Win levels in a row at the first try, and start every level with free boosters!", "HotStreakInfoView/Ok"),
             // A streak's tier reached: the boosters it brings are taken to the next level.
             ("HotStreakRewardView(Clone)/Ok", null),
-            // The progression events' info views, once each: read and closed.
-            (
-                "Win levels while the race runs: each win grows the sprout, and gifts wait along the way!",
-                "LevelRushInfoView/Ok"
-            ),
-            (
-                "A quick race! Win levels before the hours run out, and every few wins opens a gift.",
-                "VuvizuSprintInfoView/Ok"
-            ),
+            // The races' info views, once each: closed by their own buttons, whatever they say.
+            .. FeatureKind.StoryAnswers(kinds, StorySlot.RaceInfos),
             // Beginners luck: its info view and its chests are closed, a chest won opened, the levels' end prize claimed.
             ("Fill a chest with medals to win it!", "BeginnersLuckInfoView/Ok"),
             ("BeginnersLuckProgressView/Content/Frame/Close", null),

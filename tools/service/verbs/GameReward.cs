@@ -1,8 +1,9 @@
 using System.Text.Json.Nodes;
 using CorvaneModules.Analytics;
 using CorvaneModules.Gacha;
+using CorvaneModules.LevelRush.Analytics;
 using CorvaneModules.PuzzleGames.LevelRush;
-using CorvaneModules.PuzzleGames.VuvizuSprint;
+using CorvaneModules.VuvizuSprint.Analytics;
 
 namespace Orvelind.Tools.Service;
 
@@ -32,19 +33,12 @@ public sealed record GameReward(
         NameOf(typeof(CardConvertedToDuplicateTokensEvent)),
     ];
 
-    /// <summary>Every kind: the level rush and the sprint, the lucky tree's pulls and its set and completion rewards.</summary>
+    /// <summary>Every kind: the races (level rush, the sprint and the further ones), the lucky tree's pulls and its set and
+    /// completion rewards.</summary>
     public static readonly GameReward[] All =
     [
-        Tiers(
-            "level rush rewards",
-            typeof(CorvaneModules.LevelRush.Analytics.LevelRushProgressedEvent),
-            LevelRushCommonSystemBuilder.AnalyticsTag
-        ),
-        Tiers(
-            "sprint rewards",
-            typeof(CorvaneModules.VuvizuSprint.Analytics.VuvizuSprintProgressedEvent),
-            VuvizuSprintSystemBuilder.AnalyticsTag
-        ),
+        // Every race's gifts, from its row.
+        .. LevelRushKind.All.Where(race => race.Tiers is not null).Select(Tiers),
         // A pull's cards are handed out together, each new one added and each one held already turned into tokens.
         new(
             "lucky tree pulls",
@@ -64,49 +58,35 @@ public sealed record GameReward(
     ];
 
     /// <summary>
-    /// An event whose wins climb to rewards in order: each instance owes as many as the highest tier that a win of it
-    /// reported, and its gifts go in under its tag.
+    /// A race, whose wins climb to rewards in order: each instance owes as many as the highest tier that a win of it
+    /// reported, and its gifts go in under its tag. The reports of a further race name it, as the further races share
+    /// one report.
     /// </summary>
-    private static GameReward Tiers(string what, Type progressed, string tag)
+    public static GameReward Tiers(LevelRushKind race)
     {
+        var progressed = race.Tiers ?? throw new ArgumentException($"The race {race.Type} has no tiers.", nameof(race));
         var fields = EventDefinition
             .Of(progressed)
             .EventParams.ToDictionary(field => field.MemberName, field => field.ParamName);
+        var instanceId = fields[nameof(LevelRushProgressedBaseEvent.FeatureInstanceID)];
+        var tier = fields[nameof(LevelRushProgressedBaseEvent.TierReached)];
+        Func<JsonObject, bool> ours = fields.TryGetValue(nameof(RaceProgressedEvent.Race), out var named)
+            ? win => Text(win, named) == race.Name
+            : _ => true;
         return new(
-            what,
+            WhatOf(race),
             "reached",
             [NameOf(progressed)],
             wins =>
-                wins.GroupBy(win =>
-                        (
-                            Text(win, "userId"),
-                            Text(
-                                win,
-                                fields[
-                                    nameof(
-                                        CorvaneModules
-                                            .LevelRush
-                                            .Analytics
-                                            .LevelRushProgressedBaseEvent
-                                            .FeatureInstanceID
-                                    )
-                                ]
-                            )
-                        )
-                    )
-                    .Sum(instance =>
-                        instance.Max(win =>
-                            (int)Number(
-                                win,
-                                fields[
-                                    nameof(CorvaneModules.LevelRush.Analytics.LevelRushProgressedBaseEvent.TierReached)
-                                ]
-                            )
-                        )
-                    ),
-            (_, source) => source == tag ? source : null
+                wins.Where(ours)
+                    .GroupBy(win => (Text(win, "userId"), Text(win, instanceId)))
+                    .Sum(instance => instance.Max(win => (int)Number(win, tier))),
+            (_, source) => source == race.RewardTag ? source : null
         );
     }
+
+    /// <summary>How a race's line names its gifts.</summary>
+    public static string WhatOf(LevelRushKind race) => $"{race.Called ?? race.Type} rewards";
 
     private static string NameOf(Type report) => EventDefinition.Of(report).EventAttribute.EventName;
 

@@ -5,6 +5,7 @@ using Corvane;
 using CorvaneModules.Analytics;
 using CorvaneModules.Inventory;
 using CorvaneModules.PuzzleCore.LevelPlaying;
+using CorvaneModules.PuzzleGames.LevelRush;
 using CorvaneModules.TeamBoostersForRureze;
 using CorvaneModules.Tournaments;
 using Orvelind.Service;
@@ -287,7 +288,7 @@ public sealed record GrantAudit(List<string> Counts, List<string> Doubles, List<
         [CrashSteps.GachaPullRevealing] = ["lucky tree pulls"],
         [CrashSteps.GachaRewardClaimed] = ["lucky tree set and completion rewards"],
         [CrashSteps.GachaRewardGiven] = ["lucky tree set and completion rewards"],
-        [CrashSteps.LevelRushRewardGiven] = ["level rush rewards", "sprint rewards"],
+        [CrashSteps.LevelRushRewardGiven] = [.. LevelRushKind.All.Select(GameReward.WhatOf)],
         [CrashSteps.InboxLivesGiven] = ["team inbox lives"],
         [CrashSteps.InboxItemUsed] = ["team inbox lives"],
     };

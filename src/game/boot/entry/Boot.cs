@@ -70,7 +70,7 @@ public sealed class Boot : BootBase
     protected override IEnumerator Setup()
     {
         // Before any builder runs: the placements' and the button areas' builders place the further rows by them.
-        FurtherRows.HandIn(FurtherPlaces.Runnables, FurtherPlaces.Buttons);
+        FurtherRows.HandIn(FurtherPlaces.Runnables, FurtherPlaces.Buttons, FurtherPlaces.Slots);
         return base.Setup();
     }
 

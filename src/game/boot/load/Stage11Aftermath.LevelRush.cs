@@ -15,8 +15,9 @@ namespace Moravel.Booting;
 internal sealed partial class Stage11Aftermath
 {
     /// <summary>
-    /// Level rush, then its sprint over the same context checker and the bootstrapper's reward flows; their handlers are
-    /// registered with the others in stage 17, and their activations go to the level screens' selectors there.
+    /// Every race by its row: level rush, then the sprint and the further races of its rules over the same context
+    /// checker and the bootstrapper's reward flows; their handlers are registered with the others in stage 17, and their
+    /// activations go to the level screens' selectors there.
     /// </summary>
     private LevelRushes LoadLevelRushes()
     {
@@ -39,17 +40,29 @@ internal sealed partial class Stage11Aftermath
             Result<ILevelRushRurezeInitialization>(),
             Result<ITooltipListener>()
         );
-        var levelRush = new LevelRushRurezeSystemBuilder(services, new LevelRushNotificationProvider()).Build();
-        var sprint = new VuvizuSprintSystemBuilder(services, new VuvizuSprintNotificationProvider()).Build();
-        _ = new LevelRushResourceInstantiatorController(Result<IFeatureManager>(), levelRush.LevelRushFeatureHandler);
-        _ = new LevelRushResourceInstantiatorController(Result<IFeatureManager>(), sprint.VuvizuSprintFeatureHandler);
-        return new(levelRush, sprint, contextChecker);
+        var levelRush = new LevelRushRurezeSystemBuilder(services, LevelRushKind.LevelRush.Notification).Build();
+        List<LevelRushRow> rows =
+        [
+            new(LevelRushKind.LevelRush, levelRush.LevelRushFeatureHandler, levelRush.Activation),
+        ];
+        // The sprint, then each further race of its rules, by the sprint's builder made with its row.
+        foreach (var kind in LevelRushKind.All.Skip(1))
+        {
+            var race = new VuvizuSprintSystemBuilder(services, kind.Notification) { Kind = kind }.Build();
+            rows.Add(new(kind, race.VuvizuSprintFeatureHandler, race.Activation));
+        }
+        foreach (var row in rows)
+            _ = new LevelRushResourceInstantiatorController(Result<IFeatureManager>(), row.Handler);
+        return new(rows, contextChecker);
     }
 }
 
-/// <summary>Level rush and its sprint, with the checker of which levels count for both.</summary>
-internal sealed record LevelRushes(
-    ILevelRushRurezeSystem LevelRush,
-    VuvizuSprintSystem Sprint,
-    ILevelRushContextChecker ContextChecker
+/// <summary>Every race, level rush first and the sprint second, with the checker of which levels count for all.</summary>
+internal sealed record LevelRushes(IReadOnlyList<LevelRushRow> Rows, ILevelRushContextChecker ContextChecker);
+
+/// <summary>One race as stage 17 takes it: its handler for the feature manager, and its activation for its areas.</summary>
+internal sealed record LevelRushRow(
+    LevelRushKind Kind,
+    ILevelRushCommonFeatureHandler Handler,
+    IFeatureActivation Activation
 );

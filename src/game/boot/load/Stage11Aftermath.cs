@@ -20,7 +20,7 @@ internal sealed partial class Stage11Aftermath(
     /// <param name="CoinsAftermathFactory">For the tournament goals, level help and the endgame tournament, which play aftermaths of their own.</param>
     /// <param name="AftermathRunner">For the piggy bank, level help and the tournament progress visual.</param>
     /// <param name="PiggyBank">For the placements' view limit test, which keeps the piggy bank's popups apart, and the user support.</param>
-    /// <param name="LevelRushes">Level rush and its sprint: their handlers and activations, and their context checker (17).</param>
+    /// <param name="LevelRushes">Every race by its row: their handlers and activations, and their context checker (17).</param>
     /// <param name="HotStreak">Its feature handler and reward controller, and its activation for the level start view (17).</param>
     /// <param name="HotStreakContextChecker">Whether the level being played counts for the streak, for the level start view (17).</param>
     /// <param name="Leagues">Their feature handlers and the one-life league's level-complete runner (17).</param>

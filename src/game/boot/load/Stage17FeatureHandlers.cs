@@ -7,6 +7,7 @@ using CorvaneModules.EndgameTournament;
 using CorvaneModules.FeatureManager;
 using CorvaneModules.Foundation;
 using CorvaneModules.LiveConfiguration;
+using CorvaneModules.PuzzleGames.LevelRush;
 using CorvaneModules.SystemInformation;
 using CorvaneModules.TimeTracking;
 using CorvaneModules.UserSettings;
@@ -31,14 +32,14 @@ internal sealed partial class Stage17FeatureHandlers(
 {
     public void Load()
     {
-        // The feature manager takes every handler in one call, in this order: level rush, sprint, collection league,
+        // The feature manager takes every handler in one call, in this order: level rush, sprint (and the further races
+        // of its rules), collection league,
         // chapter rating, endgame tournament, one-life league, hot streak, beginners luck, team level help, surveys,
         // the end-of-content attempts tournament, the other attempts tournament, the level calendar, the gacha, the season
         // pass and its double tokens. Each comes from the record of the stage that built its feature.
         List<IFeatureTypeHandler> featureHandlers =
         [
-            aftermath.LevelRushes.LevelRush.LevelRushFeatureHandler,
-            aftermath.LevelRushes.Sprint.VuvizuSprintFeatureHandler,
+            .. aftermath.LevelRushes.Rows.Select(race => race.Handler),
             .. aftermath.Leagues.HandlersWith(Result<IChapterRatingFeatureHandler>()),
             aftermath.HotStreak.FeatureHandler,
             mapHooks.BeginnersLuck.FeatureHandler,
@@ -96,12 +97,13 @@ internal sealed partial class Stage17FeatureHandlers(
                 assetName
             );
         var rushes = aftermath.LevelRushes;
-        IAreaContentProvider RushArea(string template, IFeatureActivation activation) =>
-            new LevelRushAreaContentProvider(
+        // Each race's, in the rows' order: level rush, the sprint, then the further races.
+        IEnumerable<IAreaContentProvider> RushAreas(Func<LevelRushKind, string> template) =>
+            rushes.Rows.Select(race => new LevelRushAreaContentProvider(
                 rushes.ContextChecker,
-                new ResourceAreaContentTemplateLoader(template),
-                activation
-            );
+                new ResourceAreaContentTemplateLoader(template(race.Kind)),
+                race.Activation
+            ));
         var themedLooks = mapHooks.ThemedStory;
         ThemedStoryClient.ThemedStoryAreaContentTemplateLoader ThemedLook(
             Func<
@@ -133,15 +135,11 @@ internal sealed partial class Stage17FeatureHandlers(
                     BeginnersLuckArea("BeginnersLuckLevelObjectiveTop"),
                 ],
                 [
-                    RushArea("LevelRush/LevelRushProgressAndTimer", rushes.LevelRush.Activation),
-                    RushArea("VuvizuSprint/VuvizuSprintProgressAndTimer", rushes.Sprint.Activation),
+                    .. RushAreas(kind => kind.LevelCompletedArea),
                     BeginnersLuckArea("BeginnersLuckProgressAndTokenAnimator"),
                     .. tournaments.LevelCompleted,
                 ],
-                [
-                    RushArea("LevelRush/LevelRushProgressTimerAndButton", rushes.LevelRush.Activation),
-                    RushArea("VuvizuSprint/VuvizuSprintProgressTimerAndButton", rushes.Sprint.Activation),
-                ],
+                [.. RushAreas(kind => kind.LevelStartArea)],
                 ThemedCharacters: new(
                     ThemedLook(looks => looks.GetThemedStoryRetryCharacter()),
                     ThemedLook(looks => looks.GetThemedLevelViewsCharacter())

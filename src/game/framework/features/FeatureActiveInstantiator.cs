@@ -8,6 +8,9 @@ public abstract class FeatureActiveInstantiator : UIInstantiator
 {
     public abstract Type FeatureHandlerType { get; }
 
+    /// <summary>The feature type, where several features share one handler type and the type alone tells them apart.</summary>
+    public virtual string? FeatureType => null;
+
     // Not at creation, as other instantiators do: the controller decides once it has asked the feature manager.
     protected override void OnCreate() { }
 }
@@ -20,7 +23,11 @@ public sealed class FeatureActiveInstantiatorController(FeatureManager.FeatureMa
     protected override void InitializeComponent(FeatureActiveInstantiator component)
     {
         foreach (var handler in featureManager.GetAllFeatureHandlers())
-            if (handler.GetType() == component.FeatureHandlerType && featureManager.HasActiveFeature(handler))
+            if (
+                handler.GetType() == component.FeatureHandlerType
+                && (component.FeatureType is not { } type || handler.FeatureType == type)
+                && featureManager.HasActiveFeature(handler)
+            )
                 component.CreateInstance();
     }
 }

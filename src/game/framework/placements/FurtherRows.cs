@@ -9,7 +9,7 @@ namespace CorvaneModules.Placements;
 /// </summary>
 public static class FurtherRows
 {
-    static FurtherRows() => StaticState.Register(typeof(FurtherRows), () => HandIn([], []));
+    static FurtherRows() => StaticState.Register(typeof(FurtherRows), () => HandIn([], [], []));
 
     /// <summary>The runnables that stand after another's where the placements leave them out.</summary>
     public static IReadOnlyList<ConfigFollower> Runnables { get; private set; } = [];
@@ -17,6 +17,13 @@ public static class FurtherRows
     /// <summary>The buttons that stand after another's where a button category leaves them out.</summary>
     public static IReadOnlyList<ConfigFollower> Buttons { get; private set; } = [];
 
-    public static void HandIn(IReadOnlyList<ConfigFollower> runnables, IReadOnlyList<ConfigFollower> buttons) =>
-        (Runnables, Buttons) = (runnables, buttons);
+    /// <summary>The resources of the map's buttons whose areas of one button stand after another's, copies of it, where
+    /// a view leaves them out.</summary>
+    public static IReadOnlyList<ConfigFollower> Slots { get; private set; } = [];
+
+    public static void HandIn(
+        IReadOnlyList<ConfigFollower> runnables,
+        IReadOnlyList<ConfigFollower> buttons,
+        IReadOnlyList<ConfigFollower>? slots = null
+    ) => (Runnables, Buttons, Slots) = (runnables, buttons, slots ?? []);
 }

@@ -14,6 +14,6 @@ public sealed class ButtonAreaSystemBuilder(IUIController uiController, IConfigu
     public override ButtonAreaSystem Build()
     {
         var model = new ButtonAreaModel(configurationManager, FurtherRows.Buttons);
-        return new(model, new ButtonAreaController(model, uiController, new ButtonAreaAssetModel()));
+        return new(model, new ButtonAreaController(model, uiController, new ButtonAreaAssetModel(), FurtherRows.Slots));
     }
 }

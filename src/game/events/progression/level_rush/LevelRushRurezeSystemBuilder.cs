@@ -53,9 +53,9 @@ public sealed class LevelRushRurezeSystemBuilder(
                 featureHandler,
                 progression,
                 new AssetModelRureze(),
-                LevelRushCommonSystemBuilder.AnalyticsTag,
-                "LevelRush",
-                "LevelRushPlacement"
+                LevelRushKind.LevelRush.RewardTag,
+                LevelRushKind.LevelRush.PreferenceDomain,
+                LevelRushKind.LevelRush.Placement
             ),
             tooltips =>
             {

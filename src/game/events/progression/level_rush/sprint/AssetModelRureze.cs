@@ -12,13 +12,14 @@ public interface IAssetModelRureze
 }
 
 /// <inheritdoc/>
-public sealed class AssetModelRureze : IAssetModelRureze
+/// <param name="kind">The race whose looks it loads: the sprint, or a further race of its rules.</param>
+public sealed class AssetModelRureze(LevelRushKind kind) : IAssetModelRureze
 {
-    // Level rush's own loading, over the sprint's resources.
-    private readonly LevelRush.AssetModelRureze assets = new(
-        "VuvizuSprint/VuvizuSprintInfoView",
-        "VuvizuSprint/VuvizuSprintInfoButton"
-    );
+    // Level rush's own loading, over the race's resources.
+    private readonly LevelRush.AssetModelRureze assets = new(kind.InfoView, kind.InfoButton);
+
+    public AssetModelRureze()
+        : this(LevelRushKind.Sprint) { }
 
     public LevelRushInfoView CreateVuvizuSprintInfoView() => assets.CreateLevelRushInfoView();
 

@@ -6,4 +6,7 @@ namespace CorvaneModules.PuzzleGames.VuvizuSprint;
 public sealed class VuvizuSprintActiveInstantiator : FeatureActiveInstantiator
 {
     public override Type FeatureHandlerType => typeof(VuvizuSprintFeatureHandler);
+
+    // The further races of the sprint's rules have its handler's type too.
+    public override string FeatureType => VuvizuSprintFeatureHandler.FEATURE_TYPE_ID;
 }

@@ -23,7 +23,10 @@ public sealed class VuvizuSprintFeatureHandler(
 {
     public const string FEATURE_TYPE_ID = "vuvizu-sprint";
 
-    public override string FeatureType => FEATURE_TYPE_ID;
+    /// <summary>The race it handles: the sprint, or a further race of its rules.</summary>
+    public LevelRushKind Kind { get; init; } = LevelRushKind.Sprint;
+
+    public override string FeatureType => Kind.Type;
 
     public override int MetaDataVersion => 3;
 

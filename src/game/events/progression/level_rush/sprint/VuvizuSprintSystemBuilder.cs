@@ -1,7 +1,10 @@
 using CorvaneModules.FeatureManager;
 using CorvaneModules.Foundation;
+using CorvaneModules.LevelRush.Analytics;
 using CorvaneModules.LiveConfiguration;
+using CorvaneModules.MainLevels;
 using CorvaneModules.PuzzleGames.LevelRush;
+using CorvaneModules.VuvizuSprint.Analytics;
 using Reporter = CorvaneModules.VuvizuSprint.Analytics.AnalyticsReporter;
 
 namespace CorvaneModules.PuzzleGames.VuvizuSprint;
@@ -12,13 +15,19 @@ public sealed record VuvizuSprintSystem(
     IFeatureActivation Activation
 ) : ISystem;
 
-/// <summary>Builds the sprint at boot right after level rush, from level rush's pieces over the sprint's own.</summary>
+/// <summary>
+/// Builds the sprint at boot right after level rush, from level rush's pieces over the sprint's own; made with the row
+/// of a further race of its rules (<see cref="Kind"/>), it builds that race over the sprint's section, under the row's
+/// type and names, with the shared components that name their race.
+/// </summary>
 public sealed class VuvizuSprintSystemBuilder(
     LevelRushServices services,
     ILevelRushNotificationProvider notificationProvider
 ) : SystemBuilder<VuvizuSprintSystem>
 {
     public const string AnalyticsTag = "VuvizuSprintReward";
+
+    public LevelRushKind Kind { get; init; } = LevelRushKind.Sprint;
 
     public override VuvizuSprintSystem Build()
     {
@@ -28,8 +37,13 @@ public sealed class VuvizuSprintSystemBuilder(
             configGetter,
             services.UserSettings,
             notificationProvider
-        );
-        var reporter = new Reporter(featureHandler, services.Analytics);
+        )
+        {
+            Kind = Kind,
+        };
+        IAnalyticsReporter reporter = Kind.IsFurther
+            ? new RaceAnalyticsReporter(Kind.Name, featureHandler, services.Analytics)
+            : new Reporter(featureHandler, services.Analytics);
         var activation = new VuvizuSprintActivation(
             featureHandler,
             services.FeatureManager,
@@ -43,25 +57,41 @@ public sealed class VuvizuSprintSystemBuilder(
             services.MainLevels,
             services.UserSettings,
             reporter,
-            AnalyticsTag
+            Kind.RewardTag
         );
         services.WireEvent(
             new(
                 activation,
                 featureHandler,
                 progression,
-                new VuvizuAssetFactory(new AssetModelRureze()),
-                AnalyticsTag,
-                "VuvizuSprint",
-                "VuvizuSprintPlacement",
-                view => view.AnimateProgress<VuvizuSprintProgressDisplay>()
+                new VuvizuAssetFactory(new AssetModelRureze(Kind)),
+                Kind.RewardTag,
+                Kind.PreferenceDomain,
+                Kind.Placement,
+                Kind.IsFurther ? AnimateOwnDisplay : view => view.AnimateProgress<VuvizuSprintProgressDisplay>()
             ),
             tooltips =>
             {
+                if (Kind.IsFurther)
+                {
+                    _ = new RaceProgressDisplayController(Kind, progression, services.InventoryManager, tooltips);
+                    _ = new RaceTimeLabelController(Kind, activation);
+                    return;
+                }
                 _ = new VuvizuSprintProgressDisplayController(progression, services.InventoryManager, tooltips);
                 _ = new VuvizuSprintTimeLabelController(activation);
             }
         );
         return new VuvizuSprintSystem(featureHandler, activation);
+    }
+
+    // A further race's meter among the others of its type that the view holds.
+    private IEnumerator AnimateOwnDisplay(ILevelCompletedView view)
+    {
+        if (
+            view.GetComponentsInView<RaceProgressDisplay>().FirstOrDefault(display => display.Race == Kind.Name) is
+            { } own
+        )
+            yield return own.AnimateProgress();
     }
 }
