@@ -86,6 +86,8 @@ public sealed class LoadingTests(LoadedGame game) : IClassFixture<LoadedGame>
                 "dummy",
                 "level-rush",
                 "vuvizu-sprint",
+                // A further race of the sprint's rules after the sprint.
+                .. CorvaneModules.PuzzleGames.LevelRush.LevelRushKind.Further.Select(race => race.Type),
                 "collection-league",
                 "chapter-rating",
                 "endgame-tournament",

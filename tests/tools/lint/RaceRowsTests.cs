@@ -1,0 +1,138 @@
+using CorvaneModules.LevelRush.Analytics;
+using CorvaneModules.PuzzleGames.LevelRush;
+using CorvaneModules.PuzzleGames.VuvizuSprint;
+using CorvaneModules.VuvizuSprint.Analytics;
+using Orvelind.Tools.Content;
+using Orvelind.Tools.Driver;
+using Orvelind.Tools.Events;
+using Orvelind.Tools.Service;
+using Orvelind.Tools.Tests.Content;
+
+namespace Orvelind.Tools.Tests.Lint;
+
+/// <summary>
+/// A race's row without the tiers that the grants check counts its gifts by, or whose tiers are none or another's, is a
+/// finding at its row, as are a name or reward tag taken twice and a further race's looks short of a screen; a further
+/// race's gifts are counted from its own reports alone.
+/// </summary>
+public sealed class RaceRowsTests : IDisposable
+{
+    private readonly ContentRig content = new();
+
+    public void Dispose() => content.Dispose();
+
+    private static LevelRushKind Race(string type, string name, Type? tiers, Type? config = null) =>
+        new(type, name, new RaceNotificationProvider("{0} hours"), config ?? typeof(VuvizuSprintConfig), name, tiers);
+
+    [Fact]
+    public void ARaceWithoutTiersOfItsOwnIsFoundAtItsRow()
+    {
+        // The dandelion dash's looks are whole; the others have none, and are found for it too.
+        foreach (
+            var (screen, yaml) in new[]
+            {
+                ("InfoView", "LevelRushInfoView: {}"),
+                ("InfoButton", "ButtonAreaButton: {}"),
+                ("ProgressAndTimer", "size: [10, 10]"),
+                ("ProgressTimerAndButton", "size: [10, 10]"),
+            }
+        )
+            content.With($"events/progression/level_rush/DandelionDash/DandelionDash{screen}.yaml", yaml);
+        var rows = Path.Combine(content.Options.Root, RaceRowsPass.Rows);
+        Directory.CreateDirectory(Path.GetDirectoryName(rows)!);
+        File.WriteAllText(
+            rows,
+            string.Join(
+                "\n",
+                "    Further =",
+                "    [",
+                "        new(\"dandelion-dash\", \"DandelionDash\", ...),",
+                "        new(\"clover-dash\", \"CloverDash\", ...),",
+                "        new(\"moss-dash\", \"MossDash\", ...),",
+                "        new(\"fern-dash\", \"DandelionDash\", ...),",
+                "        new(\"reed-dash\", \"ReedDash\", ...),",
+                "        new(\"sedge-dash\", \"SedgeDash\", ...),",
+                "    ];",
+                ""
+            )
+        );
+        var build = ContentPipeline.Build(content.Options);
+        var before = build.Findings.ToHashSet();
+
+        RaceRowsPass.Check(
+            build,
+            [
+                LevelRushKind.LevelRush,
+                LevelRushKind.Sprint,
+                Race("dandelion-dash", "DandelionDash", typeof(RaceProgressedEvent)),
+                Race("clover-dash", "CloverDash", tiers: null),
+                Race("moss-dash", "MossDash", typeof(LevelRushProgressedBaseEvent)),
+                Race("fern-dash", "DandelionDash", typeof(RaceProgressedEvent)),
+                Race("reed-dash", "ReedDash", typeof(VuvizuSprintProgressedEvent)),
+                Race("sedge-dash", "SedgeDash", typeof(RaceProgressedEvent), typeof(LevelRushConfig)),
+            ]
+        );
+
+        var at = RaceRowsPass.Rows;
+        static string NoLooks(string name) =>
+            $"shows its looks from '{name}/', which lacks {name}InfoView, {name}InfoButton, {name}ProgressTimerAndButton, {name}ProgressAndTimer; copy each from the sprint's 'VuvizuSprint/' under its own name";
+        Assert.Equal(
+            [
+                $"{at}:4: 'clover-dash' has no tiers: the grants check would not check its gifts under 'CloverDashReward'; give its row the report of its wins",
+                $"{at}:4: 'clover-dash' {NoLooks("CloverDash")}",
+                $"{at}:5: 'moss-dash' counts its gifts under 'MossDashReward' by 'LevelRushProgressedBaseEvent', which reports no tier reached; give its row the report of its wins",
+                $"{at}:5: 'moss-dash' {NoLooks("MossDash")}",
+                $"{at}:6: 'fern-dash' is named 'DandelionDash' as 'dandelion-dash' is; give it a name of its own, which its saved preferences, runnable and gifts are named by",
+                $"{at}:7: 'reed-dash' counts its gifts by 'VuvizuSprintProgressedEvent', but the game reports a further race's wins by 'RaceProgressedEvent'",
+                $"{at}:7: 'reed-dash' {NoLooks("ReedDash")}",
+                $"{at}:8: 'sedge-dash' names its section by 'LevelRushConfig', but a further race reads the sprint's 'VuvizuSprintConfig'",
+                $"{at}:8: 'sedge-dash' {NoLooks("SedgeDash")}",
+            ],
+            build.Findings.Except(before).Select(finding => finding.ToString())
+        );
+    }
+
+    [Fact]
+    public void TheGameRacesPassAndAFurtherRaceIsCheckedFromItsOwnReportsAlone()
+    {
+        var build = ContentPipeline.Build(content.Options);
+        var before = build.Findings.ToHashSet();
+        RaceRowsPass.Check(build, [.. LevelRushKind.All]);
+        Assert.Empty(build.Findings.Except(before));
+
+        var dash = Race("dandelion-dash", "DandelionDash", typeof(RaceProgressedEvent));
+        var kind = FeatureKind.OfRace(dash);
+        Assert.Equal(("VuvizuSprintConfig", "DandelionDashPlacement"), (kind.Section, kind.Placements![0]));
+        Assert.Equal(["DandelionDashReward"], kind.Rewards!);
+
+        // The story player closes its info view by the view's own button, beside level rush's and the sprint's.
+        var answers = PlayStoryVerb.AnswersOf([.. FeatureKind.All, kind]).Select(answer => answer.Sign).ToList();
+        Assert.Equal(answers.IndexOf("VuvizuSprintInfoView/Ok") + 1, answers.IndexOf("DandelionDashInfoView/Ok"));
+
+        var fields = CorvaneModules
+            .Analytics.EventDefinition.Of(typeof(RaceProgressedEvent))
+            .EventParams.ToDictionary(field => field.MemberName, field => field.ParamName);
+        System.Text.Json.Nodes.JsonObject Win(string race, string instance, int tier) =>
+            new()
+            {
+                ["userId"] = "u",
+                [fields["Race"]] = race,
+                [fields["FeatureInstanceID"]] = instance,
+                [fields["TierReached"]] = (double)tier,
+            };
+        var reward = GameReward.Tiers(dash);
+        Assert.Equal("dandelion-dash rewards", reward.What);
+        // Its two instances reached two gifts and one; another race's report of four is not its.
+        Assert.Equal(
+            3,
+            reward.Owed([
+                Win("DandelionDash", "a", 1),
+                Win("DandelionDash", "a", 2),
+                Win("DandelionDash", "b", 1),
+                Win("CloverDash", "c", 4),
+            ])
+        );
+        Assert.Equal("DandelionDashReward", reward.Given(new(), "DandelionDashReward"));
+        Assert.Null(reward.Given(new(), "VuvizuSprintReward"));
+    }
+}
