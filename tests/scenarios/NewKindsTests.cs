@@ -4,16 +4,18 @@ using Orvelind.Tools.Content;
 namespace Orvelind.Scenarios;
 
 /// <summary>
-/// A fourth league of the collection league's rules and a family of popup offers of their own, added to a copy of the
-/// game the way a maintainer adds them: their rows in the game and their content, with no other line of code and no
-/// line of the placements or the button areas. The copy is built, its content passes the lints, and a drive finds the
-/// league served, its runnable run at the map's rest and its button on the map,
-/// counting a won level and giving its first rank's reward at its end, and the family's offer shown and bought; the
-/// grants check then holds both against the service's records.
+/// A fourth league of the collection league's rules, a family of popup offers of their own and a third race of the
+/// sprint's rules, added to a copy of the game the way a maintainer adds them: their rows in the game and their
+/// content, with no other line of code and no line of the placements, the button areas or the map's buttons. The copy
+/// is built, its content passes the lints, and a drive finds the league served, its runnable run at the map's rest and
+/// its button on the map, counting a won level and giving its first rank's reward at its end, and the family's offer
+/// shown and bought; another finds the race served, its info view and button shown, a win counted and its first gift
+/// given; the grants check then holds each against the service's records.
 /// </summary>
 public sealed class NewKindsTests : IDisposable
 {
     private const string Script = "tests/scenarios/new-kinds/petal-league-and-seed-basket.drive";
+    private const string RaceScript = "tests/scenarios/new-kinds/dandelion-dash.drive";
 
     /// <summary>Each edit of the copy: its file, a line that must stand there, and what it becomes.</summary>
     private static readonly (string File, string Find, string Replace)[] Edits =
@@ -30,6 +32,12 @@ public sealed class NewKindsTests : IDisposable
             "Further = [];",
             """Further = [new("seed-basket-offer", ["SeedBasketOffers", "ExpiredSeedBasketOffers"], Console: "SeedBasket.", Buttons: true)];"""
         ),
+        // The race's row: its looks are its own folder, copied from the sprint's.
+        (
+            "src/game/events/progression/level_rush/LevelRushKind.cs",
+            "Further = [];",
+            """Further = [new("dandelion-dash", "DandelionDash", new RaceNotificationProvider("Time to get going! There are only {0} hours left in the Dandelion Dash!"), typeof(VuvizuSprintConfig), "DandelionDash", typeof(CorvaneModules.VuvizuSprint.Analytics.RaceProgressedEvent))];"""
+        ),
         // The league's rivals. Its runnable at the map's rest and its button stand right after the collection league's,
         // and the family's runnables after the popup offers' own, without a line of the placements or the buttons.
         (
@@ -43,7 +51,7 @@ public sealed class NewKindsTests : IDisposable
     private readonly string copy = Path.Combine(Path.GetTempPath(), $"orvelind-new-kinds-{Guid.NewGuid():N}");
 
     [Fact]
-    public async Task AFourthLeagueAndAnOfferFamilyAddedByTheirRowsArePlayedToTheirEndsAndChecked()
+    public async Task ALeagueAnOfferFamilyAndARaceAddedByTheirRowsArePlayedAndChecked()
     {
         using var place = await Turns.Take(2);
         Copy(ContentOptions.Repository.Root, copy);
@@ -55,6 +63,7 @@ public sealed class NewKindsTests : IDisposable
             File.WriteAllText(path, text.Replace(find, replace, StringComparison.Ordinal));
         }
         Looks(copy);
+        RaceLooks(copy);
 
         (await Run("dotnet", "build", "tools", "-c", "Debug", "-v", "quiet", "-clp:NoSummary")).AssertSuccess();
         // The lints find nothing missing of either: their runnables, button, texts, rivals and rank rewards.
@@ -84,6 +93,50 @@ public sealed class NewKindsTests : IDisposable
         grants.AssertSuccess();
         Assert.Contains("petal-league rewards: 1 given, 1 presented by the service", grants.Output);
         Assert.Contains("purchases: 1", grants.Output);
+
+        // The race, on a profile of its own: served, told of, its button and meter shown, a win counted and its first
+        // gift given, and the grants check holds its gift against its reports.
+        var raceProfile = Path.Combine(copy, "race-profile");
+        (await Tools("drive", RaceScript, "--cold-start", "--profile", raceProfile)).AssertSuccess();
+        var raceGrants = await Tools("service", "--data", Path.Combine(raceProfile, "service"), "grants");
+        raceGrants.AssertSuccess();
+        Assert.Contains("dandelion-dash rewards: 1 given, 1 reached by the game", raceGrants.Output);
+    }
+
+    /// <summary>
+    /// The race's looks of its own: the sprint's templates in a folder named as its row's <c>Assets</c>, each named after
+    /// that folder, in its own words, with the components that the races share naming it where the sprint's own stood.
+    /// </summary>
+    private static void RaceLooks(string root)
+    {
+        var from = Path.Combine(root, "content/events/progression/level_rush/VuvizuSprint");
+        var to = Path.Combine(root, "content/events/progression/level_rush/DandelionDash");
+        Directory.CreateDirectory(to);
+        foreach (var file in Directory.EnumerateFiles(from, "*.yaml"))
+        {
+            var text = File.ReadAllText(file)
+                .Replace(
+                    "VuvizuSprintProgressDisplay:",
+                    "RaceProgressDisplay: {race: DandelionDash}",
+                    StringComparison.Ordinal
+                )
+                .Replace("VuvizuSprintTimeLabel: {", "RaceTimeLabel: {race: DandelionDash, ", StringComparison.Ordinal)
+                .Replace(
+                    "VuvizuSprintActiveInstantiator: {",
+                    "RaceActiveInstantiator: {race: DandelionDash, ",
+                    StringComparison.Ordinal
+                )
+                .Replace("VuvizuSprint", "DandelionDash", StringComparison.Ordinal)
+                .Replace("Bumblebee Sprint", "Dandelion Dash", StringComparison.Ordinal)
+                .Replace("A quick race!", "Race the dandelion seeds!", StringComparison.Ordinal);
+            File.WriteAllText(
+                Path.Combine(
+                    to,
+                    Path.GetFileName(file).Replace("VuvizuSprint", "DandelionDash", StringComparison.Ordinal)
+                ),
+                text
+            );
+        }
     }
 
     /// <summary>The league's looks of its own: the collection league's templates in a folder named as its row's
