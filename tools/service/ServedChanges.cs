@@ -6,7 +6,10 @@ using Orvelind.Service;
 
 namespace Orvelind.Tools.Service;
 
-/// <summary>Changes what a service serves: the schedule of features, and the configuration.</summary>
+/// <summary>
+/// Changes what a service serves: the schedule of features, the configuration and the pushes, in its data folder or,
+/// for the processes that share a PostgreSQL, in that storage.
+/// </summary>
 public sealed class ServedChanges(ServedFiles served)
 {
     private const string Schedule = "features.json";
@@ -47,7 +50,7 @@ public sealed class ServedChanges(ServedFiles served)
         ChangeSchedule(features =>
         {
             RemoveId(features, id);
-            features.Add(entry);
+            features.Add(entry.DeepClone());
         });
         return entry;
     }
@@ -70,6 +73,7 @@ public sealed class ServedChanges(ServedFiles served)
         var removed = 0;
         ChangeSchedule(features =>
         {
+            removed = 0;
             foreach (var feature in features.ToList())
                 if (!keepStoryReleases || (string?)feature?["type"] != StoryRelease)
                 {
@@ -93,23 +97,29 @@ public sealed class ServedChanges(ServedFiles served)
                     ? key
                     : throw new InvalidDataException($"'{filter}' is not TAG=VALUE.")
             ] = value;
-        var pushes = served.Read(Pushes) ?? new JsonObject();
-        var list = pushes["pushes"] as JsonArray ?? [];
-        pushes["pushes"] = list;
-        var push = new JsonObject
-        {
-            ["id"] = list.Count + 1,
-            ["sentAt"] = Clock.Provider.GetUtcNow().ToUnixTimeSeconds(),
-            ["title"] = title,
-            ["body"] = body,
-            ["launchURL"] = launchUrl,
-            ["additionalData"] = additionalData.Count == 0 ? null : additionalData,
-            ["filters"] = tags,
-        };
-        list.Add(push);
-        served.Put(
+        var sentAt = Clock.Provider.GetUtcNow().ToUnixTimeSeconds();
+        JsonObject push = [];
+        served.Change(
             Pushes,
-            Encoding.UTF8.GetBytes(pushes.ToJsonString(new JsonSerializerOptions { WriteIndented = true }))
+            pushes =>
+            {
+                pushes ??= [];
+                var list = pushes["pushes"] as JsonArray ?? [];
+                pushes["pushes"] = list;
+                push = new JsonObject
+                {
+                    ["id"] = list.Count + 1,
+                    ["sentAt"] = sentAt,
+                    ["title"] = title,
+                    ["body"] = body,
+                    ["launchURL"] = launchUrl,
+                    ["additionalData"] = additionalData.Count == 0 ? null : additionalData.DeepClone(),
+                    ["filters"] = tags.DeepClone(),
+                };
+                list.Add(push.DeepClone());
+                return pushes;
+            },
+            Indented
         );
         return push;
     }
@@ -119,34 +129,49 @@ public sealed class ServedChanges(ServedFiles served)
     /// <param name="changes">Pairs of a dotted path, such as <c>LivesConfig.LoggedInMaxlives</c>, and a JSON value or a text.</param>
     public int PublishConfiguration(JsonObject defaults, IEnumerable<string> changes)
     {
-        var configuration = served.Read(PublishedConfiguration) ?? (JsonObject)defaults.DeepClone();
+        List<(string[] Path, string Value)> values = [];
         foreach (var change in changes)
         {
             var split = change.IndexOf('=');
             if (split <= 0)
                 throw new InvalidDataException($"'{change}' is not PATH=VALUE.");
-            Set(configuration, change[..split].Split('.'), Value(change[(split + 1)..]));
+            values.Add((change[..split].Split('.'), change[(split + 1)..]));
         }
-        var version = Math.Max(Number(configuration["Version"]), Number(defaults["Version"])) + 1;
-        configuration["Version"] = version;
-        served.Put(PublishedConfiguration, Encoding.UTF8.GetBytes(configuration.ToJsonString()));
+        long version = 0;
+        served.Change(
+            PublishedConfiguration,
+            published =>
+            {
+                var configuration = published ?? (JsonObject)defaults.DeepClone();
+                foreach (var (path, value) in values)
+                    Set(configuration, path, Value(value));
+                version = Math.Max(Number(configuration["Version"]), Number(defaults["Version"])) + 1;
+                configuration["Version"] = version;
+                return configuration;
+            }
+        );
         return (int)version;
     }
 
     private static long Number(JsonNode? node) =>
         long.TryParse(node?.ToJsonString(), CultureInfo.InvariantCulture, out var number) ? number : 0;
 
-    private void ChangeSchedule(Action<JsonArray> change)
-    {
-        var schedule = served.Read(Schedule) ?? new JsonObject();
-        var features = schedule["features"] as JsonArray ?? [];
-        schedule["features"] = features;
-        change(features);
-        served.Put(
+    private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
+
+    /// <summary>Changes the schedule's features; the change may run more than once, on what is kept each time.</summary>
+    private void ChangeSchedule(Action<JsonArray> change) =>
+        served.Change(
             Schedule,
-            Encoding.UTF8.GetBytes(schedule.ToJsonString(new JsonSerializerOptions { WriteIndented = true }))
+            schedule =>
+            {
+                schedule ??= [];
+                var features = schedule["features"] as JsonArray ?? [];
+                schedule["features"] = features;
+                change(features);
+                return schedule;
+            },
+            Indented
         );
-    }
 
     private static bool RemoveId(JsonArray features, string id)
     {

@@ -21,7 +21,18 @@ public sealed class GameService : IAsyncDisposable
     {
         PrivateFiles.CreateFolder(options.DataFolder);
         certificate = ServiceCertificate.LoadOrCreate(options.DataFolder);
-        Served = new(options.DataFolder, options.PublishedFolders);
+        try
+        {
+            Database = Database.Open(options);
+            // On storage that several processes share, what they serve alike is kept there.
+            Served = new(options.DataFolder, options.PublishedFolders, Database);
+        }
+        catch
+        {
+            Database?.Dispose();
+            certificate.Dispose();
+            throw;
+        }
         Clock = new(options.Clock, Served);
         Clock.Refresh();
         // Once, here, so that whoever is told of every fault still is, and the log is spared an outage's thousands.
@@ -30,16 +41,6 @@ public sealed class GameService : IAsyncDisposable
         options = options with { Clock = Clock, OnFault = onFault };
         EndPoint = options.Listen;
         FilePacing.Read(Served);
-        try
-        {
-            Database = Database.Open(options);
-        }
-        catch
-        {
-            certificate.Dispose();
-            faultLog?.Dispose();
-            throw;
-        }
 
         var keys = new SignatureKeys(Database);
         noncesFile = Path.Combine(options.DataFolder, "nonces.json");

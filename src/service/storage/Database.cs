@@ -133,6 +133,18 @@ public abstract class Database : IDisposable
     /// </summary>
     internal virtual void Tell(IHearsKeys hearer) { }
 
+    /// <summary>
+    /// Whether several service processes may use this storage at once, so that what they all serve alike is kept in
+    /// it (<see cref="SharedServedFiles"/>) rather than in each one's data folder.
+    /// </summary>
+    internal virtual bool Shared => false;
+
+    /// <summary>
+    /// Tells <paramref name="hearer"/> of each committed change, by any process on the storage, of a served file kept
+    /// in it (by its name), as <see cref="Tell"/> does of the keys.
+    /// </summary>
+    internal virtual void TellServed(IHearsKeys hearer) { }
+
     /// <summary>Runs a migration's statements in the transaction that is open.</summary>
     private protected abstract void Apply(Migration migration);
 

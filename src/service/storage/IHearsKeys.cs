@@ -1,6 +1,9 @@
 namespace Orvelind.Service;
 
-/// <summary>Who is told of the committed changes of the rows that a request's signature is checked against.</summary>
+/// <summary>
+/// Who is told of the committed changes of rows that it holds in memory: those that a request's signature is checked
+/// against, or the served files kept in the storage.
+/// </summary>
 internal interface IHearsKeys
 {
     /// <summary>Changes are heard from now on; those before were not.</summary>

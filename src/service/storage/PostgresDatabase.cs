@@ -58,10 +58,11 @@ public sealed class PostgresDatabase : Database
     private readonly ThreadLocal<Scope?> current = new();
     private readonly ConcurrentDictionary<string, PostgresDialect.Statement[]> translated = new();
 
-    /// <summary>The connection string of the connection that listens for changes of the signature's keys.</summary>
+    /// <summary>The connection string of the connections that listen for changes of the signature's keys and the served files.</summary>
     private readonly string listening;
     private volatile bool closed;
     private Thread? listener;
+    private Thread? servedListener;
 
     public PostgresDatabase(string connectionString)
     {
@@ -556,11 +557,61 @@ public sealed class PostgresDatabase : Database
         if (listener is not null)
             throw new InvalidOperationException("The storage tells one hearer of its keys' changes.");
         Migrate("signature keys", KeyReports);
-        listener = new Thread(() => Listen(hearer)) { IsBackground = true, Name = "Signature keys' changes" };
+        listener = new Thread(() => Listen(hearer, KeysChannel))
+        {
+            IsBackground = true,
+            Name = "Signature keys' changes",
+        };
         listener.Start();
     }
 
-    private void Listen(IHearsKeys hearer)
+    internal override bool Shared => true;
+
+    /// <summary>The channel of the reports of changes of the served files kept here, whose payload is the schema, table and name.</summary>
+    private const string ServedChannel = "orvelind_served";
+
+    /// <summary>Each committed change of a served file kept in the storage is reported on <see cref="ServedChannel"/>.</summary>
+    private static readonly Migration[] ServedReports =
+    [
+        new(
+            1,
+            "",
+            $$"""
+            CREATE OR REPLACE FUNCTION served_files_changed() RETURNS trigger LANGUAGE plpgsql AS $body$
+            BEGIN
+              IF TG_OP = 'TRUNCATE' THEN
+                PERFORM pg_notify('{{ServedChannel}}', TG_TABLE_SCHEMA || '|' || TG_TABLE_NAME || '|');
+              ELSIF TG_OP = 'DELETE' THEN
+                PERFORM pg_notify('{{ServedChannel}}', TG_TABLE_SCHEMA || '|' || TG_TABLE_NAME || '|' || OLD.name);
+              ELSE
+                PERFORM pg_notify('{{ServedChannel}}', TG_TABLE_SCHEMA || '|' || TG_TABLE_NAME || '|' || NEW.name);
+              END IF;
+              RETURN NULL;
+            END
+            $body$;
+            CREATE TRIGGER served_files_changed AFTER INSERT OR UPDATE OR DELETE ON {{SharedServedFiles.Table}}
+              FOR EACH ROW EXECUTE FUNCTION served_files_changed();
+            CREATE TRIGGER served_files_emptied AFTER TRUNCATE ON {{SharedServedFiles.Table}}
+              FOR EACH STATEMENT EXECUTE FUNCTION served_files_changed()
+            """
+        ),
+    ];
+
+    /// <summary>Reports the changes of the served files kept here, as <see cref="Tell"/> does those of the keys.</summary>
+    internal override void TellServed(IHearsKeys hearer)
+    {
+        if (servedListener is not null)
+            throw new InvalidOperationException("The storage tells one hearer of its served files' changes.");
+        Migrate("served files' reports", ServedReports);
+        servedListener = new Thread(() => Listen(hearer, ServedChannel))
+        {
+            IsBackground = true,
+            Name = "Served files' changes",
+        };
+        servedListener.Start();
+    }
+
+    private void Listen(IHearsKeys hearer, string channel)
     {
         while (!closed)
         {
@@ -573,11 +624,11 @@ public sealed class PostgresDatabase : Database
                     schema = (string)command.ExecuteScalar()!;
                 connection.Notification += (_, report) =>
                 {
-                    // Another schema's service on the same database reports its own keys.
+                    // Another schema's service on the same database reports its own changes.
                     if (report.Payload.Split('|', 3) is [var from, var table, var key] && from == schema)
                         hearer.Heard(table, key);
                 };
-                using (var command = new NpgsqlCommand($"LISTEN {KeysChannel}", connection))
+                using (var command = new NpgsqlCommand($"LISTEN {channel}", connection))
                     command.ExecuteNonQuery();
                 hearer.Hearing();
                 var quiet = 0;
@@ -606,7 +657,7 @@ public sealed class PostgresDatabase : Database
     /// <summary>
     /// A statement on the listening connection, answered within a few seconds or taken for the connection's loss: one
     /// that a device on the network's way dropped (a firewall that forgot a quiet connection) says nothing, so that
-    /// waiting alone would miss every report from then on while the keys held were taken for current. Its traffic also
+    /// waiting alone would miss every report from then on while what was held was taken for current. Its traffic also
     /// keeps such a device from forgetting the connection.
     /// </summary>
     private static void Probe(NpgsqlConnection connection)

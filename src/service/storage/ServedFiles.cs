@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Text;
 using System.Text.Json;
 
 namespace Orvelind.Service;
@@ -12,14 +13,21 @@ namespace Orvelind.Service;
 /// elsewhere, each look reads the file again, and parses it again only when its bytes differ. Whatever the reports,
 /// every file is read again at least once a second, for the folders whose changes the system cannot report (a folder
 /// shared over the network, a link to a folder moved to another).
+/// <para>
+/// On a storage that several service processes share, the files that an operator's commands write (the
+/// configuration, the schedule, the offers' calendar, the pushes and the clock) are kept in the storage for all of
+/// them (<see cref="SharedServedFiles"/>) and never read from the data folder.
+/// </para>
 /// </remarks>
 public sealed class ServedFiles
 {
     private const int MostPlaces = 4096;
 
-    private readonly string dataFolder;
+    /// <summary>The service's own folder; none for a command that changes only what a shared storage keeps.</summary>
+    private readonly string? dataFolder;
     private readonly string[] folders;
     private readonly WatchedFolders watched;
+    private readonly SharedServedFiles? shared;
 
     /// <summary>Each plain name's place in every folder and what was last found there; some are looked for at every request.</summary>
     private readonly ConcurrentDictionary<string, Place> places = new(StringComparer.Ordinal);
@@ -30,23 +38,59 @@ public sealed class ServedFiles
     public ServedFiles(string dataFolder, IEnumerable<string> publishedFolders)
         : this(dataFolder, publishedFolders, FolderChanges.Shared) { }
 
+    /// <summary>
+    /// A running service's files, beside its storage: one that several processes share keeps those that they serve
+    /// alike, and takes in the data folder's own if it has had none yet.
+    /// </summary>
+    public ServedFiles(string dataFolder, IEnumerable<string> publishedFolders, Database storage)
+        : this(
+            dataFolder,
+            publishedFolders,
+            FolderChanges.Shared,
+            SharedServedFiles.Open(storage, Path.Combine(dataFolder, "served"), listen: true)
+        ) { }
+
     /// <summary>With the system's reports of changes, or with none, when every look reads the file.</summary>
-    internal ServedFiles(string dataFolder, IEnumerable<string> publishedFolders, FolderChanges? changes)
+    internal ServedFiles(
+        string? dataFolder,
+        IEnumerable<string> publishedFolders,
+        FolderChanges? changes,
+        SharedServedFiles? shared = null
+    )
     {
         this.dataFolder = dataFolder;
+        this.shared = shared;
         folders =
         [
-            Path.Combine(dataFolder, "served"),
+            .. dataFolder is null ? [] : new[] { Path.Combine(dataFolder, "served") },
             .. publishedFolders,
             Path.Combine(AppContext.BaseDirectory, "service"),
         ];
         watched = new(folders, changes);
     }
 
-    /// <summary>The path of a served file; null when there is none or the name leads out of the served folders.</summary>
+    /// <summary>
+    /// What an operator's command changes on a storage that several processes share: the files that it keeps for
+    /// them all, over the defaults. A file of another name is each process's own, and is refused.
+    /// </summary>
+    public static ServedFiles InStorage(Database storage) =>
+        new(
+            null,
+            [],
+            FolderChanges.Shared,
+            SharedServedFiles.Open(storage, seedFrom: null, listen: false)
+                ?? throw new InvalidDataException($"The {storage.Describe} is used by one service alone.")
+        );
+
+    /// <summary>
+    /// The path of a served file; null when there is none, the name leads out of the served folders, or the storage
+    /// keeps the file.
+    /// </summary>
     public string? Find(string name)
     {
         if (PlaceOf(name) is not { } place)
+            return null;
+        if (place.Shared && shared!.Find(name) is not null)
             return null;
         var generation = place.Nested ? null : watched.Look();
         var seen = place.Seen;
@@ -70,6 +114,8 @@ public sealed class ServedFiles
     {
         if (PlaceOf(name) is not { } place)
             return null;
+        if (place.Shared && shared!.Find(name) is { } kept)
+            return kept;
         var generation = place.Nested ? null : watched.Look();
         var seen = place.Seen;
         if (generation is { } now && seen.Generation == now && seen.Checked && !seen.Linked)
@@ -104,18 +150,60 @@ public sealed class ServedFiles
     internal T Form<T>(string name, object key, Func<JsonObject?, T> make) =>
         Current(name) is { } content ? content.Form(key, make) : make(null);
 
-    /// <summary>Serves a file from now on. A JSON file that cannot be read is refused, and the old one stays.</summary>
+    /// <summary>
+    /// Serves a file from now on, on every process of a shared storage where it keeps the file. A JSON file that cannot
+    /// be read is refused, and the old one stays.
+    /// </summary>
     public void Put(string name, byte[] content)
     {
         if (!IsPlainName(name))
             throw new InvalidDataException($"'{name}' is not the name of a served file.");
         if (name.EndsWith(".json", StringComparison.Ordinal) && Parse(content) == null)
             throw new InvalidDataException($"The content for {name} is not a JSON object.");
+        if (KeptInStorage(name))
+        {
+            shared!.Put(name, content);
+            return;
+        }
         var path = Path.Combine(folders[0], name);
-        PrivateFiles.CreateFolder(dataFolder);
+        PrivateFiles.CreateFolder(dataFolder!);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         PrivateFiles.Write(path, content);
         watched.Changed();
+    }
+
+    /// <summary>
+    /// Changes a JSON file from what is served now (null when there is none): on a shared storage in one transaction,
+    /// so that two changes made at once both land, where <paramref name="change"/> may run more than once.
+    /// </summary>
+    public void Change(string name, Func<JsonObject?, JsonObject> change, JsonSerializerOptions? layout = null)
+    {
+        byte[] Written(JsonObject? now) => Encoding.UTF8.GetBytes(change(now).ToJsonString(layout));
+        if (KeptInStorage(name))
+            shared!.Change(name, () => FromFolders(name), Written);
+        else
+            Put(name, Written(Read(name)));
+    }
+
+    /// <summary>Whether the storage keeps the file; where it cannot, a file that is each process's own is refused.</summary>
+    private bool KeptInStorage(string name)
+    {
+        if (shared is not null && SharedServedFiles.Names.Contains(name))
+            return true;
+        if (dataFolder is null)
+            throw new InvalidDataException(
+                $"{name} is served from each service process's own data folder: give the folder with --data. The storage keeps {string.Join(", ", SharedServedFiles.Names.Order(StringComparer.Ordinal))}."
+            );
+        return false;
+    }
+
+    /// <summary>What the published folders and the defaults serve under a name that the storage keeps.</summary>
+    private JsonObject? FromFolders(string name)
+    {
+        foreach (var folder in folders.Skip(dataFolder is null ? 0 : 1))
+            if (Path.Combine(folder, name) is var path && File.Exists(path))
+                return Parse(File.ReadAllBytes(path));
+        return null;
     }
 
     internal static JsonObject? Parse(ReadOnlySpan<byte> json)
@@ -147,7 +235,13 @@ public sealed class ServedFiles
             return place;
         if (!IsPlainName(name))
             return null;
-        place = new([.. folders.Select(folder => Path.Combine(folder, name))], name.Contains('/'));
+        // A file that the storage keeps for every process is never one process's own, though the folder holds it.
+        var kept = shared is not null && SharedServedFiles.Names.Contains(name);
+        place = new(
+            [.. folders.Skip(kept && dataFolder is not null ? 1 : 0).Select(folder => Path.Combine(folder, name))],
+            name.Contains('/'),
+            kept
+        );
         // Names come from requests too: a flood of new ones is looked up without being kept.
         if (Volatile.Read(ref placesKept) < MostPlaces && places.TryAdd(name, place))
             Interlocked.Increment(ref placesKept);
@@ -159,10 +253,13 @@ public sealed class ServedFiles
 
     /// <summary>A name's paths in the folders, and what was found for it in a generation of the folders.</summary>
     /// <remarks>A name in a subfolder is read at every look, as changes there are not reported.</remarks>
-    private sealed class Place(string[] paths, bool nested)
+    private sealed class Place(string[] paths, bool nested, bool shared)
     {
         public string[] Paths { get; } = paths;
         public bool Nested { get; } = nested;
+
+        /// <summary>Whether the storage keeps the file, before the folders' paths.</summary>
+        public bool Shared { get; } = shared;
         public volatile Seen Seen = new(-1, null, null, Checked: false);
     }
 

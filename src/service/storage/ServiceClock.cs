@@ -6,7 +6,10 @@ namespace Orvelind.Service;
 /// The service's clock: the one it was given, moved on by the offset in <see cref="FileName"/>
 /// (<c>./dev service clock +2d</c>), so that a tester can live days ahead without touching the machine's clock.
 /// </summary>
-/// <remarks>The offset is taken in at the start of each request, read again when the file has changed.</remarks>
+/// <remarks>
+/// The offset is taken in at the start of each request, read again when the file has changed. On a storage that
+/// several processes share the file is kept there, so that the clock moved through one moves them all.
+/// </remarks>
 public sealed class ServiceClock(TimeProvider source, ServedFiles served) : TimeProvider
 {
     public const string FileName = "clock.json";
@@ -33,8 +36,22 @@ public sealed class ServiceClock(TimeProvider source, ServedFiles served) : Time
         TimeSpan.FromSeconds(file?.OptionalNumber("offsetSeconds") ?? 0);
 
     public static void Write(ServedFiles served, TimeSpan offset) =>
-        served.Put(
+        served.Put(FileName, Encoding.UTF8.GetBytes(File(offset).ToJsonString()));
+
+    /// <summary>Moves the offset from where it stands, in one change that another made at once does not undo; gives the new one.</summary>
+    public static TimeSpan Move(ServedFiles served, Func<TimeSpan, TimeSpan> move)
+    {
+        var moved = TimeSpan.Zero;
+        served.Change(
             FileName,
-            Encoding.UTF8.GetBytes(new JsonObject { ["offsetSeconds"] = (long)offset.TotalSeconds }.ToJsonString())
+            file =>
+            {
+                moved = move(OffsetOf(file));
+                return File(moved);
+            }
         );
+        return moved;
+    }
+
+    private static JsonObject File(TimeSpan offset) => new() { ["offsetSeconds"] = (long)offset.TotalSeconds };
 }

@@ -73,9 +73,11 @@ public abstract class TeamWorld : IAsyncLifetime
 
     public async Task InitializeAsync()
     {
-        served = new ServedFiles(folder.FullName, []);
-        Lay(served);
+        Lay(new ServedFiles(folder.FullName, []));
         service = await Another();
+        // What a test serves from now on goes through the service, which keeps the live-ops files in a storage that
+        // several processes share.
+        served = service.Served;
     }
 
     /// <summary>Whether the world is the shipped one, of the service's own files, rather than this small one.</summary>

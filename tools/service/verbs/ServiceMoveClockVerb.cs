@@ -10,7 +10,8 @@ namespace Orvelind.Tools.Service;
 /// <summary>
 /// <c>./dev service clock</c>: moves a profile's game and its service on together, as a tester means by "a day
 /// later", or with <c>--data</c> only the service in that folder, as a drive's <c>service clock</c> does to put the
-/// service ahead of the game (a shared service has no one game to move along).
+/// service ahead of the game (a shared service has no one game to move along), or with <c>--postgres</c> every
+/// service process on that storage.
 /// </summary>
 public sealed class ServiceMoveClockVerb : IServiceVerb
 {
@@ -27,6 +28,7 @@ public sealed class ServiceMoveClockVerb : IServiceVerb
                 + "only the service in that folder moves.",
             HelpName = "DIR",
         };
+        var postgres = PostgresOption();
         var command = new Command(
             "clock",
             "Moves a profile's game and service clocks on together, and so the garden's timers and the world of its "
@@ -35,6 +37,7 @@ public sealed class ServiceMoveClockVerb : IServiceVerb
         {
             change,
             profile,
+            postgres,
         };
         command.SetAction(parsed =>
         {
@@ -47,6 +50,22 @@ public sealed class ServiceMoveClockVerb : IServiceVerb
                     throw new InvalidDataException(
                         "Give --profile to move a profile's game and service, or --data to move only a service; not both."
                     );
+                if (parsed.GetValue(postgres) is { Length: > 0 })
+                {
+                    if (folder is not null)
+                        throw new InvalidDataException(
+                            "Give --profile to move a profile's game and service, or --postgres to move every service process on that storage; not both."
+                        );
+                    return Serving(
+                        data,
+                        postgres,
+                        parsed,
+                        served =>
+                            Console.WriteLine(
+                                $"Every service process on the storage runs its clock {Hours(MoveService(served, text))} hours ahead."
+                            )
+                    );
+                }
                 if (onlyService)
                 {
                     var offset = MoveService(new ServedFiles(parsed.GetRequiredValue(data), []), text);
@@ -97,12 +116,8 @@ public sealed class ServiceMoveClockVerb : IServiceVerb
         return serviceOffset;
     }
 
-    private static TimeSpan MoveService(ServedFiles served, string change)
-    {
-        var offset = Offset(ServiceClock.Read(served), change);
-        ServiceClock.Write(served, offset);
-        return offset;
-    }
+    private static TimeSpan MoveService(ServedFiles served, string change) =>
+        ServiceClock.Move(served, now => Offset(now, change));
 
     private static TimeSpan Offset(TimeSpan now, string change) =>
         change switch

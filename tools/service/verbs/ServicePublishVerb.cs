@@ -11,6 +11,7 @@ public sealed class ServicePublishVerb : IServiceVerb
 {
     public Command Describe(Option<string> data)
     {
+        var postgres = PostgresOption();
         var values = new Argument<string[]>("PATH=VALUE")
         {
             Description =
@@ -23,10 +24,12 @@ public sealed class ServicePublishVerb : IServiceVerb
         )
         {
             values,
+            postgres,
         };
         command.SetAction(parsed =>
             Change(
                 data,
+                postgres,
                 parsed,
                 changes =>
                 {

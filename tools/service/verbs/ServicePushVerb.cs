@@ -8,6 +8,7 @@ public sealed class ServicePushVerb : IServiceVerb
 {
     public Command Describe(Option<string> data)
     {
+        var postgres = PostgresOption();
         var title = new Argument<string>("TITLE");
         var body = new Argument<string>("BODY");
         var url = new Option<string?>("--url") { Description = "The address that opening the push leads to." };
@@ -28,10 +29,12 @@ public sealed class ServicePushVerb : IServiceVerb
             url,
             values,
             filters,
+            postgres,
         };
         command.SetAction(parsed =>
             Change(
                 data,
+                postgres,
                 parsed,
                 changes =>
                     Console.WriteLine(

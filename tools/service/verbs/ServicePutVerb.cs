@@ -1,5 +1,4 @@
 using System.CommandLine;
-using Orvelind.Service;
 using static Orvelind.Tools.Service.ServiceVerbs;
 
 namespace Orvelind.Tools.Service;
@@ -15,22 +14,17 @@ public sealed class ServicePutVerb : IServiceVerb
                 "Any file that the service reads: configuration.json, features.json, offer-schedule.json, ab-tests.json, bundles.json, compatibility.json, pushes.json, a file of its defaults such as teams.json or people.json, or one under files/ or legal/.",
         };
         var file = new Argument<FileInfo>("FILE").AcceptExistingOnly();
-        var command = new Command("put", "Serves FILE as NAME from the next request on.") { name, file };
+        var postgres = PostgresOption();
+        var command = new Command("put", "Serves FILE as NAME from the next request on.") { name, file, postgres };
         command.SetAction(parsed =>
-        {
-            try
-            {
-                new ServedFiles(parsed.GetRequiredValue(data), []).Put(
-                    parsed.GetRequiredValue(name),
-                    File.ReadAllBytes(parsed.GetRequiredValue(file).FullName)
-                );
-                return 0;
-            }
-            catch (Exception refused) when (refused is InvalidDataException or IOException)
-            {
-                return Fail(refused);
-            }
-        });
+            Serving(
+                data,
+                postgres,
+                parsed,
+                served =>
+                    served.Put(parsed.GetRequiredValue(name), File.ReadAllBytes(parsed.GetRequiredValue(file).FullName))
+            )
+        );
         return command;
     }
 }

@@ -8,6 +8,7 @@ public sealed class ServiceScheduleVerb : IServiceVerb
 {
     public Command Describe(Option<string> data)
     {
+        var postgres = PostgresOption();
         var type = new Argument<string>("TYPE") { Description = "The feature type, such as dummy." };
         var id = new Option<string?>("--id")
         {
@@ -52,10 +53,12 @@ public sealed class ServiceScheduleVerb : IServiceVerb
             metaVersion,
             meta,
             concurrent,
+            postgres,
         };
         command.SetAction(parsed =>
             Change(
                 data,
+                postgres,
                 parsed,
                 changes =>
                 {

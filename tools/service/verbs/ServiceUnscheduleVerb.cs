@@ -8,6 +8,7 @@ public sealed class ServiceUnscheduleVerb : IServiceVerb
 {
     public Command Describe(Option<string> data)
     {
+        var postgres = PostgresOption();
         var id = new Argument<string?>("ID") { Arity = ArgumentArity.ZeroOrOne };
         var all = new Option<bool>("--all") { Description = "Takes every instance off, the default ones too." };
         var events = new Option<bool>("--events")
@@ -22,10 +23,12 @@ public sealed class ServiceUnscheduleVerb : IServiceVerb
             id,
             all,
             events,
+            postgres,
         };
         command.SetAction(parsed =>
             Change(
                 data,
+                postgres,
                 parsed,
                 changes =>
                 {

@@ -35,16 +35,61 @@ public static class ServiceVerbs
         && plain.TryGetValue<string>(out var words)
         && words.Contains(text, StringComparison.Ordinal);
 
-    /// <summary>Makes one change to what the service in <paramref name="data"/>'s folder serves; 1 when it is refused.</summary>
-    public static int Change(Option<string> data, ParseResult parsed, Action<ServedChanges> change)
+    /// <summary>
+    /// <c>--postgres</c> of a command that changes what is served: the service processes that share a PostgreSQL, in
+    /// place of one service's data folder.
+    /// </summary>
+    public static Option<string?> PostgresOption() =>
+        new("--postgres")
+        {
+            Description =
+                "Changes what every service process on this PostgreSQL serves, in place of --data: the connection string that they run with (Host=...;Database=...;Username=...), the password left to PGPASSWORD or ~/.pgpass.",
+            HelpName = "CONNECTION",
+        };
+
+    /// <summary>
+    /// Makes one change to what the service in <paramref name="data"/>'s folder serves, or with <paramref name="postgres"/>
+    /// what every process on that storage serves; 1 when it is refused.
+    /// </summary>
+    public static int Change(
+        Option<string> data,
+        Option<string?> postgres,
+        ParseResult parsed,
+        Action<ServedChanges> change
+    ) => Serving(data, postgres, parsed, served => change(new ServedChanges(served)));
+
+    /// <summary>Runs work on what the command's service serves, as <see cref="Change"/> finds it; 1 when it is refused.</summary>
+    public static int Serving(
+        Option<string> data,
+        Option<string?> postgres,
+        ParseResult parsed,
+        Action<ServedFiles> work
+    )
     {
         try
         {
-            change(new ServedChanges(new ServedFiles(parsed.GetRequiredValue(data), [])));
+            if (parsed.GetValue(postgres) is not { Length: > 0 } connection)
+            {
+                work(new ServedFiles(parsed.GetRequiredValue(data), []));
+                return 0;
+            }
+            if (parsed.GetResult(data) is { Implicit: false })
+                throw new InvalidDataException(
+                    "Give --data to change one service's folder, or --postgres to change every service process on that storage; not both."
+                );
+            using var storage = new PostgresDatabase(connection);
+            work(ServedFiles.InStorage(storage));
             return 0;
         }
         catch (Exception refused)
-            when (refused is InvalidDataException or IOException or FormatException or JsonException)
+            when (refused
+                    is InvalidDataException
+                        or IOException
+                        or FormatException
+                        or JsonException
+                        or StorageTooNew
+                        or System.Data.Common.DbException
+            )
         {
             return Fail(refused);
         }

@@ -1,0 +1,134 @@
+using Npgsql;
+using Orvelind.Service;
+using Orvelind.Service.Tests;
+using Orvelind.Testing;
+using Orvelind.Tools.Service;
+
+namespace Orvelind.Tools.Tests;
+
+/// <summary>
+/// <c>./dev service schedule</c>, <c>clock</c> and <c>unschedule</c> with <c>--postgres</c> change what the service
+/// processes on that PostgreSQL serve, while they run; run where ORVELIND_TEST_POSTGRES names a server.
+/// </summary>
+public sealed class SharedServiceVerbsTests : IAsyncLifetime
+{
+    internal static readonly string? Server = Environment.GetEnvironmentVariable("ORVELIND_TEST_POSTGRES")
+        is { Length: > 0 } server
+        ? server
+        : null;
+
+    private readonly ScratchFolder folder = new();
+    private readonly string schema = $"t_verbs_{Guid.NewGuid():N}"[..24];
+    private string connection = "";
+    private GameService? service;
+
+    [OnPostgresFact]
+    public async Task TheCommandsReachARunningProcessThroughItsStorage()
+    {
+        service = await GameService.Start(
+            new ServiceOptions(Path.Combine(folder.Path, "service")) { Postgres = connection }
+        );
+        using var client = new WireClient(service);
+        await client.Register();
+
+        // A schedule of the operator's own in place of the default one, then an instance in it.
+        var empty = Path.Combine(folder.Path, "features.json");
+        File.WriteAllText(empty, """{"features":[{"id":"old","type":"t","startAt":0,"endAt":0}]}""");
+        Assert.Equal(0, Run("put", "features.json", empty, "--postgres", connection));
+        await Until(async () => (await Lists(client)).Contains("available old"));
+        Assert.Equal(0, Run("unschedule", "old", "--postgres", connection));
+        Assert.Equal(
+            0,
+            Run("schedule", "t", "--id", "fair", "--start", "+1d", "--end", "+9d", "--postgres", connection)
+        );
+        await Until(async () => (await Lists(client)).Contains("upcoming fair"));
+
+        Assert.Equal(0, Run("clock", "+2d", "--postgres", connection));
+        await Until(async () => (await Lists(client)).Contains("available fair"));
+        Assert.Equal(TimeSpan.FromDays(2), service.Clock.Offset);
+
+        Assert.Equal(0, Run("unschedule", "fair", "--postgres", connection));
+        await Until(async () => !(await Lists(client)).Contains("fair"));
+
+        // Refused, each changes nothing: a folder and the storage at once, a profile and the storage at once, an
+        // instance that the storage's schedule does not hold, and a file that each process serves from its own folder.
+        Assert.Equal(1, Run("--data", folder.Path, "schedule", "t", "--id", "x", "--postgres", connection));
+        Assert.Equal(1, Run("clock", "+1d", "--profile", folder.Path, "--postgres", connection));
+        Assert.Equal(1, Run("unschedule", "fair", "--postgres", connection));
+        Assert.Equal(1, Run("put", "teams.json", empty, "--postgres", connection));
+        Assert.Equal(TimeSpan.FromDays(2), ServiceClock.Read(ServedFiles.InStorage(service.Database)));
+    }
+
+    private static async Task Until(Func<Task<bool>> done)
+    {
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!await done())
+        {
+            Assert.True(waited.Elapsed < TimeSpan.FromSeconds(20), "the running service never served the change");
+            await Task.Delay(20);
+        }
+    }
+
+    private static async Task<string> Lists(WireClient client)
+    {
+        var reply = await client.Call(
+            "/game/v3/scheduled-features/get",
+            """{"acceptedVersions":{"t":0},"running":[]}"""
+        );
+        return string.Join(
+            "; ",
+            new[] { "available", "upcoming" }.Select(list =>
+                $"{list} {string.Join(' ', reply[list]!.AsArray().Where(entry => (string?)entry!["type"] == "t").Select(entry => (string?)entry!["id"]))}"
+            )
+        );
+    }
+
+    private static int Run(params string[] words)
+    {
+        var (standard, errors) = (Console.Out, Console.Error);
+        Console.SetOut(TextWriter.Null);
+        Console.SetError(TextWriter.Null);
+        try
+        {
+            return new ServiceCommand().Describe().Parse(words).Invoke();
+        }
+        finally
+        {
+            Console.SetOut(standard);
+            Console.SetError(errors);
+        }
+    }
+
+    public Task InitializeAsync()
+    {
+        if (Server is null)
+            return Task.CompletedTask;
+        Execute($"CREATE SCHEMA {schema}");
+        connection = new NpgsqlConnectionStringBuilder(Server) { SearchPath = schema }.ToString();
+        return Task.CompletedTask;
+    }
+
+    public async Task DisposeAsync()
+    {
+        if (service is not null)
+            await service.DisposeAsync();
+        folder.Dispose();
+        if (Server is not null)
+            Execute($"DROP SCHEMA IF EXISTS {schema} CASCADE");
+    }
+
+    private static void Execute(string sql)
+    {
+        using var open = new NpgsqlConnection(Server);
+        open.Open();
+        using var command = new NpgsqlCommand(sql, open);
+        command.ExecuteNonQuery();
+    }
+}
+
+/// <summary>A test that needs the PostgreSQL server that ORVELIND_TEST_POSTGRES names.</summary>
+internal sealed class OnPostgresFactAttribute : FactAttribute
+{
+    public OnPostgresFactAttribute() =>
+        Skip = SharedServiceVerbsTests.Server is null ? "Needs a PostgreSQL server in ORVELIND_TEST_POSTGRES." : null;
+}
