@@ -30,12 +30,16 @@ public sealed partial class RaceRowsPass : ILintPass
         var reported = new Dictionary<Type, LevelRushKind>();
         foreach (var race in races)
         {
+            // A row under another's name is that one's twice over; its name is what to mend first.
             if (!named.TryAdd(race.Name, race))
+            {
                 build.Report(
                     At(race),
                     $"'{race.Type}' is named '{race.Name}' as '{named[race.Name].Type}' is; give it a name of its own, which its saved preferences, runnable and gifts are named by"
                 );
-            else if (!tagged.TryAdd(race.RewardTag, race))
+                continue;
+            }
+            if (!tagged.TryAdd(race.RewardTag, race))
                 build.Report(
                     At(race),
                     $"'{race.Type}' gives its gifts under '{race.RewardTag}' as '{tagged[race.RewardTag].Type}' does, so that the grants check would count them as that one's"
@@ -87,7 +91,45 @@ public sealed partial class RaceRowsPass : ILintPass
                 at,
                 $"'{race.Type}' shows its looks from '{race.Assets}/', which lacks {string.Join(", ", lacking.Select(screen => ResourcePath.NameOf(screen.Path)))}; copy each from the sprint's '{LevelRushKind.Sprint.Assets}/' under its own name"
             );
+        if (!Directory.Exists(build.Options.Source))
+            return;
+        // A copy that kept the sprint's own components, or names another race, would show that one's meter and time.
+        foreach (
+            var path in Directory
+                .EnumerateDirectories(build.Options.Source, race.Assets, SearchOption.AllDirectories)
+                .SelectMany(folder => Directory.EnumerateFiles(folder, "*.yaml"))
+                .Order(StringComparer.Ordinal)
+        )
+        {
+            var file = Path.GetRelativePath(build.Options.Root, path).Replace('\\', '/');
+            var lines = File.ReadAllLines(path);
+            for (var line = 0; line < lines.Length; line++)
+                foreach (Match found in RaceComponent().Matches(lines[line]))
+                {
+                    var named = RaceNamed().Match(found.Groups["rest"].Value);
+                    var problem =
+                        found.Groups["sprint"].Success
+                            ? $"the sprint's own {found.Groups["sprint"].Value}; the further races' is Race{found.Groups["sprint"].Value}"
+                        : !named.Success ? $"a {found.Groups["shared"].Value} that names no race"
+                        : named.Groups[1].Value != race.Name
+                            ? $"a {found.Groups["shared"].Value} of the race '{named.Groups[1].Value}'"
+                        : null;
+                    if (problem is not null)
+                        build.Report(
+                            new Location(file, line + 1),
+                            $"'{race.Type}' shows {problem}; name it {{race: {race.Name}}}, or its meter, countdown or button follows none or another"
+                        );
+                }
+        }
     }
+
+    [GeneratedRegex(
+        """\b(?:VuvizuSprint(?<sprint>ProgressDisplay|TimeLabel|ActiveInstantiator)|(?<shared>Race(?:ProgressDisplay|TimeLabel|ActiveInstantiator)))\s*:(?<rest>.*)"""
+    )]
+    private static partial Regex RaceComponent();
+
+    [GeneratedRegex("""^\s*\{[^}]*\brace\s*:\s*(\w+)""")]
+    private static partial Regex RaceNamed();
 
     /// <summary>The line of each race's row by its type, where its row writes it out.</summary>
     private static Dictionary<string, Location> RowsAt(ContentBuild build)

@@ -12,8 +12,8 @@ namespace Orvelind.Tools.Tests.Lint;
 
 /// <summary>
 /// A race's row without the tiers that the grants check counts its gifts by, or whose tiers are none or another's, is a
-/// finding at its row, as are a name or reward tag taken twice and a further race's looks short of a screen; a further
-/// race's gifts are counted from its own reports alone.
+/// finding at its row, as are a name or reward tag taken twice and a further race's looks short of a screen, or showing
+/// the sprint's own components or another race's; a further race's gifts are counted from its own reports alone.
 /// </summary>
 public sealed class RaceRowsTests : IDisposable
 {
@@ -27,13 +27,16 @@ public sealed class RaceRowsTests : IDisposable
     [Fact]
     public void ARaceWithoutTiersOfItsOwnIsFoundAtItsRow()
     {
-        // The dandelion dash's looks are whole; the others have none, and are found for it too.
+        // The dandelion dash's looks are whole but for three components that are not its; the others have none.
         foreach (
             var (screen, yaml) in new[]
             {
                 ("InfoView", "LevelRushInfoView: {}"),
                 ("InfoButton", "ButtonAreaButton: {}"),
-                ("ProgressAndTimer", "size: [10, 10]"),
+                (
+                    "ProgressAndTimer",
+                    "size: [10, 10]\n/Time: {VuvizuSprintTimeLabel: {}}\n/Meter: {RaceProgressDisplay: {race: CloverDash}}\n/Hours: {RaceTimeLabel: {}}\n/Own: {RaceTimeLabel: {race: DandelionDash}}"
+                ),
                 ("ProgressTimerAndButton", "size: [10, 10]"),
             }
         )
@@ -76,19 +79,28 @@ public sealed class RaceRowsTests : IDisposable
         var at = RaceRowsPass.Rows;
         static string NoLooks(string name) =>
             $"shows its looks from '{name}/', which lacks {name}InfoView, {name}InfoButton, {name}ProgressTimerAndButton, {name}ProgressAndTimer; copy each from the sprint's 'VuvizuSprint/' under its own name";
+        var looks = "content/events/progression/level_rush/DandelionDash/DandelionDashProgressAndTimer.yaml";
+        const string Name = "name it {race: DandelionDash}, or its meter, countdown or button follows none or another";
         Assert.Equal(
-            [
-                $"{at}:4: 'clover-dash' has no tiers: the grants check would not check its gifts under 'CloverDashReward'; give its row the report of its wins",
-                $"{at}:4: 'clover-dash' {NoLooks("CloverDash")}",
-                $"{at}:5: 'moss-dash' counts its gifts under 'MossDashReward' by 'LevelRushProgressedBaseEvent', which reports no tier reached; give its row the report of its wins",
-                $"{at}:5: 'moss-dash' {NoLooks("MossDash")}",
-                $"{at}:6: 'fern-dash' is named 'DandelionDash' as 'dandelion-dash' is; give it a name of its own, which its saved preferences, runnable and gifts are named by",
-                $"{at}:7: 'reed-dash' counts its gifts by 'VuvizuSprintProgressedEvent', but the game reports a further race's wins by 'RaceProgressedEvent'",
-                $"{at}:7: 'reed-dash' {NoLooks("ReedDash")}",
-                $"{at}:8: 'sedge-dash' names its section by 'LevelRushConfig', but a further race reads the sprint's 'VuvizuSprintConfig'",
-                $"{at}:8: 'sedge-dash' {NoLooks("SedgeDash")}",
-            ],
-            build.Findings.Except(before).Select(finding => finding.ToString())
+            string.Join(
+                "\n",
+                (string[])
+                    [
+                        $"{looks}:2: 'dandelion-dash' shows the sprint's own TimeLabel; the further races' is RaceTimeLabel; {Name}",
+                        $"{looks}:3: 'dandelion-dash' shows a RaceProgressDisplay of the race 'CloverDash'; {Name}",
+                        $"{looks}:4: 'dandelion-dash' shows a RaceTimeLabel that names no race; {Name}",
+                        $"{at}:4: 'clover-dash' has no tiers: the grants check would not check its gifts under 'CloverDashReward'; give its row the report of its wins",
+                        $"{at}:4: 'clover-dash' {NoLooks("CloverDash")}",
+                        $"{at}:5: 'moss-dash' counts its gifts under 'MossDashReward' by 'LevelRushProgressedBaseEvent', which reports no tier reached; give its row the report of its wins",
+                        $"{at}:5: 'moss-dash' {NoLooks("MossDash")}",
+                        $"{at}:6: 'fern-dash' is named 'DandelionDash' as 'dandelion-dash' is; give it a name of its own, which its saved preferences, runnable and gifts are named by",
+                        $"{at}:7: 'reed-dash' counts its gifts by 'VuvizuSprintProgressedEvent', but the game reports a further race's wins by 'RaceProgressedEvent'",
+                        $"{at}:7: 'reed-dash' {NoLooks("ReedDash")}",
+                        $"{at}:8: 'sedge-dash' names its section by 'LevelRushConfig', but a further race reads the sprint's 'VuvizuSprintConfig'",
+                        $"{at}:8: 'sedge-dash' {NoLooks("SedgeDash")}",
+                    ]
+            ),
+            string.Join("\n", build.Findings.Except(before).Select(finding => finding.ToString()))
         );
     }
 
