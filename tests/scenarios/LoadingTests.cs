@@ -1,4 +1,7 @@
 using System.Text.RegularExpressions;
+using CorvaneModules.CollectionLeague;
+using CorvaneModules.PuzzleGames.LevelRush;
+using CorvaneModules.SpecialOffers;
 using Moravel.Booting;
 
 namespace Orvelind.Scenarios;
@@ -73,38 +76,47 @@ public sealed class LoadingTests(LoadedGame game) : IClassFixture<LoadedGame>
 
     /// <summary>The feature manager takes the handlers in the load's order: those that register themselves first, then
     /// the one batch of stage 17, with the leagues' rows around the chapter rating, which follows the collection
-    /// league, and the two attempts tournaments' rows after the surveys.</summary>
-    [Fact]
-    public void TheFeatureManagerTakesTheHandlersInTheLoadsOrder() =>
-        Assert.Equal(
-            [
-                "rureze-release",
-                "bonus-prop-theme",
-                "special-offer",
-                "consecutive-offer",
-                "quick-shop-special-offer",
-                "dummy",
-                "level-rush",
-                "vuvizu-sprint",
-                // A further race of the sprint's rules after the sprint.
-                .. CorvaneModules.PuzzleGames.LevelRush.LevelRushKind.Further.Select(race => race.Type),
-                "collection-league",
-                "chapter-rating",
-                "endgame-tournament",
-                "one-life-league",
-                "hot-streak",
-                "beginners-luck",
-                "team-level-help",
-                "themed-story-christmas",
-                "survey",
-                "end-of-content-tournament",
-                "attempts-tournament",
-                "level-calendar",
-                "gacha-system",
-                "season-pass",
-                "season-pass-double-tokens",
-                "teaser",
-            ],
-            game.FeatureTypes
-        );
+    /// league, and the two attempts tournaments' rows after the surveys. A further row of a kind is built, and so
+    /// taken, after the last of its kind's own.</summary>
+    [Fact, Trait("Reads", "Rows")]
+    public void TheFeatureManagerTakesTheHandlersInTheLoadsOrder()
+    {
+        IEnumerable<string> order = HandlerOrder;
+        order = After(order, "quick-shop-special-offer", SpecialOffersSystemBuilder.Further.Select(row => row.Type));
+        order = After(order, "vuvizu-sprint", LevelRushKind.Further.Select(row => row.Type));
+        order = After(order, "one-life-league", CollectionLeagueKind.Further.Select(row => row.Type));
+        Assert.Equal(order, game.FeatureTypes);
+    }
+
+    private static IEnumerable<string> After(IEnumerable<string> order, string last, IEnumerable<string> further) =>
+        order.SelectMany(type => type == last ? [type, .. further] : (IEnumerable<string>)[type]);
+
+    /// <summary>The default game's handlers, in the order that its load must keep.</summary>
+    private static readonly string[] HandlerOrder =
+    [
+        "rureze-release",
+        "bonus-prop-theme",
+        "special-offer",
+        "consecutive-offer",
+        "quick-shop-special-offer",
+        "dummy",
+        "level-rush",
+        "vuvizu-sprint",
+        "collection-league",
+        "chapter-rating",
+        "endgame-tournament",
+        "one-life-league",
+        "hot-streak",
+        "beginners-luck",
+        "team-level-help",
+        "themed-story-christmas",
+        "survey",
+        "end-of-content-tournament",
+        "attempts-tournament",
+        "level-calendar",
+        "gacha-system",
+        "season-pass",
+        "season-pass-double-tokens",
+        "teaser",
+    ];
 }

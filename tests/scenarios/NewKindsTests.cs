@@ -48,6 +48,10 @@ public sealed class NewKindsTests : IDisposable
         ),
     ];
 
+    /// <summary>The test projects that hold tests of the trait <c>Reads=Rows</c>: they read the kinds' rows rather than
+    /// a list of their own, so that a new row breaks none.</summary>
+    private static readonly string[] RowsTests = ["tests/tools", "tests/scenarios"];
+
     private readonly string copy = Path.Combine(Path.GetTempPath(), $"orvelind-new-kinds-{Guid.NewGuid():N}");
 
     [Fact]
@@ -68,6 +72,11 @@ public sealed class NewKindsTests : IDisposable
         (await Run("dotnet", "build", "tools", "-c", "Debug", "-v", "quiet", "-clp:NoSummary")).AssertSuccess();
         // The lints find nothing missing of either: their runnables, button, texts, rivals and rank rewards.
         (await Tools("content")).AssertSuccess();
+        // The tests that read the rows pass with the new rows among them.
+        foreach (var project in RowsTests)
+            (
+                await Run("dotnet", "test", project, "-c", "Debug", "-v", "quiet", "--filter", "Reads=Rows")
+            ).AssertSuccess();
         var profile = Path.Combine(copy, "profile");
         (await Tools("drive", Script, "--cold-start", "--profile", profile)).AssertSuccess();
 
@@ -165,10 +174,9 @@ public sealed class NewKindsTests : IDisposable
             Directory.Delete(copy, recursive: true);
     }
 
-    /// <summary>The project's files without its builds, and of the tests only what the copy's tools and drive read.</summary>
+    /// <summary>The project's files, its tests among them, without its builds.</summary>
     private static void Copy(string from, string to)
     {
-        string[] kept = ["tests/service/WireClient.cs", "tests/scenarios/new-kinds/"];
         foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
         {
             var relative = Path.GetRelativePath(from, file).Replace('\\', '/');
@@ -176,8 +184,6 @@ public sealed class NewKindsTests : IDisposable
                 relative.StartsWith("artifacts/", StringComparison.Ordinal)
                 || relative.StartsWith(".git", StringComparison.Ordinal)
                     && !relative.StartsWith(".gitignore", StringComparison.Ordinal)
-                || relative.StartsWith("tests/", StringComparison.Ordinal)
-                    && !kept.Any(keep => relative.StartsWith(keep, StringComparison.Ordinal))
                 || relative.Contains("/bin/", StringComparison.Ordinal)
                 || relative.Contains("/obj/", StringComparison.Ordinal)
             )

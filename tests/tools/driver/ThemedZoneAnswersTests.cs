@@ -12,6 +12,7 @@ namespace Orvelind.Tools.Tests;
 /// list was closed as soon as it opened, and the player went round between it and the zone's tasks button. A new day's
 /// notice is closed by a button under the object that its template makes, which is named after the template.
 /// </summary>
+[Trait("Reads", "Rows")]
 public sealed partial class ThemedZoneAnswersTests
 {
     [Fact]

@@ -65,7 +65,7 @@ public sealed class FeatureKindsPlacedTests : IDisposable
 
     /// <summary>An offer family added by its row alone is known to the offers' calendar, where a type without a row is
     /// reported, and each of its runnables and its button are held to the content.</summary>
-    [Fact]
+    [Fact, Trait("Reads", "Rows")]
     public void AnOfferFamilyOfOneRowIsKnownToTheCalendarAndFoundPlaced()
     {
         var calendar = Path.Combine(content.Options.Root, ScheduledEventsOnPass.OfferCalendar);

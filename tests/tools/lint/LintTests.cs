@@ -1,4 +1,6 @@
 using CorvaneModules.BriskUi;
+using CorvaneModules.ConsecutiveOffers;
+using CorvaneModules.QuickShopSpecialOffers;
 using CorvaneModules.SpecialOffers;
 using Orvelind.Tools.Content;
 using Orvelind.Tools.Events;
@@ -451,7 +453,7 @@ public sealed class LintTests : IDisposable
     /// of one console command are findings at their rows and declarations. The game's own families are found, each at
     /// its builder, and their rows name all they have.
     /// </summary>
-    [Fact]
+    [Fact, Trait("Reads", "Rows")]
     public void AnOfferFamilysRowNamesWhatTheFamilyHas()
     {
         var rows = Path.Combine(content.Options.Root, FeatureKindRowsPass.Rows);
@@ -493,16 +495,29 @@ public sealed class LintTests : IDisposable
 
         var game = new ContentBuild(ContentOptions.Repository);
         var declared = OfferFamilyRowsPass.Declared(game);
+        // The families of code of their own, each declared by its builder, and the further families of popup offers,
+        // each a row of the popup offers' builder.
+        const string popups = "src/game/monetization/offers/special/SpecialOffersSystemBuilder.cs";
+        (OfferFamilyKind Family, string File)[] families =
+        [
+            (
+                ConsecutiveOffersSystemBuilder.Kind,
+                "src/game/monetization/offers/consecutive/ConsecutiveOffersSystemBuilder.cs"
+            ),
+            (
+                QuickShopSpecialOffersSystemBuilder.Kind,
+                "src/game/monetization/offers/quickshop/QuickShopSpecialOffersSystemBuilder.cs"
+            ),
+            (SpecialOffersSystemBuilder.Kind, popups),
+            .. SpecialOffersSystemBuilder.Further.Select(family => (family, popups)),
+        ];
         Assert.Equal(
-            [
-                ("consecutive-offer", "src/game/monetization/offers/consecutive/ConsecutiveOffersSystemBuilder.cs"),
-                (
-                    "quick-shop-special-offer",
-                    "src/game/monetization/offers/quickshop/QuickShopSpecialOffersSystemBuilder.cs"
-                ),
-                ("special-offer", "src/game/monetization/offers/special/SpecialOffersSystemBuilder.cs"),
-            ],
-            declared.Select(found => (found.Family.Type, found.At.File))
+            families
+                .Select(found => (found.Family, found.File))
+                .OrderBy(found => found.Family.Type, StringComparer.Ordinal),
+            declared
+                .Select(found => (found.Family, found.At.File))
+                .OrderBy(found => found.Family.Type, StringComparer.Ordinal)
         );
         OfferFamilyRowsPass.Check(game, declared, FeatureKind.All);
         Assert.Empty(game.Findings);

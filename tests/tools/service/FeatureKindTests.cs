@@ -9,17 +9,18 @@ namespace Orvelind.Tools.Tests;
 
 /// <summary>The tools' kinds of events are one row each, and those that the service runs as tournaments are the
 /// service's own kinds.</summary>
+[Trait("Reads", "Rows")]
 public sealed class FeatureKindTests
 {
-    private static readonly FeatureKind PetalLeague = new(
-        "petal-league",
-        "PetalLeague",
-        Views: ["PetalLeague"],
-        Rewards: ["PetalLeague"],
-        RewardSources: ["PetalLeagueReward"],
-        Board: ("petal league", "PetalLeagueMapButton", "PetalLeagueLeaderboardItem"),
-        Answers: [new(StorySlot.LeagueBoards, "PetalLeagueEndView(Clone)/Buttons/Claim")],
-        Errands: ["PetalLeagueMapButton(Clone)(Clone)"]
+    private static readonly FeatureKind CloverLeague = new(
+        "clover-league",
+        "CloverLeague",
+        Views: ["CloverLeague"],
+        Rewards: ["CloverLeague"],
+        RewardSources: ["CloverLeagueReward"],
+        Board: ("clover league", "CloverLeagueMapButton", "CloverLeagueLeaderboardItem"),
+        Answers: [new(StorySlot.LeagueBoards, "CloverLeagueEndView(Clone)/Buttons/Claim")],
+        Errands: ["CloverLeagueMapButton(Clone)(Clone)"]
     );
 
     /// <summary>An offer family of its own popup and button, whose chains share the popup offers' button too.</summary>
@@ -48,16 +49,16 @@ public sealed class FeatureKindTests
     [Fact]
     public void ALeagueOfOneRowIsDrivenAndItsRewardsChecked()
     {
-        FeatureKind[] kinds = [.. FeatureKind.All, PetalLeague];
-        var answers = PlayStoryVerb.AnswersOf(kinds).Select(answer => answer.Sign).ToList();
-        var petal = answers.IndexOf("PetalLeagueEndView(Clone)/Buttons/Claim");
-        Assert.Equal(answers.IndexOf("OneLifeLeagueMapView(Clone)/Buttons/Close") + 1, petal);
-        Assert.True(petal < answers.IndexOf("Group goal"));
-        Assert.Equal(PlayStoryVerb.AnswersOf(FeatureKind.All).Length + 1, answers.Count);
-        Assert.Contains("PetalLeagueMapButton(Clone)(Clone)", FeatureKind.ErrandsOf(kinds));
+        FeatureKind[] kinds = [.. FeatureKind.All, CloverLeague];
+        var clover = AnsweredLastOfItsSlot(CloverLeague, StorySlot.LeagueBoards);
+        Assert.True(clover < Signs(kinds).IndexOf("Group goal"));
+        Assert.Contains("CloverLeagueMapButton(Clone)(Clone)", FeatureKind.ErrandsOf(kinds));
 
         var rewards = ServiceGrants.RewardsOf(kinds);
-        Assert.Contains(rewards, reward => reward.Sources is ["PetalLeagueReward"] && reward.Kinds is ["petal-league"]);
+        Assert.Contains(
+            rewards,
+            reward => reward.Sources is ["CloverLeagueReward"] && reward.Kinds is ["clover-league"]
+        );
         // The two attempts tournaments' rewards come from one source, and are counted together.
         Assert.Contains(
             ServiceGrants.Rewards,
@@ -73,46 +74,46 @@ public sealed class FeatureKindTests
     [Fact]
     public void AFourthLeagueOfItsRowsEndsWithItsRankRewardsAndIsChecked()
     {
-        var served = new TournamentKind("petal-league", League: true, Adds: true);
-        Assert.Equal(served.Type, PetalLeague.Type);
-        var petal = PetalLeague with { RanksByTier = true, Tiered = true };
-        FeatureKind[] kinds = [.. FeatureKind.All, petal];
+        var served = new TournamentKind("clover-league", League: true, Adds: true);
+        Assert.Equal(served.Type, CloverLeague.Type);
+        var clover = CloverLeague with { RanksByTier = true, Tiered = true };
+        FeatureKind[] kinds = [.. FeatureKind.All, clover];
         var section = JsonNode
             .Parse(
                 """{ "Tiers": [ { "RankRewards": [ { "MinimumRank": 1, "MaximumRank": 3, "Rewards": [ { "Type": "Coin", "Amount": 5 } ] } ] }, { "RankRewards": [] } ] }"""
             )!
             .AsObject();
-        var tables = new RankRewardTables(name => name == "PetalLeague" ? section : null, _ => null, kinds);
-        Assert.True(tables.Earns("petal-league", "petals-1", 0, 2));
-        Assert.False(tables.Earns("petal-league", "petals-1", 1, 2));
+        var tables = new RankRewardTables(name => name == "CloverLeague" ? section : null, _ => null, kinds);
+        Assert.True(tables.Earns("clover-league", "clovers-1", 0, 2));
+        Assert.False(tables.Earns("clover-league", "clovers-1", 1, 2));
         // Without its row's word, the league's ranks would be read from one table of ranks, which it does not have.
         Assert.False(
-            new RankRewardTables(_ => section, _ => null, [.. FeatureKind.All, PetalLeague]).Earns(
-                "petal-league",
-                "petals-1",
+            new RankRewardTables(_ => section, _ => null, [.. FeatureKind.All, CloverLeague]).Earns(
+                "clover-league",
+                "clovers-1",
                 0,
                 2
             )
         );
 
         var service = ServiceGrants.Owed(
-            [new("petal-league", "petals-1", 1, 0), new("petal-league", "petals-1", 2, 1)],
-            [new("petals-1", "1", 2), new("petals-1", "2", 2)],
+            [new("clover-league", "clovers-1", 1, 0), new("clover-league", "clovers-1", 2, 1)],
+            [new("clovers-1", "1", 2), new("clovers-1", "2", 2)],
             tables,
             0,
             0
         );
-        Assert.Equal((1, 1), (service.Presented["petal-league"], service.Unrewarded["petal-league"]));
+        Assert.Equal((1, 1), (service.Presented["clover-league"], service.Unrewarded["clover-league"]));
         var reward = new JsonObject
         {
             ["eventName"] = "coinsReceived",
             ["eventTimestamp"] = 10.0,
             ["sessionId"] = "a",
-            ["s_param7"] = "PetalLeagueReward",
+            ["s_param7"] = "CloverLeagueReward",
         };
         Assert.Empty(GrantAudit.Of([reward], service, kinds: kinds).Losses);
         Assert.Equal(
-            ["petal-league rewards: the service presented 1, but only 0 reached the player"],
+            ["clover-league rewards: the service presented 1, but only 0 reached the player"],
             GrantAudit.Of([], service, kinds: kinds).Losses
         );
     }
@@ -124,15 +125,31 @@ public sealed class FeatureKindTests
     public void AnOfferFamilyOfOneRowIsDriven()
     {
         FeatureKind[] kinds = [.. FeatureKind.All, SeedBasket];
-        var answers = PlayStoryVerb.AnswersOf(kinds).Select(answer => answer.Sign).ToList();
-        var basket = answers.IndexOf("Seed Basket");
-        Assert.Equal(answers.IndexOf("Barnaby's Strongbox") + 1, basket);
-        Assert.True(basket < answers.IndexOf("Double Stars Ended"));
-        Assert.Equal(PlayStoryVerb.AnswersOf(FeatureKind.All).Length + 1, answers.Count);
+        var basket = AnsweredLastOfItsSlot(SeedBasket, StorySlot.RestOffers);
+        Assert.True(basket < Signs(kinds).IndexOf("Double Stars Ended"));
 
         var errands = FeatureKind.ErrandsOf(kinds).ToList();
         Assert.Equal(FeatureKind.ErrandsOf(FeatureKind.All).Count() + 1, errands.Count);
         Assert.Single(errands, errand => errand == "SpecialOfferButton(Clone)(Clone)");
         Assert.Contains("SeedBasketButton(Clone)", errands);
     }
+
+    /// <summary>
+    /// Where a new row's answers, all of one slot, stand among the story player's: right after the default rows' last
+    /// answer of the slot, whichever rows the game has, with every other answer where it was. Returns where its first
+    /// one stands.
+    /// </summary>
+    private static int AnsweredLastOfItsSlot(FeatureKind row, StorySlot slot)
+    {
+        var before = PlayStoryVerb.AnswersOf(FeatureKind.All);
+        var answers = PlayStoryVerb.AnswersOf([.. FeatureKind.All, row]);
+        var own = FeatureKind.StoryAnswers([row], slot).ToArray();
+        var at = Array.IndexOf(answers, own[0]);
+        Assert.Equal([.. before[..at], .. own, .. before[at..]], answers);
+        Assert.Equal(FeatureKind.StoryAnswers(FeatureKind.All, slot).Last(), before[at - 1]);
+        return at;
+    }
+
+    private static List<string> Signs(IReadOnlyList<FeatureKind> kinds) =>
+        [.. PlayStoryVerb.AnswersOf(kinds).Select(answer => answer.Sign)];
 }
