@@ -27,31 +27,22 @@ public interface IPersistedStateHandler
 
 /// <inheritdoc cref="IPersistedStateHandler"/>
 public sealed class PersistedStateHandler(ILocalStorageObject<PersistedState> storage)
-    : IPersistedStateHandler,
+    : PersistedStateHandlerBase<PersistedState>(storage),
+        IPersistedStateHandler,
         IDeviceCache,
         IDeviceState
 {
-    private readonly PersistedState state = storage.Load();
+    public void SetCachedDevice(CloudDevice? cloudDevice) => Change(state => state.CloudDevice = cloudDevice);
 
-    public void SetCachedDevice(CloudDevice? cloudDevice)
-    {
-        state.CloudDevice = cloudDevice;
-        storage.Save(state);
-    }
+    public CloudDevice? GetCachedDevice() => State.CloudDevice;
 
-    public CloudDevice? GetCachedDevice() => state.CloudDevice;
+    public void SetDeviceHash(string? hash) => Change(state => state.DeviceHash = hash);
 
-    public void SetDeviceHash(string? hash)
-    {
-        state.DeviceHash = hash;
-        storage.Save(state);
-    }
+    public string? GetDeviceHash() => State.DeviceHash;
 
-    public string? GetDeviceHash() => state.DeviceHash;
+    public bool HasValidDevice() => State.CloudDevice is not null;
 
-    public bool HasValidDevice() => state.CloudDevice is not null;
-
-    public CloudDevice? GetDevice() => state.CloudDevice;
+    public CloudDevice? GetDevice() => State.CloudDevice;
 
     public void ResetDevice()
     {

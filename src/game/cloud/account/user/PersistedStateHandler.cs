@@ -27,30 +27,24 @@ public interface IPersistedStateHandler
 
 /// <inheritdoc cref="IPersistedStateHandler"/>
 public sealed class PersistedStateHandler(ILocalStorageObject<PersistedState> storage)
-    : IPersistedStateHandler,
+    : PersistedStateHandlerBase<PersistedState>(storage),
+        IPersistedStateHandler,
         IUserCache
 {
-    private readonly PersistedState state = storage.Load();
-
     public void SetCachedUser(CloudUser? cloudUser)
     {
-        state.CloudUser = cloudUser;
-        storage.Save(state);
+        Change(state => state.CloudUser = cloudUser);
         // A login that a crash undid would ask the player to sign in again.
         CorvanePlayerPrefs.SaveSoon();
     }
 
-    public CloudUser? GetCachedUser() => state.CloudUser;
+    public CloudUser? GetCachedUser() => State.CloudUser;
 
-    public void SetUserHash(string? hash)
-    {
-        state.CloudUserHash = hash;
-        storage.Save(state);
-    }
+    public void SetUserHash(string? hash) => Change(state => state.CloudUserHash = hash);
 
-    public string? GetUserHash() => state.CloudUserHash;
+    public string? GetUserHash() => State.CloudUserHash;
 
-    public bool HasValidUser() => state.CloudUser is not null;
+    public bool HasValidUser() => State.CloudUser is not null;
 
-    public CloudUser? GetUser() => state.CloudUser;
+    public CloudUser? GetUser() => State.CloudUser;
 }
