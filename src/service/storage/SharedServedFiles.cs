@@ -112,7 +112,11 @@ internal sealed class SharedServedFiles : IHearsKeys
             var kept = storage
                 .All(row => (byte[])row.GetValue(0), $"SELECT content FROM {Table} WHERE name = ?1", name)
                 .FirstOrDefault();
-            var now = kept is null ? otherwise() : ServedFiles.Parse(kept);
+            // What cannot be read is refused as a file's is, rather than replaced by the change alone.
+            var now = kept is null
+                ? otherwise()
+                : ServedFiles.Parse(kept)
+                    ?? throw new InvalidDataException($"{name} in the {storage.Describe} is not a JSON object.");
             return Write(name, change(now));
         });
         Read();
