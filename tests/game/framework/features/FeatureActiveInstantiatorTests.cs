@@ -33,6 +33,9 @@ public sealed class FeatureActiveInstantiatorTests : IDisposable
 
         Assert.NotNull(Make<QuestPanel>().GetInstance());
         Assert.Null(Make<OtherPanel>().GetInstance());
+        // Where features share a handler's type, a panel that names its feature's type follows that one alone.
+        Assert.NotNull(Make<QuestTypePanel>().GetInstance());
+        Assert.Null(Make<OtherTypePanel>().GetInstance());
     }
 
     private static T Make<T>()
@@ -56,5 +59,19 @@ public sealed class FeatureActiveInstantiatorTests : IDisposable
     private sealed class OtherPanel : FeatureActiveInstantiator
     {
         public override Type FeatureHandlerType => typeof(string);
+    }
+
+    private sealed class QuestTypePanel : FeatureActiveInstantiator
+    {
+        public override Type FeatureHandlerType => typeof(QuestHandler);
+
+        public override string FeatureType => "quest";
+    }
+
+    private sealed class OtherTypePanel : FeatureActiveInstantiator
+    {
+        public override Type FeatureHandlerType => typeof(QuestHandler);
+
+        public override string FeatureType => "another-quest";
     }
 }
