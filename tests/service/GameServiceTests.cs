@@ -43,23 +43,6 @@ public sealed class GameServiceTests : ServiceRig
         Assert.Equal(0, Code(await again.Send(unsent)));
         Assert.Equal(-11, Code(await again.Send(unsent)));
         Assert.Equal(0, Code(await again.Send(again.Sign(Get, asUser: true))));
-
-        // A start that ended in a crash left no nonces, or a file cut short: the next one refuses once, then passes.
-        foreach (var left in new[] { null, "{\"x\":{\"session\"" })
-        {
-            var kept = again.Sign(Get, asUser: true);
-            await service.DisposeAsync();
-            var file = Path.Combine(Folder, "nonces.json");
-            if (left is null)
-                File.Delete(file);
-            else
-                File.WriteAllText(file, left);
-            await InitializeAsync();
-            using var afterCrash = WireClient.Again(service, again);
-            Assert.Equal(-11, Code(await afterCrash.Send(kept)));
-            Assert.Equal(0, Code(await afterCrash.Call(Get, asUser: true)));
-            Assert.False(File.Exists(file));
-        }
     }
 
     [Fact]

@@ -11,7 +11,9 @@ namespace Orvelind.Service.Tests;
 /// <summary>One installation speaking the service's wire format without the game, for load and for tests.</summary>
 /// <param name="endPoint">Where the service listens.</param>
 /// <param name="fingerprint">The SHA-256 of the service's certificate, which the client pins.</param>
-public sealed class WireClient(System.Net.IPEndPoint endPoint, string fingerprint) : IDisposable
+/// <param name="spread">A balancer that sends each request to one of several services instead; none sends all to the one.</param>
+public sealed class WireClient(System.Net.IPEndPoint endPoint, string fingerprint, RoundRobin? spread = null)
+    : IDisposable
 {
     public WireClient(GameService service)
         : this(service.EndPoint, service.Fingerprint) { }
@@ -33,21 +35,31 @@ public sealed class WireClient(System.Net.IPEndPoint endPoint, string fingerprin
     private readonly string sharedSecret = Secrets.FromEnvironment().Game;
     private JsonNode? nonce;
 
-    public HttpClient Http { get; } =
-        new(
-            new HttpClientHandler
-            {
-                UseProxy = false,
-                ServerCertificateCustomValidationCallback = (_, certificate, _, _) =>
-                    fingerprint.Equals(
-                        certificate?.GetCertHashString(HashAlgorithmName.SHA256),
-                        StringComparison.OrdinalIgnoreCase
-                    ),
-            }
-        )
+    /// <summary>The nonce that the installation signs its next request with, as the last reply gave it.</summary>
+    public JsonNode? Nonce
+    {
+        get => nonce;
+        set => nonce = value;
+    }
+
+    public HttpClient Http { get; } = Client(endPoint, fingerprint, spread);
+
+    private static HttpClient Client(System.Net.IPEndPoint endPoint, string fingerprint, RoundRobin? spread)
+    {
+        var pinned = new HttpClientHandler
+        {
+            UseProxy = false,
+            ServerCertificateCustomValidationCallback = (_, certificate, _, _) =>
+                fingerprint.Equals(
+                    certificate?.GetCertHashString(HashAlgorithmName.SHA256),
+                    StringComparison.OrdinalIgnoreCase
+                ),
+        };
+        return new(spread is null ? pinned : new RoundRobin.Spreading(spread, pinned))
         {
             BaseAddress = new($"https://{endPoint}"),
         };
+    }
 
     public string DeviceUid { get; init; } = Guid.NewGuid().ToString("N");
     public string? UserId { get; set; }
@@ -74,11 +86,27 @@ public sealed class WireClient(System.Net.IPEndPoint endPoint, string fingerprin
         (UserId, UserSecret) = ((string?)user["_id"], (string)user["authSecret"]!);
     }
 
+    /// <summary>
+    /// The nonce refusals that the calls which try once more met: a sound installation on a sound service meets none,
+    /// but where its nonce went out of date.
+    /// </summary>
+    public int NonceRefusals => nonceRefusals;
+
+    private int nonceRefusals;
+
+    private bool Retries(int code)
+    {
+        if (code != -11)
+            return false;
+        Interlocked.Increment(ref nonceRefusals);
+        return true;
+    }
+
     /// <summary>A signed request, tried once more if its nonce is refused.</summary>
     public async Task<JsonNode> Call(string path, string fields = "{}", bool asUser = false)
     {
         var reply = await Send(Sign(path, fields, asUser));
-        return (int)reply["returnCode"]! == -11 ? await Send(Sign(path, fields, asUser)) : reply;
+        return Retries((int)reply["returnCode"]!) ? await Send(Sign(path, fields, asUser)) : reply;
     }
 
     public SignedRequest Sign(string path, string fields = "{}", bool asUser = false)
@@ -118,7 +146,7 @@ public sealed class WireClient(System.Net.IPEndPoint endPoint, string fingerprin
     public async Task<JsonNode> CallWith(string path, byte[] members)
     {
         var reply = await SendBytes(path, members);
-        return (int)reply["returnCode"]! == -11 ? await SendBytes(path, members) : reply;
+        return Retries((int)reply["returnCode"]!) ? await SendBytes(path, members) : reply;
     }
 
     private async Task<JsonNode> SendBytes(string path, byte[] members)
@@ -146,7 +174,7 @@ public sealed class WireClient(System.Net.IPEndPoint endPoint, string fingerprin
     public async Task<byte[]> Bytes(string path, string fields = "{}", bool asUser = false)
     {
         var reply = await BytesSigned(Sign(path, fields, asUser));
-        return (int)JsonNode.Parse(reply)!["returnCode"]! == -11
+        return Retries((int)JsonNode.Parse(reply)!["returnCode"]!)
             ? await BytesSigned(Sign(path, fields, asUser))
             : reply;
     }
@@ -177,7 +205,7 @@ public sealed class WireClient(System.Net.IPEndPoint endPoint, string fingerprin
     public async Task<JsonDocument> Read(string path, string fields = "{}", bool asUser = false)
     {
         var reply = await ReadSigned(Sign(path, fields, asUser));
-        if (!reply.RootElement.TryGetProperty("returnCode", out var code) || code.GetInt32() != -11)
+        if (!reply.RootElement.TryGetProperty("returnCode", out var code) || !Retries(code.GetInt32()))
             return reply;
         reply.Dispose();
         return await ReadSigned(Sign(path, fields, asUser));

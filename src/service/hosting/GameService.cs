@@ -13,8 +13,6 @@ public sealed class GameService : IAsyncDisposable
 {
     private readonly WebApplication server;
     private readonly X509Certificate2 certificate;
-    private readonly Nonces nonces;
-    private readonly string noncesFile;
     private readonly FaultLog? faultLog;
 
     private GameService(ServiceOptions options)
@@ -43,11 +41,13 @@ public sealed class GameService : IAsyncDisposable
         FilePacing.Read(Served);
 
         var keys = new SignatureKeys(Database);
-        noncesFile = Path.Combine(options.DataFolder, "nonces.json");
-        nonces = Nonces.Restore(noncesFile);
-        var routes = Routes = new Routes(new GameProtocol(Database, keys, options, nonces, onFault), onFault);
+        Routes routes;
         try
         {
+            // The service before this one kept its nonces in a file, which none reads any more.
+            File.Delete(Path.Combine(options.DataFolder, "nonces.json"));
+            var nonces = new Nonces(Database, options.NonceClock, onFault);
+            routes = Routes = new Routes(new GameProtocol(Database, keys, options, nonces, onFault), onFault);
             // Each area brings its tables up to date as it is made.
             Neighbourhood = new(Database, Served, Clock, Devices.Country, options.Neighbours);
             foreach (var area in CreateAreas(options, keys, onFault))
@@ -121,15 +121,6 @@ public sealed class GameService : IAsyncDisposable
         using var patience = new CancellationTokenSource(TimeSpan.FromMilliseconds(300));
         await server.StopAsync(patience.Token);
         await server.DisposeAsync();
-        // The installations keep the last nonce they were given, and sign their first request of the next start with it.
-        try
-        {
-            nonces.Keep(noncesFile);
-        }
-        catch (Exception unwritable) when (unwritable is IOException or UnauthorizedAccessException)
-        {
-            // The next start refuses each installation's first request once and hands it a new nonce.
-        }
         Database.Dispose();
         certificate.Dispose();
         faultLog?.Dispose();

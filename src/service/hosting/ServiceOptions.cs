@@ -25,6 +25,12 @@ public sealed record ServiceOptions(string DataFolder)
     // The one place where the service meets the machine's clock; a test or the driver hands it another.
 #pragma warning disable RS0030
     public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    /// <summary>
+    /// The clock that nonces age by: the machine's, whatever clock the world is given, so that a test or a tester who
+    /// moves the world days on does not find every nonce out of date; a test of their ageing hands another.
+    /// </summary>
+    internal TimeProvider NonceClock { get; init; } = TimeProvider.System;
 #pragma warning restore RS0030
 
     /// <summary>

@@ -34,7 +34,7 @@ internal sealed class GameProtocol(
             var isFirstContact = access == Access.NewDevice && call.DeviceId.Length == 0;
             if (
                 !isFirstContact
-                && !nonces.Accept(
+                && !await nonces.Accept(
                     call.DeviceUid,
                     body.OptionalText("nonceSession"),
                     NonceOf(body),

@@ -1,135 +1,184 @@
-using System.Buffers;
-using System.Collections.Concurrent;
-using System.Text.Json;
+using System.Buffers.Binary;
+using System.Security.Cryptography;
+using System.Text;
 
 namespace Orvelind.Service;
 
-/// <summary>Hands each device fresh nonces and lets each signed request through once.</summary>
+/// <summary>Hands each device nonces that every service on the storage can check, and lets each signed request through once.</summary>
 /// <remarks>
-/// The live nonces are held in memory and written to a file when the service stops, which its next start reads and
-/// deletes; so an installation's first request after a restart signs with the nonce it kept and passes. After a crash
-/// there is no file: the client is refused once, gets a nonce with the refusal, and retries. Each device's session is
-/// locked on its own, as every request passes here twice and one lock for all of them made them wait for each other.
+/// <para>
+/// A nonce's value holds when it was issued, a random tag, and a keyed hash of both with the device's uid, under a key
+/// that the storage keeps; a device's session is a keyed hash of its uid alone. So any process on the storage checks a
+/// nonce without asking anyone, whichever process issued it, and a restart or a crash forgets none. What memory holds
+/// is the key, which never changes once made.
+/// </para>
+/// <para>
+/// That a value was used with a client nonce is one insert into the storage, refused the second time: one round trip a
+/// request. A value is good for <see cref="Life"/> after it was issued, so that its uses need not be kept for ever:
+/// each stretch of issue times as long as that has a table of its own, one of <see cref="Tables"/> in turn, and a
+/// stretch's table is emptied whole once its last value has been out of date for a stretch. An installation whose
+/// nonce went out of date meanwhile is refused once, gets a new nonce with the refusal, and retries.
+/// </para>
 /// </remarks>
 internal sealed class Nonces
 {
-    // More than one, because a device may have two requests in flight and may miss a reply.
-    private const int LiveValues = 4;
-    private const int MostSessions = 100_000;
+    /// <summary>How long a value is good for after it was issued, and how long each table's stretch of issue times is.</summary>
+    public static readonly TimeSpan Life = TimeSpan.FromMinutes(10);
 
-    private readonly ConcurrentDictionary<string, Session> sessions = new();
+    /// <summary>
+    /// The tables of uses, each stretch's in turn. The next stretch's is emptied in the first half of each stretch: it
+    /// was the table of three stretches before, whose values went out of date a stretch ago, and none is issued into it
+    /// until the next stretch, so long as the clocks of the processes on the storage are less than half a stretch apart.
+    /// </summary>
+    public const int Tables = 4;
 
-    /// <summary>Sessions made since the last clearing, counted beside the dictionary, whose own count locks it whole.</summary>
-    private int made;
+    /// <summary>A value issued this far ahead of this process's clock, by one whose clock is ahead, is still taken.</summary>
+    private static readonly TimeSpan Ahead = TimeSpan.FromMinutes(1);
 
-    public bool Accept(string deviceUid, string? sessionId, string value, long clientNonce)
+    private const int IssuedBytes = 4;
+    private const int TagBytes = 8;
+    private const int HashBytes = 8;
+    private const int ValueBytes = IssuedBytes + TagBytes + HashBytes;
+    private const int SessionBytes = 12;
+    private const byte ValueHash = 1;
+    private const byte SessionHash = 2;
+
+    private readonly Database database;
+    private readonly TimeProvider clock;
+    private readonly Action<Exception> onFault;
+    private readonly byte[] key;
+
+    /// <summary>The last stretch in which this process has emptied the next stretch's table, or is emptying it.</summary>
+    private long emptiedIn = -1;
+
+    /// <summary>The storage's key, made by the first service that starts on it.</summary>
+    /// <param name="clock">The machine's clock: a service whose world's clock is moved days on keeps its nonces good.</param>
+    public Nonces(Database database, TimeProvider clock, Action<Exception> onFault)
     {
-        if (!sessions.TryGetValue(deviceUid, out var session))
+        (this.database, this.clock, this.onFault) = (database, clock, onFault);
+        database.Migrate("nonces", Migrations);
+        var secret = database.Transaction(() =>
+        {
+            database.Execute(
+                "INSERT INTO nonce_keys (one, secret) VALUES (1, ?1) ON CONFLICT (one) DO NOTHING",
+                RandomNumberGenerator.GetHexString(64, lowercase: true)
+            );
+            return database.Text("SELECT secret FROM nonce_keys");
+        });
+        key = Convert.FromHexString(secret ?? throw new InvalidOperationException("The storage keeps no nonce key."));
+    }
+
+    private static readonly Migration[] Migrations =
+    [
+        new(
+            1,
+            "CREATE TABLE nonce_keys (one INTEGER PRIMARY KEY CHECK (one = 1), secret TEXT NOT NULL)",
+            // SQLite keeps the uses in a file of their own (SqliteDatabase), so that noting one never waits for its writer.
+            "CREATE TABLE nonce_keys (one INTEGER PRIMARY KEY CHECK (one = 1), secret TEXT NOT NULL);"
+                + string.Concat(
+                    Enumerable
+                        .Range(0, Tables)
+                        .Select(table =>
+                            $"CREATE TABLE {UsesTable(table)} (tag BIGINT NOT NULL, cnonce BIGINT NOT NULL, PRIMARY KEY (tag, cnonce));"
+                        )
+                )
+        ),
+    ];
+
+    /// <summary>The name of a table of uses.</summary>
+    public static string UsesTable(int table) => $"nonce_uses_{table}";
+
+    /// <summary>
+    /// Whether the value is one that the storage's key issued to the device in this session, is still good, and was
+    /// not used with this client nonce before; that it now has been is noted in the storage.
+    /// </summary>
+    public async Task<bool> Accept(string deviceUid, string? sessionId, string value, long clientNonce)
+    {
+        var now = clock.GetUtcNow().ToUnixTimeSeconds();
+        EmptyAhead(now);
+        Span<byte> given = stackalloc byte[ValueBytes];
+        if (
+            sessionId is null
+            || value.Length != 2 * ValueBytes
+            || Convert.FromHexString(value, given, out _, out var written) != System.Buffers.OperationStatus.Done
+            || written != ValueBytes
+            || !SessionOf(deviceUid).Equals(sessionId, StringComparison.Ordinal)
+        )
             return false;
-        lock (session)
-            return session.Id == sessionId
-                && session.Live.Find(issued => issued.Value == value)?.UsedWith.Add(clientNonce) == true;
+        Span<byte> hash = stackalloc byte[HashBytes];
+        Hash(deviceUid, ValueHash, given[..(IssuedBytes + TagBytes)], hash);
+        if (!CryptographicOperations.FixedTimeEquals(hash, given[(IssuedBytes + TagBytes)..]))
+            return false;
+        long issued = BinaryPrimitives.ReadUInt32BigEndian(given);
+        if (issued > now + (long)Ahead.TotalSeconds || now - issued > (long)Life.TotalSeconds)
+            return false;
+        var tag = BinaryPrimitives.ReadInt64BigEndian(given[IssuedBytes..]);
+        return await database.UseNonce(TableOf(issued), tag, clientNonce).ConfigureAwait(false);
     }
 
     public JsonObject Issue(string deviceUid)
     {
-        var issued = new Issued(Secrets.NewId(), []);
-        if (!sessions.TryGetValue(deviceUid, out var session))
+        Span<byte> value = stackalloc byte[ValueBytes];
+        BinaryPrimitives.WriteUInt32BigEndian(value, (uint)clock.GetUtcNow().ToUnixTimeSeconds());
+        RandomNumberGenerator.Fill(value.Slice(IssuedBytes, TagBytes));
+        Hash(deviceUid, ValueHash, value[..(IssuedBytes + TagBytes)], value[(IssuedBytes + TagBytes)..]);
+        return new() { ["session"] = SessionOf(deviceUid), ["value"] = Convert.ToHexStringLower(value) };
+    }
+
+    private static int TableOf(long issued) => (int)(Stretch(issued) % Tables);
+
+    private static long Stretch(long seconds) => seconds / (long)Life.TotalSeconds;
+
+    /// <summary>
+    /// Empties, once in each stretch and in its first half, the next stretch's table, in the background: its values are
+    /// all out of date, and its next are issued a stretch from now.
+    /// </summary>
+    private void EmptyAhead(long now)
+    {
+        var stretch = Stretch(now);
+        var seen = Volatile.Read(ref emptiedIn);
+        if (
+            stretch == seen
+            || now - stretch * (long)Life.TotalSeconds >= (long)Life.TotalSeconds / 2
+            || Interlocked.CompareExchange(ref emptiedIn, stretch, seen) != seen
+        )
+            return;
+        var table = (int)((stretch + 1) % Tables);
+        _ = Task.Run(() =>
         {
-            if (Interlocked.Increment(ref made) > MostSessions)
+            try
             {
-                sessions.Clear();
-                Interlocked.Exchange(ref made, 1);
+                database.ForgetNonces(table);
             }
-            session = sessions.GetOrAdd(deviceUid, _ => new(Secrets.NewId(), []));
-        }
-        lock (session)
-        {
-            session.Live.Add(issued);
-            if (session.Live.Count > LiveValues)
-                session.Live.RemoveAt(0);
-            return new() { ["session"] = session.Id, ["value"] = issued.Value };
-        }
+            catch (Exception failed)
+            {
+                // Tried again at the next request.
+                Interlocked.CompareExchange(ref emptiedIn, seen, stretch);
+                onFault(failed);
+            }
+        });
+    }
+
+    private string SessionOf(string deviceUid)
+    {
+        Span<byte> session = stackalloc byte[SessionBytes];
+        Hash(deviceUid, SessionHash, [], session);
+        return Convert.ToHexStringLower(session);
     }
 
     /// <summary>
-    /// The nonces that the last stop wrote to the file, with the client nonces each was used with, so that a request
-    /// made before the stop is still refused after it. The file is deleted at once: a start that ends in a crash must
-    /// not leave the next one these nonces without what it used them for. A file that cannot be read gives none.
+    /// The first bytes of the keyed hash of what is hashed, the data and the uid, as many as <paramref name="into"/>
+    /// holds: the first byte keeps a session's hash from ever being a value's.
     /// </summary>
-    public static Nonces Restore(string path)
+    private void Hash(string deviceUid, byte what, ReadOnlySpan<byte> data, Span<byte> into)
     {
-        var nonces = new Nonces();
-        byte[] content;
-        try
-        {
-            content = File.ReadAllBytes(path);
-            File.Delete(path);
-        }
-        catch (Exception missing) when (missing is IOException or UnauthorizedAccessException)
-        {
-            return nonces;
-        }
-        try
-        {
-            using var document = JsonDocument.Parse(content);
-            foreach (var device in document.RootElement.EnumerateObject())
-            {
-                var live = new List<Issued>();
-                foreach (var issued in device.Value.GetProperty("live").EnumerateArray())
-                {
-                    HashSet<long> used = [];
-                    foreach (var clientNonce in issued.GetProperty("used").EnumerateArray())
-                        used.Add(clientNonce.GetInt64());
-                    live.Add(new(issued.GetProperty("value").GetString() ?? throw new FormatException(), used));
-                }
-                nonces.sessions[device.Name] = new(
-                    device.Value.GetProperty("session").GetString() ?? throw new FormatException(),
-                    live
-                );
-            }
-        }
-        catch (Exception unreadable)
-            when (unreadable is JsonException or InvalidOperationException or FormatException or KeyNotFoundException)
-        {
-            nonces.sessions.Clear();
-        }
-        nonces.made = nonces.sessions.Count;
-        return nonces;
+        var length = 1 + data.Length + Encoding.UTF8.GetMaxByteCount(deviceUid.Length);
+        var message = length <= 1024 ? stackalloc byte[length] : new byte[length];
+        message[0] = what;
+        data.CopyTo(message[1..]);
+        var uid = Encoding.UTF8.GetBytes(deviceUid, message[(1 + data.Length)..]);
+        Span<byte> full = stackalloc byte[HMACSHA256.HashSizeInBytes];
+        HMACSHA256.HashData(key, message[..(1 + data.Length + uid)], full);
+        full[..into.Length].CopyTo(into);
     }
-
-    /// <summary>Writes the live nonces to the file, once no request is answered any more.</summary>
-    public void Keep(string path)
-    {
-        var buffer = new ArrayBufferWriter<byte>();
-        using (var json = new Utf8JsonWriter(buffer))
-        {
-            json.WriteStartObject();
-            foreach (var (deviceUid, session) in sessions)
-                lock (session)
-                {
-                    json.WriteStartObject(deviceUid);
-                    json.WriteString("session", session.Id);
-                    json.WriteStartArray("live");
-                    foreach (var issued in session.Live)
-                    {
-                        json.WriteStartObject();
-                        json.WriteString("value", issued.Value);
-                        json.WriteStartArray("used");
-                        foreach (var clientNonce in issued.UsedWith)
-                            json.WriteNumberValue(clientNonce);
-                        json.WriteEndArray();
-                        json.WriteEndObject();
-                    }
-                    json.WriteEndArray();
-                    json.WriteEndObject();
-                }
-            json.WriteEndObject();
-        }
-        PrivateFiles.Write(path, buffer.WrittenSpan);
-    }
-
-    private sealed record Issued(string Value, HashSet<long> UsedWith);
-
-    private sealed record Session(string Id, List<Issued> Live);
 }

@@ -145,6 +145,17 @@ public abstract class Database : IDisposable
     /// </summary>
     internal virtual void TellServed(IHearsKeys hearer) { }
 
+    /// <summary>
+    /// Notes, as a statement of its own, that a nonce's value (by its random tag) was used with a client nonce, in the
+    /// table of uses of the value's stretch of issue times (<see cref="Nonces"/>); false when it had been, on this storage
+    /// by any process. Storage that can notes it without waiting for the disk: a use lost with a crash of the storage's
+    /// own server is that of a request of its last moments.
+    /// </summary>
+    internal abstract Task<bool> UseNonce(int table, long tag, long clientNonce);
+
+    /// <summary>Empties a table of nonces' uses, whose values are all out of date.</summary>
+    internal abstract void ForgetNonces(int table);
+
     /// <summary>Runs a migration's statements in the transaction that is open.</summary>
     private protected abstract void Apply(Migration migration);
 

@@ -50,6 +50,26 @@ public sealed class PostgresDatabase : Database
     private readonly NpgsqlDataSource reading;
 
     /// <summary>
+    /// Connections whose commits are answered before they reach the disk, for the uses of nonces alone: a use is noted
+    /// at every request, and a flush for each would be most of what a request costs the server. What a crash of the
+    /// server takes with it is the uses of its last moments, whose values a replay could then use again.
+    /// </summary>
+    private readonly NpgsqlDataSource unhurried;
+
+    /// <summary>The uses of nonces noted at once by one process, which each hold a connection of their own meanwhile.</summary>
+    private readonly SemaphoreSlim noting = new(Math.Clamp(2 * Environment.ProcessorCount, 4, 32));
+
+    /// <summary>The statement that notes a use, for each table of uses.</summary>
+    private static readonly string[] UseStatements =
+    [
+        .. Enumerable
+            .Range(0, Nonces.Tables)
+            .Select(table =>
+                $"INSERT INTO {Nonces.UsesTable(table)} (tag, cnonce) VALUES ($1, $2) ON CONFLICT DO NOTHING"
+            ),
+    ];
+
+    /// <summary>
     /// The transactions that one process runs at once. Each spends most of its time waiting for its statements' round
     /// trips, so twice the cores keep the database busier; many more would only meet one another more often.
     /// </summary>
@@ -99,6 +119,12 @@ public sealed class PostgresDatabase : Database
                 Options = $"{settings.Options} -c default_transaction_read_only=on".Trim(),
             }
         );
+        unhurried = Pool(
+            new NpgsqlConnectionStringBuilder(settings.ConnectionString)
+            {
+                Options = $"{settings.Options} -c synchronous_commit=off".Trim(),
+            }
+        );
         try
         {
             Migrating(() =>
@@ -120,6 +146,7 @@ public sealed class PostgresDatabase : Database
         {
             source.Dispose();
             reading.Dispose();
+            unhurried.Dispose();
             if (failed is NpgsqlException)
                 throw new IOException($"The service cannot use its {Describe}: {failed.Message}", failed);
             throw;
@@ -672,8 +699,34 @@ public sealed class PostgresDatabase : Database
         closed = true;
         source.Dispose();
         reading.Dispose();
+        unhurried.Dispose();
         current.Dispose();
         gate.Dispose();
+        noting.Dispose();
+    }
+
+    internal override async Task<bool> UseNonce(int table, long tag, long clientNonce)
+    {
+        await noting.WaitAsync().ConfigureAwait(false);
+        try
+        {
+            using var connection = unhurried.OpenConnection();
+            using var command = new NpgsqlCommand(UseStatements[table], connection);
+            command.Parameters.Add(new() { Value = tag });
+            command.Parameters.Add(new() { Value = clientNonce });
+            return command.ExecuteNonQuery() == 1;
+        }
+        finally
+        {
+            noting.Release();
+        }
+    }
+
+    internal override void ForgetNonces(int table)
+    {
+        using var connection = source.OpenConnection();
+        using var command = new NpgsqlCommand($"TRUNCATE {Nonces.UsesTable(table)}", connection);
+        command.ExecuteNonQuery();
     }
 
     private protected override void Apply(Migration migration)

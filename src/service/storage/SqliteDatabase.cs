@@ -53,6 +53,9 @@ public sealed class SqliteDatabase : Database
     private readonly ConcurrentDictionary<string, int> changes = new();
     private readonly Thread writing;
 
+    /// <summary>The uses of nonces, in a file beside this one, opened at the first.</summary>
+    private readonly Lazy<NonceFile> nonces;
+
     /// <summary>The transactions of one commit, held by the thread that writes.</summary>
     private readonly List<Job> batch = [];
 
@@ -83,6 +86,14 @@ public sealed class SqliteDatabase : Database
     public SqliteDatabase(string path)
     {
         name = Path.GetFileName(path);
+        nonces = new(() =>
+            new(
+                Path.Combine(
+                    Path.GetDirectoryName(Path.GetFullPath(path))!,
+                    $"{Path.GetFileNameWithoutExtension(path)}-nonces.db"
+                )
+            )
+        );
         var settings = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false };
         writer = new(new(settings.ToString()), changes);
         readerSettings = new SqliteConnectionStringBuilder(settings.ToString())
@@ -290,7 +301,14 @@ public sealed class SqliteDatabase : Database
             reader.Dispose();
         waiting.Dispose();
         current.Dispose();
+        if (nonces.IsValueCreated)
+            nonces.Value.Dispose();
     }
+
+    internal override Task<bool> UseNonce(int table, long tag, long clientNonce) =>
+        Task.FromResult(nonces.Value.Use(table, tag, clientNonce));
+
+    internal override void ForgetNonces(int table) => nonces.Value.Forget(table);
 
     private protected override void Apply(Migration migration) => Execute(migration.Sql);
 

@@ -130,7 +130,7 @@ public sealed class AccountTests : IDisposable
     public void ANonceThatTheServiceHasForgottenIsRetriedOnceAndNothingStartsDuringALevel()
     {
         game.Synchronize();
-        game.CrashService();
+        game.ForgetNonces();
         game.TakeTraffic();
 
         game.InLevel = true;

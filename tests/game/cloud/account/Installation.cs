@@ -151,11 +151,12 @@ internal sealed class Installation : FreshStaticState, IWebTransport, ISpinnerVi
         RestartService();
     }
 
-    /// <summary>Starts the service again as after a crash, when it wrote none of its live nonces down.</summary>
-    public void CrashService()
+    /// <summary>Starts the service again with a new key for its nonces, so that it takes none that it handed out before.</summary>
+    public void ForgetNonces()
     {
         StopService();
-        File.Delete(Path.Combine(folder["service"], "nonces.json"));
+        using (var storage = new SqliteDatabase(Path.Combine(folder["service"], "service.db")))
+            storage.Execute("DELETE FROM nonce_keys");
         StartService();
     }
 
