@@ -19,7 +19,13 @@ internal sealed class ServiceProcess : IDisposable
     private readonly Lock asking = new();
     private int faults;
 
-    public ServiceProcess(string dataFolder, string? postgres, bool neighbours = false)
+    /// <param name="warmUpSeconds">How long it runs a load of its own before it starts.</param>
+    public ServiceProcess(
+        string dataFolder,
+        string? postgres,
+        bool neighbours = false,
+        int warmUpSeconds = WarmUpSeconds
+    )
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -40,7 +46,7 @@ internal sealed class ServiceProcess : IDisposable
             neighbours ? "on" : "off",
             // Measured as it is deployed, in its steady state.
             "--warm-up",
-            $"{WarmUpSeconds}",
+            $"{warmUpSeconds}",
             "--runtime-figures",
             .. postgres is null ? Array.Empty<string>() : ["--postgres", postgres],
         ];
@@ -83,6 +89,7 @@ internal sealed class ServiceProcess : IDisposable
                     : throw new InvalidOperationException(
                         $"The second service did not start: {address ?? "it ended"}."
                     );
+            Fingerprint = address[(address.IndexOf('#') + 1)..].TrimEnd('\'');
         }
         catch
         {
@@ -92,6 +99,9 @@ internal sealed class ServiceProcess : IDisposable
     }
 
     public IPEndPoint EndPoint { get; }
+
+    /// <summary>The SHA-256 of the certificate of its data folder, which a client pins.</summary>
+    public string Fingerprint { get; } = "";
 
     /// <summary>
     /// A setting of the runtime as the service is deployed, unless this process was given another, so that another can
