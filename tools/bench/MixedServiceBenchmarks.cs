@@ -45,7 +45,8 @@ internal static class MixedServiceLoad
 /// for five seconds, until the slowest in a hundred of a step's requests take more than 50 ms; then the most of them
 /// whose step kept within it play for thirty seconds, fewer again while that p99 passes 50 ms, and the load held is the
 /// figure. The service in a process of its own, warmed up, as above, on its storage as it runs for real: the SQLite
-/// file as the service sets it up, or a PostgreSQL with its durable defaults. Fails on any error or lost write.
+/// file as the service sets it up, or a PostgreSQL with its durable defaults; or two such processes on that PostgreSQL,
+/// each request sent to the next of them in turn. Fails on any error or lost write.
 /// </summary>
 internal static class ServiceCapacity
 {
@@ -53,9 +54,10 @@ internal static class ServiceCapacity
     public static readonly TimeSpan Hold = TimeSpan.FromSeconds(30);
     private static readonly int[] Steps = [1, 2, 4, 8, 16, 32, 48, 64, 96, 128, 192, 256, 384, 512];
 
-    public static LoadStep Measure(bool onPostgres)
+    /// <param name="spread">Two processes on PostgreSQL, each request sent to the next of them.</param>
+    public static LoadStep Measure(bool onPostgres, bool spread = false)
     {
-        using var local = onPostgres ? LocalPostgres.Start() : null;
+        using var local = onPostgres || spread ? LocalPostgres.Start() : null;
         var report = MixedLoad
             .Run(
                 new(
@@ -64,12 +66,13 @@ internal static class ServiceCapacity
                     TimeSpan.Zero,
                     local?.ConnectionString,
                     Services: 0,
-                    Processes: 1,
+                    Processes: spread ? 2 : 1,
                     Steps,
                     MostP99Ms,
                     DatabaseTime: local is null ? null : () => local.ProcessorTime,
                     RaiseBeyond: true,
-                    Hold: Hold
+                    Hold: Hold,
+                    Spread: spread
                 )
             )
             .GetAwaiter()
@@ -174,4 +177,23 @@ public sealed class ServiceCapacityCpuPostgresBenchmark : IBenchmark
     public string Name => "service_capacity_cpu_ms_per_request_postgres";
 
     public double Measure() => ServiceCapacity.Measure(onPostgres: true).ProcessesCpuMsPerRequest;
+}
+
+/// <summary>
+/// The same on that PostgreSQL with two service processes, each request of every installation sent to the next of them
+/// in turn, as a balancer that keeps nobody on one process does.
+/// </summary>
+public sealed class ServiceCapacityPostgresSpreadBenchmark : IBenchmark
+{
+    public string Name => "service_capacity_requests_per_s_postgres_spread";
+
+    public double Measure() => ServiceCapacity.Measure(onPostgres: true, spread: true).RequestsPerSecond;
+}
+
+/// <summary>The two service processes' processor time, over all their threads, for each request of that load held.</summary>
+public sealed class ServiceCapacityCpuPostgresSpreadBenchmark : IBenchmark
+{
+    public string Name => "service_capacity_cpu_ms_per_request_postgres_spread";
+
+    public double Measure() => ServiceCapacity.Measure(onPostgres: true, spread: true).ProcessesCpuMsPerRequest;
 }

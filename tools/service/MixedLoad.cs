@@ -40,6 +40,10 @@ namespace Orvelind.Tools.Service;
 /// steps that kept it, until a held load keeps it (<see cref="LoadReport.Held"/>).
 /// </param>
 /// <param name="Kinds">The kinds of request that the installations send, each at its weight in the mix; all by default.</param>
+/// <param name="Spread">
+/// Sends each request, whichever installation's, to the next of the services in turn, as a balancer that keeps nobody
+/// on one service does; otherwise each installation keeps to one.
+/// </param>
 public sealed record LoadPlan(
     int Clients,
     TimeSpan Duration,
@@ -55,7 +59,8 @@ public sealed record LoadPlan(
     int Teams = 0,
     bool Neighbours = false,
     IReadOnlyList<string>? Kinds = null,
-    TimeSpan? Hold = null
+    TimeSpan? Hold = null,
+    bool Spread = false
 )
 {
     /// <summary>The most installations that a load raised beyond its steps joins, as a multiple of its last step's.</summary>
@@ -113,7 +118,10 @@ public sealed record CollectorFigures(double KbPerRequest, double[] CollectionsP
 }
 
 /// <summary>What a mixed load found.</summary>
-/// <param name="Errors">Requests that failed: no reply, a fault of the service, or a refusal of a request that was sound.</param>
+/// <param name="Errors">
+/// Requests that failed: no reply, a fault of the service, or a refusal of a request that was sound, a nonce's among
+/// them even where the request passed when tried again.
+/// </param>
 /// <param name="Lost">Writes that the service confirmed and that were not in its storage afterwards.</param>
 public sealed record LoadReport(
     string Storage,
@@ -277,8 +285,9 @@ public static class MixedLoad
             }
             if (targets.Count == 0)
                 throw new InvalidOperationException("A load needs a service to send to, here or in a process.");
+            var spread = plan.Spread ? new RoundRobin(targets.Select(target => target.Item1)) : null;
             progress?.WriteLine(
-                $"{plan.Clients} installations join {targets.Count} services, on {first.Database.Describe}"
+                $"{plan.Clients} installations join {targets.Count} services{(spread is null ? "" : ", each request sent to the next in turn")}, on {first.Database.Describe}"
             );
             var players = new List<Player>();
             async Task JoinUpTo(int count)
@@ -291,6 +300,7 @@ public static class MixedLoad
                     async (number, _) =>
                         joined[number - from] = await Player.Join(
                             targets[number % targets.Count],
+                            spread,
                             number,
                             plan.TeamSize
                         )
@@ -422,6 +432,9 @@ public static class MixedLoad
                         Percentile([.. group.Select(request => request.Ms).Order()], 0.99)
                     )
                 );
+            var nonceRefusals = players.Sum(player => (long)player.Client.NonceRefusals);
+            if (nonceRefusals > 0)
+                problems.Enqueue($"{nonceRefusals} nonces of sound requests refused, each request tried again");
             foreach (var problem in players.SelectMany(player => player.Problems).Take(5))
                 problems.Enqueue(problem);
             return new(
@@ -429,7 +442,7 @@ public static class MixedLoad
                 plan.Clients,
                 seconds,
                 latencies.Length,
-                players.Sum(player => player.Errors),
+                players.Sum(player => player.Errors) + nonceRefusals,
                 lost,
                 Interlocked.Read(ref faults) + processes.Sum(process => process.Faults),
                 Percentile(latencies, 0.50),
@@ -694,7 +707,7 @@ public static class MixedLoad
         return lost;
     }
 
-    private static string Schema(string connection, string schema)
+    internal static string Schema(string connection, string schema)
     {
         using (var open = new NpgsqlConnection(connection))
         {
@@ -705,7 +718,7 @@ public static class MixedLoad
         return new NpgsqlConnectionStringBuilder(connection) { SearchPath = schema, MaxPoolSize = 64 }.ToString();
     }
 
-    private static void Drop(string connection, string schema)
+    internal static void Drop(string connection, string schema)
     {
         using var open = new NpgsqlConnection(connection);
         open.Open();
@@ -737,13 +750,15 @@ public static class MixedLoad
         public long Errors { get; private set; }
 
         /// <summary>Registers, logs in, makes settings, a profile, a tournament entry and, for a team's first, the team.</summary>
+        /// <param name="spread">Sends each of its requests where the balancer says; none keeps them all on the service given.</param>
         public static async Task<Player> Join(
             (System.Net.IPEndPoint EndPoint, string Fingerprint) service,
+            RoundRobin? spread,
             int number,
             int teamSize
         )
         {
-            var client = new WireClient(service.EndPoint, service.Fingerprint);
+            var client = new WireClient(service.EndPoint, service.Fingerprint, spread);
             await client.LogIn($"load{number}");
             var player = new Player(client, number, new Random(number));
             var settings = await Must(

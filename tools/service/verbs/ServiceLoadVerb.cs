@@ -40,6 +40,11 @@ public sealed class ServiceLoadVerb : IServiceVerb
                 "Services in processes of their own (./dev service run) on the same storage, which take their share of the installations.",
             DefaultValueFactory = _ => 0,
         };
+        var spread = new Option<bool>("--spread")
+        {
+            Description =
+                "Sends each request to the next of the services in turn, as a balancer that keeps nobody on one service does; otherwise each installation keeps to one.",
+        };
         var steps = new Option<string?>("--steps")
         {
             Description =
@@ -74,6 +79,7 @@ public sealed class ServiceLoadVerb : IServiceVerb
             postgres,
             services,
             processes,
+            spread,
             steps,
             teams,
             neighbours,
@@ -98,7 +104,8 @@ public sealed class ServiceLoadVerb : IServiceVerb
                             Neighbours: parsed.GetValue(neighbours) != "off",
                             Kinds: parsed.GetValue(kinds) is { } named
                                 ? [.. named.Split(',').Select(k => k.Trim())]
-                                : null
+                                : null,
+                            Spread: parsed.GetValue(spread)
                         ),
                         Console.Error
                     );
