@@ -139,19 +139,31 @@ public sealed class PrioritizedButtonsLayoutTests : WidgetScene
         new[] { -12.5f, -12.5f, -12.5f, 97.5f, 97.5f },
         0.8f
     )]
-    public void AStackThatOverflowsTakesMoreColumnsThenShrinksFromItsTopLeftCorner(
+    // At the right edge, the second column goes on to the left, and the stack shrinks towards its upper right corner.
+    [InlineData(2, 0.6f, 1f, new[] { 100f, 0f, -100f, 100f, 0f }, new[] { 0f, 0f, 0f, -110f, -110f }, 1f, true)]
+    [InlineData(
+        2,
+        0.6f,
+        0.8f,
+        new[] { 137.5f, 37.5f, -62.5f, 137.5f, 37.5f },
+        new[] { 12.5f, 12.5f, 12.5f, -97.5f, -97.5f },
+        0.8f,
+        true
+    )]
+    public void AStackThatOverflowsTakesMoreColumnsThenShrinksFromItsTopCorner(
         int columns,
         float smallestScale,
         float scale,
         float[] ys,
         float[] xs,
-        float columnScale = 1
+        float columnScale = 1,
+        bool toTheLeft = false
     )
     {
         var column = Element(100, 300);
         var layout = column.SceneObject.Add<PrioritizedButtonsLayout>();
         (layout.columns, layout.columnSpacing, layout.smallestScale) = (columns, 10, smallestScale);
-        layout.columnScale = columnScale;
+        (layout.columnScale, layout.columnsToTheLeft) = (columnScale, toTheLeft);
         var buttons = Enumerable.Range(0, 5).Select(i => Button(column, $"B{i}")).ToList();
 
         layout.Layout();
@@ -161,11 +173,11 @@ public sealed class PrioritizedButtonsLayoutTests : WidgetScene
         Assert.Equal(ys, layout.Shown.Select(shown => shown.LocalPosition.Y), new CloseEnough());
         Assert.Equal(xs, layout.Shown.Select(shown => shown.LocalPosition.X), new CloseEnough());
         Assert.Equal(ys.Length, buttons.Count(button => button.SceneObject.ActiveSelf));
-        // Shrunk, the stack still starts at the element's upper left corner.
+        // Shrunk, the stack still starts at the element's upper left corner (its upper right one, going left).
         var firstTop = column.Transform.LocalPosition.Y + (ys[0] + 50) * scale;
-        var firstLeft = column.Transform.LocalPosition.X + (xs[0] - 50) * scale;
+        var firstSide = column.Transform.LocalPosition.X + (xs[0] + (toTheLeft ? 50 : -50)) * scale;
         Assert.Equal(150f, firstTop, 1);
-        Assert.Equal(-50f, firstLeft, 1);
+        Assert.Equal(toTheLeft ? 50f : -50f, firstSide, 1);
     }
 
     private sealed class CloseEnough : IEqualityComparer<float>

@@ -4,8 +4,8 @@ namespace Corvane.GameCore.ButtonArea;
 
 /// <summary>
 /// Stacks an area's buttons from its top down, in the order the button area gave them; what does not fit shrinks a
-/// little, then goes on in further columns to the right, then all of it shrinks, and only the last ones are left out
-/// when even that is not enough.
+/// little, then goes on in further columns to the right (to the left for a stack at the right edge), then all of it
+/// shrinks, and only the last ones are left out when even that is not enough.
 /// </summary>
 /// <remarks>
 /// The children may also be areas of their own, one button each: an area that holds no shown button takes no room.
@@ -31,6 +31,12 @@ public sealed class PrioritizedButtonsLayout : UILayout
     public int wideColumns = 1;
 
     public float columnSpacing;
+
+    /// <summary>
+    /// For a stack along the right edge: its further columns go on to its left, and shrunk it keeps to its upper right
+    /// corner, so that it stays against the edge.
+    /// </summary>
+    public bool columnsToTheLeft;
 
     /// <summary>How far the whole stack may shrink, all columns taken, before its last buttons are left out.</summary>
     public float smallestScale = 1;
@@ -121,7 +127,7 @@ public sealed class PrioritizedButtonsLayout : UILayout
     }
 
     // Where each item that fits stands, in this element's own units, which the scale shrinks: the columns start at
-    // its left edge and its top, wherever the scale puts them.
+    // its left edge (its right one, going to the left) and its top, wherever the scale puts them.
     private Dictionary<UIElement, Vector2> Place(
         List<(UIElement Element, PrioritizedButtonsLayout? Stack)> items,
         Vector2 size,
@@ -131,18 +137,19 @@ public sealed class PrioritizedButtonsLayout : UILayout
     {
         var (width, height) = (size.X / scale, size.Y / scale);
         var column = 0;
-        var (left, top) = (size.X / 2 - width / 2, height / 2);
+        var onward = columnsToTheLeft ? -1 : 1;
+        var (x, top) = (onward * (size.X / 2 - width / 2), height / 2);
         var bottom = -height / 2 - 0.5f;
         Dictionary<UIElement, Vector2> placed = [];
         foreach (var (item, _) in items)
         {
             var extent = item.Size.Y;
             if (top - extent < bottom && column + 1 < columnCount && top < height / 2)
-                (column, left, top) = (column + 1, left + size.X + columnSpacing, height / 2);
+                (column, x, top) = (column + 1, x + onward * (size.X + columnSpacing), height / 2);
             // Once one is left out, so are all after it: none takes the place of one before it.
             if (top - extent < bottom)
                 break;
-            placed[item] = new Vector2(left, top - extent / 2);
+            placed[item] = new Vector2(x, top - extent / 2);
             top -= extent + spacing;
         }
         return placed;
