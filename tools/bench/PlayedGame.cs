@@ -42,6 +42,14 @@ internal static class PlayedGame
     public static readonly DateTimeOffset FixedStart = new(2027, 1, 11, 9, 0, 0, TimeSpan.Zero);
 
     /// <summary>
+    /// The device of every profile that a figure prepares in a drive of its own: the one that a figure's own run draws
+    /// from its seed of 1, outside the one device in twenty whose game logs an event for each web request and sends
+    /// it (the request diagnostics' default share), as most players' are. The drive's seed of 0 draws one inside it,
+    /// and the open chat's polls then allocated about 150 bytes a frame more.
+    /// </summary>
+    public const string Device = "499f0e1eb0b0431976e65a5297185298";
+
+    /// <summary>
     /// Plays without a window, on a new profile or on the one given; the figure is whatever the play gives back. When
     /// the game fails, <paramref name="timed"/> says what could not be timed. A start given is where a new profile's
     /// clock starts; a profile's later runs go on from its kept clock, as a drive's do.
@@ -93,6 +101,8 @@ internal static class PlayedGame
                 "drive",
                 "--profile",
                 profile.Folder,
+                "--device",
+                Device,
                 .. size is null ? [] : new[] { "--size", size },
                 .. start is null ? [] : new[] { "--start", start.Value.ToString("O", CultureInfo.InvariantCulture) },
                 path,

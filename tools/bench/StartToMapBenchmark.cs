@@ -34,7 +34,7 @@ public sealed class StartToMapBenchmark : IBenchmark
         using var profile = new ScratchProfile();
         // A player on the second day, whose game opens on the title.
         PlayedGame.RunTool(
-            ["drive", "--profile", profile.Folder],
+            ["drive", "--profile", profile.Folder, "--device", PlayedGame.Device],
             PlayedGame.ToTheGarden + "\nconsole GotoChapter 2\nwait 2"
         );
         var output = PlayedGame.RunTool(["bench", Name], environment: (ProfileVariable, profile.Folder));
