@@ -104,22 +104,25 @@ public sealed class RaceRowsTests : IDisposable
         );
     }
 
-    [Fact]
+    [Fact, Trait("Reads", "Rows")]
     public void TheGameRacesPassAndAFurtherRaceIsCheckedFromItsOwnReportsAlone()
     {
         var build = ContentPipeline.Build(content.Options);
         var before = build.Findings.ToHashSet();
-        RaceRowsPass.Check(build, [.. LevelRushKind.All]);
+        // A further race's looks are the game's content, which the content's own lint holds it to; this content is a
+        // fixture's.
+        RaceRowsPass.Check(build, [.. LevelRushKind.All.Where(race => !race.IsFurther)]);
         Assert.Empty(build.Findings.Except(before));
 
-        var dash = Race("dandelion-dash", "DandelionDash", typeof(RaceProgressedEvent));
+        var dash = Race("burdock-dash", "BurdockDash", typeof(RaceProgressedEvent));
         var kind = FeatureKind.OfRace(dash);
-        Assert.Equal(("VuvizuSprintConfig", "DandelionDashPlacement"), (kind.Section, kind.Placements![0]));
-        Assert.Equal(["DandelionDashReward"], kind.Rewards!);
+        Assert.Equal(("VuvizuSprintConfig", "BurdockDashPlacement"), (kind.Section, kind.Placements![0]));
+        Assert.Equal(["BurdockDashReward"], kind.Rewards!);
 
-        // The story player closes its info view by the view's own button, beside level rush's and the sprint's.
+        // The story player closes its info view by the view's own button, after the game's races'.
         var answers = PlayStoryVerb.AnswersOf([.. FeatureKind.All, kind]).Select(answer => answer.Sign).ToList();
-        Assert.Equal(answers.IndexOf("VuvizuSprintInfoView/Ok") + 1, answers.IndexOf("DandelionDashInfoView/Ok"));
+        var last = FeatureKind.StoryAnswers(FeatureKind.All, StorySlot.RaceInfos).Last().Sign;
+        Assert.Equal(answers.IndexOf(last) + 1, answers.IndexOf("BurdockDashInfoView/Ok"));
 
         var fields = CorvaneModules
             .Analytics.EventDefinition.Of(typeof(RaceProgressedEvent))
@@ -133,18 +136,18 @@ public sealed class RaceRowsTests : IDisposable
                 [fields["TierReached"]] = (double)tier,
             };
         var reward = GameReward.Tiers(dash);
-        Assert.Equal("dandelion-dash rewards", reward.What);
+        Assert.Equal("burdock-dash rewards", reward.What);
         // Its two instances reached two gifts and one; another race's report of four is not its.
         Assert.Equal(
             3,
             reward.Owed([
-                Win("DandelionDash", "a", 1),
-                Win("DandelionDash", "a", 2),
-                Win("DandelionDash", "b", 1),
+                Win("BurdockDash", "a", 1),
+                Win("BurdockDash", "a", 2),
+                Win("BurdockDash", "b", 1),
                 Win("CloverDash", "c", 4),
             ])
         );
-        Assert.Equal("DandelionDashReward", reward.Given(new(), "DandelionDashReward"));
+        Assert.Equal("BurdockDashReward", reward.Given(new(), "BurdockDashReward"));
         Assert.Null(reward.Given(new(), "VuvizuSprintReward"));
     }
 }
