@@ -406,6 +406,15 @@ public sealed class PlayStoryVerb : IDriverVerb
         return true;
     }
 
+    /// <summary>
+    /// Whether a one-life league's choice stands with a run that does not beat the best: its Submit then only says so,
+    /// as often as it is pressed, and keeping going is the way on.
+    /// </summary>
+    internal static bool OneLifeRunShort() =>
+        ScreenReader.FindTappable(OneLifeSubmit) is not null
+        && ShownNumber(OneLifeRun) is { } run
+        && run <= (ShownNumber(OneLifeBest) ?? 0);
+
     /// <summary>The whole number that the label of that path shows, its digits alone; null without one.</summary>
     private static int? ShownNumber(string path)
     {

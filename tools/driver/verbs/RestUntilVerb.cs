@@ -17,6 +17,9 @@ public sealed class RestUntilVerb : IDriverVerb
     /// <summary>Answers of a story player that go on into a level or the tasks: a player at the rest closes those.</summary>
     private static readonly HashSet<string> IntoPlay = ["Play", "Price", "Let's go!", "Keep going", "Tasks", MapPlay];
 
+    /// <summary>The one-life league's way on with its run kept, which closes its choice after a won level.</summary>
+    private const string OneLifeKeepGoing = "OneLifeLeagueLevelCompleteView(Clone)/Buttons/Continue";
+
     /// <summary>How long a view without a known answer stays before it is closed with the back key.</summary>
     private const float UnknownSeconds = 2f;
 
@@ -82,22 +85,32 @@ public sealed class RestUntilVerb : IDriverVerb
     /// <summary>Answers the first view on the screen that a story player knows, once its button stands still.</summary>
     private static bool Answer(GameDriver driver, string? awaited)
     {
+        // A one-life league's run short of the best cannot be submitted, and its Submit would be pressed for ever:
+        // the player keeps going with the run, which closes the choice without going into a level.
+        if (PlayStoryVerb.OneLifeRunShort())
+            return TapStill(driver, "Keep going", OneLifeKeepGoing);
         foreach (var (sign, button) in PlayStoryVerb.Answers)
         {
             var name = button ?? sign;
             if (sign == awaited || IntoPlay.Contains(name) || ScreenReader.FindTappable(sign) is null)
                 continue;
-            if (ScreenReader.FindTappable(name) is not { } first)
-                return false;
-            driver.Step(2);
-            if (ScreenReader.FindTappable(name) is not { } target || (target.Point - first.Point).Length() > 2)
-                return false;
-            driver.Output.WriteLine($"Closed '{sign}'.");
-            driver.Look(sign);
-            driver.Tap(target.Point);
-            return true;
+            return TapStill(driver, sign, name);
         }
         return false;
+    }
+
+    /// <summary>Taps the view's button once it stands still, as a tap on one still flying in would miss.</summary>
+    private static bool TapStill(GameDriver driver, string sign, string name)
+    {
+        if (ScreenReader.FindTappable(name) is not { } first)
+            return false;
+        driver.Step(2);
+        if (ScreenReader.FindTappable(name) is not { } target || (target.Point - first.Point).Length() > 2)
+            return false;
+        driver.Output.WriteLine($"Closed '{sign}'.");
+        driver.Look(sign);
+        driver.Tap(target.Point);
+        return true;
     }
 }
 
