@@ -20,6 +20,9 @@ public sealed class ScenarioTests
     private const string ProcessorTime = "ORVELIND_PROCESSOR_TIME";
     private const string StartOption = "--start";
 
+    /// <summary>The verbs that end the game as a crash would, in the middle of whatever it did.</summary>
+    private static readonly string[] KillVerbs = ["kill", "kill-at", "damage"];
+
     private static readonly string Folder = Path.Combine(
         ContentOptions.Repository.Root,
         "tests",
@@ -93,8 +96,16 @@ public sealed class ScenarioTests
             { } store
         )
             environment[StoreVariable] = store[StorePrefix.Length..].Trim();
-        using var driver = ChildProcess.Tools(["drive", path, "--cold-start", .. options], environment: environment);
+        // A script that kills the game keeps its profile, so that its service's grants are held against what the
+        // game gave once the last start is over: nothing given twice, nothing lost, and no loss told that was none.
+        var profile = Kills(path) ? Directory.CreateTempSubdirectory("orvelind-scenario-").FullName : null;
+        using var driver = ChildProcess.Tools(
+            ["drive", path, "--cold-start", .. profile is null ? [] : new[] { "--profile", profile }, .. options],
+            environment: environment
+        );
         var outcome = await driver.Finish(LongestMinutes);
+        if (profile is not null)
+            outcome = await Grants(outcome, profile);
         if (times is not null && processorFile is not null)
         {
             // A line from each process that ended: the script's own, last, and one for each start of the game.
@@ -110,5 +121,43 @@ public sealed class ScenarioTests
                 );
         }
         return outcome;
+    }
+
+    private static bool Kills(string path) =>
+        File.ReadLines(path)
+            .Select(line => line.Split(' ', 2, StringSplitOptions.RemoveEmptyEntries).FirstOrDefault())
+            .Any(verb => KillVerbs.Contains(verb));
+
+    /// <summary>
+    /// The drive's outcome with the grants check of its service added, when it passed and played on a service of its
+    /// own (not with the service switched off); the profile goes unless something failed in it.
+    /// </summary>
+    private static async Task<Outcome> Grants(Outcome drive, string profile)
+    {
+        var service = Path.Combine(profile, "service");
+        if (drive.ExitCode != 0 || !Directory.Exists(service))
+        {
+            if (drive.ExitCode == 0)
+                Remove(profile);
+            return drive;
+        }
+        using var grants = ChildProcess.Tools(["service", "grants", "--data", service]);
+        var audit = await grants.Finish();
+        if (audit.ExitCode != 0)
+            return new(audit.ExitCode, $"{drive.Output}\nThe grants check of {service} failed:\n{audit.Output}");
+        Remove(profile);
+        return drive;
+    }
+
+    private static void Remove(string profile)
+    {
+        try
+        {
+            Directory.Delete(profile, recursive: true);
+        }
+        catch (IOException)
+        {
+            // Something still writes there; the system clears its temporary folder in time.
+        }
     }
 }

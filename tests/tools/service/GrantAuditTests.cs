@@ -645,6 +645,136 @@ public sealed class GrantAuditTests
         Assert.Equal(lost.Length > 0 ? [lost] : [], audit.Losses);
     }
 
+    /// <summary>
+    /// A lucky tree's end claimed one frame before its hand-out, in a session that a kill ended: where the next start
+    /// loaded the purse from before the hand-out, the kill undid the claim with it, and the claim made again there is
+    /// the one owed. A claim that stayed written, with its hand-out taken back and nothing claimed again, is lost; a
+    /// hand-out that stayed, and the claim made and given again, is given twice.
+    /// </summary>
+    [Theory]
+    [InlineData("claims again|gives 2700 from 0", "", "")]
+    [InlineData(
+        "gives 40 from 0",
+        "",
+        "lucky tree set and completion rewards: the game claimed 1, but only 0 reached the player"
+    )]
+    [InlineData(
+        "claims again|gives 2700 from 2700",
+        "lucky tree set and completion rewards: 2 given, but the game claimed 1",
+        ""
+    )]
+    [InlineData("gives 40 from 2700", "", "")]
+    public void AClaimThatAKillUndidWithItsHandOutIsOwedOnce(string next, string twice, string lost)
+    {
+        const string tag = GachaSystemGameItemsHandler.ClaimCompletionTag;
+        List<JsonObject> claims = [.. Claims("k", 100)];
+        List<JsonObject> received = [Changed("k", 100.02, "coinsReceived", 2700, 2700, tag)];
+        foreach (var step in next.Split('|'))
+            if (step == "claims again")
+                claims.AddRange(Claims("n", 200));
+            else if (step.Split(' ') is ["gives", var amount, "from", var before])
+            {
+                var given = int.Parse(amount, CultureInfo.InvariantCulture);
+                received.Add(
+                    Changed(
+                        "n",
+                        200.02,
+                        "coinsReceived",
+                        given,
+                        given + int.Parse(before, CultureInfo.InvariantCulture),
+                        given == 2700 ? tag : "Aftermath"
+                    )
+                );
+            }
+        var none = Recorded with { SupportClaims = 0, Presented = new Dictionary<string, int>() };
+
+        var audit = GrantAudit.Of(
+            received,
+            none,
+            new Dictionary<string, double> { ["k"] = 100.02, ["n"] = 300 },
+            claims
+        );
+
+        Assert.Equal(twice.Length > 0 ? [twice] : [], audit.Doubles);
+        Assert.Equal(lost.Length > 0 ? [lost] : [], audit.Losses);
+    }
+
+    /// <summary>
+    /// A pull given seconds before a damaged disk lost the newest save: the next start loaded the purse from before
+    /// the pull's coins, so the pull was taken back with them and is owed again, once. Where the next start gives it
+    /// nothing, it is lost; where that start first took in the account's copy, the loaded purse tells nothing.
+    /// </summary>
+    [Theory]
+    [InlineData("Claim Gacha Items 500 from 1000|cards", "", "")]
+    [InlineData("Aftermath 40 from 1000", "", "lucky tree pulls: the game pulled 1, but only 0 reached the player")]
+    [InlineData("Claim Gacha Items 500 from 1500|cards", "lucky tree pulls: 2 given, but the game pulled 1", "")]
+    [InlineData("mergeFromCloud 500 from 1000|Claim Gacha Items 500 from 1500", "", "")]
+    public void AGrantThatALaterStartLoadedASaveFromBeforeIsTakenBack(string next, string twice, string lost)
+    {
+        List<JsonObject> progress =
+        [
+            Gacha(typeof(GachaPulledEvent), "k", 100),
+            Gacha(typeof(CardAddedToInventoryEvent), "k", 100),
+        ];
+        List<JsonObject> received =
+        [
+            Changed("k", 50, "coinsReceived", 1000, 1000, "Console"),
+            Changed("k", 100, "coinsReceived", 500, 1500, "Claim Gacha Items"),
+        ];
+        var at = 200;
+        foreach (var step in next.Split('|'))
+            if (step == "cards")
+                progress.Add(Gacha(typeof(CardAddedToInventoryEvent), "n", at));
+            else if (step.Split(' ') is [.. var source, var amount, "from", var before])
+            {
+                var given = int.Parse(amount, CultureInfo.InvariantCulture);
+                received.Add(
+                    Changed(
+                        "n",
+                        at++,
+                        "coinsReceived",
+                        given,
+                        given + int.Parse(before, CultureInfo.InvariantCulture),
+                        string.Join(' ', source)
+                    )
+                );
+            }
+        var none = Recorded with { SupportClaims = 0, Presented = new Dictionary<string, int>() };
+
+        var audit = GrantAudit.Of(
+            received,
+            none,
+            new Dictionary<string, double> { ["k"] = 150, ["n"] = 300 },
+            progress
+        );
+
+        Assert.Equal(twice.Length > 0 ? [twice] : [], audit.Doubles);
+        Assert.Equal(lost.Length > 0 ? [lost] : [], audit.Losses);
+    }
+
+    /// <summary>The claims of a lucky tree's end: both its sets and its completion, at one moment.</summary>
+    private static IEnumerable<JsonObject> Claims(string session, double at)
+    {
+        foreach (
+            var (kind, set) in new[]
+            {
+                (typeof(SetRewardClaimedEvent), "Blossoms"),
+                (typeof(SetRewardClaimedEvent), "Critters"),
+                (typeof(CompletionRewardClaimedEvent), ""),
+            }
+        )
+        {
+            var fields = EventDefinition
+                .Of(kind)
+                .EventParams.ToDictionary(field => field.MemberName, field => field.ParamName);
+            var claim = Gacha(kind, session, at);
+            claim[fields["FeatureInstanceId"]] = "tree-1";
+            if (set.Length > 0)
+                claim[fields["SetName"]] = set;
+            yield return claim;
+        }
+    }
+
     /// <summary>A report of coins received or used, with the total after it, as the game's definitions place them.</summary>
     private static JsonObject Changed(string session, double at, string name, int amount, int total, string source)
     {

@@ -33,6 +33,8 @@ public sealed record GameReward(
         NameOf(typeof(CardConvertedToDuplicateTokensEvent)),
     ];
 
+    private static readonly Type[] GachaClaims = [typeof(SetRewardClaimedEvent), typeof(CompletionRewardClaimedEvent)];
+
     /// <summary>Every kind: the races (level rush, the sprint and the further ones), the lucky tree's pulls and its set and
     /// completion rewards.</summary>
     public static readonly GameReward[] All =
@@ -47,12 +49,13 @@ public sealed record GameReward(
             pulls => pulls.Count,
             (report, _) => HandOuts.Contains(Text(report, "eventName")) ? Cards : null
         ),
-        // The sets claimed together, as the tree's end claims every one left, come in one hand-out of their sum.
+        // The sets claimed together, as the tree's end claims every one left, come in one hand-out of their sum; a
+        // claim made again after a kill undid it is owed once.
         new(
             "lucky tree set and completion rewards",
             "claimed",
             [NameOf(typeof(SetRewardClaimedEvent)), NameOf(typeof(CompletionRewardClaimedEvent))],
-            claims => GrantAudit.Moments(claims),
+            claims => GrantAudit.Moments(GrantAudit.EachClaimOnce(claims, GachaClaims)),
             (_, source) => source == GachaSystemGameItemsHandler.ClaimCompletionTag ? source : null
         ),
     ];

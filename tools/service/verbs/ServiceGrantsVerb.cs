@@ -320,9 +320,19 @@ public sealed record GrantAudit(List<string> Counts, List<string> Doubles, List<
     )
     {
         var (all, cutOff) = Split(received, sessionEnds);
+        var changes = (List<JsonObject>)[.. all, .. Split(used ?? [], sessionEnds).All];
+        // A session whose later start loaded a save from before some of its changes, as a damaged disk's copy before,
+        // lost what it did from then on: those grants never reached the player, and the next start gives them again.
+        var lostFrom = LostFrom(changes, sessionEnds);
+        bool RolledBack(JsonObject report) =>
+            lostFrom.TryGetValue(Text(report, "sessionId"), out var from) && Number(report, "eventTimestamp") >= from;
         // What the doubles are counted among: the grants that their sessions lived on after, and so kept.
-        var reports = all.Except(cutOff).ToList();
+        var reports = all.Except(cutOff).Where(report => !RolledBack(report)).ToList();
         var (counts, doubles, losses) = (new List<string>(), new List<string>(), new List<string>());
+        if (all.Except(cutOff).Count(RolledBack) is > 0 and var rolledBack)
+            counts.Add(
+                $"items received and then taken back by a later start that loaded a save from before them: {rolledBack}"
+            );
 
         // A purchase's items come once for its transaction, whatever the store, the game and the kills did.
         foreach (
@@ -386,7 +396,7 @@ public sealed record GrantAudit(List<string> Counts, List<string> Doubles, List<
 
         var (owingAll, owingCutOff) = Split(progress ?? [], sessionEnds);
         var owingKept = owingAll.Except(owingCutOff).ToList();
-        var (cutOffKept, takenBack) = Loaded(cutOff, [.. all, .. Split(used ?? [], sessionEnds).All], sessionEnds);
+        var (cutOffKept, takenBack) = Loaded(cutOff, changes, sessionEnds);
         var cutOffUnknown = cutOff.Except(cutOffKept).Except(takenBack).ToList();
         foreach (var reward in GameReward.All)
         {
@@ -394,7 +404,10 @@ public sealed record GrantAudit(List<string> Counts, List<string> Doubles, List<
                 [.. reports.Where(report => reward.Owing.Contains(Text(report, "eventName")))];
             string? Source(JsonObject report) => reward.Given(report, Field(report, "ShopItemProduct"));
             var given = Grants(
-                reports.Concat(cutOffKept).Concat(owingKept).Where(report => Source(report) is not null),
+                reports
+                    .Concat(cutOffKept)
+                    .Concat(owingKept.Where(report => !RolledBack(report)))
+                    .Where(report => Source(report) is not null),
                 Source
             );
             var unkept = Grants(cutOffUnknown.Concat(owingCutOff).Where(report => Source(report) is not null), Source);
@@ -452,6 +465,43 @@ public sealed record GrantAudit(List<string> Counts, List<string> Doubles, List<
     /// <summary>The moments of the reports: those of one session at one moment, as <see cref="Together"/> tells it, are one.</summary>
     public static int Moments(IEnumerable<JsonObject> reports) =>
         reports.GroupBy(report => Text(report, "sessionId")).Sum(session => Together(session).Count);
+
+    /// <summary>
+    /// Each claim once, by its last report: a claim names what it claims by its own parameters (an instance and its
+    /// set), which only one claim can take, and a start that claims it again found it open, as a kill had undone it
+    /// with its hand-out before either was written. So the claim that a kill took back owes nothing beside the one
+    /// made again, while a claim that stayed written is owed still, and its hand-out lost without one.
+    /// </summary>
+    /// <param name="kinds">The reports' event classes, whose own parameters name the claim.</param>
+    public static List<JsonObject> EachClaimOnce(IEnumerable<JsonObject> reports, IReadOnlyList<Type> kinds)
+    {
+        var own = kinds.ToDictionary(
+            kind => EventDefinition.Of(kind).EventAttribute.EventName,
+            kind =>
+                EventDefinition
+                    .Of(kind)
+                    .EventParams.Where(param => param.MemberInfo.DeclaringType == kind)
+                    .Select(param => param.ParamName)
+                    .ToList()
+        );
+        return
+        [
+            .. reports
+                .GroupBy(report =>
+                    string.Join(
+                        "\n",
+                        (string[])
+                            [
+                                Text(report, "userId"),
+                                Text(report, "eventName"),
+                                .. own.GetValueOrDefault(Text(report, "eventName"), [])
+                                    .Select(name => report[name]?.ToJsonString() ?? ""),
+                            ]
+                    )
+                )
+                .Select(claims => claims.MaxBy(report => Number(report, "eventTimestamp"))!),
+        ];
+    }
 
     /// <summary>
     /// The reports of one session and source, as the grants that gave them. Nothing in a report names its grant, but a
@@ -541,11 +591,62 @@ public sealed record GrantAudit(List<string> Counts, List<string> Doubles, List<
                 .MinBy(change => Number(change, "eventTimestamp"));
             if (last is null || next is null)
                 continue;
-            var before = Amount(next, "TotalAmount") - Amount(next, "AmountReceived") + Amount(next, "AmountUsed");
-            (before == Amount(last, "TotalAmount") ? kept : takenBack).Add(grant);
+            (Before(next) == Amount(last, "TotalAmount") ? kept : takenBack).Add(grant);
         }
         return (kept, takenBack);
     }
+
+    /// <summary>
+    /// For each session that lost changes, the moment from which it did: a later start of the player loaded a total of
+    /// an item that the session held before that moment and changed afterwards. The session's last change is then
+    /// not what was loaded; the latest change after which the session held the loaded total is the last one kept, or,
+    /// with none, the loaded total is what it held before its first change. A total the session never held tells
+    /// nothing, and so does a start whose first change of the item took in the account's copy. The changes in the
+    /// moment a kill ended a session are told apart by <see cref="Loaded"/>.
+    /// </summary>
+    private static Dictionary<string, double> LostFrom(
+        IReadOnlyList<JsonObject> changes,
+        IReadOnlyDictionary<string, double>? sessionEnds
+    )
+    {
+        var lost = new Dictionary<string, double>();
+        if (sessionEnds is null)
+            return lost;
+        var ofItems = changes
+            .Where(change =>
+                Fields.GetValueOrDefault(Text(change, "eventName"))?.ContainsKey("TotalAmount") == true
+                && Item(change) is var item
+                && item != "Life"
+                && !item.StartsWith("Unlimited", StringComparison.Ordinal)
+            )
+            .GroupBy(change => (User: Text(change, "userId"), Item: Item(change)))
+            .ToList();
+        foreach (var ofItem in ofItems)
+        foreach (var session in ofItem.GroupBy(change => Text(change, "sessionId")))
+        {
+            var end = sessionEnds.GetValueOrDefault(session.Key, double.MaxValue);
+            var next = ofItem
+                .Where(change => Text(change, "sessionId") != session.Key && Number(change, "eventTimestamp") > end)
+                .MinBy(change => Number(change, "eventTimestamp"));
+            // A start that took in the account's copy first brought back what that copy held: it tells nothing.
+            if (next is null || Field(next, "ShopItemProduct") == InventoryManager.MergeCause)
+                continue;
+            var loaded = Before(next);
+            var ordered = session.OrderBy(change => Number(change, "eventTimestamp")).ToList();
+            if (Amount(ordered[^1], "TotalAmount") == loaded)
+                continue;
+            var kept = ordered.FindLastIndex(change => Amount(change, "TotalAmount") == loaded);
+            if (kept < 0 && Before(ordered[0]) != loaded)
+                continue;
+            var from = Number(ordered[kept + 1], "eventTimestamp");
+            lost[session.Key] = Math.Min(lost.GetValueOrDefault(session.Key, double.MaxValue), from);
+        }
+        return lost;
+    }
+
+    /// <summary>The total of the item before the change, as the change's own report tells it.</summary>
+    private static long Before(JsonObject change) =>
+        Amount(change, "TotalAmount") - Amount(change, "AmountReceived") + Amount(change, "AmountUsed");
 
     private static long Amount(JsonObject report, string field) =>
         Fields.GetValueOrDefault(Text(report, "eventName"))?.GetValueOrDefault(field) is { } key

@@ -4,6 +4,9 @@ namespace Corvane;
 
 public sealed partial class InventoryManager
 {
+    /// <summary>The cause that a change made by taking in the cloud's amounts is reported under.</summary>
+    public const string MergeCause = "mergeFromCloud";
+
     /// <summary>The saved amounts, by item id.</summary>
     [SettingsProvider("in", false)]
     public sealed class PersistableState : IPersistableState<PersistableState>
@@ -23,7 +26,7 @@ public sealed partial class InventoryManager
                         ? Math.Max(cloud, local)
                         : (long)cloud + local - last.items.GetValueOrDefault(id)
                 );
-                Instance?.InventoryChanged(new(id, merged - local, "mergeFromCloud"));
+                Instance?.InventoryChanged(new(id, merged - local, MergeCause));
             }
         }
     }
