@@ -114,13 +114,18 @@ public sealed class NewKindsTests : IDisposable
 
     /// <summary>
     /// The race's looks of its own: the sprint's templates in a folder named as its row's <c>Assets</c>, each named after
-    /// that folder, in its own words, with the components that the races share naming it where the sprint's own stood.
+    /// that folder, in its own words, with its section's defaults beside them, with the components that the races share naming it where the sprint's own stood.
     /// </summary>
     private static void RaceLooks(string root)
     {
         var from = Path.Combine(root, "content/events/progression/level_rush/VuvizuSprint");
         var to = Path.Combine(root, "content/events/progression/level_rush/DandelionDash");
         Directory.CreateDirectory(to);
+        // Its section's defaults, the sprint's to begin with, which the race then reads apart from the sprint's.
+        File.Copy(
+            Path.Combine(root, "content/events/progression/level_rush/VuvizuSprintConfig.config.yaml"),
+            Path.Combine(to, "DandelionDashConfig.config.yaml")
+        );
         foreach (var file in Directory.EnumerateFiles(from, "*.yaml"))
         {
             var text = File.ReadAllText(file)

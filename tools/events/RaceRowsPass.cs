@@ -11,9 +11,9 @@ namespace Orvelind.Tools.Events;
 /// <summary>
 /// The races' rows as a maintainer writes them, each finding at its row: every race has the report of its wins by which
 /// the grants check counts the gifts it owes, one of its own, and a name and a reward tag no other race has, or the
-/// grants check would pass its gifts over or count another's; a further race reads the sprint's section and reports
-/// its wins by the report that names it, as the game builds it so; and a further race's folder of looks holds the
-/// screens that the game asks it for.
+/// grants check would pass its gifts over or count another's; a further race reads its own section of the sprint's
+/// record, which the content gives its defaults, and reports its wins by the report that names it, as the game builds
+/// it so; and a further race's folder of looks holds the screens that the game asks it for.
 /// </summary>
 public sealed partial class RaceRowsPass : ILintPass
 {
@@ -69,7 +69,13 @@ public sealed partial class RaceRowsPass : ILintPass
             if (race.Config != typeof(VuvizuSprintConfig))
                 build.Report(
                     At(race),
-                    $"'{race.Type}' names its section by '{race.Config.Name}', but a further race reads the sprint's '{nameof(VuvizuSprintConfig)}'"
+                    $"'{race.Type}' names its record '{race.Config.Name}', but the game reads a further race's section '{race.Section}' as the sprint's '{nameof(VuvizuSprintConfig)}'"
+                );
+            // Without its defaults its section reads as off, and the race would never start for anyone.
+            if (!ConfigFiles.Read(build, race.Section + ".config.yaml").Any())
+                build.Report(
+                    At(race),
+                    $"'{race.Type}' has no defaults of its section '{race.Section}'; copy the sprint's '{LevelRushKind.Sprint.Section}.config.yaml' into '{race.Assets}/' as '{race.Section}.config.yaml'"
                 );
             CheckLooks(build, race, At(race));
         }

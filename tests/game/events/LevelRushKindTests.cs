@@ -89,7 +89,12 @@ public sealed class LevelRushKindTests : FreshStaticState
             typeof(RaceProgressedEvent)
         );
         Assert.True(dash.IsFurther);
-        Assert.Equal("VuvizuSprintConfig", dash.Section);
+        // Its own section of the sprint's record, so that the sprint's switch and defaults are not its.
+        Assert.Equal("DandelionDashConfig", dash.Section);
+        Assert.True(
+            LevelRushKind.All.All(race => race.Section != dash.Section)
+                && LevelRushKind.All.Select(race => race.Section).Distinct().Count() == LevelRushKind.All.Count()
+        );
         Assert.Equal("DandelionDash/DandelionDashInfoView", dash.InfoView);
         Assert.Equal(
             "Only 1.5 hours left in the Dandelion Dash!",

@@ -23,6 +23,8 @@ internal sealed class AdConfigurations : IConfigurationManager, IConfigGetter<Ad
 
     public T GetConfig<T>() => (T)(object)Container;
 
+    public T GetConfig<T>(string section) => GetConfig<T>();
+
     public void Set(ConfigurationVersion configurationVersion, IConfigurationTypeMap typeMap) => ConfigurationUpdated();
 
     public void Replace(AdConfigContainer container)

@@ -1,5 +1,7 @@
 using Corvane;
+using CorvaneModules.JSON;
 using CorvaneModules.LiveConfiguration;
+using Orvelind.Testing;
 
 namespace Orvelind.Tools.Tests.Content;
 
@@ -39,6 +41,53 @@ public sealed class ConfigurationImporterTests : IDisposable
             [$"content/{section}.config.yaml:{finding}"],
             content.With($"{section}.config.yaml", text).Findings()
         );
+
+    [Fact]
+    public void AFurtherSectionOfARecordIsReadApartFromTheRecordsOwn()
+    {
+        content
+            .With("liveops/Version.config.yaml", "3")
+            .With("race/Race.config.yaml", "laps: 20")
+            .With("race/dash/Dash.config.yaml", "laps: 1")
+            .Mount();
+        var sections = new ConfigurationTypesCollector(
+            Fake<CorvaneModules.Reflection.IAssembliesScanner>.Of(
+                new() { ["GetTypes"] = _ => new[] { new CorvaneModules.Reflection.Wrappers.Type(typeof(RaceConfig)) } }
+            )
+        );
+        var repository = new ConfigurationRepository();
+        repository.Set(
+            new() { Version = 3 },
+            new ConfigurationFactory(sections).GenerateInstances(
+                new ConfigurationData(
+                    JsonText.ParseTable(Resources.Load<TextAsset>("Configuration/configuration")!.Text)!
+                )
+            )
+        );
+
+        // The record's type reads its own section; each further one is read by its name, and one that the
+        // configuration leaves out is a record of its own with the defaults of none, not the type's section.
+        Assert.Equal(
+            (20, 1, 0, 20),
+            (
+                new ConfigGetter<RaceConfig>(repository).Get().Laps,
+                new ConfigGetter<RaceConfig>(repository, "Dash").Get().Laps,
+                new ConfigGetter<RaceConfig>(repository, "Sprint").Get().Laps,
+                repository.GetConfig<RaceConfig>("Race").Laps
+            )
+        );
+    }
+
+    /// <summary>The further sections of <see cref="RaceConfig"/>.</summary>
+    public static IEnumerable<string> Races => ["Dash", "Sprint"];
+
+    [ConfigProvider("Race")]
+    [ConfigSections(typeof(ConfigurationImporterTests), nameof(Races))]
+    private sealed class RaceConfig
+    {
+        [JsonSerializable("laps")]
+        public int Laps { get; set; }
+    }
 
     [ConfigProvider("Pond")]
     private sealed class PondConfig

@@ -12,8 +12,8 @@ namespace Orvelind.Tools.Tests.Lint;
 
 /// <summary>
 /// A race's row without the tiers that the grants check counts its gifts by, or whose tiers are none or another's, is a
-/// finding at its row, as are a name or reward tag taken twice and a further race's looks short of a screen, or showing
-/// the sprint's own components or another race's; a further race's gifts are counted from its own reports alone.
+/// finding at its row, as are a name or reward tag taken twice, a further race without its section's defaults and a
+/// further race's looks short of a screen, or showing the sprint's own components or another race's; a further race's gifts are counted from its own reports alone.
 /// </summary>
 public sealed class RaceRowsTests : IDisposable
 {
@@ -41,6 +41,8 @@ public sealed class RaceRowsTests : IDisposable
             }
         )
             content.With($"events/progression/level_rush/DandelionDash/DandelionDash{screen}.yaml", yaml);
+        // Its section's defaults, which the others lack.
+        content.With("events/progression/level_rush/DandelionDash/DandelionDashConfig.config.yaml", "Enabled: true");
         var rows = Path.Combine(content.Options.Root, RaceRowsPass.Rows);
         Directory.CreateDirectory(Path.GetDirectoryName(rows)!);
         File.WriteAllText(
@@ -79,6 +81,8 @@ public sealed class RaceRowsTests : IDisposable
         var at = RaceRowsPass.Rows;
         static string NoLooks(string name) =>
             $"shows its looks from '{name}/', which lacks {name}InfoView, {name}InfoButton, {name}ProgressTimerAndButton, {name}ProgressAndTimer; copy each from the sprint's 'VuvizuSprint/' under its own name";
+        static string NoDefaults(string name) =>
+            $"has no defaults of its section '{name}Config'; copy the sprint's 'VuvizuSprintConfig.config.yaml' into '{name}/' as '{name}Config.config.yaml'";
         var looks = "content/events/progression/level_rush/DandelionDash/DandelionDashProgressAndTimer.yaml";
         const string Name = "name it {race: DandelionDash}, or its meter, countdown or button follows none or another";
         Assert.Equal(
@@ -89,14 +93,18 @@ public sealed class RaceRowsTests : IDisposable
                         $"{looks}:2: 'dandelion-dash' shows the sprint's own TimeLabel; the further races' is RaceTimeLabel; {Name}",
                         $"{looks}:3: 'dandelion-dash' shows a RaceProgressDisplay of the race 'CloverDash'; {Name}",
                         $"{looks}:4: 'dandelion-dash' shows a RaceTimeLabel that names no race; {Name}",
+                        $"{at}:4: 'clover-dash' {NoDefaults("CloverDash")}",
                         $"{at}:4: 'clover-dash' has no tiers: the grants check would not check its gifts under 'CloverDashReward'; give its row the report of its wins",
                         $"{at}:4: 'clover-dash' {NoLooks("CloverDash")}",
                         $"{at}:5: 'moss-dash' counts its gifts under 'MossDashReward' by 'LevelRushProgressedBaseEvent', which reports no tier reached; give its row the report of its wins",
+                        $"{at}:5: 'moss-dash' {NoDefaults("MossDash")}",
                         $"{at}:5: 'moss-dash' {NoLooks("MossDash")}",
                         $"{at}:6: 'fern-dash' is named 'DandelionDash' as 'dandelion-dash' is; give it a name of its own, which its saved preferences, runnable and gifts are named by",
                         $"{at}:7: 'reed-dash' counts its gifts by 'VuvizuSprintProgressedEvent', but the game reports a further race's wins by 'RaceProgressedEvent'",
+                        $"{at}:7: 'reed-dash' {NoDefaults("ReedDash")}",
                         $"{at}:7: 'reed-dash' {NoLooks("ReedDash")}",
-                        $"{at}:8: 'sedge-dash' names its section by 'LevelRushConfig', but a further race reads the sprint's 'VuvizuSprintConfig'",
+                        $"{at}:8: 'sedge-dash' {NoDefaults("SedgeDash")}",
+                        $"{at}:8: 'sedge-dash' names its record 'LevelRushConfig', but the game reads a further race's section 'SedgeDashConfig' as the sprint's 'VuvizuSprintConfig'",
                         $"{at}:8: 'sedge-dash' {NoLooks("SedgeDash")}",
                     ]
             ),
@@ -116,7 +124,7 @@ public sealed class RaceRowsTests : IDisposable
 
         var dash = Race("burdock-dash", "BurdockDash", typeof(RaceProgressedEvent));
         var kind = FeatureKind.OfRace(dash);
-        Assert.Equal(("VuvizuSprintConfig", "BurdockDashPlacement"), (kind.Section, kind.Placements![0]));
+        Assert.Equal(("BurdockDashConfig", "BurdockDashPlacement"), (kind.Section, kind.Placements![0]));
         Assert.Equal(["BurdockDashReward"], kind.Rewards!);
 
         // The story player closes its info view by the view's own button, after the game's races'.

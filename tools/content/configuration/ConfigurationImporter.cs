@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Collections.Concurrent;
-using System.Reflection;
 using Corvane;
 using CorvaneModules.JSON;
 using CorvaneModules.LiveConfiguration;
@@ -59,8 +58,8 @@ public sealed class ConfigurationImporter : IImporter
     private static Dictionary<string, Type> DeclaredSections(ContentOptions options) =>
         (
             from type in options.Assemblies.SelectMany(assembly => assembly.GetTypes())
-            from mark in type.GetCustomAttributes<ConfigProviderAttribute>()
-            select (mark.Name, type)
+            from section in ConfigSectionsAttribute.Of(type)
+            select (section.Name, type)
         )
             .Append((nameof(ConfigurationVersion.Version), typeof(int)))
             .ToDictionary();

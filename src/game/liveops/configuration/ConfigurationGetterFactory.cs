@@ -7,7 +7,9 @@ public sealed class ConfigurationGetterFactory(IConfigurationRepositoryGetter re
 }
 
 /// <summary>Reads a section from the repository and keeps no copy of it.</summary>
-public sealed class ConfigGetter<T>(IConfigurationRepositoryGetter repository) : IConfigGetter<T>
+/// <param name="section">The name of a further section that the record type is read from, where not its own.</param>
+public sealed class ConfigGetter<T>(IConfigurationRepositoryGetter repository, string? section = null)
+    : IConfigGetter<T>
 {
-    public T Get() => repository.GetConfig<T>();
+    public T Get() => section is null ? repository.GetConfig<T>() : repository.GetConfig<T>(section);
 }

@@ -12,6 +12,8 @@ public sealed class ConfigurationRepository : IConfigurationManager
 
     public T GetConfig<T>() => sections.Get<T>()!;
 
+    public T GetConfig<T>(string section) => sections.Get<T>(section)!;
+
     public void Set(ConfigurationVersion configurationVersion, IConfigurationTypeMap typeMap)
     {
         version = configurationVersion;

@@ -13,6 +13,10 @@ public interface IConfigurationRepositoryGetter
 {
     /// <summary>Every declared section has a record; only a type that is no section gives null.</summary>
     T GetConfig<T>();
+
+    /// <summary>The record of the section of that name, a further section of a type's among them; null for a name that
+    /// no section has.</summary>
+    T GetConfig<T>(string section);
 }
 
 /// <summary>Puts a configuration in force.</summary>

@@ -20,6 +20,8 @@ public sealed class StreamingBudgetTests : FreshStaticState
 
         public T GetConfig<T>() => (T)(object)Config;
 
+        public T GetConfig<T>(string section) => GetConfig<T>();
+
         public void Set(ConfigurationVersion configurationVersion, IConfigurationTypeMap typeMap) =>
             ConfigurationUpdated();
     }

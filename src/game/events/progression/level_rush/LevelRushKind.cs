@@ -14,7 +14,8 @@ namespace CorvaneModules.PuzzleGames.LevelRush;
 /// "Placement"), of the tag of its gifts (<c>Name</c> + "Reward") and, for a further race, of its reports. Level
 /// rush's and the sprint's are in players' profiles and reports, so they never change.</param>
 /// <param name="Notification">The text of the notification before its instance ends.</param>
-/// <param name="Config">Its configuration record; a further race reads the sprint's, as it plays by the sprint's rules.</param>
+/// <param name="Config">The type of its configuration record. A further race's is the sprint's type, as it plays by the
+/// sprint's rules, read from a section of its own, <c>Name</c> + "Config", with a switch and defaults of its own.</param>
 /// <param name="Assets">The folder of its looks, whose templates are named after it: the level screens'
 /// <c>ProgressAndTimer</c> and <c>ProgressTimerAndButton</c>, the <c>InfoView</c> and the map's <c>InfoButton</c>.</param>
 /// <param name="Tiers">The report of its wins, from whose tiers reached the grants check knows how many gifts it owes
@@ -69,12 +70,17 @@ public sealed record LevelRushKind(
     /// <summary>The source of its gifts in the inventory's reports.</summary>
     public string RewardTag => Name + "Reward";
 
-    /// <summary>The configuration section that switches it on.</summary>
+    /// <summary>The configuration section that switches it on and gives its defaults: level rush's and the sprint's are
+    /// their records' own, a further race's is its own section of the sprint's record.</summary>
     public string Section =>
-        Config.GetCustomAttributes(typeof(ConfigProviderAttribute), inherit: false)
+        IsFurther ? Name + "Config"
+        : Config.GetCustomAttributes(typeof(ConfigProviderAttribute), inherit: false)
             is [ConfigProviderAttribute section, ..]
             ? section.Name
-            : throw new InvalidOperationException($"{Config.Name} is no configuration section.");
+        : throw new InvalidOperationException($"{Config.Name} is no configuration section.");
+
+    /// <summary>The further races' sections, which the configuration reads as the sprint's record.</summary>
+    public static IEnumerable<string> FurtherSections => Further.Select(race => race.Section);
 
     /// <summary>Its meter and countdown on the level completed view.</summary>
     public string LevelCompletedArea => $"{Assets}/{Assets}ProgressAndTimer";

@@ -2,7 +2,8 @@ using CorvaneModules.Reflection;
 
 namespace CorvaneModules.LiveConfiguration;
 
-/// <summary>Finds the record type of every declared section, by the section's name.</summary>
+/// <summary>Finds the record type of every declared section, by the section's name: a type's own sections and the
+/// further ones that it is the record of (<see cref="ConfigSectionsAttribute"/>).</summary>
 public interface IConfigurationTypesCollector
 {
     Dictionary<string, Type> Collect();
@@ -17,8 +18,8 @@ public sealed class ConfigurationTypesCollector(IAssembliesScanner scanner) : IC
     public Dictionary<string, Type> Collect() =>
         scanner
             .GetTypes(new TypeQueryObject { HasAttributes = [typeof(ConfigProviderAttribute)] })
-            .SelectMany(type => type.GetAttributes<ConfigProviderAttribute>())
-            .ToDictionary(section => section.Key.Name, section => section.Value);
+            .SelectMany(type => ConfigSectionsAttribute.Of(type.Type), (type, section) => (section.Name, type.Type))
+            .ToDictionary(section => section.Name, section => section.Type);
 
     /// <summary>
     /// The sections of the running game's assemblies: those that <see cref="CollectAhead"/> found if it was called,

@@ -17,8 +17,8 @@ public sealed record VuvizuSprintSystem(
 
 /// <summary>
 /// Builds the sprint at boot right after level rush, from level rush's pieces over the sprint's own; made with the row
-/// of a further race of its rules (<see cref="Kind"/>), it builds that race over the sprint's section, under the row's
-/// type and names, with the shared components that name their race.
+/// of a further race of its rules (<see cref="Kind"/>), it builds that race over its own section of the sprint's record,
+/// under the row's type and names, with the shared components that name their race.
 /// </summary>
 public sealed class VuvizuSprintSystemBuilder(
     LevelRushServices services,
@@ -31,7 +31,11 @@ public sealed class VuvizuSprintSystemBuilder(
 
     public override VuvizuSprintSystem Build()
     {
-        var configGetter = new ConfigGetter<VuvizuSprintConfig>(services.ConfigurationManager);
+        // A further race reads its own section of the sprint's record, so that each is switched and set apart.
+        var configGetter = new ConfigGetter<VuvizuSprintConfig>(
+            services.ConfigurationManager,
+            Kind.IsFurther ? Kind.Section : null
+        );
         var featureHandler = new VuvizuSprintFeatureHandler(
             services.FeatureManager,
             configGetter,
