@@ -536,14 +536,11 @@ public sealed class PostgresDatabase : Database
     /// </summary>
     private static readonly Migration[] KeyReports =
     [
-        new(
-            1,
-            "",
+        ChangeReports(
+            "signature_keys_changed",
+            KeysChannel,
+            "keys",
             $$"""
-            CREATE OR REPLACE FUNCTION signature_keys_changed() RETURNS trigger LANGUAGE plpgsql AS $body$
-            BEGIN
-              IF TG_OP = 'TRUNCATE' THEN
-                PERFORM pg_notify('{{KeysChannel}}', TG_TABLE_SCHEMA || '|' || TG_TABLE_NAME || '|');
               ELSIF TG_TABLE_NAME = 'devices' THEN
                 PERFORM pg_notify('{{KeysChannel}}', TG_TABLE_SCHEMA || '|devices|' || OLD.uid);
               ELSIF TG_TABLE_NAME = 'users' THEN
@@ -555,23 +552,10 @@ public sealed class PostgresDatabase : Database
                 IF TG_OP <> 'DELETE' THEN
                   PERFORM pg_notify('{{KeysChannel}}', TG_TABLE_SCHEMA || '|logins|' || NEW.device_id);
                 END IF;
-              END IF;
-              RETURN NULL;
-            END
-            $body$;
-            CREATE TRIGGER devices_keys AFTER UPDATE OF id, uid OR DELETE ON devices
-              FOR EACH ROW EXECUTE FUNCTION signature_keys_changed();
-            CREATE TRIGGER devices_emptied AFTER TRUNCATE ON devices
-              FOR EACH STATEMENT EXECUTE FUNCTION signature_keys_changed();
-            CREATE TRIGGER logins_keys AFTER INSERT OR UPDATE OR DELETE ON logins
-              FOR EACH ROW EXECUTE FUNCTION signature_keys_changed();
-            CREATE TRIGGER logins_emptied AFTER TRUNCATE ON logins
-              FOR EACH STATEMENT EXECUTE FUNCTION signature_keys_changed();
-            CREATE TRIGGER users_keys AFTER UPDATE OF id, secret OR DELETE ON users
-              FOR EACH ROW EXECUTE FUNCTION signature_keys_changed();
-            CREATE TRIGGER users_emptied AFTER TRUNCATE ON users
-              FOR EACH STATEMENT EXECUTE FUNCTION signature_keys_changed()
-            """
+            """,
+            ("devices", "UPDATE OF id, uid OR DELETE"),
+            ("logins", "INSERT OR UPDATE OR DELETE"),
+            ("users", "UPDATE OF id, secret OR DELETE")
         ),
     ];
 
@@ -600,27 +584,17 @@ public sealed class PostgresDatabase : Database
     /// <summary>Each committed change of a served file kept in the storage is reported on <see cref="ServedChannel"/>.</summary>
     private static readonly Migration[] ServedReports =
     [
-        new(
-            1,
-            "",
+        ChangeReports(
+            "served_files_changed",
+            ServedChannel,
+            "changed",
             $$"""
-            CREATE OR REPLACE FUNCTION served_files_changed() RETURNS trigger LANGUAGE plpgsql AS $body$
-            BEGIN
-              IF TG_OP = 'TRUNCATE' THEN
-                PERFORM pg_notify('{{ServedChannel}}', TG_TABLE_SCHEMA || '|' || TG_TABLE_NAME || '|');
               ELSIF TG_OP = 'DELETE' THEN
                 PERFORM pg_notify('{{ServedChannel}}', TG_TABLE_SCHEMA || '|' || TG_TABLE_NAME || '|' || OLD.name);
               ELSE
                 PERFORM pg_notify('{{ServedChannel}}', TG_TABLE_SCHEMA || '|' || TG_TABLE_NAME || '|' || NEW.name);
-              END IF;
-              RETURN NULL;
-            END
-            $body$;
-            CREATE TRIGGER served_files_changed AFTER INSERT OR UPDATE OR DELETE ON {{SharedServedFiles.Table}}
-              FOR EACH ROW EXECUTE FUNCTION served_files_changed();
-            CREATE TRIGGER served_files_emptied AFTER TRUNCATE ON {{SharedServedFiles.Table}}
-              FOR EACH STATEMENT EXECUTE FUNCTION served_files_changed()
-            """
+            """,
+            (SharedServedFiles.Table, "INSERT OR UPDATE OR DELETE")
         ),
     ];
 
@@ -636,6 +610,50 @@ public sealed class PostgresDatabase : Database
             Name = "Served files' changes",
         };
         servedListener.Start();
+    }
+
+    /// <summary>
+    /// The step that makes a kind of report: <paramref name="function"/> tells <paramref name="channel"/> of each
+    /// committed change of a row of the tables as <paramref name="rows"/> says (its branches after the one for a table
+    /// emptied whole, which reports an empty key), from a trigger <c>TABLE_SUFFIX</c> for each row on the events named
+    /// with each table, and one <c>TABLE_emptied</c> for its emptying.
+    /// </summary>
+    /// <remarks>
+    /// A step that has run never runs again, so what this makes of a step already applied stays as it was, to the
+    /// letter: a database made today carries the same triggers as one made before.
+    /// </remarks>
+    private static Migration ChangeReports(
+        string function,
+        string channel,
+        string suffix,
+        string rows,
+        params (string Table, string Events)[] tables
+    )
+    {
+        var triggers = tables.Select(table =>
+            $"""
+                CREATE TRIGGER {table.Table}_{suffix} AFTER {table.Events} ON {table.Table}
+                  FOR EACH ROW EXECUTE FUNCTION {function}();
+                CREATE TRIGGER {table.Table}_emptied AFTER TRUNCATE ON {table.Table}
+                  FOR EACH STATEMENT EXECUTE FUNCTION {function}()
+                """
+        );
+        return new(
+            1,
+            "",
+            $$"""
+            CREATE OR REPLACE FUNCTION {{function}}() RETURNS trigger LANGUAGE plpgsql AS $body$
+            BEGIN
+              IF TG_OP = 'TRUNCATE' THEN
+                PERFORM pg_notify('{{channel}}', TG_TABLE_SCHEMA || '|' || TG_TABLE_NAME || '|');
+            {{rows}}
+              END IF;
+              RETURN NULL;
+            END
+            $body$;
+            {{string.Join(";\n", triggers)}}
+            """
+        );
     }
 
     private void Listen(IHearsKeys hearer, string channel)
