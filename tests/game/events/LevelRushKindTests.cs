@@ -27,7 +27,7 @@ public sealed class LevelRushKindTests : FreshStaticState
                     "level-rush",
                     "LevelRush",
                     "LevelRushPlacement",
-                    LevelRushCommonSystemBuilder.AnalyticsTag,
+                    "LevelRushReward",
                     "LevelRushConfig",
                     "LevelRushRureze/LevelRushInfoView",
                     "LevelRushRureze/LevelRushInfoButton",
@@ -40,10 +40,10 @@ public sealed class LevelRushKindTests : FreshStaticState
             (
                 LevelRushKind.Sprint,
                 [
-                    VuvizuSprintFeatureHandler.FEATURE_TYPE_ID,
+                    "vuvizu-sprint",
                     "VuvizuSprint",
                     "VuvizuSprintPlacement",
-                    VuvizuSprintSystemBuilder.AnalyticsTag,
+                    "VuvizuSprintReward",
                     "VuvizuSprintConfig",
                     "VuvizuSprint/VuvizuSprintInfoView",
                     "VuvizuSprint/VuvizuSprintInfoButton",
@@ -75,6 +75,8 @@ public sealed class LevelRushKindTests : FreshStaticState
             Assert.False(race.IsFurther);
         }
         Assert.Equal([LevelRushKind.LevelRush, LevelRushKind.Sprint], LevelRushKind.All.Take(2));
+        // Level rush's progression tags its gifts by the common builder's constant, and its reward flow by the row.
+        Assert.Equal(LevelRushKind.LevelRush.RewardTag, LevelRushCommonSystemBuilder.AnalyticsTag);
     }
 
     [Fact]
