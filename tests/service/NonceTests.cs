@@ -87,6 +87,12 @@ public sealed class NonceTests : IAsyncLifetime
             foreach (var request in sent)
                 Assert.Equal(-11, Code(await replayer.Send(request)));
         }
+        // Sent a dozen times at once, four times to each: it passes once.
+        var again = player.Sign(Get, asUser: true);
+        var copies = services.SelectMany(service => Enumerable.Range(0, 4).Select(_ => At(service, player))).ToList();
+        var replies = await Task.WhenAll(copies.Select(copy => Task.Run(() => copy.Send(again))));
+        Assert.Single(replies, reply => Code(reply) == 0);
+        Assert.All(replies.Where(reply => Code(reply) != 0), reply => Assert.Equal(-11, Code(reply)));
         Assert.Equal(0, Code(await player.Call(Get, asUser: true)));
         Assert.Equal(0, player.NonceRefusals);
     }
@@ -200,6 +206,21 @@ public sealed class NonceTests : IAsyncLifetime
             await Task.Delay(20);
         Assert.Equal(0, await Uses(table));
         Assert.Equal(0, player.NonceRefusals);
+    }
+
+    [Fact]
+    public async Task UsesNotedAtOnceAreEachNewOnce()
+    {
+        var storage = (await Start()).Database;
+        var uses = Enumerable
+            .Range(0, 300)
+            .Select(i => (Table: i % Nonces.Tables, Tag: (long)i * 7919, Cnonce: i % 5L));
+        var noted = await Task.WhenAll(
+            uses.Concat(uses)
+                .Concat(uses)
+                .Select(use => Task.Run(async () => (use, await storage.UseNonce(use.Table, use.Tag, use.Cnonce))))
+        );
+        Assert.All(noted.GroupBy(each => each.use), alike => Assert.Single(alike, each => each.Item2));
     }
 
     /// <summary>The uses noted in a table.</summary>

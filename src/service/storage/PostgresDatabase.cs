@@ -56,18 +56,8 @@ public sealed class PostgresDatabase : Database
     /// </summary>
     private readonly NpgsqlDataSource unhurried;
 
-    /// <summary>The uses of nonces noted at once by one process, which each hold a connection of their own meanwhile.</summary>
-    private readonly SemaphoreSlim noting = new(Math.Clamp(2 * Environment.ProcessorCount, 4, 32));
-
-    /// <summary>The statement that notes a use, for each table of uses.</summary>
-    private static readonly string[] UseStatements =
-    [
-        .. Enumerable
-            .Range(0, Nonces.Tables)
-            .Select(table =>
-                $"INSERT INTO {Nonces.UsesTable(table)} (tag, cnonce) VALUES ($1, $2) ON CONFLICT DO NOTHING"
-            ),
-    ];
+    /// <summary>The uses of nonces, noted on connections of <see cref="unhurried"/>.</summary>
+    private readonly PostgresNonceUses nonceUses;
 
     /// <summary>
     /// The transactions that one process runs at once. Each spends most of its time waiting for its statements' round
@@ -125,6 +115,7 @@ public sealed class PostgresDatabase : Database
                 Options = $"{settings.Options} -c synchronous_commit=off".Trim(),
             }
         );
+        nonceUses = new(unhurried);
         try
         {
             Migrating(() =>
@@ -720,25 +711,10 @@ public sealed class PostgresDatabase : Database
         unhurried.Dispose();
         current.Dispose();
         gate.Dispose();
-        noting.Dispose();
     }
 
-    internal override async Task<bool> UseNonce(int table, long tag, long clientNonce)
-    {
-        await noting.WaitAsync().ConfigureAwait(false);
-        try
-        {
-            using var connection = unhurried.OpenConnection();
-            using var command = new NpgsqlCommand(UseStatements[table], connection);
-            command.Parameters.Add(new() { Value = tag });
-            command.Parameters.Add(new() { Value = clientNonce });
-            return command.ExecuteNonQuery() == 1;
-        }
-        finally
-        {
-            noting.Release();
-        }
-    }
+    internal override Task<bool> UseNonce(int table, long tag, long clientNonce) =>
+        nonceUses.Note(table, tag, clientNonce);
 
     internal override void ForgetNonces(int table)
     {
