@@ -14,6 +14,7 @@ public sealed class GameService : IAsyncDisposable
     private readonly WebApplication server;
     private readonly X509Certificate2 certificate;
     private readonly FaultLog? faultLog;
+    private readonly Nonces nonces;
 
     private GameService(ServiceOptions options)
     {
@@ -46,7 +47,7 @@ public sealed class GameService : IAsyncDisposable
         {
             // The service before this one kept its nonces in a file, which none reads any more.
             File.Delete(Path.Combine(options.DataFolder, "nonces.json"));
-            var nonces = new Nonces(Database, options.NonceClock, onFault);
+            nonces = new Nonces(Database, options.NonceClock, onFault);
             routes = Routes = new Routes(new GameProtocol(Database, keys, options, nonces, onFault), onFault);
             // Each area brings its tables up to date as it is made.
             Neighbourhood = new(Database, Served, Clock, Devices.Country, options.Neighbours);
@@ -121,6 +122,7 @@ public sealed class GameService : IAsyncDisposable
         using var patience = new CancellationTokenSource(TimeSpan.FromMilliseconds(300));
         await server.StopAsync(patience.Token);
         await server.DisposeAsync();
+        await nonces.Emptying;
         Database.Dispose();
         certificate.Dispose();
         faultLog?.Dispose();

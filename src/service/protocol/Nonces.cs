@@ -51,6 +51,11 @@ internal sealed class Nonces
     /// <summary>The last stretch in which this process has emptied the next stretch's table, or is emptying it.</summary>
     private long emptiedIn = -1;
 
+    private Task emptying = Task.CompletedTask;
+
+    /// <summary>The emptying of a table that is under way, which a service that stops waits for before its storage closes.</summary>
+    public Task Emptying => Volatile.Read(ref emptying);
+
     /// <summary>The storage's key, made by the first service that starts on it.</summary>
     /// <param name="clock">The machine's clock: a service whose world's clock is moved days on keeps its nonces good.</param>
     public Nonces(Database database, TimeProvider clock, Action<Exception> onFault)
@@ -144,7 +149,7 @@ internal sealed class Nonces
         )
             return;
         var table = (int)((stretch + 1) % Tables);
-        _ = Task.Run(() =>
+        emptying = Task.Run(() =>
         {
             try
             {
