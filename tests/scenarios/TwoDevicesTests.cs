@@ -46,6 +46,7 @@ public static partial class TwoDevicesTests
                 Assert.True(Purchased().Count(shown) == 2, $"Not both tiers are bought on this device:\n{shown}");
                 Assert.Contains("€4.99", shown, StringComparison.Ordinal);
             }
+            await service.AssertGrants();
         }
 
         public void Dispose() => service.Dispose();
@@ -118,6 +119,7 @@ public static partial class TwoDevicesTests
                 $"The trail's pets owned: first {string.Join(", ", owned[0])}; second {string.Join(", ", owned[1])}\n"
                     + string.Join("\n", story)
             );
+            await service.AssertGrants();
         }
 
         public void Dispose() => service.Dispose();
@@ -160,6 +162,7 @@ public static partial class TwoDevicesTests
             // The helpers' answer becomes visible a minute or two after the question, on the service's own clock.
             await service.Serve("clock", "+3m");
             await service.Drive("second", "backup-restore");
+            await service.AssertGrants();
         }
 
         public void Dispose() => service.Dispose();
@@ -179,6 +182,7 @@ public static partial class TwoDevicesTests
             await service.Serve("clock", "+4d");
             await service.Drive("first", "tournament-first-claim");
             await service.Drive("second", "tournament-second-claimed");
+            await service.AssertGrants();
         }
 
         public void Dispose() => service.Dispose();
@@ -209,6 +213,7 @@ public static partial class TwoDevicesTests
             var again = await service.Drive("first", "tournament-first-shown-once");
 
             Assert.DoesNotContain("Promoted!", again, StringComparison.Ordinal);
+            await service.AssertGrants();
         }
 
         public void Dispose() => service.Dispose();
@@ -241,6 +246,7 @@ public static partial class TwoDevicesTests
             Assert.DoesNotContain("Enjoy your rewards!", again, StringComparison.Ordinal);
             Assert.DoesNotContain("Promoted!", again, StringComparison.Ordinal);
             await service.Serve("grants");
+            await service.AssertGrants();
         }
 
         public void Dispose() => service.Dispose();
@@ -264,6 +270,7 @@ public static partial class TwoDevicesTests
             service.Start(neighbours: false);
             await service.Drive("first", "calendar-first");
             await service.Drive("second", "calendar-second");
+            await service.AssertGrants();
         }
 
         public void Dispose() => service.Dispose();
@@ -315,6 +322,7 @@ public static partial class TwoDevicesTests
                 ["Valentines_1 BoosterBomb", "Valentines_1 coins", "Valentines_2 BoosterBomb", "Valentines_2 coins"],
                 given.Order()
             );
+            await service.AssertGrants();
         }
 
         public void Dispose() => service.Dispose();
@@ -358,6 +366,7 @@ public static partial class TwoDevicesTests
             await service.Serve("clock", "+3d");
             await service.Drive("second", "rush-second-ended");
             await service.Drive("first", "rush-first-again");
+            await service.AssertGrants();
         }
 
         public void Dispose() => service.Dispose();
@@ -397,6 +406,7 @@ public static partial class TwoDevicesTests
                 var shown = end[end.LastIndexOf("  Springtide\n", StringComparison.Ordinal)..];
                 Assert.True(Claim().Count(shown) == 4, $"Not the merged claims on this device:\n{shown}");
             }
+            await service.AssertGrants();
         }
 
         public void Dispose() => service.Dispose();
@@ -426,6 +436,7 @@ public static partial class TwoDevicesTests
             int[] union = [first[0] + second[0], first[1] + second[1]];
             Assert.Equal(union, second[2..]);
             Assert.Equal(union, firstAgain);
+            await service.AssertGrants();
         }
 
         public void Dispose() => service.Dispose();
@@ -459,6 +470,7 @@ public static partial class TwoDevicesTests
             await StartWithSharedTree(service);
             await service.Drive("first", "gacha-twin-first");
             await service.Drive("second", "gacha-twin-second");
+            await service.AssertGrants();
         }
 
         public void Dispose() => service.Dispose();
@@ -481,6 +493,7 @@ public static partial class TwoDevicesTests
             await service.Drive("first", "switch-first");
             await service.Drive("first", "switch-away");
             await service.Drive("first", "switch-back");
+            await service.AssertGrants();
         }
 
         public void Dispose() => service.Dispose();

@@ -114,6 +114,16 @@ internal sealed class SharedService(string scripts) : IDisposable
         return outcome.Output;
     }
 
+    /// <summary>
+    /// The grants check of the service's records against what the games reported giving, as <c>./dev service grants</c>
+    /// prints it: nothing given twice and nothing lost, whatever the kills of the scripts did.
+    /// </summary>
+    public async Task AssertGrants()
+    {
+        using var grants = ChildProcess.Tools(["service", "grants", "--data", Data]);
+        (await grants.Finish()).AssertSuccess();
+    }
+
     /// <summary>The game's log of the profile's last start.</summary>
     public string Log(string profile) => File.ReadAllText(Path.Combine(folder.FullName, profile, "game.log"));
 

@@ -203,7 +203,9 @@ public sealed class GrantAuditTests
                     CREATE TABLE tournament_buckets (id INTEGER, kind TEXT, tier INTEGER);
                     CREATE TABLE tournament_entries (bucket INTEGER, feature_id TEXT, presented INTEGER);
                     CREATE TABLE support_claims (id TEXT);
-                    CREATE TABLE profiles (id TEXT);
+                    CREATE TABLE profiles (id TEXT, device_id TEXT, user_id TEXT);
+                    CREATE TABLE devices (id TEXT, uid TEXT);
+                    CREATE TABLE logins (device_id TEXT, user_id TEXT);
                     CREATE TABLE team_level_requests (id TEXT, profile_id TEXT, level_id INTEGER, level_database_id TEXT, claimed INTEGER);
                     CREATE TABLE team_level_attempts (request_id TEXT, passed INTEGER);
                     CREATE TABLE team_tier_requests (id TEXT, profile_id TEXT, tiers TEXT, claimed INTEGER);
@@ -211,7 +213,9 @@ public sealed class GrantAuditTests
                     CREATE TABLE team_life_requests (id TEXT, profile_id TEXT);
                     CREATE TABLE team_life_gifts (request_id TEXT, sender_id TEXT);
                     CREATE TABLE inbox (id TEXT, profile_id TEXT, document TEXT);
-                    INSERT INTO profiles VALUES ('me');
+                    INSERT INTO profiles VALUES ('me', 'phone', NULL), ('helper', 'their phone', NULL);
+                    INSERT INTO devices VALUES ('phone', 'u-phone'), ('tablet', 'u-tablet'), ('their phone', 'u-helper');
+                    INSERT INTO logins VALUES ('phone', 'account'), ('tablet', 'account');
                     INSERT INTO team_level_requests VALUES
                       ('won', 'me', 30, 'main', 1), ('failed', 'me', 31, 'main', 1), ('theirs', 'neighbour', 30, 'main', 1),
                       ('beaten', 'me', 40, 'main', 1);
@@ -229,7 +233,16 @@ public sealed class GrantAuditTests
                 var fields = EventDefinition
                     .Of(typeof(MissionCompletedEvent))
                     .EventParams.ToDictionary(field => field.MemberName, field => field.ParamName);
-                foreach (var (number, collection) in new[] { (41, "Mainleveldatabase"), (31, "Bonusleveldatabase") })
+                // The level beaten alone on the account's other device; the won help's level in a bonus collection,
+                // and as the helper's game reports the help it played.
+                foreach (
+                    var (number, collection, user) in new[]
+                    {
+                        (41, "Mainleveldatabase", "u-tablet"),
+                        (31, "Bonusleveldatabase", "u-phone"),
+                        (31, "Mainleveldatabase", "u-helper"),
+                    }
+                )
                 {
                     using var completed = database.CreateCommand();
                     completed.CommandText = "INSERT INTO collected VALUES ('event', $document)";
@@ -239,6 +252,7 @@ public sealed class GrantAuditTests
                         {
                             ["eventName"] = "levelCompleted",
                             ["sessionId"] = "a",
+                            ["userId"] = user,
                             ["eventTimestamp"] = 100.0,
                             [fields["LevelNumber"]] = number,
                             [fields["LevelCollection"]] = collection,

@@ -204,10 +204,18 @@ public sealed record ServiceGrants(IReadOnlyDictionary<string, int> Presented, i
     /// A won help whose level the player's game reported beating: a teammate's win that the game heard of only after
     /// the player had beaten the level alone is closed with nothing to give, as the level's own win gave its stars. The
     /// request names its levels' database by id ("main"), the report by the collection's asset ("Mainleveldatabase").
+    /// Only the asker's own reports tell it, from the profile's device or another device of its account: a teammate's
+    /// game reports the win of the help it played as a level of its own.
     /// </summary>
     private static readonly string BeatenAlone = $"""
         EXISTS (SELECT 1 FROM collected c WHERE c.kind = 'event'
           AND json_extract(c.document, '$.eventName') = 'levelCompleted'
+          AND json_extract(c.document, '$.userId') IN (SELECT d.uid FROM devices d WHERE d.id IN (
+            SELECT p.device_id FROM profiles p WHERE p.id = r.profile_id
+            UNION SELECT l.device_id FROM logins l WHERE l.user_id IN (
+              SELECT p.user_id FROM profiles p WHERE p.id = r.profile_id
+              UNION SELECT m.user_id FROM logins m JOIN profiles p ON p.device_id = m.device_id
+                WHERE p.id = r.profile_id)))
           AND json_extract(c.document, '$.{LevelFields["LevelNumber"]}') = r.level_id + 1
           AND lower(json_extract(c.document, '$.{LevelFields[
             "LevelCollection"
