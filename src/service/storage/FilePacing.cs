@@ -6,7 +6,10 @@ namespace Orvelind.Service;
 /// A developer's setting that hands files out slowly, a tenth of a second's share at a time on the service's clock,
 /// and may cut every file off after so many bytes, as a host that stops mid-file would.
 /// </summary>
-/// <remarks>It lives in the service's folder as <see cref="FileName"/>; without that file, files go out at once.</remarks>
+/// <remarks>
+/// It lives in the service's folder as <see cref="FileName"/>, or on a storage that several processes share in the
+/// storage, for them all; without that file, files go out at once.
+/// </remarks>
 public sealed record FilePacing(long BytesPerSecond, long? CutAfter)
 {
     public const string FileName = "pacing.json";

@@ -15,7 +15,8 @@ namespace Orvelind.Service;
 /// shared over the network, a link to a folder moved to another).
 /// <para>
 /// On a storage that several service processes share, the files that an operator's commands write (the
-/// configuration, the schedule, the offers' calendar, the pushes and the clock) are kept in the storage for all of
+/// configuration, the schedule, the offers' calendar, the pushes, the clock, the invented players' settings and the
+/// files' pacing) are kept in the storage for all of
 /// them (<see cref="SharedServedFiles"/>) and never read from the data folder.
 /// </para>
 /// </remarks>

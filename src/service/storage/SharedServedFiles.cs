@@ -4,9 +4,9 @@ namespace Orvelind.Service;
 
 /// <summary>
 /// The served files that every service process on one storage serves alike, kept in that storage: the configuration,
-/// the schedule, the offers' calendar, the pushes and the clock, which an operator's commands change while the
-/// processes run. Each process holds them in memory and reads them again when the storage reports a change, so that
-/// serving one costs no round trip to it.
+/// the schedule, the offers' calendar, the pushes, the clock, the invented players' settings and the files' pacing,
+/// which an operator's commands change while the processes run. Each process holds them in memory and reads them
+/// again when the storage reports a change, so that serving one costs no round trip to it.
 /// </summary>
 /// <remarks>
 /// <para>
@@ -28,15 +28,30 @@ internal sealed class SharedServedFiles : IHearsKeys
     /// <summary>Milliseconds between two reads of the table while its changes may go unheard.</summary>
     private const long RetryMs = 1000;
 
-    /// <summary>What the operator's commands write: <c>publish</c>, <c>schedule</c>, <c>unschedule</c>, <c>push</c> and <c>clock</c>.</summary>
+    /// <summary>
+    /// What the operator's commands write: <c>publish</c>, <c>schedule</c>, <c>unschedule</c>, <c>push</c>,
+    /// <c>clock</c>, <c>neighbours</c> and <c>pace</c>.
+    /// </summary>
     public static readonly FrozenSet<string> Names = FrozenSet.Create(
         StringComparer.Ordinal,
         "configuration.json",
         Schedule.FileName,
         OfferSchedule.FileName,
         PushNotifications.Pushes,
-        ServiceClock.FileName
+        ServiceClock.FileName,
+        NeighbourhoodSettings.FileName,
+        FilePacing.FileName
     );
+
+    /// <summary>The names that a storage kept before it kept the others: one seeded then took in these alone.</summary>
+    private static readonly string[] FirstNames =
+    [
+        "configuration.json",
+        Schedule.FileName,
+        OfferSchedule.FileName,
+        PushNotifications.Pushes,
+        ServiceClock.FileName,
+    ];
 
     private static readonly Migration[] Tables =
     [
@@ -47,6 +62,7 @@ internal sealed class SharedServedFiles : IHearsKeys
             CREATE TABLE served_seeds (folder TEXT NOT NULL, files INTEGER NOT NULL)
             """
         ),
+        new(2, "CREATE TABLE served_seed_names (name TEXT PRIMARY KEY)"),
     ];
 
     private readonly Database storage;
@@ -130,25 +146,45 @@ internal sealed class SharedServedFiles : IHearsKeys
         );
 
     /// <summary>
-    /// Takes in the folder's files of these names, unless some service did before: several that start at once take in
+    /// Takes in the folder's files of the names that no service took in before: several that start at once take in
     /// one folder's, whichever commits first, as the others' transactions are then run again and find it done. A name
-    /// that a command wrote before any service started keeps what the command wrote.
+    /// that a command wrote before any service started keeps what the command wrote. A name that the storage came to
+    /// keep later is taken in by the first service to start that keeps it, so that an old folder's setting of it is not
+    /// lost.
     /// </summary>
     private void Seed(string folder) =>
         storage.Transaction(() =>
         {
-            if (storage.Text("SELECT folder FROM served_seeds") is not null)
+            var done = storage
+                .All(row => row.GetString(0), "SELECT name FROM served_seed_names")
+                .ToHashSet(StringComparer.Ordinal);
+            // Seeded before the names were counted one by one: the first names were taken in then.
+            if (done.Count == 0 && storage.Text("SELECT folder FROM served_seeds") is not null)
+                foreach (var name in FirstNames)
+                    Seeded(name, done);
+            var fresh = Names.Where(name => !done.Contains(name)).Order(StringComparer.Ordinal).ToList();
+            if (fresh.Count == 0)
                 return 0;
             var taken = 0;
-            foreach (var name in Names.Order(StringComparer.Ordinal))
+            foreach (var name in fresh)
+            {
                 if (Path.Combine(folder, name) is var path && File.Exists(path))
                     taken += storage.Execute(
                         $"INSERT INTO {Table} VALUES (?1, ?2) ON CONFLICT (name) DO NOTHING",
                         name,
                         File.ReadAllBytes(path)
                     );
+                Seeded(name, done);
+            }
             return storage.Execute("INSERT INTO served_seeds VALUES (?1, ?2)", folder, taken);
         });
+
+    /// <summary>Marks a name taken in, so that no later start takes its folder's file of it.</summary>
+    private void Seeded(string name, HashSet<string> done)
+    {
+        storage.Execute("INSERT INTO served_seed_names VALUES (?1)", name);
+        done.Add(name);
+    }
 
     /// <summary>Reads the table whole; what has not changed keeps its content, and the forms made from it.</summary>
     private void Read()

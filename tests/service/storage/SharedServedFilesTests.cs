@@ -4,7 +4,8 @@ namespace Orvelind.Service.Tests;
 
 /// <summary>
 /// Service processes on one PostgreSQL, each with a data folder of its own as behind a balancer, serve alike what an
-/// operator's command keeps in the storage (the schedule and the clock here), and so does one started later.
+/// operator's command keeps in the storage (the schedule, the clock, the invented players' settings and the files'
+/// pacing here), and so does one started later.
 /// </summary>
 public sealed class SharedServedFilesTests : IAsyncLifetime
 {
@@ -77,6 +78,99 @@ public sealed class SharedServedFilesTests : IAsyncLifetime
         Assert.Empty(faults);
     }
 
+    [PostgresFact]
+    public async Task EveryProcessRunsOneNeighbourhoodAndOnePacing()
+    {
+        // A storage seeded before it kept the invented players' settings and the pacing: the first processes to start
+        // take those in from one folder, and nothing else again.
+        using (var before = TestStorage.Open(Storage))
+        {
+            ServedFiles.InStorage(before);
+            before.Execute("INSERT INTO served_seeds VALUES ('before', 0)");
+        }
+        Folder("one", Features(("from-one", Now - Day, Now + 30 * Day)));
+        Settings("one", """{"neighbours":"off","pace":3}""", """{"bytesPerSecond":4096}""");
+        Folder("two");
+        Settings("two", """{"neighbours":"on","pace":50}""");
+        Folder("three");
+        var started = await Task.WhenAll(
+            Start("one", own: false),
+            Start("two", own: false),
+            Start("three", own: false)
+        );
+        var clients = await Task.WhenAll(started.Select(Player));
+        var seeded = started[0].Neighbourhood.Settings;
+        Assert.Contains(seeded, new NeighbourhoodSettings[] { new(false, 3), new(true, 50) });
+        var pacing = seeded.Enabled ? null : new FilePacing(4096, null);
+        await Everywhere(started, clients, seeded, pacing);
+        Assert.Equal("", await Sorted(clients[0]));
+
+        // Each change through the storage reaches every process: the whole setting, a part of it with the rest kept
+        // (as a start's flag makes it), and the pacing.
+        using var storage = TestStorage.Open(Storage);
+        var command = ServedFiles.InStorage(storage);
+        NeighbourhoodSettings.Write(command, new(true, 60));
+        await Everywhere(started, clients, new(true, 60), pacing);
+        Assert.Equal(new(false, 60), NeighbourhoodSettings.Change(command, enabled: false, pace: null));
+        await Everywhere(started, clients, new(false, 60), pacing);
+        FilePacing.Write(command, new(2048, 100));
+        await Everywhere(started, clients, new(false, 60), new(2048, 100));
+        Assert.Throws<InvalidDataException>(() => NeighbourhoodSettings.Change(command, enabled: true, pace: 0));
+
+        // One that starts later on a folder with a setting of its own runs the kept one from its first request.
+        Folder("four");
+        Settings("four", """{"neighbours":"on","pace":1}""", """{"bytesPerSecond":1}""");
+        var later = await Start("four", own: false);
+        await Everywhere([later], [await Player(later)], new(false, 60), new(2048, 100));
+        Assert.Empty(faults);
+    }
+
+    /// <summary>
+    /// Waits until every process runs the invented players and paces its files so; the team search shows whether the
+    /// invented teams are there.
+    /// </summary>
+    private static async Task Everywhere(
+        GameService[] processes,
+        WireClient[] clients,
+        NeighbourhoodSettings settings,
+        FilePacing? pacing
+    )
+    {
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        for (var i = 0; i < processes.Length; i++)
+        {
+            while (
+                (processes[i].Neighbourhood.Settings != settings || FilePacing.Read(processes[i].Served) != pacing)
+                && waited.Elapsed < TimeSpan.FromSeconds(20)
+            )
+                await Task.Delay(20);
+            Assert.Equal(settings, processes[i].Neighbourhood.Settings);
+            Assert.Equal(pacing, FilePacing.Read(processes[i].Served));
+            var teams = (await clients[i].Call("/team/v1/search", """{"maxResults":100}"""))["teams"]!.AsArray();
+            if (settings.Enabled)
+                Assert.InRange(teams.Count, 30, 40);
+            else
+                Assert.Empty(teams);
+        }
+    }
+
+    /// <summary>A registered player with a profile, who may look for a team.</summary>
+    private static async Task<WireClient> Player(GameService service)
+    {
+        var client = await Client(service);
+        await client.Call("/profile/v1/create", """{"userName":"Lin"}""");
+        return client;
+    }
+
+    /// <summary>The invented players' setting and the files' pacing that a process's folder held before.</summary>
+    private void Settings(string name, string neighbourhood, string? pacing = null)
+    {
+        var served = Path.Combine(root.FullName, name, "served");
+        File.WriteAllText(Path.Combine(served, NeighbourhoodSettings.FileName), neighbourhood);
+        if (pacing is not null)
+            File.WriteAllText(Path.Combine(served, FilePacing.FileName), pacing);
+    }
+
     private static void Add(ServedFiles served, string id) =>
         served.Change(
             Schedule.FileName,
@@ -142,7 +236,8 @@ public sealed class SharedServedFilesTests : IAsyncLifetime
             File.WriteAllText(Path.Combine(served, ServiceClock.FileName), clockFile);
     }
 
-    private async Task<GameService> Start(string folder)
+    /// <summary>A process on its folder; <paramref name="own"/> runs it without invented players whatever the storage keeps.</summary>
+    private async Task<GameService> Start(string folder, bool own = true)
     {
         var service = await GameService.Start(
             new ServiceOptions(Path.Combine(root.FullName, folder))
@@ -150,7 +245,7 @@ public sealed class SharedServedFilesTests : IAsyncLifetime
                 Postgres = TestStorage.PostgresFor(Storage),
                 OnFault = faults.Add,
                 Clock = clock,
-                Neighbours = new(Enabled: false),
+                Neighbours = own ? new(Enabled: false) : null,
             }
         );
         lock (services)

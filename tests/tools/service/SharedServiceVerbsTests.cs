@@ -7,8 +7,9 @@ using Orvelind.Tools.Service;
 namespace Orvelind.Tools.Tests;
 
 /// <summary>
-/// <c>./dev service schedule</c>, <c>clock</c> and <c>unschedule</c> with <c>--postgres</c> change what the service
-/// processes on that PostgreSQL serve, while they run; run where ORVELIND_TEST_POSTGRES names a server.
+/// <c>./dev service schedule</c>, <c>clock</c>, <c>unschedule</c>, <c>neighbours</c> and <c>pace</c> with
+/// <c>--postgres</c>, and a start's <c>--neighbours</c> and <c>--pace</c>, change what the service processes on that
+/// PostgreSQL serve, while they run; run where ORVELIND_TEST_POSTGRES names a server.
 /// </summary>
 public sealed class SharedServiceVerbsTests : IAsyncLifetime
 {
@@ -57,6 +58,29 @@ public sealed class SharedServiceVerbsTests : IAsyncLifetime
         Assert.Equal(1, Run("unschedule", "fair", "--postgres", connection));
         Assert.Equal(1, Run("put", "teams.json", empty, "--postgres", connection));
         Assert.Equal(TimeSpan.FromDays(2), ServiceClock.Read(ServedFiles.InStorage(service.Database)));
+
+        // The invented players and the pacing, for every process; a start's flag changes what it gives and keeps the
+        // rest, and the process that it starts follows the storage as the others do.
+        Assert.Equal(0, Run("neighbours", "off", "--pace", "5", "--postgres", connection));
+        Assert.Equal(0, Run("pace", "2k", "--cut-after", "300k", "--postgres", connection));
+        await Until(() =>
+            Task.FromResult(
+                service.Neighbourhood.Settings == new NeighbourhoodSettings(false, 5)
+                    && FilePacing.Read(service.Served) == new FilePacing(2048, 300 * 1024)
+            )
+        );
+        var start = ServiceRunVerb.WithNeighbours(
+            new ServiceOptions(Path.Combine(folder.Path, "other")) { Postgres = connection },
+            state: null,
+            pace: 40
+        );
+        Assert.Null(start.Neighbours);
+        await Until(() => Task.FromResult(service.Neighbourhood.Settings == new NeighbourhoodSettings(false, 40)));
+        Assert.Equal(0, Run("pace", "off", "--postgres", connection));
+        await Until(() => Task.FromResult(FilePacing.Read(service.Served) is null));
+        Assert.Equal(1, Run("neighbours", "maybe", "--postgres", connection));
+        Assert.Equal(1, Run("neighbours", "on", "--pace", "0", "--postgres", connection));
+        Assert.Equal(new(false, 40), NeighbourhoodSettings.Read(ServedFiles.InStorage(service.Database)));
     }
 
     private static async Task Until(Func<Task<bool>> done)

@@ -9,6 +9,7 @@ public sealed class ServiceNeighboursVerb : IServiceVerb
 {
     public Command Describe(Option<string> data)
     {
+        var postgres = PostgresOption();
         var state = new Argument<string>("STATE") { Description = "on, or off to leave real players only." };
         var pace = new Option<double>("--pace")
         {
@@ -19,31 +20,28 @@ public sealed class ServiceNeighboursVerb : IServiceVerb
         {
             state,
             pace,
+            postgres,
         };
         command.SetAction(parsed =>
-        {
-            try
-            {
-                var enabled = parsed.GetRequiredValue(state) switch
+            Serving(
+                data,
+                postgres,
+                parsed,
+                served =>
                 {
-                    "on" => true,
-                    "off" => false,
-                    var other => throw new InvalidDataException($"'{other}' is neither on nor off."),
-                };
-                NeighbourhoodSettings.Write(
-                    new ServedFiles(parsed.GetRequiredValue(data), []),
-                    new(enabled, parsed.GetValue(pace))
-                );
-                Console.WriteLine(
-                    enabled ? $"Neighbours take part at pace {parsed.GetValue(pace)}." : "Real players only."
-                );
-                return 0;
-            }
-            catch (Exception refused) when (refused is InvalidDataException or IOException)
-            {
-                return Fail(refused);
-            }
-        });
+                    var enabled = parsed.GetRequiredValue(state) switch
+                    {
+                        "on" => true,
+                        "off" => false,
+                        var other => throw new InvalidDataException($"'{other}' is neither on nor off."),
+                    };
+                    NeighbourhoodSettings.Write(served, new(enabled, parsed.GetValue(pace)));
+                    Console.WriteLine(
+                        enabled ? $"Neighbours take part at pace {parsed.GetValue(pace)}." : "Real players only."
+                    );
+                }
+            )
+        );
         return command;
     }
 }

@@ -9,6 +9,7 @@ public sealed class ServicePaceVerb : IServiceVerb
 {
     public Command Describe(Option<string> data)
     {
+        var postgres = PostgresOption();
         var rate = new Argument<string>("RATE")
         {
             Description = "Bytes a second on the service's clock, such as 200k or 1m, or off to send files at once.",
@@ -25,30 +26,30 @@ public sealed class ServicePaceVerb : IServiceVerb
         {
             rate,
             cutAfter,
+            postgres,
         };
         command.SetAction(parsed =>
-        {
-            try
-            {
-                var text = parsed.GetRequiredValue(rate);
-                var pacing =
-                    text == "off"
-                        ? null
-                        : new FilePacing(Bytes(text), parsed.GetValue(cutAfter) is { } cut ? Bytes(cut) : null);
-                FilePacing.Write(new ServedFiles(parsed.GetRequiredValue(data), []), pacing);
-                Console.WriteLine(
-                    pacing is null
-                        ? "Files go out at once."
-                        : $"Files go out at {pacing.BytesPerSecond} bytes a second"
-                            + (pacing.CutAfter is { } at ? $", cut off after {at} bytes." : ".")
-                );
-                return 0;
-            }
-            catch (Exception refused) when (refused is InvalidDataException or IOException)
-            {
-                return Fail(refused);
-            }
-        });
+            Serving(
+                data,
+                postgres,
+                parsed,
+                served =>
+                {
+                    var text = parsed.GetRequiredValue(rate);
+                    var pacing =
+                        text == "off"
+                            ? null
+                            : new FilePacing(Bytes(text), parsed.GetValue(cutAfter) is { } cut ? Bytes(cut) : null);
+                    FilePacing.Write(served, pacing);
+                    Console.WriteLine(
+                        pacing is null
+                            ? "Files go out at once."
+                            : $"Files go out at {pacing.BytesPerSecond} bytes a second"
+                                + (pacing.CutAfter is { } at ? $", cut off after {at} bytes." : ".")
+                    );
+                }
+            )
+        );
         return command;
     }
 }

@@ -21,7 +21,8 @@ public sealed class ServiceRunVerb : IServiceVerb
         };
         var neighbours = new Option<string?>("--neighbours")
         {
-            Description = "on or off; off leaves real players only. The default is the folder's setting.",
+            Description =
+                "on or off; off leaves real players only. The default is the folder's setting, or on PostgreSQL the one that every process there shares, which a value given here changes.",
         };
         var pace = new Option<double?>("--pace") { Description = "The invented players' pace, as in neighbours." };
         var postgres = new Option<string?>("--postgres")
@@ -63,17 +64,7 @@ public sealed class ServiceRunVerb : IServiceVerb
                         Listen = IPEndPoint.Parse(parsed.GetRequiredValue(listen)),
                         Postgres = parsed.GetValue(postgres),
                     };
-                    if (parsed.GetValue(neighbours) is { } state || parsed.GetValue(pace) is not null)
-                    {
-                        var stored = NeighbourhoodSettings.Read(new ServedFiles(options.DataFolder, []));
-                        options = options with
-                        {
-                            Neighbours = new(
-                                parsed.GetValue(neighbours) is { } given ? given != "off" : stored.Enabled,
-                                parsed.GetValue(pace) ?? stored.Pace
-                            ),
-                        };
-                    }
+                    options = WithNeighbours(options, parsed.GetValue(neighbours), parsed.GetValue(pace));
                     if (parsed.GetValue(warmUp) is > 0 and var seconds)
                         await WarmUp(TimeSpan.FromSeconds(seconds), options.Postgres);
                     await using var service = await GameService.Start(options);
@@ -87,7 +78,12 @@ public sealed class ServiceRunVerb : IServiceVerb
                     return 0;
                 }
                 catch (Exception refused)
-                    when (refused is InvalidOperationException or IOException or FormatException or InvalidDataException
+                    when (refused
+                            is InvalidOperationException
+                                or IOException
+                                or FormatException
+                                or InvalidDataException
+                                or System.Data.Common.DbException
                     )
                 {
                     return Fail(refused);
@@ -95,6 +91,27 @@ public sealed class ServiceRunVerb : IServiceVerb
             }
         );
         return command;
+    }
+
+    /// <summary>
+    /// What <c>--neighbours</c> and <c>--pace</c> make of a start. On SQLite the process runs with them over its
+    /// folder's setting, which stays as it was. On PostgreSQL every process must run one world, so a flag that is
+    /// given changes the setting that the storage keeps for them all, the rest of it kept, and the process follows
+    /// that setting as the others do.
+    /// </summary>
+    public static ServiceOptions WithNeighbours(ServiceOptions options, string? state, double? pace)
+    {
+        if (state is null && pace is null)
+            return options;
+        bool? enabled = state is null ? null : state != "off";
+        if (options.Postgres is { Length: > 0 } shared)
+        {
+            using var storage = new PostgresDatabase(shared);
+            NeighbourhoodSettings.Change(ServedFiles.InStorage(storage), enabled, pace);
+            return options with { Neighbours = null };
+        }
+        var stored = NeighbourhoodSettings.Read(new ServedFiles(options.DataFolder, []));
+        return options with { Neighbours = new(enabled ?? stored.Enabled, pace ?? stored.Pace) };
     }
 
     /// <summary>
