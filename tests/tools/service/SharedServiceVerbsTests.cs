@@ -9,8 +9,10 @@ namespace Orvelind.Tools.Tests;
 /// <summary>
 /// <c>./dev service schedule</c>, <c>clock</c>, <c>unschedule</c>, <c>neighbours</c> and <c>pace</c> with
 /// <c>--postgres</c>, and a start's <c>--neighbours</c> and <c>--pace</c>, change what the service processes on that
-/// PostgreSQL serve, while they run; run where ORVELIND_TEST_POSTGRES names a server.
+/// PostgreSQL serve, while they run; run where ORVELIND_TEST_POSTGRES names a server, as the PostgreSQL pass of the
+/// checks does for the tests so marked.
 /// </summary>
+[Trait("Storage", "PostgreSQL")]
 public sealed class SharedServiceVerbsTests : IAsyncLifetime
 {
     internal static readonly string? Server = Environment.GetEnvironmentVariable("ORVELIND_TEST_POSTGRES")
