@@ -8,13 +8,9 @@ public sealed class RejectInviteOperation(
     ITeamCloud teamCloud,
     IDialogDisplayer dialogDisplayer,
     ICloudErrorHandlerFactory cloudErrorHandlerFactory
-) : TeamCloudOperation<ICloudRequestResult>(dialogDisplayer)
-{
-    protected override IEnumerator CallCloud(EnumeratorResult<ICloudRequestResult> reply) => RejectInviteInCloud(reply);
-
-    private IEnumerator RejectInviteInCloud(EnumeratorResult<ICloudRequestResult> reply) =>
-        teamCloud.RejectInvite(inviteId, reply);
-
-    protected override ICloudErrorHandler NewErrorHandler() =>
-        cloudErrorHandlerFactory.CreateRejectInviteCloudErrorHandler();
-}
+)
+    : TeamCallOperation<ICloudRequestResult>(
+        dialogDisplayer,
+        reply => teamCloud.RejectInvite(inviteId, reply),
+        cloudErrorHandlerFactory.CreateRejectInviteCloudErrorHandler
+    );

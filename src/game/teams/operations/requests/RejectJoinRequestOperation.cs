@@ -8,14 +8,9 @@ public sealed class RejectJoinRequestOperation(
     ITeamCloud teamCloud,
     IDialogDisplayer dialogDisplayer,
     ICloudErrorHandlerFactory cloudErrorHandlerFactory
-) : TeamCloudOperation<ICloudRequestResult>(dialogDisplayer)
-{
-    protected override IEnumerator CallCloud(EnumeratorResult<ICloudRequestResult> reply) =>
-        RejectJoinRequestInCloud(reply);
-
-    private IEnumerator RejectJoinRequestInCloud(EnumeratorResult<ICloudRequestResult> reply) =>
-        teamCloud.RejectJoinRequest(requestId, reply);
-
-    protected override ICloudErrorHandler NewErrorHandler() =>
-        cloudErrorHandlerFactory.CreateRejectJoinRequestCloudErrorHandler();
-}
+)
+    : TeamCallOperation<ICloudRequestResult>(
+        dialogDisplayer,
+        reply => teamCloud.RejectJoinRequest(requestId, reply),
+        cloudErrorHandlerFactory.CreateRejectJoinRequestCloudErrorHandler
+    );

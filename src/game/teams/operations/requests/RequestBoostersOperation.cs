@@ -8,18 +8,14 @@ public sealed class RequestBoostersOperation(
     IDialogDisplayer dialogDisplayer,
     ITeamHelpDetails teamHelpDetails,
     ICloudErrorHandlerFactory cloudErrorHandlerFactory
-) : TeamCloudOperation<IRequestHelpsRequestResult>(dialogDisplayer)
-{
-    protected override IEnumerator CallCloud(EnumeratorResult<IRequestHelpsRequestResult> reply) =>
-        RequestBoostersInCloud(reply);
-
-    private IEnumerator RequestBoostersInCloud(EnumeratorResult<IRequestHelpsRequestResult> reply) =>
-        teamCloud.RequestBoosters(
-            new ItemListConverter().ItemsToString(teamHelpDetails.HelpBoosters),
-            teamHelpDetails.BoosterTiers,
-            reply
-        );
-
-    protected override ICloudErrorHandler NewErrorHandler() =>
-        cloudErrorHandlerFactory.CreateRequestBoostersCloudErrorHandler();
-}
+)
+    : TeamCallOperation<IRequestHelpsRequestResult>(
+        dialogDisplayer,
+        reply =>
+            teamCloud.RequestBoosters(
+                new ItemListConverter().ItemsToString(teamHelpDetails.HelpBoosters),
+                teamHelpDetails.BoosterTiers,
+                reply
+            ),
+        cloudErrorHandlerFactory.CreateRequestBoostersCloudErrorHandler
+    );

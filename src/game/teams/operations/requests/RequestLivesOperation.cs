@@ -8,14 +8,9 @@ public sealed class RequestLivesOperation(
     IDialogDisplayer dialogDisplayer,
     ITeamHelpDetails teamHelpDetails,
     ICloudErrorHandlerFactory cloudErrorHandlerFactory
-) : TeamCloudOperation<IRequestHelpsRequestResult>(dialogDisplayer)
-{
-    protected override IEnumerator CallCloud(EnumeratorResult<IRequestHelpsRequestResult> reply) =>
-        RequestLivesInCloud(reply);
-
-    private IEnumerator RequestLivesInCloud(EnumeratorResult<IRequestHelpsRequestResult> reply) =>
-        teamCloud.RequestLives(teamHelpDetails.RequestLivesCount, reply);
-
-    protected override ICloudErrorHandler NewErrorHandler() =>
-        cloudErrorHandlerFactory.CreateRequestLivesCloudErrorHandler();
-}
+)
+    : TeamCallOperation<IRequestHelpsRequestResult>(
+        dialogDisplayer,
+        reply => teamCloud.RequestLives(teamHelpDetails.RequestLivesCount, reply),
+        cloudErrorHandlerFactory.CreateRequestLivesCloudErrorHandler
+    );

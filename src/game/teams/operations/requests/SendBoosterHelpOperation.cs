@@ -8,14 +8,9 @@ public sealed class SendBoosterHelpOperation(
     ITeamCloud teamCloud,
     IDialogDisplayer dialogDisplayer,
     ICloudErrorHandlerFactory cloudErrorHandlerFactory
-) : TeamCloudOperation<ICloudRequestResult>(dialogDisplayer)
-{
-    protected override IEnumerator CallCloud(EnumeratorResult<ICloudRequestResult> reply) =>
-        SendBoosterHelpInCloud(reply);
-
-    private IEnumerator SendBoosterHelpInCloud(EnumeratorResult<ICloudRequestResult> reply) =>
-        teamCloud.SendBooster(requestId, reply);
-
-    protected override ICloudErrorHandler NewErrorHandler() =>
-        cloudErrorHandlerFactory.CreateSendBoosterCloudErrorHandler();
-}
+)
+    : TeamCallOperation<ICloudRequestResult>(
+        dialogDisplayer,
+        reply => teamCloud.SendBooster(requestId, reply),
+        cloudErrorHandlerFactory.CreateSendBoosterCloudErrorHandler
+    );

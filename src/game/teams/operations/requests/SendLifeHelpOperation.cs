@@ -8,13 +8,9 @@ public sealed class SendLifeHelpOperation(
     ITeamCloud teamCloud,
     IDialogDisplayer dialogDisplayer,
     ICloudErrorHandlerFactory cloudErrorHandlerFactory
-) : TeamCloudOperation<ICloudRequestResult>(dialogDisplayer)
-{
-    protected override IEnumerator CallCloud(EnumeratorResult<ICloudRequestResult> reply) => SendLifeHelpInCloud(reply);
-
-    private IEnumerator SendLifeHelpInCloud(EnumeratorResult<ICloudRequestResult> reply) =>
-        teamCloud.SendLife(requestId, reply);
-
-    protected override ICloudErrorHandler NewErrorHandler() =>
-        cloudErrorHandlerFactory.CreateSendLifeCloudErrorHandler();
-}
+)
+    : TeamCallOperation<ICloudRequestResult>(
+        dialogDisplayer,
+        reply => teamCloud.SendLife(requestId, reply),
+        cloudErrorHandlerFactory.CreateSendLifeCloudErrorHandler
+    );
