@@ -44,10 +44,10 @@ public sealed class BalancedServicesTests
             }
 
             await Round(0, players, answered);
-            // In the middle of the next round: the installations hold nonces that it handed out, and it had noted uses.
-            var restart = Task.Run(() => services.Restart(1));
-            await Round(1, players, answered);
-            await restart;
+            // In the middle of the next round, once its lines are sent: the installations hold nonces that it handed
+            // out and it had noted uses, and the rest of the round goes through it again. Begun beside the round, the
+            // restart would kill it only after the round's last request, as a round is shorter than its half second.
+            await Round(1, players, answered, midway: () => Task.Run(() => services.Restart(1)));
             await Round(2, players, answered);
 
             // Every request that was answered is refused again by every process, the one restarted among them.
@@ -70,10 +70,15 @@ public sealed class BalancedServicesTests
 
     /// <summary>
     /// Each player says a line and reads everyone's; one asks for lives and another for boosters, the others give, the
-    /// second claims; each
-    /// writes to support and reads its conversation. The refusals are the rules' alone.
+    /// second claims; each writes to support and reads its conversation. The refusals are the rules' alone.
     /// </summary>
-    private static async Task Round(int round, WireClient[] players, List<(WireClient, SignedRequest)> answered)
+    /// <param name="midway">Done once the lines are sent, before anything else of the round.</param>
+    private static async Task Round(
+        int round,
+        WireClient[] players,
+        List<(WireClient, SignedRequest)> answered,
+        Func<Task>? midway = null
+    )
     {
         foreach (var (player, i) in players.Select((player, i) => (player, i)))
         {
@@ -81,6 +86,8 @@ public sealed class BalancedServicesTests
             Must(await player.Send(line));
             answered.Add((player, line));
         }
+        if (midway is not null)
+            await midway();
         foreach (var player in players)
         {
             var lines = Must(await player.Call("/team/v1/chat/get"))["messages"]!.AsArray();
