@@ -223,6 +223,24 @@ public sealed class NonceTests : IAsyncLifetime
         Assert.All(noted.GroupBy(each => each.use), alike => Assert.Single(alike, each => each.Item2));
     }
 
+    [Fact]
+    public async Task AFileOfUsesThatCannotBeOpenedAtFirstIsOpenedOnceItCan()
+    {
+        if (TestStorage.OnPostgres)
+            return;
+        // Where the file goes, as a disk that is full or a folder that cannot be written for a while.
+        var blocked = Directory.CreateDirectory(Path.Combine(folder.FullName, "service-nonces.db"));
+        var player = Client(new(await Start()));
+        await player.Register();
+        Assert.Equal(-1, Code(await player.Send(player.Sign("/users/v4/create-or-update"))));
+        Assert.NotEmpty(faults);
+        faults.Clear();
+        blocked.Delete();
+        await player.LogIn("1001");
+        Assert.Equal(0, Code(await player.Call(Get, asUser: true)));
+        Assert.Equal(0, player.NonceRefusals);
+    }
+
     /// <summary>The uses noted in a table.</summary>
     private async Task<long> Uses(int table)
     {

@@ -53,8 +53,14 @@ public sealed class SqliteDatabase : Database
     private readonly ConcurrentDictionary<string, int> changes = new();
     private readonly Thread writing;
 
-    /// <summary>The uses of nonces, in a file beside this one, opened at the first.</summary>
-    private readonly Lazy<NonceFile> nonces;
+    /// <summary>
+    /// The uses of nonces, in a file beside this one, opened at the first; a file that could not be opened is tried
+    /// again at the next, so that a disk full for a moment does not refuse every request until the service restarts.
+    /// </summary>
+    private NonceFile? nonces;
+
+    private readonly string noncesPath;
+    private readonly Lock openingNonces = new();
 
     /// <summary>The transactions of one commit, held by the thread that writes.</summary>
     private readonly List<Job> batch = [];
@@ -86,13 +92,9 @@ public sealed class SqliteDatabase : Database
     public SqliteDatabase(string path)
     {
         name = Path.GetFileName(path);
-        nonces = new(() =>
-            new(
-                Path.Combine(
-                    Path.GetDirectoryName(Path.GetFullPath(path))!,
-                    $"{Path.GetFileNameWithoutExtension(path)}-nonces.db"
-                )
-            )
+        noncesPath = Path.Combine(
+            Path.GetDirectoryName(Path.GetFullPath(path))!,
+            $"{Path.GetFileNameWithoutExtension(path)}-nonces.db"
         );
         var settings = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false };
         writer = new(new(settings.ToString()), changes);
@@ -301,14 +303,22 @@ public sealed class SqliteDatabase : Database
             reader.Dispose();
         waiting.Dispose();
         current.Dispose();
-        if (nonces.IsValueCreated)
-            nonces.Value.Dispose();
+        lock (openingNonces)
+            nonces?.Dispose();
     }
 
     internal override Task<bool> UseNonce(int table, long tag, long clientNonce) =>
-        Task.FromResult(nonces.Value.Use(table, tag, clientNonce));
+        Task.FromResult(Nonces().Use(table, tag, clientNonce));
 
-    internal override void ForgetNonces(int table) => nonces.Value.Forget(table);
+    internal override void ForgetNonces(int table) => Nonces().Forget(table);
+
+    private NonceFile Nonces()
+    {
+        if (Volatile.Read(ref nonces) is { } open)
+            return open;
+        lock (openingNonces)
+            return nonces ??= new(noncesPath);
+    }
 
     private protected override void Apply(Migration migration) => Execute(migration.Sql);
 
