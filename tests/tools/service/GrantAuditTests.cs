@@ -663,7 +663,9 @@ public sealed class GrantAuditTests
     /// A lucky tree's end claimed one frame before its hand-out, in a session that a kill ended: where the next start
     /// loaded the purse from before the hand-out, the kill undid the claim with it, and the claim made again there is
     /// the one owed. A claim that stayed written, with its hand-out taken back and nothing claimed again, is lost; a
-    /// hand-out that stayed, and the claim made and given again, is given twice.
+    /// hand-out that stayed, and the claim made and given again, is given twice. A claim made again proves the kill's
+    /// hand-out undone with its claim, even where no later start reported the purse: without a hand-out of its own, it
+    /// is lost.
     /// </summary>
     [Theory]
     [InlineData("claims again|gives 2700 from 0", "", "")]
@@ -678,6 +680,11 @@ public sealed class GrantAuditTests
         ""
     )]
     [InlineData("gives 40 from 2700", "", "")]
+    [InlineData(
+        "claims again",
+        "",
+        "lucky tree set and completion rewards: the game claimed 1, but only 0 reached the player"
+    )]
     public void AClaimThatAKillUndidWithItsHandOutIsOwedOnce(string next, string twice, string lost)
     {
         const string tag = GachaSystemGameItemsHandler.ClaimCompletionTag;

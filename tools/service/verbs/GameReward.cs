@@ -16,12 +16,15 @@ namespace Orvelind.Tools.Service;
 /// <param name="Owing">The names of the reports that owe it.</param>
 /// <param name="Owed">How many the owing reports owe, over every player of the service.</param>
 /// <param name="Given">The source that a report of a grant of the kind is counted under, or null for another's.</param>
+/// <param name="Once">The owing reports that still owe, where a later start's claim of the same thing tells that a kill
+/// undid an earlier one; none when each report owes.</param>
 public sealed record GameReward(
     string What,
     string How,
     string[] Owing,
     Func<IReadOnlyList<JsonObject>, int> Owed,
-    Func<JsonObject, string, string?> Given
+    Func<JsonObject, string, string?> Given,
+    Func<IEnumerable<JsonObject>, List<JsonObject>>? Once = null
 )
 {
     private const string Cards = "cards";
@@ -55,8 +58,9 @@ public sealed record GameReward(
             "lucky tree set and completion rewards",
             "claimed",
             [NameOf(typeof(SetRewardClaimedEvent)), NameOf(typeof(CompletionRewardClaimedEvent))],
-            claims => GrantAudit.Moments(GrantAudit.EachClaimOnce(claims, GachaClaims)),
-            (_, source) => source == GachaSystemGameItemsHandler.ClaimCompletionTag ? source : null
+            GrantAudit.Moments,
+            (_, source) => source == GachaSystemGameItemsHandler.ClaimCompletionTag ? source : null,
+            claims => GrantAudit.EachClaimOnce(claims, GachaClaims)
         ),
     ];
 

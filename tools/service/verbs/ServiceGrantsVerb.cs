@@ -409,7 +409,16 @@ public sealed record GrantAudit(List<string> Counts, List<string> Doubles, List<
         foreach (var reward in GameReward.All)
         {
             List<JsonObject> Owing(IEnumerable<JsonObject> reports) =>
+                reward.Once is { } once ? once(OwingAll(reports)) : OwingAll(reports);
+            List<JsonObject> OwingAll(IEnumerable<JsonObject> reports) =>
                 [.. reports.Where(report => reward.Owing.Contains(Text(report, "eventName")))];
+            // A claim that a later start made again was undone by the kill that ended its session, and the hand-out
+            // of that moment with it, as the two are written together: that hand-out never reached the player, even
+            // where no later start reported the items that would tell so.
+            var undone = OwingAll(owingAll)
+                .Except(Owing(owingAll))
+                .Select(report => Text(report, "sessionId"))
+                .ToHashSet();
             string? Source(JsonObject report) => reward.Given(report, Field(report, "ShopItemProduct"));
             var given = Grants(
                 reports
@@ -418,7 +427,13 @@ public sealed record GrantAudit(List<string> Counts, List<string> Doubles, List<
                     .Where(report => Source(report) is not null),
                 Source
             );
-            var unkept = Grants(cutOffUnknown.Concat(owingCutOff).Where(report => Source(report) is not null), Source);
+            var unkept = Grants(
+                cutOffUnknown
+                    .Where(report => !undone.Contains(Text(report, "sessionId")))
+                    .Concat(owingCutOff)
+                    .Where(report => Source(report) is not null),
+                Source
+            );
             // An owing report in the moment a kill ended its session may have been undone with the session's last
             // write: it never makes a loss, but a grant beyond it is given twice.
             var (owed, owedAtMost) = (reward.Owed(Owing(owingKept)), reward.Owed(Owing(owingAll)));
