@@ -229,6 +229,43 @@ public sealed class TeamChatRequestTests
         Assert.Equal(1, widget.Shown);
     }
 
+    /// <summary>
+    /// A line that shows nothing is not sent, as the service would refuse it; one that shows something goes as typed,
+    /// its zero-width or combining characters kept.
+    /// </summary>
+    [Theory]
+    [InlineData("   ", false)]
+    [InlineData("\u200b", false)]
+    [InlineData("\u2060\ufeff \u3164", false)]
+    [InlineData(" \u0301 ", false)]
+    [InlineData("hi\u200bthere", true)]
+    [InlineData("cafe\u0301 ", true)]
+    public void ALineThatShowsNothingIsNotSent(string line, bool sent)
+    {
+        Action<string>? completed = null;
+        var button = Fake<IChatMessageButton>.Of(
+            new() { ["add_MessageCompleted"] = args => completed = (Action<string>)args[0]! }
+        );
+        List<string> lines = [];
+        var chat = Fake<IChat>.Of(
+            new()
+            {
+                ["SendMessage"] = args =>
+                {
+                    lines.Add((string)args[0]!);
+                    return Enumerable.Empty<object>().GetEnumerator();
+                },
+            }
+        );
+        var controller = new ChatMessageButtonController(button, chat);
+        controller.Setup();
+
+        completed!(line);
+
+        Assert.Equal(sent ? [line] : [], lines);
+        controller.TearDown();
+    }
+
     [Fact]
     public void ChatTutorialsRunOneAfterAnotherAndAQueueStillShowingIgnoresAnotherCall()
     {
