@@ -41,7 +41,8 @@ public sealed class ServedFiles
 
     /// <summary>
     /// A running service's files, beside its storage: one that several processes share keeps those that they serve
-    /// alike, and takes in the data folder's own if it has had none yet.
+    /// alike, and takes in the data folder's own if it has had none yet. The folder is marked so
+    /// (<see cref="SharedFilesMark"/>), or its mark taken away on storage of its own.
     /// </summary>
     public ServedFiles(string dataFolder, IEnumerable<string> publishedFolders, Database storage)
         : this(
@@ -49,7 +50,7 @@ public sealed class ServedFiles
             publishedFolders,
             FolderChanges.Shared,
             SharedServedFiles.Open(storage, Path.Combine(dataFolder, "served"), listen: true)
-        ) { }
+        ) => SharedFilesMark.Set(dataFolder, shared is null ? null : storage);
 
     /// <summary>With the system's reports of changes, or with none, when every look reads the file.</summary>
     internal ServedFiles(
@@ -186,11 +187,24 @@ public sealed class ServedFiles
             Put(name, Written(Read(name)));
     }
 
-    /// <summary>Whether the storage keeps the file; where it cannot, a file that is each process's own is refused.</summary>
+    /// <summary>
+    /// Whether the storage keeps the file; where it cannot, a file that is each process's own is refused, and so is
+    /// one that the storage keeps when the folder's service serves it from there.
+    /// </summary>
     private bool KeptInStorage(string name)
     {
         if (shared is not null && SharedServedFiles.Names.Contains(name))
             return true;
+        // A command given the folder of a service that serves the storage's copy would write one that none serves.
+        if (
+            shared is null
+            && dataFolder is not null
+            && SharedServedFiles.Names.Contains(name)
+            && SharedFilesMark.Storage(dataFolder) is { } elsewhere
+        )
+            throw new InvalidDataException(
+                $"The service that runs on {dataFolder} serves {name} from the {elsewhere}, as every service process there does: give --postgres CONNECTION, the connection string that they run with, in place of --data."
+            );
         if (dataFolder is null)
             throw new InvalidDataException(
                 $"{name} is served from each service process's own data folder: give the folder with --data. The storage keeps {string.Join(", ", SharedServedFiles.Names.Order(StringComparer.Ordinal))}."

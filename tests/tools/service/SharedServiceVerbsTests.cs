@@ -85,6 +85,35 @@ public sealed class SharedServiceVerbsTests : IAsyncLifetime
         Assert.Equal(new(false, 40), NeighbourhoodSettings.Read(ServedFiles.InStorage(service.Database)));
     }
 
+    [OnPostgresFact]
+    public async Task AProcessFolderRefusesTheDatabasesFilesFromItsFirstStartAndAnOldOneFromItsNext()
+    {
+        var data = Path.Combine(folder.Path, "service");
+        var note = Path.Combine(data, ServiceFolderCommandsTests.Note);
+        var file = Path.Combine(folder.Path, "configuration.json");
+        File.WriteAllText(file, """{"version":1}""");
+        service = await GameService.Start(new ServiceOptions(data) { Postgres = connection });
+        Assert.StartsWith("PostgreSQL database", File.ReadLines(note).First());
+        // An old folder, which a service before the note ran on, is marked at its next start.
+        await service.DisposeAsync();
+        File.Delete(note);
+        service = await GameService.Start(new ServiceOptions(data) { Postgres = connection });
+        Assert.True(File.Exists(note));
+
+        foreach (var change in ServiceFolderCommandsTests.Changes(file))
+        {
+            var (code, errors) = ServiceFolderCommandsTests.Run(["--data", data, .. change]);
+            Assert.True(code == 1, $"{change[0]} exited {code}: {errors}");
+            Assert.Contains("--postgres CONNECTION", errors);
+        }
+        Assert.Empty(
+            Directory.Exists(Path.Combine(data, "served")) ? Directory.GetFiles(Path.Combine(data, "served")) : []
+        );
+        Assert.Equal(0, ServiceFolderCommandsTests.Run(["--data", data, "put", "teams.json", file]).Code);
+        Assert.Equal(0, Run("clock", "+1d", "--postgres", connection));
+        await Until(() => Task.FromResult(ServiceClock.Read(service.Served) == TimeSpan.FromDays(1)));
+    }
+
     private static async Task Until(Func<Task<bool>> done)
     {
         var waited = System.Diagnostics.Stopwatch.StartNew();

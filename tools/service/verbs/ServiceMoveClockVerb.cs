@@ -72,6 +72,8 @@ public sealed class ServiceMoveClockVerb : IServiceVerb
                     Console.WriteLine($"The service's clock runs {Hours(offset)} hours ahead of the game's.");
                     return 0;
                 }
+                if (folder is null)
+                    RefuseUnaimed("--profile DIR to move a profile's game and service");
                 var place = Path.GetFullPath(folder ?? Profile.DefaultFolder);
                 var service = MoveProfile(place, text);
                 Console.WriteLine(

@@ -70,6 +70,8 @@ public static class ServiceVerbs
         {
             if (parsed.GetValue(postgres) is not { Length: > 0 } connection)
             {
+                if (parsed.GetResult(data) is not { Implicit: false })
+                    RefuseUnaimed();
                 work(new ServedFiles(parsed.GetRequiredValue(data), []));
                 return 0;
             }
@@ -93,6 +95,19 @@ public static class ServiceVerbs
         {
             return Fail(refused);
         }
+    }
+
+    /// <summary>
+    /// Refuses a change given no place while <see cref="ServiceCommand.PostgresVariable"/> is set: the operator of
+    /// processes on PostgreSQL means those, a developer may mean their own profile's service, and either guess would
+    /// write where the other did not look.
+    /// </summary>
+    public static void RefuseUnaimed(string own = "--data DIR to change one service's folder")
+    {
+        if (Environment.GetEnvironmentVariable(ServiceCommand.PostgresVariable) is { Length: > 0 })
+            throw new InvalidDataException(
+                $"{ServiceCommand.PostgresVariable} is set: give --postgres \"${ServiceCommand.PostgresVariable}\" to change every service process on that storage, or {own}."
+            );
     }
 
     public static int Fail(Exception reason)
