@@ -241,6 +241,17 @@ public sealed class NonceTests : IAsyncLifetime
         Assert.Equal(0, player.NonceRefusals);
     }
 
+    [Fact]
+    public async Task AFileOfUsesThatAPowerCutBrokeStartsAgain()
+    {
+        File.WriteAllText(Path.Combine(folder.FullName, "service-nonces.db"), new string('x', 8192));
+        var player = Client(new(await Start()));
+        await player.LogIn("1001");
+        var request = player.Sign(Get, asUser: true);
+        Assert.Equal(0, Code(await player.Send(request)));
+        Assert.Equal(-11, Code(await player.Send(request)));
+    }
+
     /// <summary>The uses noted in a table.</summary>
     private async Task<long> Uses(int table)
     {

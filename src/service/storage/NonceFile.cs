@@ -10,19 +10,42 @@ internal sealed class NonceFile : IDisposable
 {
     private readonly SqliteConnection connection;
     private readonly Lock turn = new();
-    private readonly SqliteCommand[] uses = new SqliteCommand[Nonces.Tables];
+    private readonly SqliteCommand?[] uses = new SqliteCommand?[Nonces.Tables];
 
     public NonceFile(string path)
     {
-        connection = new(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        try
+        {
+            connection = Open(path, uses);
+        }
+        catch (SqliteException broken) when (broken.SqliteErrorCode is Corrupt or NotADatabase)
+        {
+            // Broken by a power cut: its uses are those of the last minutes, and it starts again empty.
+            foreach (var part in new[] { "", "-wal", "-shm" })
+                File.Delete(path + part);
+            connection = Open(path, uses);
+        }
+    }
+
+    private const int Corrupt = 11;
+    private const int NotADatabase = 26;
+
+    private static SqliteConnection Open(string path, SqliteCommand?[] uses)
+    {
+        var connection = new SqliteConnection(
+            new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString()
+        );
         connection.Open();
         try
         {
-            // As the service's file: a use is in the log before its request is answered, so that it outlives a kill.
-            Run("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA busy_timeout = 10000");
+            // Never synced: a use is in the system's cache before its request is answered, so that it outlives a kill of
+            // the process, and no request waits for the disk behind another's checkpoint. A power cut may take the last
+            // uses with it, as a crash of a PostgreSQL server may.
+            Run(connection, "PRAGMA journal_mode = WAL; PRAGMA synchronous = OFF; PRAGMA busy_timeout = 10000");
             for (var table = 0; table < Nonces.Tables; table++)
             {
                 Run(
+                    connection,
                     $"CREATE TABLE IF NOT EXISTS {Nonces.UsesTable(table)} (tag INTEGER NOT NULL, cnonce INTEGER NOT NULL, PRIMARY KEY (tag, cnonce)) WITHOUT ROWID"
                 );
                 var use = uses[table] = connection.CreateCommand();
@@ -31,10 +54,14 @@ internal sealed class NonceFile : IDisposable
                 use.Parameters.Add("$cnonce", SqliteType.Integer);
                 use.Prepare();
             }
+            return connection;
         }
         catch
         {
-            Dispose();
+            foreach (var use in uses)
+                use?.Dispose();
+            Array.Clear(uses);
+            connection.Dispose();
             throw;
         }
     }
@@ -43,7 +70,7 @@ internal sealed class NonceFile : IDisposable
     {
         lock (turn)
         {
-            var use = uses[table];
+            var use = uses[table]!;
             use.Parameters[0].Value = tag;
             use.Parameters[1].Value = clientNonce;
             return use.ExecuteNonQuery() == 1;
@@ -53,10 +80,10 @@ internal sealed class NonceFile : IDisposable
     public void Forget(int table)
     {
         lock (turn)
-            Run($"DELETE FROM {Nonces.UsesTable(table)}");
+            Run(connection, $"DELETE FROM {Nonces.UsesTable(table)}");
     }
 
-    private void Run(string sql)
+    private static void Run(SqliteConnection connection, string sql)
     {
         using var command = connection.CreateCommand();
         command.CommandText = sql;
