@@ -11,6 +11,11 @@ public sealed class RejectInviteOperation(
 )
     : TeamCallOperation<ICloudRequestResult>(
         dialogDisplayer,
-        reply => teamCloud.RejectInvite(inviteId, reply),
         cloudErrorHandlerFactory.CreateRejectInviteCloudErrorHandler
-    );
+    )
+{
+    protected override IEnumerator CallCloud(EnumeratorResult<ICloudRequestResult> reply) => RejectInviteInCloud(reply);
+
+    private IEnumerator RejectInviteInCloud(EnumeratorResult<ICloudRequestResult> reply) =>
+        teamCloud.RejectInvite(inviteId, reply);
+}

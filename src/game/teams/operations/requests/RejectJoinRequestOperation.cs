@@ -11,6 +11,12 @@ public sealed class RejectJoinRequestOperation(
 )
     : TeamCallOperation<ICloudRequestResult>(
         dialogDisplayer,
-        reply => teamCloud.RejectJoinRequest(requestId, reply),
         cloudErrorHandlerFactory.CreateRejectJoinRequestCloudErrorHandler
-    );
+    )
+{
+    protected override IEnumerator CallCloud(EnumeratorResult<ICloudRequestResult> reply) =>
+        RejectJoinRequestInCloud(reply);
+
+    private IEnumerator RejectJoinRequestInCloud(EnumeratorResult<ICloudRequestResult> reply) =>
+        teamCloud.RejectJoinRequest(requestId, reply);
+}

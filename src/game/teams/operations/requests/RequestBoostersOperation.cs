@@ -11,11 +11,16 @@ public sealed class RequestBoostersOperation(
 )
     : TeamCallOperation<IRequestHelpsRequestResult>(
         dialogDisplayer,
-        reply =>
-            teamCloud.RequestBoosters(
-                new ItemListConverter().ItemsToString(teamHelpDetails.HelpBoosters),
-                teamHelpDetails.BoosterTiers,
-                reply
-            ),
         cloudErrorHandlerFactory.CreateRequestBoostersCloudErrorHandler
-    );
+    )
+{
+    protected override IEnumerator CallCloud(EnumeratorResult<IRequestHelpsRequestResult> reply) =>
+        RequestBoostersInCloud(reply);
+
+    private IEnumerator RequestBoostersInCloud(EnumeratorResult<IRequestHelpsRequestResult> reply) =>
+        teamCloud.RequestBoosters(
+            new ItemListConverter().ItemsToString(teamHelpDetails.HelpBoosters),
+            teamHelpDetails.BoosterTiers,
+            reply
+        );
+}

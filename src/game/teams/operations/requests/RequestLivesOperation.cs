@@ -11,6 +11,12 @@ public sealed class RequestLivesOperation(
 )
     : TeamCallOperation<IRequestHelpsRequestResult>(
         dialogDisplayer,
-        reply => teamCloud.RequestLives(teamHelpDetails.RequestLivesCount, reply),
         cloudErrorHandlerFactory.CreateRequestLivesCloudErrorHandler
-    );
+    )
+{
+    protected override IEnumerator CallCloud(EnumeratorResult<IRequestHelpsRequestResult> reply) =>
+        RequestLivesInCloud(reply);
+
+    private IEnumerator RequestLivesInCloud(EnumeratorResult<IRequestHelpsRequestResult> reply) =>
+        teamCloud.RequestLives(teamHelpDetails.RequestLivesCount, reply);
+}

@@ -8,9 +8,11 @@ public sealed class SendBoosterHelpOperation(
     ITeamCloud teamCloud,
     IDialogDisplayer dialogDisplayer,
     ICloudErrorHandlerFactory cloudErrorHandlerFactory
-)
-    : TeamCallOperation<ICloudRequestResult>(
-        dialogDisplayer,
-        reply => teamCloud.SendBooster(requestId, reply),
-        cloudErrorHandlerFactory.CreateSendBoosterCloudErrorHandler
-    );
+) : TeamCallOperation<ICloudRequestResult>(dialogDisplayer, cloudErrorHandlerFactory.CreateSendBoosterCloudErrorHandler)
+{
+    protected override IEnumerator CallCloud(EnumeratorResult<ICloudRequestResult> reply) =>
+        SendBoosterHelpInCloud(reply);
+
+    private IEnumerator SendBoosterHelpInCloud(EnumeratorResult<ICloudRequestResult> reply) =>
+        teamCloud.SendBooster(requestId, reply);
+}

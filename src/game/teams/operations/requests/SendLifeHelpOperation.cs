@@ -8,9 +8,10 @@ public sealed class SendLifeHelpOperation(
     ITeamCloud teamCloud,
     IDialogDisplayer dialogDisplayer,
     ICloudErrorHandlerFactory cloudErrorHandlerFactory
-)
-    : TeamCallOperation<ICloudRequestResult>(
-        dialogDisplayer,
-        reply => teamCloud.SendLife(requestId, reply),
-        cloudErrorHandlerFactory.CreateSendLifeCloudErrorHandler
-    );
+) : TeamCallOperation<ICloudRequestResult>(dialogDisplayer, cloudErrorHandlerFactory.CreateSendLifeCloudErrorHandler)
+{
+    protected override IEnumerator CallCloud(EnumeratorResult<ICloudRequestResult> reply) => SendLifeHelpInCloud(reply);
+
+    private IEnumerator SendLifeHelpInCloud(EnumeratorResult<ICloudRequestResult> reply) =>
+        teamCloud.SendLife(requestId, reply);
+}
