@@ -17,27 +17,30 @@ public sealed class NewKindsTests : IDisposable
     private const string Script = "tests/scenarios/new-kinds/petal-league-and-seed-basket.drive";
     private const string RaceScript = "tests/scenarios/new-kinds/dandelion-dash.drive";
 
-    /// <summary>Each edit of the copy: its file, a line that must stand there, and what it becomes.</summary>
-    private static readonly (string File, string Find, string Replace)[] Edits =
+    /// <summary>The rows that the copy adds, each its file and the row, which goes last in the file's list
+    /// <c>Further</c>, after any row that the game already has there.</summary>
+    private static readonly (string File, string Row)[] Rows =
     [
         // The league's row in the game, which the service runs too.
         (
             "src/game/events/leagues/collection/CollectionLeagueKind.cs",
-            "Further = [];",
-            """Further = [new("petal-league", "PetalLeague", Assets: "PetalLeague")];"""
+            """new("petal-league", "PetalLeague", Assets: "PetalLeague")"""
         ),
         // The family's row.
         (
             "src/game/monetization/offers/special/SpecialOffersSystemBuilder.cs",
-            "Further = [];",
-            """Further = [new("seed-basket-offer", ["SeedBasketOffers", "ExpiredSeedBasketOffers"], Console: "SeedBasket.", Buttons: true)];"""
+            """new("seed-basket-offer", ["SeedBasketOffers", "ExpiredSeedBasketOffers"], Console: "SeedBasket.", Buttons: true)"""
         ),
         // The race's row: its looks are its own folder, copied from the sprint's.
         (
             "src/game/events/progression/level_rush/LevelRushKind.cs",
-            "Further = [];",
-            """Further = [new("dandelion-dash", "DandelionDash", new RaceNotificationProvider("Time to get going! There are only {0} hours left in the Dandelion Dash!"), typeof(VuvizuSprintConfig), "DandelionDash", typeof(CorvaneModules.VuvizuSprint.Analytics.RaceProgressedEvent))];"""
+            """new("dandelion-dash", "DandelionDash", new RaceNotificationProvider("Time to get going! There are only {0} hours left in the Dandelion Dash!"), typeof(VuvizuSprintConfig), "DandelionDash", typeof(CorvaneModules.VuvizuSprint.Analytics.RaceProgressedEvent))"""
         ),
+    ];
+
+    /// <summary>Each other edit of the copy: its file, a line that must stand there, and what it becomes.</summary>
+    private static readonly (string File, string Find, string Replace)[] Edits =
+    [
         // The league's rivals. Its runnable at the map's rest and its button stand right after the collection league's,
         // and the family's runnables after the popup offers' own, without a line of the placements or the buttons.
         (
@@ -59,6 +62,11 @@ public sealed class NewKindsTests : IDisposable
     {
         using var place = await Turns.Take(2);
         Copy(ContentOptions.Repository.Root, copy);
+        foreach (var (file, row) in Rows)
+        {
+            var path = Path.Combine(copy, file);
+            File.WriteAllText(path, WithRow(File.ReadAllText(path), row, file));
+        }
         foreach (var (file, find, replace) in Edits)
         {
             var path = Path.Combine(copy, file);
@@ -110,6 +118,17 @@ public sealed class NewKindsTests : IDisposable
         var raceGrants = await Tools("service", "--data", Path.Combine(raceProfile, "service"), "grants");
         raceGrants.AssertSuccess();
         Assert.Contains("dandelion-dash rewards: 1 given, 1 reached by the game", raceGrants.Output);
+    }
+
+    /// <summary>The text with the row last in its list <c>Further</c>, whether the list is empty or holds rows.</summary>
+    private static string WithRow(string text, string row, string file)
+    {
+        var further = text.IndexOf("Further =", StringComparison.Ordinal);
+        Assert.True(further >= 0, $"{file} no longer holds a list Further");
+        var end = text.IndexOf("];", further, StringComparison.Ordinal);
+        var rows = text[(text.IndexOf('[', further) + 1)..end].TrimEnd();
+        var separator = rows.Length == 0 || rows.EndsWith(',') ? "" : ", ";
+        return text[..end] + separator + row + "," + text[end..];
     }
 
     /// <summary>
