@@ -64,6 +64,7 @@ internal sealed partial class Stage11Aftermath
             sharedFactories.GiftRewardFlows,
             Result<ITooltipListener>()
         );
+        var owners = new CollectionLeagueOwners();
         TournamentKindRow Collection(CollectionLeagueKind kind) =>
             new CollectionLeagueSystemBuilder(
                 game,
@@ -72,6 +73,7 @@ internal sealed partial class Stage11Aftermath
             )
             {
                 Kind = kind,
+                Owners = owners,
             }.BuildKind();
         var collection = Collection(CollectionLeagueKind.Collection);
         var endgame = new EndgameTournamentSystemBuilder(

@@ -2,6 +2,7 @@ using System.Reflection;
 using CorvaneModules.BriskUi;
 using CorvaneModules.CollectionLeague;
 using CorvaneModules.EndgameTournament;
+using CorvaneModules.Localization;
 using CorvaneModules.OneLifeLeague;
 using CorvaneModules.Tournaments;
 using CorvaneModules.UserImages;
@@ -110,6 +111,49 @@ public sealed class LeagueScreensTests : IDisposable
         Assert.Equal("PetalLeague", Id(petal));
         Assert.Equal(shipped.SceneObject.Name, petal.SceneObject.Name);
         Assert.Equal("CollectionLeague", Id(shipped));
+    }
+
+    /// <summary>Two leagues of the collection league's rules on its templates, the further one built last: each board
+    /// that a league's asset model makes, and each copy of a map button under a league's button ID, tells that league's
+    /// time, where every label told the time of the league built last (its info buttons are told apart alike).</summary>
+    [Fact]
+    public void EachLeagueOfTheCollectionRulesTellsItsOwnTimeOnTheSharedTemplates()
+    {
+        new LocalizationSystemBuilder(new(' ')).Build();
+        var owners = new CollectionLeagueOwners();
+        var petal = new CollectionLeagueKind("petal-league", "PetalLeague");
+        CorvaneModules.CollectionLeague.IAssetModel League(CollectionLeagueKind kind, int secondsLeft)
+        {
+            var assets = new CorvaneModules.CollectionLeague.AssetModel();
+            owners.Add(kind, () => assets.IsCreating);
+            _ = new CollectionLeagueTimeLabelController(
+                Fake<ICollectionLeagueActivation>.Of(new() { ["GetSecondsLeft"] = _ => secondsLeft }),
+                component => owners.Owns(kind, component)
+            );
+            return assets;
+        }
+        var collectionAssets = League(CollectionLeagueKind.Collection, 172_800);
+        var petalAssets = League(petal, -1);
+        // The boards' labels write into their Value below them, the button's into its own text.
+        static string Time(Component root, string label = "Value")
+        {
+            var time = Assert.Single(root.SceneObject.GetAllInChildren<CollectionLeagueTimeLabel>()).Transform;
+            return (label == "." ? time : time.Find(label)!).SceneObject.Require<UILabel>().text;
+        }
+
+        var collectionBoard = collectionAssets.CreateCollectionLeagueMapView();
+        var petalBoard = petalAssets.CreateCollectionLeagueMapView();
+        Assert.Equal("2d", Time(collectionBoard));
+        Assert.Equal("Ended", Time(petalBoard));
+        Assert.Equal("Ended", Time(petalAssets.CreateCollectionLeagueEndView()));
+        Assert.Equal("2d", Time(collectionAssets.CreateCollectionLeagueQualificationView()));
+
+        var petalButton = Template.Copy(
+            CollectionLeagueButtons.Named(collectionAssets.GetCollectionLeagueMapButton, petal)()
+        );
+        var collectionButton = Template.Copy(collectionAssets.GetCollectionLeagueMapButton());
+        Assert.Equal("Ended", Time(petalButton, "."));
+        Assert.Equal("2d", Time(collectionButton, "."));
     }
 
     [Fact]

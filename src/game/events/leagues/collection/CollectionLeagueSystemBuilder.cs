@@ -20,6 +20,10 @@ public sealed class CollectionLeagueSystemBuilder(
     /// <summary>The league it builds: the collection league unless it is made for another of its rules.</summary>
     public CollectionLeagueKind Kind { get; init; } = CollectionLeagueKind.Collection;
 
+    /// <summary>The leagues of its rules that the boot builds, which their time labels and info buttons are told
+    /// apart by.</summary>
+    public CollectionLeagueOwners Owners { get; init; } = new();
+
     public TournamentKindRow BuildKind()
     {
         var system = Build();
@@ -31,6 +35,8 @@ public sealed class CollectionLeagueSystemBuilder(
         var device = ActivityAndroid.uniqueGlobalDeviceIdentifier();
         var handler = new CollectionLeagueFeatureHandler { Device = device, Kind = Kind };
         var assets = new AssetModel { TemplateFolder = Kind.Assets };
+        Owners.Add(Kind, () => assets.IsCreating);
+        bool Owns(Component component) => Owners.Owns(Kind, component);
         var config = new CollectionLeagueConfigGetter(game.Configuration);
         var activation = new CollectionLeagueActivation(game.Activation, handler, config);
         var progression = new CollectionLeagueProgression(
@@ -125,8 +131,8 @@ public sealed class CollectionLeagueSystemBuilder(
             controllerFactory,
             Kind
         );
-        _ = new CollectionLeagueTimeLabelController(activation);
-        _ = new CollectionLeagueInfoButtonController(parts, game.ViewPresenter, controllerFactory);
+        _ = new CollectionLeagueTimeLabelController(activation, Owns);
+        _ = new CollectionLeagueInfoButtonController(parts, game.ViewPresenter, controllerFactory, Owns);
         // The placements' configuration says where and how it runs, by its ID.
         game.Placements.RegisterRunnable(
             new CollectionLeagueLifecycleController(

@@ -46,8 +46,24 @@ public abstract class LeagueAssetModel(string league) : ILeagueAssetModel
 
     public string TemplateFolder { get; init; } = league;
 
+    private int creating;
+
+    /// <summary>Whether a copy that it makes is being made, whose components' creation callbacks run meanwhile.</summary>
+    public bool IsCreating => creating > 0;
+
     public T Create<T>(string templatePath)
-        where T : Component => Template.Copy(Resources.Require<T>(templatePath));
+        where T : Component
+    {
+        creating++;
+        try
+        {
+            return Template.Copy(Resources.Require<T>(templatePath));
+        }
+        finally
+        {
+            creating--;
+        }
+    }
 
     public T GetTemplate<T>(string templatePath)
         where T : Component => Resources.Require<T>(templatePath);
