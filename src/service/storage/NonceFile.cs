@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Microsoft.Data.Sqlite;
 
 namespace Orvelind.Service;
@@ -11,6 +12,12 @@ internal sealed class NonceFile : IDisposable
     private readonly SqliteConnection connection;
     private readonly Lock turn = new();
     private readonly SqliteCommand?[] uses = new SqliteCommand?[Nonces.Tables];
+    private readonly ConcurrentQueue<Waiting> waiting = new();
+
+    /// <summary>1 while a thread notes a batch.</summary>
+    private int noting;
+
+    private const int LargestBatch = 512;
 
     public NonceFile(string path)
     {
@@ -66,15 +73,79 @@ internal sealed class NonceFile : IDisposable
         }
     }
 
-    public bool Use(int table, long tag, long clientNonce)
+    /// <summary>
+    /// Whether the use is new. The uses that come together are noted in one transaction, by whichever request finds
+    /// none being noted, and the others wait for it without holding a thread: one each, every request waited for the
+    /// lock and for its own commit's write.
+    /// </summary>
+    public Task<bool> Use(int table, long tag, long clientNonce)
     {
-        lock (turn)
+        var use = new Waiting(table, tag, clientNonce);
+        waiting.Enqueue(use);
+        NoteWhileAny(once: true);
+        return use.Noted.Task;
+    }
+
+    /// <summary>
+    /// Notes what waits while nobody else does. A request's thread notes one batch, its own use in it unless another
+    /// took it first, and leaves what came meanwhile to a thread of the pool, so that its own answer waits for no other.
+    /// </summary>
+    private void NoteWhileAny(bool once)
+    {
+        while (!waiting.IsEmpty)
         {
-            var use = uses[table]!;
-            use.Parameters[0].Value = tag;
-            use.Parameters[1].Value = clientNonce;
-            return use.ExecuteNonQuery() == 1;
+            if (Interlocked.CompareExchange(ref noting, 1, 0) != 0)
+                return;
+            List<Waiting> batch = [];
+            while (batch.Count < LargestBatch && waiting.TryDequeue(out var use))
+                batch.Add(use);
+            try
+            {
+                if (batch.Count > 0)
+                    Note(batch);
+            }
+            finally
+            {
+                // A use that comes after this notes itself; one that came before is seen below.
+                Volatile.Write(ref noting, 0);
+            }
+            if (once)
+            {
+                if (!waiting.IsEmpty)
+                    ThreadPool.UnsafeQueueUserWorkItem(file => file.NoteWhileAny(once: false), this, false);
+                return;
+            }
         }
+    }
+
+    private void Note(List<Waiting> batch)
+    {
+        var noted = new bool[batch.Count];
+        try
+        {
+            lock (turn)
+            {
+                using var transaction = connection.BeginTransaction();
+                for (var i = 0; i < batch.Count; i++)
+                {
+                    var use = uses[batch[i].Table]!;
+                    use.Transaction = transaction;
+                    use.Parameters[0].Value = batch[i].Tag;
+                    use.Parameters[1].Value = batch[i].ClientNonce;
+                    // Of two uses alike in one batch, as a replay sent beside its request, the first is new.
+                    noted[i] = use.ExecuteNonQuery() == 1;
+                }
+                transaction.Commit();
+            }
+        }
+        catch (Exception failed)
+        {
+            foreach (var use in batch)
+                use.Noted.TrySetException(failed);
+            return;
+        }
+        for (var i = 0; i < batch.Count; i++)
+            batch[i].Noted.TrySetResult(noted[i]);
     }
 
     public void Forget(int table)
@@ -95,5 +166,14 @@ internal sealed class NonceFile : IDisposable
         foreach (var use in uses)
             use?.Dispose();
         connection.Dispose();
+    }
+
+    private sealed class Waiting(int table, long tag, long clientNonce)
+    {
+        public int Table => table;
+        public long Tag => tag;
+        public long ClientNonce => clientNonce;
+
+        public TaskCompletionSource<bool> Noted { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
     }
 }

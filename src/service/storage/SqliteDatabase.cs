@@ -308,7 +308,7 @@ public sealed class SqliteDatabase : Database
     }
 
     internal override Task<bool> UseNonce(int table, long tag, long clientNonce) =>
-        Task.FromResult(Nonces().Use(table, tag, clientNonce));
+        Nonces().Use(table, tag, clientNonce);
 
     internal override void ForgetNonces(int table) => Nonces().Forget(table);
 
