@@ -32,10 +32,10 @@ public sealed class NonceTests : IAsyncLifetime
         Assert.Empty(faults);
     }
 
-    private async Task<GameService> Start()
+    private async Task<GameService> Start(string? at = null)
     {
         var service = await GameService.Start(
-            TestStorage.Options(folder.FullName) with
+            TestStorage.Options(at ?? folder.FullName) with
             {
                 OnFault = faults.Add,
                 NonceClock = machine,
@@ -242,14 +242,76 @@ public sealed class NonceTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task AFileOfUsesThatAPowerCutBrokeStartsAgain()
+    public async Task AValueWhoseUsesMayBeLostIsRefusedOnceAndItsRetryPasses()
     {
-        File.WriteAllText(Path.Combine(folder.FullName, "service-nonces.db"), new string('x', 8192));
-        var player = Client(new(await Start()));
-        await player.LogIn("1001");
-        var request = player.Sign(Get, asUser: true);
-        Assert.Equal(0, Code(await player.Send(request)));
-        Assert.Equal(-11, Code(await player.Send(request)));
+        if (TestStorage.OnPostgres)
+            return;
+        var machineMarksItsStarts = File.Exists("/proc/sys/kernel/random/boot_id");
+        (string Case, Action<string> Befall, bool Lost)[] cases =
+        [
+            ("kept whole", _ => { }, false),
+            (
+                "broken by a power cut",
+                uses =>
+                {
+                    Drop(uses);
+                    File.WriteAllText(uses, new string('x', 8192));
+                },
+                true
+            ),
+            ("missing beside the storage", Drop, true),
+            (
+                "left open on a machine that started since",
+                uses => Run(uses, "UPDATE opened SET machine_start = 'an earlier start', holders = 1"),
+                true
+            ),
+            (
+                "left open by a killed process",
+                uses => Run(uses, "UPDATE opened SET holders = 1"),
+                !machineMarksItsStarts
+            ),
+        ];
+        foreach (var (name, befall, lost) in cases)
+        {
+            var at = Directory.CreateDirectory(Path.Combine(folder.FullName, name)).FullName;
+            var service = await Start(at);
+            var player = Client(new(service));
+            await player.LogIn("1001");
+            var used = player.Sign(Get, asUser: true);
+            Assert.Equal(0, Code(await player.Send(used)));
+            var before = player.Sign(Get, asUser: true);
+            // A fresh storage, whose file of uses is new, takes its first values at once.
+            Assert.Equal(0, player.NonceRefusals);
+            services.Remove(service);
+            await service.DisposeAsync();
+
+            befall(Path.Combine(at, "service-nonces.db"));
+            service = await Start(at);
+            var again = Client(WireClient.Again(service, player));
+            Assert.True(Code(await again.Send(used)) == -11, $"A replay passed, {name}.");
+            Assert.True(Code(await again.Send(before)) == (lost ? -11 : 0), $"A value of before, {name}.");
+            var retry = again.Sign(Get, asUser: true);
+            Assert.True(Code(await again.Send(retry)) == 0, $"The retry was refused, {name}.");
+            Assert.True(Code(await again.Send(retry)) == -11, $"The retry's replay passed, {name}.");
+            Assert.Equal(0, Code(await again.Call(Get, asUser: true)));
+        }
+
+        static void Drop(string uses)
+        {
+            foreach (var part in new[] { "", "-wal", "-shm" })
+                File.Delete(uses + part);
+        }
+
+        static void Run(string uses, string sql)
+        {
+            using var file = new SqliteConnection(
+                new SqliteConnectionStringBuilder { DataSource = uses, Pooling = false }.ToString()
+            );
+            file.Open();
+            using var command = file.CreateCommand();
+            command.CommandText = sql;
+            command.ExecuteNonQuery();
+        }
     }
 
     /// <summary>The uses noted in a table.</summary>

@@ -13,6 +13,11 @@ namespace Orvelind.Service;
 /// is the key, which never changes once made.
 /// </para>
 /// <para>
+/// Where the uses may have been lost while the values still verify (SQLite's file of them broken or gone, or left by a
+/// machine that stopped without writing it out), a value issued before the start is refused once, as an out of date
+/// one: the storage keeps, beside the key, the time before which no value is taken, and none is issued before it.
+/// </para>
+/// <para>
 /// That a value was used with a client nonce is one insert into the storage, refused the second time: one round trip a
 /// request. A value is good for <see cref="Life"/> after it was issued, so that its uses need not be kept for ever:
 /// each stretch of issue times as long as that has a table of its own, one of <see cref="Tables"/> in turn, and a
@@ -48,6 +53,9 @@ internal sealed class Nonces
     private readonly Action<Exception> onFault;
     private readonly byte[] key;
 
+    /// <summary>The issue time before which no value is taken, as the uses of those before may be lost.</summary>
+    private readonly long notBefore;
+
     /// <summary>The last stretch in which this process has emptied the next stretch's table, or is emptying it.</summary>
     private long emptiedIn = -1;
 
@@ -62,15 +70,30 @@ internal sealed class Nonces
     {
         (this.database, this.clock, this.onFault) = (database, clock, onFault);
         database.Migrate("nonces", Migrations);
-        var secret = database.Transaction(() =>
+        var kept = database.NonceUsesKept();
+        // Every value issued before was issued by now or at the time before which none was taken, and none is issued
+        // before the next second after both: so those issued from here on are known apart.
+        var next = clock.GetUtcNow().ToUnixTimeSeconds() + 1;
+        var (secret, since) = database.Transaction(() =>
         {
             database.Execute(
-                "INSERT INTO nonce_keys (one, secret) VALUES (1, ?1) ON CONFLICT (one) DO NOTHING",
-                RandomNumberGenerator.GetHexString(64, lowercase: true)
+                "INSERT INTO nonce_keys (one, secret, not_before) VALUES (1, ?1, ?2) ON CONFLICT (one) DO NOTHING",
+                RandomNumberGenerator.GetHexString(64, lowercase: true),
+                next
             );
-            return database.Text("SELECT secret FROM nonce_keys");
+            if (!kept)
+                database.Execute(
+                    "UPDATE nonce_keys SET not_before = CASE WHEN not_before >= ?1 THEN not_before + 1 ELSE ?1 END",
+                    next
+                );
+            return
+                database.All(row => (row.GetString(0), row.GetInt64(1)), "SELECT secret, not_before FROM nonce_keys")
+                    is [var found]
+                ? found
+                : throw new InvalidOperationException("The storage keeps no nonce key.");
         });
-        key = Convert.FromHexString(secret ?? throw new InvalidOperationException("The storage keeps no nonce key."));
+        key = Convert.FromHexString(secret);
+        notBefore = since;
     }
 
     private static readonly Migration[] Migrations =
@@ -88,6 +111,7 @@ internal sealed class Nonces
                         )
                 )
         ),
+        new(2, "ALTER TABLE nonce_keys ADD COLUMN not_before BIGINT NOT NULL DEFAULT 0"),
     ];
 
     /// <summary>The name of a table of uses.</summary>
@@ -115,7 +139,7 @@ internal sealed class Nonces
         if (!CryptographicOperations.FixedTimeEquals(hash, given[(IssuedBytes + TagBytes)..]))
             return false;
         long issued = BinaryPrimitives.ReadUInt32BigEndian(given);
-        if (issued > now + (long)Ahead.TotalSeconds || now - issued > (long)Life.TotalSeconds)
+        if (issued > now + (long)Ahead.TotalSeconds || now - issued > (long)Life.TotalSeconds || issued < notBefore)
             return false;
         var tag = BinaryPrimitives.ReadInt64BigEndian(given[IssuedBytes..]);
         return await database.UseNonce(TableOf(issued), tag, clientNonce).ConfigureAwait(false);
@@ -124,7 +148,7 @@ internal sealed class Nonces
     public JsonObject Issue(string deviceUid)
     {
         Span<byte> value = stackalloc byte[ValueBytes];
-        BinaryPrimitives.WriteUInt32BigEndian(value, (uint)clock.GetUtcNow().ToUnixTimeSeconds());
+        BinaryPrimitives.WriteUInt32BigEndian(value, (uint)Math.Max(clock.GetUtcNow().ToUnixTimeSeconds(), notBefore));
         RandomNumberGenerator.Fill(value.Slice(IssuedBytes, TagBytes));
         Hash(deviceUid, ValueHash, value[..(IssuedBytes + TagBytes)], value[(IssuedBytes + TagBytes)..]);
         return new() { ["session"] = SessionOf(deviceUid), ["value"] = Convert.ToHexStringLower(value) };

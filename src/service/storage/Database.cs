@@ -153,6 +153,12 @@ public abstract class Database : IDisposable
     /// </summary>
     internal abstract Task<bool> UseNonce(int table, long tag, long clientNonce);
 
+    /// <summary>
+    /// Whether the storage holds every use of a nonce noted before, so far as it can tell: false when they may have
+    /// been lost while the values still verify. Asked once, by the service that starts on it.
+    /// </summary>
+    internal virtual bool NonceUsesKept() => true;
+
     /// <summary>Empties a table of nonces' uses, whose values are all out of date.</summary>
     internal abstract void ForgetNonces(int table);
 

@@ -19,25 +19,85 @@ internal sealed class NonceFile : IDisposable
 
     private const int LargestBatch = 512;
 
+    /// <summary>
+    /// Whether the file holds every use noted before it was opened: false when it was made now, whole again after it
+    /// was broken, or last opened before the machine started, whose cache of it a power cut may have taken.
+    /// </summary>
+    public bool Kept { get; }
+
     public NonceFile(string path)
     {
+        var existed = File.Exists(path);
+        bool sameStart;
         try
         {
-            connection = Open(path, uses);
+            connection = Open(path, uses, out sameStart);
         }
         catch (SqliteException broken) when (broken.SqliteErrorCode is Corrupt or NotADatabase)
         {
             // Broken by a power cut: its uses are those of the last minutes, and it starts again empty.
             foreach (var part in new[] { "", "-wal", "-shm" })
                 File.Delete(path + part);
-            connection = Open(path, uses);
+            connection = Open(path, uses, out sameStart);
+            existed = false;
         }
+        Kept = existed && sameStart;
     }
 
     private const int Corrupt = 11;
     private const int NotADatabase = 26;
 
-    private static SqliteConnection Open(string path, SqliteCommand?[] uses)
+    /// <summary>
+    /// Whether every connection that had the file open closed it whole, or the machine is still in the start in which it
+    /// was opened: the uses are never synced, so what a kill of the process leaves in the system's cache is in the
+    /// file, but a power cut may take the last of them and leave the file whole. Notes this start, and one more holder.
+    /// </summary>
+    private static bool SameStart(SqliteConnection connection)
+    {
+        var now = MachineStart();
+        var (kept, holders) = (false, 1L);
+        // On the disk before any use is noted, and out of the log, so that no later write left unsynced can undo it.
+        Run(connection, "PRAGMA synchronous = FULL; BEGIN IMMEDIATE");
+        using (var read = connection.CreateCommand())
+        {
+            read.CommandText = "SELECT machine_start, holders FROM opened";
+            using var last = read.ExecuteReader();
+            if (last.Read())
+            {
+                var same = now is not null && !last.IsDBNull(0) && last.GetString(0) == now;
+                kept = same || last.GetInt64(1) == 0;
+                // Those of an earlier start of the machine are all gone.
+                holders = same ? last.GetInt64(1) + 1 : 1;
+            }
+        }
+        using (var note = connection.CreateCommand())
+        {
+            note.CommandText =
+                "INSERT OR REPLACE INTO opened (one, machine_start, holders) VALUES (1, $start, $holders)";
+            note.Parameters.AddWithValue("$start", (object?)now ?? DBNull.Value);
+            note.Parameters.AddWithValue("$holders", holders);
+            note.ExecuteNonQuery();
+        }
+        Run(connection, "COMMIT; PRAGMA wal_checkpoint(TRUNCATE); PRAGMA synchronous = OFF");
+        return kept;
+    }
+
+    private const string BootId = "/proc/sys/kernel/random/boot_id";
+
+    /// <summary>The system's own mark of this start of the machine, where it has one.</summary>
+    private static string? MachineStart()
+    {
+        try
+        {
+            return File.Exists(BootId) ? File.ReadAllText(BootId).Trim() : null;
+        }
+        catch (Exception failed) when (failed is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    private static SqliteConnection Open(string path, SqliteCommand?[] uses, out bool sameStart)
     {
         var connection = new SqliteConnection(
             new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString()
@@ -49,6 +109,10 @@ internal sealed class NonceFile : IDisposable
             // the process, and no request waits for the disk behind another's checkpoint. A power cut may take the last
             // uses with it, as a crash of a PostgreSQL server may.
             Run(connection, "PRAGMA journal_mode = WAL; PRAGMA synchronous = OFF; PRAGMA busy_timeout = 10000");
+            Run(
+                connection,
+                "CREATE TABLE IF NOT EXISTS opened (one INTEGER PRIMARY KEY CHECK (one = 1), machine_start TEXT, holders INTEGER NOT NULL)"
+            );
             for (var table = 0; table < Nonces.Tables; table++)
             {
                 Run(
@@ -61,6 +125,7 @@ internal sealed class NonceFile : IDisposable
                 use.Parameters.Add("$cnonce", SqliteType.Integer);
                 use.Prepare();
             }
+            sameStart = SameStart(connection);
             return connection;
         }
         catch
@@ -163,6 +228,19 @@ internal sealed class NonceFile : IDisposable
 
     public void Dispose()
     {
+        try
+        {
+            // Written out to the disk, so that a file that all its holders closed is kept whatever becomes of the machine.
+            lock (turn)
+                Run(
+                    connection,
+                    "PRAGMA synchronous = FULL; PRAGMA wal_checkpoint(TRUNCATE); UPDATE opened SET holders = max(holders - 1, 0)"
+                );
+        }
+        catch (SqliteException)
+        {
+            // Taken at the next start for a file that may have lost uses.
+        }
         foreach (var use in uses)
             use?.Dispose();
         connection.Dispose();

@@ -312,6 +312,19 @@ public sealed class SqliteDatabase : Database
 
     internal override void ForgetNonces(int table) => Nonces().Forget(table);
 
+    /// <summary>A file of uses that cannot be opened yet may be gone, and is taken for one that lost them.</summary>
+    internal override bool NonceUsesKept()
+    {
+        try
+        {
+            return Nonces().Kept;
+        }
+        catch (Exception failed) when (failed is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
     private NonceFile Nonces()
     {
         if (Volatile.Read(ref nonces) is { } open)
