@@ -251,7 +251,7 @@ public sealed class PrizeTests : FreshStaticState
     }
 
     /// <summary>Keeps each guid's listeners as the game's controller does, one for every load not yet unloaded.</summary>
-    internal sealed class ListeningController(SceneObject model) : IDownloadController
+    internal sealed class ListeningController(SceneObject model) : CachedDownloads
     {
         private readonly Dictionary<string, Action?> listeners = [];
 
@@ -260,31 +260,13 @@ public sealed class PrizeTests : FreshStaticState
 
         public int Listeners(string guid) => listeners.GetValueOrDefault(guid)?.GetInvocationList().Length ?? 0;
 
-        public void Load(string guid, bool isLocal, Action onAssetChanged) =>
+        public override void Load(string guid, bool isLocal, Action onAssetChanged) =>
             listeners[guid] = listeners.GetValueOrDefault(guid) + onAssetChanged;
 
-        public void Unload(string guid, Action onAssetChanged) =>
+        public override void Unload(string guid, Action onAssetChanged) =>
             listeners[guid] = listeners.GetValueOrDefault(guid) - onAssetChanged;
 
-        public EngineObject? GetAsset(string guid) => Arrived ? model : null;
-
-        public void ReloadAllAssets() { }
-
-        public IEnumerator Download(
-            string guid,
-            bool isLocal,
-            EnumeratorResult<string?> error,
-            Action<float>? onProgress
-        )
-        {
-            yield break;
-        }
-
-        public bool IsAssetCached(string guid) => true;
-
-        public void DebugLogLoadedAssetStats() { }
-
-        public bool DoesAssetBundleExist(string guid) => true;
+        public override EngineObject? GetAsset(string guid) => Arrived ? model : null;
     }
 
     public static TheoryData<string> PrizeViews => ["lucky tree", "season pass", "calendar", "offer"];

@@ -181,74 +181,38 @@ public sealed class TileRendererTests : FreshStaticState
     }
 
     /// <summary>A new texture for every load of a tile, forgotten when the tile is let go, as a download would be.</summary>
-    private sealed class FreshTiles : IDownloadController
+    private sealed class FreshTiles : CachedDownloads
     {
         public readonly Dictionary<string, Texture> Held = [];
         public readonly List<WeakReference> Made = [];
 
-        public EngineObject? GetAsset(string guid) => Held.GetValueOrDefault(guid);
+        public override EngineObject? GetAsset(string guid) => Held.GetValueOrDefault(guid);
 
-        public void Load(string guid, bool isLocal, Action onAssetChanged)
+        public override void Load(string guid, bool isLocal, Action onAssetChanged)
         {
             var texture = Texture.FromFile(4, 4, [1]);
             Made.Add(new WeakReference(texture));
             Held[guid] = texture;
         }
 
-        public void Unload(string guid, Action onAssetChanged) => Held.Remove(guid);
-
-        public void ReloadAllAssets() { }
-
-        public IEnumerator Download(
-            string guid,
-            bool isLocal,
-            EnumeratorResult<string?> error,
-            Action<float>? onProgress
-        )
-        {
-            yield break;
-        }
-
-        public bool IsAssetCached(string guid) => true;
-
-        public void DebugLogLoadedAssetStats() { }
-
-        public bool DoesAssetBundleExist(string guid) => true;
+        public override void Unload(string guid, Action onAssetChanged) => Held.Remove(guid);
     }
 
     /// <summary>A tile's texture for each asset id, always at hand.</summary>
-    private sealed class Tiles : IDownloadController
+    private sealed class Tiles : CachedDownloads
     {
         private readonly Dictionary<string, Texture> textures = [];
 
         public Texture this[int x] => textures[$"Tile{x}"];
 
-        public EngineObject? GetAsset(string guid) =>
+        public override EngineObject? GetAsset(string guid) =>
             textures.TryGetValue(guid, out var texture)
                 ? texture
                 : textures[guid] = Texture.FromFile(BlankCodec.Side, BlankCodec.Side, [1]);
 
-        public void Load(string guid, bool isLocal, Action onAssetChanged) => GetAsset(guid);
+        public override void Load(string guid, bool isLocal, Action onAssetChanged) => GetAsset(guid);
 
-        public void Unload(string guid, Action onAssetChanged) { }
-
-        public void ReloadAllAssets() { }
-
-        public IEnumerator Download(
-            string guid,
-            bool isLocal,
-            EnumeratorResult<string?> error,
-            Action<float>? onProgress
-        )
-        {
-            yield break;
-        }
-
-        public bool IsAssetCached(string guid) => true;
-
-        public void DebugLogLoadedAssetStats() { }
-
-        public bool DoesAssetBundleExist(string guid) => true;
+        public override void Unload(string guid, Action onAssetChanged) { }
     }
 
     /// <summary>Reads any file as a blank picture large enough to be let go when idle.</summary>
