@@ -10,12 +10,14 @@ public sealed class InventedNamesTests : ServiceRig
 
     protected override TimeProvider Clock => clock;
 
-    /// <summary>Wren, the heroine, and the others who speak in the story.</summary>
+    /// <summary>Wren, the heroine, and the others who speak in the story, and Great-Aunt Marigold, who is only spoken
+    /// of: she has gone away and leaves her riddles.</summary>
     private static readonly HashSet<string> Characters =
     [
         .. Directory
             .GetFiles(Path.Combine(Root(), "content", "story", "dialogs", "DialogCharacters"), "*.yaml")
             .Select(file => GivenName.Of(Path.GetFileNameWithoutExtension(file))),
+        GivenName.Of("Marigold"),
     ];
 
     /// <summary>No two neighbours go by one name, so that no team, however its members come and go, holds two; the
@@ -40,6 +42,10 @@ public sealed class InventedNamesTests : ServiceRig
         Assert.DoesNotContain(rivals, name => Characters.Contains(GivenName.Of(name)));
         // Every bucket of the largest kind has its names, and spares for the real players' own.
         Assert.True(rivals.Count >= 50 + 20, $"{rivals.Count} rivals' names");
+        // The support desk's people sign their answers by name.
+        var staff = Read("support-agent.json").Tables("staff").Select(person => person.Text("name")).ToList();
+        Assert.NotEmpty(staff);
+        Assert.DoesNotContain(staff, name => Characters.Contains(GivenName.Of(name)));
     }
 
     /// <summary>
