@@ -1,5 +1,4 @@
 using System.Net;
-using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
@@ -92,7 +91,7 @@ public sealed class GameService : IAsyncDisposable
     public IReadOnlyList<Writes> StorageRuns => Routes.Kinds;
 
     /// <summary>The SHA-256 of the certificate, which is what a client pins.</summary>
-    public string Fingerprint => certificate.GetCertHashString(HashAlgorithmName.SHA256).ToLowerInvariant();
+    public string Fingerprint => ServiceCertificate.Fingerprint(certificate);
 
     /// <summary>What to give the game as <c>--service</c>.</summary>
     public string Address => $"https://{EndPoint}/#{Fingerprint}";

@@ -4,15 +4,31 @@ using System.Security.Cryptography.X509Certificates;
 namespace Orvelind.Service;
 
 /// <summary>The service's own certificate, made at its first start. Clients pin it by its fingerprint.</summary>
-internal static class ServiceCertificate
+public static class ServiceCertificate
 {
-    public static X509Certificate2 LoadOrCreate(string folder)
+    /// <summary>The certificate and its key, which has no password, in the service's data folder.</summary>
+    public const string FileName = "certificate.pfx";
+
+    internal static X509Certificate2 LoadOrCreate(string folder)
     {
-        var path = Path.Combine(folder, "certificate.pfx");
+        var path = Path.Combine(folder, FileName);
         if (!File.Exists(path))
             Create(path);
         return X509CertificateLoader.LoadPkcs12FromFile(path, password: null);
     }
+
+    /// <summary>The folder's certificate with its key, able to be written out; null when the folder has none.</summary>
+    public static X509Certificate2? Load(string folder)
+    {
+        var path = Path.Combine(folder, FileName);
+        return File.Exists(path)
+            ? X509CertificateLoader.LoadPkcs12FromFile(path, password: null, X509KeyStorageFlags.Exportable)
+            : null;
+    }
+
+    /// <summary>The SHA-256 of the certificate, which is what a client pins (the part of its address after <c>#</c>).</summary>
+    public static string Fingerprint(X509Certificate2 certificate) =>
+        certificate.GetCertHashString(HashAlgorithmName.SHA256).ToLowerInvariant();
 
     private static void Create(string path)
     {

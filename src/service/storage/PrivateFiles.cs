@@ -1,24 +1,117 @@
 namespace Orvelind.Service;
 
-/// <summary>Folders that only their owner can enter, and files that appear whole or not at all.</summary>
-internal static class PrivateFiles
+/// <summary>
+/// Folders that only their owner can enter, and files that only their owner can read, which appear whole or not at
+/// all: the service's folder holds its certificate's key, which has no password, and every player's storage.
+/// </summary>
+public static class PrivateFiles
 {
+    private const UnixFileMode OwnerFolder = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+    private const UnixFileMode OwnerFile = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+
+    private const UnixFileMode Others =
+        UnixFileMode.GroupRead
+        | UnixFileMode.GroupWrite
+        | UnixFileMode.GroupExecute
+        | UnixFileMode.OtherRead
+        | UnixFileMode.OtherWrite
+        | UnixFileMode.OtherExecute;
+
     public static void CreateFolder(string path)
     {
         if (OperatingSystem.IsWindows())
             Directory.CreateDirectory(path);
         else
-            Directory.CreateDirectory(path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+            Directory.CreateDirectory(path, OwnerFolder);
     }
 
+    /// <summary>
+    /// Makes the folder, or takes from one that exists (as <c>mkdir</c> leaves it, or an earlier service left its
+    /// files) whatever its group and the machine's other users could read, write or enter, in it and below it. A
+    /// folder or file of another user's, which this one cannot change, is refused with the command that its owner runs.
+    /// </summary>
+    public static void MakePrivate(string folder)
+    {
+        if (OperatingSystem.IsWindows() || !Directory.Exists(folder))
+        {
+            CreateFolder(folder);
+            return;
+        }
+        Tighten(folder, $"chmod 700 {folder}");
+        foreach (var entry in Entries(folder))
+            Tighten(entry, $"chmod -R go= {folder}");
+    }
+
+    /// <summary>Writes a file for its owner alone; its draft is made so from the start, never opened to others meanwhile.</summary>
     public static void Write(string path, ReadOnlySpan<byte> content)
     {
         var draft = path + ".tmp";
-        using (var stream = File.Create(draft))
+        // A draft that a kill left keeps its mode through a truncation, so it goes first.
+        File.Delete(draft);
+        using (var stream = new FileStream(draft, Creating(FileMode.CreateNew)))
         {
             stream.Write(content);
             stream.Flush(flushToDisk: true);
         }
         File.Move(draft, path, overwrite: true);
+    }
+
+    /// <summary>
+    /// Makes an empty file for its owner alone where there is none: a SQLite file that the library makes has the
+    /// system's default mode, which the library gives its journals too.
+    /// </summary>
+    public static void CreateEmpty(string path)
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        try
+        {
+            using var _ = new FileStream(path, Creating(FileMode.CreateNew));
+        }
+        catch (IOException) when (File.Exists(path)) { }
+    }
+
+    private static FileStreamOptions Creating(FileMode mode)
+    {
+        var options = new FileStreamOptions { Mode = mode, Access = FileAccess.Write };
+        if (!OperatingSystem.IsWindows())
+            options.UnixCreateMode = OwnerFile;
+        return options;
+    }
+
+    /// <summary>Every file and folder below the folder, without following a link into another folder.</summary>
+    private static IEnumerable<string> Entries(string folder)
+    {
+        var walk = new EnumerationOptions { AttributesToSkip = 0, RecurseSubdirectories = false };
+        foreach (var entry in new DirectoryInfo(folder).EnumerateFileSystemInfos("*", walk))
+        {
+            if (entry is DirectoryInfo { LinkTarget: null } inner)
+            {
+                yield return inner.FullName;
+                foreach (var below in Entries(inner.FullName))
+                    yield return below;
+            }
+            else if (entry is FileInfo)
+                yield return entry.FullName;
+        }
+    }
+
+    private static void Tighten(string path, string command)
+    {
+        if (OperatingSystem.IsWindows() || !Path.Exists(path))
+            return;
+        var mode = File.GetUnixFileMode(path);
+        if ((mode & Others) == 0)
+            return;
+        try
+        {
+            File.SetUnixFileMode(path, mode & ~Others);
+        }
+        catch (UnauthorizedAccessException)
+        {
+            throw new IOException(
+                $"Other users of this machine can read {path}, and the service cannot change that: run {command} as its owner, so that only the service's user can read its key and its players' storage."
+            );
+        }
     }
 }
