@@ -177,17 +177,21 @@ internal static class ResidentMemory
     }
 }
 
-/// <summary>The system's mark of the most memory that this process has held resident (Linux's <c>VmHWM</c>).</summary>
+/// <summary>
+/// The system's mark of the most memory that this process, or another of its user's, has held resident (Linux's
+/// <c>VmHWM</c>).
+/// </summary>
 internal static class PeakResidentMemory
 {
     /// <summary>Starts the mark again from what the process holds now; false where the system keeps none.</summary>
-    public static bool Reset()
+    /// <param name="process">Another process's id; this process's by default.</param>
+    public static bool Reset(int? process = null)
     {
         try
         {
             // "5" resets the peak resident set size to the current one.
-            File.WriteAllText("/proc/self/clear_refs", "5");
-            return Read() is not null;
+            File.WriteAllText($"/proc/{Named(process)}/clear_refs", "5");
+            return Read(process) is not null;
         }
         catch (Exception failed) when (failed is IOException or UnauthorizedAccessException)
         {
@@ -195,12 +199,12 @@ internal static class PeakResidentMemory
         }
     }
 
-    /// <summary>The mark, in bytes, or null where it cannot be read.</summary>
-    public static long? Read()
+    /// <summary>The mark, in bytes, or null where it cannot be read, as of a process that has exited.</summary>
+    public static long? Read(int? process = null)
     {
         try
         {
-            foreach (var line in File.ReadLines("/proc/self/status"))
+            foreach (var line in File.ReadLines($"/proc/{Named(process)}/status"))
                 if (
                     line.StartsWith("VmHWM:", StringComparison.Ordinal)
                     && long.TryParse(
@@ -217,4 +221,7 @@ internal static class PeakResidentMemory
             return null;
         }
     }
+
+    private static string Named(int? process) =>
+        process is { } id ? id.ToString(System.Globalization.CultureInfo.InvariantCulture) : "self";
 }

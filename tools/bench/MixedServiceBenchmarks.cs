@@ -14,16 +14,18 @@ internal static class MixedServiceLoad
     private static readonly TimeSpan Duration = TimeSpan.FromSeconds(20);
     private static readonly TimeSpan Pause = TimeSpan.FromMilliseconds(80);
 
-    public static LoadReport Measure(bool onPostgres)
+    public static LoadReport Measure(bool onPostgres) => Measure(onPostgres, Clients, Duration, Pause);
+
+    public static LoadReport Measure(bool onPostgres, int clients, TimeSpan duration, TimeSpan pause)
     {
         using var local = onPostgres ? LocalPostgres.Start() : null;
         // The service in a process of its own, as it is deployed, so that the installations' garbage does not pause it.
         var report = MixedLoad
             .Run(
                 new(
-                    Clients,
-                    Duration,
-                    Pause,
+                    clients,
+                    duration,
+                    pause,
                     local?.ConnectionString,
                     Services: 0,
                     Processes: 1,
@@ -38,6 +40,21 @@ internal static class MixedServiceLoad
             ? report
             : throw new InvalidOperationException($"The mixed load went wrong:\n{report}");
     }
+}
+
+/// <summary>
+/// Eight installations of the same mix, each sending again about every 10 ms (about 800 requests a second between
+/// them, a few players' devices at play), for thirty seconds, to the service in a process of its own on SQLite, as
+/// above: long enough for its collector to settle on the heaps that such a load needs. Fails on any error or lost
+/// write.
+/// </summary>
+internal static class LightServiceLoad
+{
+    private const int Clients = 8;
+    private static readonly TimeSpan Duration = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan Pause = TimeSpan.FromMilliseconds(10);
+
+    public static LoadReport Measure() => MixedServiceLoad.Measure(onPostgres: false, Clients, Duration, Pause);
 }
 
 /// <summary>
@@ -196,4 +213,51 @@ public sealed class ServiceCapacityCpuPostgresSpreadBenchmark : IBenchmark
     public string Name => "service_capacity_cpu_ms_per_request_postgres_spread";
 
     public double Measure() => ServiceCapacity.Measure(onPostgres: true, spread: true).ProcessesCpuMsPerRequest;
+}
+
+/// <summary>
+/// The most memory that the service's process held resident, in megabytes, from its first player to the end of the
+/// light load (eight installations, about 800 requests a second for thirty seconds, on SQLite).
+/// </summary>
+public sealed class LightServiceResidentMemoryBenchmark : IBenchmark
+{
+    public string Name => "service_rss_mb_light";
+
+    public double Measure() => Resident(LightServiceLoad.Measure().ServiceRssMb);
+
+    /// <summary>A figure of the service processes' memory, which only a process that ran to the end has.</summary>
+    public static double Resident(double? megabytes) =>
+        megabytes ?? throw new InvalidOperationException("No service process's resident memory could be read.");
+}
+
+/// <summary>
+/// The most memory that the service's process held resident, in megabytes, from its first player to the end of the
+/// load held by <c>service_capacity_requests_per_s</c>, on SQLite: the steps beyond it that found it among them.
+/// </summary>
+public sealed class ServiceCapacityResidentMemoryBenchmark : IBenchmark
+{
+    public string Name => "service_capacity_rss_mb";
+
+    public double Measure() =>
+        LightServiceResidentMemoryBenchmark.Resident(ServiceCapacity.Measure(onPostgres: false).ServiceRssMb);
+}
+
+/// <summary>The same on that PostgreSQL.</summary>
+public sealed class ServiceCapacityResidentMemoryPostgresBenchmark : IBenchmark
+{
+    public string Name => "service_capacity_rss_mb_postgres";
+
+    public double Measure() =>
+        LightServiceResidentMemoryBenchmark.Resident(ServiceCapacity.Measure(onPostgres: true).ServiceRssMb);
+}
+
+/// <summary>The same for the larger of the two processes of <c>service_capacity_requests_per_s_postgres_spread</c>.</summary>
+public sealed class ServiceCapacityResidentMemoryPostgresSpreadBenchmark : IBenchmark
+{
+    public string Name => "service_capacity_rss_mb_postgres_spread";
+
+    public double Measure() =>
+        LightServiceResidentMemoryBenchmark.Resident(
+            ServiceCapacity.Measure(onPostgres: true, spread: true).ServiceRssMb
+        );
 }

@@ -77,6 +77,10 @@ public sealed record LoadPlan(
 /// <param name="Collector">What the service processes' runtimes allocated and collected meanwhile, where there are any.</param>
 /// <param name="Seconds">How long the step played.</param>
 /// <param name="Runs">Where each kind of request's work ran on the service processes' storage meanwhile, where known.</param>
+/// <param name="ServiceRssMb">
+/// The most memory that one service process had held resident by the step's end, as the system marks it, where there
+/// are any.
+/// </param>
 public sealed record LoadStep(
     int Clients,
     double RequestsPerSecond,
@@ -86,13 +90,15 @@ public sealed record LoadStep(
     double? DatabaseCpuMsPerRequest = null,
     CollectorFigures? Collector = null,
     double Seconds = 0,
-    IReadOnlyDictionary<string, StorageRuns>? Runs = null
+    IReadOnlyDictionary<string, StorageRuns>? Runs = null,
+    double? ServiceRssMb = null
 )
 {
     public override string ToString() =>
         $"{Clients, 4} clients: {RequestsPerSecond, 6:0} requests a second, p99 {P99Ms, 5:0.0} ms; processor time a request {ProcessesCpuMsPerRequest:0.00} ms in the service processes, {ClientsCpuMsPerRequest:0.00} ms in the installations'"
         + (DatabaseCpuMsPerRequest is { } database ? $", {database:0.00} ms in the database's" : "")
         + (Collector is { } collector ? $"; {collector}" : "")
+        + (ServiceRssMb is { } resident ? $"; {resident:0} MB resident at most in a service process" : "")
         + StorageRuns.Described(Runs);
 }
 
@@ -148,6 +154,9 @@ public sealed record LoadReport(
     /// <summary>The load held for the plan's <see cref="LoadPlan.Hold"/> within its p99; null when none was.</summary>
     public LoadStep? Held { get; init; }
 
+    /// <summary>The most memory that one service process had held resident by the load's end, where there are any.</summary>
+    public double? ServiceRssMb { get; init; }
+
     public override string ToString() =>
         $"""
             {Clients} clients on {Storage} for {Seconds:0} s: {Requests} requests ({RequestsPerSecond:0} a second), {Errors} errors, {Lost} lost writes, {Faults} faults of the service
@@ -159,7 +168,9 @@ public sealed record LoadReport(
                 DatabaseCpuMsPerRequest is { } database
                     ? $", the database server's own processes {database:0.00} ms besides"
                     : ""
-            )}{(Collector is { } collector ? $"; {collector}" : "")}
+            )}{(Collector is { } collector ? $"; {collector}" : "")}{(
+                ServiceRssMb is { } resident ? $"; {resident:0} MB resident at most in a service process" : ""
+            )}
             by kind (requests, p99): {string.Join(
                 ", ",
                 ByKind.OrderByDescending(kind => kind.Value.Requests).Select(kind =>
@@ -322,6 +333,7 @@ public static class MixedLoad
             RuntimeFigures? Runtime() =>
                 processes.Count == 0 ? null : RuntimeFigures.Sum(processes.Select(process => process.Runtime()));
             RuntimeFigures? Since(RuntimeFigures? then) => then is null ? null : Runtime()! - then;
+            double? MostResident() => processes.Max(process => process.PeakResidentMb);
             var runtimeAtStart = Runtime();
             var watch = Stopwatch.StartNew();
             using var sampling = new CancellationTokenSource();
@@ -372,7 +384,8 @@ public static class MixedLoad
                         : null,
                     CollectorFigures.Of(runtime, times.Length, played),
                     played,
-                    runtime?.Runs
+                    runtime?.Runs,
+                    MostResident()
                 );
             }
             foreach (var count in StepsOf(plan, steps))
@@ -405,6 +418,7 @@ public static class MixedLoad
                 ? (plan.DatabaseTime!() - then).TotalMilliseconds
                 : (double?)null;
             var runtime = Since(runtimeAtStart);
+            var resident = MostResident();
             await sampling.CancelAsync();
             var ownRuntime = await samples;
 
@@ -458,6 +472,7 @@ public static class MixedLoad
             )
             {
                 Held = held,
+                ServiceRssMb = resident,
             };
         }
         finally

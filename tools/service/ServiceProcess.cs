@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Net;
+using Orvelind.Tools.Bench;
 
 namespace Orvelind.Tools.Service;
 
@@ -90,6 +91,9 @@ internal sealed class ServiceProcess : IDisposable
                         $"The second service did not start: {address ?? "it ended"}."
                     );
             Fingerprint = address[(address.IndexOf('#') + 1)..].TrimEnd('\'');
+            // The most that it holds is counted from its first player on: what its warm-up left resident is counted,
+            // the most that the warm-up's own storage took on the way is not.
+            PeakResidentMemory.Reset(process.Id);
         }
         catch
         {
@@ -114,6 +118,12 @@ internal sealed class ServiceProcess : IDisposable
     }
 
     public int Faults => Volatile.Read(ref faults);
+
+    /// <summary>
+    /// The most memory that the process has held resident since it began to serve, in megabytes, as the system marks it;
+    /// null once it has exited.
+    /// </summary>
+    public double? PeakResidentMb => PeakResidentMemory.Read(process.Id) / (1024.0 * 1024.0);
 
     /// <summary>What the service's runtime has done so far: its allocations and its collector's work.</summary>
     public RuntimeFigures Runtime()
