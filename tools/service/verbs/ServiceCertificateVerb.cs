@@ -44,7 +44,9 @@ public sealed class ServiceCertificateVerb : IServiceVerb
             try
             {
                 if (parsed.GetValue(postgres) is { Length: > 0 })
-                    throw new InvalidDataException(Shared("The certificate is not kept in PostgreSQL"));
+                    throw new InvalidDataException(
+                        $"The certificate is not kept in PostgreSQL: each process serves its own data folder's {ServiceCertificate.FileName}, the same file copied into every process's folder before its first start. Give --data one of those folders."
+                    );
                 if (parsed.GetResult(data) is not { Implicit: false })
                     RefuseUnaimed($"--data DIR of a folder whose {ServiceCertificate.FileName} every process has");
                 var (certificate, key, fingerprint) = Write(
@@ -56,7 +58,9 @@ public sealed class ServiceCertificateVerb : IServiceVerb
                 Console.WriteLine(
                     $"The games pin #{fingerprint}: ./play --service 'https://BALANCER:PORT/#{fingerprint}'"
                 );
-                Console.WriteLine(Shared("It is the certificate of every process behind the balancer"));
+                Console.WriteLine(
+                    $"Every process behind the balancer serves this certificate: the same {ServiceCertificate.FileName}, copied into each process's data folder before its first start."
+                );
                 return 0;
             }
             catch (Exception refused)
@@ -72,9 +76,6 @@ public sealed class ServiceCertificateVerb : IServiceVerb
         });
         return command;
     }
-
-    private static string Shared(string lead) =>
-        $"{lead}: each process serves its own data folder's {ServiceCertificate.FileName}, the same file copied into every process's folder before its first start. Give --data one of those folders.";
 
     /// <summary>Writes the pair into <paramref name="folder"/>; the paths and the fingerprint that the games pin.</summary>
     public static (string Certificate, string Key, string Fingerprint) Write(string data, string folder)
