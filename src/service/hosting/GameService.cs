@@ -17,7 +17,8 @@ public sealed class GameService : IAsyncDisposable
 
     private GameService(ServiceOptions options)
     {
-        PrivateFiles.CreateFolder(options.DataFolder);
+        // It holds the certificate's key and, on SQLite, every player's storage.
+        PrivateFiles.MakePrivate(options.DataFolder);
         certificate = ServiceCertificate.LoadOrCreate(options.DataFolder);
         try
         {

@@ -102,6 +102,7 @@ internal sealed class NonceFile : IDisposable
         var connection = new SqliteConnection(
             new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString()
         );
+        PrivateFiles.CreateEmpty(path);
         connection.Open();
         try
         {

@@ -169,7 +169,7 @@ public sealed class ServedFiles
         }
         var path = Path.Combine(folders[0], name);
         PrivateFiles.CreateFolder(dataFolder!);
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        PrivateFiles.CreateFolder(Path.GetDirectoryName(path)!);
         PrivateFiles.Write(path, content);
         watched.Changed();
     }

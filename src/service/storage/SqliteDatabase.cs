@@ -97,6 +97,7 @@ public sealed class SqliteDatabase : Database
             $"{Path.GetFileNameWithoutExtension(path)}-nonces.db"
         );
         var settings = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false };
+        PrivateFiles.CreateEmpty(path);
         writer = new(new(settings.ToString()), changes);
         readerSettings = new SqliteConnectionStringBuilder(settings.ToString())
         {
