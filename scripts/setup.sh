@@ -10,6 +10,19 @@ need_program() { # PROGRAM PACKAGE
   command -v "$1" >/dev/null || missing_packages+=("$2")
 }
 
+# nginx, for the repository's balancer (deploy/nginx/orvelind.conf): Debian's package puts it in /usr/sbin, which is not
+# on a user's PATH. Sets nginx_bin; after install_missing, find_nginx sets it for an nginx just installed.
+nginx_bin=""
+
+find_nginx() {
+  nginx_bin=$(PATH="$PATH:/usr/sbin:/sbin" command -v nginx) || nginx_bin=""
+  [ -n "$nginx_bin" ]
+}
+
+need_nginx() {
+  find_nginx || missing_packages+=(nginx)
+}
+
 need_dotnet() {
   grep -q '^[1-9][0-9]\.' <<<"$(dotnet --list-sdks 2>/dev/null)" && return
   echo "Orvelind needs the .NET 10 SDK: https://dotnet.microsoft.com/download" >&2
