@@ -44,6 +44,15 @@ namespace Orvelind.Tools.Service;
 /// Sends each request, whichever installation's, to the next of the services in turn, as a balancer that keeps nobody
 /// on one service does; otherwise each installation keeps to one.
 /// </param>
+/// <param name="At">
+/// A service that runs already, behind a balancer or not, in place of those of the load's own: the installations send
+/// every request to its address, and the load looks for their writes in its storage.
+/// </param>
+/// <param name="KillOneAt">
+/// Kills the last of the service processes (SIGKILL) this long after the load begins, with whatever requests it is
+/// answering, takes it out of the turns at once as a balancer does, and starts it again in its place.
+/// </param>
+/// <param name="Kills">How many times a script kills a process of the service <paramref name="At"/> during the load.</param>
 public sealed record LoadPlan(
     int Clients,
     TimeSpan Duration,
@@ -60,7 +69,10 @@ public sealed record LoadPlan(
     bool Neighbours = false,
     IReadOnlyList<string>? Kinds = null,
     TimeSpan? Hold = null,
-    bool Spread = false
+    bool Spread = false,
+    LoadAddress? At = null,
+    TimeSpan? KillOneAt = null,
+    int Kills = 0
 )
 {
     /// <summary>The most installations that a load raised beyond its steps joins, as a multiple of its last step's.</summary>
@@ -129,6 +141,8 @@ public sealed record CollectorFigures(double KbPerRequest, double[] CollectionsP
 /// them even where the request passed when tried again.
 /// </param>
 /// <param name="Lost">Writes that the service confirmed and that were not in its storage afterwards.</param>
+/// <param name="Doubles">Writes that the storage holds twice, each sent once.</param>
+/// <param name="Outage">The failures by cause and kind, against the kills of processes during the load.</param>
 public sealed record LoadReport(
     string Storage,
     int Clients,
@@ -146,10 +160,18 @@ public sealed record LoadReport(
     IReadOnlyList<LoadStep>? Steps = null,
     CollectorFigures? Collector = null,
     double? DatabaseCpuMsPerRequest = null,
-    IReadOnlyList<LoadStep>? Holds = null
+    IReadOnlyList<LoadStep>? Holds = null,
+    long Doubles = 0,
+    LoadOutage? Outage = null
 )
 {
     public double RequestsPerSecond => Requests / Seconds;
+
+    /// <summary>
+    /// Whether the service kept every write once and never faulted, and every failure is one that the kills during
+    /// the load explain (none where nothing was killed), every request passing again after them.
+    /// </summary>
+    public bool Passed => Lost == 0 && Doubles == 0 && Faults == 0 && (Outage?.Explained ?? Errors == 0);
 
     /// <summary>The load held for the plan's <see cref="LoadPlan.Hold"/> within its p99; null when none was.</summary>
     public LoadStep? Held { get; init; }
@@ -159,7 +181,9 @@ public sealed record LoadReport(
 
     public override string ToString() =>
         $"""
-            {Clients} clients on {Storage} for {Seconds:0} s: {Requests} requests ({RequestsPerSecond:0} a second), {Errors} errors, {Lost} lost writes, {Faults} faults of the service
+            {Clients} clients on {Storage} for {Seconds:0} s: {Requests} requests ({RequestsPerSecond:0} a second), {Errors} errors, {Lost} lost writes, {Doubles} doubles, {Faults} faults of the service{(
+                Outage is { Failures: > 0 } or { Kills: > 0 } ? $"\n{Outage}" : ""
+            )}
             latency p50 {P50Ms:0.0} ms, p99 {P99Ms:0.0} ms{(
                 ProcessesCpuMsPerRequest > 0
                     ? $"; the service processes used {ProcessesCpuMsPerRequest:0.00} ms of processor time a request"
@@ -254,18 +278,20 @@ public static class MixedLoad
 
     public static async Task<LoadReport> Run(LoadPlan plan, TextWriter? progress = null)
     {
-        var folder = Directory.CreateTempSubdirectory("orvelind-load");
-        var schema = plan.Postgres is null ? null : "load_" + Secrets.NewId()[..12];
+        Check(plan);
+        var schema = plan.Postgres is null || plan.At is not null ? null : "load_" + Secrets.NewId()[..12];
+        var postgres = schema is null ? null : Schema(plan.Postgres!, schema);
+        var folder = plan.At is null ? Directory.CreateTempSubdirectory("orvelind-load") : null;
         var faults = 0L;
         List<GameService> services = [];
-        List<ServiceProcess> processes = [];
+        var processes = new LoadProcesses(folder?.FullName ?? "", postgres, plan.Neighbours);
+        Database? storage = null;
         try
         {
-            var postgres = schema is null ? null : Schema(plan.Postgres!, schema);
-            for (var i = 0; i < Math.Max(1, plan.Services); i++)
+            for (var i = 0; i < (plan.At is null ? Math.Max(1, plan.Services) : 0); i++)
                 services.Add(
                     await GameService.Start(
-                        new(folder.FullName)
+                        new(folder!.FullName)
                         {
                             Postgres = postgres,
                             Neighbours = new(Enabled: plan.Neighbours),
@@ -278,27 +304,36 @@ public static class MixedLoad
                     )
                 );
             var mix = MixOf(plan.Kinds);
-            var first = services[0];
             var mostClients =
                 plan.RaiseBeyond && plan.Steps is [.., var last]
                     ? Math.Max(plan.Clients, last * LoadPlan.MostRaisedBeyond)
                     : plan.Clients;
-            Serve(first, mostClients);
-            List<(System.Net.IPEndPoint, string)> targets =
-            [
-                .. services.Take(plan.Services).Select(service => (service.EndPoint, service.Fingerprint)),
-            ];
-            for (var i = 0; i < plan.Processes; i++)
+            List<(System.Net.IPEndPoint, string)> targets = [];
+            if (plan.At is { } at)
             {
-                var process = new ServiceProcess(folder.FullName, postgres, plan.Neighbours);
-                processes.Add(process);
-                targets.Add((process.EndPoint, first.Fingerprint));
+                storage = Database.Open(new(at.DataFolder ?? Path.GetTempPath()) { Postgres = at.Postgres });
+                Unplayed(storage);
+                await Prepared(at, mostClients);
+                targets.Add((at.EndPoint, at.Fingerprint));
+            }
+            else
+            {
+                storage = services[0].Database;
+                Serve(services[0].Served, services[0].Clock, mostClients);
+                targets.AddRange(
+                    services.Take(plan.Services).Select(service => (service.EndPoint, service.Fingerprint))
+                );
+                for (var i = 0; i < plan.Processes; i++)
+                {
+                    processes.Start();
+                    targets.Add((processes.EndPoint(i), services[0].Fingerprint));
+                }
             }
             if (targets.Count == 0)
                 throw new InvalidOperationException("A load needs a service to send to, here or in a process.");
             var spread = plan.Spread ? new RoundRobin(targets.Select(target => target.Item1)) : null;
             progress?.WriteLine(
-                $"{plan.Clients} installations join {targets.Count} services{(spread is null ? "" : ", each request sent to the next in turn")}, on {first.Database.Describe}"
+                $"{plan.Clients} installations join {(plan.At is { } aimed ? aimed.Url : $"{targets.Count} services")}{(spread is null ? "" : ", each request sent to the next in turn")}, on {storage.Describe}"
             );
             var players = new List<Player>();
             async Task JoinUpTo(int count)
@@ -328,16 +363,64 @@ public static class MixedLoad
             await JoinUpTo(plan.Clients);
 
             progress?.WriteLine($"the load runs for {plan.Duration.TotalSeconds:0} s");
-            var processorTime = processes.Sum(process => process.ProcessorTime.TotalMilliseconds);
+            var processorTime = processes.ProcessorMs;
             var databaseAtStart = plan.DatabaseTime?.Invoke();
-            RuntimeFigures? Runtime() =>
-                processes.Count == 0 ? null : RuntimeFigures.Sum(processes.Select(process => process.Runtime()));
+            RuntimeFigures? Runtime() => processes.Runtime();
             RuntimeFigures? Since(RuntimeFigures? then) => then is null ? null : Runtime()! - then;
-            double? MostResident() => processes.Max(process => process.PeakResidentMb);
+            double? MostResident() => processes.PeakResidentMb;
             var runtimeAtStart = Runtime();
             var watch = Stopwatch.StartNew();
             using var sampling = new CancellationTokenSource();
             var samples = Sample(watch, sampling.Token);
+            double? killedAt = null;
+            var killing = plan.KillOneAt is { } when ? KillOne(when) : Task.CompletedTask;
+            var watching = spread is null ? Task.CompletedTask : TakeOutTheExited(sampling.Token);
+            // A process that exits by itself, or that another kills, is taken out of the turns once it is seen gone,
+            // as a balancer takes one that refuses it, so that the others serve the load on.
+            async Task TakeOutTheExited(CancellationToken stop)
+            {
+                using var timer = new PeriodicTimer(TimeSpan.FromMilliseconds(100));
+                HashSet<int> gone = [];
+                while (await timer.WaitForNextTickAsync(CancellationToken.None) && !stop.IsCancellationRequested)
+                {
+                    var exited = processes.Exited();
+                    if (exited.SetEquals(gone))
+                        continue;
+                    foreach (var process in exited.Except(gone))
+                        progress?.WriteLine(
+                            $"service process {processes.Id(process)} exited at {watch.Elapsed.TotalSeconds:0.0} s; the others take its requests"
+                        );
+                    gone = exited;
+                    var first = targets.Count - processes.Count;
+                    spread.SendTo(
+                        targets.Where((_, i) => i < first || !gone.Contains(i - first)).Select(target => target.Item1)
+                    );
+                }
+            }
+            // The last process, killed with its requests in flight, then started again and put back in its place,
+            // while the installations play on.
+            async Task KillOne(TimeSpan when)
+            {
+                if (when - watch.Elapsed is { Ticks: > 0 } wait)
+                    await Task.Delay(wait);
+                var victim = processes.Count - 1;
+                var place = targets.Count - 1;
+                var id = processes.Id(victim);
+                // Out of the turns the moment it is killed, as a balancer takes a process that refuses it: the requests
+                // sent to it already fail, as a kill's do, and those after go to the others.
+                killedAt = watch.Elapsed.TotalSeconds;
+                processes.Kill(
+                    victim,
+                    () => spread!.SendTo(targets.Where((_, i) => i != place).Select(target => target.Item1))
+                );
+                progress?.WriteLine($"service process {id} killed (SIGKILL) at {killedAt:0.0} s");
+                var again = await Task.Run(() => processes.StartAgain(victim));
+                targets[place] = (again, targets[place].Item2);
+                spread!.SendTo(targets.Select(target => target.Item1));
+                progress?.WriteLine(
+                    $"service process {processes.Id(victim)} started again in its place at {watch.Elapsed.TotalSeconds:0.0} s"
+                );
+            }
             List<LoadStep>? steps = plan.Steps is null ? null : [];
             // The installations given play for that long; the step's figures are of the requests sent meanwhile.
             async Task<LoadStep> Play(int count, TimeSpan duration)
@@ -356,7 +439,7 @@ public static class MixedLoad
                     .Take(count)
                     .ToArray();
                 var from = watch.Elapsed;
-                var stepTime = processes.Sum(process => process.ProcessorTime.TotalMilliseconds);
+                var stepTime = processes.ProcessorMs;
                 var ownTime = Process.GetCurrentProcess().TotalProcessorTime;
                 var databaseTime = plan.DatabaseTime?.Invoke();
                 var stepRuntime = Runtime();
@@ -368,7 +451,7 @@ public static class MixedLoad
                     .SelectMany(player => player.Sent)
                     .Where(request => request.At >= from.TotalSeconds);
                 var times = answered.Select(request => request.Ms).Order().ToArray();
-                stepTime = processes.Sum(process => process.ProcessorTime.TotalMilliseconds) - stepTime;
+                stepTime = processes.ProcessorMs - stepTime;
                 var played = (watch.Elapsed - from).TotalSeconds;
                 var runtime = Since(stepRuntime);
                 return new LoadStep(
@@ -412,30 +495,38 @@ public static class MixedLoad
                     break;
                 }
             }
+            await killing;
             var seconds = watch.Elapsed.TotalSeconds;
-            processorTime = processes.Sum(process => process.ProcessorTime.TotalMilliseconds) - processorTime;
+            processorTime = processes.ProcessorMs - processorTime;
             var databaseSpent = databaseAtStart is { } then
                 ? (plan.DatabaseTime!() - then).TotalMilliseconds
                 : (double?)null;
             var runtime = Since(runtimeAtStart);
             var resident = MostResident();
             await sampling.CancelAsync();
+            await watching;
             var ownRuntime = await samples;
 
             var problems = new ConcurrentQueue<string>();
-            if (first.Database is PostgresDatabase shared)
+            if (plan.At is null && storage is PostgresDatabase shared)
                 problems.Enqueue(
                     $"{services.Sum(service => ((PostgresDatabase)service.Database).Retries)} transactions of this process run again after another came between, on {shared.Describe}"
                 );
-            if (plan.Services > 0 && first.Database is SqliteDatabase)
+            if (plan.Services > 0 && storage is SqliteDatabase)
                 problems.Enqueue(
                     $"{services.Sum(service => ((SqliteDatabase)service.Database).KeptAhead)} transactions of this process ran ahead of the writer, which ran their statements alone, and {services.Sum(service => ((SqliteDatabase)service.Database).RanAgain)} were run again whole, as what they read had changed"
                 );
             if (plan.KillProcesses)
-                foreach (var process in processes)
-                    process.Kill();
-            var lost = await Verify(first, players, problems, readBack: !plan.KillProcesses);
+                for (var i = 0; i < processes.Count; i++)
+                    processes.Kill(i);
+            var (lost, doubles) = await Verify(storage, players, problems, readBack: !plan.KillProcesses);
             var sent = players.SelectMany(player => player.Sent).ToArray();
+            var outage = LoadOutage.Of(
+                [.. players.SelectMany(player => player.Failures)],
+                sent.Select(request => (request.At, request.At + request.Ms / 1000, request.Failed)),
+                plan.KillOneAt is null ? plan.Kills : 1,
+                killedAt
+            );
             var latencies = sent.Select(request => request.Ms).Order().ToArray();
             var p99 = Percentile(latencies, 0.99);
             var byKind = sent.GroupBy(request => request.Kind)
@@ -452,13 +543,13 @@ public static class MixedLoad
             foreach (var problem in players.SelectMany(player => player.Problems).Take(5))
                 problems.Enqueue(problem);
             return new(
-                plan.Postgres is null ? "SQLite" : "PostgreSQL",
+                storage is PostgresDatabase ? "PostgreSQL" : "SQLite",
                 plan.Clients,
                 seconds,
                 latencies.Length,
-                players.Sum(player => player.Errors) + nonceRefusals,
+                outage.Failures,
                 lost,
-                Interlocked.Read(ref faults) + processes.Sum(process => process.Faults),
+                Interlocked.Read(ref faults) + processes.Faults,
                 Percentile(latencies, 0.50),
                 p99,
                 byKind,
@@ -468,7 +559,9 @@ public static class MixedLoad
                 steps,
                 CollectorFigures.Of(runtime, latencies.Length, seconds),
                 latencies.Length == 0 ? null : databaseSpent / latencies.Length,
-                holds
+                holds,
+                doubles,
+                outage
             )
             {
                 Held = held,
@@ -477,14 +570,42 @@ public static class MixedLoad
         }
         finally
         {
-            foreach (var process in processes)
-                process.Dispose();
+            processes.Dispose();
             foreach (var service in services)
                 await service.DisposeAsync();
-            folder.Delete(recursive: true);
+            if (plan.At is not null)
+                storage?.Dispose();
+            folder?.Delete(recursive: true);
             if (schema is not null)
                 Drop(plan.Postgres!, schema);
         }
+    }
+
+    /// <summary>Refuses a plan whose kill could not be told from a fault, or that has nothing to kill.</summary>
+    private static void Check(LoadPlan plan)
+    {
+        if (plan.At is not null && (plan.Services > 0 || plan.Processes > 0))
+            throw new InvalidOperationException(
+                "A load aimed at a service's address starts none of its own: leave out --services and --processes."
+            );
+        if (plan.Kills < 0 || (plan.Kills > 0 && plan.At is null))
+            throw new InvalidOperationException(
+                "--killed counts the kills that a script makes of the processes behind --url; the load's own processes are killed with --kill-one-at."
+            );
+        if (plan.KillOneAt is not { } at)
+            return;
+        if (plan.At is not null || plan.Processes == 0)
+            throw new InvalidOperationException(
+                "--kill-one-at kills one of the load's own processes: give --processes, and no --url, whose processes a script kills (--killed)."
+            );
+        if (!plan.Spread || plan.Services + plan.Processes < 2)
+            throw new InvalidOperationException(
+                "--kill-one-at needs another service to take the killed one's requests, each request sent to the next in turn: give --spread, and --processes 2 or more with --services 0."
+            );
+        if (plan.Steps is not null || at <= TimeSpan.Zero || at >= plan.Duration)
+            throw new InvalidOperationException(
+                $"--kill-one-at is a moment within the load's {plan.Duration.TotalSeconds:0} s, of a load without --steps, so that it is seen to pass again after it."
+            );
     }
 
     /// <summary>
@@ -589,7 +710,8 @@ public static class MixedLoad
     );
 
     /// <param name="At">When it was sent, in seconds from the start of the load.</param>
-    private readonly record struct Request(string Kind, float At, float Ms);
+    /// <param name="Failed">Whether it failed, or its nonce was refused before it passed when tried again.</param>
+    private readonly record struct Request(string Kind, float At, float Ms, bool Failed);
 
     private static double Percentile(float[] sorted, double share) =>
         sorted.Length == 0 ? 0 : sorted[Math.Min(sorted.Length - 1, (int)(share * sorted.Length))];
@@ -598,25 +720,74 @@ public static class MixedLoad
     /// A people list for the logins, a tournament that runs all week, and a support desk that takes as many messages as
     /// come: an installation that sends again at once writes to it more often in a minute than a player in an hour.
     /// </summary>
-    private static void Serve(GameService service, int clients)
+    private static void Serve(ServedFiles served, TimeProvider clock, int clients)
     {
-        var desk = service.Served.Read("support-agent.json")!;
+        ServePeopleAndDesk(served, clients);
+        ServeWeekTournament(served, clock, Tournament);
+    }
+
+    private static void ServePeopleAndDesk(ServedFiles served, int clients)
+    {
+        var desk = served.Read("support-agent.json")!;
         desk["submitsPerHour"] = int.MaxValue;
-        service.Served.Put("support-agent.json", Encoding.UTF8.GetBytes(desk.ToJsonString()));
+        served.Put("support-agent.json", Encoding.UTF8.GetBytes(desk.ToJsonString()));
         var people = new JsonArray([
-            .. Enumerable.Range(0, clients).Select(i => (JsonNode)new JsonObject { ["id"] = $"load{i}" }),
+            .. Enumerable.Range(0, clients).Select(i => (JsonNode)new JsonObject { ["id"] = $"{Person}{i}" }),
         ]);
-        service.Served.Put(
-            "people.json",
-            Encoding.UTF8.GetBytes(new JsonObject { ["people"] = people }.ToJsonString())
+        served.Put("people.json", Encoding.UTF8.GetBytes(new JsonObject { ["people"] = people }.ToJsonString()));
+    }
+
+    /// <summary>
+    /// Makes a service that runs already, or that will, serve what a load aimed at its address needs, as the load's
+    /// own services are made to: its people and support desk in the data folder given, which each process needs (a copy
+    /// in each process's folder), and its tournament there too, or in the PostgreSQL given, which every process on it
+    /// serves. A service on the folder serves them a moment later.
+    /// </summary>
+    public static void Prepare(string dataFolder, string? postgres, int clients, TextWriter said)
+    {
+        var folder = new ServedFiles(dataFolder, []);
+        ServePeopleAndDesk(folder, clients);
+        using var storage = postgres is null ? null : new PostgresDatabase(postgres);
+        var schedule = storage is null ? folder : ServedFiles.InStorage(storage);
+        var clock = new ServiceClock(Orvelind.Engine.Clock.Provider, schedule);
+        clock.Refresh();
+        ServeWeekTournament(schedule, clock, Tournament);
+        said.WriteLine(
+            $"{dataFolder} serves the load's {clients} people and its support desk; {(storage is null ? "it" : storage.Describe)} serves the load's tournament."
         );
-        ServeWeekTournament(service, Tournament);
+    }
+
+    private const string Person = "load";
+
+    /// <summary>Refuses a service that does not serve the load's people, and says how to make it.</summary>
+    private static async Task Prepared(LoadAddress at, int clients)
+    {
+        using var asking = new WireClient(at.EndPoint, at.Fingerprint);
+        var people = (await asking.Post("/social/people", "{}"))["people"]?.AsArray() ?? [];
+        var known = people.Select(person => (string?)person?["id"]).ToHashSet();
+        if (!Enumerable.Range(0, clients).All(i => known.Contains($"{Person}{i}")))
+            throw new InvalidOperationException(
+                $"{at.Url} does not serve the people of {clients} installations of the load: give each of its processes' data folders the load's files first, ./dev service --data DIR load --prepare --clients {clients}{(at.Postgres is null ? "" : " --postgres CONNECTION")}."
+            );
+    }
+
+    /// <summary>Refuses a storage that a load has played on: its installations' accounts would be those of the last.</summary>
+    private static void Unplayed(Database storage)
+    {
+        var played = storage.All(row => row.GetString(0), "SELECT id FROM users WHERE external_id = ?1", $"{Person}0");
+        if (played.Count > 0)
+            throw new InvalidOperationException(
+                $"A load has played on {storage.Describe} already, and its installations' accounts are there: aim the load at a service on a storage of its own, new for each load."
+            );
     }
 
     /// <summary>Serves only one weekly tournament of that id, begun a day ago and open five days more.</summary>
-    public static void ServeWeekTournament(GameService service, string id)
+    public static void ServeWeekTournament(GameService service, string id) =>
+        ServeWeekTournament(service.Served, service.Clock, id);
+
+    private static void ServeWeekTournament(ServedFiles served, TimeProvider clock, string id)
     {
-        var now = service.Clock.GetUtcNow().ToUnixTimeSeconds();
+        var now = clock.GetUtcNow().ToUnixTimeSeconds();
         var schedule = new JsonObject
         {
             ["features"] = new JsonArray(
@@ -631,78 +802,103 @@ public static class MixedLoad
                 }
             ),
         };
-        service.Served.Put("features.json", Encoding.UTF8.GetBytes(schedule.ToJsonString()));
+        served.Put("features.json", Encoding.UTF8.GetBytes(schedule.ToJsonString()));
     }
 
-    /// <summary>Every confirmed write, looked for in the storage; returns how many are missing.</summary>
+    /// <summary>
+    /// Every confirmed write, looked for in the storage, and every line and message of the installations that it holds
+    /// twice: how many are missing, and how many are doubled.
+    /// </summary>
     /// <param name="readBack">Whether each installation reads its settings back, or they are read from the storage.</param>
-    private static async Task<long> Verify(
-        GameService service,
+    private static async Task<(long Lost, long Doubles)> Verify(
+        Database storage,
         IReadOnlyList<Player> players,
         ConcurrentQueue<string> problems,
         bool readBack
     )
     {
         var lost = 0L;
+        var doubles = 0L;
         void Missing(string what)
         {
-            lost++;
+            Interlocked.Increment(ref lost);
             if (problems.Count < 5)
                 problems.Enqueue("lost: " + what);
         }
+        void Twice(string what, long count)
+        {
+            doubles++;
+            if (problems.Count < 5)
+                problems.Enqueue($"kept {count} times: {what}");
+        }
 
-        var chat = service.Database.All(row => row.GetString(0), "SELECT text FROM team_chat").ToHashSet();
-        var helps = service
-            .Database.All(
-                row => (row.GetString(0), row.GetString(1)),
-                "SELECT request_id, sender_id FROM team_tier_helps"
+        // What each installation sent is its own, numbered as it was sent, answered or not.
+        var chat = storage
+            .All(
+                row => (row.GetString(0), row.GetInt64(1)),
+                "SELECT text, count(*) FROM team_chat WHERE text LIKE 'line %' GROUP BY text"
             )
+            .ToDictionary(row => row.Item1, row => row.Item2);
+        var helps = storage
+            .All(row => (row.GetString(0), row.GetString(1)), "SELECT request_id, sender_id FROM team_tier_helps")
             .ToHashSet();
-        var ads = service.Database.All(row => row.GetString(0), "SELECT request_id FROM ad_requests").ToHashSet();
-        var scores = service
-            .Database.All(
+        var ads = storage.All(row => row.GetString(0), "SELECT request_id FROM ad_requests").ToHashSet();
+        var scores = storage
+            .All(
                 row => (row.GetString(0), row.GetInt64(1)),
                 "SELECT profile_id, score FROM tournament_entries WHERE feature_id = ?1",
                 Tournament
             )
             .ToDictionary(row => row.Item1, row => row.Item2);
-        var support = service
-            .Database.All(
+        var support = storage
+            .All(
                 row => (row.GetString(0), row.GetInt64(1)),
-                "SELECT d.uid, count(*) FROM support_messages m JOIN devices d ON d.id = m.device_id WHERE m.sender = 'user' GROUP BY d.uid"
+                "SELECT body, count(*) FROM support_messages WHERE sender = 'user' AND body LIKE 'Hello, this is installation %' GROUP BY body"
             )
             .ToDictionary(row => row.Item1, row => row.Item2);
+        foreach (var (text, count) in chat.Where(line => line.Value > 1))
+            Twice($"chat line {text}", count);
+        foreach (var (body, count) in support.Where(message => message.Value > 1))
+            Twice($"support message \"{body}\"", count);
         foreach (var player in players)
         {
-            foreach (var line in player.ChatLines.Where(line => !chat.Contains(line)))
+            foreach (var line in player.ChatLines.Where(line => !chat.ContainsKey(line)))
                 Missing($"chat line {line}");
             foreach (var help in player.HelpsGiven.Where(help => !helps.Contains((help, player.ProfileId))))
                 Missing($"help of {player.ProfileId} to {help}");
             foreach (var ad in player.Ads.Where(ad => !ads.Contains(ad)))
                 Missing($"ad request {ad}");
-            if (scores.GetValueOrDefault(player.ProfileId) != player.BestScore)
-                Missing(
-                    $"tournament score {player.BestScore} of {player.ProfileId}, stored {scores.GetValueOrDefault(player.ProfileId)}"
-                );
-            if (support.GetValueOrDefault(player.Client.DeviceUid) != player.SupportMessages)
-                Missing($"support messages of {player.Client.DeviceUid}: {player.SupportMessages} sent");
+            var score = scores.GetValueOrDefault(player.ProfileId);
+            if (score != player.BestScore && !player.UnansweredScores.Contains(score))
+                Missing($"tournament score {player.BestScore} of {player.ProfileId}, stored {score}");
+            foreach (var body in player.SupportBodies.Where(body => !support.ContainsKey(body)))
+                Missing($"support message \"{body}\"");
         }
+        bool Kept(Player player, JsonNode? settings) =>
+            settings is not null
+            && (
+                (
+                    (long?)settings["version"] == player.SettingsVersion
+                    && (long?)settings["privateSettings"]?["load"]?["n"] == player.SettingsValue
+                )
+                || (
+                    player.UnansweredPatch is var (version, value)
+                    && (long?)settings["version"] == version
+                    && (long?)settings["privateSettings"]?["load"]?["n"] == value
+                )
+            );
         if (!readBack)
         {
-            var stored = service
-                .Database.All(
+            var stored = storage
+                .All(
                     row => (row.GetString(0), JsonNode.Parse(row.GetString(1))),
                     "SELECT user_id, document FROM settings"
                 )
                 .ToDictionary(row => row.Item1, row => row.Item2);
             foreach (var player in players)
-                if (
-                    stored.GetValueOrDefault(player.Client.UserId ?? "") is not { } settings
-                    || (long?)settings["version"] != player.SettingsVersion
-                    || (long?)settings["privateSettings"]?["load"]?["n"] != player.SettingsValue
-                )
+                if (!Kept(player, stored.GetValueOrDefault(player.Client.UserId ?? "")))
                     Missing($"settings of {player.Client.UserId} at version {player.SettingsVersion}");
-            return lost;
+            return (lost, doubles);
         }
         // The settings as their owner reads them back.
         await Parallel.ForEachAsync(
@@ -711,15 +907,12 @@ public static class MixedLoad
             async (player, _) =>
             {
                 var settings = (await player.Client.Call("/game/v1/user-settings/get", asUser: true))["userSettings"];
-                if (
-                    (long?)settings?["version"] != player.SettingsVersion
-                    || (long?)settings?["privateSettings"]?["load"]?["n"] != player.SettingsValue
-                )
+                if (!Kept(player, settings))
                     lock (problems)
                         Missing($"settings of {player.Client.UserId} at version {player.SettingsVersion}");
             }
         );
-        return lost;
+        return (lost, doubles);
     }
 
     internal static string Schema(string connection, string schema)
@@ -748,6 +941,10 @@ public static class MixedLoad
 
         private readonly HashSet<string> helped = [];
         private int sent;
+        private int supportSent;
+
+        // A patch that got no answer may have been kept: the next reads the settings back before it patches.
+        private bool settingsUnsure;
 
         public WireClient Client { get; } = client;
         public int Number { get; } = number;
@@ -756,13 +953,20 @@ public static class MixedLoad
         public long SettingsVersion { get; private set; }
         public long? SettingsValue { get; private set; }
         public long BestScore { get; private set; }
-        public long SupportMessages { get; private set; }
+
+        /// <summary>Scores above the best that got no answer, any of which the storage may hold.</summary>
+        public HashSet<long> UnansweredScores { get; } = [];
+
+        /// <summary>The patch that got no answer, if the settings have not been read back since.</summary>
+        public (long Version, long Value)? UnansweredPatch { get; private set; }
+
+        public List<string> SupportBodies { get; } = [];
         public List<string> ChatLines { get; } = [];
         public List<string> HelpsGiven { get; } = [];
         public List<string> Ads { get; } = [];
         public List<Request> Sent { get; } = [];
         public List<string> Problems { get; } = [];
-        public long Errors { get; private set; }
+        public List<LoadFailure> Failures { get; } = [];
 
         /// <summary>Registers, logs in, makes settings, a profile, a tournament entry and, for a team's first, the team.</summary>
         /// <param name="spread">Sends each of its requests where the balancer says; none keeps them all on the service given.</param>
@@ -774,7 +978,7 @@ public static class MixedLoad
         )
         {
             var client = new WireClient(service.EndPoint, service.Fingerprint, spread);
-            await client.LogIn($"load{number}");
+            await client.LogIn($"{Person}{number}");
             var player = new Player(client, number, new Random(number));
             var settings = await Must(
                 client.Call("/game/v1/user-settings/create", """{"userSettings":{}}""", asUser: true)
@@ -826,22 +1030,29 @@ public static class MixedLoad
                 var kind = mix.First(entry => (pick -= entry.Weight) < 0).Kind;
                 var at = (float)watch.Elapsed.TotalSeconds;
                 var started = Stopwatch.GetTimestamp();
+                var refusals = Client.NonceRefusals;
                 string? wrong;
+                string? cause = null;
                 try
                 {
                     wrong = await Do(kind);
+                    cause = wrong is null ? null : $"refused by the service: {wrong.Split(' ')[0]}";
                 }
                 catch (Exception failed) when (failed is HttpRequestException or TaskCanceledException or IOException)
                 {
                     wrong = failed.Message;
+                    cause = LoadFailure.CauseOf(failed);
+                    Unanswered(kind);
                 }
-                Sent.Add(new(kind, at, (float)Stopwatch.GetElapsedTime(started).TotalMilliseconds));
-                if (wrong is not null)
-                {
-                    Errors++;
-                    if (Problems.Count < 3)
-                        Problems.Add($"{kind}: {wrong}");
-                }
+                var ms = (float)Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+                var seen = at + ms / 1000;
+                if (Client.NonceRefusals != refusals)
+                    Failures.Add(new(Number, kind, LoadFailure.NonceRefused, at, seen));
+                if (cause is not null)
+                    Failures.Add(new(Number, kind, cause, at, seen));
+                Sent.Add(new(kind, at, ms, cause is not null || Client.NonceRefusals != refusals));
+                if (wrong is not null && Problems.Count < 3)
+                    Problems.Add($"{kind}: {wrong}");
                 // A wait between none and twice the mean, counted from the start of the request just sent.
                 next += pause * (2 * chance.NextDouble());
                 if (next < watch.Elapsed - pause * 4)
@@ -860,7 +1071,22 @@ public static class MixedLoad
             {
                 case "settings patch":
                 {
+                    if (settingsUnsure)
+                    {
+                        using var stored = await Client.Read("/game/v1/user-settings/get", asUser: true);
+                        if (!stored.RootElement.TryGetProperty("userSettings", out var now))
+                            return Refused(stored);
+                        SettingsVersion = now.GetProperty("version").GetInt64();
+                        SettingsValue =
+                            now.TryGetProperty("privateSettings", out var own)
+                            && own.TryGetProperty("load", out var load)
+                            && load.TryGetProperty("n", out var n)
+                                ? n.GetInt64()
+                                : null;
+                        (settingsUnsure, UnansweredPatch) = (false, null);
+                    }
                     var value = chance.Next(1_000_000);
+                    patching = value;
                     using var reply = await Client.Read(
                         "/game/v2/user-settings/patch",
                         $$$"""{"version":{{{SettingsVersion}}},"set":{"privateSettings.load.n":{{{value}}}}}""",
@@ -892,6 +1118,7 @@ public static class MixedLoad
                 case "tournament submit":
                 {
                     var pieces = chance.Next(1, 5_000);
+                    submitting = pieces;
                     using var reply = await Client.Read(
                         "/game/v3/generic-tournament/submit",
                         $$$"""{"featureId":"{{{Tournament}}}","score":{"pieces":{{{pieces}}}}}"""
@@ -911,7 +1138,7 @@ public static class MixedLoad
                     {
                         ["message"] = new JsonObject
                         {
-                            ["body"] = $"Hello, this is installation {Number}, message {SupportMessages + 1}",
+                            ["body"] = Body(++supportSent),
                             ["senderName"] = $"Load {Number}",
                             ["senderEmail"] = "",
                             ["fileAttachments"] = new JsonArray(),
@@ -921,7 +1148,7 @@ public static class MixedLoad
                     using var reply = await Client.Read(SupportPrefix + "submit", body.ToJsonString());
                     if (Code(reply) != 0)
                         return Refused(reply);
-                    SupportMessages++;
+                    SupportBodies.Add(Body(supportSent));
                     return null;
                 }
                 case "support read":
@@ -929,6 +1156,24 @@ public static class MixedLoad
                 default:
                     return await Ad();
             }
+        }
+
+        private long patching;
+        private long submitting;
+
+        /// <summary>Each message's own, so that one kept twice is seen, and one kept with no answer is not taken for the next.</summary>
+        private string Body(int message) => $"Hello, this is installation {Number}, message {message}";
+
+        /// <summary>A write that got no answer may have been kept, or not: what the storage may hold of it.</summary>
+        private void Unanswered(string kind)
+        {
+            if (kind == "settings patch")
+            {
+                settingsUnsure = true;
+                UnansweredPatch = (SettingsVersion + 1, patching);
+            }
+            else if (kind == "tournament submit" && submitting > BestScore)
+                UnansweredScores.Add(submitting);
         }
 
         /// <summary>Helps a teammate's open request for boosters, or asks for one; a refusal by the rules is fine.</summary>

@@ -20,6 +20,10 @@ internal sealed class ServiceProcess : IDisposable
     private readonly Lock asking = new();
     private int faults;
 
+    // What it said last, which is all that is left of a process that has exited.
+    private TimeSpan lastProcessorTime;
+    private RuntimeFigures lastRuntime = new(0, [0, 0, 0], 0);
+
     /// <param name="warmUpSeconds">How long it runs a load of its own before it starts.</param>
     public ServiceProcess(
         string dataFolder,
@@ -126,45 +130,75 @@ internal sealed class ServiceProcess : IDisposable
     public double? PeakResidentMb => PeakResidentMemory.Read(process.Id) / (1024.0 * 1024.0);
 
     /// <summary>What the service's runtime has done so far: its allocations and its collector's work.</summary>
+    /// <remarks>A process that has exited gives what it gave last.</remarks>
     public RuntimeFigures Runtime()
     {
         lock (asking)
         {
-            process.StandardInput.WriteLine();
-            process.StandardInput.Flush();
-            var line = process.StandardOutput.ReadLine();
-            return
-                line?.Split(' ') is ["runtime", var allocated, var young, var middle, var old, var paused, .. var runs]
-                ? new(
-                    long.Parse(allocated, CultureInfo.InvariantCulture),
-                    [
-                        int.Parse(young, CultureInfo.InvariantCulture),
-                        int.Parse(middle, CultureInfo.InvariantCulture),
-                        int.Parse(old, CultureInfo.InvariantCulture),
-                    ],
-                    double.Parse(paused, CultureInfo.InvariantCulture),
-                    runs.Select(StorageRuns.Parse).ToDictionary(run => run.Path, run => run.Runs)
-                )
-                : throw new InvalidOperationException(
-                    $"The service process did not give its figures: {line ?? "it ended"}."
-                );
+            if (process.HasExited)
+                return lastRuntime;
+            try
+            {
+                return lastRuntime = AskRuntime();
+            }
+            catch (Exception ended) when (ended is IOException or InvalidOperationException && process.HasExited)
+            {
+                return lastRuntime;
+            }
         }
     }
 
-    /// <summary>The processor time that the service has used so far, on every thread.</summary>
+    private RuntimeFigures AskRuntime()
+    {
+        process.StandardInput.WriteLine();
+        process.StandardInput.Flush();
+        var line = process.StandardOutput.ReadLine();
+        return line?.Split(' ') is ["runtime", var allocated, var young, var middle, var old, var paused, .. var runs]
+            ? new(
+                long.Parse(allocated, CultureInfo.InvariantCulture),
+                [
+                    int.Parse(young, CultureInfo.InvariantCulture),
+                    int.Parse(middle, CultureInfo.InvariantCulture),
+                    int.Parse(old, CultureInfo.InvariantCulture),
+                ],
+                double.Parse(paused, CultureInfo.InvariantCulture),
+                runs.Select(StorageRuns.Parse).ToDictionary(run => run.Path, run => run.Runs)
+            )
+            : throw new InvalidOperationException(
+                $"The service process did not give its figures: {line ?? "it ended"}."
+            );
+    }
+
+    /// <summary>
+    /// The processor time that the service has used so far, on every thread; for one that has exited, as it was last
+    /// read, since the system keeps nothing of an exited process that was not waited for.
+    /// </summary>
     public TimeSpan ProcessorTime
     {
         get
         {
-            process.Refresh();
-            return process.TotalProcessorTime;
+            try
+            {
+                process.Refresh();
+                return lastProcessorTime = process.TotalProcessorTime;
+            }
+            catch (InvalidOperationException) when (process.HasExited)
+            {
+                return lastProcessorTime;
+            }
         }
     }
 
+    public int Id => process.Id;
+
+    public bool HasExited => process.HasExited;
+
     /// <summary>Ends the process at once, as a kill -9 would, and waits until it has gone.</summary>
-    public void Kill()
+    /// <param name="killed">Done once the signal is sent, while the process may still be going.</param>
+    public void Kill(Action? killed = null)
     {
         process.Kill();
+        killed?.Invoke();
         process.WaitForExit();
     }
 

@@ -26,7 +26,7 @@ public sealed class ServiceLoadVerb : IServiceVerb
         var postgres = new Option<string?>("--postgres")
         {
             Description =
-                "A PostgreSQL connection string to run on, in a schema of its own that goes afterwards; 'local' starts a PostgreSQL of this tool's own. The default is a SQLite file.",
+                "A PostgreSQL connection string to run on, in a schema of its own that goes afterwards; 'local' starts a PostgreSQL of this tool's own. The default is a SQLite file. With --url, the one that the service's processes run with, where the load looks for its writes.",
             HelpName = "CONNECTION",
         };
         var services = new Option<int>("--services")
@@ -68,9 +68,32 @@ public sealed class ServiceLoadVerb : IServiceVerb
                 $"Only these kinds of request, comma-separated, each at its weight in the mix: {string.Join(", ", MixedLoad.KindNames)}.",
             HelpName = "KINDS",
         };
+        var url = new Option<string?>("--url")
+        {
+            Description =
+                $"A service that runs already, alone or behind a balancer, at its address as it prints it ({LoadAddress.Form}), with its storage given to look for the writes in (--postgres CONNECTION, or --data DIR on SQLite); the load starts no service of its own.",
+            HelpName = "ADDRESS",
+        };
+        var prepare = new Option<bool>("--prepare")
+        {
+            Description =
+                "Writes what a load at --url needs into the data folder given with --data (its --clients people and its support desk; with --postgres, its tournament into that database), then ends: once for each process's data folder, before the load.",
+        };
+        var killOneAt = new Option<double?>("--kill-one-at")
+        {
+            Description =
+                "Kills the last of --processes (SIGKILL) that many seconds into the load and starts it again; with --spread, its requests go to the others meanwhile. The requests in flight at the kill may fail, and the nonce after them.",
+            HelpName = "SECONDS",
+        };
+        var killed = new Option<int>("--killed")
+        {
+            Description =
+                "With --url: how many times a script kills one of the service's processes during the load. The requests in flight at each kill may fail, once for each installation, and the nonce after them; every request must pass again before the load ends.",
+            DefaultValueFactory = _ => 0,
+        };
         var command = new Command(
             "load",
-            "Simulated installations on loopback against a service of their own, mixing settings, chat, helps, tournaments, support and ads; fails on any error or lost write."
+            "Simulated installations mixing settings, chat, helps, tournaments, support and ads, on loopback against services of their own or at a service's address; fails on a lost or doubled write, a fault, or an error that no kill of a process explains."
         )
         {
             clients,
@@ -84,20 +107,41 @@ public sealed class ServiceLoadVerb : IServiceVerb
             teams,
             neighbours,
             kinds,
+            url,
+            prepare,
+            killOneAt,
+            killed,
         };
         command.SetAction(
             async (parsed, _) =>
             {
                 try
                 {
-                    using var local = parsed.GetValue(postgres) == "local" ? LocalPostgres.Start() : null;
+                    var folder = parsed.GetResult(data) is { Implicit: false } ? parsed.GetValue(data) : null;
+                    if (parsed.GetValue(prepare))
+                    {
+                        MixedLoad.Prepare(
+                            folder
+                                ?? throw new InvalidOperationException(
+                                    "--prepare writes into a service's data folder: give it with --data DIR."
+                                ),
+                            parsed.GetValue(postgres),
+                            parsed.GetValue(clients),
+                            Console.Out
+                        );
+                        return 0;
+                    }
+                    var at = parsed.GetValue(url) is { } address
+                        ? LoadAddress.Parse(address, parsed.GetValue(postgres), folder)
+                        : null;
+                    using var local = at is null && parsed.GetValue(postgres) == "local" ? LocalPostgres.Start() : null;
                     var report = await MixedLoad.Run(
                         new(
                             parsed.GetValue(clients),
                             TimeSpan.FromSeconds(parsed.GetValue(seconds)),
                             TimeSpan.FromMilliseconds(parsed.GetValue(pause)),
                             local?.ConnectionString ?? parsed.GetValue(postgres),
-                            parsed.GetValue(services),
+                            at is null ? parsed.GetValue(services) : 0,
                             parsed.GetValue(processes),
                             parsed.GetValue(steps) is { } counts ? [.. counts.Split(',').Select(int.Parse)] : null,
                             Teams: parsed.GetValue(teams),
@@ -105,14 +149,25 @@ public sealed class ServiceLoadVerb : IServiceVerb
                             Kinds: parsed.GetValue(kinds) is { } named
                                 ? [.. named.Split(',').Select(k => k.Trim())]
                                 : null,
-                            Spread: parsed.GetValue(spread)
+                            Spread: parsed.GetValue(spread),
+                            At: at,
+                            KillOneAt: parsed.GetValue(killOneAt) is { } moment ? TimeSpan.FromSeconds(moment) : null,
+                            Kills: parsed.GetValue(killed)
                         ),
                         Console.Error
                     );
                     Console.WriteLine(report);
-                    return report.Errors == 0 && report.Lost == 0 && report.Faults == 0 ? 0 : 1;
+                    return report.Passed ? 0 : 1;
                 }
-                catch (Exception refused) when (refused is InvalidOperationException or IOException or FormatException)
+                catch (Exception refused)
+                    when (refused
+                            is InvalidOperationException
+                                or IOException
+                                or FormatException
+                                or HttpRequestException
+                                or InvalidDataException
+                                or System.Data.Common.DbException
+                    )
                 {
                     return Fail(refused);
                 }

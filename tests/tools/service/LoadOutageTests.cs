@@ -1,0 +1,202 @@
+using Orvelind.Service;
+using Orvelind.Testing;
+using Orvelind.Tools.Service;
+
+namespace Orvelind.Tools.Tests;
+
+/// <summary>
+/// The load with a service process killed in the middle: its failures are counted by cause and held to what the kill
+/// explains, and the writes are looked for once and twice in the storage.
+/// </summary>
+public sealed class LoadOutageTests
+{
+    /// <summary>
+    /// Three processes on one PostgreSQL, each request sent to the next in turn; the last is killed (SIGKILL) with its
+    /// requests in flight and started again. Those requests fail and are counted, every request passes again, and the
+    /// storage holds every answered write, none twice.
+    /// </summary>
+    [OnPostgresFact]
+    [Trait("Storage", "PostgreSQL")]
+    public async Task AProcessKilledInTheMiddleAndStartedAgainLosesAndDoublesNothing()
+    {
+        var report = await MixedLoad.Run(
+            new(
+                30,
+                TimeSpan.FromSeconds(8),
+                TimeSpan.FromMilliseconds(5),
+                SharedServiceVerbsTests.Server,
+                Services: 0,
+                Processes: 3,
+                Spread: true,
+                KillOneAt: TimeSpan.FromSeconds(3)
+            )
+        );
+        Assert.True(report.Requests > 300, report.ToString());
+        Assert.Equal((0, 0, 0), (report.Lost, report.Doubles, report.Faults));
+        var outage = report.Outage!;
+        Assert.True(outage.Failures > 0 && outage.Beyond == 0, report.ToString());
+        Assert.InRange(outage.FirstFailure!.Value, 3, 8);
+        Assert.NotNull(outage.RecoverySeconds);
+        Assert.True(report.Passed, report.ToString());
+    }
+
+    /// <summary>
+    /// One of three processes killed from outside, as an operator's kill -9 would, and not started again: the load goes
+    /// on through the others, counts the requests that failed, and finds every answered write once.
+    /// </summary>
+    [OnPostgresFact]
+    [Trait("Storage", "PostgreSQL")]
+    public async Task AProcessKilledFromOutsideIsCountedAndTheOthersServeOn()
+    {
+        using var killer = new KillerOfOneProcess(TimeSpan.FromSeconds(2));
+        var report = await MixedLoad.Run(
+            new(
+                30,
+                TimeSpan.FromSeconds(5),
+                TimeSpan.FromMilliseconds(5),
+                SharedServiceVerbsTests.Server,
+                Services: 0,
+                Processes: 3,
+                Spread: true
+            ),
+            killer
+        );
+        Assert.True(killer.Killed, report.ToString());
+        Assert.True(report.Errors > 0 && report.Lost == 0 && report.Faults == 0, report.ToString());
+        Assert.Equal(0, report.Doubles);
+        Assert.NotNull(report.Outage!.RecoverySeconds);
+        Assert.False(
+            report.Passed,
+            "Nothing was said to be killed, so that every failure is beyond what kills explain."
+        );
+    }
+
+    /// <summary>
+    /// What the kills explain: one failure in flight and one nonce refused for each installation and kill, from the
+    /// kill on, and the requests passing again after them. Each case is installation:cause:seen, and the requests that
+    /// passed are sent at the times given.
+    /// </summary>
+    [Theory]
+    [InlineData("", 0, null, "1.0", 0, true)]
+    [InlineData("1:lost:2.0", 0, null, "3.0", 1, false)]
+    [InlineData("1:lost:2.0 1:nonce:2.1 2:502:2.0", 1, 1.5, "3.0", 0, true)]
+    [InlineData("1:lost:2.0 1:lost:2.5", 1, 1.5, "3.0", 1, false)]
+    [InlineData("1:lost:2.0 1:lost:2.5", 2, null, "3.0", 0, true)]
+    [InlineData("1:refused:2.0", 1, 1.5, "3.0", 1, false)]
+    [InlineData("1:lost:1.0", 1, 1.5, "3.0", 1, false)]
+    [InlineData("1:lost:2.0 2:none:2.2", 1, null, "1.0", 0, false)]
+    [InlineData("1:timeout:2.0", 1, null, "3.0", 1, false)]
+    public void OnlyTheRequestsInFlightAtEachKillAndTheNonceAfterThemMayFail(
+        string failed,
+        int kills,
+        double? killedAt,
+        string passed,
+        long beyond,
+        bool explained
+    )
+    {
+        var failures = failed
+            .Split(' ', StringSplitOptions.RemoveEmptyEntries)
+            .Select(entry => entry.Split(':'))
+            .Select(parts =>
+            {
+                var seen = float.Parse(parts[2], System.Globalization.CultureInfo.InvariantCulture);
+                var cause = parts[1] switch
+                {
+                    "lost" => LoadFailure.ConnectionLost,
+                    "none" => LoadFailure.NoConnection,
+                    "nonce" => LoadFailure.NonceRefused,
+                    "timeout" => LoadFailure.TimedOut,
+                    "502" => LoadFailure.CauseOf(
+                        new HttpRequestException("", null, System.Net.HttpStatusCode.BadGateway)
+                    ),
+                    _ => "refused by the service: -5",
+                };
+                return new LoadFailure(int.Parse(parts[0]), "chat send", cause, seen - 0.01f, seen);
+            })
+            .ToList();
+        var answered = passed
+            .Split(' ')
+            .Select(at => float.Parse(at, System.Globalization.CultureInfo.InvariantCulture))
+            .Select(at => (at, at + 0.01f, false))
+            .Concat(failures.Select(failure => (failure.At, failure.Seen, true)));
+        var outage = LoadOutage.Of(failures, answered, kills, killedAt);
+        Assert.Equal((beyond, explained), (outage.Beyond, outage.Explained));
+        Assert.Equal(failures.Count, outage.Failures);
+    }
+
+    /// <summary>
+    /// The load aimed at a service's address, its data folder prepared for it, starts none of its own and finds every
+    /// write in that service's storage; a second load on the same storage is refused, as its accounts are the first's.
+    /// </summary>
+    [Fact]
+    public async Task ALoadAimedAtAServicesAddressChecksItsWritesInThatServicesStorage()
+    {
+        using var folder = new ScratchFolder();
+        var data = folder["service"];
+        MixedLoad.Prepare(data, null, 10, TextWriter.Null);
+        await using var service = await GameService.Start(new(data));
+        var plan = new LoadPlan(
+            10,
+            TimeSpan.FromSeconds(2),
+            TimeSpan.FromMilliseconds(5),
+            null,
+            Services: 0,
+            At: LoadAddress.Parse(service.Address.Replace("127.0.0.1", "localhost"), null, data)
+        );
+        var report = await MixedLoad.Run(plan);
+        Assert.True(report.Requests > 50 && report.Passed, report.ToString());
+        Assert.Equal((0, 0, 0), (report.Errors, report.Lost, report.Doubles));
+        var again = await Assert.ThrowsAsync<InvalidOperationException>(() => MixedLoad.Run(plan));
+        Assert.StartsWith("A load has played on", again.Message);
+    }
+}
+
+/// <summary>Reads a load's progress and, this long after its installations begin, kills one of its service processes.</summary>
+internal sealed class KillerOfOneProcess(TimeSpan after) : StringWriter
+{
+    private Task? killing;
+
+    public bool Killed { get; private set; }
+
+    public override void WriteLine(string? value)
+    {
+        if (value?.StartsWith("the load runs for", StringComparison.Ordinal) == true)
+            killing = Task.Delay(after).ContinueWith(_ => KillOne(), TaskScheduler.Default);
+        base.WriteLine(value);
+    }
+
+    /// <summary>The youngest of this process's children that runs a service.</summary>
+    private void KillOne()
+    {
+        var own = Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var service = Directory
+            .GetDirectories("/proc")
+            .Select(Path.GetFileName)
+            .Where(name => name!.All(char.IsAsciiDigit))
+            .Select(name =>
+            {
+                try
+                {
+                    var stat = File.ReadAllText($"/proc/{name}/stat");
+                    var fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
+                    return (Id: int.Parse(name!), Parent: fields[1], Line: File.ReadAllText($"/proc/{name}/cmdline"));
+                }
+                catch (IOException)
+                {
+                    return (Id: 0, Parent: "", Line: "");
+                }
+            })
+            .Where(each => each.Parent == own && each.Line.Contains("service\0--data", StringComparison.Ordinal))
+            .MaxBy(each => each.Id);
+        using var process = System.Diagnostics.Process.GetProcessById(service.Id);
+        process.Kill();
+        Killed = true;
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        killing?.Wait();
+        base.Dispose(disposing);
+    }
+}
