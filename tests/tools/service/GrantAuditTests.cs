@@ -48,7 +48,7 @@ public sealed class GrantAuditTests
         );
         Assert.Equal(
             [
-                "2 x Coin for the purchase t1 (ShopPurchase)",
+                "purchases: 2 x Coin for the purchase t1 (ShopPurchase)",
                 "one-life-league rewards: 2 given, but the service presented 1",
                 "team level helps: 1 given, but the service claimed 0",
             ],
@@ -124,7 +124,7 @@ public sealed class GrantAuditTests
                 ["d"] = 700,
             }
         );
-        Assert.Equal(["2 x Coin for the purchase t2 (ShopPurchase)"], audit.Doubles);
+        Assert.Equal(["purchases: 2 x Coin for the purchase t2 (ShopPurchase)"], audit.Doubles);
         // The league's reward came in the session's last moment: it may be the one the service presented.
         Assert.Empty(audit.Losses);
     }
@@ -598,6 +598,10 @@ public sealed class GrantAuditTests
         }
     }
 
+    /// <summary>Where the loss of the gift below was: what the start after the kill loaded.</summary>
+    private const string Loaded100 =
+        ": start 1 (session k) reported 30 Coin (coinsReceived) as a kill ended it, and start 2 loaded 100 Coin";
+
     /// <summary>
     /// A gift handed out in the moment a kill ended its session was kept when the next start loaded the total that
     /// its report named, and taken back when it loaded less: then the next start must give it again, or it is lost.
@@ -605,8 +609,16 @@ public sealed class GrantAuditTests
     /// </summary>
     [Theory]
     [InlineData("received 55 at 185", "", "")]
-    [InlineData("received 55 at 155", "", "level rush rewards: the game reached 1, but only 0 reached the player")]
-    [InlineData("used 20 at 80", "", "level rush rewards: the game reached 1, but only 0 reached the player")]
+    [InlineData(
+        "received 55 at 155",
+        "",
+        "level rush rewards: the game reached 1, but only 0 reached the player" + Loaded100
+    )]
+    [InlineData(
+        "used 20 at 80",
+        "",
+        "level rush rewards: the game reached 1, but only 0 reached the player" + Loaded100
+    )]
     [InlineData("used 20 at 110", "", "")]
     [InlineData("received 55 at 155|LevelRushReward 30 at 185", "", "")]
     [InlineData(
@@ -672,7 +684,7 @@ public sealed class GrantAuditTests
     [InlineData(
         "gives 40 from 0",
         "",
-        "lucky tree set and completion rewards: the game claimed 1, but only 0 reached the player"
+        "lucky tree set and completion rewards: the game claimed 1, but only 0 reached the player: start 1 (session k) reported 2700 Coin (coinsReceived) as a kill ended it, and start 2 loaded 0 Coin"
     )]
     [InlineData(
         "claims again|gives 2700 from 2700",
@@ -683,7 +695,7 @@ public sealed class GrantAuditTests
     [InlineData(
         "claims again",
         "",
-        "lucky tree set and completion rewards: the game claimed 1, but only 0 reached the player"
+        "lucky tree set and completion rewards: the game claimed 1, but only 0 reached the player: start 1 (session k) reported 2700 Coin (coinsReceived) as a kill ended it, and a later start claimed it again"
     )]
     public void AClaimThatAKillUndidWithItsHandOutIsOwedOnce(string next, string twice, string lost)
     {

@@ -47,13 +47,13 @@ public sealed class ServiceGrantsVerb : IServiceVerb
         var used = database.Documents(
             "SELECT document FROM collected WHERE kind = 'event' AND json_extract(document, '$.eventName') IN ('coinsUsed', 'itemsUsed') ORDER BY rowid"
         );
-        // The last moment of each session: a kill ends a session at once, with what it did last unwritten.
-        var sessionEnds = database
-            .All(
-                row => (row.GetString(0), row.GetDouble(1)),
-                "SELECT json_extract(document, '$.sessionId'), max(json_extract(document, '$.eventTimestamp')) FROM collected WHERE kind = 'event' AND json_extract(document, '$.sessionId') IS NOT NULL GROUP BY 1"
-            )
-            .ToDictionary(row => row.Item1, row => row.Item2);
+        // The last moment of each session and its player: a kill ends a session at once, with what it did last
+        // unwritten, and the player's later starts tell whether it was.
+        var sessions = database.All(
+            row => (Id: row.GetString(0), End: row.GetDouble(1), User: row.IsDBNull(2) ? "" : row.GetString(2)),
+            "SELECT json_extract(document, '$.sessionId'), max(json_extract(document, '$.eventTimestamp')), max(json_extract(document, '$.userId')) FROM collected WHERE kind = 'event' AND json_extract(document, '$.sessionId') IS NOT NULL GROUP BY 1"
+        );
+        var sessionEnds = sessions.ToDictionary(session => session.Id, session => session.End);
         // What the game reported reaching or claiming of the rewards that it alone keeps, and the cards it handed out.
         var owing = GameReward.All.SelectMany(reward => reward.Owing).Concat(GameReward.HandOuts).Distinct();
         var progress = database.Documents(
@@ -67,7 +67,8 @@ public sealed class ServiceGrantsVerb : IServiceVerb
             ServiceGrants.Read(database, RankReport.Of(ended), RankRewardTables.Of(folder), due),
             sessionEnds,
             progress,
-            used: used
+            used: used,
+            sessionUsers: sessions.ToDictionary(session => session.Id, session => session.User)
         );
         foreach (var line in audit.Counts)
             output.WriteLine(line);
@@ -318,17 +319,21 @@ public sealed record GrantAudit(List<string> Counts, List<string> Doubles, List<
     /// that it handed out (<see cref="GameReward"/>).</param>
     /// <param name="kinds">The kinds' rows whose rewards are compared, by default the tools' own.</param>
     /// <param name="used">The game's reports of items used, which with those received tell what each start loaded.</param>
+    /// <param name="sessionUsers">The player of each session, where known, whose later starts tell what a kill kept.</param>
     public static GrantAudit Of(
         IEnumerable<JsonObject> received,
         ServiceGrants service,
         IReadOnlyDictionary<string, double>? sessionEnds = null,
         IEnumerable<JsonObject>? progress = null,
         IEnumerable<FeatureKind>? kinds = null,
-        IEnumerable<JsonObject>? used = null
+        IEnumerable<JsonObject>? used = null,
+        IReadOnlyDictionary<string, string>? sessionUsers = null
     )
     {
         var (all, cutOff) = Split(received, sessionEnds);
         var changes = (List<JsonObject>)[.. all, .. Split(used ?? [], sessionEnds).All];
+        // A hand-out in the moment a kill ended its session reached the player only where a later start loaded it.
+        var killed = KilledHandOuts.Of(cutOff, changes, sessionEnds, sessionUsers);
         // A session whose later start loaded a save from before some of its changes, as a damaged disk's copy before,
         // lost what it did from then on: those grants never reached the player, and the next start gives them again.
         var lostFrom = LostFrom(changes, sessionEnds);
@@ -345,20 +350,34 @@ public sealed record GrantAudit(List<string> Counts, List<string> Doubles, List<
         // A purchase's items come once for its transaction, whatever the store, the game and the kills did.
         foreach (
             var purchase in reports
+                .Concat(killed.Kept)
                 .Where(report => Field(report, "TransactionId").Length > 0)
                 .GroupBy(report => (Transaction: Field(report, "TransactionId"), Item: Item(report)))
         )
             if (purchase.Count() > 1)
                 doubles.Add(
-                    $"{purchase.Count()} x {purchase.Key.Item} for the purchase {purchase.Key.Transaction} ({Field(purchase.First(), "ShopItemProduct")})"
+                    $"purchases: {purchase.Count()} x {purchase.Key.Item} for the purchase {purchase.Key.Transaction} ({Field(purchase.First(), "ShopItemProduct")})"
                 );
         // A purchase whose items came only in the moment a kill ended their session was kept all the same where the
         // store had been told it was settled, as it then never hands it out again: it is counted among the purchases.
-        var purchases = Transactions(reports);
-        var unkeptPurchases = Transactions(cutOff).Except(purchases).Count();
+        // Where a later start loaded totals from before them and no start gave them again, it never reached the player.
+        var purchases = Transactions(reports.Concat(killed.Kept));
+        var unkeptPurchases = Transactions(killed.Unknown).Except(purchases).ToHashSet();
         counts.Add(
-            $"purchases: {purchases.Count + unkeptPurchases}{(unkeptPurchases > 0 ? $", {unkeptPurchases} of them given in the moment a kill ended its session" : "")}"
+            $"purchases: {purchases.Count + unkeptPurchases.Count}{(unkeptPurchases.Count > 0 ? $", {unkeptPurchases.Count} of them given in the moment a kill ended its session" : "")}"
         );
+        foreach (
+            var purchase in killed
+                .TakenBack.Where(report =>
+                    Field(report, "TransactionId") is { Length: > 0 } transaction
+                    && !purchases.Contains(transaction)
+                    && !unkeptPurchases.Contains(transaction)
+                )
+                .GroupBy(report => Field(report, "TransactionId"))
+        )
+            losses.Add(
+                $"purchases: the purchase {purchase.Key} ({Field(purchase.First(), "ShopItemProduct")}) never reached the player: {killed.Where(purchase)}"
+            );
 
         foreach (var (sources, types) in kinds is null ? ServiceGrants.Rewards : ServiceGrants.RewardsOf(kinds))
             Compare(
@@ -404,8 +423,6 @@ public sealed record GrantAudit(List<string> Counts, List<string> Doubles, List<
 
         var (owingAll, owingCutOff) = Split(progress ?? [], sessionEnds);
         var owingKept = owingAll.Except(owingCutOff).ToList();
-        var (cutOffKept, takenBack) = Loaded(cutOff, changes, sessionEnds);
-        var cutOffUnknown = cutOff.Except(cutOffKept).Except(takenBack).ToList();
         foreach (var reward in GameReward.All)
         {
             List<JsonObject> Owing(IEnumerable<JsonObject> reports) =>
@@ -422,29 +439,27 @@ public sealed record GrantAudit(List<string> Counts, List<string> Doubles, List<
             string? Source(JsonObject report) => reward.Given(report, Field(report, "ShopItemProduct"));
             var given = Grants(
                 reports
-                    .Concat(cutOffKept)
+                    .Concat(killed.Kept)
                     .Concat(owingKept.Where(report => !RolledBack(report)))
                     .Where(report => Source(report) is not null),
                 Source
             );
-            var unkept = Grants(
-                cutOffUnknown
-                    .Where(report => !undone.Contains(Text(report, "sessionId")))
-                    .Concat(owingCutOff)
-                    .Where(report => Source(report) is not null),
-                Source
-            );
+            var ours = killed.Unknown.Where(report => Source(report) is not null).ToList();
+            var unknown = ours.Where(report => !undone.Contains(Text(report, "sessionId"))).ToList();
+            var takenBack = killed.TakenBack.Where(report => Source(report) is not null).ToList();
+            var missed = (List<JsonObject>)[.. takenBack, .. ours.Except(unknown)];
+            var unkept = Grants(unknown.Concat(owingCutOff.Where(report => Source(report) is not null)), Source);
             // An owing report in the moment a kill ended its session may have been undone with the session's last
             // write: it never makes a loss, but a grant beyond it is given twice.
             var (owed, owedAtMost) = (reward.Owed(Owing(owingKept)), reward.Owed(Owing(owingAll)));
             counts.Add(
-                $"{reward.What}: {given} given{(unkept > 0 ? $" and {unkept} as a kill ended its session" : "")}, {owed} {reward.How} by the game{(owedAtMost > owed ? $" and {owedAtMost - owed} more in the moment a kill ended its session" : "")}"
+                $"{reward.What}: {given} given{KilledCounts(unkept, Grants(missed, Source))}, {owed} {reward.How} by the game{(owedAtMost > owed ? $" and {owedAtMost - owed} more in the moment a kill ended its session" : "")}"
             );
             if (given > owedAtMost)
                 doubles.Add($"{reward.What}: {given} given, but the game {reward.How} {owedAtMost}");
             else if (given + unkept < owed)
                 losses.Add(
-                    $"{reward.What}: the game {reward.How} {owed}, but only {given + unkept} reached the player"
+                    $"{reward.What}: the game {reward.How} {owed}, but only {given + unkept} reached the player{LostWhere(takenBack, ours.Except(unknown))}"
                 );
         }
         return new(counts, doubles, losses);
@@ -459,17 +474,46 @@ public sealed record GrantAudit(List<string> Counts, List<string> Doubles, List<
             int stillDue = 0
         )
         {
-            var given = Grants(reports.Where(report => source(Field(report, "ShopItemProduct"))), byItem: byItem);
-            var unkept = Grants(cutOff.Where(report => source(Field(report, "ShopItemProduct"))), byItem: byItem);
+            bool Ours(JsonObject report) => source(Field(report, "ShopItemProduct"));
+            var given = Grants(reports.Concat(killed.Kept).Where(Ours), byItem: byItem);
+            var unkept = Grants(killed.Unknown.Where(Ours), byItem: byItem);
+            var missed = killed.TakenBack.Where(Ours).ToList();
             counts.Add(
-                $"{what}: {given} given{(unkept > 0 ? $" and {unkept} as a kill ended its session" : "")}, {recorded} {how} by the service{(unrewarded > 0 ? $" and {unrewarded} more at a rank that earns nothing" : "")}{(stillDue > 0 ? $", {stillDue} of them still due when the player next opens an instance that the game keeps unclaimed" : "")}"
+                $"{what}: {given} given{KilledCounts(unkept, Grants(missed, byItem: byItem))}, {recorded} {how} by the service{(unrewarded > 0 ? $" and {unrewarded} more at a rank that earns nothing" : "")}{(stillDue > 0 ? $", {stillDue} of them still due when the player next opens an instance that the game keeps unclaimed" : "")}"
             );
             if (given > recorded)
                 doubles.Add($"{what}: {given} given, but the service {how} {recorded}");
             // A reward still due has not reached the player yet, and is not lost: the game asks for it again.
             else if (given + unkept + stillDue < recorded)
-                losses.Add($"{what}: the service {how} {recorded}, but only {given + unkept} reached the player");
+                losses.Add(
+                    $"{what}: the service {how} {recorded}, but only {given + unkept} reached the player{LostWhere(missed)}"
+                );
         }
+
+        // The hand-outs reported as a kill ended their session, by what later starts tell of them.
+        static string KilledCounts(int unknown, int missed) =>
+            (unknown > 0 ? $" and {unknown} as a kill ended its session" : "")
+            + (
+                missed > 0
+                    ? $", {missed} more reported as a kill ended its session and left out of a later start's totals"
+                    : ""
+            );
+
+        // Where the hand-outs that a later start took back were reported, and those undone with a claim made again.
+        string LostWhere(IEnumerable<JsonObject> takenBack, IEnumerable<JsonObject>? claimedAgain = null) =>
+            string.Join(
+                "; ",
+                (
+                    (string[])
+                        [
+                            killed.Where(takenBack),
+                            killed.Where(claimedAgain ?? [], "and a later start claimed it again"),
+                        ]
+                ).Where(where => where.Length > 0)
+            )
+                is { Length: > 0 } where
+                ? $": {where}"
+                : "";
     }
 
     /// <summary>
@@ -580,52 +624,12 @@ public sealed record GrantAudit(List<string> Counts, List<string> Doubles, List<
     }
 
     /// <summary>
-    /// The grants of the moment a kill ended their session that the player's next start kept, and those that it took
-    /// back, by the total of each item that the session reported last against the total that the next report of the
-    /// item loaded: the same total means that the last change was saved, another that the kill took it back, when the
-    /// next start must give it again. Lives, which come back with time, and an item that no later session reported
-    /// tell neither.
-    /// </summary>
-    private static (List<JsonObject> Kept, List<JsonObject> TakenBack) Loaded(
-        IReadOnlyList<JsonObject> cutOff,
-        IReadOnlyList<JsonObject> changes,
-        IReadOnlyDictionary<string, double>? sessionEnds
-    )
-    {
-        var (kept, takenBack) = (new List<JsonObject>(), new List<JsonObject>());
-        foreach (var grant in cutOff)
-        {
-            var (session, item) = (Text(grant, "sessionId"), Item(grant));
-            if (item == "Life" || item.StartsWith("Unlimited", StringComparison.Ordinal) || sessionEnds is null)
-                continue;
-            var end = sessionEnds.GetValueOrDefault(session, double.MaxValue);
-            var ofItem = changes
-                .Where(change =>
-                    Item(change) == item
-                    && Text(change, "userId") == Text(grant, "userId")
-                    && Fields.GetValueOrDefault(Text(change, "eventName"))?.ContainsKey("TotalAmount") == true
-                )
-                .ToList();
-            var last = ofItem
-                .Where(change => Text(change, "sessionId") == session)
-                .MaxBy(change => Number(change, "eventTimestamp"));
-            var next = ofItem
-                .Where(change => Text(change, "sessionId") != session && Number(change, "eventTimestamp") > end)
-                .MinBy(change => Number(change, "eventTimestamp"));
-            if (last is null || next is null)
-                continue;
-            (Before(next) == Amount(last, "TotalAmount") ? kept : takenBack).Add(grant);
-        }
-        return (kept, takenBack);
-    }
-
-    /// <summary>
     /// For each session that lost changes, the moment from which it did: a later start of the player loaded a total of
     /// an item that the session held before that moment and changed afterwards. The session's last change is then
     /// not what was loaded; the latest change after which the session held the loaded total is the last one kept, or,
     /// with none, the loaded total is what it held before its first change. A total the session never held tells
     /// nothing, and so does a start whose first change of the item took in the account's copy. The changes in the
-    /// moment a kill ended a session are told apart by <see cref="Loaded"/>.
+    /// moment a kill ended a session are told apart by <see cref="KilledHandOuts"/>.
     /// </summary>
     private static Dictionary<string, double> LostFrom(
         IReadOnlyList<JsonObject> changes,
@@ -668,10 +672,10 @@ public sealed record GrantAudit(List<string> Counts, List<string> Doubles, List<
     }
 
     /// <summary>The total of the item before the change, as the change's own report tells it.</summary>
-    private static long Before(JsonObject change) =>
+    internal static long Before(JsonObject change) =>
         Amount(change, "TotalAmount") - Amount(change, "AmountReceived") + Amount(change, "AmountUsed");
 
-    private static long Amount(JsonObject report, string field) =>
+    internal static long Amount(JsonObject report, string field) =>
         Fields.GetValueOrDefault(Text(report, "eventName"))?.GetValueOrDefault(field) is { } key
             ? (long)Number(report, key)
             : 0;
@@ -695,16 +699,21 @@ public sealed record GrantAudit(List<string> Counts, List<string> Doubles, List<
     private static string? ItemOf(JsonObject report) =>
         Fields.ContainsKey(Text(report, "eventName")) ? Item(report) : null;
 
-    private static string Item(JsonObject report) => Field(report, "ItemType") is { Length: > 0 } item ? item : "Coin";
+    internal static string Item(JsonObject report) => Field(report, "ItemType") is { Length: > 0 } item ? item : "Coin";
+
+    /// <summary>Whether the report of a change names the total after it.</summary>
+    internal static bool HasTotal(JsonObject report) =>
+        Fields.GetValueOrDefault(Text(report, "eventName"))?.GetValueOrDefault("TotalAmount") is { } key
+        && report[key] is not null;
 
     private static string Field(JsonObject report, string name) =>
         Fields.GetValueOrDefault(Text(report, "eventName"))?.GetValueOrDefault(name) is { } key
             ? Text(report, key)
             : "";
 
-    private static string Text(JsonObject report, string key) =>
+    internal static string Text(JsonObject report, string key) =>
         report[key] is JsonValue value && value.TryGetValue(out string? text) ? text : "";
 
-    private static double Number(JsonObject report, string key) =>
+    internal static double Number(JsonObject report, string key) =>
         report[key] is JsonValue value && value.TryGetValue(out double number) ? number : 0;
 }
