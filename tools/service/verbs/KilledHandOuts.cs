@@ -114,11 +114,12 @@ public sealed record KilledHandOuts(List<JsonObject> Kept, List<JsonObject> Take
         );
 
     /// <summary>Whether the grant's item tells by its totals what a later start loaded: lives and unlimited time do
-    /// not, as the clock changes them, nor a report without its total.</summary>
+    /// not, as the clock changes them (a booster's unlimited time is used up as it comes, so that its total is nothing
+    /// again within the moment), nor a report without its total.</summary>
     private static bool Tells(JsonObject grant) =>
         GrantAudit.Item(grant) is var item
         && item != "Life"
-        && !item.StartsWith("Unlimited", StringComparison.Ordinal)
+        && !item.Contains("Unlimited", StringComparison.Ordinal)
         && GrantAudit.HasTotal(grant);
 
     private static string Items(IEnumerable<JsonObject> reports)
