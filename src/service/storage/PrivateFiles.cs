@@ -68,7 +68,8 @@ public static class PrivateFiles
         {
             using var _ = new FileStream(path, Creating(FileMode.CreateNew));
         }
-        catch (IOException) when (File.Exists(path)) { }
+        // There already, or not to be made here: SQLite then opens it, or says why it cannot, as before.
+        catch (Exception unmade) when (unmade is IOException or UnauthorizedAccessException) { }
     }
 
     private static FileStreamOptions Creating(FileMode mode)
