@@ -131,7 +131,7 @@ internal sealed class Nonces
             || value.Length != 2 * ValueBytes
             || Convert.FromHexString(value, given, out _, out var written) != System.Buffers.OperationStatus.Done
             || written != ValueBytes
-            || !SessionOf(deviceUid).Equals(sessionId, StringComparison.Ordinal)
+            || !IsSessionOf(deviceUid, sessionId)
         )
             return false;
         Span<byte> hash = stackalloc byte[HashBytes];
@@ -193,6 +193,16 @@ internal sealed class Nonces
         Span<byte> session = stackalloc byte[SessionBytes];
         Hash(deviceUid, SessionHash, [], session);
         return Convert.ToHexStringLower(session);
+    }
+
+    /// <summary>Whether the session is the device's, as <see cref="SessionOf"/> writes it, with no string made.</summary>
+    private bool IsSessionOf(string deviceUid, string sessionId)
+    {
+        Span<byte> session = stackalloc byte[SessionBytes];
+        Hash(deviceUid, SessionHash, [], session);
+        Span<char> written = stackalloc char[2 * SessionBytes];
+        return Convert.TryToHexStringLower(session, written, out var length)
+            && sessionId.AsSpan().SequenceEqual(written[..length]);
     }
 
     /// <summary>

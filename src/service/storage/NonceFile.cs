@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Orvelind.Service;
 
@@ -11,7 +12,16 @@ internal sealed class NonceFile : IDisposable
 {
     private readonly SqliteConnection connection;
     private readonly Lock turn = new();
-    private readonly SqliteCommand?[] uses = new SqliteCommand?[Nonces.Tables];
+
+    /// <summary>
+    /// Each table's insert, and a batch's begin and commit, prepared once and stepped on SQLite's own handle: through the
+    /// connection's commands each use cost a reader and boxes, and each batch a statement made, prepared and dropped for
+    /// its begin and another for its commit, which under a light load is every request.
+    /// </summary>
+    private readonly sqlite3_stmt[] uses = new sqlite3_stmt[Nonces.Tables];
+
+    private readonly sqlite3_stmt begin;
+    private readonly sqlite3_stmt commit;
     private readonly ConcurrentQueue<Waiting> waiting = new();
 
     /// <summary>1 while a thread notes a batch.</summary>
@@ -31,18 +41,57 @@ internal sealed class NonceFile : IDisposable
         bool sameStart;
         try
         {
-            connection = Open(path, uses, out sameStart);
+            connection = Open(path, out sameStart);
         }
         catch (SqliteException broken) when (broken.SqliteErrorCode is Corrupt or NotADatabase)
         {
             // Broken by a power cut: its uses are those of the last minutes, and it starts again empty.
             foreach (var part in new[] { "", "-wal", "-shm" })
                 File.Delete(path + part);
-            connection = Open(path, uses, out sameStart);
+            connection = Open(path, out sameStart);
             existed = false;
         }
         Kept = existed && sameStart;
+        try
+        {
+            for (var table = 0; table < Nonces.Tables; table++)
+                uses[table] = Prepared($"INSERT OR IGNORE INTO {Nonces.UsesTable(table)} VALUES (?1, ?2)");
+            begin = Prepared("BEGIN");
+            commit = Prepared("COMMIT");
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
     }
+
+    private sqlite3_stmt Prepared(string sql)
+    {
+        var code = raw.sqlite3_prepare_v2(connection.Handle, sql, out var statement);
+        if (code != raw.SQLITE_OK)
+        {
+            statement?.Dispose();
+            throw Failure(code);
+        }
+        return statement;
+    }
+
+    /// <summary>Runs a prepared statement once, and whether it changed a row.</summary>
+    private bool Step(sqlite3_stmt statement)
+    {
+        var code = raw.sqlite3_step(statement);
+        var failure = code == raw.SQLITE_DONE ? null : Failure(code);
+        raw.sqlite3_reset(statement);
+        return failure is null ? raw.sqlite3_changes(connection.Handle) == 1 : throw failure;
+    }
+
+    private SqliteException Failure(int code) =>
+        new(
+            raw.sqlite3_errmsg(connection.Handle).utf8_to_string(),
+            code,
+            raw.sqlite3_extended_errcode(connection.Handle)
+        );
 
     private const int Corrupt = 11;
     private const int NotADatabase = 26;
@@ -97,7 +146,7 @@ internal sealed class NonceFile : IDisposable
         }
     }
 
-    private static SqliteConnection Open(string path, SqliteCommand?[] uses, out bool sameStart)
+    private static SqliteConnection Open(string path, out bool sameStart)
     {
         var connection = new SqliteConnection(
             new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString()
@@ -115,25 +164,15 @@ internal sealed class NonceFile : IDisposable
                 "CREATE TABLE IF NOT EXISTS opened (one INTEGER PRIMARY KEY CHECK (one = 1), machine_start TEXT, holders INTEGER NOT NULL)"
             );
             for (var table = 0; table < Nonces.Tables; table++)
-            {
                 Run(
                     connection,
                     $"CREATE TABLE IF NOT EXISTS {Nonces.UsesTable(table)} (tag INTEGER NOT NULL, cnonce INTEGER NOT NULL, PRIMARY KEY (tag, cnonce)) WITHOUT ROWID"
                 );
-                var use = uses[table] = connection.CreateCommand();
-                use.CommandText = $"INSERT OR IGNORE INTO {Nonces.UsesTable(table)} VALUES ($tag, $cnonce)";
-                use.Parameters.Add("$tag", SqliteType.Integer);
-                use.Parameters.Add("$cnonce", SqliteType.Integer);
-                use.Prepare();
-            }
             sameStart = SameStart(connection);
             return connection;
         }
         catch
         {
-            foreach (var use in uses)
-                use?.Dispose();
-            Array.Clear(uses);
             connection.Dispose();
             throw;
         }
@@ -146,10 +185,43 @@ internal sealed class NonceFile : IDisposable
     /// </summary>
     public Task<bool> Use(int table, long tag, long clientNonce)
     {
+        // Alone, as under a light load, the request notes its use itself, and waits for nothing that it need keep.
+        if (waiting.IsEmpty && Interlocked.CompareExchange(ref noting, 1, 0) == 0)
+        {
+            bool isNew;
+            try
+            {
+                lock (turn)
+                    isNew = Note(table, tag, clientNonce);
+            }
+            catch (Exception failed)
+            {
+                return Task.FromException<bool>(failed);
+            }
+            finally
+            {
+                Volatile.Write(ref noting, 0);
+                // One that came meanwhile found this one noting.
+                if (!waiting.IsEmpty)
+                    ThreadPool.UnsafeQueueUserWorkItem(file => file.NoteWhileAny(once: false), this, false);
+            }
+            return isNew ? Noted : Known;
+        }
         var use = new Waiting(table, tag, clientNonce);
         waiting.Enqueue(use);
         NoteWhileAny(once: true);
         return use.Noted.Task;
+    }
+
+    private static readonly Task<bool> Noted = Task.FromResult(true);
+    private static readonly Task<bool> Known = Task.FromResult(false);
+
+    private bool Note(int table, long tag, long clientNonce)
+    {
+        var use = uses[table];
+        raw.sqlite3_bind_int64(use, 1, tag);
+        raw.sqlite3_bind_int64(use, 2, clientNonce);
+        return Step(use);
     }
 
     /// <summary>
@@ -191,17 +263,23 @@ internal sealed class NonceFile : IDisposable
         {
             lock (turn)
             {
-                using var transaction = connection.BeginTransaction();
-                for (var i = 0; i < batch.Count; i++)
+                // A use alone is a transaction of its own.
+                var together = batch.Count > 1;
+                if (together)
+                    Step(begin);
+                try
                 {
-                    var use = uses[batch[i].Table]!;
-                    use.Transaction = transaction;
-                    use.Parameters[0].Value = batch[i].Tag;
-                    use.Parameters[1].Value = batch[i].ClientNonce;
                     // Of two uses alike in one batch, as a replay sent beside its request, the first is new.
-                    noted[i] = use.ExecuteNonQuery() == 1;
+                    for (var i = 0; i < batch.Count; i++)
+                        noted[i] = Note(batch[i].Table, batch[i].Tag, batch[i].ClientNonce);
+                    if (together)
+                        Step(commit);
                 }
-                transaction.Commit();
+                catch when (together)
+                {
+                    RollBack();
+                    throw;
+                }
             }
         }
         catch (Exception failed)
@@ -212,6 +290,18 @@ internal sealed class NonceFile : IDisposable
         }
         for (var i = 0; i < batch.Count; i++)
             batch[i].Noted.TrySetResult(noted[i]);
+    }
+
+    private void RollBack()
+    {
+        try
+        {
+            Run(connection, "ROLLBACK");
+        }
+        catch (SqliteException)
+        {
+            // SQLite rolled it back itself.
+        }
     }
 
     public void Forget(int table)
@@ -242,8 +332,8 @@ internal sealed class NonceFile : IDisposable
         {
             // Taken at the next start for a file that may have lost uses.
         }
-        foreach (var use in uses)
-            use?.Dispose();
+        foreach (var statement in uses.Append(begin).Append(commit))
+            statement?.Dispose();
         connection.Dispose();
     }
 
