@@ -20,7 +20,8 @@ need_postgres() {
   find_postgres || missing_packages+=(postgresql)
 }
 
-# What ./test and the CI need beyond .NET: the window's libraries, a display without a screen, and PostgreSQL.
+# What ./test and the CI need beyond .NET: the window's libraries, a display without a screen, PostgreSQL, and nginx
+# for the tests of the repository's balancer.
 need_test_programs() {
   [ "$(uname)" = Linux ] || return 0
   need_graphics
@@ -29,6 +30,7 @@ need_test_programs() {
   # For the window's icon, which the window tests read from the display.
   need_program xprop x11-utils
   need_postgres
+  need_nginx
   install_missing
 }
 
