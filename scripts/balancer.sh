@@ -24,11 +24,11 @@ free_port() {
 
 # Starts process N on its data folder and port (0 for any), and waits until it prints its address.
 start_balanced_process() { # N PORT
-  local n=$1 log="$balancer_folder/process-$1.log" line="" waited
-  # Emptied first, so that the address looked for is this start's.
-  : >"$log"
+  local n=$1 log line="" waited
+  # A log for each start, so that the address looked for is this start's and what an earlier one said is kept.
+  log=$(mktemp "$balancer_folder/process-$n.XXXX.log")
   "${balancer_tools[@]}" service --data "$balancer_folder/data-$n" run --listen "127.0.0.1:$2" \
-    --postgres "$balancer_connection" </dev/null >>"$log" 2>&1 &
+    --postgres "$balancer_connection" </dev/null >"$log" 2>&1 &
   balancer_pids[n]=$!
   for ((waited = 0; waited < 1200; waited++)); do
     line=$(grep -m1 "^./play --service 'https://" "$log" || true)
@@ -66,7 +66,7 @@ start_balancer() {
   done
   quietly "${balancer_tools[@]}" service --data "$balancer_folder/data-0" certificate --out "$balancer_folder/tls"
   local key port processes="" n
-  key=$(grep -m1 -o "#[0-9a-f]*'" "$balancer_folder/process-0.log" | tr -d "#'")
+  key=$(grep -h -m1 -o "#[0-9a-f]*'" "$balancer_folder"/process-0.*.log | tr -d "#'")
   port=$(free_port)
   for n in "${!balancer_ports[@]}"; do processes+="127.0.0.1:${balancer_ports[n]} "; done
   mkdir -m 700 "$balancer_folder/nginx"
@@ -132,6 +132,11 @@ load_through_balancer() { # CONNECTION [LOAD OPTIONS]
   again=$(date +%s.%N)
   wait "$load" || status=1
   cat "$log"
+  # What the processes said beyond their address and storage is a fault.
+  if grep -hv -e "^./play --service 'https://" -e "^The players are kept in " "$balancer_folder"/process-*.log; then
+    echo "The service processes said the lines above, each a fault" >&2
+    status=1
+  fi
   # What nginx saw: each process's answers, and its own 502s for the requests that the killed one never answered.
   awk -v again="$again" -v restarted="127.0.0.1:${balancer_ports[1]}" '
     $3 == 502 { bad++ } { sent[$2]++ } $1 >= again && $2 == restarted { after++ }
@@ -139,7 +144,7 @@ load_through_balancer() { # CONNECTION [LOAD OPTIONS]
       printf "nginx:"; for (to in sent) printf " %s answered %d,", to, sent[to]
       printf " %d after its start again; %d answered 502 by nginx\n", after, bad
     }' "$balancer_folder/nginx/access.log"
-  [ "$status" -eq 0 ] || cat "$balancer_folder"/process-*.log "$balancer_folder/nginx/error.log" >&2
+  [ "$status" -eq 0 ] || cat "$balancer_folder/nginx/error.log" >&2
   stop_balancer
   return "$status"
 }

@@ -43,7 +43,12 @@ public readonly record struct LoadFailure(int Installation, string Kind, string 
                 InnerException: SocketException
             } => NoConnection,
             TaskCanceledException => TimedOut,
-            _ => ConnectionLost,
+            HttpRequestException { HttpRequestError: HttpRequestError.ResponseEnded } or IOException => ConnectionLost,
+            HttpRequestException { HttpRequestError: HttpRequestError.Unknown, InnerException: IOException } =>
+                ConnectionLost,
+            // A certificate that is not the one pinned, an answer that is not HTTP: no kill makes these.
+            HttpRequestException { HttpRequestError: var error } => $"failed: {error}",
+            _ => $"failed: {failed.GetType().Name}",
         };
 }
 

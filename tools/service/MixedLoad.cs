@@ -179,9 +179,12 @@ public sealed record LoadReport(
     /// <summary>The most memory that one service process had held resident by the load's end, where there are any.</summary>
     public double? ServiceRssMb { get; init; }
 
+    /// <summary>Whether the load saw what its services said on their error output: a service at an address's are its own.</summary>
+    public bool FaultsSeen { get; init; } = true;
+
     public override string ToString() =>
         $"""
-            {Clients} clients on {Storage} for {Seconds:0} s: {Requests} requests ({RequestsPerSecond:0} a second), {Errors} errors, {Lost} lost writes, {Doubles} doubles, {Faults} faults of the service{(
+            {Clients} clients on {Storage} for {Seconds:0} s: {Requests} requests ({RequestsPerSecond:0} a second), {Errors} errors, {Lost} lost writes, {Doubles} doubles, {(FaultsSeen ? $"{Faults} faults of the service" : "the service's faults in its own logs")}{(
                 Outage is { Failures: > 0 } or { Kills: > 0 } ? $"\n{Outage}" : ""
             )}
             latency p50 {P50Ms:0.0} ms, p99 {P99Ms:0.0} ms{(
@@ -566,6 +569,7 @@ public static class MixedLoad
             {
                 Held = held,
                 ServiceRssMb = resident,
+                FaultsSeen = plan.At is null,
             };
         }
         finally
@@ -753,7 +757,9 @@ public static class MixedLoad
         clock.Refresh();
         ServeWeekTournament(schedule, clock, Tournament);
         said.WriteLine(
-            $"{dataFolder} serves the load's {clients} people and its support desk; {(storage is null ? "it" : storage.Describe)} serves the load's tournament."
+            storage is null
+                ? $"{dataFolder} serves the load's {clients} people, its support desk and its tournament."
+                : $"{dataFolder} serves the load's {clients} people and its support desk, and {storage.Describe} its tournament: give each process a copy of the folder."
         );
     }
 
