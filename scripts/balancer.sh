@@ -12,6 +12,15 @@ balancer_pids=()
 balancer_ports=()
 balancer_url=""
 
+# Runs a command and shows its output only if it fails, as quietly does, but returns rather than exit, so that what
+# has started can be stopped.
+said() {
+  local log
+  log=$("$@" 2>&1 </dev/null) && return
+  echo "$log" >&2
+  return 1
+}
+
 # A port of this machine that nobody answers on.
 free_port() {
   local port
@@ -57,14 +66,15 @@ start_balancer() {
   # The first makes the certificate and the tables; the others start on copies of its folder, as the README says.
   mkdir -m 700 "$balancer_folder/data-0"
   start_balanced_process 0 0 || return 1
-  quietly "${balancer_tools[@]}" service --data "$balancer_folder/data-0" load --prepare --clients "$clients" \
-    --postgres "$balancer_connection"
+  said "${balancer_tools[@]}" service --data "$balancer_folder/data-0" load --prepare --clients "$clients" \
+    --postgres "$balancer_connection" || return 1
   for ((n = 1; n < count; n++)); do
     mkdir -m 700 "$balancer_folder/data-$n"
     cp -a "$balancer_folder/data-0/certificate.pfx" "$balancer_folder/data-0/served" "$balancer_folder/data-$n/"
     start_balanced_process "$n" 0 || return 1
   done
-  quietly "${balancer_tools[@]}" service --data "$balancer_folder/data-0" certificate --out "$balancer_folder/tls"
+  said "${balancer_tools[@]}" service --data "$balancer_folder/data-0" certificate --out "$balancer_folder/tls" ||
+    return 1
   local key port processes="" n
   key=$(grep -h -m1 -o "#[0-9a-f]*'" "$balancer_folder"/process-0.*.log | tr -d "#'")
   port=$(free_port)
@@ -72,7 +82,7 @@ start_balancer() {
   mkdir -m 700 "$balancer_folder/nginx"
   configure_balancer "127.0.0.1:$port" "$balancer_folder/tls" "$processes" \
     <"$balancer_root/deploy/nginx/orvelind.conf" >"$balancer_folder/nginx/orvelind.conf"
-  quietly "$nginx_bin" -p "$balancer_folder/nginx" -e error.log -c orvelind.conf -t
+  said "$nginx_bin" -p "$balancer_folder/nginx" -e error.log -c orvelind.conf -t || return 1
   "$nginx_bin" -p "$balancer_folder/nginx" -e error.log -c orvelind.conf || return 1
   balancer_url="https://127.0.0.1:$port/#$key"
 }
