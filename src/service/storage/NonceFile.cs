@@ -200,7 +200,9 @@ internal sealed class NonceFile : IDisposable
             }
             finally
             {
-                Volatile.Write(ref noting, 0);
+                // A full fence, as the look at the queue below must not come before the others see it free: else one that
+                // came meanwhile, and found this one noting, would wait until another request came.
+                Interlocked.Exchange(ref noting, 0);
                 // One that came meanwhile found this one noting.
                 if (!waiting.IsEmpty)
                     ThreadPool.UnsafeQueueUserWorkItem(file => file.NoteWhileAny(once: false), this, false);
@@ -244,8 +246,9 @@ internal sealed class NonceFile : IDisposable
             }
             finally
             {
-                // A use that comes after this notes itself; one that came before is seen below.
-                Volatile.Write(ref noting, 0);
+                // A use that comes after this notes itself; one that came before is seen below, through a full fence
+                // for the same reason as in Use.
+                Interlocked.Exchange(ref noting, 0);
             }
             if (once)
             {
@@ -332,9 +335,13 @@ internal sealed class NonceFile : IDisposable
         {
             // Taken at the next start for a file that may have lost uses.
         }
-        foreach (var statement in uses.Append(begin).Append(commit))
-            statement?.Dispose();
-        connection.Dispose();
+        // Within the turn, so that a use being noted ends first, and one after fails as closed.
+        lock (turn)
+        {
+            foreach (var statement in uses.Append(begin).Append(commit))
+                statement?.Dispose();
+            connection.Dispose();
+        }
     }
 
     private sealed class Waiting(int table, long tag, long clientNonce)
