@@ -42,6 +42,18 @@ public static class PrivateFiles
             Tighten(entry, $"chmod -R go= {folder}");
     }
 
+    /// <summary>
+    /// Makes the folder, or closes one that exists to its group and the machine's other users, and leaves what is in it
+    /// as it is: a folder that an operator names for a file of ours may hold files of theirs, which others may need.
+    /// </summary>
+    public static void MakeFolderPrivate(string folder)
+    {
+        if (OperatingSystem.IsWindows() || !Directory.Exists(folder))
+            CreateFolder(folder);
+        else
+            Tighten(folder, $"chmod 700 {folder}");
+    }
+
     /// <summary>Writes a file for its owner alone; its draft is made so from the start, never opened to others meanwhile.</summary>
     public static void Write(string path, ReadOnlySpan<byte> content)
     {

@@ -26,8 +26,14 @@ public sealed class ServiceCertificateVerbTests : IDisposable
         // A folder made as an operator makes one, open to every user, is made private.
         var pem = Path.Combine(folder.Path, "balancer");
         Directory.CreateDirectory(pem);
+        // A file of the operator's beside the pair, such as the balancer's configuration, is theirs to keep as it is.
+        var theirs = Path.Combine(pem, "orvelind.conf");
+        File.WriteAllText(theirs, "");
         if (!OperatingSystem.IsWindows())
+        {
             File.SetUnixFileMode(pem, (UnixFileMode)0b111_101_101);
+            File.SetUnixFileMode(theirs, (UnixFileMode)0b110_100_100);
+        }
 
         var (code, output, errors) = Run(["--data", Data, "certificate", "--out", pem]);
 
@@ -45,6 +51,7 @@ public sealed class ServiceCertificateVerbTests : IDisposable
         {
             Assert.Equal((UnixFileMode)0b110_000_000, File.GetUnixFileMode(key));
             Assert.Equal((UnixFileMode)0b111_000_000, File.GetUnixFileMode(pem));
+            Assert.Equal((UnixFileMode)0b110_100_100, File.GetUnixFileMode(theirs));
         }
 
         // Written again, as after a certificate copied anew, it holds the same and stays private.

@@ -91,7 +91,7 @@ public sealed class ServiceCertificateVerb : IServiceVerb
             ?? throw new InvalidDataException($"The {ServiceCertificate.FileName} in {data} holds no private key.");
         using (key)
         {
-            PrivateFiles.MakePrivate(folder);
+            PrivateFiles.MakeFolderPrivate(folder);
             var (certificatePath, keyPath) = (Path.Combine(folder, CertificateFile), Path.Combine(folder, KeyFile));
             PrivateFiles.Write(keyPath, Encoding.ASCII.GetBytes(key.ExportPkcs8PrivateKeyPem() + "\n"));
             PrivateFiles.Write(certificatePath, Encoding.ASCII.GetBytes(certificate.ExportCertificatePem() + "\n"));
