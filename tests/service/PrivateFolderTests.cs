@@ -44,6 +44,49 @@ public sealed class PrivateFolderTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// A file open to others that the service cannot change is refused with the command that its owner runs, whole as a
+    /// shell reads it, in a folder whose name has a space as a profile's on macOS has. A file made immutable stands for
+    /// another user's, where root runs the tests and the disk keeps the mark.
+    /// </summary>
+    [Fact]
+    public async Task AFileThatCannotBeMadePrivateIsRefusedWithTheCommandToRun()
+    {
+        var folder = Path.Combine(root.FullName, "Application Support");
+        Directory.CreateDirectory(folder);
+        var theirs = Path.Combine(folder, "service.db");
+        File.WriteAllText(theirs, "");
+        if (OperatingSystem.IsWindows() || Environment.UserName != "root")
+            return;
+        File.SetUnixFileMode(theirs, (UnixFileMode)0b110_100_100);
+        if (!Attributes("+i", theirs))
+            return;
+        try
+        {
+            var refused = await Assert.ThrowsAsync<IOException>(() => GameService.Start(new ServiceOptions(folder)));
+            Assert.Contains($"run chmod -R go= '{folder}' as its owner", refused.Message);
+        }
+        finally
+        {
+            Attributes("-i", theirs);
+        }
+    }
+
+    /// <summary>Changes a file's attributes as chattr does; false where the system or its disk cannot.</summary>
+    private static bool Attributes(string change, string path)
+    {
+        try
+        {
+            using var chattr = System.Diagnostics.Process.Start("chattr", [change, path]);
+            chattr.WaitForExit();
+            return chattr.ExitCode == 0;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return false;
+        }
+    }
+
     /// <summary>A start on the folder, and requests that write to both its SQLite files while it runs.</summary>
     private static async Task Write(string folder, Action<string> stillOpen)
     {

@@ -37,9 +37,9 @@ public static class PrivateFiles
             CreateFolder(folder);
             return;
         }
-        Tighten(folder, $"chmod 700 {folder}");
+        Tighten(folder, $"chmod 700 {ShellWord(folder)}");
         foreach (var entry in Entries(folder))
-            Tighten(entry, $"chmod -R go= {folder}");
+            Tighten(entry, $"chmod -R go= {ShellWord(folder)}");
     }
 
     /// <summary>
@@ -51,7 +51,7 @@ public static class PrivateFiles
         if (OperatingSystem.IsWindows() || !Directory.Exists(folder))
             CreateFolder(folder);
         else
-            Tighten(folder, $"chmod 700 {folder}");
+            Tighten(folder, $"chmod 700 {ShellWord(folder)}");
     }
 
     /// <summary>Writes a file for its owner alone; its draft is made so from the start, never opened to others meanwhile.</summary>
@@ -108,6 +108,13 @@ public static class PrivateFiles
                 yield return entry.FullName;
         }
     }
+
+    /// <summary>The path as one word of a shell's command, so that the command told can be run as it stands: a
+    /// profile's folder on macOS lies under "Application Support".</summary>
+    private static string ShellWord(string path) =>
+        path.All(letter => char.IsAsciiLetterOrDigit(letter) || "/._-+:@%,".Contains(letter))
+            ? path
+            : $"'{path.Replace("'", "'\\''", StringComparison.Ordinal)}'";
 
     private static void Tighten(string path, string command)
     {
