@@ -89,9 +89,8 @@ public sealed class NginxBalancer : IDisposable
         var prefix = Directory.CreateTempSubdirectory("orvelind-nginx");
         try
         {
-            // Started by root, its workers run as nobody, and enter the prefix to spool a large body or answer.
-            if (!OperatingSystem.IsWindows())
-                File.SetUnixFileMode(prefix.FullName, (UnixFileMode)0b111_101_101);
+            // Private, as an operator's may be: started by root, its workers run as nobody and cannot enter it, and the
+            // configuration keeps every body and answer in memory.
             var endPoint = new IPEndPoint(IPAddress.Loopback, LocalPostgres.FreePort());
             File.WriteAllText(
                 Path.Combine(prefix.FullName, "orvelind.conf"),

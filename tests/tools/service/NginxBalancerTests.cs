@@ -119,6 +119,41 @@ public sealed class NginxBalancerTests : IDisposable
                 Assert.Equal(0, (await installation.Register())["returnCode"]!.GetValue<int>());
             }
 
+            // A body larger than nginx holds in memory by default, as a player's backup may be, reaches a process
+            // whole, and the answer comes back: nginx writes none to a file in its prefix, which is private.
+            byte[] settings = [.. Enumerable.Range(0, 2 << 20).Select(at => (byte)(at * 31))];
+            var message =
+                $$"""{"deviceUid":"large","game":"orvelind","userSettings":"{{Convert.ToBase64String(settings)}}"}""";
+            using var backup = new MultipartFormDataContent
+            {
+                { new StringContent("large"), "deviceUid" },
+                { new StringContent("orvelind"), "game" },
+                { new ByteArrayContent(settings), "userSettings", "settings.gz" },
+            };
+            backup.Headers.Add(
+                "x-corvane-backup-signature",
+                Convert.ToHexStringLower(
+                    System.Security.Cryptography.HMACSHA256.HashData(
+                        System.Text.Encoding.UTF8.GetBytes(Secrets.FromEnvironment().Backup),
+                        System.Text.Encoding.UTF8.GetBytes(message)
+                    )
+                )
+            );
+            using (var saved = await game.Http.PostAsync("/save", backup))
+            {
+                var answer = await saved.Content.ReadAsStringAsync();
+                Assert.True(saved.IsSuccessStatusCode, $"{saved.StatusCode} {answer}{balancer.ErrorLog}");
+                Assert.Equal(0, System.Text.Json.Nodes.JsonNode.Parse(answer)!["returnCode"]!.GetValue<int>());
+            }
+            Assert.Equal(
+                1,
+                services.Sum(service =>
+                    service
+                        .Database.All(row => row.GetInt64(0), "SELECT length(gzip) FROM backups")
+                        .Count(length => length == settings.Length)
+                )
+            );
+
             // A process gone: what it would have been given goes to the other, which it never reached.
             await services[1].DisposeAsync();
             services.RemoveAt(1);
