@@ -54,10 +54,12 @@ public readonly record struct LoadFailure(int Installation, string Kind, string 
 
 /// <summary>
 /// What the failures of a load come to, against the kills of a service process made during it. A process killed with
-/// requests in flight fails those, and each installation may then find the nonce of its next request used; so with
-/// each kill an installation may meet one failure of a request in flight and one nonce refused, from the kill on, and
-/// every request must pass again before the load ends. Any other failure, a refusal by the service above all, is
-/// beyond what the kills explain, as is every failure of a load that killed nothing.
+/// requests in flight fails those, and an installation whose request it had taken may then find the nonce of its next
+/// one used; so each kill may fail, of each installation, one request that was in flight at its moment (sent before
+/// it, within <see cref="Slack"/>, and failed after it) and then one nonce, and every request must pass again before
+/// the load ends. Any other failure is beyond what the kills explain: a refusal by the service, a second failure of an
+/// installation at one kill, a failure of a request sent after the kill's moment, as a balancer that went on failing
+/// would give, and every failure of a load that killed nothing.
 /// </summary>
 /// <param name="Kills">How many times a process was killed during the load.</param>
 /// <param name="Beyond">The failures that the kills do not explain.</param>
@@ -73,6 +75,12 @@ public sealed record LoadOutage(
     double? RecoverySeconds
 )
 {
+    /// <summary>
+    /// How long after a kill's moment a request may still have been sent to the killed process: a balancer takes a
+    /// kept connection to it for a request in the moment before it sees that connection closed.
+    /// </summary>
+    public const double Slack = 0.05;
+
     public static readonly LoadOutage None = new(
         0,
         0,
@@ -87,31 +95,52 @@ public sealed record LoadOutage(
     public bool Explained => Beyond == 0 && (Failures == 0 || RecoverySeconds is not null);
 
     /// <param name="answered">Every request: when it was sent and answered, and whether it failed.</param>
-    /// <param name="killedAt">When the load's own kill came; null where a script killed a process, unseen.</param>
+    /// <param name="killed">
+    /// When the load's own kill came: from the signal until the killed process was out of the turns. Null where a
+    /// script killed a process unseen, and each kill's moment is taken as the earliest failure that no kill before it
+    /// explains.
+    /// </param>
     public static LoadOutage Of(
         IReadOnlyList<LoadFailure> failures,
         IEnumerable<(float At, float Seen, bool Failed)> answered,
         int kills,
-        double? killedAt
+        (double From, double To)? killed
     )
     {
         if (failures.Count == 0)
             return None with { Kills = kills };
         var first = failures.Min(failure => failure.Seen);
         var last = failures.Max(failure => failure.Seen);
-        var from = killedAt ?? first;
+        List<(double From, double To)> moments = killed is { } known && kills > 0 ? [known] : [];
+        bool During((double From, double To) moment, LoadFailure failure) =>
+            failure.At <= moment.To + Slack && failure.Seen >= moment.From;
+        var inFlight = failures
+            .Where(failure => failure.OfAKill && failure.InFlight)
+            .OrderBy(failure => failure.Seen)
+            .ToList();
+        if (killed is null)
+            foreach (var failure in inFlight)
+                if (moments.Count < kills && !moments.Any(moment => During(moment, failure)))
+                    moments.Add((failure.Seen, failure.Seen));
+        // Each installation's failure in flight at each moment, and then its nonce.
+        HashSet<(int Installation, int Moment)> failed = [];
+        HashSet<(int Installation, int Moment)> refused = [];
         var beyond = 0L;
-        foreach (var installation in failures.GroupBy(failure => failure.Installation))
+        foreach (var failure in failures.OrderBy(failure => failure.Seen))
         {
-            var inFlight = 0;
-            var nonces = 0;
-            foreach (var failure in installation.OrderBy(failure => failure.Seen))
-            {
-                var allowed =
-                    failure.OfAKill && failure.Seen >= from && (failure.InFlight ? ++inFlight : ++nonces) <= kills;
-                if (!allowed)
-                    beyond++;
-            }
+            var explained = false;
+            for (var moment = 0; moment < moments.Count && !explained; moment++)
+                explained =
+                    failure.OfAKill
+                    && (
+                        failure.InFlight
+                            ? During(moments[moment], failure) && failed.Add((failure.Installation, moment))
+                            : failure.Seen >= moments[moment].From
+                                && failed.Contains((failure.Installation, moment))
+                                && refused.Add((failure.Installation, moment))
+                    );
+            if (!explained)
+                beyond++;
         }
         var passedAgain = answered
             .Where(request => !request.Failed && request.At >= last)

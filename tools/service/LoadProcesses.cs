@@ -72,8 +72,9 @@ internal sealed class LoadProcesses(string dataFolder, string? postgres, bool ne
     /// Kills the process at once (SIGKILL), as a crash would, with whatever requests it was answering, and hands
     /// back when it had gone.
     /// </summary>
+    /// <param name="signalling">Done the moment before the signal is sent.</param>
     /// <param name="signalled">Done the moment the signal is sent, before the process has gone.</param>
-    public void Kill(int process, Action? signalled = null)
+    public void Kill(int process, Action? signalling = null, Action? signalled = null)
     {
         var killed = Volatile.Read(ref running)[process];
         // Read just before, as an exited process tells nothing.
@@ -87,6 +88,7 @@ internal sealed class LoadProcesses(string dataFolder, string? postgres, bool ne
             killedRuntime = RuntimeFigures.Sum([killedRuntime, runtime]);
             down = [.. down, killed];
         }
+        signalling?.Invoke();
         killed.Kill(signalled);
         Interlocked.Add(ref killedFaults, killed.Faults);
     }

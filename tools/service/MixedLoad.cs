@@ -375,7 +375,7 @@ public static class MixedLoad
             var watch = Stopwatch.StartNew();
             using var sampling = new CancellationTokenSource();
             var samples = Sample(watch, sampling.Token);
-            double? killedAt = null;
+            (double From, double To)? killed = null;
             var killing = plan.KillOneAt is { } when ? KillOne(when) : Task.CompletedTask;
             var watching = spread is null ? Task.CompletedTask : TakeOutTheExited(sampling.Token);
             // A process that exits by itself, or that another kills, is taken out of the turns once it is seen gone,
@@ -410,13 +410,19 @@ public static class MixedLoad
                 var place = targets.Count - 1;
                 var id = processes.Id(victim);
                 // Out of the turns the moment it is killed, as a balancer takes a process that refuses it: the requests
-                // sent to it already fail, as a kill's do, and those after go to the others.
-                killedAt = watch.Elapsed.TotalSeconds;
+                // sent to it already fail, as a kill's do, and those after go to the others. The kill's moment is
+                // from just before the signal until it is out of the turns.
+                var from = 0.0;
                 processes.Kill(
                     victim,
-                    () => spread!.SendTo(targets.Where((_, i) => i != place).Select(target => target.Item1))
+                    () => from = watch.Elapsed.TotalSeconds,
+                    () =>
+                    {
+                        spread!.SendTo(targets.Where((_, i) => i != place).Select(target => target.Item1));
+                        killed = (from, watch.Elapsed.TotalSeconds);
+                    }
                 );
-                progress?.WriteLine($"service process {id} killed (SIGKILL) at {killedAt:0.0} s");
+                progress?.WriteLine($"service process {id} killed (SIGKILL) at {from:0.0} s");
                 var again = await Task.Run(() => processes.StartAgain(victim));
                 targets[place] = (again, targets[place].Item2);
                 spread!.SendTo(targets.Select(target => target.Item1));
@@ -528,7 +534,7 @@ public static class MixedLoad
                 [.. players.SelectMany(player => player.Failures)],
                 sent.Select(request => (request.At, request.At + request.Ms / 1000, request.Failed)),
                 plan.KillOneAt is null ? plan.Kills : 1,
-                killedAt
+                killed
             );
             var latencies = sent.Select(request => request.Ms).Order().ToArray();
             var p99 = Percentile(latencies, 0.99);

@@ -72,20 +72,28 @@ public sealed class LoadOutageTests
     }
 
     /// <summary>
-    /// What the kills explain: one failure in flight and one nonce refused for each installation and kill, from the
-    /// kill on, and the requests passing again after them. Each case is installation:cause:seen, and the requests that
-    /// passed are sent at the times given.
+    /// What the kills explain: of each installation, one failure in flight at each kill's moment and one nonce refused
+    /// after it, and the requests passing again after them. Each failure is installation:cause:sent-seen; a kill's
+    /// moment is given where the load made it, and otherwise is each earliest failure that no kill before explains. The
+    /// requests that passed are sent at the times given.
     /// </summary>
     [Theory]
     [InlineData("", 0, null, "1.0", 0, true)]
-    [InlineData("1:lost:2.0", 0, null, "3.0", 1, false)]
-    [InlineData("1:lost:2.0 1:nonce:2.1 2:502:2.0", 1, 1.5, "3.0", 0, true)]
-    [InlineData("1:lost:2.0 1:lost:2.5", 1, 1.5, "3.0", 1, false)]
-    [InlineData("1:lost:2.0 1:lost:2.5", 2, null, "3.0", 0, true)]
-    [InlineData("1:refused:2.0", 1, 1.5, "3.0", 1, false)]
-    [InlineData("1:lost:1.0", 1, 1.5, "3.0", 1, false)]
-    [InlineData("1:lost:2.0 2:none:2.2", 1, null, "1.0", 0, false)]
-    [InlineData("1:timeout:2.0", 1, null, "3.0", 1, false)]
+    [InlineData("1:lost:1.9-2.0", 0, null, "3.0", 1, false)]
+    [InlineData("1:lost:1.4-2.0 1:nonce:2.0-2.1 2:502:1.3-2.0", 1, 1.5, "3.0", 0, true)]
+    [InlineData("1:lost:1.4-2.0 1:lost:2.4-2.5", 1, 1.5, "3.0", 1, false)]
+    [InlineData("1:lost:1.9-2.0 1:lost:2.4-2.5", 2, null, "3.0", 0, true)]
+    [InlineData("1:refused:1.4-2.0", 1, 1.5, "3.0", 1, false)]
+    [InlineData("1:lost:0.9-1.0", 1, 1.5, "3.0", 1, false)]
+    [InlineData("1:lost:1.9-2.0 2:none:1.8-2.2", 1, null, "1.0", 0, false)]
+    [InlineData("1:timeout:1.9-2.0", 1, null, "3.0", 1, false)]
+    // An error storm after a kill, one failure an installation: only the requests in flight at its moment.
+    [InlineData("1:502:1.9-2.0 2:502:1.95-2.01 3:502:2.5-2.6 4:502:4.0-4.1", 1, null, "5.0", 2, false)]
+    [InlineData("1:lost:1.4-2.0 2:502:3.0-3.1", 1, 1.5, "5.0", 1, false)]
+    [InlineData("1:lost:1.9-2.0 2:lost:1.8-2.0 1:lost:5.9-6.0 2:502:5.95-6.1", 2, null, "7.0", 0, true)]
+    // A nonce refused only after the installation's own request failed at the kill, once.
+    [InlineData("1:lost:1.4-2.0 2:nonce:2.0-2.1", 1, 1.5, "3.0", 1, false)]
+    [InlineData("1:lost:1.4-2.0 1:nonce:2.0-2.1 1:nonce:2.2-2.3", 1, 1.5, "3.0", 1, false)]
     public void OnlyTheRequestsInFlightAtEachKillAndTheNonceAfterThemMayFail(
         string failed,
         int kills,
@@ -95,12 +103,12 @@ public sealed class LoadOutageTests
         bool explained
     )
     {
+        static float Seconds(string text) => float.Parse(text, System.Globalization.CultureInfo.InvariantCulture);
         var failures = failed
             .Split(' ', StringSplitOptions.RemoveEmptyEntries)
             .Select(entry => entry.Split(':'))
             .Select(parts =>
             {
-                var seen = float.Parse(parts[2], System.Globalization.CultureInfo.InvariantCulture);
                 var cause = parts[1] switch
                 {
                     "lost" => LoadFailure.ConnectionLost,
@@ -112,15 +120,16 @@ public sealed class LoadOutageTests
                     ),
                     _ => "refused by the service: -5",
                 };
-                return new LoadFailure(int.Parse(parts[0]), "chat send", cause, seen - 0.01f, seen);
+                var times = parts[2].Split('-');
+                return new LoadFailure(int.Parse(parts[0]), "chat send", cause, Seconds(times[0]), Seconds(times[1]));
             })
             .ToList();
         var answered = passed
             .Split(' ')
-            .Select(at => float.Parse(at, System.Globalization.CultureInfo.InvariantCulture))
+            .Select(Seconds)
             .Select(at => (at, at + 0.01f, false))
             .Concat(failures.Select(failure => (failure.At, failure.Seen, true)));
-        var outage = LoadOutage.Of(failures, answered, kills, killedAt);
+        var outage = LoadOutage.Of(failures, answered, kills, killedAt is { } at ? (at, at) : null);
         Assert.Equal((beyond, explained), (outage.Beyond, outage.Explained));
         Assert.Equal(failures.Count, outage.Failures);
     }
