@@ -168,10 +168,14 @@ public sealed record LoadReport(
     public double RequestsPerSecond => Requests / Seconds;
 
     /// <summary>
-    /// Whether the service kept every write once and never faulted, and every failure is one that the kills during
-    /// the load explain (none where nothing was killed), every request passing again after them.
+    /// Whether the service kept every write once and never faulted, no process of the load's own exited but by its
+    /// kill, and every failure is one that the kills during the load explain (none where nothing was killed), every
+    /// request passing again after them.
     /// </summary>
-    public bool Passed => Lost == 0 && Doubles == 0 && Faults == 0 && (Outage?.Explained ?? Errors == 0);
+    public bool Passed => Lost == 0 && Doubles == 0 && Faults == 0 && Exited == 0 && (Outage?.Explained ?? Errors == 0);
+
+    /// <summary>The load's own service processes that exited but by its kill.</summary>
+    public int Exited { get; init; }
 
     /// <summary>The load held for the plan's <see cref="LoadPlan.Hold"/> within its p99; null when none was.</summary>
     public LoadStep? Held { get; init; }
@@ -184,7 +188,7 @@ public sealed record LoadReport(
 
     public override string ToString() =>
         $"""
-            {Clients} clients on {Storage} for {Seconds:0} s: {Requests} requests ({RequestsPerSecond:0} a second), {Errors} errors, {Lost} lost writes, {Doubles} doubles, {(FaultsSeen ? $"{Faults} faults of the service" : "the service's faults in its own logs")}{(
+            {Clients} clients on {Storage} for {Seconds:0} s: {Requests} requests ({RequestsPerSecond:0} a second), {Errors} errors, {Lost} lost writes, {Doubles} doubles, {(FaultsSeen ? $"{Faults} faults of the service" : "the service's faults in its own logs")}{(Exited > 0 ? $", {Exited} of its service processes exited without its kill" : "")}{(
                 Outage is { Failures: > 0 } or { Kills: > 0 } ? $"\n{Outage}" : ""
             )}
             latency p50 {P50Ms:0.0} ms, p99 {P99Ms:0.0} ms{(
@@ -525,6 +529,12 @@ public static class MixedLoad
                 problems.Enqueue(
                     $"{services.Sum(service => ((SqliteDatabase)service.Database).KeptAhead)} transactions of this process ran ahead of the writer, which ran their statements alone, and {services.Sum(service => ((SqliteDatabase)service.Database).RanAgain)} were run again whole, as what they read had changed"
                 );
+            // A process of the load's own that exited but by its kill, by itself or killed by another, fails the load
+            // whether or not a request of it failed: with each request sent to the next in turn, one that exited
+            // between two of them fails none.
+            var exited = processes.Exited();
+            foreach (var process in exited)
+                problems.Enqueue($"service process {processes.Id(process)} exited, and the load did not kill it");
             if (plan.KillProcesses)
                 for (var i = 0; i < processes.Count; i++)
                     processes.Kill(i);
@@ -576,6 +586,7 @@ public static class MixedLoad
                 Held = held,
                 ServiceRssMb = resident,
                 FaultsSeen = plan.At is null,
+                Exited = exited.Count,
             };
         }
         finally

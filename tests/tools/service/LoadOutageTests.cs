@@ -72,6 +72,33 @@ public sealed class LoadOutageTests
     }
 
     /// <summary>
+    /// A process of the load's own that exits without its kill fails the load though no request failed: here the
+    /// second of two processes, which no installation keeps to, killed from outside, then killed again as the load ends.
+    /// </summary>
+    [OnPostgresFact]
+    [Trait("Storage", "PostgreSQL")]
+    public async Task AProcessThatExitsUnkilledFailsTheLoadThoughNoRequestFailed()
+    {
+        using var killer = new KillerOfOneProcess(TimeSpan.FromSeconds(1));
+        var report = await MixedLoad.Run(
+            new(
+                2,
+                TimeSpan.FromSeconds(3),
+                TimeSpan.FromMilliseconds(5),
+                SharedServiceVerbsTests.Server,
+                Services: 1,
+                Processes: 2,
+                KillProcesses: true
+            ),
+            killer
+        );
+        Assert.True(killer.Killed, report.ToString());
+        Assert.Equal((0, 0, 0, 1), (report.Errors, report.Lost, report.Doubles, report.Exited));
+        Assert.False(report.Passed, report.ToString());
+        Assert.Contains(report.FirstProblems, problem => problem.Contains("exited, and the load did not kill it"));
+    }
+
+    /// <summary>
     /// What the kills explain: of each installation, one failure in flight at each kill's moment and one nonce refused
     /// after it, and the requests passing again after them. Each failure is installation:cause:sent-seen; a kill's
     /// moment is given where the load made it, and otherwise is each earliest failure that no kill before explains. The
