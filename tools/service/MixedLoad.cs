@@ -538,7 +538,13 @@ public static class MixedLoad
             if (plan.KillProcesses)
                 for (var i = 0; i < processes.Count; i++)
                     processes.Kill(i);
-            var (lost, doubles) = await Verify(storage, players, problems, readBack: !plan.KillProcesses);
+            // A service at an address may answer from what it holds in memory: its writes are read from its storage.
+            var (lost, doubles) = await Verify(
+                storage,
+                players,
+                problems,
+                readBack: !plan.KillProcesses && plan.At is null
+            );
             var sent = players.SelectMany(player => player.Sent).ToArray();
             var outage = LoadOutage.Of(
                 [.. players.SelectMany(player => player.Failures)],
@@ -829,8 +835,8 @@ public static class MixedLoad
     }
 
     /// <summary>
-    /// Every confirmed write, looked for in the storage, and every line and message of the installations that it holds
-    /// twice: how many are missing, and how many are doubled.
+    /// Every confirmed write, looked for in the storage, and every line, message and request for boosters of the
+    /// installations that it holds twice: how many are missing, and how many are doubled.
     /// </summary>
     /// <param name="readBack">Whether each installation reads its settings back, or they are read from the storage.</param>
     private static async Task<(long Lost, long Doubles)> Verify(
@@ -865,6 +871,15 @@ public static class MixedLoad
         var helps = storage
             .All(row => (row.GetString(0), row.GetString(1)), "SELECT request_id, sender_id FROM team_tier_helps")
             .ToHashSet();
+        // An installation asks for boosters again only once its request is closed, which the rules refuse while it is
+        // open: two open requests of one player are one request kept twice.
+        var asked = storage
+            .All(
+                row => (row.GetString(0), row.GetString(1), row.GetInt64(2) != 0),
+                "SELECT id, profile_id, claimed FROM team_tier_requests"
+            )
+            .ToList();
+        var askedIds = asked.Select(request => request.Item1).ToHashSet();
         var ads = storage.All(row => row.GetString(0), "SELECT request_id FROM ad_requests").ToHashSet();
         var scores = storage
             .All(
@@ -883,12 +898,24 @@ public static class MixedLoad
             Twice($"chat line {text}", count);
         foreach (var (body, count) in support.Where(message => message.Value > 1))
             Twice($"support message \"{body}\"", count);
+        // Help given, an ad request, a tournament entry and settings are each one row by their keys, which the storage
+        // cannot hold twice: a patch applied twice is refused by its version, and a score submitted twice keeps the best.
+        var loadProfiles = players.Select(player => player.ProfileId).ToHashSet();
+        foreach (
+            var open in asked
+                .Where(request => !request.Item3 && loadProfiles.Contains(request.Item2))
+                .GroupBy(request => request.Item2)
+                .Where(open => open.Count() > 1)
+        )
+            Twice($"open request for boosters of {open.Key}", open.Count());
         foreach (var player in players)
         {
             foreach (var line in player.ChatLines.Where(line => !chat.ContainsKey(line)))
                 Missing($"chat line {line}");
             foreach (var help in player.HelpsGiven.Where(help => !helps.Contains((help, player.ProfileId))))
                 Missing($"help of {player.ProfileId} to {help}");
+            foreach (var request in player.HelpsAsked.Where(request => !askedIds.Contains(request)))
+                Missing($"request for boosters {request} of {player.ProfileId}");
             foreach (var ad in player.Ads.Where(ad => !ads.Contains(ad)))
                 Missing($"ad request {ad}");
             var score = scores.GetValueOrDefault(player.ProfileId);
@@ -986,6 +1013,9 @@ public static class MixedLoad
         public List<string> SupportBodies { get; } = [];
         public List<string> ChatLines { get; } = [];
         public List<string> HelpsGiven { get; } = [];
+
+        /// <summary>The requests for boosters that the service answered as made, each by its id.</summary>
+        public List<string> HelpsAsked { get; } = [];
         public List<string> Ads { get; } = [];
         public List<Request> Sent { get; } = [];
         public List<string> Problems { get; } = [];
@@ -1225,6 +1255,13 @@ public static class MixedLoad
                     "/team/v2/helps/request",
                     """{"type":"BoosterBomb_Unlimited","tiers":[{"helps":2,"reward":15},{"helps":5,"reward":30}]}"""
                 );
+                if (
+                    Code(asked) == 0
+                    && asked.RootElement.TryGetProperty("inventoryItemRequest", out var made)
+                    && made.TryGetProperty("_id", out var madeId)
+                    && madeId.GetString() is { } id
+                )
+                    HelpsAsked.Add(id);
                 return Code(asked) is 0 or -18 or -7 ? null : Refused(asked);
             }
             helped.Add(open);

@@ -186,6 +186,94 @@ public sealed class LoadOutageTests
         var again = await Assert.ThrowsAsync<InvalidOperationException>(() => MixedLoad.Run(plan));
         Assert.StartsWith("A load has played on", again.Message);
     }
+
+    /// <summary>
+    /// A loss and a double planted in the storage of a service at an address, by a trigger on its SQLite file, for every
+    /// kind of write that the load makes: each is told lost, or kept twice, by its kind. Help given, an ad request, a
+    /// tournament entry and settings are one row by their keys, and the storage cannot hold them twice.
+    /// </summary>
+    [Theory]
+    [InlineData(
+        "chat send",
+        "AFTER INSERT ON team_chat BEGIN DELETE FROM team_chat WHERE id = NEW.id; END",
+        "lost: chat line"
+    )]
+    [InlineData(
+        "chat send",
+        "AFTER INSERT ON team_chat WHEN NEW.id NOT LIKE '%-again' BEGIN INSERT INTO team_chat SELECT id || '-again', team_id, created, type, text, sender_id, meta FROM team_chat WHERE id = NEW.id; END",
+        "kept 2 times: chat line"
+    )]
+    [InlineData(
+        "support message",
+        "AFTER INSERT ON support_messages BEGIN DELETE FROM support_messages WHERE id = NEW.id; END",
+        "lost: support message"
+    )]
+    [InlineData(
+        "support message",
+        "AFTER INSERT ON support_messages WHEN NEW.id NOT LIKE '%-again' BEGIN INSERT INTO support_messages (id, device_id, created, updated, sender, sender_name, sender_email, body, body_translated, read, attachments, files) SELECT id || '-again', device_id, created, updated, sender, sender_name, sender_email, body, body_translated, read, attachments, files FROM support_messages WHERE id = NEW.id; END",
+        "kept 2 times: support message"
+    )]
+    [InlineData(
+        "help",
+        "AFTER INSERT ON team_tier_helps BEGIN DELETE FROM team_tier_helps WHERE request_id = NEW.request_id AND sender_id = NEW.sender_id; END",
+        "lost: help of"
+    )]
+    [InlineData(
+        "help",
+        "AFTER INSERT ON team_tier_requests BEGIN DELETE FROM team_tier_requests WHERE id = NEW.id; END",
+        "lost: request for boosters"
+    )]
+    [InlineData(
+        "help",
+        "AFTER INSERT ON team_tier_requests WHEN NEW.id NOT LIKE '%-again' BEGIN INSERT INTO team_tier_requests (id, team_id, profile_id, type, tiers, created) VALUES (NEW.id || '-again', NEW.team_id, NEW.profile_id, NEW.type, NEW.tiers, NEW.created); END",
+        "kept 2 times: open request for boosters"
+    )]
+    [InlineData(
+        "ad request",
+        "AFTER INSERT ON ad_requests BEGIN DELETE FROM ad_requests WHERE request_id = NEW.request_id; END",
+        "lost: ad request"
+    )]
+    [InlineData(
+        "tournament submit",
+        "AFTER UPDATE OF score ON tournament_entries BEGIN UPDATE tournament_entries SET score = 0 WHERE id = NEW.id; END",
+        "lost: tournament score"
+    )]
+    [InlineData(
+        "settings patch",
+        "AFTER UPDATE ON settings BEGIN UPDATE settings SET document = OLD.document WHERE user_id = NEW.user_id; END",
+        "lost: settings"
+    )]
+    public async Task ALossOrADoublePlantedInTheStorageOfAServiceAtAnAddressIsFound(
+        string kind,
+        string trigger,
+        string told
+    )
+    {
+        using var folder = new ScratchFolder();
+        var data = folder["service"];
+        MixedLoad.Prepare(data, null, 4, TextWriter.Null);
+        // Without the invented players, whose answers read a request for boosters again as it is made.
+        await using var service = await GameService.Start(new(data) { Neighbours = new(Enabled: false) });
+        using (var storage = Database.Open(new(data)))
+            storage.Execute($"CREATE TRIGGER planted {trigger}");
+        var report = await MixedLoad.Run(
+            new(
+                4,
+                TimeSpan.FromSeconds(2),
+                TimeSpan.FromMilliseconds(5),
+                null,
+                Services: 0,
+                Kinds: [kind],
+                At: LoadAddress.Parse(service.Address, null, data)
+            )
+        );
+        Assert.False(report.Passed, report.ToString());
+        Assert.True(
+            told.StartsWith("lost", StringComparison.Ordinal) ? report.Lost > 0 : report.Doubles > 0,
+            report.ToString()
+        );
+        Assert.Contains(report.FirstProblems, problem => problem.StartsWith(told, StringComparison.Ordinal));
+    }
 }
 
 /// <summary>Reads a load's progress and, this long after its installations begin, kills one of its service processes.</summary>
