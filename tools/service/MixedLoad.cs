@@ -788,17 +788,31 @@ public static class MixedLoad
 
     private const string Person = "load";
 
-    /// <summary>Refuses a service that does not serve the load's people, and says how to make it.</summary>
+    /// <summary>
+    /// Refuses a service that does not serve the load's people, and says how to make it. Asked a few times, so that a
+    /// balancer that sends each request to the next process asks each of them, one of whose folders may have been left
+    /// out.
+    /// </summary>
     private static async Task Prepared(LoadAddress at, int clients)
     {
         using var asking = new WireClient(at.EndPoint, at.Fingerprint);
-        var people = (await asking.Post("/social/people", "{}"))["people"]?.AsArray() ?? [];
-        var known = people.Select(person => (string?)person?["id"]).ToHashSet();
-        if (!Enumerable.Range(0, clients).All(i => known.Contains($"{Person}{i}")))
+        for (var ask = 0; ask < AskedForPeople; ask++)
+        {
+            var people = (await asking.Post("/social/people", "{}"))["people"]?.AsArray() ?? [];
+            var known = people.Select(person => (string?)person?["id"]).ToHashSet();
+            if (Enumerable.Range(0, clients).All(i => known.Contains($"{Person}{i}")))
+                continue;
             throw new InvalidOperationException(
-                $"{at.Url} does not serve the people of {clients} installations of the load: give each of its processes' data folders the load's files first, ./dev service --data DIR load --prepare --clients {clients}{(at.Postgres is null ? "" : " --postgres CONNECTION")}."
+                $"{at.Url} does not serve the people of {clients} installations of the load{(ask > 0 ? " from every process" : "")}: give each of its processes' data folders the load's files first, ./dev service --data DIR load --prepare --clients {clients}{(at.Postgres is null ? "" : " --postgres CONNECTION")}."
             );
+        }
     }
+
+    /// <summary>
+    /// How many times the load asks a service at an address for its people: each of the processes behind a balancer of
+    /// up to as many.
+    /// </summary>
+    private const int AskedForPeople = 8;
 
     /// <summary>Refuses a storage that a load has played on: its installations' accounts would be those of the last.</summary>
     private static void Unplayed(Database storage)

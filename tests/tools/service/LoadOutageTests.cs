@@ -188,6 +188,40 @@ public sealed class LoadOutageTests
     }
 
     /// <summary>
+    /// Behind a balancer that sends each request to the next process, a load is refused before it plays, saying what
+    /// to run, where one of the processes' folders was not given the load's files, though the first answer came from
+    /// one that was.
+    /// </summary>
+    [OnNginxFact]
+    public async Task ALoadThroughABalancerIsRefusedWhereAnyProcessLacksItsPeople()
+    {
+        using var folder = new ScratchFolder();
+        var (prepared, left) = (folder["prepared"], folder["left"]);
+        MixedLoad.Prepare(prepared, null, 4, TextWriter.Null);
+        await using var first = await GameService.Start(new(prepared));
+        Directory.CreateDirectory(left);
+        File.Copy(Path.Combine(prepared, "certificate.pfx"), Path.Combine(left, "certificate.pfx"));
+        await using var second = await GameService.Start(new(left));
+        var pem = folder["pem"];
+        var (_, _, fingerprint) = ServiceCertificateVerb.Write(prepared, pem);
+        using var balancer = NginxBalancer.Start(pem, [first.EndPoint, second.EndPoint]);
+        var refused = await Assert.ThrowsAsync<InvalidOperationException>(() =>
+            MixedLoad.Run(
+                new(
+                    4,
+                    TimeSpan.FromSeconds(1),
+                    TimeSpan.FromMilliseconds(5),
+                    null,
+                    Services: 0,
+                    At: LoadAddress.Parse($"https://{balancer.EndPoint}/#{fingerprint}", null, prepared)
+                )
+            )
+        );
+        Assert.Contains("from every process", refused.Message);
+        Assert.Contains("load --prepare --clients 4", refused.Message);
+    }
+
+    /// <summary>
     /// A loss and a double planted in the storage of a service at an address, by a trigger on its SQLite file, for every
     /// kind of write that the load makes: each is told lost, or kept twice, by its kind. Help given, an ad request, a
     /// tournament entry and settings are one row by their keys, and the storage cannot hold them twice.
