@@ -11,6 +11,8 @@ balancer_connection=""
 balancer_pids=()
 balancer_ports=()
 balancer_url=""
+# The load that load_through_balancer runs, while it runs.
+balancer_load=""
 
 # Runs a command and shows its output only if it fails, as quietly does, but returns rather than exit, so that what
 # has started can be stopped.
@@ -110,6 +112,8 @@ restart_balanced() { # N
 }
 
 stop_balancer() {
+  [ -z "$balancer_load" ] || kill -9 "$balancer_load" 2>/dev/null || true
+  balancer_load=""
   [ -n "$balancer_folder" ] || return 0
   [ ! -e "$balancer_folder/nginx/nginx.pid" ] || "$nginx_bin" -p "$balancer_folder/nginx" -e error.log \
     -c orvelind.conf -s stop 2>/dev/null || true
@@ -123,38 +127,49 @@ stop_balancer() {
 }
 
 # The load through nginx before two processes on the PostgreSQL that the connection string names, with one of them
-# killed in the middle (kill -9) and started again: fails on a lost or doubled write, a fault, or an error beyond the
-# requests in flight at the kill. Arguments after the connection string go to the load.
+# killed in the middle (kill -9) and started again: fails on a lost or doubled write, a fault, an error beyond the
+# requests in flight at the kill, or a process started again that nginx never sent a request to. Arguments after the
+# connection string go to the load. Whatever fails on the way, the load, the processes and nginx are stopped.
 load_through_balancer() { # CONNECTION [LOAD OPTIONS]
+  local status=0
+  balanced_load "$@" || status=1
+  stop_balancer
+  return "$status"
+}
+
+balanced_load() { # CONNECTION [LOAD OPTIONS]
   local connection=$1 clients=100 seconds=20 log status=0
   shift
-  start_balancer 2 "$connection" "$clients" || { stop_balancer; return 1; }
+  start_balancer 2 "$connection" "$clients" || return 1
   log="$balancer_folder/load.log"
   "${balancer_tools[@]}" service load --url "$balancer_url" --postgres "$connection" --clients "$clients" \
     --seconds "$seconds" --pause-ms 50 --killed 1 "$@" >"$log" 2>&1 &
-  local load=$!
-  until grep -q "^the load runs for" "$log" 2>/dev/null || ! kill -0 "$load" 2>/dev/null; do sleep 0.1; done
+  balancer_load=$!
+  until grep -q "^the load runs for" "$log" 2>/dev/null || ! kill -0 "$balancer_load" 2>/dev/null; do sleep 0.1; done
   sleep $((seconds / 3))
   echo "killing service process 1 (pid ${balancer_pids[1]}) at $(date +%T)"
   kill_balanced 1
   restart_balanced 1 && echo "started it again at $(date +%T)" || status=1
   local again
   again=$(date +%s.%N)
-  wait "$load" || status=1
+  wait "$balancer_load" || status=1
+  balancer_load=""
   cat "$log"
   # What the processes said beyond their address and storage is a fault.
   if grep -hv -e "^./play --service 'https://" -e "^The players are kept in " "$balancer_folder"/process-*.log; then
     echo "The service processes said the lines above, each a fault" >&2
     status=1
   fi
-  # What nginx saw: each process's answers, and its own 502s for the requests that the killed one never answered.
+  # What nginx saw: each process's answers, and its own 502s for the requests that the killed one never answered. A
+  # request that nginx tried on one process and then another is logged with both, a comma after the first.
   awk -v again="$again" -v restarted="127.0.0.1:${balancer_ports[1]}" '
-    $3 == 502 { bad++ } { sent[$2]++ } $1 >= again && $2 == restarted { after++ }
+    $NF == 502 { bad++ }
+    { for (i = 2; i < NF; i++) { to = $i; sub(/,$/, "", to); sent[to]++; if ($1 >= again && to == restarted) after++ } }
     END {
       printf "nginx:"; for (to in sent) printf " %s answered %d,", to, sent[to]
       printf " %d after its start again; %d answered 502 by nginx\n", after, bad
-    }' "$balancer_folder/nginx/access.log"
+      if (!after) { print "nginx sent no request to the process started again" > "/dev/stderr"; exit 1 }
+    }' "$balancer_folder/nginx/access.log" || status=1
   [ "$status" -eq 0 ] || cat "$balancer_folder/nginx/error.log" >&2
-  stop_balancer
   return "$status"
 }
