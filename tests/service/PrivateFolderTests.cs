@@ -34,6 +34,13 @@ public sealed class PrivateFolderTests : IDisposable
                 Directory.Exists(entry) ? (UnixFileMode)0b111_101_101 : (UnixFileMode)0b110_100_100
             );
 
+        // A served page that is a link to the operator's own, elsewhere, which others read: theirs to keep so.
+        var page = Path.Combine(root.FullName, "privacy.html");
+        File.WriteAllText(page, "<p>ours</p>");
+        File.SetUnixFileMode(page, (UnixFileMode)0b110_100_100);
+        Directory.CreateDirectory(Path.Combine(old, "served", "legal"));
+        File.CreateSymbolicLink(Path.Combine(old, "served", "legal", "privacy.html"), page);
+
         foreach (var folder in new[] { made, old })
         {
             await Write(folder, stillOpen: open => Assert.Empty(Open(open)));
@@ -42,6 +49,7 @@ public sealed class PrivateFolderTests : IDisposable
             foreach (var kept in new[] { "certificate.pfx", "service.db", "service-nonces.db" })
                 Assert.True(File.Exists(Path.Combine(folder, kept)), $"{kept} is missing from {folder}");
         }
+        Assert.Equal((UnixFileMode)0b110_100_100, File.GetUnixFileMode(page));
     }
 
     /// <summary>
@@ -100,11 +108,13 @@ public sealed class PrivateFolderTests : IDisposable
         stillOpen(folder);
     }
 
-    /// <summary>What in the folder its group or the machine's other users could read, write or enter, with its mode.</summary>
+    /// <summary>What in the folder its group or the machine's other users could read, write or enter, with its mode;
+    /// a link's mode is its target's.</summary>
     private static List<string> Open(string folder) =>
         [
             .. Entries(folder)
                 .Append(folder)
+                .Where(entry => new FileInfo(entry).LinkTarget is null)
                 .Where(entry => (File.GetUnixFileMode(entry) & Others) != 0)
                 .Select(entry => $"{entry} {File.GetUnixFileMode(entry)}"),
         ];

@@ -92,7 +92,10 @@ public static class PrivateFiles
         return options;
     }
 
-    /// <summary>Every file and folder below the folder, without following a link into another folder.</summary>
+    /// <summary>
+    /// Every file and folder below the folder, without following a link: a served file may be a link to one of the
+    /// operator's elsewhere, such as a web server's page, whose mode is theirs.
+    /// </summary>
     private static IEnumerable<string> Entries(string folder)
     {
         var walk = new EnumerationOptions { AttributesToSkip = 0, RecurseSubdirectories = false };
@@ -104,7 +107,7 @@ public static class PrivateFiles
                 foreach (var below in Entries(inner.FullName))
                     yield return below;
             }
-            else if (entry is FileInfo)
+            else if (entry is FileInfo { LinkTarget: null })
                 yield return entry.FullName;
         }
     }
