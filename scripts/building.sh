@@ -8,8 +8,15 @@ build_saying() { # WHAT BUILD-ARGUMENTS...
   echo "Building $what (the first time takes a few minutes)" >&2
   local log started=$SECONDS ticker status=0
   log=$(mktemp)
+  # Its sleep is ended with it: left to run on, the sleep would hold the build's output open half a minute more, and
+  # whoever reads it, as $(./dev ...) does, would wait for it.
   (
-    while sleep 30; do
+    sleeping=""
+    trap 'kill $sleeping 2>/dev/null; exit 0' TERM
+    while :; do
+      sleep 30 &
+      sleeping=$!
+      wait "$sleeping"
       printf '  still building, %d:%02d\n' $(((SECONDS - started) / 60)) $(((SECONDS - started) % 60)) >&2
     done
   ) &
