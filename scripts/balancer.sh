@@ -1,10 +1,13 @@
 # Sourced after setup.sh and postgres.sh: service processes on one PostgreSQL behind nginx, as the README's operator
 # runs them, with the repository's deploy/nginx/orvelind.conf, its marked lines changed as its first lines say; for the
 # CI's load through a balancer and the bench's figure through one. Everything goes in one temporary folder, private to
-# the user that runs it, as root or not. Needs the Release build of the tools, and nginx (need_nginx).
+# the user that runs it, as root or not. Needs the Release build of the tools and of the service's program, and nginx
+# (need_nginx).
 
 balancer_root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
 balancer_tools=("dotnet" "$balancer_root/artifacts/bin/Orvelind.Tools/release/Orvelind.Tools.dll")
+# The processes run the service's own program, under its runtime settings, as ./dev service run starts it.
+balancer_service=("dotnet" "$balancer_root/artifacts/bin/Orvelind.ServiceHost/release/Orvelind.ServiceHost.dll")
 balancer_folder=""
 balancer_connection=""
 # Each process's id and port, by its number from 0; nginx's address as the games are given it.
@@ -38,7 +41,7 @@ start_balanced_process() { # N PORT
   local n=$1 log line="" waited
   # A log for each start, so that the address looked for is this start's and what an earlier one said is kept.
   log=$(mktemp "$balancer_folder/process-$n.XXXX.log")
-  "${balancer_tools[@]}" service --data "$balancer_folder/data-$n" run --listen "127.0.0.1:$2" \
+  "${balancer_service[@]}" service --data "$balancer_folder/data-$n" run --listen "127.0.0.1:$2" \
     --postgres "$balancer_connection" </dev/null >"$log" 2>&1 &
   balancer_pids[n]=$!
   for ((waited = 0; waited < 1200; waited++)); do

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Orvelind.Tools.Service;
 
 namespace Orvelind.Tools.Bench;
 
@@ -15,11 +16,9 @@ internal sealed class SeparateService : IDisposable
     /// <param name="dataFolder">The service's folder.</param>
     public SeparateService(string dataFolder)
     {
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardInput = true };
-        foreach (var argument in new[] { typeof(SeparateService).Assembly.Location, "service", "--data", dataFolder })
-            start.ArgumentList.Add(argument);
-        foreach (var argument in new[] { "run", "--listen", "127.0.0.1:0" })
-            start.ArgumentList.Add(argument);
+        var start = ServiceProgram.Start(["--data", dataFolder, "run", "--listen", "127.0.0.1:0"]);
+        start.RedirectStandardOutput = true;
+        start.RedirectStandardInput = true;
         process = Process.Start(start)!;
         try
         {

@@ -32,16 +32,8 @@ internal sealed class ServiceProcess : IDisposable
         int warmUpSeconds = WarmUpSeconds
     )
     {
-        var start = new ProcessStartInfo("dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            RedirectStandardInput = true,
-        };
         string[] line =
         [
-            typeof(ServiceProcess).Assembly.Location,
-            "service",
             "--data",
             dataFolder,
             "run",
@@ -55,26 +47,13 @@ internal sealed class ServiceProcess : IDisposable
             "--runtime-figures",
             .. postgres is null ? Array.Empty<string>() : ["--postgres", postgres],
         ];
-        foreach (var argument in line)
-            start.ArgumentList.Add(argument);
+        // Under the runtime settings of the service's program, or those of this process's environment, which it
+        // inherits, so that others can be measured by turns with them.
+        var start = ServiceProgram.Start(line);
+        start.RedirectStandardOutput = true;
+        start.RedirectStandardError = true;
+        start.RedirectStandardInput = true;
         start.Environment.Remove(ServiceCommand.PostgresVariable);
-        // A service process of its own collects its garbage on every core with a heap for each, as a deployed service
-        // would: adapting the number of heaps to the live data kept one heap and collected more often (1,079 to 1,351
-        // requests a second against 1,335 to 1,575, alternated).
-        Default(start, "DOTNET_gcServer", "1");
-        Default(start, "DOTNET_GCDynamicAdaptationMode", "0");
-        // The game's cap on the youngest generation's budget (Directory.Build.props) is not the service's: nought
-        // leaves the server collector its own, 200 MB on this machine.
-        Default(start, "DOTNET_GCGen0MaxBudget", "0");
-        // A young generation of 64 MB a heap: each young collection stops every request thread for as long as its
-        // slowest heap's thread takes to be scheduled, which on a busy machine is tens of milliseconds whatever the
-        // little that survives, so that fewer of them pause the service less.
-        Default(start, "DOTNET_GCgen0size", "0x4000000");
-        // An idle pool thread spins for work a shorter while before it sleeps: with cores to spare, the default's
-        // spinning between requests cost the process 0.88 to 0.95 ms of processor time a request against 0.74 to 0.77
-        // (1.33 to 1.37 against 1.21 to 1.24 on PostgreSQL), the p99 and the capacity within their spread. With none,
-        // the p99 doubled on a busy machine.
-        Default(start, "DOTNET_ThreadPool_UnfairSemaphoreSpinLimit", "20");
         process = Process.Start(start)!;
         process.ErrorDataReceived += (_, said) =>
         {
@@ -110,16 +89,6 @@ internal sealed class ServiceProcess : IDisposable
 
     /// <summary>The SHA-256 of the certificate of its data folder, which a client pins.</summary>
     public string Fingerprint { get; } = "";
-
-    /// <summary>
-    /// A setting of the runtime as the service is deployed, unless this process was given another, so that another can
-    /// be measured by turns with it.
-    /// </summary>
-    private static void Default(ProcessStartInfo start, string name, string value)
-    {
-        if (Environment.GetEnvironmentVariable(name) is not { Length: > 0 })
-            start.Environment[name] = value;
-    }
 
     public int Faults => Volatile.Read(ref faults);
 

@@ -67,6 +67,10 @@ public sealed class ServiceRunVerb : IServiceVerb
                     options = WithNeighbours(options, parsed.GetValue(neighbours), parsed.GetValue(pace));
                     if (parsed.GetValue(warmUp) is > 0 and var seconds)
                         await WarmUp(TimeSpan.FromSeconds(seconds), options.Postgres);
+                    // What a build of a content that was not current (2.6 GB allocated) and the warm-up left behind is
+                    // garbage that no player needs, and idle, the collector would keep their heaps for good: a service
+                    // started after a change of the content held 950 MB resident, and 227 MB once collected.
+                    GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
                     await using var service = await GameService.Start(options);
                     Console.WriteLine($"./play --service '{service.Address}'");
                     await Console.Error.WriteLineAsync($"The players are kept in the {service.Database.Describe}.");
@@ -155,6 +159,5 @@ public sealed class ServiceRunVerb : IServiceVerb
         var report = await MixedLoad.Run(new(50, duration, TimeSpan.FromMilliseconds(20), postgres));
         if (report.Errors > 0 || report.Lost > 0 || report.Faults > 0)
             throw new InvalidOperationException($"The warm-up went wrong:\n{report}");
-        GC.Collect();
     }
 }
