@@ -72,9 +72,13 @@ internal static class ServiceCapacity
     private static readonly int[] Steps = [1, 2, 4, 8, 16, 32, 48, 64, 96, 128, 192, 256, 384, 512];
 
     /// <param name="spread">Two processes on PostgreSQL, each request sent to the next of them.</param>
-    public static LoadStep Measure(bool onPostgres, bool spread = false)
+    /// <param name="throughNginx">
+    /// Two processes on PostgreSQL behind nginx, with the repository's configuration, which sends each request to the
+    /// next of them; the installations send every request to nginx.
+    /// </param>
+    public static LoadStep Measure(bool onPostgres, bool spread = false, bool throughNginx = false)
     {
-        using var local = onPostgres || spread ? LocalPostgres.Start() : null;
+        using var local = onPostgres || spread || throughNginx ? LocalPostgres.Start() : null;
         var report = MixedLoad
             .Run(
                 new(
@@ -83,13 +87,24 @@ internal static class ServiceCapacity
                     TimeSpan.Zero,
                     local?.ConnectionString,
                     Services: 0,
-                    Processes: spread ? 2 : 1,
+                    Processes: spread || throughNginx ? 2 : 1,
                     Steps,
                     MostP99Ms,
                     DatabaseTime: local is null ? null : () => local.ProcessorTime,
                     RaiseBeyond: true,
                     Hold: Hold,
-                    Spread: spread
+                    Spread: spread,
+                    Front: throughNginx
+                        ? (folder, processes) =>
+                        {
+                            // The pair that an operator writes with ./dev service certificate, in the load's folder,
+                            // which goes with it.
+                            var pem = Path.Combine(folder, "balancer");
+                            ServiceCertificateVerb.Write(folder, pem);
+                            var nginx = NginxBalancer.Start(pem, processes);
+                            return (nginx.EndPoint, nginx);
+                        }
+                        : null
                 )
             )
             .GetAwaiter()
@@ -207,6 +222,18 @@ public sealed class ServiceCapacityPostgresSpreadBenchmark : IBenchmark
     public double Measure() => ServiceCapacity.Measure(onPostgres: true, spread: true).RequestsPerSecond;
 }
 
+/// <summary>
+/// The same through a real balancer: the two service processes on that PostgreSQL behind nginx, with the repository's
+/// configuration (<c>deploy/nginx/orvelind.conf</c>), which ends TLS with their certificate, sends each request to the
+/// next of them and speaks TLS again to each; the installations send every request to nginx, as the games do.
+/// </summary>
+public sealed class ServiceCapacityPostgresNginxBenchmark : IBenchmark
+{
+    public string Name => "service_capacity_requests_per_s_postgres_nginx";
+
+    public double Measure() => ServiceCapacity.Measure(onPostgres: true, throughNginx: true).RequestsPerSecond;
+}
+
 /// <summary>The two service processes' processor time, over all their threads, for each request of that load held.</summary>
 public sealed class ServiceCapacityCpuPostgresSpreadBenchmark : IBenchmark
 {
@@ -259,5 +286,16 @@ public sealed class ServiceCapacityResidentMemoryPostgresSpreadBenchmark : IBenc
     public double Measure() =>
         LightServiceResidentMemoryBenchmark.Resident(
             ServiceCapacity.Measure(onPostgres: true, spread: true).ServiceRssMb
+        );
+}
+
+/// <summary>The same for the larger of the two processes behind nginx of <c>service_capacity_requests_per_s_postgres_nginx</c>.</summary>
+public sealed class ServiceCapacityResidentMemoryPostgresNginxBenchmark : IBenchmark
+{
+    public string Name => "service_capacity_rss_mb_postgres_nginx";
+
+    public double Measure() =>
+        LightServiceResidentMemoryBenchmark.Resident(
+            ServiceCapacity.Measure(onPostgres: true, throughNginx: true).ServiceRssMb
         );
 }

@@ -52,6 +52,10 @@ namespace Orvelind.Tools.Service;
 /// Kills the last of the service processes (SIGKILL) this long after the load begins, with whatever requests it is
 /// answering, takes it out of the turns at once as a balancer does, and starts it again in its place.
 /// </param>
+/// <param name="Front">
+/// Puts a balancer in front of the load's own service processes, given their data folder (and so their certificate)
+/// and their addresses: the installations send every request to the balancer's address, which spreads them.
+/// </param>
 /// <param name="Kills">How many times a script kills a process of the service <paramref name="At"/> during the load.</param>
 public sealed record LoadPlan(
     int Clients,
@@ -72,7 +76,9 @@ public sealed record LoadPlan(
     bool Spread = false,
     LoadAddress? At = null,
     TimeSpan? KillOneAt = null,
-    int Kills = 0
+    int Kills = 0,
+    Func<string, IReadOnlyList<System.Net.IPEndPoint>, (System.Net.IPEndPoint EndPoint, IDisposable Balancer)>? Front =
+        null
 )
 {
     /// <summary>The most installations that a load raised beyond its steps joins, as a multiple of its last step's.</summary>
@@ -293,6 +299,7 @@ public static class MixedLoad
         List<GameService> services = [];
         var processes = new LoadProcesses(folder?.FullName ?? "", postgres, plan.Neighbours);
         Database? storage = null;
+        IDisposable? balancer = null;
         try
         {
             for (var i = 0; i < (plan.At is null ? Math.Max(1, plan.Services) : 0); i++)
@@ -335,12 +342,17 @@ public static class MixedLoad
                     processes.Start();
                     targets.Add((processes.EndPoint(i), services[0].Fingerprint));
                 }
+                if (plan.Front is { } front)
+                {
+                    (var address, balancer) = front(folder!.FullName, [.. targets.Select(target => target.Item1)]);
+                    targets = [(address, services[0].Fingerprint)];
+                }
             }
             if (targets.Count == 0)
                 throw new InvalidOperationException("A load needs a service to send to, here or in a process.");
             var spread = plan.Spread ? new RoundRobin(targets.Select(target => target.Item1)) : null;
             progress?.WriteLine(
-                $"{plan.Clients} installations join {(plan.At is { } aimed ? aimed.Url : $"{targets.Count} services")}{(spread is null ? "" : ", each request sent to the next in turn")}, on {storage.Describe}"
+                $"{plan.Clients} installations join {(plan.At is { } aimed ? aimed.Url : plan.Front is null ? $"{targets.Count} services" : $"a balancer in front of {plan.Processes} processes")}{(spread is null ? "" : ", each request sent to the next in turn")}, on {storage.Describe}"
             );
             var players = new List<Player>();
             async Task JoinUpTo(int count)
@@ -597,6 +609,7 @@ public static class MixedLoad
         }
         finally
         {
+            balancer?.Dispose();
             processes.Dispose();
             foreach (var service in services)
                 await service.DisposeAsync();
