@@ -77,7 +77,7 @@ public sealed class ServiceLoadVerb : IServiceVerb
         var prepare = new Option<bool>("--prepare")
         {
             Description =
-                "Writes what a load at --url needs into the data folder given with --data (its --clients people and its support desk; with --postgres, its tournament into that database), then ends: once for each process's data folder, before the load.",
+                "Writes what a load at --url needs into the data folder given with --data, in place of what it served (its --clients people and its support desk; with --postgres, its tournament into that database, in place of the schedule), then ends: once for each process's data folder, before the load, on a service that no player uses.",
         };
         var killOneAt = new Option<double?>("--kill-one-at")
         {
