@@ -82,13 +82,19 @@ start_balancer() {
     return 1
   local key port processes="" n
   key=$(grep -h -m1 -o "#[0-9a-f]*'" "$balancer_folder"/process-0.*.log | tr -d "#'")
-  port=$(free_port)
   for n in "${!balancer_ports[@]}"; do processes+="127.0.0.1:${balancer_ports[n]} "; done
   mkdir -m 700 "$balancer_folder/nginx"
-  configure_balancer "127.0.0.1:$port" "$balancer_folder/tls" "$processes" \
-    <"$balancer_root/deploy/nginx/orvelind.conf" >"$balancer_folder/nginx/orvelind.conf"
-  said "$nginx_bin" -p "$balancer_folder/nginx" -e error.log -c orvelind.conf -t || return 1
-  "$nginx_bin" -p "$balancer_folder/nginx" -e error.log -c orvelind.conf || return 1
+  # A port that another took between the look and nginx's start is tried again with another.
+  local attempt said_nginx
+  for attempt in 1 2 3 4 5; do
+    port=$(free_port)
+    configure_balancer "127.0.0.1:$port" "$balancer_folder/tls" "$processes" \
+      <"$balancer_root/deploy/nginx/orvelind.conf" >"$balancer_folder/nginx/orvelind.conf"
+    said "$nginx_bin" -p "$balancer_folder/nginx" -e error.log -c orvelind.conf -t || return 1
+    said_nginx=$("$nginx_bin" -p "$balancer_folder/nginx" -e error.log -c orvelind.conf 2>&1) && break
+    echo "$said_nginx" >&2
+    [[ "$said_nginx" == *"Address already in use"* && "$attempt" -lt 5 ]] || return 1
+  done
   balancer_url="https://127.0.0.1:$port/#$key"
 }
 
