@@ -1,8 +1,11 @@
+#!/usr/bin/env bash
 # Sourced after setup.sh and postgres.sh: service processes on one PostgreSQL behind nginx, as the README's operator
 # runs them, with the repository's deploy/nginx/orvelind.conf, its marked lines changed as its first lines say; for the
 # CI's load through a balancer and the bench's figure through one. Everything goes in one temporary folder, private to
-# the user that runs it, as root or not. Needs the Release build of the tools and of the service's program, and nginx
-# (need_nginx).
+# the user that runs it, as root or not. Needs the Release build of the tools, and nginx (need_nginx).
+#
+# Run rather than sourced, it runs the CI's load behind nginx on a PostgreSQL of its own, the arguments going to the
+# load (scripts/balancer.sh --kinds 'chat send,help', say), and exits 1 where that load fails.
 
 balancer_root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
 balancer_tools=("dotnet" "$balancer_root/artifacts/bin/Orvelind.Tools/release/Orvelind.Tools.dll")
@@ -182,3 +185,19 @@ balanced_load() { # CONNECTION [LOAD OPTIONS]
   [ "$status" -eq 0 ] || cat "$balancer_folder/nginx/error.log" >&2
   return "$status"
 }
+
+if [ "${BASH_SOURCE[0]}" = "$0" ]; then
+  set -euo pipefail
+  source "$balancer_root/scripts/setup.sh"
+  source "$balancer_root/scripts/postgres.sh"
+  [ -e "${balancer_tools[1]}" ] && [ -e "${balancer_service[1]}" ] || {
+    echo "The Release build is missing: dotnet build -c Release, in $balancer_root" >&2
+    exit 1
+  }
+  need_postgres
+  need_nginx
+  install_missing
+  start_postgres
+  trap 'stop_balancer; stop_postgres' EXIT
+  load_through_balancer "$postgres_connection" "$@"
+fi
