@@ -112,6 +112,17 @@ configure_balancer() { # ADDRESS PEM PROCESSES
       for (i = 1; i <= count; i++) printf "        server %s; # CHANGE: process\n", each[i]; done = 1 } next } 1'
 }
 
+# Whether every process runs still, naming those that do not.
+balanced_running() {
+  local n running=0
+  for n in "${!balancer_pids[@]}"; do
+    kill -0 "${balancer_pids[n]}" 2>/dev/null && continue
+    echo "Service process $n (pid ${balancer_pids[n]}) exited, and nobody here killed it" >&2
+    running=1
+  done
+  return "$running"
+}
+
 # Ends process N as a crash would.
 kill_balanced() { # N
   kill -9 "${balancer_pids[$1]}"
@@ -167,6 +178,8 @@ balanced_load() { # CONNECTION [LOAD OPTIONS]
   wait "$balancer_load" || status=1
   balancer_load=""
   cat "$log"
+  # A process that exited by itself, or that another killed, is a fault, though no request of it failed.
+  balanced_running || status=1
   # What the processes said beyond their address and storage is a fault.
   if grep -hv -e "^./play --service 'https://" -e "^The players are kept in " "$balancer_folder"/process-*.log; then
     echo "The service processes said the lines above, each a fault" >&2
