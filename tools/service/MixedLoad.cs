@@ -899,11 +899,11 @@ public static class MixedLoad
             .All(row => (row.GetString(0), row.GetString(1)), "SELECT request_id, sender_id FROM team_tier_helps")
             .ToHashSet();
         // An installation asks for boosters again only once its request is closed, which the rules refuse while it is
-        // open: two open requests of one player are one request kept twice.
+        // open in its team: two open requests of one player in one team are one request kept twice.
         var asked = storage
             .All(
-                row => (row.GetString(0), row.GetString(1), row.GetInt64(2) != 0),
-                "SELECT id, profile_id, claimed FROM team_tier_requests"
+                row => (row.GetString(0), (row.GetString(1), row.GetString(3)), row.GetInt64(2) != 0),
+                "SELECT id, profile_id, claimed, team_id FROM team_tier_requests"
             )
             .ToList();
         var askedIds = asked.Select(request => request.Item1).ToHashSet();
@@ -930,11 +930,11 @@ public static class MixedLoad
         var loadProfiles = players.Select(player => player.ProfileId).ToHashSet();
         foreach (
             var open in asked
-                .Where(request => !request.Item3 && loadProfiles.Contains(request.Item2))
+                .Where(request => !request.Item3 && loadProfiles.Contains(request.Item2.Item1))
                 .GroupBy(request => request.Item2)
                 .Where(open => open.Count() > 1)
         )
-            Twice($"open request for boosters of {open.Key}", open.Count());
+            Twice($"open request for boosters of {open.Key.Item1}", open.Count());
         foreach (var player in players)
         {
             foreach (var line in player.ChatLines.Where(line => !chat.ContainsKey(line)))
