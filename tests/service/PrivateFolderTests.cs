@@ -53,8 +53,8 @@ public sealed class PrivateFolderTests : IDisposable
     }
 
     /// <summary>
-    /// A file open to others that the service cannot change is refused with the command that its owner runs, whole as a
-    /// shell reads it, in a folder whose name has a space as a profile's on macOS has. A file made immutable stands for
+    /// A file open to others that the service cannot change is refused with the commands that make the folder its user's
+    /// alone, whole as a shell reads them, in a folder whose name has a space as a profile's on macOS has. A file made immutable stands for
     /// another user's, where root runs the tests and the disk keeps the mark.
     /// </summary>
     [Fact]
@@ -72,7 +72,7 @@ public sealed class PrivateFolderTests : IDisposable
         try
         {
             var refused = await Assert.ThrowsAsync<IOException>(() => GameService.Start(new ServiceOptions(folder)));
-            Assert.Contains($"run chmod -R go= '{folder}' as its owner", refused.Message);
+            Assert.Contains($"run chown -R root '{folder}' && chmod -R go= '{folder}' as root", refused.Message);
         }
         finally
         {

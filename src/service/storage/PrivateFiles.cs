@@ -28,7 +28,7 @@ public static class PrivateFiles
     /// <summary>
     /// Makes the folder, or takes from one that exists (as <c>mkdir</c> leaves it, or an earlier service left its
     /// files) whatever its group and the machine's other users could read, write or enter, in it and below it. A
-    /// folder or file of another user's, which this one cannot change, is refused with the command that its owner runs.
+    /// folder or file of another user's, which this one cannot change, is refused with the commands that root runs.
     /// </summary>
     public static void MakePrivate(string folder)
     {
@@ -37,9 +37,9 @@ public static class PrivateFiles
             CreateFolder(folder);
             return;
         }
-        Tighten(folder, $"chmod 700 {ShellWord(folder)}");
+        Tighten(folder, folder, below: true);
         foreach (var entry in Entries(folder))
-            Tighten(entry, $"chmod -R go= {ShellWord(folder)}");
+            Tighten(entry, folder, below: true);
     }
 
     /// <summary>
@@ -51,7 +51,7 @@ public static class PrivateFiles
         if (OperatingSystem.IsWindows() || !Directory.Exists(folder))
             CreateFolder(folder);
         else
-            Tighten(folder, $"chmod 700 {ShellWord(folder)}");
+            Tighten(folder, folder, below: false);
     }
 
     /// <summary>Writes a file for its owner alone; its draft is made so from the start, never opened to others meanwhile.</summary>
@@ -119,7 +119,9 @@ public static class PrivateFiles
             ? path
             : $"'{path.Replace("'", "'\\''", StringComparison.Ordinal)}'";
 
-    private static void Tighten(string path, string command)
+    /// <param name="folder">The folder whose owner and mode the command that a refusal names sets.</param>
+    /// <param name="below">Whether the command sets everything below it as well.</param>
+    private static void Tighten(string path, string folder, bool below)
     {
         if (OperatingSystem.IsWindows() || !Path.Exists(path))
             return;
@@ -132,8 +134,14 @@ public static class PrivateFiles
         }
         catch (UnauthorizedAccessException)
         {
+            // Only its owner may change its mode, and it is another user's: the service's own user must own it, or it
+            // cannot read a private file there either.
+            var (user, where) = (ShellWord(Environment.UserName), ShellWord(folder));
+            var command = below
+                ? $"chown -R {user} {where} && chmod -R go= {where}"
+                : $"chown {user} {where} && chmod 700 {where}";
             throw new IOException(
-                $"Other users of this machine can read {path}, and the service cannot change that: run {command} as its owner, so that only the service's user can read its key and its players' storage."
+                $"Other users of this machine can read {path}, which is another user's, and the service cannot change that: run {command} as root, so that only the service's user can read its key and its players' storage."
             );
         }
     }
