@@ -11,11 +11,12 @@ namespace Orvelind.Tools.Tests;
 
 /// <summary>
 /// The grants check on copies of the profiles that the kill scripts leave. Each of kill-profiles/ is the service.db of
-/// a drive with a kept profile, of its script under tests/scenarios/scripts or, for the one-life league's and the
-/// endgame tournament's claims, of a league's end claimed as kill-steps-league.drive claims it; kept of what the check
-/// reads: the reports of items and rewards, each session's last report, and the service's records of the profile's
-/// player. As driven, each passes. With the last grant of a kind taken away, as a game that never gave it again would
-/// report, the check tells a loss of that kind; with it given once more at the last start, a grant given twice.
+/// a drive with a kept profile, its rows only (the tables they go in are schema.sql's, made first), of its script
+/// under tests/scenarios/scripts or, for the one-life league's and the endgame tournament's claims, of a league's end
+/// claimed as kill-steps-league.drive claims it; kept of what the check reads: the reports of items and rewards, each
+/// session's last report, and the service's records of the profile's player. As driven, each passes. With the last
+/// grant of a kind taken away, as a game that never gave it again would report, the check tells a loss of that kind;
+/// with it given once more at the last start, a grant given twice.
 /// </summary>
 public sealed class PlantedGrantsTests
 {
@@ -188,7 +189,7 @@ public sealed class PlantedGrantsTests
             {
                 database.Open();
                 using var load = database.CreateCommand();
-                load.CommandText = File.ReadAllText(FileOf(profile));
+                load.CommandText = File.ReadAllText(FileOf("schema")) + File.ReadAllText(FileOf(profile));
                 load.ExecuteNonQuery();
                 change(database);
             }

@@ -1,4 +1,3 @@
-CREATE TABLE collected (kind TEXT NOT NULL, host TEXT NOT NULL, received INTEGER NOT NULL, document TEXT NOT NULL);
 INSERT INTO collected (kind, host, received, document) VALUES ('event', 'collector.orvelind.localhost', 1799064422, '{"eventName":"gachaSystemGachaPulledEvent","eventTimestamp":1799064422.65296,"i_param1":2,"i_param2":5,"i_param3":1,"s_param1":"days-four-to-seven,scenario-end","s_param2":"rureze-release,gacha-system","s_param3":"10","s_param4":"main","s_param5":"GachaTokens","s_param6":"scenario-end","s_param7":"MainMapState/GachaIntroFlow/GachaMainFlow","sessionId":"16489076-9f8f-4644-b0f9-04238df15731","userId":"3ec8bd02f2afc7c9c3a26115d988d753"}');
 INSERT INTO collected (kind, host, received, document) VALUES ('event', 'collector.orvelind.localhost', 1799064422, '{"eventName":"gachaSystemCardAddedToInventory","eventTimestamp":1799064422.66963,"i_param1":2,"i_param2":5,"i_param3":1,"s_param1":"days-four-to-seven,scenario-end","s_param2":"rureze-release,gacha-system","s_param3":"card_critters_ladybird","s_param4":"main","s_param5":"scenario-end","s_param6":"MainMapState/GachaIntroFlow/GachaMainFlow","sessionId":"16489076-9f8f-4644-b0f9-04238df15731","userId":"3ec8bd02f2afc7c9c3a26115d988d753"}');
 INSERT INTO collected (kind, host, received, document) VALUES ('event', 'collector.orvelind.localhost', 1799064427, '{"eventName":"gachaSystemGachaPulledEvent","eventTimestamp":1799064427.53628,"i_param1":2,"i_param2":5,"i_param3":1,"s_param1":"days-four-to-seven,scenario-end","s_param2":"rureze-release,gacha-system","s_param3":"10","s_param4":"main","s_param5":"GachaTokens","s_param6":"scenario-end","s_param7":"MainMapState/GachaIntroFlow/GachaMainFlow","sessionId":"16489076-9f8f-4644-b0f9-04238df15731","userId":"3ec8bd02f2afc7c9c3a26115d988d753"}');
@@ -24,47 +23,4 @@ INSERT INTO collected (kind, host, received, document) VALUES ('event', 'collect
 INSERT INTO collected (kind, host, received, document) VALUES ('event', 'collector.orvelind.localhost', 1799064454, '{"eventName":"coinsReceived","eventTimestamp":1799064454.6195,"i_param1":2700,"i_param2":2,"i_param3":2700,"i_param4":5,"i_param5":1,"s_param3":"main","s_param4":"MainMapState","s_param7":"Claim Completion Reward","sessionId":"4644efbf-21e8-43b2-ba44-ef4f76603c87","userId":"3ec8bd02f2afc7c9c3a26115d988d753"}');
 INSERT INTO collected (kind, host, received, document) VALUES ('event', 'collector.orvelind.localhost', 1799064454, '{"eventName":"itemsReceived","eventTimestamp":1799064454.6195,"i_param1":1,"i_param2":2,"i_param3":1,"i_param4":5,"i_param5":1,"s_param3":"main","s_param4":"MainMapState","s_param5":"BoosterRocket","s_param8":"Claim Completion Reward","sessionId":"4644efbf-21e8-43b2-ba44-ef4f76603c87","userId":"3ec8bd02f2afc7c9c3a26115d988d753"}');
 INSERT INTO collected (kind, host, received, document) VALUES ('event', 'collector.orvelind.localhost', 1799064458, '{"eventName":"viewClosed","eventTimestamp":1799064458.08616,"sessionId":"4644efbf-21e8-43b2-ba44-ef4f76603c87","userId":"3ec8bd02f2afc7c9c3a26115d988d753"}');
-CREATE TABLE tournament_buckets (
-  id INTEGER PRIMARY KEY, feature_id TEXT NOT NULL, kind TEXT NOT NULL, tier INTEGER NOT NULL,
-  band INTEGER NOT NULL, number INTEGER NOT NULL, seed INTEGER NOT NULL,
-  start_at INTEGER NOT NULL, end_at INTEGER NOT NULL, created INTEGER NOT NULL, closed_at INTEGER,
-  UNIQUE (feature_id, tier, band, number));
-CREATE TABLE tournament_entries (
-  id TEXT PRIMARY KEY, feature_id TEXT NOT NULL, profile_id TEXT NOT NULL REFERENCES profiles ON DELETE CASCADE,
-  bucket INTEGER NOT NULL REFERENCES tournament_buckets, slot INTEGER NOT NULL, score INTEGER NOT NULL,
-  presented INTEGER NOT NULL, created INTEGER NOT NULL, updated INTEGER NOT NULL, reported INTEGER NOT NULL DEFAULT 0, presented_to TEXT,
-  UNIQUE (feature_id, profile_id), UNIQUE (bucket, slot));
-CREATE TABLE support_claims (
-  device_id TEXT NOT NULL, claim_id TEXT NOT NULL, created INTEGER NOT NULL, claimed TEXT NOT NULL,
-  PRIMARY KEY (device_id, claim_id));
-CREATE TABLE profiles (
-  id TEXT PRIMARY KEY, device_id TEXT NOT NULL REFERENCES devices,
-  user_id TEXT UNIQUE REFERENCES users ON DELETE CASCADE, document TEXT NOT NULL);
-CREATE TABLE devices (
-  id TEXT PRIMARY KEY, uid TEXT NOT NULL UNIQUE, info TEXT NOT NULL, registrations INTEGER NOT NULL, backup TEXT);
 INSERT INTO devices (id, uid, info, registrations, backup) VALUES ('946a852c16bc5e8768c87d79', '3ec8bd02f2afc7c9c3a26115d988d753', '{}', 2, NULL);
-CREATE TABLE logins (
-  device_id TEXT PRIMARY KEY REFERENCES devices, user_id TEXT NOT NULL REFERENCES users ON DELETE CASCADE);
-CREATE TABLE team_level_requests (
-  id TEXT PRIMARY KEY, team_id TEXT NOT NULL REFERENCES teams ON DELETE CASCADE,
-  profile_id TEXT NOT NULL, level_id INTEGER NOT NULL, level_database_id TEXT NOT NULL,
-  attempts INTEGER NOT NULL, created INTEGER NOT NULL, updated INTEGER NOT NULL,
-  claimed INTEGER NOT NULL DEFAULT 0, claimed_by TEXT);
-CREATE TABLE team_level_attempts (
-  request_id TEXT NOT NULL REFERENCES team_level_requests ON DELETE CASCADE, profile_id TEXT NOT NULL,
-  at INTEGER NOT NULL, passed INTEGER NOT NULL, PRIMARY KEY (request_id, profile_id));
-CREATE TABLE team_tier_requests (
-  id TEXT PRIMARY KEY, team_id TEXT NOT NULL REFERENCES teams ON DELETE CASCADE,
-  profile_id TEXT NOT NULL, type TEXT NOT NULL, tiers TEXT NOT NULL, created INTEGER NOT NULL,
-  claimed INTEGER NOT NULL DEFAULT 0);
-CREATE TABLE team_tier_helps (
-  request_id TEXT NOT NULL REFERENCES team_tier_requests ON DELETE CASCADE, sender_id TEXT NOT NULL,
-  sent INTEGER NOT NULL, PRIMARY KEY (request_id, sender_id));
-CREATE TABLE team_life_requests (
-  id TEXT PRIMARY KEY, team_id TEXT NOT NULL REFERENCES teams ON DELETE CASCADE,
-  profile_id TEXT NOT NULL, amount INTEGER NOT NULL, created INTEGER NOT NULL);
-CREATE TABLE team_life_gifts (
-  request_id TEXT NOT NULL REFERENCES team_life_requests ON DELETE CASCADE, sender_id TEXT NOT NULL,
-  sent INTEGER NOT NULL, PRIMARY KEY (request_id, sender_id));
-CREATE TABLE inbox (
-  id TEXT PRIMARY KEY, profile_id TEXT NOT NULL REFERENCES profiles ON DELETE CASCADE, document TEXT NOT NULL);

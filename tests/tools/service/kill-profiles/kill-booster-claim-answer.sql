@@ -1,4 +1,3 @@
-CREATE TABLE collected (kind TEXT NOT NULL, host TEXT NOT NULL, received INTEGER NOT NULL, document TEXT NOT NULL);
 INSERT INTO collected (kind, host, received, document) VALUES ('event', 'collector.orvelind.localhost', 1799658015, '{"eventName":"gameEnded","eventTimestamp":1799658015.73327,"sessionId":"95df490b-7326-471a-a1df-bda1488cb64b","userId":"3ec8bd02f2afc7c9c3a26115d988d753"}');
 INSERT INTO collected (kind, host, received, document) VALUES ('event', 'collector.orvelind.localhost', 1799698339, '{"eventName":"gameEnded","eventTimestamp":1799698336.64993,"sessionId":"7885cc26-690c-4f80-b00b-c8331420e76b","userId":"3ec8bd02f2afc7c9c3a26115d988d753"}');
 INSERT INTO collected (kind, host, received, document) VALUES ('event', 'collector.orvelind.localhost', 1799698340, '{"eventName":"itemsReceived","eventTimestamp":1799698340.19992,"i_param1":900,"i_param2":3,"i_param3":900,"i_param4":5,"i_param5":16,"s_param3":"main","s_param4":"MainMapState","s_param5":"BoosterRocket_Unlimited","s_param8":"UnclaimedTeamDonation","sessionId":"2b2f82d5-e73e-4556-8b0b-f3591cd01d15","userId":"3ec8bd02f2afc7c9c3a26115d988d753"}');
@@ -32,46 +31,11 @@ INSERT INTO collected (kind, host, received, document) VALUES ('event', 'collect
 INSERT INTO collected (kind, host, received, document) VALUES ('event', 'collector-eu.orvelind.localhost', 1799728692, '{"eventName":"itemsReceived","eventTimestamp":1799728692.79947,"i_param1":900,"i_param2":3,"i_param3":900,"i_param4":4,"i_param5":17,"s_param3":"main","s_param4":"MainMapState","s_param5":"BoosterMagic_Unlimited","s_param8":"UnclaimedTeamDonation","sessionId":"e06dda18-ec0e-41f1-b291-4dd4a6d34d24","userId":"3ec8bd02f2afc7c9c3a26115d988d753"}');
 INSERT INTO collected (kind, host, received, document) VALUES ('event', 'collector-eu.orvelind.localhost', 1799728692, '{"eventName":"itemsUsed","eventTimestamp":1799728692.79947,"i_param1":900,"i_param2":3,"i_param3":0,"i_param4":4,"i_param5":17,"s_param3":"main","s_param4":"MainMapState","s_param5":"BoosterMagic_Unlimited","s_param7":"UnclaimedTeamDonation","sessionId":"e06dda18-ec0e-41f1-b291-4dd4a6d34d24","userId":"3ec8bd02f2afc7c9c3a26115d988d753"}');
 INSERT INTO collected (kind, host, received, document) VALUES ('event', 'collector-eu.orvelind.localhost', 1799728697, '{"eventName":"viewShown","eventTimestamp":1799728697.43278,"sessionId":"e06dda18-ec0e-41f1-b291-4dd4a6d34d24","userId":"3ec8bd02f2afc7c9c3a26115d988d753"}');
-CREATE TABLE tournament_buckets (
-  id INTEGER PRIMARY KEY, feature_id TEXT NOT NULL, kind TEXT NOT NULL, tier INTEGER NOT NULL,
-  band INTEGER NOT NULL, number INTEGER NOT NULL, seed INTEGER NOT NULL,
-  start_at INTEGER NOT NULL, end_at INTEGER NOT NULL, created INTEGER NOT NULL, closed_at INTEGER,
-  UNIQUE (feature_id, tier, band, number));
-CREATE TABLE tournament_entries (
-  id TEXT PRIMARY KEY, feature_id TEXT NOT NULL, profile_id TEXT NOT NULL REFERENCES profiles ON DELETE CASCADE,
-  bucket INTEGER NOT NULL REFERENCES tournament_buckets, slot INTEGER NOT NULL, score INTEGER NOT NULL,
-  presented INTEGER NOT NULL, created INTEGER NOT NULL, updated INTEGER NOT NULL, reported INTEGER NOT NULL DEFAULT 0, presented_to TEXT,
-  UNIQUE (feature_id, profile_id), UNIQUE (bucket, slot));
-CREATE TABLE support_claims (
-  device_id TEXT NOT NULL, claim_id TEXT NOT NULL, created INTEGER NOT NULL, claimed TEXT NOT NULL,
-  PRIMARY KEY (device_id, claim_id));
-CREATE TABLE profiles (
-  id TEXT PRIMARY KEY, device_id TEXT NOT NULL REFERENCES devices,
-  user_id TEXT UNIQUE REFERENCES users ON DELETE CASCADE, document TEXT NOT NULL);
 INSERT INTO profiles (id, device_id, user_id, document) VALUES ('7e4e64586e4121b05985747a', '946a852c16bc5e8768c87d79', NULL, '{}');
-CREATE TABLE devices (
-  id TEXT PRIMARY KEY, uid TEXT NOT NULL UNIQUE, info TEXT NOT NULL, registrations INTEGER NOT NULL, backup TEXT);
 INSERT INTO devices (id, uid, info, registrations, backup) VALUES ('946a852c16bc5e8768c87d79', '3ec8bd02f2afc7c9c3a26115d988d753', '{}', 1, NULL);
-CREATE TABLE logins (
-  device_id TEXT PRIMARY KEY REFERENCES devices, user_id TEXT NOT NULL REFERENCES users ON DELETE CASCADE);
-CREATE TABLE team_level_requests (
-  id TEXT PRIMARY KEY, team_id TEXT NOT NULL REFERENCES teams ON DELETE CASCADE,
-  profile_id TEXT NOT NULL, level_id INTEGER NOT NULL, level_database_id TEXT NOT NULL,
-  attempts INTEGER NOT NULL, created INTEGER NOT NULL, updated INTEGER NOT NULL,
-  claimed INTEGER NOT NULL DEFAULT 0, claimed_by TEXT);
-CREATE TABLE team_level_attempts (
-  request_id TEXT NOT NULL REFERENCES team_level_requests ON DELETE CASCADE, profile_id TEXT NOT NULL,
-  at INTEGER NOT NULL, passed INTEGER NOT NULL, PRIMARY KEY (request_id, profile_id));
-CREATE TABLE team_tier_requests (
-  id TEXT PRIMARY KEY, team_id TEXT NOT NULL REFERENCES teams ON DELETE CASCADE,
-  profile_id TEXT NOT NULL, type TEXT NOT NULL, tiers TEXT NOT NULL, created INTEGER NOT NULL,
-  claimed INTEGER NOT NULL DEFAULT 0);
 INSERT INTO team_tier_requests (id, team_id, profile_id, type, tiers, created, claimed) VALUES ('a62cb502266db0e276c3e696', 't005', '7e4e64586e4121b05985747a', 'BoosterRocket_Unlimited,BoosterBomb_Unlimited,BoosterMagic_Unlimited', '[{"helps":2,"reward":15},{"helps":8,"reward":60}]', 639352944065490000, 1);
 INSERT INTO team_tier_requests (id, team_id, profile_id, type, tiers, created, claimed) VALUES ('8fa0d187dd42825011299b4c', 't005', '7e4e64586e4121b05985747a', 'BoosterRocket_Unlimited,BoosterBomb_Unlimited,BoosterMagic_Unlimited', '[{"helps":2,"reward":15},{"helps":8,"reward":60}]', 639353095643990000, 1);
 INSERT INTO team_tier_requests (id, team_id, profile_id, type, tiers, created, claimed) VALUES ('ed271f824b4c0fc7227a598b', 't005', '7e4e64586e4121b05985747a', 'BoosterRocket_Unlimited,BoosterBomb_Unlimited,BoosterMagic_Unlimited', '[{"helps":2,"reward":15},{"helps":8,"reward":60}]', 639353247106830000, 1);
-CREATE TABLE team_tier_helps (
-  request_id TEXT NOT NULL REFERENCES team_tier_requests ON DELETE CASCADE, sender_id TEXT NOT NULL,
-  sent INTEGER NOT NULL, PRIMARY KEY (request_id, sender_id));
 INSERT INTO team_tier_helps (request_id, sender_id, sent) VALUES ('8fa0d187dd42825011299b4c', 'nb0031', 639353097892970000);
 INSERT INTO team_tier_helps (request_id, sender_id, sent) VALUES ('8fa0d187dd42825011299b4c', 'nb0038', 639353099109490000);
 INSERT INTO team_tier_helps (request_id, sender_id, sent) VALUES ('8fa0d187dd42825011299b4c', 'nb0097', 639353098348320000);
@@ -85,11 +49,3 @@ INSERT INTO team_tier_helps (request_id, sender_id, sent) VALUES ('ed271f824b4c0
 INSERT INTO team_tier_helps (request_id, sender_id, sent) VALUES ('ed271f824b4c0fc7227a598b', 'nb0095', 639353252307850000);
 INSERT INTO team_tier_helps (request_id, sender_id, sent) VALUES ('ed271f824b4c0fc7227a598b', 'nb0097', 639353248188700000);
 INSERT INTO team_tier_helps (request_id, sender_id, sent) VALUES ('ed271f824b4c0fc7227a598b', 'nb0108', 639353248688990000);
-CREATE TABLE team_life_requests (
-  id TEXT PRIMARY KEY, team_id TEXT NOT NULL REFERENCES teams ON DELETE CASCADE,
-  profile_id TEXT NOT NULL, amount INTEGER NOT NULL, created INTEGER NOT NULL);
-CREATE TABLE team_life_gifts (
-  request_id TEXT NOT NULL REFERENCES team_life_requests ON DELETE CASCADE, sender_id TEXT NOT NULL,
-  sent INTEGER NOT NULL, PRIMARY KEY (request_id, sender_id));
-CREATE TABLE inbox (
-  id TEXT PRIMARY KEY, profile_id TEXT NOT NULL REFERENCES profiles ON DELETE CASCADE, document TEXT NOT NULL);

@@ -1,4 +1,3 @@
-CREATE TABLE collected (kind TEXT NOT NULL, host TEXT NOT NULL, received INTEGER NOT NULL, document TEXT NOT NULL);
 INSERT INTO collected (kind, host, received, document) VALUES ('event', 'collector.orvelind.localhost', 1799143231, '{"b_param1":true,"b_param2":false,"b_param3":false,"b_param4":false,"b_param5":true,"eventName":"levelCompleted","eventTimestamp":1799143231.63321,"i_param1":80,"i_param10":11,"i_param11":0,"i_param12":1,"i_param13":1,"i_param14":0,"i_param15":0,"i_param16":0,"i_param17":0,"i_param18":0,"i_param19":6,"i_param2":2,"i_param20":11,"i_param21":0,"i_param22":0,"i_param23":1,"i_param24":0,"i_param25":5,"i_param26":1,"i_param3":0,"i_param4":0,"i_param5":-1,"i_param6":25,"i_param7":25,"i_param8":1,"i_param9":0,"s_param1":"days-four-to-seven,lantern-evenings-6,attempts-tournament-week-52","s_param10":"FirstPetals","s_param11":"[{\"distance\":0,\"goal\":25,\"type\":\"Cookie\"}]","s_param12":"[{\"distance\":0,\"goal\":0,\"type\":\"Cookie\"}]","s_param13":"a03e70b6b9d99bed7724765103a5afa5","s_param14":"56ee05f8-ad7f-4611-9ec3-66594437bdb3","s_param15":"Default","s_param16":"FirstPetals","s_param2":"rureze-release,bonus-prop-theme,attempts-tournament","s_param3":"ExternalAssets_Levels_Main-51296f883b.assetbundle","s_param4":"https://files.orvelind.localhost/files/moravel/ExternalAssets_Levels_Main-51296f883b.assetbundle","s_param5":"main","s_param6":"MainMapState/MainLevelFlow","s_param7":"","s_param8":"Mainleveldatabase","s_param9":"Mainleveldatabase","sessionId":"06f77585-c4e7-44d8-8abc-f91bcb88a37d","userId":"3ec8bd02f2afc7c9c3a26115d988d753"}');
 INSERT INTO collected (kind, host, received, document) VALUES ('event', 'collector.orvelind.localhost', 1799143231, '{"eventName":"itemsReceived","eventTimestamp":1799143231.73321,"i_param1":1,"i_param2":2,"i_param3":1,"i_param4":5,"i_param5":2,"s_param3":"main","s_param4":"MainMapState/MainLevelFlow","s_param5":"star","s_param6":"56ee05f8-ad7f-4611-9ec3-66594437bdb3","s_param8":"levelCompleted","sessionId":"06f77585-c4e7-44d8-8abc-f91bcb88a37d","userId":"3ec8bd02f2afc7c9c3a26115d988d753"}');
 INSERT INTO collected (kind, host, received, document) VALUES ('event', 'collector.orvelind.localhost', 1799143231, '{"eventName":"coinsReceived","eventTimestamp":1799143231.89987,"i_param1":56,"i_param2":2,"i_param3":56,"i_param4":5,"i_param5":2,"s_param3":"main","s_param4":"MainMapState/MainLevelFlow","s_param5":"56ee05f8-ad7f-4611-9ec3-66594437bdb3","s_param7":"Aftermath","sessionId":"06f77585-c4e7-44d8-8abc-f91bcb88a37d","userId":"3ec8bd02f2afc7c9c3a26115d988d753"}');
@@ -27,50 +26,7 @@ INSERT INTO collected (kind, host, received, document) VALUES ('event', 'collect
 INSERT INTO collected (kind, host, received, document) VALUES ('event', 'collector.orvelind.localhost', 1801908093, '{"eventName":"coinsReceived","eventTimestamp":1800525693.24963,"i_param1":57,"i_param2":2,"i_param3":1257,"i_param4":5,"i_param5":3,"s_param3":"main","s_param4":"MainMapState/MainLevelFlow","s_param5":"1629b572-f9bc-4435-a997-c02e751cbfab","s_param7":"Aftermath","sessionId":"dec60e66-6b0a-4cb6-bf3b-80b9fd530160","userId":"3ec8bd02f2afc7c9c3a26115d988d753"}');
 INSERT INTO collected (kind, host, received, document) VALUES ('event', 'collector.orvelind.localhost', 1801908100, '{"eventName":"coinsReceived","eventTimestamp":1800525700.53293,"i_param1":30,"i_param2":2,"i_param3":1287,"i_param4":5,"i_param5":3,"s_param3":"main","s_param4":"MainMapState","s_param7":"AttemptsTournamentQualifyingReward","sessionId":"dec60e66-6b0a-4cb6-bf3b-80b9fd530160","userId":"3ec8bd02f2afc7c9c3a26115d988d753"}');
 INSERT INTO collected (kind, host, received, document) VALUES ('event', 'collector.orvelind.localhost', 1801908102, '{"eventName":"viewClosed","eventTimestamp":1800525702.09959,"sessionId":"dec60e66-6b0a-4cb6-bf3b-80b9fd530160","userId":"3ec8bd02f2afc7c9c3a26115d988d753"}');
-CREATE TABLE tournament_buckets (
-  id INTEGER PRIMARY KEY, feature_id TEXT NOT NULL, kind TEXT NOT NULL, tier INTEGER NOT NULL,
-  band INTEGER NOT NULL, number INTEGER NOT NULL, seed INTEGER NOT NULL,
-  start_at INTEGER NOT NULL, end_at INTEGER NOT NULL, created INTEGER NOT NULL, closed_at INTEGER,
-  UNIQUE (feature_id, tier, band, number));
 INSERT INTO tournament_buckets (id, feature_id, kind, tier, band, number, seed, start_at, end_at, created, closed_at) VALUES (1, 'attempts-tournament-week-52', 'attempts-tournament', 0, 0, 0, 5562619680726283779, 1799020800, 1799618400, 1799143242, NULL);
-CREATE TABLE tournament_entries (
-  id TEXT PRIMARY KEY, feature_id TEXT NOT NULL, profile_id TEXT NOT NULL REFERENCES profiles ON DELETE CASCADE,
-  bucket INTEGER NOT NULL REFERENCES tournament_buckets, slot INTEGER NOT NULL, score INTEGER NOT NULL,
-  presented INTEGER NOT NULL, created INTEGER NOT NULL, updated INTEGER NOT NULL, reported INTEGER NOT NULL DEFAULT 0, presented_to TEXT,
-  UNIQUE (feature_id, profile_id), UNIQUE (bucket, slot));
 INSERT INTO tournament_entries (id, feature_id, profile_id, bucket, slot, score, presented, created, updated, reported, presented_to) VALUES ('42b69c52df9f3048e5a3ba33', 'attempts-tournament-week-52', '6cced49e79735f5418453a60', 1, 0, 0, 1, 1799143242, 1801908057, 0, '946a852c16bc5e8768c87d79');
-CREATE TABLE support_claims (
-  device_id TEXT NOT NULL, claim_id TEXT NOT NULL, created INTEGER NOT NULL, claimed TEXT NOT NULL,
-  PRIMARY KEY (device_id, claim_id));
-CREATE TABLE profiles (
-  id TEXT PRIMARY KEY, device_id TEXT NOT NULL REFERENCES devices,
-  user_id TEXT UNIQUE REFERENCES users ON DELETE CASCADE, document TEXT NOT NULL);
 INSERT INTO profiles (id, device_id, user_id, document) VALUES ('6cced49e79735f5418453a60', '946a852c16bc5e8768c87d79', NULL, '{}');
-CREATE TABLE devices (
-  id TEXT PRIMARY KEY, uid TEXT NOT NULL UNIQUE, info TEXT NOT NULL, registrations INTEGER NOT NULL, backup TEXT);
 INSERT INTO devices (id, uid, info, registrations, backup) VALUES ('946a852c16bc5e8768c87d79', '3ec8bd02f2afc7c9c3a26115d988d753', '{}', 3, NULL);
-CREATE TABLE logins (
-  device_id TEXT PRIMARY KEY REFERENCES devices, user_id TEXT NOT NULL REFERENCES users ON DELETE CASCADE);
-CREATE TABLE team_level_requests (
-  id TEXT PRIMARY KEY, team_id TEXT NOT NULL REFERENCES teams ON DELETE CASCADE,
-  profile_id TEXT NOT NULL, level_id INTEGER NOT NULL, level_database_id TEXT NOT NULL,
-  attempts INTEGER NOT NULL, created INTEGER NOT NULL, updated INTEGER NOT NULL,
-  claimed INTEGER NOT NULL DEFAULT 0, claimed_by TEXT);
-CREATE TABLE team_level_attempts (
-  request_id TEXT NOT NULL REFERENCES team_level_requests ON DELETE CASCADE, profile_id TEXT NOT NULL,
-  at INTEGER NOT NULL, passed INTEGER NOT NULL, PRIMARY KEY (request_id, profile_id));
-CREATE TABLE team_tier_requests (
-  id TEXT PRIMARY KEY, team_id TEXT NOT NULL REFERENCES teams ON DELETE CASCADE,
-  profile_id TEXT NOT NULL, type TEXT NOT NULL, tiers TEXT NOT NULL, created INTEGER NOT NULL,
-  claimed INTEGER NOT NULL DEFAULT 0);
-CREATE TABLE team_tier_helps (
-  request_id TEXT NOT NULL REFERENCES team_tier_requests ON DELETE CASCADE, sender_id TEXT NOT NULL,
-  sent INTEGER NOT NULL, PRIMARY KEY (request_id, sender_id));
-CREATE TABLE team_life_requests (
-  id TEXT PRIMARY KEY, team_id TEXT NOT NULL REFERENCES teams ON DELETE CASCADE,
-  profile_id TEXT NOT NULL, amount INTEGER NOT NULL, created INTEGER NOT NULL);
-CREATE TABLE team_life_gifts (
-  request_id TEXT NOT NULL REFERENCES team_life_requests ON DELETE CASCADE, sender_id TEXT NOT NULL,
-  sent INTEGER NOT NULL, PRIMARY KEY (request_id, sender_id));
-CREATE TABLE inbox (
-  id TEXT PRIMARY KEY, profile_id TEXT NOT NULL REFERENCES profiles ON DELETE CASCADE, document TEXT NOT NULL);

@@ -1,4 +1,3 @@
-CREATE TABLE collected (kind TEXT NOT NULL, host TEXT NOT NULL, received INTEGER NOT NULL, document TEXT NOT NULL);
 INSERT INTO collected (kind, host, received, document) VALUES ('event', 'collector.orvelind.localhost', 1799064931, '{"eventName":"coinsReceived","eventTimestamp":1799064931.07605,"i_param1":25,"i_param2":2,"i_param3":25,"i_param4":5,"i_param5":1,"s_param3":"main","s_param4":"MainMapState","s_param7":"OneLifeLeagueQualifyingReward","sessionId":"aea1d023-8b03-414a-a1e1-8e74cb46f062","userId":"3ec8bd02f2afc7c9c3a26115d988d753"}');
 INSERT INTO collected (kind, host, received, document) VALUES ('event', 'collector.orvelind.localhost', 1799064955, '{"b_param1":true,"b_param2":false,"b_param3":false,"b_param4":false,"b_param5":true,"eventName":"levelCompleted","eventTimestamp":1799064954.97595,"i_param1":32,"i_param10":11,"i_param11":0,"i_param12":1,"i_param13":1,"i_param14":0,"i_param15":0,"i_param16":0,"i_param17":0,"i_param18":0,"i_param19":6,"i_param2":2,"i_param20":11,"i_param21":0,"i_param22":0,"i_param23":1,"i_param24":0,"i_param25":5,"i_param26":1,"i_param3":0,"i_param4":0,"i_param5":-1,"i_param6":25,"i_param7":25,"i_param8":1,"i_param9":0,"s_param1":"rozevu-kill","s_param10":"FirstPetals","s_param11":"[{\"distance\":0,\"goal\":25,\"type\":\"Cookie\"}]","s_param12":"[{\"distance\":0,\"goal\":0,\"type\":\"Cookie\"}]","s_param13":"a03e70b6b9d99bed7724765103a5afa5","s_param14":"862b2d99-0647-4761-b60d-8c089a81b522","s_param15":"Default","s_param16":"FirstPetals","s_param2":"one-life-league","s_param3":"ExternalAssets_Levels_Main-51296f883b.assetbundle","s_param4":"https://files.orvelind.localhost/files/moravel/ExternalAssets_Levels_Main-51296f883b.assetbundle","s_param5":"main","s_param6":"MainMapState/MainLevelFlow","s_param7":"","s_param8":"Mainleveldatabase","s_param9":"Mainleveldatabase","sessionId":"aea1d023-8b03-414a-a1e1-8e74cb46f062","userId":"3ec8bd02f2afc7c9c3a26115d988d753"}');
 INSERT INTO collected (kind, host, received, document) VALUES ('event', 'collector.orvelind.localhost', 1799064955, '{"eventName":"itemsReceived","eventTimestamp":1799064955.05928,"i_param1":1,"i_param2":2,"i_param3":1,"i_param4":5,"i_param5":2,"s_param3":"main","s_param4":"MainMapState/MainLevelFlow","s_param5":"star","s_param6":"862b2d99-0647-4761-b60d-8c089a81b522","s_param8":"levelCompleted","sessionId":"aea1d023-8b03-414a-a1e1-8e74cb46f062","userId":"3ec8bd02f2afc7c9c3a26115d988d753"}');
@@ -24,52 +23,9 @@ INSERT INTO collected (kind, host, received, document) VALUES ('event', 'collect
 INSERT INTO collected (kind, host, received, document) VALUES ('event', 'collector.orvelind.localhost', 1799331446, '{"eventName":"gameEnded","eventTimestamp":1799331443.60893,"sessionId":"5cf27064-cf13-47da-8221-6bd38550ec1b","userId":"3ec8bd02f2afc7c9c3a26115d988d753"}');
 INSERT INTO collected (kind, host, received, document) VALUES ('event', 'collector.orvelind.localhost', 1799331449, '{"eventName":"coinsReceived","eventTimestamp":1799331449.40891,"i_param1":25,"i_param2":2,"i_param3":1225,"i_param4":5,"i_param5":3,"s_param3":"main","s_param4":"MainMapState","s_param7":"OneLifeLeagueQualifyingReward","sessionId":"7dc9e553-3b96-4da5-82db-f9fbaa85a8e4","userId":"3ec8bd02f2afc7c9c3a26115d988d753"}');
 INSERT INTO collected (kind, host, received, document) VALUES ('event', 'collector.orvelind.localhost', 1799331452, '{"eventName":"requestExecution","eventTimestamp":1799331452.62556,"sessionId":"7dc9e553-3b96-4da5-82db-f9fbaa85a8e4","userId":"3ec8bd02f2afc7c9c3a26115d988d753"}');
-CREATE TABLE tournament_buckets (
-  id INTEGER PRIMARY KEY, feature_id TEXT NOT NULL, kind TEXT NOT NULL, tier INTEGER NOT NULL,
-  band INTEGER NOT NULL, number INTEGER NOT NULL, seed INTEGER NOT NULL,
-  start_at INTEGER NOT NULL, end_at INTEGER NOT NULL, created INTEGER NOT NULL, closed_at INTEGER,
-  UNIQUE (feature_id, tier, band, number));
 INSERT INTO tournament_buckets (id, feature_id, kind, tier, band, number, seed, start_at, end_at, created, closed_at) VALUES (1, 'rozevu-kill', 'one-life-league', 0, 0, 0, 7023187556996588834, 1798978513, 1799324113, 1799064935, NULL);
 INSERT INTO tournament_buckets (id, feature_id, kind, tier, band, number, seed, start_at, end_at, created, closed_at) VALUES (2, 'rozevu-next', 'one-life-league', 1, 0, 0, -3021643207599060000, 1799327846, 1799590646, 1799331452, NULL);
-CREATE TABLE tournament_entries (
-  id TEXT PRIMARY KEY, feature_id TEXT NOT NULL, profile_id TEXT NOT NULL REFERENCES profiles ON DELETE CASCADE,
-  bucket INTEGER NOT NULL REFERENCES tournament_buckets, slot INTEGER NOT NULL, score INTEGER NOT NULL,
-  presented INTEGER NOT NULL, created INTEGER NOT NULL, updated INTEGER NOT NULL, reported INTEGER NOT NULL DEFAULT 0, presented_to TEXT,
-  UNIQUE (feature_id, profile_id), UNIQUE (bucket, slot));
 INSERT INTO tournament_entries (id, feature_id, profile_id, bucket, slot, score, presented, created, updated, reported, presented_to) VALUES ('72aeb5a9f0aa8ba4ca811a8d', 'rozevu-kill', '6cced49e79735f5418453a60', 1, 0, 37, 1, 1799064935, 1799331419, 0, '946a852c16bc5e8768c87d79');
 INSERT INTO tournament_entries (id, feature_id, profile_id, bucket, slot, score, presented, created, updated, reported, presented_to) VALUES ('e4eafbfad0e31064f1296778', 'rozevu-next', '6cced49e79735f5418453a60', 2, 0, 0, 0, 1799331452, 1799331452, 0, NULL);
-CREATE TABLE support_claims (
-  device_id TEXT NOT NULL, claim_id TEXT NOT NULL, created INTEGER NOT NULL, claimed TEXT NOT NULL,
-  PRIMARY KEY (device_id, claim_id));
-CREATE TABLE profiles (
-  id TEXT PRIMARY KEY, device_id TEXT NOT NULL REFERENCES devices,
-  user_id TEXT UNIQUE REFERENCES users ON DELETE CASCADE, document TEXT NOT NULL);
 INSERT INTO profiles (id, device_id, user_id, document) VALUES ('6cced49e79735f5418453a60', '946a852c16bc5e8768c87d79', NULL, '{}');
-CREATE TABLE devices (
-  id TEXT PRIMARY KEY, uid TEXT NOT NULL UNIQUE, info TEXT NOT NULL, registrations INTEGER NOT NULL, backup TEXT);
 INSERT INTO devices (id, uid, info, registrations, backup) VALUES ('946a852c16bc5e8768c87d79', '3ec8bd02f2afc7c9c3a26115d988d753', '{}', 2, NULL);
-CREATE TABLE logins (
-  device_id TEXT PRIMARY KEY REFERENCES devices, user_id TEXT NOT NULL REFERENCES users ON DELETE CASCADE);
-CREATE TABLE team_level_requests (
-  id TEXT PRIMARY KEY, team_id TEXT NOT NULL REFERENCES teams ON DELETE CASCADE,
-  profile_id TEXT NOT NULL, level_id INTEGER NOT NULL, level_database_id TEXT NOT NULL,
-  attempts INTEGER NOT NULL, created INTEGER NOT NULL, updated INTEGER NOT NULL,
-  claimed INTEGER NOT NULL DEFAULT 0, claimed_by TEXT);
-CREATE TABLE team_level_attempts (
-  request_id TEXT NOT NULL REFERENCES team_level_requests ON DELETE CASCADE, profile_id TEXT NOT NULL,
-  at INTEGER NOT NULL, passed INTEGER NOT NULL, PRIMARY KEY (request_id, profile_id));
-CREATE TABLE team_tier_requests (
-  id TEXT PRIMARY KEY, team_id TEXT NOT NULL REFERENCES teams ON DELETE CASCADE,
-  profile_id TEXT NOT NULL, type TEXT NOT NULL, tiers TEXT NOT NULL, created INTEGER NOT NULL,
-  claimed INTEGER NOT NULL DEFAULT 0);
-CREATE TABLE team_tier_helps (
-  request_id TEXT NOT NULL REFERENCES team_tier_requests ON DELETE CASCADE, sender_id TEXT NOT NULL,
-  sent INTEGER NOT NULL, PRIMARY KEY (request_id, sender_id));
-CREATE TABLE team_life_requests (
-  id TEXT PRIMARY KEY, team_id TEXT NOT NULL REFERENCES teams ON DELETE CASCADE,
-  profile_id TEXT NOT NULL, amount INTEGER NOT NULL, created INTEGER NOT NULL);
-CREATE TABLE team_life_gifts (
-  request_id TEXT NOT NULL REFERENCES team_life_requests ON DELETE CASCADE, sender_id TEXT NOT NULL,
-  sent INTEGER NOT NULL, PRIMARY KEY (request_id, sender_id));
-CREATE TABLE inbox (
-  id TEXT PRIMARY KEY, profile_id TEXT NOT NULL REFERENCES profiles ON DELETE CASCADE, document TEXT NOT NULL);
