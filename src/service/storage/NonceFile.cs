@@ -27,6 +27,15 @@ internal sealed class NonceFile : IDisposable
     /// <summary>1 while a thread notes a batch.</summary>
     private int noting;
 
+    /// <summary>
+    /// Notes what a request left waiting, as soon as it is woken: a work item of the pool would wait behind every
+    /// request queued before it, and so would the uses in its batch, under the load at which they come together.
+    /// </summary>
+    private readonly Thread noter;
+
+    private readonly AutoResetEvent wake = new(false);
+    private volatile bool closing;
+
     private const int LargestBatch = 512;
 
     /// <summary>
@@ -58,6 +67,8 @@ internal sealed class NonceFile : IDisposable
                 uses[table] = Prepared($"INSERT OR IGNORE INTO {Nonces.UsesTable(table)} VALUES (?1, ?2)");
             begin = Prepared("BEGIN");
             commit = Prepared("COMMIT");
+            noter = new Thread(NoteWhenWoken) { IsBackground = true, Name = "Nonce uses" };
+            noter.Start();
         }
         catch
         {
@@ -205,7 +216,7 @@ internal sealed class NonceFile : IDisposable
                 Interlocked.Exchange(ref noting, 0);
                 // One that came meanwhile found this one noting.
                 if (!waiting.IsEmpty)
-                    ThreadPool.UnsafeQueueUserWorkItem(file => file.NoteWhileAny(once: false), this, false);
+                    wake.Set();
             }
             return isNew ? Noted : Known;
         }
@@ -253,9 +264,21 @@ internal sealed class NonceFile : IDisposable
             if (once)
             {
                 if (!waiting.IsEmpty)
-                    ThreadPool.UnsafeQueueUserWorkItem(file => file.NoteWhileAny(once: false), this, false);
+                    wake.Set();
                 return;
             }
+        }
+    }
+
+    private void NoteWhenWoken()
+    {
+        while (true)
+        {
+            wake.WaitOne();
+            // After the file closed, what still waits fails as closed.
+            NoteWhileAny(once: false);
+            if (closing)
+                return;
         }
     }
 
@@ -342,6 +365,10 @@ internal sealed class NonceFile : IDisposable
                 statement?.Dispose();
             connection.Dispose();
         }
+        closing = true;
+        wake.Set();
+        noter?.Join();
+        wake.Dispose();
     }
 
     private sealed class Waiting(int table, long tag, long clientNonce)
