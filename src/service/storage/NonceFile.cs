@@ -67,8 +67,9 @@ internal sealed class NonceFile : IDisposable
                 uses[table] = Prepared($"INSERT OR IGNORE INTO {Nonces.UsesTable(table)} VALUES (?1, ?2)");
             begin = Prepared("BEGIN");
             commit = Prepared("COMMIT");
-            noter = new Thread(NoteWhenWoken) { IsBackground = true, Name = "Nonce uses" };
-            noter.Start();
+            var thread = new Thread(NoteWhenWoken) { IsBackground = true, Name = "Nonce uses" };
+            thread.Start();
+            noter = thread;
         }
         catch
         {
@@ -216,7 +217,7 @@ internal sealed class NonceFile : IDisposable
                 Interlocked.Exchange(ref noting, 0);
                 // One that came meanwhile found this one noting.
                 if (!waiting.IsEmpty)
-                    wake.Set();
+                    Wake();
             }
             return isNew ? Noted : Known;
         }
@@ -264,10 +265,21 @@ internal sealed class NonceFile : IDisposable
             if (once)
             {
                 if (!waiting.IsEmpty)
-                    wake.Set();
+                    Wake();
                 return;
             }
         }
+    }
+
+    /// <summary>
+    /// Wakes the file's thread for what waits; once the file is closing, that thread may be gone, and what waits is
+    /// noted here, where it fails as closed.
+    /// </summary>
+    private void Wake()
+    {
+        wake.Set();
+        if (closing)
+            NoteWhileAny(once: false);
     }
 
     private void NoteWhenWoken()
@@ -365,10 +377,10 @@ internal sealed class NonceFile : IDisposable
                 statement?.Dispose();
             connection.Dispose();
         }
+        // The event is left to the collector: a request still in flight may wake it after this.
         closing = true;
         wake.Set();
         noter?.Join();
-        wake.Dispose();
     }
 
     private sealed class Waiting(int table, long tag, long clientNonce)
