@@ -324,7 +324,10 @@ internal sealed class KillerOfOneProcess(TimeSpan after) : StringWriter
         base.WriteLine(value);
     }
 
-    /// <summary>The youngest of this process's children that runs a service.</summary>
+    /// <summary>
+    /// The youngest of this process's children that runs a service: the last started, by its start time since boot,
+    /// for process ids wrap around on a busy machine and a younger process may have the lower one.
+    /// </summary>
     private void KillOne()
     {
         var own = Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture);
@@ -338,15 +341,20 @@ internal sealed class KillerOfOneProcess(TimeSpan after) : StringWriter
                 {
                     var stat = File.ReadAllText($"/proc/{name}/stat");
                     var fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
-                    return (Id: int.Parse(name!), Parent: fields[1], Line: File.ReadAllText($"/proc/{name}/cmdline"));
+                    return (
+                        Id: int.Parse(name!),
+                        Parent: fields[1],
+                        Started: ulong.Parse(fields[19], System.Globalization.CultureInfo.InvariantCulture),
+                        Line: File.ReadAllText($"/proc/{name}/cmdline")
+                    );
                 }
                 catch (IOException)
                 {
-                    return (Id: 0, Parent: "", Line: "");
+                    return (Id: 0, Parent: "", Started: 0UL, Line: "");
                 }
             })
             .Where(each => each.Parent == own && each.Line.Contains("service\0--data", StringComparison.Ordinal))
-            .MaxBy(each => each.Id);
+            .MaxBy(each => each.Started);
         using var process = System.Diagnostics.Process.GetProcessById(service.Id);
         process.Kill();
         Killed = true;
